@@ -1,0 +1,21 @@
+namespace Kivora.Engine;
+
+/// <summary>An event that a layout binds and that code can also listen to at run time.</summary>
+public sealed class EventList : ListenerList<Action>
+{
+    public void Raise()
+    {
+        foreach (var listener in Listeners)
+            Log.Guard(listener);
+    }
+}
+
+/// <inheritdoc cref="EventList"/>
+public sealed class EventList<T> : ListenerList<Action<T>>
+{
+    public void Raise(T value)
+    {
+        foreach (var listener in Listeners)
+            Log.Guard(value, listener);
+    }
+}

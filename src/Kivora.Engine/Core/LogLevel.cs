@@ -1,0 +1,9 @@
+namespace Kivora.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+}
