@@ -1,0 +1,132 @@
+namespace Kivora.Engine.Tests;
+
+public sealed class SceneTests : GameTest
+{
+    private readonly List<string> diary = [];
+
+    [Fact]
+    public void A_layout_is_built_whole_before_its_hooks_run_parents_first()
+    {
+        var root = Scene.Spawn(
+            "level",
+            node =>
+            {
+                node.AddChild("child").Add(new Probe(diary, "child"));
+                node.AddChild("late").Hidden().Add(new Probe(diary, "late"));
+                node.Add(new Probe(diary, "root"));
+                diary.Add("built");
+            }
+        );
+        Assert.Equal(["built", "root create", "child create", "root enable", "child enable"], diary);
+
+        diary.Clear();
+        root.Find("late")!.Show();
+        Assert.Equal(["late create", "late enable"], diary);
+        Frames();
+        Assert.Equal(["root start", "child start", "late start"], diary[2..]);
+    }
+
+    [Fact]
+    public void Destruction_waits_for_the_end_of_the_frame_and_ends_subscriptions()
+    {
+        var node = Scene.AddChild("node");
+        var probe = node.Add(new Probe(diary));
+        var news = new EventList();
+        news.Add(probe, () => diary.Add("heard"));
+        node.Destroy();
+        Assert.True(probe.Exists());
+        Frames();
+        news.Raise();
+        Assert.False(probe.Exists());
+        Assert.Equal(["create", "enable", "start", "disable", "destroy"], diary);
+    }
+
+    [Fact]
+    public void Bound_listeners_run_first_survive_removal_and_outlast_an_exception()
+    {
+        ExpectsFaults = true;
+        var list = new EventList();
+        list.Add(() => diary.Add("added"));
+        list.Bind(list.RemoveAll, () => throw new InvalidOperationException(), () => diary.Add("bound"));
+        list.Raise();
+        list.Raise();
+        Assert.Equal(["bound", "added", "bound"], diary);
+        Assert.Equal(2, Game.Faults.Count);
+    }
+
+    [Fact]
+    public void Reparenting_keeps_the_world_pose_even_through_a_parent_of_no_size()
+    {
+        var parent = Scene.AddChild("parent", new(1, 2));
+        (parent.Angle, parent.Scale) = (90, new(2, 2));
+        var child = Scene.AddChild("child", new(3, 2));
+        child.SetParent(parent);
+        Assert.True(child.Position.DistanceTo(new(3, 2)) < 1e-4f);
+        Assert.Equal((0, new Vector2(0.5f)), (child.Angle, child.Scale));
+
+        parent.Scale3 = Vector3.Zero;
+        child.Position = new(1, 3);
+        parent.SetScale(1);
+        Assert.True(child.Position.DistanceTo(new(1, 3)) < 1e-4f);
+    }
+
+    [Fact]
+    public void A_replacing_load_spares_only_what_is_kept()
+    {
+        Game.Scenes.Register("a", scene => scene.AddChild("kept").AddChild("lost").SetParent(scene));
+        Game.Scenes.Register("b", _ => { });
+        Game.Start("a");
+        Game.Scenes.Keep(Game.Scenes.Find("kept")!);
+        Game.Scenes.Load("b");
+        Assert.NotNull(Game.Scenes.Find("kept"));
+        Assert.Null(Game.Scenes.Find("lost"));
+    }
+
+    [Fact]
+    public void A_routine_ends_with_deactivation_and_a_task_only_with_destruction()
+    {
+        var probe = Scene.AddChild("node").Add(new Probe([]));
+        var (ticks, turns) = (0, 0);
+        probe.StartRoutine(Tick());
+        Game.Invoke(() => Turn().Forget());
+        Assert.Equal((1, 1), (ticks, turns));
+
+        probe.Enabled = false;
+        Seconds(1);
+        Assert.Equal((2, 2), (ticks, turns));
+
+        probe.Node.Hide();
+        probe.Node.Show();
+        Seconds(1);
+        Assert.Equal((2, 3), (ticks, turns));
+
+        probe.Node.DestroyNow();
+        Seconds(2);
+        Assert.Equal(3, turns);
+        Assert.Empty(Game.BusyOwners);
+
+        IEnumerable<Wait> Tick()
+        {
+            for (ticks = 1; ; ticks++)
+                yield return Wait.Seconds(1);
+        }
+
+        async Task Turn()
+        {
+            for (turns = 1; ; turns++)
+                await Second();
+        }
+
+        async Task Second() => await probe.WaitSeconds(1);
+    }
+
+    [Fact]
+    public void Only_real_time_passes_while_the_game_is_frozen()
+    {
+        Time.Scale = 0;
+        Scene.After(0, () => diary.Add("game"));
+        Scene.AfterRealTime(0.5f, () => diary.Add("real"));
+        Seconds(0.5f);
+        Assert.Equal(["real"], diary);
+    }
+}

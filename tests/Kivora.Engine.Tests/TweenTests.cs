@@ -1,0 +1,112 @@
+namespace Kivora.Engine.Tests;
+
+public sealed class TweenTests : GameTest
+{
+    private readonly List<string> diary = [];
+
+    private Node Node => field ??= Scene.AddChild("node");
+
+    [Fact]
+    public void A_tween_starts_from_its_first_update_and_never_completes_at_once()
+    {
+        Node.After(0, () => diary.Add("done"));
+        Node.MoveXTo(10, 1, Ease.Linear);
+        Node.X = 4;
+        Node.Hide();
+        Assert.Empty(diary);
+        Seconds(0.5f);
+        Assert.Equal(7, Node.X, 1e-3f);
+        Assert.Equal(["done"], diary);
+    }
+
+    [Fact]
+    public void A_camera_tween_dies_with_its_owner_without_completing()
+    {
+        Camera.Main.ZoomTo(Node, 10, 1, Ease.Linear).Then(() => diary.Add("done"));
+        Seconds(0.5f);
+        Node.DestroyNow();
+        Seconds(1);
+        Assert.Equal(7.5f, Camera.Main.Size, 1e-3f);
+        Assert.Empty(diary);
+    }
+
+    [Theory]
+    [InlineData(LoopKind.Restart, 0.25f, 1)]
+    [InlineData(LoopKind.Yoyo, 0.75f, 0)]
+    [InlineData(LoopKind.Incremental, 1.25f, 2)]
+    public void Loops_behave_alike_alone_and_around_a_sequence(LoopKind kind, float during, float after)
+    {
+        var other = Scene.AddChild("other");
+        Node.MoveXTo(1, 1, Ease.Linear).Loop(2, kind);
+        Scene.NewSequence().Append(other.MoveXTo(1, 1, Ease.Linear)).Loop(2, kind);
+        Seconds(1.25f);
+        Assert.All([Node, other], node => Assert.Equal(during, node.X, 1e-3f));
+        Seconds(0.75f);
+        Assert.All([Node, other], node => Assert.Equal(after, node.X, 1e-3f));
+        Assert.Empty(Game.BusyOwners);
+    }
+
+    [Fact]
+    public void A_sequence_calls_back_in_order_also_on_its_way_back()
+    {
+        Node.NewSequence()
+            .Call(() => diary.Add("first"))
+            .Append(Node.MoveXTo(1, 0.5f))
+            .Call(() => diary.Add($"middle at {Node.X:0}"))
+            .Append(Node.MoveXTo(3, 0.5f))
+            .Join(Node.ScaleTo(2, 0.25f))
+            .Call(() => diary.Add($"last at {Node.X:0}"))
+            .Loop(2, LoopKind.Yoyo)
+            .Then(() => diary.Add("done"));
+        Seconds(2);
+        Assert.Equal(["first", "middle at 1", "last at 3", "middle at 1", "first", "done"], diary);
+        Assert.Equal((0, Vector2.One), (Node.X, Node.Scale));
+    }
+
+    [Fact]
+    public void A_callback_that_kills_its_sequence_ends_it_there()
+    {
+        var sequence = Node.NewSequence();
+        sequence.Call(sequence.Kill).Call(() => diary.Add("late")).Then(() => diary.Add("done"));
+        Frames(2);
+        Assert.Empty(diary);
+    }
+
+    [Fact]
+    public void Rotation_takes_the_shortest_way_unless_it_is_relative()
+    {
+        var wheel = Scene.AddChild("wheel");
+        Node.Angle = 10;
+        Node.RotateTo(330, 1, Ease.Linear);
+        wheel.RotateBy(540, 1, Ease.Linear);
+        Seconds(0.5f);
+        Assert.Equal(350, Node.Angle, 0.01f);
+        Assert.Equal(270, wheel.Angle, 0.01f);
+    }
+
+    [Fact]
+    public void A_path_at_a_speed_takes_its_length_and_wobbles_end_where_they_began()
+    {
+        var path = Node.FollowPath([new(3, 0), new(3, 4)], 6, PathKind.Closed, Ease.Linear).AtSpeed();
+        Node.PunchScale(0.3f, 1);
+        Node.ShakeRotation(20, 1);
+        Seconds(1);
+        Assert.Equal(2, path.Duration, 1e-3f);
+        Assert.True(Node.Position.DistanceTo(new(3, 3)) < 1e-3f);
+        Assert.Equal((Vector2.One, 0), (Node.Scale, Node.Angle));
+    }
+
+    [Fact]
+    public void An_authored_tween_waits_to_be_played_and_replays_from_its_first_values()
+    {
+        var slide = Node.Add(new AuthoredTween(node => node.MoveBy(new(2, 0), 0.5f)) { Id = "Slide" });
+        Seconds(1);
+        slide.Play("Slide");
+        Seconds(1);
+        Assert.Equal(2, Node.X);
+        slide.Restart();
+        Assert.Equal(0, Node.X);
+        Seconds(1);
+        Assert.Equal(2, Node.X);
+    }
+}
