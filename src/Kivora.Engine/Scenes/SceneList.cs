@@ -3,7 +3,7 @@ namespace Kivora.Engine;
 /// <summary>The scenes: named layouts, each loaded as one child of the game's root.</summary>
 public sealed class SceneList
 {
-    private readonly Dictionary<string, Action<Node>> layouts = [];
+    private readonly OrderedDictionary<string, Action<Node>> layouts = [];
     private readonly List<Node> loaded = [];
     private readonly Node root;
 
@@ -28,6 +28,9 @@ public sealed class SceneList
     public void Register(string name, Action<Node> layout) => layouts[name] = layout;
 
     public bool IsRegistered(string name) => layouts.ContainsKey(name);
+
+    /// <summary>The name of a scene by its place in the order of registration.</summary>
+    public string NameAt(int index) => layouts.GetAt(index).Key;
 
     /// <summary>Loads a scene in place of all others, or beside them.</summary>
     public Node Load(string name, bool additive = false)

@@ -1,0 +1,7 @@
+namespace Framework;
+
+public enum EDrawOrder
+{
+    BeforeInspector = 0,
+    AfterInspector = 1,
+}

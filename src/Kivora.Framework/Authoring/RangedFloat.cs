@@ -1,0 +1,7 @@
+namespace Framework;
+
+public struct RangedFloat(float min, float max)
+{
+    public float min = min;
+    public float max = max;
+}

@@ -1,0 +1,7 @@
+namespace Framework;
+
+public enum EventID
+{
+    None = 0,
+    RefeshTopping = 1,
+}

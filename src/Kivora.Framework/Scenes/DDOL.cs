@@ -1,0 +1,4 @@
+namespace Framework;
+
+/// <inheritdoc/>
+public sealed class DDOL : DontDestroyOnLoad;

@@ -1,0 +1,4 @@
+namespace Framework;
+
+/// <summary>A manager with no operations of its own.</summary>
+public sealed class FlashManager : MonoSingleton<FlashManager>;
