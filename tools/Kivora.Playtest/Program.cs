@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Kivora.Playtest;
 
-var root = new RootCommand("Plays, films and measures Kivora.");
+var root = new RootCommand("Plays, films and measures Kivora.") { SoundsVerb.Create() };
 return root.Parse(args).Invoke();

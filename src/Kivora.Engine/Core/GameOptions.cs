@@ -10,6 +10,9 @@ public sealed record GameOptions
 
     public DateTimeOffset StartTime { get; init; } = new(2026, 3, 10, 12, 0, 0, TimeSpan.Zero);
 
+    /// <summary>Where the voices are heard. Without a mixer they only keep time, and nothing is synthesised.</summary>
+    public Mixer? Mixer { get; init; }
+
     /// <summary>Where log lines go. Without a writer they are dropped.</summary>
     public TextWriter? Output { get; init; }
 
