@@ -1,5 +1,5 @@
 using System.CommandLine;
 using Kivora.Playtest;
 
-var root = new RootCommand("Plays, films and measures Kivora.") { SoundsVerb.Create() };
+var root = new RootCommand("Plays, films and measures Kivora.") { ArtVerb.Create(), SoundsVerb.Create() };
 return root.Parse(args).Invoke();

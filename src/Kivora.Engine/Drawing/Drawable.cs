@@ -12,5 +12,14 @@ public abstract class Drawable : Sortable
         set => Color = Color.WithAlpha(value);
     }
 
+    public MaskInteraction MaskInteraction { get; set; }
+
+    /// <summary>The box around what it draws, in the node's units. With one, it costs nothing while off screen.</summary>
+    public virtual Rect? LocalBounds => null;
+
+    /// <summary>The one mask that it heeds, if a mask has claimed it.</summary>
+    internal SpriteMask? OwnMask { get; set; }
+
+    /// <summary>The canvas is restored afterwards.</summary>
     protected internal abstract void Draw(DrawContext context);
 }

@@ -36,6 +36,9 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
 
     public Rect Moved(Vector2 by) => new(Min + by, Max + by);
 
+    /// <summary>The part in both. Of two that lie apart it is an edge of this one, with no area.</summary>
+    public Rect Intersection(Rect other) => new(Clamp(other.Min), Clamp(other.Max));
+
     public Rect Union(Rect other) => new(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
 
     /// <summary>The upright rectangle around this one after a transform.</summary>

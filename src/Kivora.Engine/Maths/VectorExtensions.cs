@@ -19,6 +19,13 @@ public static class VectorExtensions
             Vector2.Distance(v, target) <= maxDistance ? target : v + (target - v).Normalized * maxDistance;
     }
 
+    extension(Matrix3x2 m)
+    {
+        /// <summary>How much it stretches the axis that it stretches most.</summary>
+        public float LargestScale =>
+            MathF.Sqrt(MathF.Max(m.M11 * m.M11 + m.M12 * m.M12, m.M21 * m.M21 + m.M22 * m.M22));
+    }
+
     extension(Vector3 v)
     {
         public Vector2 XY => new(v.X, v.Y);

@@ -58,6 +58,9 @@ public sealed partial class Node : SceneObject
         }
     }
 
+    /// <summary>What places a sprite that is added under it. A layout's root stands for the sheet's origin.</summary>
+    internal SheetAnchor? SheetAnchor { get; set; }
+
     /// <summary>Counts deactivations, so that a routine notices one even if the node is live again.</summary>
     internal int Epoch { get; private set; }
 
@@ -83,7 +86,12 @@ public sealed partial class Node : SceneObject
     /// <summary>Builds a child from a layout. No hook runs in it until the layout has returned.</summary>
     public T Spawn<T>(string name, Func<Node, T> layout)
     {
-        var child = new Node(name) { Layer = Layer, isBeingBuilt = true };
+        var child = new Node(name)
+        {
+            Layer = Layer,
+            SheetAnchor = new(Vector2.Zero),
+            isBeingBuilt = true,
+        };
         child.SetParent(this, keepWorldPose: false);
         T result;
         try

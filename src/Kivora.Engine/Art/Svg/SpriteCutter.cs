@@ -1,0 +1,107 @@
+using System.Collections.Concurrent;
+using System.Runtime.ExceptionServices;
+using System.Xml.Linq;
+using SkiaSharp;
+using Svg.Model;
+using Svg.Model.Services;
+using Svg.Skia;
+
+namespace Kivora.Engine;
+
+/// <summary>Turns a sheet's groups into sprites. Each is a small document of its own, so all cores can share the work.</summary>
+internal sealed class SpriteCutter(Sheet sheet, SvgSource source)
+{
+    private const int MeasuringCells = 256;
+
+    /// <summary>Borders are measured from the bounds, which must then be right to the pixel.</summary>
+    private const int SlicedMeasuringCells = 1024;
+
+    private readonly ConcurrentDictionary<(SvgSource, string), SvgSource> references = [];
+    private readonly ConcurrentDictionary<string, SvgSource> sources = new() { [source.File ?? source.Name] = source };
+
+    public Sprite[] CutAll()
+    {
+        XElement[] groups = [.. source.Sprites];
+        var sprites = new Sprite[groups.Length];
+        try
+        {
+            Parallel.For(0, groups.Length, i => sprites[i] = Cut(groups[i], i));
+        }
+        catch (AggregateException e)
+        {
+            ExceptionDispatchInfo.Throw(e.InnerExceptions[0]);
+        }
+        return sprites;
+    }
+
+    public Sprite Whole()
+    {
+        using var picture = Draw(source.Root, source.Drawn, unhide: false);
+        var uncut = new Sprite(source.Name, picture, source.ViewBox, Vector2.Zero);
+        return Sprite.Compose(source.Name, source.ViewBox, uncut);
+    }
+
+    private Sprite Cut(XElement group, int index)
+    {
+        var borders = group.Numbers("data-slice").Select(pixels => pixels / Sheet.PixelsPerUnit).ToArray() switch
+        {
+            [] => default,
+            [var all] => new Borders(all, all, all, all),
+            [var left, var top, var right, var bottom] => new Borders(left, top, right, bottom),
+            _ => throw source.Fault(group, "data-slice must be left, top, right and bottom"),
+        };
+
+        using var picture = Draw(group, [group], unhide: true);
+        var pivot = source.Pivot(group) is { } origin ? Vector2.Transform(origin, SvgSource.ToWorld) : (Vector2?)null;
+        var reach = source.ViewBox.Size * 1.5f;
+        var around = pivot ?? source.ViewBox.Center;
+        var bounds =
+            Pictures.Measure(
+                picture,
+                new Rect(around - reach, around + reach),
+                borders == default ? MeasuringCells : SlicedMeasuringCells
+            ) ?? throw source.Fault(group, $"the sprite '{group.Id}' draws nothing");
+
+        return new Sprite(group.Id!, picture, bounds, pivot ?? bounds.Center)
+        {
+            Sheet = sheet,
+            Index = index,
+            Hidden = group.IsHidden,
+            Borders = borders,
+        };
+    }
+
+    private SKPicture Draw(XElement blamed, IEnumerable<XElement> elements, bool unhide)
+    {
+        var svg = new SvgExcerpt(Resolve).Write(source, elements, unhide);
+        try
+        {
+            var skia = new SkiaModel(new SKSvgSettings());
+            var model = SvgSceneRuntime.CreateModel(
+                SvgService.FromSvg(svg)!,
+                new SkiaSvgAssetLoader(skia),
+                DrawAttributes.None
+            );
+            return Pictures.Record(canvas =>
+            {
+                canvas.Concat(SvgSource.ToWorld.ToSkia());
+                skia.Draw(model!, canvas);
+            });
+        }
+        catch (Exception e)
+        {
+            throw source.Fault(blamed, $"it cannot be drawn: {e.Message}", e);
+        }
+    }
+
+    /// <summary>One source for each sheet however it is reached, or sheets that refer to each other would never end.</summary>
+    private SvgSource Resolve(SvgSource from, string reference) =>
+        references.GetOrAdd(
+            (from, reference),
+            _ =>
+            {
+                var found = SheetLibrary.Resolve(from, reference);
+                return sources.GetOrAdd(found.File ?? found.Name, found);
+            }
+        );
+}

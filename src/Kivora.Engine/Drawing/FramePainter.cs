@@ -1,0 +1,157 @@
+using SkiaSharp;
+
+namespace Kivora.Engine;
+
+/// <summary>Paints a game's frames: each picture in its turn, through its effects and masks.</summary>
+internal sealed class FramePainter : IDisposable
+{
+    /// <summary>Device pixels around a picture's bounds that its soft edge may touch.</summary>
+    private const float Fringe = 2;
+
+    private readonly DrawList list = new();
+    private readonly List<SpriteMask> masks = [];
+    private readonly SKPaint keepInside = new() { BlendMode = SKBlendMode.DstIn };
+    private readonly SKNoDrawCanvas noCanvas = new(1, 1);
+    private readonly DrawContext context;
+    private Rect view;
+    private float density;
+
+    public FramePainter()
+    {
+        context = new() { Canvas = noCanvas };
+        Stock = new(context.Rasters);
+    }
+
+    public RasterStock Stock { get; }
+
+    private SKCanvas Canvas => context.Canvas;
+
+    public void Paint(SKCanvas canvas, SKRect viewport, bool refineLater)
+    {
+        var camera = Camera.Main;
+        var gpu = canvas.Context as GRContext;
+        (view, density) = (camera.View, viewport.Height / camera.View.Height);
+        (context.Canvas, context.OnGpu) = (canvas, gpu is not null);
+        context.Rasters.BeginFrame(new(viewport.Width, viewport.Height), gpu, refineLater);
+        Stock.BeginFrame();
+
+        var outside = canvas.Save();
+        canvas.ClipRect(viewport);
+        canvas.Clear(camera.Background.ToSkia());
+        canvas.Translate(viewport.MidX, viewport.MidY);
+        canvas.Scale(density, -density);
+        canvas.Translate(-camera.Position);
+
+        list.Collect(Game.Current.Root, view);
+        foreach (ref readonly var item in list.Items)
+        {
+            var before = canvas.Save();
+            Log.Guard((Painter: this, item), static state => state.Painter.Paint(state.item));
+            canvas.RestoreToCount(before);
+        }
+        canvas.RestoreToCount(outside);
+
+        list.Clear();
+        masks.Clear();
+        context.Canvas = noCanvas;
+        Stock.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        context.Dispose();
+        keepInside.Dispose();
+        noCanvas.Dispose();
+    }
+
+    private void Paint(in DrawList.Item item)
+    {
+        var picture = (Drawable)item.Member;
+        var hasEffects = false;
+        foreach (var component in picture.Node.Components)
+        {
+            if (component is not IPictureEffect effect || !component.IsRunning)
+                continue;
+            if (effect.HidesPicture)
+                return;
+            hasEffects |= effect.IsActive;
+        }
+
+        if (item.Clip != view)
+            Canvas.ClipRect(item.Clip.ToSkia());
+        context.Alpha = item.Alpha;
+        if (hasEffects || picture.MaskInteraction != MaskInteraction.None)
+            PaintOnLayer(picture, item, hasEffects);
+        else
+            PaintPlainly(picture);
+    }
+
+    private void PaintPlainly(Drawable picture)
+    {
+        Enter(picture.Node);
+        picture.Draw(context);
+        Canvas.Restore();
+    }
+
+    private void PaintOnLayer(Drawable picture, in DrawList.Item item, bool hasEffects)
+    {
+        var area = picture.LocalBounds?.Transformed(picture.Node.WorldMatrix).Grown(Fringe / density) ?? view;
+        var showsInside = picture.MaskInteraction == MaskInteraction.VisibleInsideMask;
+        masks.Clear();
+        if (picture.MaskInteraction != MaskInteraction.None)
+            list.MasksOf(item, area, masks);
+        if (masks.Count == 0 && showsInside)
+            return;
+        if (masks.Count == 0 && !hasEffects)
+        {
+            PaintPlainly(picture);
+            return;
+        }
+
+        if (showsInside)
+            area = area.Intersection(MaskedArea().Grown(Fringe / density));
+        Canvas.ClipRect(area.ToSkia());
+        Canvas.SaveLayer(area.ToSkia(), null);
+        PaintPlainly(picture);
+        context.Alpha = 1;
+        if (hasEffects)
+            PaintEffects(picture);
+        if (showsInside)
+            Canvas.SaveLayer(area.ToSkia(), keepInside);
+        foreach (var mask in masks)
+        {
+            Enter(mask.Node);
+            context.DrawSprite(mask.Sprite!, Color.White, showsInside ? SKBlendMode.SrcOver : SKBlendMode.DstOut);
+            Canvas.Restore();
+        }
+    }
+
+    private void PaintEffects(Drawable picture)
+    {
+        foreach (var component in picture.Node.Components)
+        {
+            if (component is not IPictureEffect { IsActive: true } effect || !component.IsRunning)
+                continue;
+            Enter(picture.Node);
+            effect.DrawOver(context, picture.LocalBounds ?? view.Transformed(picture.Node.InverseWorldMatrix));
+            Canvas.Restore();
+        }
+    }
+
+    private Rect MaskedArea()
+    {
+        var area = masks[0].Bounds;
+        foreach (var mask in masks)
+            area = area.Union(mask.Bounds);
+        return area;
+    }
+
+    /// <summary>Saves the canvas and sets it to a node's units.</summary>
+    private void Enter(Node node)
+    {
+        var matrix = node.WorldMatrix;
+        Canvas.Save();
+        Canvas.Concat(matrix.ToSkia());
+        context.PixelsPerUnit = density * matrix.LargestScale;
+    }
+}

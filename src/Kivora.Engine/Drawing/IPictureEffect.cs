@@ -1,0 +1,17 @@
+namespace Kivora.Engine;
+
+/// <summary>
+/// A running component that reworks the pictures of its own node. Each is drawn alone on a layer, and the effect
+/// draws over that: with <c>DstOut</c> to erase, with <c>SrcATop</c> to colour.
+/// </summary>
+public interface IPictureEffect
+{
+    /// <summary>While false, the picture is drawn plainly and the effect costs nothing.</summary>
+    bool IsActive { get; }
+
+    /// <summary>While true, the picture is not drawn at all.</summary>
+    bool HidesPicture => false;
+
+    /// <param name="bounds">The picture's box in the node's units.</param>
+    void DrawOver(DrawContext context, Rect bounds);
+}

@@ -1,0 +1,8 @@
+namespace Kivora.Engine;
+
+public enum MaskInteraction
+{
+    None,
+    VisibleInsideMask,
+    VisibleOutsideMask,
+}

@@ -1,0 +1,213 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+
+namespace Kivora.Engine;
+
+/// <summary>Keeps each sprite in pixels at the sizes it is shown in, within a memory budget.</summary>
+internal sealed class RasterCache : IDisposable
+{
+    /// <summary>Sizes go in half octaves, so a growing sprite is drawn anew a few times and not in every frame.</summary>
+    private const float StepsPerOctave = 2;
+
+    /// <summary>A picture is stretched by up to 5 % before the next step is taken.</summary>
+    private const float StepTolerance = 0.15f;
+
+    private const int SmallestStep = -12;
+    private const float LongestSide = 4000;
+    private const long LeastBudget = 48 << 20;
+
+    private readonly Dictionary<Sprite, List<Raster>> rasters = [];
+    private readonly HashSet<Sprite> refining = [];
+    private readonly ConcurrentQueue<Raster> refined = new();
+    private Vector2 screen = Screen.Size;
+    private GRContext? gpu;
+    private bool refinesLater;
+    private long frame;
+
+    /// <summary>Called before a sprite that has no pixels at all is drawn: the moment to prepare its companions.</summary>
+    public Action? FirstUse { get; set; }
+
+    public long Bytes { get; private set; }
+
+    /// <summary>How many pictures have been made.</summary>
+    public int Made { get; private set; }
+
+    /// <summary>The density of an unscaled sprite under a camera of size 5; every step is a multiple of it.</summary>
+    public float BaseDensity => screen.Y / 10;
+
+    public bool IsOverBudget => Bytes > Budget;
+
+    private long Budget => Math.Max(LeastBudget, (long)ScreenPixels * 4 * 10);
+
+    private float ScreenPixels => screen.X * screen.Y;
+
+    public void BeginFrame(Vector2 screenSize, GRContext? context, bool refineLater)
+    {
+        (screen, gpu, refinesLater) = (screenSize, context, refineLater);
+        frame++;
+        while (refined.TryDequeue(out var raster))
+        {
+            refining.Remove(raster.Request.Sprite);
+            Add(raster);
+        }
+    }
+
+    /// <summary>The whole sprite, at the step for a density or at the largest step that is not wastefully large.</summary>
+    public RasterRequest Whole(Sprite sprite, float density, bool isTile = false)
+    {
+        var size = sprite.Size;
+        var limit = Math.Min(LongestSide / Math.Max(size.X, size.Y), MathF.Sqrt(4 * ScreenPixels / (size.X * size.Y)));
+        return new(sprite, DensityOf(Math.Min(StepFor(density), MathF.Floor(Steps(limit)))), sprite.Bounds, isTile);
+    }
+
+    public Raster Get(RasterRequest whole) => Get(whole, whole);
+
+    /// <summary>As <see cref="Whole"/>, but a sprite far larger than the screen is sharp in the part that shows.</summary>
+    public Raster GetVisible(Sprite sprite, float density, SKCanvas canvas)
+    {
+        var whole = Whole(sprite, density);
+        var sharp = DensityOf(StepFor(density));
+        if (sharp <= whole.Density)
+            return Get(whole);
+
+        var clip = canvas.LocalClipBounds;
+        var visible = sprite.Bounds.Intersection(clip.ToRect());
+        clip.Inflate(clip.Width * 0.25f, clip.Height * 0.15f);
+        var around = sprite.Bounds.Intersection(clip.ToRect());
+        var pixels = around.Size * sharp;
+        if (Math.Min(pixels.X, pixels.Y) < 1 || Math.Max(pixels.X, pixels.Y) > 2 * LongestSide)
+            return Get(whole);
+
+        // The whole picture stands by for when the camera moves on faster than the sharp part can follow.
+        if (refinesLater)
+            Get(whole);
+        return Get(new(sprite, sharp, visible, false), new(sprite, sharp, around, false));
+    }
+
+    /// <summary>Spares a sprite's pictures from the next trim; false if it has none.</summary>
+    public bool Keep(RasterRequest request)
+    {
+        var nearest = Nearest(request);
+        nearest?.LastUsed = frame;
+        return nearest is not null;
+    }
+
+    /// <summary>Makes the pictures on all cores, the largest first.</summary>
+    public void Prepare(IEnumerable<RasterRequest> requests)
+    {
+        var missing = requests
+            .Distinct()
+            .Where(request => Nearest(request)?.Request.Density != request.Density)
+            .OrderByDescending(request => request.Region.Size.X * request.Region.Size.Y)
+            .ToArray();
+        var made = new Raster[missing.Length];
+        Parallel.ForEach(
+            Partitioner.Create(missing, loadBalance: true),
+            (request, _, index) => made[index] = new Raster(request)
+        );
+        foreach (var raster in made)
+            Add(raster);
+    }
+
+    /// <summary>Drops the pictures of some sprites, except those that this frame has used.</summary>
+    public void Release(Func<Sprite, bool> isGone)
+    {
+        var gone = rasters.Where(entry => isGone(entry.Key)).SelectMany(entry => entry.Value);
+        foreach (var raster in gone.Where(raster => raster.LastUsed < frame).ToList())
+            Remove(raster);
+    }
+
+    /// <summary>Drops the pictures that were unused longest, but none that this frame has used or kept.</summary>
+    public void Trim()
+    {
+        while (Bytes > Budget * 0.8 && Oldest() is { } oldest && oldest.LastUsed < frame)
+            Remove(oldest);
+    }
+
+    public void Dispose()
+    {
+        foreach (var raster in rasters.Values.SelectMany(sizes => sizes).Concat(refined))
+            raster.Dispose();
+        rasters.Clear();
+        Bytes = 0;
+    }
+
+    private float Steps(float density) => MathF.Log2(density / BaseDensity) * StepsPerOctave;
+
+    private float StepFor(float density) => Math.Max(SmallestStep, MathF.Ceiling(Steps(density) - StepTolerance));
+
+    private float DensityOf(float step) => BaseDensity * float.Exp2(step / StepsPerOctave);
+
+    private Raster Get(RasterRequest needed, RasterRequest toMake)
+    {
+        if (!rasters.ContainsKey(needed.Sprite))
+            FirstUse?.Invoke();
+
+        var raster = Nearest(needed);
+        if (raster is null || (raster.Request.Density != needed.Density && !refinesLater))
+            Add(raster = new Raster(toMake));
+        else if (raster.Request.Density != needed.Density && refining.Add(needed.Sprite))
+            Refine(toMake);
+        raster.LastUsed = frame;
+        return raster;
+    }
+
+    private void Refine(RasterRequest request) => Task.Run(() => refined.Enqueue(new Raster(request)));
+
+    private Raster? Nearest(RasterRequest needed)
+    {
+        if (!rasters.TryGetValue(needed.Sprite, out var sizes))
+            return null;
+
+        var (nearest, least) = ((Raster?)null, float.PositiveInfinity);
+        foreach (var raster in sizes)
+        {
+            var (_, density, region, isTile) = raster.Request;
+            if (isTile != needed.IsTile || !region.Contains(needed.Region.Min) || !region.Contains(needed.Region.Max))
+                continue;
+
+            // Too many pixels look better than too few.
+            var octaves = MathF.Log2(density / needed.Density);
+            var cost = octaves < 0 ? -3 * octaves : octaves;
+            if (cost < least)
+                (nearest, least) = (raster, cost);
+        }
+        return nearest;
+    }
+
+    private Raster? Oldest()
+    {
+        Raster? oldest = null;
+        foreach (var sizes in rasters.Values)
+        {
+            foreach (var raster in sizes)
+            {
+                if (oldest is null || raster.LastUsed < oldest.LastUsed)
+                    oldest = raster;
+            }
+        }
+        return oldest;
+    }
+
+    private void Add(Raster raster)
+    {
+        if (!rasters.TryGetValue(raster.Request.Sprite, out var sizes))
+            rasters[raster.Request.Sprite] = sizes = [];
+        sizes.Add(raster);
+        raster.LastUsed = frame;
+        Bytes += raster.Bytes;
+        Made++;
+        if (gpu is not null && !raster.Request.IsTile)
+            raster.Upload(gpu);
+    }
+
+    private void Remove(Raster raster)
+    {
+        var sizes = rasters[raster.Request.Sprite];
+        sizes.Remove(raster);
+        if (sizes.Count == 0)
+            rasters.Remove(raster.Request.Sprite);
+        Bytes -= raster.Bytes;
+        raster.Dispose();
+    }
+}

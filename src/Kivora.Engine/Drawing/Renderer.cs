@@ -1,0 +1,32 @@
+using SkiaSharp;
+
+namespace Kivora.Engine;
+
+/// <summary>Draws the running game, in the window or without one.</summary>
+public static class Renderer
+{
+    internal static FramePainter Painter => Game.Current.Shared<FramePainter>();
+
+    /// <summary>
+    /// Draws what the camera sees into a 9:16 part of a canvas, given in device pixels. The game holds textures of a GL
+    /// canvas, so it must be disposed before that canvas's context.
+    /// </summary>
+    /// <param name="refineLater">
+    /// For a window: a sprite whose size has changed is stretched from its nearest picture while other cores sharpen it.
+    /// Without it, a frame depends on nothing but the scene.
+    /// </param>
+    public static void Draw(SKCanvas canvas, SKRect viewport, bool refineLater = false)
+    {
+        if (viewport is { Width: >= 1, Height: >= 1 })
+            Painter.Paint(canvas, viewport, refineLater);
+    }
+
+    /// <summary>The present frame as a picture of the given width.</summary>
+    public static SKImage Snapshot(int width = Screen.Width / 2)
+    {
+        var info = new SKImageInfo(width, (int)MathF.Round(width / Screen.Aspect));
+        using var surface = SKSurface.Create(info);
+        Draw(surface.Canvas, info.Rect);
+        return surface.Snapshot();
+    }
+}

@@ -1,0 +1,65 @@
+namespace Kivora.Engine;
+
+/// <summary>Draws a sprite with its pivot on the node.</summary>
+public sealed class SpriteRenderer : Drawable
+{
+    private Vector2? size;
+
+    /// <summary>
+    /// Another sprite puts its own pivot on the node. To keep it where its sheet draws it, use <see cref="Swap"/>.
+    /// </summary>
+    public Sprite? Sprite
+    {
+        get;
+        set => (field, Offset) = (value, Vector2.Zero);
+    }
+
+    /// <summary>How far <see cref="Swap"/> has put the sprite's pivot from the node.</summary>
+    public Vector2 Offset { get; private set; }
+
+    public bool FlipX { get; set; }
+    public bool FlipY { get; set; }
+
+    /// <summary>How the sprite fills a <see cref="Size"/> that is not its own.</summary>
+    public SpriteFill Fill { get; set; } = SpriteFill.Sliced;
+
+    /// <summary>The drawn size in the node's units, at first the sprite's own. It grows away from the pivot.</summary>
+    public Vector2 Size
+    {
+        get => size ?? Sprite?.Size ?? Vector2.Zero;
+        set => size = value;
+    }
+
+    /// <summary>The upright world box around the picture. It is also valid while that is hidden or inactive.</summary>
+    public Rect Bounds => Unplaced.Transformed(Placement * Node.WorldMatrix);
+
+    public override Rect? LocalBounds => Unplaced.Transformed(Placement);
+
+    private Matrix3x2 Placement =>
+        Matrix3x2.CreateTranslation(Offset) * Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
+
+    private Rect Unplaced
+    {
+        get
+        {
+            if (Sprite is not { Bounds: var bounds })
+                return default;
+            return size is { } drawn ? bounds.Transformed(Matrix3x2.CreateScale(drawn / bounds.Size)) : bounds;
+        }
+    }
+
+    /// <summary>Shows another state of the object, lined up with the present one as their sheet draws the two.</summary>
+    public void Swap(Sprite next) => (Sprite, Offset) = (next, Offset + next.Position - (Sprite ?? next).Position);
+
+    protected internal override void Draw(DrawContext context)
+    {
+        if (Sprite is null)
+            return;
+        if (!Placement.IsIdentity)
+            context.Canvas.Concat(Placement.ToSkia());
+        if (size is null)
+            context.DrawSprite(Sprite, Color);
+        else
+            context.DrawSprite(Sprite, Unplaced, Color, Fill);
+    }
+}

@@ -1,0 +1,255 @@
+using SkiaSharp;
+
+namespace Kivora.Engine.Tests;
+
+public class RendererTests : GameTest
+{
+    private static readonly SKColor Red = SKColors.Red;
+    private static readonly SKColor Green = SKColors.Lime;
+    private static readonly SKColor Blue = SKColors.Blue;
+    private static readonly SKColor Nothing = SKColors.Black;
+
+    private static readonly Sheet Shapes = TestSheets.Of(
+        """
+        <g id="red"><rect x="-100" y="-100" width="200" height="200" fill="#f00"/></g>
+        <g id="green"><rect x="-100" y="-100" width="200" height="200" fill="#0f0"/></g>
+        <g id="blue"><rect x="-100" y="-100" width="200" height="200" fill="#00f"/></g>
+        <g id="disc"><circle r="50" fill="#fff"/></g>
+        <g id="flag" transform="translate(0 0)"><path d="M0 0h50v-100H0z" fill="#f00"/><path d="M50 0h50v-100H50z" fill="#00f"/></g>
+        <g id="panel" data-slice="20 10 20 30"><path d="M0 0h100v100H0z" fill="#f00"/><path d="M20 10h60v60H20z" fill="#00f"/></g>
+        <g id="wall"><path d="M-2000-2000H0V2000H-2000z" fill="#f00"/><path d="M0-2000H2000V2000H0z" fill="#00f"/></g>
+        """
+    );
+
+    public RendererTests() => Camera.Main.Background = Color.Black;
+
+    private static RasterCache Cache => Renderer.Painter.Stock.Cache;
+
+    private static SKColor Centre => new Snapshot()[0, 0];
+
+    [Fact]
+    public void LayerOutranksOrderThenDepthThenSheetThenTree()
+    {
+        var green = Add("green");
+        var red = green.Add(Shapes["red"]);
+        Assert.Equal(Green, Centre);
+        red.Z = -1;
+        Assert.Equal(Red, Centre);
+        green.Sprite.SortingOrder = 1;
+        Assert.Equal(Green, Centre);
+        red.Sprite.SortingLayer = SortingLayer.Foreground;
+        Assert.Equal(Red, Centre);
+
+        green.Hide();
+        var first = Scene.Add(Shapes["blue"], Vector2.Zero);
+        Scene.Add(Shapes["red"], Vector2.Zero);
+        Assert.Equal(Red, Centre);
+        first.MoveToFront();
+        Assert.Equal(Blue, Centre);
+    }
+
+    [Fact]
+    public void AGroupIsSortedAsOneWhileItIsOn()
+    {
+        var outer = Scene.AddChild("outer").Add(new SortingGroup { SortingOrder = 1 });
+        var inner = outer.Node.AddChild("inner").Add(new SortingGroup { SortingOrder = 3 });
+        inner.Node.Add(Shapes["red"]).Sprite.SortingOrder = -5;
+        Add("green").Sprite.SortingOrder = 2;
+        Assert.Equal(Green, Centre);
+        inner.SortAtRoot = true;
+        Assert.Equal(Red, Centre);
+        inner.Enabled = false;
+        Assert.Equal(Green, Centre);
+    }
+
+    [Fact]
+    public void AMaskShowsInsideOrOutsideAndMovesWithItsNode()
+    {
+        var red = Add("red").Sprite;
+        var mask = Add("disc").AsMask();
+        (SKColor, SKColor) Look() => new Snapshot() is var shot ? (shot[0, 0], shot[0.45f, 0.45f]) : default;
+
+        Assert.Equal((Red, Red), Look());
+        red.MaskInteraction = MaskInteraction.VisibleInsideMask;
+        Assert.Equal((Red, Nothing), Look());
+        red.MaskInteraction = MaskInteraction.VisibleOutsideMask;
+        Assert.Equal((Nothing, Red), Look());
+        mask.Node.Position = new(0.5f, 0.5f);
+        Assert.Equal((Red, Nothing), Look());
+        mask.Enabled = false;
+        Assert.Equal((Red, Red), Look());
+        red.MaskInteraction = MaskInteraction.VisibleInsideMask;
+        Assert.Equal((Nothing, Nothing), Look());
+    }
+
+    [Fact]
+    public void AMaskActsOnItsGroupOrOnThePicturesItHasClaimed()
+    {
+        var group = Scene.AddChild("group").Add<SortingGroup>();
+        var mask = group.Node.Add(Shapes["disc"]).AsMask();
+        var (red, green) = (Add("red").Sprite, group.Node.Add(Shapes["green"]).Sprite);
+        red.MaskInteraction = green.MaskInteraction = MaskInteraction.VisibleOutsideMask;
+        Assert.Equal(Red, Centre);
+        group.Enabled = false;
+        Assert.Equal(Nothing, Centre);
+        mask.Hides(red);
+        Assert.Equal(Green, Centre);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0, 1)]
+    [InlineData(1e-30f, 1e-9f)]
+    public void AFlatSpriteOrMaskShowsNothingAndComesBack(float x, float y)
+    {
+        var red = Add("red");
+        var mask = red.Add(Shapes["disc"]).AsMask().Reveals(Add("blue").Sprite);
+        red.Scale = new(x, y);
+        Assert.All(new Snapshot().Pixels, pixel => Assert.Equal(Nothing, pixel));
+        Assert.Equal(0, mask.Bounds.Width, 0.001f);
+        red.Scale = Vector2.One;
+        Assert.Equal(Blue, Centre);
+    }
+
+    [Theory]
+    [InlineData(1, false, 1)]
+    [InlineData(-1, false, -1)]
+    [InlineData(1, true, -1)]
+    [InlineData(-1, true, 1)]
+    public void ANegativeScaleOrAFlipMirrors(float scale, bool flip, float side)
+    {
+        var flag = Add("flag");
+        (flag.Scale, flag.Sprite.FlipX) = (new(scale, 1), flip);
+        var shot = new Snapshot();
+        Assert.Equal(
+            (Red, Blue, Nothing),
+            (shot[0.25f * side, 0.5f], shot[0.75f * side, 0.5f], shot[-0.25f * side, 0.5f])
+        );
+        flag.Hide();
+        Assert.Equal(0.5f * side, flag.Sprite.Bounds.Center.X, 0.001f);
+    }
+
+    [Fact]
+    public void TintAndAlphaAreClampedAndABranchFadesAndClips()
+    {
+        Add("disc").Sprite.Color = new(0, 7, 0, 255);
+        Assert.Equal(Green, Centre);
+        Scene.Add(new Veil(0.5f, new Rect(new(-1, 0), new(1, 1))));
+        var shot = new Snapshot();
+        Assert.InRange(shot[0, 0.2f].Green, 126, 129);
+        Assert.Equal(Nothing, shot[0, -0.2f]);
+    }
+
+    [Fact]
+    public void SlicesKeepTheirBordersAndTilesRepeatWithoutASeam()
+    {
+        var panel = Scene.Add(Shapes["panel"], Vector2.Zero).Sprite;
+        panel.Size = new(4, 4);
+        var shot = new Snapshot();
+        Assert.All([shot[-1.85f, 0], shot[0, 1.95f], shot[0, -1.75f]], pixel => Assert.Equal(Red, pixel));
+        Assert.All([shot[-1.6f, 0], shot[0, 1.7f], shot[0, -1.5f]], pixel => Assert.Equal(Blue, pixel));
+
+        panel.Fill = SpriteFill.Tiled;
+        shot = new Snapshot(333);
+        Assert.Equal((Blue, Red), (shot[1.5f, 0.8f], shot[1.5f, 0.2f]));
+        Assert.All(Enumerable.Range(-190, 380), x => Assert.InRange(shot[x / 100f, 0.15f].Red, 252, 255));
+    }
+
+    [Fact]
+    public void AShineLightsOnlyThePictureAndPasses()
+    {
+        var shine = Add("red").Add<Shine>();
+        shine.Play();
+        Seconds(0.5f);
+        var shot = new Snapshot();
+        Assert.True(shot[0, 0].Green > 100);
+        Assert.Equal(Nothing, shot[0.6f, 1.03f]);
+        Seconds(0.6f);
+        Assert.Equal((Red, false), (Centre, shine.IsPlaying));
+    }
+
+    [Fact]
+    public void AHugeBackgroundIsSharpAfterAZoomWithoutHugePictures()
+    {
+        Add("wall");
+        Camera.Main.Size = 1;
+        foreach (var y in new[] { 0, 15 })
+        {
+            Camera.Main.Position = new(0, y);
+            var shot = new Snapshot();
+            Assert.Equal((Red, Blue), (shot[-0.01f, y], shot[0.01f, y]));
+        }
+        Assert.InRange(Cache.Bytes, 1, 8 << 20);
+    }
+
+    [Fact]
+    public void HiddenSpritesArePreparedGrowingOnesReusedAndLeftOnesReleased()
+    {
+        var (red, blue) = (Add("red"), Add("blue").Hidden());
+        _ = Centre;
+        blue.Show();
+        _ = Centre;
+        Assert.Equal(2, Cache.Made);
+
+        red.ScaleTo(2, 0.5f);
+        for (var i = 0; i < 30; i++, Frames())
+            _ = Centre;
+        Assert.Equal(4, Cache.Made);
+
+        Scene.DestroyNow();
+        Scene.AddStage(TestSheets.Of("""<circle id="dot" r="5"/>"""));
+        _ = Centre;
+        Assert.InRange(Cache.Bytes, 1, 1000);
+    }
+
+    [Fact]
+    public void ARestingFrameAllocatesNothing()
+    {
+        Scene.AddChild("group").Add<SortingGroup>().Node.AddStage(Shapes)["panel"].Sprite.Size = new(3, 3);
+        Add("disc").AsMask().Reveals(Add("red").Sprite);
+        Add("flag").Sprite.Color = new(1, 0.5f, 0.5f);
+        using var surface = SKSurface.Create(new SKImageInfo(54, 96));
+        var canvas = surface.Canvas;
+
+        long Allocated()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 300; i++)
+                Renderer.Draw(canvas, SKRect.Create(54, 96));
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Allocated();
+        Assert.Equal(0, Allocated());
+    }
+
+    [Fact]
+    public void TheSameSeedAndInputGiveTheSameFrames()
+    {
+        List<SKColor[]> Play(int seed)
+        {
+            Restart(new() { Seed = seed });
+            var flag = Add("flag");
+            Add("disc").AsMask().Hides(flag.Sprite);
+            flag.ShakeRotation(40, 1);
+            flag.ScaleTo(3, 0.3f);
+            List<SKColor[]> frames = [];
+            for (var i = 0; i < 8; i++)
+            {
+                Press(new(i * 0.1f, 0));
+                flag.Position = Camera.Main.ScreenToWorld(Pointer.Position) + new Vector2(0, Dice.Value);
+                frames.Add(new Snapshot(108).Pixels);
+            }
+            return frames;
+        }
+        Assert.Equal(Play(7), Play(7));
+        Assert.NotEqual(Play(7), Play(8));
+    }
+
+    private Node Add(string name) => Scene.Add(Shapes[name]);
+
+    private sealed class Veil(float alpha, Rect clip) : Component, IBranchEffect
+    {
+        public float Alpha => alpha;
+        public Rect? Clip => clip;
+    }
+}
