@@ -22,6 +22,9 @@ public sealed record Platform
 
     public INetwork Network { get; init; } = new FixedNetwork();
     public IBrowser Browser { get; init; } = new RecordingBrowser();
+    public DeviceFacts Device { get; init; } = new();
+    public IInstallReferrer InstallReferrer { get; init; } = new NoInstallReferrer();
+    public IConsent Consent { get; init; } = new NoConsentNeeded();
 
     /// <summary>A platform that touches nothing outside <paramref name="dataFolder"/>.</summary>
     /// <exception cref="SettingsException">The folder's settings file is malformed.</exception>
@@ -44,6 +47,7 @@ public sealed record Platform
         {
             Network = new SystemNetwork(),
             Browser = new SystemBrowser(),
+            Device = DeviceFacts.OfThisComputer(),
         };
 
     /// <summary>Makes this the <see cref="Current"/> platform for as long as the game lives.</summary>

@@ -1,0 +1,3 @@
+namespace Merido.MeridoCore.Scripts.Utils.MActions;
+
+public abstract class EndAction(IContinuableAction baseAction) : FollowAction(baseAction), IEndAction;

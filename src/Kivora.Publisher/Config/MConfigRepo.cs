@@ -1,0 +1,27 @@
+namespace Merido.MeridoCore;
+
+/// <summary>The configuration in force: the last reply, from this run or an earlier one.</summary>
+public static class MConfigRepo
+{
+    public const string Config = "MERIDO_CONFIG_VER_2_";
+
+    public static string? RunningAbTesting => Response.runningAbTesting;
+    public static IReadOnlyDictionary<string, string?> CampaignMeta => Response.CampaignMeta;
+    public static IReadOnlyDictionary<string, object?> Configs => Response.Configs;
+    public static IReadOnlyDictionary<string, object?> TestingConfigs => Response.TestingConfigs();
+    public static IReadOnlyDictionary<string, object?> NonTestConfigs => Response.NonTestConfigs();
+
+    private static ConfigResponse Response => State.Instance.Response;
+
+    public static void Save(ConfigResponse response)
+    {
+        State.Instance.Response = response;
+        MDataPool.Instance.Save(Config, response);
+    }
+
+    private sealed class State : MSingleton<State>
+    {
+        public volatile ConfigResponse Response =
+            MDataPool.Instance.GetOrDefault<ConfigResponse?>(Config, null) ?? new();
+    }
+}

@@ -1,0 +1,4 @@
+namespace Merido.MeridoCore.Scripts.Utils.Sequences;
+
+public sealed class SequenceCancelException(string message = "Sequence stopped on request")
+    : SequenceException(message);

@@ -1,0 +1,3 @@
+namespace Merido.MeridoCore.Scripts.Utils.Sequences;
+
+public class SequenceException(string message) : MSdkException(message);

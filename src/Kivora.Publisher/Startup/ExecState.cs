@@ -1,0 +1,9 @@
+namespace Merido.MeridoCore;
+
+public enum ExecState
+{
+    NotStarted,
+    Processing,
+    Succeed,
+    Failed,
+}

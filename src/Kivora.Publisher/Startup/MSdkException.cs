@@ -1,0 +1,3 @@
+namespace Merido.MeridoCore;
+
+public class MSdkException(string message) : Exception(message);

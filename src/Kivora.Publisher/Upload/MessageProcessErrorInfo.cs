@@ -1,0 +1,7 @@
+namespace Merido.MeridoAnalytics;
+
+public sealed class MessageProcessErrorInfo
+{
+    public string? exception;
+    public string? data;
+}

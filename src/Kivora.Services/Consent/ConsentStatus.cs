@@ -1,0 +1,9 @@
+namespace Kivora.Services;
+
+public enum ConsentStatus
+{
+    Unknown,
+    NotRequired,
+    Required,
+    Obtained,
+}
