@@ -133,6 +133,19 @@ public sealed partial class Node
     public Matrix3x2 InverseWorldMatrix =>
         Matrix3x2.Invert(UnflattenedMatrix, out var inverse) ? inverse : Matrix3x2.CreateTranslation(-Position);
 
+    /// <summary>A factor on the drawn size that is no part of <see cref="Scale"/>: how far a held button has sunk.</summary>
+    internal float Squeeze
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            Invalidate();
+        }
+    } = 1;
+
     private Node? Basis => Space ?? Parent;
 
     private Vector2 Foreshortening => new(Angles.Direction(localEuler.Y).X, Angles.Direction(localEuler.X).X);
@@ -157,7 +170,7 @@ public sealed partial class Node
         new(MathF.Abs(scale.X) < SmallestScale ? 1 : scale.X, MathF.Abs(scale.Y) < SmallestScale ? 1 : scale.Y);
 
     private Matrix3x2 Compose(Vector2 scale, Vector2 foreshortening) =>
-        Matrix3x2.CreateScale(scale)
+        Matrix3x2.CreateScale(scale * Squeeze)
         * Matrix3x2.CreateRotation(float.DegreesToRadians(localEuler.Z))
         * Matrix3x2.CreateScale(foreshortening)
         * Matrix3x2.CreateTranslation(localPosition.XY);

@@ -1,0 +1,7 @@
+namespace Kivora.Engine;
+
+public enum FontWeight
+{
+    ExtraBold,
+    SemiBold,
+}

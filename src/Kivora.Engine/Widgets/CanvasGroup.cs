@@ -1,0 +1,28 @@
+namespace Kivora.Engine;
+
+/// <summary>Three separate switches over everything on and under its node.</summary>
+public sealed class CanvasGroup : Component, IBranchEffect
+{
+    /// <summary>At 0 the branch costs nothing to draw, but it keeps updating and may still take presses.</summary>
+    public float Alpha { get; set; } = 1;
+
+    /// <summary>When off, the pointer passes through the branch.</summary>
+    public bool BlocksRays { get; set; } = true;
+
+    /// <summary>When off, its buttons and scroll views ignore the presses they get.</summary>
+    public bool Interactable { get; set; } = true;
+
+    internal static bool LetsInteract(Node node) => AllAbove(node, static group => group.Interactable);
+
+    internal static bool LetsShow(Node node) => AllAbove(node, static group => group.Alpha > 0);
+
+    internal static bool LetsBlockRays(Node node) => AllAbove(node, static group => group.BlocksRays);
+
+    private static bool AllAbove(Node? node, Func<CanvasGroup, bool> test)
+    {
+        for (; node is not null; node = node.Parent)
+            if (node.Get<CanvasGroup>() is { Enabled: true } group && !test(group))
+                return false;
+        return true;
+    }
+}
