@@ -85,7 +85,7 @@ internal static class Impacts
             tape.Glide(0.04, 0.08, 700, 1400, 0.55);
         });
 
-    public static Recipe Button { get; } =
+    public static Recipe PushButton { get; } =
         Once(tape =>
         {
             tape.Click(0, 950, 1);
