@@ -8,6 +8,9 @@ public readonly struct LayerMask(params Layer[] layers) : IEquatable<LayerMask>
     public static LayerMask All => default;
     public static LayerMask None => new([]);
 
+    /// <summary>The layers that it was made from, which for <see cref="All"/> are none.</summary>
+    public IReadOnlyList<Layer> Named => layers ?? [];
+
     public static implicit operator LayerMask(Layer layer) => new(layer);
 
     public static bool operator ==(LayerMask a, LayerMask b) => a.Equals(b);

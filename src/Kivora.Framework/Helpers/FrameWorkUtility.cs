@@ -1,4 +1,4 @@
-/// <summary>The framework's general helpers. This file holds random picks and enumeration names.</summary>
+/// <summary>The framework's general helpers.</summary>
 public static partial class FrameWorkUtility
 {
     /// <summary>One element at random. An empty sequence throws.</summary>

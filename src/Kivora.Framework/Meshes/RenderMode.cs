@@ -1,0 +1,10 @@
+namespace Framework;
+
+/// <summary>What a material's alpha means.</summary>
+public enum RenderMode
+{
+    Opaque,
+    Cutout,
+    Fade,
+    Transparent,
+}

@@ -1,0 +1,6 @@
+namespace Framework;
+
+public abstract class PopupBase : UIBase
+{
+    public override EUILayer GetLayer() => EUILayer.Popup;
+}
