@@ -6,6 +6,8 @@ namespace Kivora.Engine;
 /// </summary>
 internal sealed class SampleCache(long budgetBytes)
 {
+    private const float LongClipSeconds = 15;
+
     private readonly Dictionary<AudioClip, (Task<short[]> Samples, long LastUse)> entries = [];
     private long uses;
 
@@ -19,13 +21,9 @@ internal sealed class SampleCache(long budgetBytes)
             while (Bytes > budgetBytes && entries.Count > 0)
                 ForgetOldest();
 
-            // A thread of its own: in the pool a tap could queue behind the music, or behind a level's pictures.
-            entry.Samples = Task.Factory.StartNew(
-                () => Render(clip),
-                CancellationToken.None,
-                TaskCreationOptions.LongRunning,
-                TaskScheduler.Default
-            );
+            // Music gets a thread of its own, so that a tap never queues behind it in the pool.
+            var options = clip.Length > LongClipSeconds ? TaskCreationOptions.LongRunning : TaskCreationOptions.None;
+            entry.Samples = Task.Factory.StartNew(() => Render(clip), default, options, TaskScheduler.Default);
         }
 
         entries[clip] = (entry.Samples, ++uses);

@@ -68,14 +68,14 @@ internal sealed class Song
 
     private void Accompany(Tape tape, string[] chord, double at, double bar)
     {
-        Score.Play(tape, string.Format(BassBar, chord), Material.Bass, Step, ring: 0.8, gain: 0.6, at, Swing);
-        Score.Play(tape, string.Format(GuitarBar, chord), Material.Nylon, Step, ring: 0.9, gain: 0.27, at, Swing);
+        Score.Play(tape, string.Format(BassBar, chord), Material.Bass, Step, ring: 1.1, gain: 0.6, at, Swing);
+        Score.Play(tape, string.Format(GuitarBar, chord), Material.Nylon, Step, ring: 1.3, gain: 0.3, at, Swing);
 
-        // The pad: slow to rise, and doubled a hair apart so that it breathes.
+        // The pad: it fills the gaps between plucked notes, and its octave swells in mid-bar.
         foreach (var hz in chord.Skip(2).Select(Score.Hz))
         {
-            tape.Ring(at, hz * 1.998, 1.6 * bar, 0.11, attack: 0.4 * bar);
-            tape.Ring(at, hz * 2.003, 1.6 * bar, 0.08, attack: 0.4 * bar);
+            tape.Sine(at, 1.15 * bar, _ => hz, t => 0.055 * Curves.Hold(t));
+            tape.Sine(at, 1.15 * bar, _ => hz * 2.003, t => 0.03 * Curves.Hump(t));
         }
     }
 

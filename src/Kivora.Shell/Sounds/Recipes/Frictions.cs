@@ -44,7 +44,7 @@ internal static class Frictions
             foreach (var (at, index) in tape.Beats(strokes))
             {
                 var squeak = index % 2 == 0 ? Through(950, 1300, 1380) : Through(1200, 1100, 880);
-                tape.Tone(at + 0.3 * tape.Length / strokes, 0.14, squeak, (hz, _) => 1000 / hz, t => 0.3 * Hump(t));
+                tape.Tone(at + 0.3 * tape.Length / strokes, 0.14, squeak, (hz, _) => 1000 / hz, t => 0.6 * Hump(t));
             }
         });
 
@@ -141,8 +141,9 @@ internal static class Frictions
     public static Recipe Rustle { get; } =
         Once(tape =>
         {
-            tape.Noise(0, tape.Length * 0.9, 2200, 0.8, 0.35, Hold);
-            tape.Grit(tape.Scatter(130, 0, tape.Length * 0.85), 2800, 1, Hold);
+            var handling = tape.Wander(22, 0.9);
+            tape.Noise(0, tape.Length * 0.9, 2200, 0.8, 0.25, t => Hold(t) * handling(t));
+            tape.Grit(tape.Scatter(130, 0, tape.Length * 0.85), 2800, 1, t => Hold(t) * handling(t));
         });
 
     public static Recipe Tear { get; } =

@@ -3,8 +3,7 @@ namespace Kivora.Sounds;
 /// <summary>The finish that every clip gets, whatever its recipe: clean ends, no rumble or fizz, a set loudness.</summary>
 internal static class Mastering
 {
-    private const double Knee = 0.6;
-    private const double Ceiling = 0.88;
+    private const double Ceiling = 0.8;
     private const double WindowSeconds = 0.1;
 
     /// <summary>Works in place. The loudness, in dB below full scale, is that of the loudest tenth of a second.</summary>
@@ -14,25 +13,26 @@ internal static class Mastering
         if (!isLoop)
             FadeEnds(samples);
 
-        var gain = Math.Pow(10, loudness / 20) / Loudest(samples);
+        var gain = Math.Min(Math.Pow(10, loudness / 20) / Loudest(samples), Ceiling / samples.Max(Math.Abs));
         foreach (ref var sample in samples.AsSpan())
-            sample = (float)RoundPeak(sample * gain);
+            sample = (float)(sample * gain);
         return samples;
     }
 
     private static void TrimSpectrum(float[] samples, bool isLoop)
     {
-        var (rumble, fizz) = (new Filter(45), new Filter(9000));
+        var (rumble, fizz, air) = (new Filter(45), new Filter(9000, 0.54), new Filter(9000, 1.31));
+        double Trim(double sample) => air.Low(fizz.Low(rumble.High(sample)));
 
         // On a loop the filters must meet the first sample in the state in which the last one leaves them.
         if (isLoop)
         {
             foreach (var sample in samples.AsSpan(^AudioClip.FramesIn(0.2)))
-                fizz.Low(rumble.High(sample));
+                Trim(sample);
         }
 
         foreach (ref var sample in samples.AsSpan())
-            sample = (float)fizz.Low(rumble.High(sample));
+            sample = (float)Trim(sample);
     }
 
     private static void FadeEnds(float[] samples)
@@ -49,7 +49,7 @@ internal static class Mastering
     /// <summary>Weighted as the ear does: hiss counts for more than its energy, and bass for less.</summary>
     private static double Loudest(float[] samples)
     {
-        var (bass, presence) = (new Filter(110, 0.6), new Filter(4000, 0.6));
+        var (bass, presence) = (new Filter(90, 0.6), new Filter(4000, 0.6));
         var window = new double[AudioClip.FramesIn(WindowSeconds)];
         double energy = 0,
             most = 0;
@@ -63,12 +63,5 @@ internal static class Mastering
         }
 
         return Math.Sqrt(most / window.Length);
-    }
-
-    private static double RoundPeak(double sample)
-    {
-        const double room = Ceiling - Knee;
-        var excess = Math.Abs(sample) - Knee;
-        return excess <= 0 ? sample : Math.CopySign(Knee + room * Math.Tanh(excess / room), sample);
     }
 }

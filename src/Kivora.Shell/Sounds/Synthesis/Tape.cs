@@ -79,9 +79,32 @@ internal sealed class Tape(string name, double length, bool isLoop, double semit
         }
     }
 
+    /// <summary>A pure tone whose pitch and strength follow curves.</summary>
+    public void Sine(double at, double seconds, Func<double, double> hz, Func<double, double> gain)
+    {
+        var (index, count) = Place(at, seconds);
+        double phase = 0,
+            step = 0,
+            level = 0,
+            slope = 0;
+        for (var i = 0; i < count; i++)
+        {
+            if (i % Block == 0)
+            {
+                var t = Math.Min(1, (i + Block) / (seconds * Rate));
+                step = Math.Tau * Math.Min(hz(t) * pitch, HighestHz) / Rate;
+                slope = (gain(t) - level) / Block;
+            }
+
+            level += slope;
+            phase += step;
+            Add(ref index, level * Math.Sin(phase));
+        }
+    }
+
     /// <summary>A pure tone that slides as it dies away: a bubble going up, a thump going down.</summary>
     public void Glide(double at, double seconds, double fromHz, double toHz, double gain) =>
-        Partial(at, seconds, t => fromHz * Math.Pow(toHz / fromHz, t), t => gain * Curves.Hit(t));
+        Sine(at, seconds, t => fromHz * Math.Pow(toHz / fromHz, t), t => gain * Curves.Hit(t));
 
     /// <summary>A tone with overtones, each as strong as <paramref name="timbre"/> says for its frequency.</summary>
     public void Tone(
@@ -93,7 +116,7 @@ internal sealed class Tape(string name, double length, bool isLoop, double semit
     )
     {
         foreach (var harmonic in Enumerable.Range(1, Math.Min(24, (int)(5000 / hz(0.5)))))
-            Partial(at, seconds, t => harmonic * hz(t), t => envelope(t) * timbre(harmonic * hz(t), t) / harmonic);
+            Sine(at, seconds, t => harmonic * hz(t), t => envelope(t) * timbre(harmonic * hz(t), t) / harmonic);
     }
 
     /// <summary>A motor's steady tone over the whole tape. Brightness, below 1, is each overtone's share of the last.</summary>
@@ -168,28 +191,6 @@ internal sealed class Tape(string name, double length, bool isLoop, double semit
 
             level += slope;
             Add(ref index, level * soften.Low(band.Band(Between(-1, 1))));
-        }
-    }
-
-    private void Partial(double at, double seconds, Func<double, double> hz, Func<double, double> gain)
-    {
-        var (index, count) = Place(at, seconds);
-        double phase = 0,
-            step = 0,
-            level = 0,
-            slope = 0;
-        for (var i = 0; i < count; i++)
-        {
-            if (i % Block == 0)
-            {
-                var t = Math.Min(1, (i + Block) / (seconds * Rate));
-                step = Math.Tau * Math.Min(hz(t) * pitch, HighestHz) / Rate;
-                slope = (gain(t) - level) / Block;
-            }
-
-            level += slope;
-            phase += step;
-            Add(ref index, level * Math.Sin(phase));
         }
     }
 

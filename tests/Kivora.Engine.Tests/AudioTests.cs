@@ -1,0 +1,132 @@
+namespace Kivora.Engine.Tests;
+
+public sealed class AudioTests() : GameTest(new() { Mixer = new() })
+{
+    private Mixer Mixer => Game.Options.Mixer!;
+
+    [Fact]
+    public void WithoutAMixerAVoiceKeepsRealTimeAndSynthesisesNothing()
+    {
+        Restart(new());
+        var voice = Scene.Add(new Voice { Clip = new("unheard", 0.5, () => throw new("Synthesised")), Mute = true });
+        Time.Scale = 0;
+
+        voice.Play(delay: 0.25f);
+        Frames(44);
+        Assert.True(voice.IsPlaying);
+        Frames();
+        Assert.False(voice.IsPlaying);
+    }
+
+    [Fact]
+    public void AVoiceIsHeardAfterItsDelayAtItsVolumeToItsEnd()
+    {
+        var voice = Ready(Steady(0.5f), loop: false);
+        voice.Volume = 0.5f;
+        voice.Play(delay: 0.1f);
+
+        // The game is ahead of the device, and ends the voice first.
+        Seconds(1);
+        voice.Stop();
+
+        Assert.All(Listen(0.1), sample => Assert.Equal(0, sample));
+        Assert.All(Listen(0.2), sample => Assert.Equal(0.25, sample, 0.001));
+        Assert.All(Listen(0.1), sample => Assert.Equal(0, sample));
+    }
+
+    [Theory]
+    [InlineData("stop")]
+    [InlineData("mute")]
+    [InlineData("destroy")]
+    public void ALoopGoesOnUntilItIsSilencedWithoutAClick(string how)
+    {
+        var voice = Ready(Steady(0.5f), loop: true);
+        voice.Play();
+        Assert.Equal(0.5, Listen(1).Min(), 0.001);
+
+        if (how == "stop")
+            voice.Stop();
+        else if (how == "mute")
+            voice.Mute = true;
+        else
+            voice.Node.DestroyNow();
+
+        AssertEndsSmoothly([0.5f, .. Listen(0.05)]);
+    }
+
+    [Fact]
+    public void ASeamlessClipPlayedOnceFadesInAndOut()
+    {
+        Ready(Steady(0.5f, isSeamless: true), loop: false).Play();
+
+        var heard = Listen(0.3);
+
+        Assert.Equal(0.5, heard.Max(), 0.001);
+        AssertEndsSmoothly([0, .. heard]);
+    }
+
+    [Fact]
+    public void APileOfVoicesNeverClipsAndMixingAllocatesNothing()
+    {
+        var clip = Steady(0.8f);
+        for (var i = 0; i < 40; i++)
+            Ready(clip, loop: true).Play();
+        var buffer = Listen(0.1);
+        Assert.All(buffer, sample => Assert.InRange(sample, 0.5f, 0.99f));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Mixer.Read(buffer);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
+    public void ASlowClipHoldsUpNeitherTheGameNorOtherClips()
+    {
+        using var finish = new ManualResetEventSlim();
+        var slow = new AudioClip("slow", 1, () => finish.Wait(10_000) ? new float[AudioClip.SampleRate] : []);
+        Scene.Add(new Voice { Clip = slow }).Play();
+        Ready(Steady(0.5f), loop: true).Play();
+
+        Assert.Equal(0.5, Listen(0.1).Min(), 0.001);
+        Assert.False(Mixer.Prepare(slow).IsCompleted);
+
+        finish.Set();
+        Ready(slow, loop: false);
+    }
+
+    [Fact]
+    public void TheCacheForgetsTheClipPlayedLongestAgo()
+    {
+        var (first, second, third) = (Steady(0), Steady(0), Steady(0));
+        var mixer = new Mixer(cacheBytes: 2 * first.Frames * sizeof(short));
+        var (kept, forgotten) = (mixer.Prepare(first), mixer.Prepare(second));
+
+        mixer.Prepare(first);
+        mixer.Prepare(third);
+
+        Assert.Same(kept, mixer.Prepare(first));
+        Assert.NotSame(forgotten, mixer.Prepare(second));
+    }
+
+    private static AudioClip Steady(float level, bool isSeamless = false) =>
+        new("steady", 0.2, () => [.. Enumerable.Repeat(level, AudioClip.FramesIn(0.2))]) { IsSeamless = isSeamless };
+
+    private static void AssertEndsSmoothly(float[] heard)
+    {
+        Assert.InRange(heard.Zip(heard.Skip(1), (a, b) => Math.Abs(a - b)).Max(), 0, 0.001);
+        Assert.Equal(0, heard[^1]);
+    }
+
+    private Voice Ready(AudioClip clip, bool loop)
+    {
+        Mixer.Prepare(clip).Wait();
+        return Scene.Add(new Voice { Clip = clip, Loop = loop });
+    }
+
+    private float[] Listen(double seconds)
+    {
+        var buffer = new float[AudioClip.FramesIn(seconds) * Mixer.Channels];
+        Mixer.Read(buffer);
+        return buffer;
+    }
+}
