@@ -22,6 +22,9 @@ public sealed record Platform
 
     public INetwork Network { get; init; } = new FixedNetwork();
     public IBrowser Browser { get; init; } = new RecordingBrowser();
+
+    /// <summary>Null on a device that cannot vibrate.</summary>
+    public IVibrator? Vibrator { get; init; }
     public DeviceFacts Device { get; init; } = new();
     public IInstallReferrer InstallReferrer { get; init; } = new NoInstallReferrer();
     public IConsent Consent { get; init; } = new NoConsentNeeded();

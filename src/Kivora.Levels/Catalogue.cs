@@ -1,0 +1,21 @@
+namespace Kivora.Levels;
+
+/// <summary>The finished levels.</summary>
+public static class Catalogue
+{
+    /// <summary>One level a line, by its full name. The game orders them by their ids, not by their places here.</summary>
+    public static IReadOnlyList<LevelEntry> Entries { get; } =
+    [
+        // Sweets
+
+        // Savoury
+
+        // Cleaning
+
+        // Sorting
+
+        // Crafts
+    ];
+
+    public static LevelEntry? Find(string slug) => Entries.FirstOrDefault(entry => entry.Slug == slug);
+}

@@ -1,0 +1,6 @@
+public enum StepState
+{
+    None = 0,
+    Playing = 1,
+    Done = 2,
+}
