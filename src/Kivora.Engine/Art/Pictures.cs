@@ -7,21 +7,29 @@ internal static class Pictures
 {
     private const float Reach = 1000;
 
-    public static SKPicture Record(Rect bounds, Action<SKCanvas> draw) => Record(bounds.ToSkia(), draw, measure: false);
+    private static readonly Rect Everywhere = Rect.Around(Vector2.Zero, new(2 * Reach));
 
-    /// <summary>Records a picture whose cull rectangle is a safe, if generous, box around what was drawn.</summary>
-    public static SKPicture Record(Action<SKCanvas> draw) =>
-        Record(new SKRect(-Reach, -Reach, Reach, Reach), draw, measure: true);
+    public static SKPicture Record(Action<SKCanvas> draw) => Record(Everywhere, draw);
 
-    /// <summary>The tight box around what shows of a picture, or none if nothing does.</summary>
-    /// <param name="search">Where to look when the picture has a mask or filter and so claims the whole plane.</param>
-    public static Rect? Measure(SKPicture picture, Rect search, int cells)
+    public static SKPicture Record(Rect bounds, Action<SKCanvas> draw)
     {
-        var cull = picture.CullRect;
-        if (cull.Width <= 0 || cull.Height <= 0)
-            return null;
+        using var recorder = new SKPictureRecorder();
+        draw(recorder.BeginRecording(bounds.ToSkia()));
+        return recorder.EndRecording();
+    }
 
-        var box = cull.Width < Reach ? cull.ToRect() : search;
+    /// <summary>A generous box around a picture, from its shapes alone. A mask in it leaves it without one.</summary>
+    public static Rect? Estimate(SKPicture picture)
+    {
+        using var recorder = new SKPictureRecorder();
+        picture.Playback(recorder.BeginRecording(Everywhere.ToSkia(), useRTree: true));
+        using var indexed = recorder.EndRecording();
+        return indexed.CullRect is { Width: > 0 and < Reach, Height: > 0 } box ? box.ToRect() : null;
+    }
+
+    /// <summary>The tight box around what shows of a picture within a larger box, or none if nothing does.</summary>
+    public static Rect? Measure(SKPicture picture, Rect box, int cells)
+    {
         while (AlphaMap.Of(picture, box, cells).Trim() is { } trimmed)
         {
             if (trimmed.Size.Length() > box.Size.Length() * 0.6f)
@@ -31,10 +39,15 @@ internal static class Pictures
         return null;
     }
 
-    private static SKPicture Record(SKRect bounds, Action<SKCanvas> draw, bool measure)
+    /// <summary>Grows a box until it has the picture inside it, clear of its edge.</summary>
+    public static Rect Widen(SKPicture picture, Rect box, int cells)
     {
-        using var recorder = new SKPictureRecorder();
-        draw(recorder.BeginRecording(bounds, useRTree: measure));
-        return recorder.EndRecording();
+        for (; box.Width < Reach / 4; box = Rect.Around(box.Center, box.Size * 3))
+        {
+            var inner = box.Grown(-box.Width / cells / 2);
+            if (AlphaMap.Of(picture, box, cells).Trim() is { } found && inner.Union(found) == inner)
+                break;
+        }
+        return box;
     }
 }

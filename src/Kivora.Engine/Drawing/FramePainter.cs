@@ -109,7 +109,7 @@ internal sealed class FramePainter : IDisposable
         }
 
         if (showsInside)
-            area = area.Intersection(MaskedArea().Grown(Fringe / density));
+            area = area.Intersection(MaskedArea().Grown(0.5f / density));
         Canvas.ClipRect(area.ToSkia());
         Canvas.SaveLayer(area.ToSkia(), null);
         PaintPlainly(picture);
@@ -117,11 +117,32 @@ internal sealed class FramePainter : IDisposable
         if (hasEffects)
             PaintEffects(picture);
         if (showsInside)
-            Canvas.SaveLayer(area.ToSkia(), keepInside);
+            KeepInsideMasks(area);
+        else
+            PaintMasks(SKBlendMode.DstOut);
+    }
+
+    private void KeepInsideMasks(Rect area)
+    {
+        // One upright mask covers the whole layer, which was cut to its bounds, and so needs no layer of its own.
+        if (
+            masks is [{ Node.WorldMatrix: { M12: 0, M21: 0 } }]
+            && MathF.Min(area.Width, area.Height) * density > Fringe
+        )
+        {
+            PaintMasks(SKBlendMode.DstIn);
+            return;
+        }
+        Canvas.SaveLayer(area.ToSkia(), keepInside);
+        PaintMasks(SKBlendMode.SrcOver);
+    }
+
+    private void PaintMasks(SKBlendMode blend)
+    {
         foreach (var mask in masks)
         {
             Enter(mask.Node);
-            context.DrawSprite(mask.Sprite!, Color.White, showsInside ? SKBlendMode.SrcOver : SKBlendMode.DstOut);
+            context.DrawSprite(mask.Sprite!, Color.White, blend);
             Canvas.Restore();
         }
     }

@@ -3,13 +3,15 @@ using SkiaSharp;
 namespace Kivora.Engine;
 
 /// <summary>The embedded typeface, so that text is the same on every computer.</summary>
-internal static class Typefaces
+public static class Typefaces
 {
     private static readonly SKTypeface[] ByWeight = [.. Enum.GetValues<FontWeight>().Select(Load)];
 
+    internal static SKTypeface Of(FontWeight weight) => ByWeight[(int)weight];
+
     /// <summary>An unhinted font, whose measurements are exactly proportional to its size.</summary>
     public static SKFont CreateFont(FontWeight weight, float size) =>
-        new(ByWeight[(int)weight], size)
+        new(Of(weight), size)
         {
             Hinting = SKFontHinting.None,
             LinearMetrics = true,

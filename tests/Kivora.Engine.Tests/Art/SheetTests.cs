@@ -31,6 +31,14 @@ public class SheetTests : GameTest
         0.4f,
         0.4f
     )]
+    [InlineData(
+        """<mask id="m"><circle cx="3000" r="20" fill="#fff"/></mask><circle id="a" cx="3000" r="90" mask="url(#m)"/>""",
+        30,
+        0,
+        0.4f,
+        0.4f
+    )]
+    [InlineData("""<filter id="f"><feOffset/></filter><circle id="a" cx="200" r="50" filter="url(#f)"/>""", 2, 0, 1, 1)]
     public void ASpriteHasItsPivotAndTightBounds(string body, float x, float y, float width, float height)
     {
         var sprite = TestSheets.Of(body)["a"];

@@ -82,6 +82,19 @@ public class RendererTests : GameTest
         Assert.Equal((Nothing, Nothing), Look());
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(45, 1)]
+    [InlineData(0, 2)]
+    public void NothingShowsBeyondTheMasks(float angle, int count)
+    {
+        Add("wall").Sprite.MaskInteraction = MaskInteraction.VisibleInsideMask;
+        for (var i = 0; i < count; i++)
+            Scene.Add(Shapes["disc"], new(0.013f, 2 * i)).AsMask().Node.Angle = angle;
+        var lit = new Snapshot().Pixels.Sum(pixel => (pixel.Red + pixel.Blue) / 255f);
+        Assert.Equal(count * MathF.PI * 24 * 24, lit, 25f);
+    }
+
     [Fact]
     public void AMaskActsOnItsGroupOrOnThePicturesItHasClaimed()
     {
@@ -200,6 +213,22 @@ public class RendererTests : GameTest
         Scene.AddStage(TestSheets.Of("""<circle id="dot" r="5"/>"""));
         _ = Centre;
         Assert.InRange(Cache.Bytes, 1, 1000);
+    }
+
+    [Fact]
+    public void AWindowStretchesWhatItHasAndSharpensItLater()
+    {
+        var disc = Add("disc");
+        using var surface = SKSurface.Create(new SKImageInfo(54, 96));
+        int Draw()
+        {
+            Renderer.Draw(surface.Canvas, SKRect.Create(54, 96), refineLater: true);
+            return Cache.Made;
+        }
+        Assert.Equal(1, Draw());
+        disc.SetScale(4);
+        Assert.Equal(1, Draw());
+        Assert.True(SpinWait.SpinUntil(() => Draw() == 2, TimeSpan.FromSeconds(30)));
     }
 
     [Fact]

@@ -10,7 +10,7 @@ internal sealed class SheetProof(Sheet sheet, Sprite[] shown)
     private const float CardsWidth = 760;
     private const float LeastCard = 95;
     private const float Gap = 8;
-    private const float TextSize = 13;
+    private const float TextSize = 15;
 
     private static readonly SKColor Page = new(0xFF565068);
     private static readonly SKColor Card = new(0xFFE4E1EC);
@@ -119,7 +119,7 @@ internal sealed class SheetProof(Sheet sheet, Sprite[] shown)
 
     private static void DrawText(SKCanvas canvas, string text, SKPoint at, SKColor color, float maxWidth = 300)
     {
-        using var font = new SKFont(SKTypeface.Default, TextSize);
+        using var font = Typefaces.CreateFont(FontWeight.SemiBold, TextSize);
         font.ScaleX = Math.Min(1, maxWidth / font.MeasureText(text));
         using var paint = new SKPaint
         {

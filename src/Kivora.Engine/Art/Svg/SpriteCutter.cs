@@ -36,7 +36,7 @@ internal sealed class SpriteCutter(Sheet sheet, SvgSource source)
 
     public Sprite Whole()
     {
-        using var picture = Draw(source.Root, source.Drawn, unhide: false);
+        using var picture = Draw(source.Root, Excerpt(source.Drawn, unhide: false));
         var uncut = new Sprite(source.Name, picture, source.ViewBox, Vector2.Zero);
         return Sprite.Compose(source.Name, source.ViewBox, uncut);
     }
@@ -51,16 +51,18 @@ internal sealed class SpriteCutter(Sheet sheet, SvgSource source)
             _ => throw source.Fault(group, "data-slice must be left, top, right and bottom"),
         };
 
-        using var picture = Draw(group, [group], unhide: true);
+        var svg = Excerpt([group], unhide: true);
+        using var picture = Draw(group, svg);
         var pivot = source.Pivot(group) is { } origin ? Vector2.Transform(origin, SvgSource.ToWorld) : (Vector2?)null;
-        var reach = source.ViewBox.Size * 1.5f;
-        var around = pivot ?? source.ViewBox.Center;
+        var cells = borders == default ? MeasuringCells : SlicedMeasuringCells;
+
+        // Skia misplaces its estimate for a filter under a transform, so such a picture is searched for.
+        var box =
+            (svg.Contains("filter") ? null : Pictures.Estimate(picture))
+            ?? Pictures.Widen(picture, Rect.Around(pivot ?? source.ViewBox.Center, source.ViewBox.Size * 2), cells);
         var bounds =
-            Pictures.Measure(
-                picture,
-                new Rect(around - reach, around + reach),
-                borders == default ? MeasuringCells : SlicedMeasuringCells
-            ) ?? throw source.Fault(group, $"the sprite '{group.Id}' draws nothing");
+            Pictures.Measure(picture, box, cells)
+            ?? throw source.Fault(group, $"the sprite '{group.Id}' draws nothing");
 
         return new Sprite(group.Id!, picture, bounds, pivot ?? bounds.Center)
         {
@@ -71,12 +73,14 @@ internal sealed class SpriteCutter(Sheet sheet, SvgSource source)
         };
     }
 
-    private SKPicture Draw(XElement blamed, IEnumerable<XElement> elements, bool unhide)
+    private string Excerpt(IEnumerable<XElement> elements, bool unhide) =>
+        new SvgExcerpt(Resolve).Write(source, elements, unhide);
+
+    private SKPicture Draw(XElement blamed, string svg)
     {
-        var svg = new SvgExcerpt(Resolve).Write(source, elements, unhide);
         try
         {
-            var skia = new SkiaModel(new SKSvgSettings());
+            var skia = new SkiaModel(new SKSvgSettings { TypefaceProviders = [new SheetTypefaces()] });
             var model = SvgSceneRuntime.CreateModel(
                 SvgService.FromSvg(svg)!,
                 new SkiaSvgAssetLoader(skia),
