@@ -39,6 +39,7 @@ public sealed class PublisherKit : IDisposable
         game.AfterFirstScene.Bind(PlayTimeCheckService.Init);
         game.AfterFirstScene.Bind(RetentionCheckService.Init);
         game.AfterFirstScene.Bind(AnalyticConfigs.AssignEvent);
+        game.AfterFirstScene.Bind(CorePopupForceUpdate.Init);
     }
 
     public void Dispose()

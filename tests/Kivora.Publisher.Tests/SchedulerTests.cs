@@ -1,3 +1,10 @@
+using System.Net;
+using System.Net.Security;
+using System.Net.Sockets;
+using System.Security.Authentication;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
+
 namespace Kivora.Publisher.Tests;
 
 public sealed class SchedulerTests : KitTest
@@ -93,6 +100,34 @@ public sealed class SchedulerTests : KitTest
 
         Assert.IsAssignableFrom<OperationCanceledException>(slow.Exception);
         Assert.IsType<MSdkException>(plain.Exception);
+    }
+
+    [Fact]
+    public void A_server_with_an_unverified_certificate_is_refused()
+    {
+        Launch();
+        using var key = ECDsa.Create();
+        using var certificate = new CertificateRequest("CN=localhost", key, HashAlgorithmName.SHA256).CreateSelfSigned(
+            DateTimeOffset.Now.AddDays(-1),
+            DateTimeOffset.Now.AddDays(1)
+        );
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        _ = Task.Run(
+            async () =>
+                await new SslStream((await listener.AcceptTcpClientAsync()).GetStream()).AuthenticateAsServerAsync(
+                    certificate
+                ),
+            TestContext.Current.CancellationToken
+        );
+
+        var request = new HttpRequest
+        {
+            RequestType = HttpMethod.Get,
+            URL = $"https://localhost:{((IPEndPoint)listener.LocalEndpoint).Port}",
+        };
+        request.Invoke();
+        Assert.IsType<AuthenticationException>(request.Exception?.InnerException);
     }
 
     [Fact]
