@@ -10,6 +10,8 @@ public sealed class CameraController : MonoSingleton<CameraController>
     /// <summary>The interface is drawn by the main camera too, so this is the group that holds all of it.</summary>
     internal CanvasGroup? _uiCamera;
 
+    private readonly Color defaultBackground = Camera.Main.Background;
+
     public Camera Camera => Camera.Main;
 
     public float CurAspect { get; private set; }
@@ -53,5 +55,6 @@ public sealed class CameraController : MonoSingleton<CameraController>
         Tween.KillAll(Camera);
         SetPosition(0, 0);
         SetSize(Camera.DefaultSize);
+        Camera.Background = defaultBackground;
     }
 }
