@@ -119,9 +119,10 @@ public sealed class ScratchTests : GameTest
     }
 
     [Theory]
-    [InlineData(ScratchMode.Erase)]
-    [InlineData(ScratchMode.Restore)]
-    public void Only_what_was_rubbed_changes_on_screen(ScratchMode mode)
+    [InlineData(ScratchMode.Erase, false)]
+    [InlineData(ScratchMode.Restore, false)]
+    [InlineData(ScratchMode.Erase, true)]
+    public void Only_what_was_rubbed_changes_on_screen(ScratchMode mode, bool resized)
     {
         var restores = mode == ScratchMode.Restore;
         var surface = Add(
@@ -132,6 +133,8 @@ public sealed class ScratchTests : GameTest
                 BrushRadius = 0.25f,
             }
         );
+        if (resized)
+            surface.Picture.Size *= 1.1f;
         Vector2 rubbed = new(1.5f, 0.2f);
         Assert.Equal(!restores, Shows(rubbed));
 

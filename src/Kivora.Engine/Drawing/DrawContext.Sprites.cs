@@ -84,6 +84,18 @@ public sealed partial class DrawContext : IDisposable
         Rasters.Dispose();
     }
 
+    /// <summary>Draws what scratching has left of a sprite.</summary>
+    internal void DrawSpriteThrough(ScratchStencil stencil, Sprite sprite, Color color)
+    {
+        if (Density is var density and > 0 && Paint(color, SKBlendMode.SrcOver))
+        {
+            var raster = Rasters.GetVisible(sprite, density, Canvas);
+            paint.Shader = stencil.Over(raster.InPlace, sprite.Bounds);
+            Canvas.DrawRect(raster.Area.ToSkia(), paint);
+            paint.Shader = null;
+        }
+    }
+
     private void DrawTiled(Sprite sprite, Rect into, float scale, Vector2 scroll)
     {
         paint.Shader = Rasters.Get(Rasters.Whole(sprite, Density * scale, isTile: true)).Repeating;

@@ -35,6 +35,8 @@ public sealed class SpriteRenderer : Drawable
 
     public override Rect? LocalBounds => Unplaced.Transformed(Placement);
 
+    internal bool IsResized => size is not null;
+
     private Matrix3x2 Placement =>
         Matrix3x2.CreateTranslation(Offset) * Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
 
@@ -57,9 +59,11 @@ public sealed class SpriteRenderer : Drawable
             return;
         if (!Placement.IsIdentity)
             context.Canvas.Concat(Placement.ToSkia());
-        if (size is null)
-            context.DrawSprite(Sprite, Color);
-        else
+        if (IsResized)
             context.DrawSprite(Sprite, Unplaced, Color, Fill);
+        else if (Node.Get<ScratchSurface>()?.Stencil is { } stencil)
+            context.DrawSpriteThrough(stencil, Sprite, Color);
+        else
+            context.DrawSprite(Sprite, Color);
     }
 }

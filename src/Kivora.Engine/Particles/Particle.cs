@@ -17,10 +17,11 @@ internal struct Particle
     private float age;
 
     /// <param name="birth">From the style's units into the particle's space.</param>
-    public Particle(ParticleStyle style, in Matrix3x2 birth, RandomStream random)
+    /// <param name="fan">Its place in the style's range of directions, 0 to 1.</param>
+    public Particle(ParticleStyle style, in Matrix3x2 birth, float fan, RandomStream random)
     {
         var spot = style.Square ? new(random.Value - 0.5f, random.Value - 0.5f) : random.InCircle(0.5f);
-        var flight = Angles.Direction(style.Direction.Pick(random)) * style.Speed.Pick(random);
+        var flight = Angles.Direction(style.Direction.At(fan)) * style.Speed.Pick(random);
         position = Vector2.Transform(spot * style.Area, birth);
         velocity = Vector2.TransformNormal(flight, birth);
         unit = MathF.Sqrt(MathF.Abs(birth.GetDeterminant()));

@@ -6,8 +6,11 @@ namespace Kivora.Engine;
 /// </summary>
 public sealed class Particles(ParticleStyle style) : Drawable
 {
+    private const float GoldenStep = 0.618f;
+
     private readonly RandomStream random = Dice.Cosmetic.Fork();
     private Particle[] pool = [];
+    private float fan;
     private float owed;
     private float emitted;
 
@@ -68,7 +71,11 @@ public sealed class Particles(ParticleStyle style) : Drawable
             Array.Resize(ref pool, Style.Limit);
         var birth = Matrix3x2.CreateScale(Unit) * (Style.Local ? Matrix3x2.Identity : Node.WorldMatrix);
         while (Count < total)
-            pool[Count++] = new(Style, birth, random);
+        {
+            // Steps of the golden ratio fan out evenly, where plain chance would clump.
+            fan = (fan + GoldenStep + random.Range(-0.03f, 0.03f)) % 1;
+            pool[Count++] = new(Style, birth, fan, random);
+        }
     }
 
     protected override void OnEnable()

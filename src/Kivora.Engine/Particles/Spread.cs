@@ -7,5 +7,7 @@ public readonly record struct Spread(float Min, float Max)
 
     public static implicit operator Spread((float Min, float Max) range) => new(range.Min, range.Max);
 
-    public float Pick(RandomStream random) => random.Range(Min, Max);
+    public float At(float share) => float.Lerp(Min, Max, share);
+
+    public float Pick(RandomStream random) => At(random.Value);
 }

@@ -86,7 +86,12 @@ public sealed class ScratchSurface : Component, IPictureEffect
     /// </summary>
     public EventList<float> Completed { get; } = new();
 
-    bool IPictureEffect.IsActive => uniformlyErased is null;
+    /// <summary>What a sprite of its own size is drawn through, in one pass, also while this is disabled.</summary>
+    internal ScratchStencil? Stencil =>
+        uniformlyErased is not false && Mask() is { } grid ? stencil ??= new(grid) : null;
+
+    // Only a sliced or tiled picture needs a layer.
+    bool IPictureEffect.IsActive => uniformlyErased is null && Picture.IsResized;
     bool IPictureEffect.HidesPicture => uniformlyErased is true;
 
     private float ErasedShare => uniformlyErased is { } erased ? (erased ? 1 : 0) : Mask()?.ErasedShare ?? 0;
@@ -147,7 +152,7 @@ public sealed class ScratchSurface : Component, IPictureEffect
     void IPictureEffect.DrawOver(DrawContext context, Rect bounds)
     {
         if (Mask() is { } grid)
-            (stencil ??= new()).Cut(context.Canvas, grid, GridToLocal(grid));
+            (stencil ??= new(grid)).Cut(context.Canvas, GridToLocal(grid));
     }
 
     protected internal override void OnUpdate()

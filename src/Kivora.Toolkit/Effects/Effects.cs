@@ -38,7 +38,7 @@ public static class Effects
             Life = (0.9f, 1.7f),
             Area = new(1, 0.5f),
             Direction = (10, 170),
-            Speed = (0.5f, 1.8f),
+            Speed = (0.9f, 2.3f),
             Drag = 1.8f,
             Gravity = -1.5f,
             Sway = 0.07f,
@@ -63,7 +63,7 @@ public static class Effects
             Angle = (-8, 8),
             Size = (0.85f, 1.2f),
             SizeOverLife = [0.5f, 1, 1.25f],
-            AlphaOverLife = [0, 0.9f, 0.85f, 0.5f, 0],
+            AlphaOverLife = [0, 1, 1, 0.65f, 0],
         };
 
     /// <summary>Little clouds, for flour, dust, and things that appear or vanish.</summary>
@@ -95,8 +95,8 @@ public static class Effects
             Duration = 0.7f,
             Life = (1.2f, 1.7f),
             Area = new(1, 0.3f),
-            Direction = (30, 150),
-            Speed = (1, 2.4f),
+            Direction = (20, 160),
+            Speed = (1.6f, 2.8f),
             Drag = 2,
             Gravity = -1.3f,
             Sway = 0.08f,
@@ -117,7 +117,7 @@ public static class Effects
             Life = (0.55f, 0.85f),
             Area = new(0.3f, 0.15f),
             Direction = (35, 145),
-            Speed = (1.2f, 3.2f),
+            Speed = (1.9f, 3.8f),
             Gravity = 9,
             Angle = (0, 360),
             Spin = (-360, 360),
@@ -131,7 +131,7 @@ public static class Effects
         Crumbs(colors is [] ? [Color.Hex("#94d0f2"), Color.Hex("#c4e6fb")] : colors) with
         {
             Sprites = [Art["drop"], Art["drop"], Art["droplet"]],
-            Speed = (1.8f, 3.6f),
+            Speed = (2.3f, 4.2f),
             Angle = 0,
             Spin = 0,
             FacesMotion = true,

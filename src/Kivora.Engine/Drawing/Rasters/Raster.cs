@@ -14,6 +14,7 @@ internal sealed class Raster : IDisposable
     private readonly Vector2 density;
     private SKImage? texture;
     private SKShader? repeating;
+    private SKShader? inPlace;
 
     public Raster(RasterRequest request)
     {
@@ -52,6 +53,15 @@ internal sealed class Raster : IDisposable
             SKMatrix.CreateScale(1 / density.X, -1 / density.Y)
         );
 
+    /// <summary>The picture where it lies in the sprite's units.</summary>
+    public SKShader InPlace =>
+        inPlace ??= image.ToShader(
+            SKShaderTileMode.Clamp,
+            SKShaderTileMode.Clamp,
+            Smooth,
+            SKMatrix.CreateScaleTranslation(1 / density.X, -1 / density.Y, Area.Min.X, Area.Max.Y)
+        );
+
     public void Upload(GRContext gpu) => texture ??= image.ToTextureImage(gpu);
 
     /// <summary>Draws a part, given in the sprite's units, into a rectangle of a canvas whose y points up.</summary>
@@ -74,6 +84,7 @@ internal sealed class Raster : IDisposable
     public void Dispose()
     {
         repeating?.Dispose();
+        inPlace?.Dispose();
         texture?.Dispose();
         image.Dispose();
     }
