@@ -12,13 +12,18 @@ public sealed class Body : Component
     /// <summary>Degrees per second.</summary>
     public float Spin { get; set; }
 
+    /// <summary>The point about which it spins, in the node's units.</summary>
+    public Vector2 CenterOfMass { get; set; }
+
     public bool IsResting { get; private set; }
     public EventList Landed { get; } = new();
 
     protected internal override void OnFixedUpdate()
     {
         Velocity -= new Vector2(0, Gravity * GravityScale * Time.FixedDelta);
+        var pivot = Node.ToWorld(CenterOfMass);
         Node.LocalAngle += Spin * Time.FixedDelta;
+        Node.Position += pivot - Node.ToWorld(CenterOfMass);
         var wasResting = IsResting;
         IsResting = !Travel(Velocity * Time.FixedDelta);
         if (!IsResting)

@@ -45,6 +45,12 @@ public sealed class Game : IDisposable
     public EventList BeforeFirstScene { get; } = new();
     public EventList AfterFirstScene { get; } = new();
 
+    /// <summary>The most pictures a second that the host draws without <see cref="VSync"/>. Logic keeps its own rate.</summary>
+    public int TargetFrameRate { get; set; } = Time.FramesPerSecond;
+
+    /// <summary>Whether the host paces its pictures by the display.</summary>
+    public bool VSync { get; set; } = true;
+
     public bool IsPaused { get; private set; }
     public bool HasFocus { get; private set; } = true;
     public bool IsQuitting { get; private set; }

@@ -78,6 +78,13 @@ public sealed class Particles(ParticleStyle style) : Drawable
         }
     }
 
+    /// <summary>Where a living particle is in the world.</summary>
+    public Vector2 PositionOf(int index)
+    {
+        var position = pool.AsSpan(0, Count)[index].Pose(Style).Translation;
+        return Style.Local ? Node.ToWorld(position) : position;
+    }
+
     protected override void OnEnable()
     {
         if (PlayOnEnable)
