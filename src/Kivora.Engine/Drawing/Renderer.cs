@@ -21,6 +21,9 @@ public static class Renderer
             Painter.Paint(canvas, viewport, refineLater);
     }
 
+    /// <summary>Turns sprites into pixels ahead of being shown at a scale. It does nothing in a game that is not drawn.</summary>
+    public static void Prepare(IEnumerable<Sprite> sprites, float scale) => Painter.Stock.PrepareScaled(sprites, scale);
+
     /// <summary>The present frame as a picture of the given width.</summary>
     public static SKImage Snapshot(int width = Screen.Width / 2)
     {

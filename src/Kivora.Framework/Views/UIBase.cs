@@ -5,7 +5,7 @@ public abstract class UIBase : Component
 {
     public EUILayer _uiLayer;
 
-    private bool _isShowing;
+    protected bool _isShowing;
     private CanvasGroup? _canvasGroup;
     private UIManager? _uiManager;
 

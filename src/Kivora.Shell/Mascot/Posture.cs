@@ -3,8 +3,8 @@ namespace Kivora.UI;
 /// <summary>How the mascot holds itself in a pose. Arms and ears are in degrees away from the body.</summary>
 internal sealed record Posture(string Eyes, string Mouth, float LeftArm, float RightArm)
 {
-    private static readonly Posture Waving = new("open", "open", 24, 108) { RightSwing = 17, Tilt = 3 };
-    private static readonly Posture Cheering = new("happy", "open", 112, 112)
+    private static readonly Posture Waving = new("open", "open", 24, 122) { RightSwing = 17, Tilt = 3 };
+    private static readonly Posture Cheering = new("happy", "open", 128, 128)
     {
         LeftSwing = 14,
         RightSwing = 14,
@@ -13,7 +13,7 @@ internal sealed record Posture(string Eyes, string Mouth, float LeftArm, float R
     };
     private static readonly Posture Sad = new("sad", "sad", -14, -14)
     {
-        Ears = 78,
+        Ears = 96,
         Tilt = -4,
         Mark = "tear",
     };

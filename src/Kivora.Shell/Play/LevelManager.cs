@@ -1,6 +1,7 @@
 using Kivora.Config;
 using Kivora.Key;
 using Kivora.SaveData;
+using Kivora.UI;
 
 namespace Kivora.Core;
 
@@ -106,7 +107,8 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
         CurLevelInstance = GameSceneController.Instance.InstantiateLevel(config.LevelLayout);
         config.PrepareSheets();
         CurLevelState.Value = ELevelState.Playing;
-        KeyManager.Instance.UseKey(1);
+        if (UIManager.Instance.Get<HomeScreenUI>() is not { IsUseKey: true })
+            KeyManager.Instance.UseKey(1);
         onLoadSceneCompleted?.Invoke();
         HeartHandler.Instance.ShowHeart(config.UseHeart);
     }
@@ -204,6 +206,10 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
             return;
         EndPlay();
         CurLevelState.Value = ELevelState.None;
+        if (IsEaster)
+            UIManager.Instance.Show<EasterLevelScreenUI>();
+        else
+            UIManager.Instance.Show<HomeScreenUI>();
         onBackToHomeMenu?.Invoke();
         HeartHandler.Instance.ShowHeart(false);
     }

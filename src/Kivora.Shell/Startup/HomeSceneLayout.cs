@@ -1,4 +1,6 @@
+using CommonUI;
 using Kivora.Common;
+using Kivora.UI;
 
 namespace Kivora.Core;
 
@@ -12,9 +14,12 @@ internal static class HomeSceneLayout
         var canvas = scene.AddCanvas("Interface").Node;
         CameraController.Instance._uiCamera = canvas.Add<CanvasGroup>();
         var screens = canvas.AddFrame("Screens").Node;
+        HomeLayout.Build(screens.AddFrame("Home").Node);
+        SpringLayout.Build(screens.AddFrame("Spring").Node);
         HeartsLayout.Build(canvas.AddFrame("Hearts").Node);
         var popups = canvas.AddFrame("Popups").Node;
         var alwaysOnTop = canvas.AddFrame("Always on top").Node;
+        TransitionOverlay.Build(alwaysOnTop.AddFrame("Transition").Node);
 
         scene.Add(
             new UIManager

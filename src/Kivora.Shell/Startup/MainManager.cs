@@ -56,6 +56,7 @@ public sealed class MainManager : MonoSingleton<MainManager>
 
     private void ShowHome()
     {
+        UIManager.Instance.Show<HomeScreenUI>();
         IsReady = true;
     }
 }

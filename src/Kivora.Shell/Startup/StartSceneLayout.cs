@@ -30,19 +30,6 @@ internal static class StartSceneLayout
         main.Add<KeyManager>();
 
         var loading = main.AddCanvas("Loading", LoadingOrder);
-        main.Add(new MainManager { _loadingCanvas = loading, _loadingUI = LoadingBar(loading.Node) });
-    }
-
-    private static LoadingUI LoadingBar(Node canvas)
-    {
-        var view = canvas.AddFrame("Loading bar").Node;
-        var bar = view.AddFrame("Bar", new(0, -600), new(700, 40)).Node;
-        return view.Add(
-            new LoadingUI
-            {
-                _loadingBarImage = bar.Add(new Image { Color = Color.Hex("#ff8fab") }),
-                _loadingLabel = view.AddLabel("", TextStyle.Default, new Vector2(0, -520)),
-            }
-        );
+        main.Add(new MainManager { _loadingCanvas = loading, _loadingUI = LoadingLayout.Build(loading.AddFrame("Loading bar").Node, levels) });
     }
 }

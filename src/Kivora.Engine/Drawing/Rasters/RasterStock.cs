@@ -53,6 +53,12 @@ internal sealed class RasterStock
             cache.Prepare(sprites.Select(sprite => cache.Whole(sprite, density ?? CameraDensity)));
     }
 
+    public void PrepareScaled(IEnumerable<Sprite> sprites, float scale)
+    {
+        if (hasDrawn)
+            Prepare(sprites, CameraDensity * scale);
+    }
+
     /// <summary>A sheet is released as a whole, so that a sprite which is swapped out and in again keeps its pixels.</summary>
     private static object FamilyOf(Sprite sprite) => (object?)sprite.Sheet ?? sprite;
 

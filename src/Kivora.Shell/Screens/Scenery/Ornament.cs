@@ -1,0 +1,31 @@
+namespace Kivora.UI;
+
+/// <summary>Keeps a piece of scenery gently moving about the pose that the layout gave it.</summary>
+internal sealed class Ornament(OrnamentMotion motion) : Component
+{
+    private readonly float phase = Dice.Cosmetic.Range(0, MathF.Tau);
+    private readonly float pace = Dice.Cosmetic.Range(0.8f, 1.2f);
+    private Vector2 home;
+
+    protected override void OnCreate() => home = Node.LocalPosition;
+
+    protected override void OnUpdate()
+    {
+        var time = Time.Real * pace + phase;
+        switch (motion)
+        {
+            case OrnamentMotion.Sway:
+                Node.LocalAngle = 6 * MathF.Sin(time * 1.6f);
+                break;
+            case OrnamentMotion.Drift:
+                Node.LocalPosition = home + new Vector2(34 * MathF.Sin(time * 0.3f), 0);
+                break;
+            case OrnamentMotion.Float:
+                Node.LocalPosition = home + new Vector2(6 * MathF.Sin(time * 0.9f), 13 * MathF.Sin(time * 1.5f));
+                break;
+            case OrnamentMotion.Twinkle:
+                Node.SetScale(0.8f + 0.2f * MathF.Sin(time * 3));
+                break;
+        }
+    }
+}

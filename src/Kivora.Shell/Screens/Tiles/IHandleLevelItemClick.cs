@@ -1,0 +1,6 @@
+namespace Kivora.UI;
+
+public interface IHandleLevelItemClick
+{
+    void HandleLevelItemClick(LevelItemUI item);
+}
