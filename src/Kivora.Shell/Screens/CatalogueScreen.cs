@@ -51,7 +51,6 @@ public abstract class CatalogueScreen : ScreenBase, IHandleLevelItemClick
         _keyCounter.AddButton.Interactable = HasRoomForKey;
         UpdateNextKeyCountdownText(KeyManager.Instance.Timer);
         ShowNativeAds();
-        //PENDING OdeeoManager.Instance.ShowAdIcon(false);
     }
 
     public override void OnHide()
@@ -103,15 +102,11 @@ public abstract class CatalogueScreen : ScreenBase, IHandleLevelItemClick
             () =>
             {
                 OnHide();
-                //PENDING MRECCollapManager.Instance.ShowCollap();
             },
             LevelType
         );
 
-    protected void OfferKeys()
-    {
-        //PENDING OpenDialog<GetMoreKeyPopupUI>();
-    }
+    protected void OfferKeys() { }
 
     /// <summary>If a level was opened since the last look, scrolls to the newest and unlocks its tile, taking no touches meanwhile.</summary>
     protected void TryShowUnlockAnimation(Action<LevelItemUI>? afterwards = null)
@@ -123,7 +118,11 @@ public abstract class CatalogueScreen : ScreenBase, IHandleLevelItemClick
 
         CanvasGroup.BlocksRays = false;
         var row = _levelItemContainers.FindIndex(container => item.Node.IsWithin(container.Node));
-        _levelScrollView.ScrollTo(row, _levelItemContainers.ConvertAll(container => container.Node.Frame), ScrollOffset);
+        _levelScrollView.ScrollTo(
+            row,
+            _levelItemContainers.ConvertAll(container => container.Node.Frame),
+            ScrollOffset
+        );
         item.PlayUnlockLevelAnim(() =>
         {
             // A screen that was hidden meanwhile must not swallow the touches of the level behind it.
@@ -145,7 +144,6 @@ public abstract class CatalogueScreen : ScreenBase, IHandleLevelItemClick
     private void OnSettingButtonClick()
     {
         PlayTap();
-        //PENDING OpenDialog<SettingPopupUI>(); AdsManager.ShowMRECsBottom
     }
 
     private void OnAddKeyButtonClicked()

@@ -30,6 +30,12 @@ internal static class StartSceneLayout
         main.Add<KeyManager>();
 
         var loading = main.AddCanvas("Loading", LoadingOrder);
-        main.Add(new MainManager { _loadingCanvas = loading, _loadingUI = LoadingLayout.Build(loading.AddFrame("Loading bar").Node, levels) });
+        main.Add(
+            new MainManager
+            {
+                _loadingCanvas = loading,
+                _loadingUI = LoadingLayout.Build(loading.AddFrame("Loading bar").Node, levels),
+            }
+        );
     }
 }

@@ -4,7 +4,13 @@ using Kivora.Look;
 namespace Kivora.UI;
 
 /// <summary>How the home screen dresses for one tab. Its sheet draws the whole screen as it looks on that tab.</summary>
-internal sealed record CategoryTheme(Category Category, string Title, string SheetName, Color Ink, MascotCostume Costume)
+internal sealed record CategoryTheme(
+    Category Category,
+    string Title,
+    string SheetName,
+    Color Ink,
+    MascotCostume Costume
+)
 {
     /// <summary>In the order of the tabs.</summary>
     public static IReadOnlyList<CategoryTheme> All { get; } =

@@ -23,8 +23,15 @@ internal static class HomeLayout
         pattern.Fill = SpriteFill.Tiled;
         pattern.Node.Add(new ScrollRawImage { _x = 0.08f, _y = 0.08f });
 
-        var rows = new FlowLayout { Flow = Flow.Column, Padding = new(0, 52, 0, 44), Spacing = new(0, 22) };
-        var list = view.AddFrame("Levels").Stretch(top: HomeScreenUI.ListTop, bottom: ListBottom).ScrollsVertically(rows);
+        var rows = new FlowLayout
+        {
+            Flow = Flow.Column,
+            Padding = new(0, 52, 0, 44),
+            Spacing = new(0, 22),
+        };
+        var list = view.AddFrame("Levels")
+            .Stretch(top: HomeScreenUI.ListTop, bottom: ListBottom)
+            .ScrollsVertically(rows);
         var emptyNote = AddEmptyNote(view);
         ThumnailCategory[] headers = [.. CategoryTheme.All.Select(theme => AddHeader(view, theme))];
 
@@ -33,7 +40,13 @@ internal static class HomeLayout
         var railAt = tabsArea.Center * Canvas.PixelsPerUnit + new Vector2(0, HomeScreenUI.HeaderHeight);
         var bar = view.AddFrame("Rail", railAt, Vector2.Zero).AddFrame(tabsArea);
         var topPanel = bar.AddImage(skin["top-panel"]);
-        var tabRow = new FlowLayout { Flow = Flow.Row, Padding = new(18, 0, 18, 0), Spacing = new(14, 0), Alignment = Anchor.Left };
+        var tabRow = new FlowLayout
+        {
+            Flow = Flow.Row,
+            Padding = new(18, 0, 18, 0),
+            Spacing = new(14, 0),
+            Alignment = Anchor.Left,
+        };
         var strip = bar.AddFrame("Tabs").ScrollsHorizontally(tabRow);
 
         var bottomPanel = view.AddImage(skin["bottom-panel"]);
@@ -78,7 +91,14 @@ internal static class HomeLayout
     {
         var row = list.Content.AddFrame("Row", Vector2.Zero, new(Screen.Width, TileLayout.Size.Y)).Node;
         var margin = (Screen.Width - 3 * TileLayout.Size.X - 2 * TileGap) / 2;
-        row.Add(new FlowLayoutGroup { cellSize = TileLayout.Size, spacing = new(TileGap, 0), Padding = new(margin, 0, margin, 0) });
+        row.Add(
+            new FlowLayoutGroup
+            {
+                cellSize = TileLayout.Size,
+                spacing = new(TileGap, 0),
+                Padding = new(margin, 0, margin, 0),
+            }
+        );
         return row.Add(new LevelItemContainer());
     }
 
@@ -117,7 +137,12 @@ internal static class HomeLayout
     {
         var tab = strip.AddFrame(theme.Title, Vector2.Zero, TabSize);
         tab.AddImage(Art["tab"], new Vector2(0, 2));
-        var style = new TextStyle { Size = 30, Outline = Palette.Wood.Outline, OutlineWidth = 0.16f };
+        var style = new TextStyle
+        {
+            Size = 30,
+            Outline = Palette.Wood.Outline,
+            OutlineWidth = 0.16f,
+        };
         var item = new CategoryItemUI
         {
             _boder = tab.AddImage(theme.Art["tab-selected"], new Vector2(0, 2)),

@@ -195,10 +195,7 @@ public sealed class HomeScreenUI : CatalogueScreen
         return storedStart.Time;
     }
 
-    private void OfferUnlock(int levelId)
-    {
-        //PENDING UnlockLevelPopupUI, AnalyticsManager.LogFirstUnlockLevelProperty, TryShowUnlockAnimation
-    }
+    private void OfferUnlock(int levelId) { }
 
     private void PlaceList(float top, float barY)
     {

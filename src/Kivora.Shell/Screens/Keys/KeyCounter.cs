@@ -8,7 +8,13 @@ public sealed record KeyCounter(Image Panel, Label Count, Label NextKey, Button 
     internal static Sheet Art => field ??= Sheet.Load("Screens/Keys/keys");
 
     /// <summary>Small text that reads on any header.</summary>
-    internal static TextStyle Footnote { get; } = new() { Size = 34, Outline = Palette.Ink, OutlineWidth = 0.16f };
+    internal static TextStyle Footnote { get; } =
+        new()
+        {
+            Size = 34,
+            Outline = Palette.Ink,
+            OutlineWidth = 0.16f,
+        };
 
     internal static KeyCounter Add(Node screen, Sprite panelSprite)
     {

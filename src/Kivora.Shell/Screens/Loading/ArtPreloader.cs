@@ -8,7 +8,13 @@ internal sealed class ArtPreloader(LevelConfigSO levels) : Component
     private const int IconsPerFrame = 4;
 
     private static Sheet[] ScreenSheets =>
-        [HomeLayout.Art, TileLayout.Art, KeyCounter.Art, .. CategoryTheme.All.Select(theme => theme.Art), SpringLayout.Art];
+        [
+            HomeLayout.Art,
+            TileLayout.Art,
+            KeyCounter.Art,
+            .. CategoryTheme.All.Select(theme => theme.Art),
+            SpringLayout.Art,
+        ];
 
     protected override void OnStart() => StartRoutine(Preload());
 

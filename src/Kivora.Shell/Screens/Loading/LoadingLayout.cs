@@ -9,7 +9,15 @@ internal static class LoadingLayout
     {
         var art = Sheet.Load("Screens/Loading/loading");
         view.AddScenery(art, "sky", "bar");
-        view.Find("logo")?.Add(new Shine { PlayOnEnable = true, LoopDelay = 1.5f, UsesRealTime = true });
+        view.Find("logo")
+            ?.Add(
+                new Shine
+                {
+                    PlayOnEnable = true,
+                    LoopDelay = 1.5f,
+                    UsesRealTime = true,
+                }
+            );
         view.AddMascot(art, 680);
         var fill = view.AddImage(art["bar-fill"]);
         fill.FillAmount = 0;

@@ -38,7 +38,9 @@ public sealed class FlowLayoutGroup : LayoutGroup
         );
         var start = Reserve(cells * (cellSize + spacing) - spacing);
 
-        float totalWidth = 0, totalHeight = 0, lastMaxHeight = 0;
+        float totalWidth = 0,
+            totalHeight = 0,
+            lastMaxHeight = 0;
         for (var i = 0; i < children.Count; i++)
         {
             Place(children[i], start + new Vector2(totalWidth, totalHeight));

@@ -37,7 +37,6 @@ public sealed class EasterLevelScreenUI : CatalogueScreen
 
     private void OfferUnlock(int levelId)
     {
-        //PENDING UnlockEasterLevelPopupUI
         TryShowUnlockAnimation(PlayUnlocked);
     }
 

@@ -20,7 +20,15 @@ internal static class SpringLayout
         meadow.AddImage(art["trail"]);
 
         view.AddScenery(art, "scene", "logo");
-        view.Find("logo")?.Add(new Shine { PlayOnEnable = true, LoopDelay = 4, UsesRealTime = true });
+        view.Find("logo")
+            ?.Add(
+                new Shine
+                {
+                    PlayOnEnable = true,
+                    LoopDelay = 4,
+                    UsesRealTime = true,
+                }
+            );
         view.AddMascot(art, 420, MascotCostume.Spring);
         for (var i = 0; i < PetalCount; i++)
             view.AddImage(art["petal"], Vector2.Zero).Node.Add(new FallingPetal());

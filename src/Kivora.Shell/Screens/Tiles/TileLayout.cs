@@ -45,7 +45,10 @@ internal static class TileLayout
                 _fakeNumberLabel = placeholder.AddLabel(
                     "",
                     art.Area("placeholder-number"),
-                    TextStyles.Number with { Color = Palette.FadedInk }
+                    TextStyles.Number with
+                    {
+                        Color = Palette.FadedInk,
+                    }
                 ),
             }
         );

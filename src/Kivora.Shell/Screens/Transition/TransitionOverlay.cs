@@ -26,9 +26,18 @@ public sealed class TransitionOverlay : ScreenBase
         foreach (var side in (Anchor[])[Anchor.Left, Anchor.Right, Anchor.Top, Anchor.Bottom])
         {
             var inside = Vector2.Lerp(side.Point, new(0.5f), Overlap);
-            shape.AddImage("Cover", color).Frame.Place(default, new(2 * Screen.Height), new(inside, inside), Vector2.One - side.Point);
+            shape
+                .AddImage("Cover", color)
+                .Frame.Place(default, new(2 * Screen.Height), new(inside, inside), Vector2.One - side.Point);
         }
-        return view.Add(new TransitionOverlay { _circle = circle, _makingShape = shape, _listSprite = shapes });
+        return view.Add(
+            new TransitionOverlay
+            {
+                _circle = circle,
+                _makingShape = shape,
+                _listSprite = shapes,
+            }
+        );
     }
 
     public override void OnInit(UIManager? manager)
