@@ -1,0 +1,37 @@
+namespace Kivora.KorrinAnimation;
+
+/// <inheritdoc/>
+public class StopAndContinueAnimation : AnimationPlayHandler
+{
+    public ClipPlayer? _anim;
+    public string _animationName = "YourAnimationClipName";
+
+    private float _pauseTime;
+
+    public void SetData(ClipPlayer animation, string animationName) =>
+        (_anim, _animationName) = (animation, animationName);
+
+    public void ResetPause() => (_pauseTime, isPaused) = (0, true);
+
+    public override void PauseAnimation()
+    {
+        if (_anim is null || !_anim.Plays(_animationName))
+            return;
+        (_pauseTime, isPaused) = (_anim.Time, true);
+        _anim.Stop();
+    }
+
+    public override void PlayAnimation()
+    {
+        if (_anim is null || !isPaused)
+            return;
+        (_anim.Time, isPaused) = (_pauseTime, false);
+        _anim.Play(_animationName);
+    }
+
+    public void StopAnimationAtFirstFrame()
+    {
+        _anim?.Stop();
+        _anim?[_animationName].Sample(0);
+    }
+}

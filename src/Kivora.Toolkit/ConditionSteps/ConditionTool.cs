@@ -1,0 +1,95 @@
+namespace Kivora.Toolkit;
+
+/// <summary>What the draggable tools of the two condition-step families share.</summary>
+public abstract class ConditionTool<TFamily> : PointerTool
+    where TFamily : ConditionStepBase<TFamily>
+{
+    private const float ScaleTime = 0.2f;
+
+    /// <summary>Flies back to its start in half a second; otherwise it jumps there.</summary>
+    public bool _returnToStartPosition;
+
+    /// <summary>Its pivot follows the pointer; otherwise the point at which it was grabbed.</summary>
+    public bool _center;
+
+    /// <summary>Grows by a tenth while it is held.</summary>
+    public bool _scale = true;
+
+    /// <summary>
+    /// Its release ends the current step once that is complete. Keep such a tool inactive until its step: it takes
+    /// over whichever step is current at its first frame.
+    /// </summary>
+    public bool _endStepWhenEndDrag;
+
+    public Vector2 _startPosition;
+    public Vector2 _startScale = Vector2.One;
+
+    protected Vector2 _scratchOffset;
+    protected SpriteRenderer? _spriteRenderer;
+    protected Tween? _moveTween;
+    protected Tween? _scaleTween;
+    protected ScratchSurfaces? _scratchWithDraggable;
+
+    /// <summary>Makes the present position the start, and lets the tool be picked.</summary>
+    public void ResetStartPosition() => (_startPosition, _collider2d.Enabled) = (Node.Position, true);
+
+    /// <summary>Links surfaces whose brush is to lie at an offset from the tool's pivot.</summary>
+    public void SetScratchOffset(Vector2 offset, ScratchSurfaces surfaces) =>
+        (_scratchOffset, _scratchWithDraggable) = (offset, surfaces);
+
+    public abstract void ReturnToStartPosition();
+
+    protected override void OnCreate() =>
+        (_spriteRenderer, _startPosition, _startScale) = (Node.Get<SpriteRenderer>(), Node.Position, Node.Scale);
+
+    protected override void OnStart()
+    {
+        if (_endStepWhenEndDrag)
+            ConditionStepBase<TFamily>.Current?.SetEndStepCondition();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_isDragging)
+            FollowPointer(_center);
+    }
+
+    protected void PickUp()
+    {
+        TakeOffset();
+        _isDragging = true;
+        if (!_center)
+            _scratchWithDraggable?.DontCenterScratchOffset(_scratchOffset + _offset);
+        ScaleTo(1.1f);
+        OnBeginDrag.Raise();
+        _moveTween?.Kill();
+    }
+
+    /// <summary>Lets go. Answers whether that ended the step, which makes the tool fade away.</summary>
+    protected bool Drop()
+    {
+        OnEndDrag.Raise();
+        _isDragging = false;
+        ScaleTo(1);
+        if (!_endStepWhenEndDrag || ConditionStepBase<TFamily>.Current is not { } step || !step.IsStepCompleted())
+            return false;
+        SetInteractable(false);
+        step.EndStep();
+        _spriteRenderer?.FadeTo(0, ScaleTime).Then(Node.Hide);
+        return true;
+    }
+
+    protected void GoToStart(bool flying)
+    {
+        if (flying)
+            _moveTween = Node.MoveTo(new Vector3(_startPosition, 0), 0.5f);
+        else
+            Node.Position3 = new(_startPosition, 0);
+    }
+
+    protected void ScaleTo(float factor)
+    {
+        if (_scale)
+            _scaleTween = Node.ScaleTo(_startScale * factor, ScaleTime);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Brask;
+
+/// <inheritdoc/>
+public class StepConditionDetector : ConditionCounter<ConditionStep>;

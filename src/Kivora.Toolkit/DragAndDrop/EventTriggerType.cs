@@ -1,0 +1,7 @@
+namespace Kivora.KorrinDrag;
+
+public enum EventTriggerType
+{
+    PointerDown,
+    PointerUp,
+}

@@ -1,0 +1,4 @@
+namespace Kivora.Sandor;
+
+/// <inheritdoc/>
+public abstract class DraggableItem : ControlledItem;

@@ -1,0 +1,10 @@
+namespace Brask;
+
+public enum SwipeDirection
+{
+    None,
+    Left,
+    Right,
+    Up,
+    Down,
+}

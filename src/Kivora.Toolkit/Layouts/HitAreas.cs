@@ -1,0 +1,60 @@
+namespace Kivora.Toolkit;
+
+/// <summary>Colliders from the art.</summary>
+public static class HitAreas
+{
+    /// <summary>In world units: 130 screen pixels up to a camera size of 6.</summary>
+    internal const float SmallestAcross = 0.85f;
+    private const float LeastMargin = 0.08f;
+
+    extension(Node node)
+    {
+        /// <summary>The shape of the node's sprite, grown until it is easy to hit.</summary>
+        public PolygonCollider AddHitArea()
+        {
+            var sprite =
+                node.Get<Image>()?.Sprite
+                ?? node.Sprite.Sprite
+                ?? throw new InvalidOperationException($"{node} shows no sprite.");
+            var outline = sprite.Outline;
+            return node.Add(
+                new PolygonCollider { Points = outline, Margin = MarginFor(Rect.Enclosing([.. outline]).Size) }
+            );
+        }
+
+        /// <summary>The shape of a marker, where its sheet draws it.</summary>
+        public PolygonCollider AddHitArea(Area area) =>
+            node.Add(new PolygonCollider { Points = [.. area.Polygon.Select(node.FromSheet)] });
+
+        /// <summary>The node's collider, which it must have.</summary>
+        public Collider Collider => node.Require<Collider>();
+    }
+
+    extension(Stage stage)
+    {
+        /// <summary>The collider of a marker or a sprite, made on first use.</summary>
+        public Collider Zone(string name) =>
+            stage[name].Get<Collider>()
+            ?? (
+                stage.Sheet.HasMarker(name) ? stage[name].AddHitArea(stage.Sheet.Area(name)) : stage[name].AddHitArea()
+            );
+    }
+
+    extension(Collider collider)
+    {
+        /// <summary>Switches it on. Handy to bind: <c>step.OnStepStarted.Bind(zone.SwitchOn)</c>.</summary>
+        public void SwitchOn() => collider.Enabled = true;
+
+        public void SwitchOff() => collider.Enabled = false;
+
+        /// <summary>Switches it off and returns it, for a layout's chain of calls.</summary>
+        public Collider Off()
+        {
+            collider.SwitchOff();
+            return collider;
+        }
+    }
+
+    internal static float MarginFor(Vector2 size) =>
+        MathF.Max((SmallestAcross - MathF.Min(size.X, size.Y)) / 2, LeastMargin);
+}

@@ -1,0 +1,97 @@
+using Brask;
+
+namespace Kivora.Toolkit;
+
+/// <summary>Surfaces, sounds and the small flourishes that most levels need.</summary>
+public static class SceneLayout
+{
+    private const float VeilTime = 0.25f;
+
+    extension(Node node)
+    {
+        /// <summary>Makes the node's sprite something to rub away.</summary>
+        public ScratchSurface AddDirt(float brushRadius = 0.55f) =>
+            node.Add(new ScratchSurface { BrushRadius = brushRadius });
+
+        /// <summary>Makes the node's sprite something to paint in. It is unseen at first, even if its sheet hides it.</summary>
+        public ScratchSurface AddPaint(float brushRadius = 0.55f)
+        {
+            node.Show();
+            return node.Add(
+                new ScratchSurface
+                {
+                    BrushRadius = brushRadius,
+                    Mode = ScratchMode.Restore,
+                    StartsErased = true,
+                }
+            );
+        }
+
+        /// <summary>A sound that ends with this node. A loop also stops for a pause or a loss.</summary>
+        public PlaySound AddSound(ESound sound, bool loop = false) =>
+            node.AddChild(sound.ToString())
+                .Add(
+                    new PlaySound
+                    {
+                        _isLoop = loop,
+                        _stopWhenPause = loop,
+                        _stopWhenLose = loop,
+                    }
+                );
+
+        /// <summary>Reports each change of a condition, and false when the node is hidden while it holds.</summary>
+        public void Watch(Func<bool> condition, Action<bool> changed) => node.Add(new Watcher(condition, changed));
+
+        /// <summary>Shows the node with a little bounce.</summary>
+        public Tween PopIn(float duration = 0.3f)
+        {
+            node.Show();
+            return node.ScaleTo(0, duration, Ease.OutBack).From();
+        }
+
+        /// <summary>Shrinks the node away and hides it. It has its size again when it is next shown.</summary>
+        public Tween PopOut(float duration = 0.25f)
+        {
+            var size = node.Scale;
+            return node.ScaleTo(0, duration, Ease.InBack).Then(node.Hide).Then(() => node.Scale = size);
+        }
+
+        /// <summary>Shows the node and fades its sprite in.</summary>
+        public Tween FadeIn(float duration = 0.3f)
+        {
+            node.Show();
+            node.Sprite.Alpha = 0;
+            return node.Sprite.FadeTo(1, duration);
+        }
+
+        public Tween FadeOut(float duration = 0.3f) => node.Sprite.FadeTo(0, duration).Then(node.Hide);
+
+        /// <summary>Makes the node's sprite present but transparent, for code that fades it in.</summary>
+        public SpriteRenderer Transparent()
+        {
+            node.Show();
+            node.Sprite.Alpha = 0;
+            return node.Sprite;
+        }
+
+        /// <summary>Veils the screen for half a second, and changes the scene while nothing can be seen.</summary>
+        public Tween ChangeScene(Action change)
+        {
+            var canvas = node.AddLevelCanvas("Veil", SortingLayer.Foreground, int.MaxValue);
+            var veil = canvas.AddImage("Veil", Look.Palette.Paper.WithAlpha(0));
+            return node.NewSequence()
+                .Append(veil.FadeTo(1, VeilTime))
+                .Call(change)
+                .Append(veil.FadeTo(0, VeilTime))
+                .Then(canvas.Node.Destroy);
+        }
+
+        /// <inheritdoc cref="ChangeScene(Node, Action)"/>
+        public Tween ChangeScene(Stage from, Stage to) =>
+            node.ChangeScene(() =>
+            {
+                from.Root.Hide();
+                to.Root.Show();
+            });
+    }
+}

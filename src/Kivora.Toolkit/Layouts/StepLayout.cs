@@ -1,0 +1,39 @@
+using Brindle.RorarOruzeruzi;
+using Kivora.KorrinCommon;
+
+namespace Kivora.Toolkit;
+
+/// <summary>Adds steps to whatever runs them, each on a child node of its own, in the order of play.</summary>
+public static class StepLayout
+{
+    public static T AddStep<T>(this GameLevel level, string name, T step)
+        where T : Step => Append(level, level.stepList, name, step);
+
+    public static T AddStep<T>(this StepBasePhase2 phase, string name, T step)
+        where T : MiniStepBase => Append(phase, phase.stepList, name, step);
+
+    public static T AddStep<T>(this GroupStepBase group, string name, T step)
+        where T : Step => Append(group, group.subSteps, name, step);
+
+    /// <summary>Moves on to the next hint picture as each of these steps hands over, which happens once per step.</summary>
+    public static void NextHintAfter(this GameLevel level, params ReadOnlySpan<Step> steps)
+    {
+        foreach (var step in steps)
+            step.OnEndStep += level.TryNextHint;
+    }
+
+    /// <summary>Tells the root about every tool under it, so that a pause can release them. Call it last.</summary>
+    public static void CollectTools(this StepController level)
+    {
+        level.dragUIList = level.Node.GetAllInChildren<DragAndDropUI>(includeInactive: true);
+        level.dragColliderList = level.Node.GetAllInChildren<DragAndDropByCollider>(includeInactive: true);
+    }
+
+    private static T Append<TStep, T>(Component runner, List<TStep> steps, string name, T step)
+        where TStep : Step
+        where T : TStep
+    {
+        steps.Add(runner.Node.AddChild(name).Add(step));
+        return step;
+    }
+}

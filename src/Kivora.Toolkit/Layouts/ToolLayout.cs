@@ -1,0 +1,148 @@
+using Brask;
+
+namespace Kivora.Toolkit;
+
+/// <summary>Makes tools of a stage's sprites, and tells them what they work on.</summary>
+public static class ToolLayout
+{
+    /// <summary>The name of the child that marks a tool's working end.</summary>
+    public const string TipName = "tip";
+
+    extension(Node node)
+    {
+        /// <summary>
+        /// Puts a tool of any family on a sprite's node, with a generous hit area unless it has a collider. An image
+        /// tool's sprite becomes an image.
+        /// </summary>
+        /// <param name="lifted">Draws it above the rest of the level while it is held.</param>
+        public T AddTool<T>(T tool, bool lifted = true)
+            where T : Component, ITool
+        {
+            if (tool is DragAndDropUI)
+                TurnIntoImage(node);
+            else if (node.Get<Collider>() is null)
+                node.AddHitArea();
+            node.Add(tool);
+            if (lifted)
+                node.Add(new Lift(tool));
+            return tool;
+        }
+
+        /// <summary>Makes a sprite, or a node with a collider, something to tap.</summary>
+        /// <param name="once">Answers only the first tap.</param>
+        public Interactable OnTap(Action action, bool once = true)
+        {
+            if (node.Get<Collider>() is null)
+                node.AddHitArea();
+            var target = node.Add(new Interactable { _oneWay = once });
+            target._onMouseDown.Bind(action);
+            return target;
+        }
+    }
+
+    extension<T>(T tool)
+        where T : Component, ITool
+    {
+        /// <summary>The working end, or the tool's own node if it has none.</summary>
+        public Node Tip => tool.Node.Children.FirstOrDefault(child => child.Name == TipName) ?? tool.Node;
+
+        /// <summary>From the pivot to the working end, as the tool lies now.</summary>
+        public Vector2 TipOffset => tool.Tip.Position - tool.Node.Position;
+
+        /// <summary>Marks the working end, at a marker's place. With a radius it gets a round collider.</summary>
+        public T WithTip(Node marker, float radius = 0)
+        {
+            var tip = tool.Node.AddChild(TipName);
+            tip.Position = marker.Position;
+            if (radius > 0)
+                tip.Add(new CircleCollider { Radius = radius });
+            return tool;
+        }
+
+        /// <summary>Gives it a shadow that stays on the table, and fades while the tool is away.</summary>
+        public T WithShadow(Node shadow)
+        {
+            shadow.Add(new RestingShadow(tool.Node));
+            return tool;
+        }
+
+        /// <summary>Turns it to a working angle while it is held, and back afterwards.</summary>
+        public T TiltedWhileHeld(float angle)
+        {
+            var rest = tool.Node.LocalAngle;
+            return tool.WhileHeld(isHeld => tool.Node.LocalRotateTo(isHeld ? angle : rest, 0.2f));
+        }
+
+        /// <summary>Tells when it is picked and when it is let go, however that comes about.</summary>
+        public T WhileHeld(Action<bool> changed)
+        {
+            tool.Node.Watch(() => tool.IsHeld, changed);
+            return tool;
+        }
+
+        /// <summary>Loops a sound, and gives off particles at its tip, while it moves over one of the surfaces.</summary>
+        public T WithRubbing(ESound sound, ParticleStyle? particles, params ScratchSurface[] surfaces)
+        {
+            tool.Node.Add(
+                new Rubbing(tool, surfaces, sound, particles is null ? null : tool.Tip.AddEmitter(particles))
+            );
+            return tool;
+        }
+    }
+
+    extension(Draggable tool)
+    {
+        /// <summary>Makes a zone something that this tool detects when its collider enters it.</summary>
+        public Detectable Detects(Collider zone, bool counts = false)
+        {
+            if (tool._canDetectWithTag == "")
+                tool._canDetectWithTag = zone.Tag == "" ? zone.Node.Name : zone.Tag;
+            zone.Node.Tag = tool._canDetectWithTag;
+            var detectable = zone.Node.GetOrAdd<Detectable>();
+            detectable._countAsCondition = counts;
+            return detectable;
+        }
+
+        /// <summary>Lets it rub surfaces with its tip while it is held. Each counts as a condition when it is done.</summary>
+        public void Rubs(params ScratchSurface[] surfaces)
+        {
+            tool.Node.Add(new ScratchWithDraggable { _scratchCardManagers = [.. surfaces] });
+            foreach (var surface in surfaces)
+            {
+                surface.BrushOffset = tool.TipOffset;
+                surface.Node.GetOrAdd<ScratchProgressHelper>()._onCount.Bind(surface.Finish);
+            }
+        }
+    }
+
+    extension<T>(T tool)
+        where T : DraggableObject
+    {
+        /// <summary>Makes it raise <see cref="DraggableObject.onDone"/> while its tip, or else its shape, touches a zone.</summary>
+        public T Touching(params Collider[] zones)
+        {
+            foreach (var zone in zones.Where(zone => zone.Node.Layer == Layer.Default))
+                zone.Node.Layer = new(zone.Node.Name);
+            tool.contactFilter = new([.. zones.Select(zone => zone.Node.Layer)]);
+            tool.detectCollider2D = tool.Tip.Get<Collider>() ?? tool.Node.Get<Collider>() ?? tool.Node.AddHitArea();
+            return tool;
+        }
+    }
+
+    private static void TurnIntoImage(Node node)
+    {
+        if (node.Get<SpriteRenderer>() is not { Sprite: { } sprite } renderer)
+            return;
+        renderer.DestroyNow();
+        node.Add(
+                new Image
+                {
+                    PixelsPerUnit = 1,
+                    Sprite = sprite,
+                    IsRayTarget = true,
+                    RayMargin = HitAreas.MarginFor(sprite.Size),
+                }
+            )
+            .SetNaturalSize();
+    }
+}

@@ -1,0 +1,60 @@
+namespace Kivora.LevelUtilities;
+
+/// <summary>Moves its node with the pointer in the physics step. It ignores touches until it is made interactable.</summary>
+public class Draggable : Component, ITool, IPressHandler, IReleaseHandler
+{
+    public bool _returnToOldPosition = true;
+    public bool _isActive;
+
+    /// <summary>From the pointer to the held object.</summary>
+    public Vector2 _pickOffset;
+
+    private Vector3 _oldPosition;
+
+    public event Action? OnPickUp;
+    public event Action? OnDragging;
+
+    /// <summary>Raised before the jump back, so a handler can still call <see cref="SetReturnToOldPosition"/>.</summary>
+    public event Action? OnDrop;
+
+    public bool IsDragging { get; private set; }
+
+    bool ITool.IsHeld => IsDragging;
+
+    public void SetReturnToOldPosition(bool value) => _returnToOldPosition = value;
+
+    /// <summary>Also ends a drag, without an event and without the jump back.</summary>
+    public void SetInteractable(bool value) => (_isActive, IsDragging) = (value, false);
+
+    public Vector3 GetPickupPosition() => _oldPosition;
+
+    public void OnPointerPress()
+    {
+        if (!_isActive || IsDragging || Feedback.IsPointerOverUI)
+            return;
+        (_oldPosition, IsDragging) = (Node.Position3, true);
+        OnPickUp?.Invoke();
+    }
+
+    public void OnPointerRelease()
+    {
+        if (!_isActive || !IsDragging)
+            return;
+        IsDragging = false;
+        OnDrop?.Invoke();
+        if (_returnToOldPosition)
+            Node.Position3 = _oldPosition;
+    }
+
+    protected override void OnStart() => _oldPosition = Node.Position3;
+
+    protected override void OnFixedUpdate()
+    {
+        if (!_isActive || !IsDragging)
+            return;
+        Node.Position3 = new(Pointer.WorldPosition + _pickOffset, 0);
+        OnDragging?.Invoke();
+        if (Feedback.IsPointerOverUI)
+            OnPointerRelease();
+    }
+}

@@ -1,0 +1,9 @@
+namespace Kivora.LevelUtilities;
+
+public enum MoveDirection
+{
+    Left,
+    Right,
+    Up,
+    Down,
+}

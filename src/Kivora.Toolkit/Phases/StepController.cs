@@ -1,0 +1,68 @@
+namespace Kivora.KorrinCommon;
+
+/// <summary>A level root that knows its tools, so that it can let go of them and fall silent.</summary>
+public class StepController : GameLevel
+{
+    public List<DragAndDropUI> dragUIList = [];
+    public List<DragAndDropByCollider> dragColliderList = [];
+    public Particles? fxEndLevel;
+
+    private bool hasWon;
+
+    /// <summary>Does not win: bind <see cref="SetWinLevel"/> to the last step for that.</summary>
+    public override void EndLevel()
+    {
+        StopAllSoundInLevel();
+        base.EndLevel();
+    }
+
+    /// <summary>Acts once, since a mini step raises its events twice.</summary>
+    public void SetWinLevel(float timeDelay)
+    {
+        if (hasWon)
+            return;
+        hasWon = true;
+        LevelManager.Instance.WinLevel(timeDelay);
+    }
+
+    public virtual void OnLevelStateChange(ELevelState state) { }
+
+    /// <summary>Ends the drag of every tool that can be dragged, whether it is held or not.</summary>
+    public virtual void ReleaseAllDrag()
+    {
+        foreach (var tool in dragUIList.Where(tool => tool.CanDrag))
+        {
+            tool.ForceStopDrag();
+            tool.OnReleaseDrag();
+        }
+        foreach (var tool in dragColliderList.Where(tool => tool.SelfCollider2D.Enabled))
+        {
+            tool.ForceStopDrag();
+            tool.OnPointerRelease();
+        }
+    }
+
+    /// <summary>From now on, steps that end no longer advance the level.</summary>
+    public virtual void StopAllStepLevel()
+    {
+        foreach (var step in stepList)
+            step.OnEndStep -= NextStep;
+    }
+
+    public virtual void StopAllSoundInLevel() { }
+
+    protected override void OnCreate()
+    {
+        this.WatchTimeout(StopAllSoundInLevel);
+        this.WatchTimeout(ReleaseAllDrag);
+        this.WatchTimeout(Feedback.StopVibrate);
+        this.WatchLevelState(OnLevelStateChange);
+    }
+
+    protected override void OnDestroy()
+    {
+        Feedback.StopVibrate();
+        if (!Game.Current.IsQuitting)
+            StopAllSoundInLevel();
+    }
+}

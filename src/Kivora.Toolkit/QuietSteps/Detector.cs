@@ -1,0 +1,4 @@
+namespace StepSystem;
+
+/// <inheritdoc/>
+public class Detector : DetectorBase<ConditionStep>;

@@ -1,0 +1,4 @@
+namespace StepSystem;
+
+/// <inheritdoc/>
+public class StepConditionDetector : ConditionCounter<ConditionStep>;

@@ -1,0 +1,8 @@
+namespace Kivora.KorrinCommon;
+
+public enum EffectType
+{
+    None,
+    ParticleSystem,
+    ObjectSwap,
+}

@@ -1,0 +1,46 @@
+namespace Kivora.Toolkit;
+
+/// <summary>A picture that is picked up by its collider and follows the pointer: the base of four drag families.</summary>
+public abstract class PointerTool : Component, ITool, IPressHandler, IReleaseHandler
+{
+    protected bool _isDragging;
+
+    /// <summary>From the pointer to the tool, fixed at the pick.</summary>
+    protected Vector2 _offset;
+
+    /// <summary>The pointer's screen position when it was last read.</summary>
+    protected Vector2 _mousePos;
+
+    public EventList OnBeginDrag { get; } = new();
+    public EventList OnEndDrag { get; } = new();
+
+    /// <summary>The collider that takes the press; the node's own unless the layout names another.</summary>
+    public Collider _collider2d
+    {
+        get => field ??= Node.Require<Collider>();
+        set;
+    }
+
+    public bool IsDragging => _isDragging;
+
+    bool ITool.IsHeld => _isDragging && IsRunning;
+
+    public abstract void OnPointerPress();
+
+    public abstract void OnPointerRelease();
+
+    /// <summary>Switches the collider. Switching it off also ends a drag, without an event.</summary>
+    public virtual void SetInteractable(bool value)
+    {
+        _collider2d.Enabled = value;
+        _isDragging &= value;
+    }
+
+    public virtual void Disable() => (_isDragging, _collider2d.Enabled, Enabled) = (false, false, false);
+
+    public virtual Vector2 GetMouseWorldPos() => Camera.Main.ScreenToWorld(_mousePos = Pointer.Position);
+
+    protected void TakeOffset() => _offset = Node.Position - GetMouseWorldPos();
+
+    protected void FollowPointer(bool centred) => Node.Position = GetMouseWorldPos() + (centred ? default : _offset);
+}

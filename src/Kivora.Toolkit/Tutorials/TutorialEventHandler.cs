@@ -1,0 +1,34 @@
+namespace Kivora.KorrinTutorial;
+
+/// <summary>Shows a step's tutorial, at once or after the player has idled, and hides it again.</summary>
+public class TutorialEventHandler : Component
+{
+    /// <summary>The seconds of game time after which <see cref="StartCounting"/> shows the tutorial.</summary>
+    public float TutorialDisappearTime = 5;
+
+    private readonly Timer _tutorialDisappearTimer = new();
+    private Routine? countingCoroutine;
+
+    public EventList OnPlayTutorial { get; } = new();
+    public EventList OnEndTutorial { get; } = new();
+
+    /// <summary>Starts the countdown, or starts it over.</summary>
+    public void StartCounting()
+    {
+        StopCountingCoroutine();
+        countingCoroutine = StartRoutine(Count());
+    }
+
+    public void StopCountingCoroutine() => countingCoroutine?.Stop();
+
+    public void PlayTutorial() => OnPlayTutorial.Raise();
+
+    public void EndTutorial() => OnEndTutorial.Raise();
+
+    private IEnumerable<Wait> Count()
+    {
+        _tutorialDisappearTimer.SetCooldownTime(TutorialDisappearTime);
+        yield return Wait.Until(_tutorialDisappearTimer.CheckTimer);
+        PlayTutorial();
+    }
+}

@@ -1,0 +1,94 @@
+namespace Kivora.Toolkit;
+
+/// <summary>The tutorial hand, in its three uses.</summary>
+public static class TutorialLayout
+{
+    private const float HandSpeed = 2.6f;
+    private const int HandOrder = 1000;
+
+    internal static Sheet Art => Sheet.Load("Tutorials/gestures");
+
+    extension(Node node)
+    {
+        /// <summary>A hand that taps on a place for as long as the returned node is shown. It starts hidden.</summary>
+        public Node AddTapPrompt(Node place)
+        {
+            var prompt = node.AddChild($"{place.Name} prompt").Hidden();
+            prompt.Position = place.Position;
+            var (ring, hand) = (AddOnTop(prompt, "ring"), AddOnTop(prompt, "hand"));
+            var tap = new Clip("Tap")
+                .MoveBy(
+                    hand,
+                    (0, new(0.12f, -0.2f)),
+                    (0.35f, Vector2.Zero),
+                    (0.5f, Vector2.Zero),
+                    (0.9f, new(0.12f, -0.2f))
+                )
+                .Scale(ring, (0.35f, 0.3f), (0.9f, 1.2f, Ease.OutQuad))
+                .Fade(ring, (0, 0), (0.35f, 0), (0.4f, 1), (0.9f, 0));
+            prompt.Add(new ClipPlayer(tap.Looping()) { PlayOnEnable = true });
+            return prompt;
+        }
+
+        /// <summary>A trigger for a step to show and hide a hand that taps on one place, or runs along several.</summary>
+        public TutorialEventHandler AddTutorial(params Node[] path)
+        {
+            var tutorial = node.AddChild("Tutorial");
+            var handler = tutorial.Add<TutorialEventHandler>();
+            var effect = path is [var place] ? Tapping(handler, place) : Running(handler, path);
+            handler.OnPlayTutorial.Bind(effect.StartTutorial);
+            handler.OnEndTutorial.Bind(effect.EndTutorial);
+            return handler;
+        }
+
+        /// <summary>
+        /// Shows the hand whenever the player has idled for five seconds while a condition holds. Set
+        /// <see cref="TutorialEventHandler.TutorialDisappearTime"/> on the result for another patience.
+        /// </summary>
+        public TutorialEventHandler Guide(Func<bool> when, params Node[] path)
+        {
+            var handler = node.AddTutorial(path);
+            handler.Node.Watch(
+                () => !Pointer.IsTouching && path[0].IsLive && when(),
+                isIdle =>
+                {
+                    handler.StopCountingCoroutine();
+                    handler.EndTutorial();
+                    if (isIdle)
+                        handler.StartCounting();
+                }
+            );
+            return handler;
+        }
+
+        /// <inheritdoc cref="Guide(Node, Func{bool}, Node[])"/>
+        public TutorialEventHandler Guide(Step during, params Node[] path) =>
+            node.Guide(() => during.StepState == StepState.Playing, path);
+    }
+
+    private static TutorialTemplate Tapping(TutorialEventHandler handler, Node place)
+    {
+        var effect = handler.Node.Add(new SelfEffect { goEffect = handler.Node.AddTapPrompt(place) });
+        handler.OnPlayTutorial.Bind(() => effect.SetObjectPosition(place.Position));
+        return effect;
+    }
+
+    private static TutorialTemplate Running(TutorialEventHandler handler, Node[] path)
+    {
+        var effect = handler.Node.Add(
+            new HandPath { tfHand = AddOnTop(handler.Node, "hand").Hidden(), pathList = [.. path] }
+        );
+        handler.OnPlayTutorial.Bind(() =>
+            effect.animationTime = Math.Clamp(path.Zip(path[1..], (a, b) => a.DistanceTo(b)).Sum() / HandSpeed, 0.8f, 2)
+        );
+        return effect;
+    }
+
+    private static Node AddOnTop(Node parent, string name)
+    {
+        var picture = parent.Add(Art[name], Vector2.Zero);
+        picture.Name = $"tutorial {name}";
+        (picture.Sprite.SortingLayer, picture.Sprite.SortingOrder) = (SortingLayer.Foreground, HandOrder);
+        return picture;
+    }
+}
