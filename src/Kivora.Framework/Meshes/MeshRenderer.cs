@@ -5,6 +5,8 @@ namespace Framework;
 /// <summary>Fills the polygons of a mesh with their materials.</summary>
 public sealed class MeshRenderer : Drawable
 {
+    private readonly List<(int Queue, int Part)> _order = [];
+
     public required Mesh Mesh { get; set; }
     public required List<Material> Materials { get; init; }
 
@@ -15,14 +17,16 @@ public sealed class MeshRenderer : Drawable
 
     protected override void Draw(DrawContext context)
     {
-        foreach (var (polygon, material) in Mesh.Parts.Zip(Materials).OrderBy(part => part.Second.RenderQueue))
+        _order.Clear();
+        for (var part = 0; part < Math.Min(Mesh.Outlines.Length, Materials.Count); part++)
+            _order.Add((Materials[part].RenderQueue, part));
+        _order.Sort();
+
+        foreach (var (_, part) in _order)
         {
-            using var outline = new SKPathBuilder();
-            outline.AddPoly([.. polygon.Select(corner => (SKPoint)corner)]);
-            using var path = outline.Detach();
             context.Canvas.Save();
-            context.Canvas.ClipPath(path, antialias: true);
-            Fill(context, material);
+            context.Canvas.ClipPath(Mesh.Outlines[part], antialias: true);
+            Fill(context, Materials[part]);
             context.Canvas.Restore();
         }
     }
