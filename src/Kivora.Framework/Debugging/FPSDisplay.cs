@@ -11,7 +11,7 @@ public sealed class FPSDisplay : Component
         field ??= OverlayLabel.For(
             this,
             Anchor.TopLeft,
-            Vector2.Zero,
+            new(12, -16),
             new(Screen.Width, Screen.Height * 2 / 100),
             new() { Size = Screen.Height * 2 / 50, Color = new(1, 1, 0) }
         );
