@@ -20,6 +20,7 @@ public sealed record KeyCounter(Image Panel, Label Count, Label NextKey, Button 
     {
         var panel = screen.AddImage(panelSprite);
         panel.AddImage(Art["key"]);
+        panel.AddImage(Art["add-socket"]);
         var addButton = panel.AddButton(Art["add"]);
         addButton.Image.RayMargin = 28;
         return new(
