@@ -81,10 +81,13 @@ public abstract class ConditionTool<TFamily> : PointerTool
 
     protected void GoToStart(bool flying)
     {
-        if (flying)
-            _moveTween = Node.MoveTo(new Vector3(_startPosition, 0), 0.5f);
-        else
+        if (!flying)
+        {
             Node.Position3 = new(_startPosition, 0);
+            return;
+        }
+        _moveTween?.Kill();
+        _moveTween = Node.MoveTo(new Vector3(_startPosition, 0), 0.5f);
     }
 
     protected void ScaleTo(float factor)

@@ -8,7 +8,7 @@ public class SetDraggableInteractLayer : Component
     protected override void OnCreate()
     {
         var (parent, tool) = (Node.Parent!, Node.Require<Draggable>());
-        tool.OnBeginDrag.Add(this, () => Node.SetParent(_interactLayer));
+        tool.OnBeginDrag.Add(this, () => Node.SetParent(tool.IsDragging ? _interactLayer : parent));
         tool.OnEndDrag.Add(this, () => Node.SetParent(parent));
     }
 }

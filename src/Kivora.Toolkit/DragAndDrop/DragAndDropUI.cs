@@ -62,7 +62,9 @@ public abstract class DragAndDropUI : DraggableObject
     /// <summary>A locked tool raises no end event, but it does let go of the pointer.</summary>
     public virtual void OnPointerUp()
     {
-        BackToOriginScale();
+        // One that a step has both stopped and locked is the step's to pose.
+        if (CanDrag || isDragging)
+            BackToOriginScale();
         isDragging = false;
         if (CanDrag)
             onEndDrag.Raise();

@@ -26,6 +26,8 @@ public abstract class DraggableObject : Component, ITool
     /// <summary>At most one return starts per pick.</summary>
     protected bool _isAlreadyReset;
 
+    private bool? isActiveOnArrival;
+
     /// <summary>Raised on every drag frame in which the tool touches a target.</summary>
     public EventList onDone { get; } = new();
     public EventList onBeginDrag { get; } = new();
@@ -45,6 +47,9 @@ public abstract class DraggableObject : Component, ITool
     public abstract bool IsHeld { get; }
 
     protected abstract bool IsDragActive { get; }
+
+    // A return that starts during another must not take that one's lock for the state to restore.
+    private bool IsDragActiveAtRest => isActiveOnArrival ?? IsDragActive;
 
     /// <summary>Makes the present position the one to return to.</summary>
     public virtual void SetInitPosition() => initResetPosition = Node.Position3;
@@ -87,10 +92,10 @@ public abstract class DraggableObject : Component, ITool
 
     public abstract void SetActiveDrag(bool canDrag);
 
-    public virtual void ResetPosition(Action? callback = null) => Return(IsDragActive, resetTime, callback);
+    public virtual void ResetPosition(Action? callback = null) => Return(IsDragActiveAtRest, resetTime, callback);
 
     public virtual void ResetPosition(float duration, Action? callback = null) =>
-        Return(IsDragActive, duration, callback);
+        Return(IsDragActiveAtRest, duration, callback);
 
     public virtual void ResetPosition(bool isActiveDrag, Action? callback = null) =>
         Return(isActiveDrag, resetTime, callback);
@@ -148,8 +153,15 @@ public abstract class DraggableObject : Component, ITool
     {
         if (_isAlreadyReset)
             return;
-        _isAlreadyReset = true;
+        (_isAlreadyReset, isActiveOnArrival) = (true, isActiveDrag);
         SetActiveDrag(false);
-        Node.MoveTo(initResetPosition, duration).Then(() => SetActiveDrag(isActiveDrag)).Then(callback);
+        Node.MoveTo(initResetPosition, duration).Then(Arrive).OnKill(() => isActiveOnArrival = null);
+
+        void Arrive()
+        {
+            isActiveOnArrival = null;
+            SetActiveDrag(isActiveDrag);
+            callback?.Invoke();
+        }
     }
 }

@@ -18,8 +18,9 @@ public class SwipeDetector : Component
 
     protected override void OnUpdate()
     {
-        if (Pointer.WentDown)
-            (_check, _fingerDownPosition) = (true, Pointer.Position);
+        // A press on the interface ends an undecided check, or the way from the last tap to it would be a swipe.
+        if (Pointer.TouchBegan)
+            (_check, _fingerDownPosition) = (Pointer.WentDown, Pointer.Position);
         var way = Pointer.Position - _fingerDownPosition;
         if (!_check || way.Length() <= _minDistanceForSwipe)
             return;

@@ -9,6 +9,9 @@ public static class StepLayout
     public static T AddStep<T>(this GameLevel level, string name, T step)
         where T : Step => Append(level, level.stepList, name, step);
 
+    public static T AddStep<T>(this ExportFoot.GameLevel level, string name, T step)
+        where T : Step => Append(level, level.stepList, name, step);
+
     public static T AddStep<T>(this StepBasePhase2 phase, string name, T step)
         where T : MiniStepBase => Append(phase, phase.stepList, name, step);
 

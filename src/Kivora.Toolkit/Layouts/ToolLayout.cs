@@ -97,6 +97,10 @@ public static class ToolLayout
         {
             if (tool._canDetectWithTag == "")
                 tool._canDetectWithTag = zone.Tag == "" ? zone.Node.Name : zone.Tag;
+            if (zone.Tag != "" && zone.Tag != tool._canDetectWithTag)
+                throw new InvalidOperationException(
+                    $"{zone.Node} has another tool's tag. Give each tool its own zone."
+                );
             zone.Node.Tag = tool._canDetectWithTag;
             var detectable = zone.Node.GetOrAdd<Detectable>();
             detectable._countAsCondition = counts;
@@ -107,11 +111,9 @@ public static class ToolLayout
         public void Rubs(params ScratchSurface[] surfaces)
         {
             tool.Node.Add(new ScratchWithDraggable { _scratchCardManagers = [.. surfaces] });
+            tool.Node.Add(new BrushAtTip(tool, surfaces));
             foreach (var surface in surfaces)
-            {
-                surface.BrushOffset = tool.TipOffset;
                 surface.Node.GetOrAdd<ScratchProgressHelper>()._onCount.Bind(surface.Finish);
-            }
         }
     }
 

@@ -30,12 +30,12 @@ public class StepController : GameLevel
     /// <summary>Ends the drag of every tool that can be dragged, whether it is held or not.</summary>
     public virtual void ReleaseAllDrag()
     {
-        foreach (var tool in dragUIList.Where(tool => tool.CanDrag))
+        foreach (var tool in dragUIList.Where(tool => tool.Exists() && tool.CanDrag))
         {
             tool.ForceStopDrag();
             tool.OnReleaseDrag();
         }
-        foreach (var tool in dragColliderList.Where(tool => tool.SelfCollider2D.Enabled))
+        foreach (var tool in dragColliderList.Where(tool => tool.Exists() && tool.SelfCollider2D.Enabled))
         {
             tool.ForceStopDrag();
             tool.OnPointerRelease();

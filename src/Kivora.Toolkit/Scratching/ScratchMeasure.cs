@@ -16,6 +16,8 @@ internal sealed class ScratchMeasure(Step owner, List<ScratchSurface> surfaces)
     /// <param name="brushOffset">From the pointer to the brush; none leaves the surfaces' own.</param>
     public void Begin(Vector2? brushOffset)
     {
+        if (isDone)
+            return;
         First.Measuring = false;
         SetInput(true);
         if (brushOffset is { } offset)

@@ -28,7 +28,8 @@ public abstract class ScratchSurfaces : Component
 
     protected void TakeInputWhileHeld(PointerTool tool)
     {
-        tool.OnBeginDrag.Add(this, () => SetInput(true));
+        // An earlier listener may have refused the pick, and then no release follows.
+        tool.OnBeginDrag.Add(this, () => SetInput(tool.IsDragging));
         tool.OnEndDrag.Add(this, () => SetInput(false));
     }
 }

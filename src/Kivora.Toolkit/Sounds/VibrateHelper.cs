@@ -11,17 +11,17 @@ public class VibrateHelper : Component
     protected override void OnCreate()
     {
         var tool = Node.Require<Draggable>();
-        tool.OnBeginDrag.Add(this, Begin);
+        tool.OnBeginDrag.Add(this, () => Begin(tool));
         tool.OnEndDrag.Add(this, End);
     }
 
     protected override void OnDisable() => Feedback.StopVibrate();
 
-    private void Begin()
+    private void Begin(Draggable tool)
     {
         if (_vibrate)
             Feedback.Vibrate();
-        else if (_loopVibrate)
+        else if (_loopVibrate && tool.IsDragging)
         {
             Log.Info("Loop Vibrate");
             Feedback.VibrateLoop();

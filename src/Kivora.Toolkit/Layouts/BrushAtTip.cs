@@ -1,0 +1,24 @@
+using Brask;
+
+namespace Kivora.Toolkit;
+
+/// <summary>Keeps the brushes of some surfaces under the tip of a held tool, however it is tilted or scaled.</summary>
+internal sealed class BrushAtTip(Draggable tool, ScratchSurface[] surfaces) : Component
+{
+    private Node Tip => field ??= tool.Tip;
+
+    protected override void OnCreate() => tool.OnBeginDrag.Add(Aim);
+
+    protected override void OnLateUpdate()
+    {
+        if (tool.IsDragging)
+            Aim();
+    }
+
+    private void Aim()
+    {
+        var offset = Tip.Position - (tool._center ? Node.Position : Pointer.WorldPosition);
+        foreach (var surface in surfaces)
+            surface.BrushOffset = offset;
+    }
+}
