@@ -28,17 +28,38 @@ public sealed record Platform
     public DeviceFacts Device { get; init; } = new();
     public IInstallReferrer InstallReferrer { get; init; } = new NoInstallReferrer();
     public IConsent Consent { get; init; } = new NoConsentNeeded();
+    public required ConsentRecord ConsentRecord { get; init; }
+    public required Journal Journal { get; init; }
+    public required IAnalytics Analytics { get; init; }
+    public required IAttribution Attribution { get; init; }
+    public IAppReview Review { get; init; } = new NoStoreReview();
+    public IAudioAds AudioAds { get; init; } = new NoAudioAds();
+
+    /// <summary>Answers from <see cref="Settings"/> unless another service is given.</summary>
+    public IRemoteConfig RemoteConfig
+    {
+        get => field ??= new SettingsRemoteConfig(Settings);
+        init;
+    }
 
     /// <summary>A platform that touches nothing outside <paramref name="dataFolder"/>.</summary>
     /// <exception cref="SettingsException">The folder's settings file is malformed.</exception>
     public static Platform Headless(string dataFolder)
     {
         dataFolder = Path.GetFullPath(dataFolder);
+        var settings = Settings.Load(Path.Combine(dataFolder, Settings.FileName));
+        var preferences = new Preferences(Path.Combine(dataFolder, "preferences.json"));
+        var consent = new ConsentRecord(preferences);
+        var journal = new Journal(Path.Combine(dataFolder, Journal.FileName), consent);
         return new Platform
         {
             DataFolder = dataFolder,
-            Settings = Settings.Load(Path.Combine(dataFolder, Settings.FileName)),
-            Preferences = new Preferences(Path.Combine(dataFolder, "preferences.json")),
+            Settings = settings,
+            Preferences = preferences,
+            ConsentRecord = consent,
+            Journal = journal,
+            Analytics = new JournalAnalytics(journal),
+            Attribution = new JournalAttribution(journal),
             DeviceId = InstallationId.LoadOrCreate(Path.Combine(dataFolder, "device-id")),
         };
     }
@@ -58,6 +79,7 @@ public sealed record Platform
     {
         game.Shared<Slot>().Platform = this;
         game.Scenes.Persistent.AddChild("Preferences").Add(new PreferenceSaver(Preferences));
+        game.Scenes.Persistent.AddChild("Journal").Add(new JournalSaver(Journal));
     }
 
     private sealed class Slot

@@ -18,6 +18,7 @@ public sealed record Settings
 
     public PublisherSettings Publisher { get; init; } = new();
     public AdSettings Ads { get; init; } = new();
+    public AttributionSettings Attribution { get; init; } = new();
 
     /// <summary>What a fetch of the remote configuration answers: whole numbers and switches, by key.</summary>
     public IReadOnlyDictionary<string, JsonElement> RemoteConfig { get; init; } = new Dictionary<string, JsonElement>();

@@ -80,6 +80,7 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
     } = LevelType.Normal;
 
     private static LevelConfigSO Configs => LevelConfigSO.Current;
+    private static AnalyticsManager Analytics => AnalyticsManager.instance;
 
     private bool IsEaster => LevelType == LevelType.Easter;
 
@@ -92,8 +93,12 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
     )
     {
         EndPlay();
+        MeridoSDK.Instance.StartPlaySession();
+        MeridoSDK.Instance.StartModeSession();
         CurrentCategory = category;
         LevelType = levelType;
+        Analytics.LogLevelCheckPoint(levelId, GameState.START);
+        Analytics.LogStartLevel(category, levelId);
 
         var config = IsEaster
             ? Configs.GetEasterLevelConfig(levelId, _cachedLevelId)
@@ -119,6 +124,7 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
         if (CurLevelConfig is not { LevelId: var levelId } || _isPassed)
             return;
         Log.Info($" Id Level Current : {levelId}");
+        Analytics.LogWinLevel(levelId, CurrentCategory, (int)TotalTime);
         Pass(levelId, WinStars);
         AudioManager.Instance.StopSound(ESound.count_down);
         Log.Info($"{_levelNoUnlock}");
@@ -130,7 +136,11 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
         if (CurLevelConfig is not { LevelId: var levelId } || _isPassed)
             return;
         Log.Info($" Id Level Current : {levelId}");
+        Analytics.LogWinLevel(levelId, CurrentCategory, (int)TotalTime);
+        var reported = ReportedLevel(levelId);
         Pass(levelId, SkipStars);
+        Analytics.LogLevelCheckPoint(reported, GameState.END);
+        Analytics.LogLevelCompleteAnalytics(reported, MeridoSDK.Instance.GetSessionPlay());
     }
 
     /// <summary>Passes a normal level with two stars; a seasonal one is only left.</summary>
@@ -158,6 +168,8 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
         {
             Log.Info("Lose Time");
         }
+        Analytics.LogLevelFailAnalytics(ReportedLevel(config.LevelId), MeridoSDK.Instance.GetSessionPlay());
+        BreakAdsController.Instance.HideBreakAds();
     }
 
     /// <summary>Resumes a lost play and uses up its one revive. The caller refills the hearts.</summary>
@@ -239,6 +251,10 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
         IsEaster
             ? levelId
             : Configs.CategoryConfigSO.GetNextLevelBasedOnUnlock(CurrentCategory, levelId, returnIfUnlocked: false);
+
+    /// <summary>The number under which a skip or a loss is reported.</summary>
+    private int ReportedLevel(int levelId) =>
+        NextLevelAnswer(levelId) is var answer and not CategoryConfigSO.NoLevel ? answer : levelId;
 
     private void Pass(int levelId, int stars)
     {

@@ -1,5 +1,6 @@
 using Kivora.Config;
 using Kivora.Services;
+using Kivora.UI;
 
 namespace Kivora.Core;
 
@@ -14,7 +15,7 @@ public static class GameShell
     public static void Install(Game game, Platform platform, IEnumerable<LevelEntry> levels)
     {
         var config = LevelConfigSO.From(levels);
-        platform.Install(game);
+        (platform with { Consent = new FormConsent(platform) }).Install(game);
         game.Scenes.Register(StartScene, scene => StartSceneLayout.Build(scene, config));
         game.Scenes.Register(HomeScene, HomeSceneLayout.Build);
         game.Scenes.Register(GameScene, BuildGameScene);

@@ -34,7 +34,7 @@ public sealed class MainManager : MonoSingleton<MainManager>
 
         _loadingUI.OnInit(null);
         _loadingUI.OnShow();
-        var loadingSeconds = 6;
+        var loadingSeconds = Math.Max(0, RemoteConfigControl.instance.time_load_startapp);
         _loadingUI.RunLoadingAnimation(loadingSeconds);
         AudioManager.Instance.PlayMusic(EMusic.BGM, 1);
         await WaitSeconds(loadingSeconds);
@@ -43,7 +43,8 @@ public sealed class MainManager : MonoSingleton<MainManager>
         await Load(GameShell.GameScene, isAdditive: true);
         await WaitFrames();
         _loadingCanvas.Node.Destroy();
-        ShowHome();
+        AnalyticsManager.instance.LogGameState(OpenGameState.loading);
+        AppOpenAdManager.instance.ShowAdIfAvailable(ShowHome);
     }
 
     /// <summary>A scene that fails to load ends the start-up there.</summary>
@@ -57,6 +58,9 @@ public sealed class MainManager : MonoSingleton<MainManager>
     private void ShowHome()
     {
         UIManager.Instance.Show<HomeScreenUI>();
+        AnalyticsManager.instance.LogGameState(OpenGameState.home);
+        AppOpenAdManager.instance.isStart = false;
+        AdsManager.instance.ShowBanner();
         IsReady = true;
     }
 }

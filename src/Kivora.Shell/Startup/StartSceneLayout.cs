@@ -28,6 +28,7 @@ internal static class StartSceneLayout
         main.AddChild("Audio").Add(SoundBank.CreateManager());
         main.Add<VibrationManager>();
         main.Add<KeyManager>();
+        ServicesLayout.Build(main.AddChild("Services"));
 
         var loading = main.AddCanvas("Loading", LoadingOrder);
         main.Add(

@@ -20,6 +20,9 @@ public abstract class ShellTest : GameTest
     /// <summary>The catalogue of the next launch.</summary>
     protected IReadOnlyList<LevelEntry> Entries { get; set; } = TestLevels.All;
 
+    /// <summary>Leaves the consent form to the test, which then starts with <see cref="BeginLaunch"/>.</summary>
+    protected bool AsksForConsent { get; set; }
+
     public override void Dispose()
     {
         using (Folder)
@@ -27,8 +30,13 @@ public abstract class ShellTest : GameTest
     }
 
     /// <summary>Opens the first scene, and plays no frame.</summary>
-    protected void BeginLaunch() =>
-        KivoraGame.Start(Game, Platform.Headless(Folder.Path) with { Vibrator = Vibrator }, Entries);
+    protected void BeginLaunch()
+    {
+        var platform = Platform.Headless(Folder.Path) with { Vibrator = Vibrator };
+        if (!AsksForConsent)
+            platform.ConsentRecord.Answer ??= true;
+        KivoraGame.Start(Game, platform, Entries);
+    }
 
     /// <summary>Runs the start-up to the home screen.</summary>
     protected void Launch()

@@ -1,0 +1,9 @@
+namespace Kivora.Services;
+
+public enum AdFormat
+{
+    Rewarded,
+    Interstitial,
+    AppOpen,
+    Rectangle,
+}

@@ -1,0 +1,7 @@
+namespace Kivora.Services;
+
+public enum DependencyStatus
+{
+    UnavailableOther,
+    Available,
+}

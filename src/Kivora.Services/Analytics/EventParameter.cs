@@ -1,0 +1,4 @@
+namespace Kivora.Services;
+
+/// <param name="Value">A text or a number.</param>
+public readonly record struct EventParameter(string Name, object Value);

@@ -1,0 +1,9 @@
+namespace Kivora.Services;
+
+public enum FetchStatus
+{
+    Pending,
+    Success,
+    Throttled,
+    Error,
+}

@@ -1,0 +1,32 @@
+using System.Globalization;
+using Kivora.Config;
+using Kivora.UI;
+
+namespace Kivora.Ads;
+
+/// <summary>A level as one of the game's own advertisements shows it.</summary>
+internal sealed record Promotion(LevelConfig Level)
+{
+    /// <summary>The name under which these advertisements are reported.</summary>
+    public const string Network = "house";
+
+    public static Sheet Art => field ??= Sheet.Load("Ads/House/cards");
+
+    public string Title => CultureInfo.InvariantCulture.TextInfo.ToTitleCase(Level.Entry.Slug.Replace('-', ' '));
+
+    public CategoryTheme Tab => CategoryTheme.All.First(theme => theme.Category == Level.Entry.Category);
+
+    /// <summary>Different levels, as many as asked for or as there are. The play's own dice are left alone.</summary>
+    public static List<Promotion> Pick(int count)
+    {
+        List<LevelConfig> levels = [.. LevelConfigSO.Current.Levels];
+        Dice.Cosmetic.Shuffle(levels);
+        return [.. levels.Take(count).Select(level => new Promotion(level))];
+    }
+
+    /// <summary>Adds the level's icon with rounded corners.</summary>
+    public Image AddIcon(SceneObject parent, Vector2 at, float size) =>
+        parent
+            .AddFrame("Icon", at, new(size))
+            .Node.Add(new Image { Sprite = Level.LevelIcon, CornerRadius = size * 0.14f });
+}

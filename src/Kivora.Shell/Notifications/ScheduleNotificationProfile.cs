@@ -1,0 +1,1 @@
+public sealed record ScheduleNotificationProfile(int month, int year);
