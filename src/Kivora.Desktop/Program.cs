@@ -1,1 +1,10 @@
-return 0;
+using Kivora.Desktop;
+
+return CommandLine.Run(
+    args,
+    options =>
+    {
+        using var host = new DesktopHost(options);
+        host.Run();
+    }
+);

@@ -1,0 +1,102 @@
+using System.Runtime.InteropServices;
+using Kivora.Services;
+
+namespace Kivora.Desktop;
+
+/// <summary>The whole game in a real window, with this computer's devices.</summary>
+public sealed class DesktopHost : IDisposable
+{
+    private static readonly TimeSpan MinimisedNap = TimeSpan.FromMilliseconds(100);
+
+    /// <summary>Disposed last to first, so the game and its textures go before the window's GL context.</summary>
+    private readonly Stack<IDisposable?> parts = [];
+    private readonly AudioOutput? audio;
+    private volatile bool isSignalled;
+
+    /// <exception cref="StartupException">There is no display, or the data folder cannot be had.</exception>
+    /// <exception cref="SettingsException">The settings file is malformed.</exception>
+    public DesktopHost(LaunchOptions options)
+    {
+        try
+        {
+            Own(PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal));
+            Own(PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal));
+            Own(DataFolderLock.Take(options.DataFolder));
+            Window = Own(new GameWindow(options.WindowSize));
+            audio = Own(AudioOutput.TryOpen());
+            Game = Own(
+                new Game(
+                    new()
+                    {
+                        Seed = options.Seed,
+                        Clock = TimeProvider.System,
+                        Mixer = audio?.Mixer,
+                        Output = Console.Error,
+                        Verbose = options.Verbose,
+                    }
+                )
+            );
+
+            var platform = Platform.Desktop(options.DataFolder);
+            platform = platform with { Device = Window.Describe(platform.Device), Vibrator = new GamepadVibrator() };
+            Log.Info($"Drawing with {platform.Device.GraphicsApi} on {platform.Device.Gpu}");
+            Log.Info($"Sound goes to {audio?.Driver ?? "no device"}");
+            KivoraGame.Start(Game, platform);
+            Sheet.WarmUp().Forget();
+            Window.Show();
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public Game Game { get; }
+    public GameWindow Window { get; }
+
+    /// <summary>Hands the window's events to the game. False once it is time to quit.</summary>
+    public bool Pump()
+    {
+        Window.Pump(Game);
+        return !Game.WantsToQuit && !isSignalled;
+    }
+
+    /// <summary>Plays at sixty frames a second until the window is closed, and then runs the quit hooks.</summary>
+    public void Run()
+    {
+        var pacer = new FramePacer(TimeProvider.System);
+        while (Pump())
+        {
+            audio?.IsPaused = Game.IsPaused;
+            if (Game.IsPaused)
+            {
+                Sdl.AwaitEvent(MinimisedNap);
+                pacer.Restart();
+                continue;
+            }
+
+            for (var steps = pacer.TakeSteps(); steps > 0; steps--)
+                Game.Step();
+            Window.VSync = Game.VSync;
+            Window.DrawGame();
+            Sdl.Sleep(pacer.UntilNextPicture(Game.VSync ? Time.FramesPerSecond : Game.TargetFrameRate));
+        }
+        Game.Quit();
+    }
+
+    public void Dispose()
+    {
+        while (parts.TryPop(out var part))
+            part?.Dispose();
+    }
+
+    private T Own<T>(T part)
+        where T : IDisposable?
+    {
+        parts.Push(part);
+        return part;
+    }
+
+    private void OnSignal(PosixSignalContext signal) => (signal.Cancel, isSignalled) = (true, true);
+}

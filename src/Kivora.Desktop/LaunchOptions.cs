@@ -1,0 +1,24 @@
+using System.Security.Cryptography;
+using Kivora.Services;
+using SkiaSharp;
+
+namespace Kivora.Desktop;
+
+public sealed record LaunchOptions
+{
+    public static string UserDataFolder =>
+        Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
+            AppInfo.Name
+        );
+
+    public required string DataFolder { get; init; }
+
+    /// <summary>Without a size the window is as tall as fits the screen.</summary>
+    public SKSizeI? WindowSize { get; init; }
+    public bool Verbose { get; init; }
+    public int Seed { get; init; } = RandomNumberGenerator.GetInt32(int.MaxValue);
+}

@@ -1,0 +1,151 @@
+using Kivora.Services;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Kivora.Desktop;
+
+/// <summary>The native window: it shows the game's screen letterboxed, and turns its events into the game's input.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    /// <summary>Leaves room for the title bar.</summary>
+    private const float ShareOfDisplay = 0.92f;
+    private const float PlainDpi = 96;
+
+    private static readonly SKColor BarColor = new(0x3b, 0x2a, 0x36);
+
+    private readonly IDisplay display;
+
+    /// <summary>The window stays hidden until <see cref="Show"/>.</summary>
+    /// <exception cref="StartupException">There is no display.</exception>
+    public GameWindow(SKSizeI? size)
+    {
+        Sdl.Start();
+        var wanted = size ?? TallestSize();
+        display = (IDisplay?)GlDisplay.TryOpen(wanted) ?? new RasterDisplay(wanted);
+        SDL_SetWindowMinimumSize(Handle, LeastSize.Width, LeastSize.Height);
+        WindowIcon.Set(Handle);
+    }
+
+    public static SKSizeI LeastSize => new(135, 240);
+
+    /// <summary>Whether presenting waits for the display, where the driver can.</summary>
+    public bool VSync
+    {
+        get;
+        set
+        {
+            if (value != field)
+                display.SetVSync(field = value);
+        }
+    }
+
+    /// <summary>Where the game's screen lies on the canvas.</summary>
+    public SKRect Viewport => Box.Viewport;
+
+    private SDL_Window* Handle => display.Window;
+
+    private Letterbox Box
+    {
+        get
+        {
+            int width,
+                height;
+            SDL_GetWindowSizeInPixels(Handle, &width, &height);
+            return new(new(Math.Max(1, width), Math.Max(1, height)));
+        }
+    }
+
+    public void Show() => SDL_ShowWindow(Handle);
+
+    public DeviceFacts Describe(DeviceFacts computer) =>
+        computer with
+        {
+            Gpu = display.Gpu,
+            GraphicsApi = display.GraphicsApi,
+            Dpi = PlainDpi * SDL_GetWindowDisplayScale(Handle),
+        };
+
+    public void Pump(Game game)
+    {
+        SDL_Event next;
+        while (SDL_PollEvent(&next))
+            Deliver(next, game);
+    }
+
+    /// <summary>Shows the running game's present frame.</summary>
+    public void DrawGame() => Draw(static (canvas, viewport) => Renderer.Draw(canvas, viewport, refineLater: true));
+
+    /// <summary>Shows whatever is painted into the viewport.</summary>
+    public void Draw(Action<SKCanvas, SKRect> paint)
+    {
+        var box = Box;
+        var canvas = display.CanvasOf(box.Window);
+        if (box.HasBars)
+            canvas.Clear(BarColor);
+        paint(canvas, box.Viewport);
+        display.Present();
+    }
+
+    public void Dispose()
+    {
+        display.Dispose();
+        SDL_Quit();
+    }
+
+    private static SKSizeI TallestSize()
+    {
+        SDL_Rect room;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &room))
+            return new(Screen.Width / 2, Screen.Height / 2);
+
+        // Whole multiples of 9 by 16 leave no sliver of a bar.
+        var unit = Math.Min((int)(room.h * ShareOfDisplay) / 16, room.w / 9);
+        return new(9 * unit, 16 * unit);
+    }
+
+    // A finger arrives here as the mouse's left button.
+    private void Deliver(in SDL_Event e, Game game)
+    {
+        switch (e.Type)
+        {
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                game.Input.Press(ToScreen(e.button.x, e.button.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                game.Input.Move(ToScreen(e.motion.x, e.motion.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                game.Input.Move(ToScreen(e.button.x, e.button.y));
+                game.Input.Release();
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                game.Input.Scroll(e.wheel.y, ToScreen(e.wheel.mouse_x, e.wheel.mouse_y));
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN
+            or SDL_EventType.SDL_EVENT_KEY_UP when e.key.scancode == SDL_Scancode.SDL_SCANCODE_SPACE:
+                game.Input.ShakeKey = e.key.down;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                game.SetFocus(e.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                game.SetPaused(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                game.SetPaused(false);
+                break;
+            case SDL_EventType.SDL_EVENT_GAMEPAD_ADDED:
+                SDL_OpenGamepad(e.gdevice.which);
+                break;
+            case SDL_EventType.SDL_EVENT_GAMEPAD_REMOVED:
+                SDL_CloseGamepad(SDL_GetGamepadFromID(e.gdevice.which));
+                break;
+            case SDL_EventType.SDL_EVENT_QUIT:
+                game.RequestQuit();
+                break;
+        }
+    }
+
+    private Vector2 ToScreen(float x, float y) => Box.ToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(Handle));
+}

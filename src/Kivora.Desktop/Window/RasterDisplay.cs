@@ -1,0 +1,56 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Kivora.Desktop;
+
+/// <summary>Draws on the processor and copies each picture into the window.</summary>
+internal sealed unsafe class RasterDisplay : IDisplay
+{
+    private SKBitmap? pixels;
+    private SKCanvas? canvas;
+    private SDL_Surface* picture;
+
+    public RasterDisplay(SKSizeI size)
+    {
+        Window = Sdl.CreateWindow(size, 0);
+        if (Window is null)
+            throw new StartupException($"the window cannot be opened: {SDL_GetError()}");
+    }
+
+    public SDL_Window* Window { get; }
+    public string Gpu => "the processor";
+    public string GraphicsApi => "Raster";
+
+    public SKCanvas CanvasOf(SKSizeI size)
+    {
+        if (canvas is not null && picture->w == size.Width && picture->h == size.Height)
+            return canvas;
+
+        ReleasePicture();
+        pixels = new(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        picture = Sdl.SurfaceOver(pixels, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
+        return canvas = new(pixels);
+    }
+
+    public void Present()
+    {
+        SDL_BlitSurface(picture, null, SDL_GetWindowSurface(Window), null);
+        SDL_UpdateWindowSurface(Window);
+    }
+
+    public void SetVSync(bool isOn) => SDL_SetWindowSurfaceVSync(Window, isOn ? 1 : 0);
+
+    public void Dispose()
+    {
+        ReleasePicture();
+        SDL_DestroyWindow(Window);
+    }
+
+    private void ReleasePicture()
+    {
+        SDL_DestroySurface(picture);
+        canvas?.Dispose();
+        pixels?.Dispose();
+    }
+}
