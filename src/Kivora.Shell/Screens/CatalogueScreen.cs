@@ -51,6 +51,7 @@ public abstract class CatalogueScreen : ScreenBase, IHandleLevelItemClick
         _keyCounter.AddButton.Interactable = HasRoomForKey;
         UpdateNextKeyCountdownText(KeyManager.Instance.Timer);
         ShowNativeAds();
+        OdeeoManager.Instance.ShowAdIcon(forceShow: false);
     }
 
     public override void OnHide()
@@ -102,6 +103,7 @@ public abstract class CatalogueScreen : ScreenBase, IHandleLevelItemClick
             () =>
             {
                 OnHide();
+                MRECCollapManager.Instance.ShowCollap();
             },
             LevelType
         );

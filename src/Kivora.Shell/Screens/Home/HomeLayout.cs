@@ -1,3 +1,4 @@
+using Kivora.Ads;
 using Kivora.Config;
 using Kivora.Look;
 
@@ -75,6 +76,7 @@ internal static class HomeLayout
                 _nextCategory = AddArrow(bar, art["more-right"]),
                 _nextLeftCategory = AddArrow(bar, art["more-left"]),
                 _bottomPanel = bottomPanel,
+                _nativeList = [NativeAdLayout.Add(view, art.Area("advert"))],
                 _easterButton = seasonButton,
                 _settingsButton = view.AddButton(skin["setting"]),
                 _keyCounter = KeyCounter.Add(view, skin["key-panel"]),

@@ -1,3 +1,4 @@
+using Kivora.Ads;
 using Kivora.Config;
 using Kivora.Look;
 
@@ -40,6 +41,7 @@ internal static class SpringLayout
         var screen = new EasterLevelScreenUI
         {
             _levelScrollView = list,
+            _nativeList = [NativeAdLayout.Add(view, art.Area("advert"))],
             _backButton = back,
             _settingsButton = view.AddButton(art["setting"]),
             _keyCounter = KeyCounter.Add(view, art["key-panel"]),
