@@ -1,0 +1,163 @@
+using Brask;
+
+namespace Kivora.Toolkit.Tests;
+
+public sealed class ConditionStepTests : ToolkitTest
+{
+    [Fact]
+    public void Each_zone_counts_once_and_the_last_ends_the_step()
+    {
+        BeginCounting(level =>
+        {
+            var tool = Disc(level.Node, "tool", Home).AddTool(new Draggable { _returnToStartPosition = true });
+            tool.Detects(Disc(level.Node, "a", Work).AddHitArea(), counts: true);
+            tool.Detects(Disc(level.Node, "b", OtherHome).AddHitArea(), counts: true);
+            level.AddStep("touch", new ConditionStep { ConditionCount = 2 });
+        });
+        for (var i = 0; i < 2; i++)
+        {
+            Drag(Home, Work);
+            Seconds(0.6f);
+        }
+        var step = Find<ConditionStep>("touch");
+        Assert.False(step.IsStepCompleted());
+
+        Drag(Home, OtherHome);
+        Assert.True(ESound.blink.IsPlaying);
+        Until(() => Level.CurrentStepIndex == 1);
+        Assert.False(step.Node.Active);
+    }
+
+    [Fact]
+    public void A_rubbing_tool_ends_its_step_at_the_release_and_fades()
+    {
+        BeginCounting(level =>
+        {
+            var dirt = Disc(level.Node, "dirt", Work).AddDirt();
+            Disc(level.Node, "tool", Home).AddTool(new Draggable { _endStepWhenEndDrag = true }).Rubs(dirt);
+            level.AddStep("rub", new ConditionStep());
+        });
+        Drag(Aside, Work);
+        Assert.Equal(0, Find<ScratchSurface>("dirt").DoneShare);
+
+        Press(Home);
+        Rub(Work);
+        Seconds(3);
+        Assert.Equal((1, 0), (Find<ScratchSurface>("dirt").DoneShare, Level.CurrentStepIndex));
+        Release();
+        Until(() => Level.CurrentStepIndex == 1);
+        Assert.False(Find<Draggable>("tool").Node.Active);
+    }
+
+    [Fact]
+    public void Ordered_tools_are_picked_in_turn_and_none_after_the_last()
+    {
+        BeginCounting(level =>
+        {
+            var step = level.AddStep("order", new OrderConditionStep());
+            foreach (var (name, place) in new[] { ("first", Home), ("second", OtherHome) })
+            {
+                var tool = Disc(level.Node, name, place).AddTool(new OrderDraggable());
+                tool.OnEndDrag.Bind(step.UsedCorrectTool);
+                step._correctToolOrderList.Add(tool.Node);
+            }
+        });
+        Assert.Equal([false, true, true], [Picks("second"), Picks("first"), Picks("second")]);
+        Find<OrderConditionStep>("order").UsedCorrectTool();
+        Assert.False(Picks("first"));
+        Assert.Equal(2, HeartsLost);
+
+        bool Picks(string name)
+        {
+            var tool = Find<Draggable>(name);
+            Press(tool.Node.Position);
+            var isHeld = tool.IsDragging;
+            Release();
+            return isHeld;
+        }
+    }
+
+    [Fact]
+    public void A_pause_sends_the_held_tool_home_and_releases_resting_ones_too()
+    {
+        List<string> released = [];
+        Begin<GameLevel>(level =>
+        {
+            foreach (var (name, place) in new[] { ("held", Home), ("resting", OtherHome), ("retired", Aside) })
+                Disc(level.Node, name, place).AddTool(new Draggable()).OnEndDrag.Bind(() => released.Add(name));
+        });
+        Find<Draggable>("retired").Disable();
+        Press(Home);
+        MoveTo(Work);
+        PauseAndResume();
+        MoveTo(Aside);
+        AssertAt(Home, Find<Draggable>("held").Node);
+        Assert.Equal(["held", "resting"], released);
+    }
+
+    [Fact]
+    public void Neither_the_current_step_nor_a_delayed_count_reaches_the_next_play()
+    {
+        BeginCounting(level => level.AddStep("count", new ConditionStep()));
+        ConditionStep.Current!.DirectlyCountAsCondition(1);
+        ConditionStep.Current.DirectlyCountAsCondition(1);
+        Game.Invoke(() => Manager.RestartLevel());
+        Seconds(2);
+        Assert.False(ConditionStep.Current.IsStepCompleted());
+
+        Game.Invoke(() => Manager.BackToHomeMenu());
+        Frames();
+        Assert.Null(ConditionStep.Current);
+        Assert.Null(StepConditionDetector.CountAction);
+    }
+
+    [Fact]
+    public void Tools_and_counts_do_nothing_without_a_current_step()
+    {
+        var tool = BeginWith(root =>
+        {
+            root.Add<StepConditionDetector>().SetConditionCount(1);
+            Disc(root, "plain", OtherHome).AddTool(new Draggable { _endStepWhenEndDrag = true });
+            return Disc(root, "ordered", Home).AddTool(new OrderDraggable());
+        });
+        StepConditionDetector.Count();
+        tool.SetEndStepWhenEndDrag();
+        Drag(OtherHome, Work);
+        Press(Home);
+        Assert.False(tool.IsDragging);
+        AssertAt(OtherHome, Find<Draggable>("plain").Node);
+    }
+
+    [Fact]
+    public void The_quiet_family_runs_itself_counts_apart_and_draws_the_last_pick_on_top()
+    {
+        var step = BeginWith(root =>
+        {
+            root.Add<StepSystem.StepConditionDetector>();
+            var dirt = Disc(root, "dirt", Work).AddDirt();
+            dirt.Node.Add<StepSystem.ScratchProgressHelper>();
+            Disc(root, "other", OtherHome).AddTool(new StepSystem.Draggable());
+            Disc(root, "tool", Home)
+                .AddTool(new StepSystem.Draggable())
+                .Node.Add(new StepSystem.ScratchWithDraggable { _scratchCardManagers = [dirt] });
+            return root.Add<ExportFoot.GameLevel>().AddStep("rub", new StepSystem.ConditionStep());
+        });
+        StepConditionDetector.Count();
+        Tap(OtherHome);
+        Assert.False(step.IsStepCompleted());
+
+        Press(Home);
+        Rub(Work);
+        Assert.True(step.IsStepCompleted());
+        Assert.False(ESound.blink.IsPlaying);
+        Assert.Equal(101, Find<SpriteRenderer>("tool").SortingOrder);
+    }
+
+    private void BeginCounting(Action<GameLevel> layout) =>
+        Begin<GameLevel>(level =>
+        {
+            level.Node.Add<StepConditionDetector>();
+            layout(level);
+            level.AddStep("next", new Step());
+        });
+}

@@ -1,0 +1,126 @@
+using Brask;
+
+namespace Kivora.Toolkit.Tests;
+
+public sealed class LayoutTests : ToolkitTest
+{
+    [Fact]
+    public void A_tiny_thing_is_easy_to_tap_and_answers_once()
+    {
+        var taps = 0;
+        var stage = BeginWith(root =>
+        {
+            var stage = root.AddStage("shelf");
+            stage["pin"].OnTap(() => taps++);
+            return stage;
+        });
+        var near = stage["pin"].Position + new Vector2(0.38f, 0);
+        Tap(near);
+        Tap(near);
+        Assert.Equal(1, taps);
+    }
+
+    [Fact]
+    public void A_zone_lies_where_its_marker_is_drawn_and_belongs_to_one_tool()
+    {
+        var stage = BeginWith(root => root.AddStage("shelf"));
+        var zone = stage.Zone("slot");
+        Assert.Same(zone, stage.Zone("slot"));
+        Assert.Equal([true, false], [zone.Contains(new(1.9f, 1.1f)), zone.Contains(new(2.1f, 1.1f))]);
+
+        Disc(stage.Root, "first", Home).AddTool(new Draggable()).Detects(zone);
+        var second = Disc(stage.Root, "second", Home).AddTool(new Draggable { _canDetectWithTag = "own" });
+        Assert.Throws<InvalidOperationException>(() => second.Detects(zone));
+    }
+
+    [Fact]
+    public void A_held_tool_is_lifted_tilted_and_leaves_its_shadow_until_it_is_let_go()
+    {
+        var tool = BeginWith(root =>
+        {
+            var shadow = Disc(root, "shadow", Home);
+            return Disc(root, "tool", Home).AddTool(new Draggable()).WithShadow(shadow).TiltedWhileHeld(30);
+        });
+        Press(Home);
+        MoveTo(Work, 20);
+        Assert.Equal((SortingLayer.Foreground, 30, 0), Pose());
+        tool.SetInteractable(false);
+        tool.ReturnToStartPosition();
+        Seconds(0.3f);
+        Assert.Equal((SortingLayer.Default, 0, 1), Pose());
+
+        (SortingLayer, float, float) Pose() =>
+            (tool.Node.Sprite.SortingLayer, MathF.Round(tool.Node.LocalAngle), Find<SpriteRenderer>("shadow").Alpha);
+    }
+
+    [Theory, InlineData(false), InlineData(true)]
+    public void A_tilted_tool_rubs_with_its_tip(bool centred)
+    {
+        var tool = BeginWith(root =>
+        {
+            var tool = Disc(root, "tool", Home)
+                .AddTool(new Draggable { _center = centred })
+                .WithTip(root.AddChild("bristles", Home + Vector2.UnitY))
+                .TiltedWhileHeld(90);
+            tool.Rubs(Disc(root, "dirt", Work).AddDirt());
+            return tool;
+        });
+        Press(Home + new Vector2(0.4f, 0));
+        MoveTo(OtherHome, 20);
+        AssertAt(Pointer.WorldPosition + Find<ScratchSurface>("dirt").BrushOffset, tool.Tip);
+    }
+
+    [Fact]
+    public void Rubbing_sounds_only_in_motion_and_nothing_outlives_a_play_left_in_mid_stroke()
+    {
+        var root = BeginWith(root =>
+        {
+            var dirt = Disc(root, "dirt", Work).AddDirt(brushRadius: 0.1f);
+            Disc(root, "tool", Home)
+                .AddTool(new Draggable())
+                .TiltedWhileHeld(30)
+                .WithRubbing(ESound.lhtd_Dettach_Base, null, dirt)
+                .Rubs(dirt);
+            root.AddSound(ESound.blink, loop: true).Play();
+            return root;
+        });
+        Press(Home);
+        MoveTo(Work);
+        Assert.True(ESound.lhtd_Dettach_Base.IsPlaying);
+        Seconds(0.3f);
+        Assert.False(ESound.lhtd_Dettach_Base.IsPlaying);
+
+        MoveTo(Work + new Vector2(0.3f));
+        Game.Invoke(() => Manager.BackToHomeMenu());
+        Frames();
+        Assert.False(root.Exists() || ESound.lhtd_Dettach_Base.IsPlaying || ESound.blink.IsPlaying);
+    }
+
+    [Fact]
+    public void What_has_popped_or_faded_out_comes_back_whole()
+    {
+        var cherry = BeginWith(root => Disc(root, "cherry", Work));
+        cherry.Scale = new(2);
+        foreach (var change in new Func<float, Tween>[] { cherry.PopOut, cherry.PopIn, cherry.FadeOut, cherry.FadeIn })
+        {
+            var wasShown = cherry.Active;
+            change(0.2f);
+            Seconds(0.3f);
+            Assert.NotEqual(wasShown, cherry.Active);
+        }
+        Assert.Equal((2, 1), (cherry.Scale.X, cherry.Sprite.Alpha));
+    }
+
+    [Fact]
+    public void A_scene_changes_behind_a_veil_that_goes_away()
+    {
+        var (from, to) = BeginWith(root => (root.AddStage("shelf"), root.AddStage(TinyLevel.Sheet)));
+        to.Root.Hide();
+        Level.Node.ChangeScene(from, to);
+        Until(() => to.Root.Active);
+        Assert.InRange(Find<Image>("Veil").Alpha, 0.8f, 1);
+        Seconds(0.5f);
+        Assert.False(from.Root.Active);
+        Assert.DoesNotContain(Level.Node.Children, child => child.Name == "Veil");
+    }
+}

@@ -1,0 +1,126 @@
+using Kivora.LevelUtilities;
+
+namespace Kivora.Toolkit.Tests;
+
+/// <summary>The families whose levels judge a drop themselves.</summary>
+public sealed class PlainToolTests : ToolkitTest
+{
+    [Fact]
+    public void A_level_object_flies_in_is_dropped_where_the_pointer_is_and_jumps_back()
+    {
+        var item = BeginWith(root => Disc(root, "spoon", Home).AddTool(new Draggable()).Node.Add<Spoon>());
+        List<Vector2> drops = [];
+        item.Node.Require<Draggable>().OnDrop += () => drops.Add(item.Node.Position);
+        LevelObjectAnimationHelper.PlayFlyInAnimation(item, MoveDirection.Down, 5, 0.5f);
+        AssertAt(Home + new Vector2(0, 5), item.Node);
+        Tap(item.Node.Position);
+        Seconds(0.5f);
+
+        Drag(Home, Work);
+        Assert.True(Assert.Single(drops).DistanceTo(Work) < 0.01f);
+        AssertAt(Home, item.Node);
+        LevelObjectAnimationHelper.FadeAway(item, null, 0.2f);
+        Until(() => !item.Node.Active);
+    }
+
+    [Fact]
+    public void A_drop_tells_whether_it_was_over_a_zone_and_the_interface_forces_one()
+    {
+        var tool = BeginWith(root =>
+        {
+            Disc(root, "zone", Work).AddHitArea().Node.Add<LevelReriva.Detectable>();
+            return Disc(root, "tool", Home)
+                .AddTool(new LevelReriva.Draggable { _canDetectWithDetectable = true, _returnToStartPosition = true });
+        });
+        List<bool> drops = [];
+        tool.OnEndDrag.Add(() => drops.Add(tool.Detector!.CanDetected));
+        Drag(Home, Work);
+        Drag(Home, Aside);
+        Assert.Equal([true, false], drops);
+
+        Press(Home);
+        MoveTo(Panel);
+        AssertAt(Home, tool.Node);
+    }
+
+    [Fact]
+    public void The_nearest_item_is_dragged_within_bounds_and_let_go_over_the_interface()
+    {
+        var items = BeginWith(root =>
+            root.Add(
+                new Sandor.DragController
+                {
+                    _items = [Item(root, Home), Item(root, Home + new Vector2(0.5f, 0))],
+                    _maxBounds = new(1, 2),
+                }
+            )._items
+        );
+        Drag(Home + new Vector2(0.4f, 0), Panel);
+        Drag(OtherHome, Aside);
+        AssertAt(Home, items[0].Node);
+        AssertAt(new(1, 2), items[1].Node);
+        Assert.Equal(0, items[1].Node.Require<SortingGroup>().SortingOrder);
+
+        static Sandor.DraggableSprite Item(Node root, Vector2 at)
+        {
+            var disc = Disc(root, "item", at);
+            return disc.Add(
+                new Sandor.DraggableSprite { _sortingGroup = disc.Add<SortingGroup>(), _spriteRenderer = disc.Sprite }
+            );
+        }
+    }
+
+    [Fact]
+    public void The_first_item_is_dragged_once_its_controller_is_on_and_jumps_back_from_the_interface()
+    {
+        var controller = BeginWith(root =>
+            root.Add(
+                new Core.DragController
+                {
+                    _items = [Disc(root, "far", Home).Add<Eager>(), Disc(root, "near", Work).Add<Eager>()],
+                }
+            )
+        );
+        var first = controller._items[0].Node;
+        Press(Work);
+        AssertAt(Home, first);
+        Release();
+
+        controller.IsUpdate = true;
+        Press(Work);
+        AssertAt(Work, first);
+        MoveTo(Panel);
+        Release();
+        AssertAt(Home, first);
+    }
+
+    [Fact]
+    public void A_step_machine_shows_one_step_at_a_time_and_calls_back_after_the_last()
+    {
+        var machine = BeginWith(root =>
+            root.Add(new Sandor.StepController { _steps = [Step(root, 2), Step(root, 1)] })
+        );
+        var (first, second, isComplete) = (machine._steps[0], machine._steps[1], false);
+        machine.SetOnCompleteCallback(() => isComplete = true);
+        first.CompleteSubStep();
+        Assert.Equal((true, false), (first.Node.Active, second.Node.Active));
+        first.CompleteSubStep();
+        Assert.Equal((false, true, false), (first.Node.Active, second.Node.Active, isComplete));
+        second.CompleteSubStep();
+        Assert.True(isComplete);
+
+        static Sandor.Step Step(Node root, int subSteps) =>
+            root.AddChild("step").Hidden().Add(new Sandor.Step { _totalSubSteps = subSteps });
+    }
+
+    private sealed class Spoon : LevelObject<DayOfWeek>
+    {
+        public override void SetInteractable(bool canInteractable) =>
+            Node.Require<Draggable>().SetInteractable(canInteractable);
+    }
+
+    private sealed class Eager : Core.DraggableItem
+    {
+        public override bool IsDraggable() => true;
+    }
+}

@@ -1,0 +1,98 @@
+using Kivora.Veltor;
+
+namespace Kivora.Toolkit.Tests;
+
+public sealed class SnapToolTests : ToolkitTest
+{
+    private int placings;
+
+    [Fact]
+    public void A_tool_jumps_home_from_a_miss_or_a_pause_and_snaps_when_near()
+    {
+        var tool = BeginWithTool(root => new DragToPosition { _destination = root.AddChild("place", Work) });
+        Drag(Home, Work - new Vector2(0, 0.6f));
+        AssertAt(Home, tool.Node);
+
+        Press(Home);
+        MoveTo(Aside);
+        PauseAndResume();
+        AssertAt(Home, tool.Node);
+        Release();
+
+        Drag(Home, Work - new Vector2(0, 0.4f));
+        Seconds(0.3f);
+        PauseAndResume();
+        AssertAt(Work, tool.Node);
+        Assert.Equal(1, placings);
+        Assert.Equal([(150, 100)], Vibrator.Pulses);
+    }
+
+    [Fact]
+    public void A_plate_that_is_pulled_out_reports_after_flying_away()
+    {
+        var plate = BeginWithTool(root => new DraggableBasePlate
+        {
+            _tfFlyoutPos = root.AddChild("away", OtherHome),
+            _isPullOut = true,
+        });
+        Drag(Home, Work);
+        Assert.Equal(0, placings);
+        Seconds(1);
+        Assert.Equal(1, placings);
+        AssertAt(OtherHome, plate.Node);
+    }
+
+    [Fact]
+    public void A_bottle_reports_each_destination_once()
+    {
+        var bottle = BeginWithTool(root => new DraggableSoapBottle
+        {
+            _destination = root.AddChild("first", Work),
+            _secondDestination = root.AddChild("second", OtherHome),
+            _hasMultipleDestination = true,
+        });
+        foreach (var (place, total) in new[] { (Work, 1), (Work, 1), (OtherHome, 2), (OtherHome, 2) })
+        {
+            bottle.Node.Position = Home;
+            bottle.SetInteractable(true);
+            Drag(Home, place);
+            Seconds(0.3f);
+            Assert.Equal(total, placings);
+        }
+    }
+
+    [Fact]
+    public void A_brush_stays_within_its_corners_and_scratches_by_its_name()
+    {
+        var brush = BeginWith(root =>
+        {
+            var dirt = Disc(root, "dirt", Work).AddDirt();
+            dirt.Node.AddHitArea().Node.Add(new ScratchDetect { _scratchCard = dirt });
+            Disc(root, "other", OtherHome).AddTool(new DraggableItem());
+            return Disc(root, "Paint", Home)
+                .AddTool(
+                    new Brush
+                    {
+                        _tfLimitBotLeft = root.AddChild("low", new(-3, -4)),
+                        _tfLimitTopRight = root.AddChild("high", new(1, 2)),
+                    }
+                );
+        });
+        Drag(OtherHome, Work);
+        Assert.Equal(0, Find<ScratchSurface>("dirt").DoneShare);
+
+        Press(Home);
+        Rub(Work);
+        MoveTo(new(2.5f, 0));
+        AssertAt(new(1, 0), brush.Node);
+        Assert.InRange(Find<ScratchSurface>("dirt").DoneShare, 0.95f, 1);
+    }
+
+    private T BeginWithTool<T>(Func<Node, T> make)
+        where T : DragToPosition
+    {
+        var tool = BeginWith(root => Disc(root, "tool", Home).AddTool(make(root)));
+        tool.AddDoneEvent(() => placings++);
+        return tool;
+    }
+}

@@ -1,0 +1,73 @@
+using Kivora.KorrinAnimation;
+
+namespace Kivora.Toolkit.Tests;
+
+public sealed class TutorialTests : ToolkitTest
+{
+    [Theory, InlineData(false, 1), InlineData(true, 0)]
+    public void A_second_countdown_replaces_the_first(bool isStopped, int expected)
+    {
+        var handler = BeginWith(root => root.Add<TutorialEventHandler>());
+        var shown = 0;
+        handler.OnPlayTutorial.Add(() => shown++);
+        handler.StartCounting();
+        Seconds(3);
+        handler.StartCounting();
+        Seconds(4.9f);
+        Assert.Equal(0, shown);
+        if (isStopped)
+            handler.StopCountingCoroutine();
+        Seconds(1);
+        Assert.Equal(expected, shown);
+    }
+
+    [Fact]
+    public void A_hand_that_was_started_twice_runs_its_path_and_stops_for_good()
+    {
+        var path = BeginWith(root =>
+            root.Add(
+                new HandPath
+                {
+                    tfHand = Disc(root, "hand", Aside).Hidden(),
+                    pathList = [root.AddChild("from", Home), root.AddChild("to", OtherHome)],
+                }
+            )
+        );
+        path.StartTutorial();
+        path.StartTutorial();
+        Seconds(0.75f);
+        path.EndTutorial();
+        Seconds(0.1f);
+        AssertAt((Home + OtherHome) / 2, path.tfHand);
+        Assert.False(path.tfHand.Active);
+    }
+
+    [Fact]
+    public void A_timer_does_not_count_its_pause()
+    {
+        var timer = new Timer();
+        timer.SetCooldownTime(5);
+        Seconds(2);
+        timer.StopTimer();
+        Seconds(10);
+        Assert.False(timer.CheckTimer());
+        timer.ContinueTimer();
+        Assert.Equal(3, timer.GetTimeRemain(), 2);
+    }
+
+    [Fact]
+    public void A_paused_animation_goes_on_where_it_stopped()
+    {
+        var (share, handler) = (0f, Scene.Add<StopAndContinueAnimation>());
+        var pour = new Clip("Pour").Value(value => share = value, (0, 0, Ease.Linear), (1, 1, Ease.Linear));
+        handler.SetData(Scene.Add(new ClipPlayer(pour)), "Pour");
+        for (var i = 0; i < 2; i++)
+        {
+            handler.PlayAnimation();
+            Seconds(0.3f);
+            handler.PauseAnimation();
+            Seconds(1);
+        }
+        Assert.Equal(0.6f, share, 0.04f);
+    }
+}
