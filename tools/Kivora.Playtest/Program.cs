@@ -1,5 +1,12 @@
 using System.CommandLine;
 using Kivora.Playtest;
 
-var root = new RootCommand("Plays, films and measures Kivora.") { ArtVerb.Create(), SoundsVerb.Create() };
+var root = new RootCommand("Plays, films and measures Kivora.")
+{
+    ListVerb.Create(),
+    RunVerb.Create(),
+    MonkeyVerb.Create(),
+    ArtVerb.Create(),
+    SoundsVerb.Create(),
+};
 return root.Parse(args).Invoke();

@@ -1,0 +1,32 @@
+namespace Kivora.Levels.Tests;
+
+/// <summary>Plays every level. A failure is repeated with the playtest tool's <c>run</c> or <c>monkey</c> and the same seed.</summary>
+public sealed class CatalogueTests
+{
+    public static TheoryData<string> Slugs => [.. Catalogue.Entries.Select(level => level.Slug)];
+
+    public static TheoryData<string, int> SlugsAndSeeds =>
+        [.. from level in Catalogue.Entries from seed in Enumerable.Range(1, 3) select (level.Slug, seed)];
+
+    [Theory(SkipTestWithoutData = true), MemberData(nameof(Slugs))]
+    public void A_careful_player_wins(string slug) => Passes(Headless.Run(Level(slug), new()));
+
+    [Theory(SkipTestWithoutData = true), MemberData(nameof(SlugsAndSeeds))]
+    public void A_clumsy_player_wins(string slug, int seed) =>
+        Passes(Headless.Run(Level(slug), new() { IsClumsy = true, Seed = seed }));
+
+    [Theory(SkipTestWithoutData = true), MemberData(nameof(Slugs))]
+    public void The_monkey_breaks_nothing(string slug) => Passes(Headless.RunMonkey(Level(slug), new()));
+
+    [Theory(SkipTestWithoutData = true), MemberData(nameof(Slugs))]
+    public void It_has_hints(string slug)
+    {
+        using var game = new Game();
+        Assert.NotEmpty(Level(slug).Hints());
+    }
+
+    private static LevelEntry Level(string slug) => Catalogue.Entries.Single(level => level.Slug == slug);
+
+    private static void Passes(Outcome outcome) =>
+        Assert.True(outcome.Failure is null, $"{outcome.Failure}\n{string.Join('\n', outcome.Files)}");
+}

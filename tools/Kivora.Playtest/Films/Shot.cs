@@ -1,0 +1,5 @@
+using SkiaSharp;
+
+namespace Kivora.Playtest;
+
+internal sealed record Shot(string Caption, SKImage Picture);

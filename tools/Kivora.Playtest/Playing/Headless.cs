@@ -1,0 +1,81 @@
+using Kivora.Desktop;
+using Kivora.Levels;
+using Kivora.Services;
+
+namespace Kivora.Playtest;
+
+/// <summary>Plays a level in a game of its own, without a window and on a data folder that is thrown away.</summary>
+internal static class Headless
+{
+    /// <param name="walkthrough">The level's own if none is given.</param>
+    public static Outcome Run(LevelEntry level, RunOptions options, Walkthrough? walkthrough = null)
+    {
+        var hand = new Hand();
+        using var film = options.FilmFolder is { } folder ? new Film(level, folder, options.FullFrames) : null;
+        var player = new Player(hand, options.IsClumsy ? new((ulong)options.Seed) : null, film);
+        var outcome = Play(level, options, hand, Playthrough.Of(level, hand, player, walkthrough), film);
+        if (options.TraceFile is { } trace)
+            File.WriteAllLines(trace, hand.Trace);
+        return outcome with { Warnings = player.Warnings };
+    }
+
+    /// <inheritdoc cref="Run"/>
+    public static Outcome RunMonkey(LevelEntry level, RunOptions options, Walkthrough? walkthrough = null)
+    {
+        var hand = new Hand();
+        var monkey = new Monkey(level, walkthrough, hand, new((ulong)options.Seed));
+        return Play(level, options, hand, new(monkey.Play(), () => monkey.Doing), film: null);
+    }
+
+    private static Outcome Play(LevelEntry level, RunOptions options, Hand hand, Playthrough play, Film? film)
+    {
+        var data = Directory.CreateTempSubdirectory("kivora-");
+        try
+        {
+            using var game = new Game(
+                new()
+                {
+                    Seed = options.Seed,
+                    Output = options.Log,
+                    Verbose = options.Log is not null,
+                }
+            );
+            // The other levels' icons take longer to load than a level to play, but a trace must fit the real home screen.
+            KivoraGame.Start(
+                game,
+                Platform.Headless(data.FullName),
+                options.TraceFile is null ? [level] : Catalogue.Entries
+            );
+            while (play.Advance())
+                game.Step();
+
+            List<string> files = [];
+            if (play.Failure is not null)
+            {
+                film?.Shoot("FAILED", hand);
+                files.Add(WriteFailure(level, options, hand));
+            }
+            files.AddRange(film?.Write() ?? []);
+            var seconds = Time.Real;
+            game.Dispose();
+            var failure =
+                play.Failure ?? (game.Faults.FirstOrDefault() is { } e ? $"closing the game threw {e}" : null);
+            return new(failure, seconds) { Files = files };
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    private static string WriteFailure(LevelEntry level, RunOptions options, Hand hand)
+    {
+        var folder = Directory.CreateDirectory(
+            options.FilmFolder ?? Path.Combine(Path.GetTempPath(), "kivora-playtest")
+        );
+        var path = Path.Combine(folder.FullName, $"{level.Slug}-failed.png");
+        using var picture = Film.Capture(Screen.Width / 2, hand.Position, hand.IsDown);
+        picture.SavePng(path);
+        return path;
+    }
+}

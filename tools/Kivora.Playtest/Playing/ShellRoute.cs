@@ -1,0 +1,105 @@
+using Kivora.Key;
+using Kivora.SaveData;
+using Kivora.UI;
+
+namespace Kivora.Playtest;
+
+/// <summary>The ways through the shell's screens and dialogs, by pointer.</summary>
+internal static class ShellRoute
+{
+    private const float LongestWay = 600;
+
+    public static bool IsWinDialogShowing => Sight.IsWon;
+
+    public static bool IsInLevel => LevelManager.Existing?.CurLevelConfig is not null;
+
+    /// <summary>The home or the seasonal screen, if one shows and nothing covers it.</summary>
+    private static CatalogueScreen? OpenCatalogue =>
+        MainManager.Existing is { IsReady: true } && !IsInLevel
+            ? new CatalogueScreen[] { View<HomeScreenUI>(), View<EasterLevelScreenUI>() }.FirstOrDefault(screen =>
+                screen.IsShowing && screen._settingsButton.CanBeTapped
+            )
+            : null;
+
+    /// <summary>
+    /// From wherever the game is, its first frame included, to the first frame of a play. The save record is given
+    /// the level and a key; the rest is done by pointer.
+    /// </summary>
+    public static Script Enter(Hand hand, LevelEntry level)
+    {
+        var dice = new RandomStream(1);
+        var isSeasonal = level.Type == LevelType.Easter;
+        yield return Wander(hand, dice, () => LevelManager.Existing is not null);
+        if (isSeasonal)
+            UserData.Current.UnlockEasterLevel(level.Id);
+        else
+            UserData.Current.UnlockLevel(level.Id);
+        if (KeyManager.Instance.IsOutOfKey)
+            Game.Current.Invoke(() => KeyManager.Instance.AddKey(1));
+
+        yield return Leave(hand, dice);
+        var giveUp = Time.Real + 60;
+        while (!IsInLevel)
+        {
+            if (Time.Real > giveUp)
+                throw new PlaytestFailure("the level's tile could not be tapped");
+            yield return OpenCatalogue switch
+            {
+                null => Leave(hand, dice),
+                HomeScreenUI home when isSeasonal => hand.Tap(home._easterButton),
+                EasterLevelScreenUI seasonal when !isSeasonal => hand.Tap(seasonal._backButton),
+                var screen => Approach(hand, screen, level).CutWhen(() => IsInLevel),
+            };
+        }
+    }
+
+    /// <summary>Taps whatever buttons there are until a catalogue lies open: every dialog has to lead there somehow.</summary>
+    public static Script Leave(Hand hand, RandomStream dice)
+    {
+        Game.Current.Invoke(() => LevelManager.Existing?.BackToHomeMenu());
+        return Wander(hand, dice, () => OpenCatalogue is not null);
+    }
+
+    private static T View<T>()
+        where T : UIBase => UIManager.Instance.Get<T>() ?? throw new PlaytestFailure($"there is no {typeof(T).Name}");
+
+    private static Script Wander(Hand hand, RandomStream dice, Func<bool> hasArrived)
+    {
+        hand.Release();
+        var giveUp = Time.Real + LongestWay;
+        while (!hasArrived())
+        {
+            if (Time.Real > giveUp)
+                throw new PlaytestFailure("no button leads to the catalogue");
+            var buttons = Button
+                .Tappable()
+                .FindAll(button =>
+                    button.Node.GetInParents<CatalogueScreen>() is null
+                    && Picking.IsOverUI(button.Frame.WorldRect.Center)
+                );
+            if (buttons.Count > 0)
+                yield return hand.Tap(dice.Pick(buttons));
+            yield return Scripts.Await(hasArrived, 0.6f);
+        }
+    }
+
+    private static Script Approach(Hand hand, CatalogueScreen screen, LevelEntry level)
+    {
+        var tile = screen.LevelItems.FirstOrDefault(item => item.LevelId == level.Id)?._button;
+        var window = screen._levelScrollView.Viewport.ScreenRect;
+        if (tile is { CanBeTapped: true, Node.WorldScale.X: > 0 })
+        {
+            yield return hand.Tap(tile);
+        }
+        else if (tile?.Frame.ScreenRect.Center.Y - window.Center.Y is { } away && MathF.Abs(away) > window.Height / 4)
+        {
+            var stroke = new Vector2(0, Math.Clamp(-away, -window.Height * 0.6f, window.Height * 0.6f));
+            hand.Press(window.Center - stroke / 2);
+            yield return null;
+            yield return hand.Glide(window.Center + stroke / 2, 2 * Hand.Pace);
+            yield return Scripts.Idle(10);
+            hand.Release();
+        }
+        yield return Scripts.Idle(10);
+    }
+}
