@@ -22,14 +22,17 @@ public sealed class DesktopHost : IDisposable
             Own(PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal));
             Own(PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal));
             Own(DataFolderLock.Take(options.DataFolder));
-            Window = Own(new GameWindow(options.WindowSize));
-            audio = Own(AudioOutput.TryOpen());
+            using (options.Verbose ? null : new MutedErrorStream())
+            {
+                Window = Own(new GameWindow(options.WindowSize));
+                audio = Own(AudioOutput.TryOpen());
+            }
             Game = Own(
                 new Game(
                     new()
                     {
                         Seed = options.Seed,
-                        Clock = TimeProvider.System,
+                        Clock = options.Clock,
                         Mixer = audio?.Mixer,
                         Output = Console.Error,
                         Verbose = options.Verbose,
@@ -37,7 +40,7 @@ public sealed class DesktopHost : IDisposable
                 )
             );
 
-            var platform = Platform.Desktop(options.DataFolder);
+            var platform = options.MakePlatform(options.DataFolder);
             platform = platform with { Device = Window.Describe(platform.Device), Vibrator = new GamepadVibrator() };
             Log.Info($"Drawing with {platform.Device.GraphicsApi} on {platform.Device.Gpu}");
             Log.Info($"Sound goes to {audio?.Driver ?? "no device"}");
@@ -78,9 +81,9 @@ public sealed class DesktopHost : IDisposable
 
             for (var steps = pacer.TakeSteps(); steps > 0; steps--)
                 Game.Step();
-            Window.VSync = Game.VSync;
+            (Window.VSync, pacer.PictureRate) = (Game.VSync, Game.VSync ? 0 : Game.TargetFrameRate);
             Window.DrawGame();
-            Sdl.Sleep(pacer.UntilNextPicture(Game.VSync ? Time.FramesPerSecond : Game.TargetFrameRate));
+            Sdl.Sleep(pacer.UntilNextPicture);
         }
         Game.Quit();
     }

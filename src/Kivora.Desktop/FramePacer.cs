@@ -9,22 +9,22 @@ internal sealed class FramePacer(TimeProvider clock)
     private long start = clock.GetTimestamp();
     private long played;
 
+    /// <summary>The most pictures a second; 0 or less for one in every frame.</summary>
+    public int PictureRate { get; set; }
+
+    public TimeSpan UntilNextPicture =>
+        TimeSpan.FromSeconds(Math.Max(0, played + Stride - 1 - FramesPassed) / Time.FramesPerSecond);
+
+    private int Stride => PictureRate > 0 ? Math.Clamp(Time.FramesPerSecond / PictureRate, 1, MostStepsAtOnce) : 1;
+
     private double FramesPassed => clock.GetElapsedTime(start).TotalSeconds * Time.FramesPerSecond;
 
     public void Restart() => (start, played) = (clock.GetTimestamp(), 0);
 
-    public TimeSpan UntilNextPicture(int picturesPerSecond)
-    {
-        var stride =
-            picturesPerSecond > 0 ? Math.Clamp(Time.FramesPerSecond / picturesPerSecond, 1, MostStepsAtOnce) : 1;
-        var frames = played + stride - 1 - FramesPassed;
-        return TimeSpan.FromSeconds(Math.Max(0, frames) / Time.FramesPerSecond);
-    }
-
     public int TakeSteps()
     {
         // Half a frame of slack keeps a display that ticks on a frame's edge from getting two frames and then none.
-        var due = Math.Max(1, (long)Math.Floor(FramesPassed - played + 0.5));
+        var due = Math.Max(Stride, (long)Math.Floor(FramesPassed - played + 0.5));
         played += due;
         return (int)Math.Min(due, MostStepsAtOnce);
     }

@@ -21,4 +21,10 @@ public sealed record LaunchOptions
     public SKSizeI? WindowSize { get; init; }
     public bool Verbose { get; init; }
     public int Seed { get; init; } = RandomNumberGenerator.GetInt32(int.MaxValue);
+
+    /// <inheritdoc cref="GameOptions.Clock"/>
+    public TimeProvider? Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Makes the platform for the data folder. The host adds the window's own devices to it.</summary>
+    public Func<string, Platform> MakePlatform { get; init; } = Platform.Desktop;
 }

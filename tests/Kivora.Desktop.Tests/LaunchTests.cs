@@ -1,0 +1,43 @@
+using SkiaSharp;
+
+namespace Kivora.Desktop.Tests;
+
+public class LaunchTests
+{
+    [Fact]
+    public void OptionsReachTheGame()
+    {
+        LaunchOptions? given = null;
+
+        Assert.Equal(
+            0,
+            CommandLine.Run(["--data-dir", "@saves", "--size", "405x720", "--verbose"], options => given = options)
+        );
+
+        Assert.Equal(("@saves", new SKSizeI(405, 720), true), (given?.DataFolder, given?.WindowSize, given?.Verbose));
+    }
+
+    [Theory]
+    [InlineData("--fullscreen")]
+    [InlineData("--data-dir")]
+    [InlineData("--size 540")]
+    [InlineData("--size 0x0")]
+    [InlineData("--size 540x96000")]
+    public void ABadOptionStartsNothing(string args) =>
+        Assert.Equal(2, CommandLine.Run(args.Split(' '), _ => Assert.Fail("The game was started.")));
+
+    [Fact]
+    public void ADataFolderServesOneCopyAtATime()
+    {
+        using var folder = new TempFolder();
+
+        using (DataFolderLock.Take(folder.Path))
+            Assert.Contains(
+                "another copy",
+                Assert.Throws<StartupException>(() => DataFolderLock.Take(folder.Path)).Message
+            );
+
+        using var next = DataFolderLock.Take(folder.Path);
+        Assert.NotNull(next);
+    }
+}
