@@ -18,6 +18,7 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
     private bool _isPassed;
     private int _cachedLevelId = -1;
     private int _levelNoUnlock;
+    private Tween? _winDelay;
 
     /// <summary>Raised by a replay only: no countdown runs.</summary>
     public static event Action<float>? OnCountdownChanged;
@@ -128,6 +129,7 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
         Pass(levelId, WinStars);
         AudioManager.Instance.StopSound(ESound.count_down);
         Log.Info($"{_levelNoUnlock}");
+        _winDelay = After(delayShowWinPopup, () => ConcludeWin(levelId));
     }
 
     /// <summary>Passes the level with two stars and shows the win dialog at once.</summary>
@@ -252,6 +254,13 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
             ? levelId
             : Configs.CategoryConfigSO.GetNextLevelBasedOnUnlock(CurrentCategory, levelId, returnIfUnlocked: false);
 
+    private void ConcludeWin(int levelId)
+    {
+        BreakAdsController.Instance.HideBreakAds();
+        Analytics.LogLevelCompleteAnalytics(levelId, MeridoSDK.Instance.GetSessionPlay());
+        Analytics.LogLevelCheckPoint(levelId, GameState.END);
+    }
+
     /// <summary>The number under which a skip or a loss is reported.</summary>
     private int ReportedLevel(int levelId) =>
         NextLevelAnswer(levelId) is var answer and not CategoryConfigSO.NoLevel ? answer : levelId;
@@ -269,6 +278,7 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
     // The configuration goes first, so that a level's clean-up cannot win or lose the play that it is leaving.
     private void EndPlay()
     {
+        _winDelay?.Kill();
         CurLevelConfig = null;
         CurLevelInstance = null;
         GameSceneController.Instance.DestroyLevel();

@@ -10,7 +10,7 @@ public sealed class LoadingUI : UIBase
     public void RunLoadingAnimation(float loadingLength)
     {
         ShowProgress(0);
-        Tween.Number(this, 0, 99, loadingLength, ShowProgress);
+        Tween.Number(this, 0, 99, loadingLength, ShowProgress).InRealTime(false);
     }
 
     private void ShowProgress(float percent)

@@ -17,6 +17,8 @@ public sealed class HouseAds : Component, IAdMediation
     public EventList Started { get; } = new();
     public float ScreenDensity => 1.5f;
 
+    private Canvas RectangleCanvas => field ??= Node.AddCanvas("Rectangle", ServicesLayout.RectangleOrder);
+
     public AdEvents EventsOf(AdFormat format) => _events[format];
 
     // Nobody bids against the game's own cards.
@@ -74,10 +76,7 @@ public sealed class HouseAds : Component, IAdMediation
         )
             return;
         var size = new Vector2(AdsManager.MRECX_DP, AdsManager.MRECY_DP) * ScreenDensity;
-        _rectangle = Node.Spawn(
-            "Rectangle card",
-            node => RectangleCardLayout.Build(node.AddCanvas("Canvas", ServicesLayout.RectangleOrder), promotion, size)
-        );
+        _rectangle = RectangleCardLayout.Build(RectangleCanvas, promotion, size);
         EventsOf(AdFormat.Rectangle).RevenuePaid.Raise(ad);
     }
 
@@ -91,7 +90,7 @@ public sealed class HouseAds : Component, IAdMediation
 
     public void HideRectangle(string unitId)
     {
-        _rectangle?.Node.Parent?.Parent?.Hidden().Destroy();
+        _rectangle?.Node.Hidden().Destroy();
         _rectangle = null;
     }
 }

@@ -12,11 +12,11 @@ internal static class RewardedCardLayout
         var art = Sheet.Load("Ads/House/theatre");
         var view = node.AddCanvas("Card", ServicesLayout.RewardedOrder).Node;
         view.AddImage(art["backdrop"]).IsRayTarget = true;
-        view.AddScenery(art, "twinkle-1", "stage");
+        view.AddScenery(art, "twinkle-1", "drapes");
 
         var promotions = Promotion.Pick(art.Series("picture").Length);
         Button[] pictures = [.. promotions.Select((promotion, i) => AddPicture(view, art, i + 1, promotion))];
-        view.AddScenery(art, "curtains", "dial");
+        view.AddScenery(art, "valance", "dial");
         view.AddLabel("More to play!", art.Area("title"), TextStyles.Title() with { Size = 96 });
         view.AddImage(Promotion.Art["ad-mark"], new(86, -78), 1.6f, Anchor.TopLeft);
 
@@ -66,7 +66,7 @@ internal static class RewardedCardLayout
                 LineHeight = 1.05f,
             }
         );
-        picture.Node.LocalAngle = number % 2 == 0 ? 2 : -2;
+        picture.Node.LocalAngle = number % 2 == 0 ? 1.2f : -1.2f;
         picture
             .Node.LocalRotateTo(-picture.Node.LocalAngle, 1.2f + 0.15f * number, Ease.InOutSine)
             .Forever(LoopKind.Yoyo);

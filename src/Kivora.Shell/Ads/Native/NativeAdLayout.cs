@@ -4,7 +4,7 @@ namespace Kivora.Ads;
 
 internal static class NativeAdLayout
 {
-    /// <summary>Adds a slot on a sheet's marker, and answers the node by which its screen shows and hides it.</summary>
+    /// <summary>Adds a hidden slot on a sheet's marker, and answers the node by which its screen shows and hides it.</summary>
     public static Node Add(SceneObject parent, Area area)
     {
         var slot = parent.AddFrame(area);
@@ -42,7 +42,7 @@ internal static class NativeAdLayout
             load = AddPlaceholder(card, slot.Size),
         };
         loader.Node.Add(new NativeAdsAdOnce { nativeAd = card.Node.Add(view) });
-        return slot.Node;
+        return slot.Node.Hidden();
     }
 
     // It stays for good while advertisements are switched off, so it must not look like something that is loading.
