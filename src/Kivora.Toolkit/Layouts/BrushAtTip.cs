@@ -5,6 +5,8 @@ namespace Kivora.Toolkit;
 /// <summary>Keeps the brushes of some surfaces under the tip of a held tool, however it is tilted or scaled.</summary>
 internal sealed class BrushAtTip(Draggable tool, ScratchSurface[] surfaces) : Component
 {
+    private bool wasDragging;
+
     private Node Tip => field ??= tool.Tip;
 
     protected override void OnCreate() => tool.OnBeginDrag.Add(Aim);
@@ -13,6 +15,10 @@ internal sealed class BrushAtTip(Draggable tool, ScratchSurface[] surfaces) : Co
     {
         if (tool.IsDragging)
             Aim();
+        // A drag can also end without its event, and a bare finger must not rub on.
+        else if (wasDragging)
+            Array.ForEach(surfaces, static surface => surface.InputEnabled = false);
+        wasDragging = tool.IsDragging;
     }
 
     private void Aim()

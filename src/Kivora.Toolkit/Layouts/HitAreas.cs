@@ -9,14 +9,11 @@ public static class HitAreas
 
     extension(Node node)
     {
-        /// <summary>The shape of the node's sprite, grown until it is easy to hit.</summary>
-        public PolygonCollider AddHitArea()
+        /// <summary>The shape of a sprite, by default the node's own, grown until it is easy to hit.</summary>
+        public PolygonCollider AddHitArea(Sprite? sprite = null)
         {
-            var sprite =
-                node.Get<Image>()?.Sprite
-                ?? node.Sprite.Sprite
-                ?? throw new InvalidOperationException($"{node} shows no sprite.");
-            var outline = sprite.Outline;
+            sprite ??= node.Get<Image>()?.Sprite ?? node.Sprite.Sprite;
+            var outline = sprite?.Outline ?? throw new InvalidOperationException($"{node} shows no sprite.");
             return node.Add(
                 new PolygonCollider { Points = outline, Margin = MarginFor(Rect.Enclosing([.. outline]).Size) }
             );

@@ -7,6 +7,8 @@ public static class SceneLayout
 {
     private const float VeilTime = 0.25f;
 
+    private static Vector2 OffScreen => new(Camera.Main.View.Width * 1.1f, 0);
+
     extension(Node node)
     {
         /// <summary>Makes the node's sprite something to rub away.</summary>
@@ -73,6 +75,25 @@ public static class SceneLayout
             node.Sprite.Alpha = 0;
             return node.Sprite;
         }
+
+        /// <summary>Makes the node present but of no size, for code that scales it up.</summary>
+        public Node Collapsed()
+        {
+            node.Show();
+            node.SetScale(0);
+            return node;
+        }
+
+        /// <summary>Shows the node and slides it to its place from off screen: from the right unless told otherwise.</summary>
+        public Tween SlideIn(Vector2? from = null, float duration = 0.5f)
+        {
+            node.Show();
+            return node.MoveBy(from ?? OffScreen, duration, Ease.OutCubic).From();
+        }
+
+        /// <summary>Slides the node off screen, to the left unless told otherwise, and hides it.</summary>
+        public Tween SlideOut(Vector2? by = null, float duration = 0.4f) =>
+            node.MoveBy(by ?? -OffScreen, duration, Ease.InCubic).Then(node.Hide);
 
         /// <summary>Veils the screen for half a second, and changes the scene while nothing can be seen.</summary>
         public Tween ChangeScene(Action change)

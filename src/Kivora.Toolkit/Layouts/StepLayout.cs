@@ -1,3 +1,4 @@
+using Brask;
 using Brindle.RorarOruzeruzi;
 using Kivora.KorrinCommon;
 
@@ -17,6 +18,29 @@ public static class StepLayout
 
     public static T AddStep<T>(this GroupStepBase group, string name, T step)
         where T : Step => Append(group, group.subSteps, name, step);
+
+    /// <summary>
+    /// A condition step in which only these tools may be picked. It hands over without waiting for the step-done sound,
+    /// so that a quick player loses no heart by reaching for the next tool.
+    /// </summary>
+    public static OrderConditionStep AddOrderedStep(
+        this GameLevel level,
+        string name,
+        int count,
+        params IEnumerable<Component> tools
+    )
+    {
+        level.Node.GetOrAdd<StepConditionDetector>();
+        return level.AddStep(
+            name,
+            new OrderConditionStep
+            {
+                ConditionCount = count,
+                _correctToolOrderList = [.. tools.Select(tool => tool.Node)],
+                isSoundPlaying = false,
+            }
+        );
+    }
 
     /// <summary>Moves on to the next hint picture as each of these steps hands over, which happens once per step.</summary>
     public static void NextHintAfter(this GameLevel level, params ReadOnlySpan<Step> steps)

@@ -1,4 +1,5 @@
 using Brask;
+using Kivora.KorrinCommon;
 
 namespace Kivora.Toolkit;
 
@@ -27,6 +28,15 @@ public static class ToolLayout
                 node.Add(new Lift(tool));
             return tool;
         }
+
+        /// <summary>Keeps the node between two corners for as long as the result is enabled.</summary>
+        public LimitMovementArea KeepWithin(Node bottomLeft, Node topRight) =>
+            node.Add(
+                new LimitMovementArea
+                {
+                    _limitObjectHolder = node.Add(new LimitObjectHolder { TfMin = bottomLeft, TfMax = topRight }),
+                }
+            );
 
         /// <summary>Makes a sprite, or a node with a collider, something to tap.</summary>
         /// <param name="once">Answers only the first tap.</param>
@@ -92,8 +102,8 @@ public static class ToolLayout
 
     extension(Draggable tool)
     {
-        /// <summary>Makes a zone something that this tool detects when its collider enters it.</summary>
-        public Detectable Detects(Collider zone, bool counts = false)
+        /// <summary>Binds what happens each time this tool's collider enters a zone. The zone stays on.</summary>
+        public Detector OnReaching(Collider zone, params ReadOnlySpan<Action> actions)
         {
             if (tool._canDetectWithTag == "")
                 tool._canDetectWithTag = zone.Tag == "" ? zone.Node.Name : zone.Tag;
@@ -102,6 +112,15 @@ public static class ToolLayout
                     $"{zone.Node} has another tool's tag. Give each tool its own zone."
                 );
             zone.Node.Tag = tool._canDetectWithTag;
+            var detector = tool.Node.GetOrAdd<Detector>();
+            detector._onTriggerEnter.Bind(actions);
+            return detector;
+        }
+
+        /// <summary>Makes a zone something that this tool detects once, and that may count as a condition.</summary>
+        public Detectable Detects(Collider zone, bool counts = false)
+        {
+            tool.OnReaching(zone);
             var detectable = zone.Node.GetOrAdd<Detectable>();
             detectable._countAsCondition = counts;
             return detectable;

@@ -64,6 +64,33 @@ public static class TutorialLayout
         /// <inheritdoc cref="Guide(Node, Func{bool}, Node[])"/>
         public TutorialEventHandler Guide(Step during, params Node[] path) =>
             node.Guide(() => during.StepState == StepState.Playing, path);
+
+        /// <summary>Leads from a tool to its target during a step, but not while the tool cannot be picked.</summary>
+        public TutorialEventHandler Guide(Step during, Component tool, params Node[] path) =>
+            node.Guide(
+                () =>
+                    during.StepState == StepState.Playing
+                    && tool.Enabled
+                    && tool.Node.Get<Collider>()?.Enabled != false,
+                [tool.Node, .. path]
+            );
+    }
+
+    extension(Stage stage)
+    {
+        /// <summary>
+        /// A hand that asks for a tap on a marker or a sprite. It takes the tap only while it is shown, and then hides.
+        /// </summary>
+        public Node AskForTap(string place, Action tapped)
+        {
+            var prompt = stage.Root.AddTapPrompt(stage[place]);
+            if (stage.Sheet.HasMarker(place))
+                prompt.AddHitArea(stage.Sheet.Area(place));
+            else
+                prompt.AddHitArea(stage.Sheet[place]);
+            prompt.OnTap(prompt.Hide, once: false)._onMouseDown.Bind(tapped);
+            return prompt;
+        }
     }
 
     private static TutorialTemplate Tapping(TutorialEventHandler handler, Node place)
