@@ -7,7 +7,7 @@ public static class Catalogue
     public static IReadOnlyList<LevelEntry> Entries { get; } =
     [
         // Sweets
-
+        BirthdayCakeLevel.BirthdayCakeLayout.Entry,
         // Savoury
 
         // Cleaning
