@@ -1,0 +1,67 @@
+# Starts, watches, clicks and stops the game's window. Positions are its pixels, at 540x960.
+
+game=src/Kivora.Desktop/bin/Release/net10.0/Kivora.Desktop
+out=artifacts/window
+data=$out/data
+pid=
+
+# A screen is known by the colour at a few points: x,y,red,green,blue.
+declare -A landmarks=(
+  [consent]="375,790,126,211,110 160,790,147,209,243 60,650,255,253,248"
+  [home]="25,340,255,215,224 180,870,255,168,189 120,935,108,197,97 150,40,255,253,248"
+)
+
+rm -rf $out
+mkdir -p $data
+trap '[ -z "$pid" ] || kill -KILL $pid' EXIT
+
+fail() {
+  echo "FAILED: $1" >&2
+  [ ! -s $out/log ] || cat $out/log >&2
+  exit 1
+}
+
+# refuses TEXT COMMAND...: the command ends with an error and a single line that holds the text.
+refuses() {
+  local said code=0
+  said=$(timeout 60 "${@:2}" 2>&1) || code=$?
+  [[ $code == [12] && $said == *"$1"* && $said != *$'\n'* ]] || fail "${*:2} exited with $code and said: $said"
+}
+
+launch() {
+  # A script's background jobs would otherwise ignore SIGINT.
+  env --default-signal=INT $game --data-dir $data --size 540x960 >$out/log 2>&1 &
+  pid=$!
+  window=$(timeout 60 xdotool search --sync --onlyvisible --name '^Kivora$') || fail "no window opened"
+}
+
+# quit SIGNAL: the game ends with 0, and has printed nothing.
+quit() {
+  kill -"$1" $pid
+  timeout 60 tail --pid $pid -f -s 0.1 /dev/null || fail "SIG$1 did not end the game"
+  local ended=$pid
+  pid=
+  wait $ended || fail "the game exited with $?"
+  [ ! -s $out/log ] || fail "the game complained"
+}
+
+click() { xdotool mousemove --window $window $1 $2 mousedown 1 sleep 0.1 mouseup 1; }
+
+shows() {
+  local test=1 mark x y r g b
+  for mark in ${landmarks[$1]}; do
+    IFS=, read -r x y r g b <<<"$mark"
+    test+=" && abs(255 * p{$x,$y}.r - $r) + abs(255 * p{$x,$y}.g - $g) + abs(255 * p{$x,$y}.b - $b) < 30"
+  done
+  import -window $window $out/$1.png || fail "the window is gone"
+  [ "$(convert $out/$1.png -format "%[fx:$test]" info:)" = 1 ]
+}
+
+# Twice in a row, since a screen that is still arriving takes no clicks.
+await() {
+  local deadline=$((SECONDS + 90))
+  until shows $1 && sleep 0.5 && shows $1; do
+    ((SECONDS < deadline)) || fail "the $1 screen did not come: see $out/$1.png"
+    sleep 0.2
+  done
+}
