@@ -6,6 +6,8 @@ var root = new RootCommand("Plays, films and measures Kivora.")
     ListVerb.Create(),
     RunVerb.Create(),
     MonkeyVerb.Create(),
+    OpenVerb.Create(),
+    BenchVerb.Create(),
     ArtVerb.Create(),
     SoundsVerb.Create(),
 };

@@ -1,0 +1,59 @@
+using Kivora.Desktop;
+
+namespace Kivora.Playtest;
+
+/// <summary>Times plays in one running game. The player's own thinking between the frames is not counted.</summary>
+internal sealed class LevelBench(DesktopHost host) : IDisposable
+{
+    public const string Header = "slug,load_ms,frame_median_ms,frame_p99_ms,floor_ms,idle_bytes_per_frame,rss_mb";
+
+    private const int FloorFrames = 100;
+    private const double FrameMilliseconds = 1000.0 / Time.FramesPerSecond;
+
+    private readonly Floor floor = new();
+
+    /// <summary>Plays a level from its tile to the win dialog, and gives its line.</summary>
+    public string Measure(LevelEntry level)
+    {
+        var (hand, frames, floorTimes) = (new Hand(), new FrameTimes(), new FrameTimes());
+        var load = Enter(hand, level);
+        var resting = FrameTimes.RestingBytes(Play);
+
+        floorTimes.AddRun(DrawFloor, FloorFrames);
+        var player = new Player(hand);
+        host.Follow(player.Play(Walkthrough.For(level)), () => $"{level.Slug}, {player.Doing}", () => frames.Add(Play));
+        var resident = Environment.WorkingSet >> 20;
+        floorTimes.AddRun(DrawFloor, FloorFrames);
+
+        return $"{level.Slug},{load:F0},{frames.Median:F2},{frames.Percentile(99):F2},{floorTimes.Median:F2},{resting},{resident}";
+    }
+
+    public void Dispose() => floor.Dispose();
+
+    /// <summary>Gives the time of the frame in which the tap on the tile starts the play and its first picture is shown.</summary>
+    private double Enter(Hand hand, LevelEntry level)
+    {
+        var last = 0.0;
+        host.Follow(
+            ShellRoute.Enter(hand, level),
+            () => $"{level.Slug}, on the way to the level",
+            () =>
+            {
+                last = FrameTimes.Of(Play);
+
+                // The loading bar takes as long as for a player, since the warm-up works behind it.
+                if (MainManager.Existing is not { IsReady: true } && last < FrameMilliseconds)
+                    Thread.Sleep(TimeSpan.FromMilliseconds(FrameMilliseconds - last));
+            }
+        );
+        return last;
+    }
+
+    private void Play()
+    {
+        host.Game.Step();
+        host.Window.DrawGame();
+    }
+
+    private void DrawFloor() => host.Window.Draw(floor.Paint);
+}

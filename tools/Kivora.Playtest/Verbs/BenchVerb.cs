@@ -1,0 +1,41 @@
+using System.CommandLine;
+using Kivora.Desktop;
+using SkiaSharp;
+
+namespace Kivora.Playtest;
+
+internal static class BenchVerb
+{
+    private static readonly SKSizeI UsualSize = new(540, 960);
+
+    public static Command Create()
+    {
+        var size = CommandLine.SizeOption();
+        size.Recursive = true;
+        var replays = new Option<uint>("--replays")
+        {
+            Description = "Plays each level so many more times, with a line for each play.",
+        };
+
+        var masks = new Command("masks", "Times 60 sprites against the same with two masks and a scratch surface.");
+        masks.SetAction(given => MaskBench.Run(given.GetValue(size) ?? UsualSize));
+
+        var command = new Command("bench", "Times walkthroughs in the real window, uncapped.") { size, replays, masks };
+        var choice = new LevelChoice(command);
+        command.SetAction(given =>
+            Windowed.Run(
+                given.GetValue(choice.Seed),
+                given.GetValue(size) ?? UsualSize,
+                host =>
+                {
+                    using var bench = new LevelBench(host);
+                    Console.WriteLine(LevelBench.Header);
+                    foreach (var level in choice.Levels(given))
+                        for (var play = 0L; play <= given.GetValue(replays); play++)
+                            Console.WriteLine(bench.Measure(level));
+                }
+            )
+        );
+        return command;
+    }
+}
