@@ -23,6 +23,9 @@ internal sealed class Ornament(OrnamentMotion motion) : Component
             case OrnamentMotion.Float:
                 Node.LocalPosition = home + new Vector2(6 * MathF.Sin(time * 0.9f), 13 * MathF.Sin(time * 1.5f));
                 break;
+            case OrnamentMotion.Spin:
+                Node.LocalAngle = -12 * time % 360;
+                break;
             case OrnamentMotion.Twinkle:
                 Node.SetScale(0.8f + 0.2f * MathF.Sin(time * 3));
                 break;

@@ -7,4 +7,5 @@ internal enum OrnamentMotion
     Drift,
     Float,
     Twinkle,
+    Spin,
 }

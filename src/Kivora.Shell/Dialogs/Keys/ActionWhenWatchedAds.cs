@@ -1,0 +1,7 @@
+namespace Kivora.UI;
+
+public enum ActionWhenWatchedAds
+{
+    None,
+    RestartLevel,
+}
