@@ -82,6 +82,7 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
 
     private static LevelConfigSO Configs => LevelConfigSO.Current;
     private static AnalyticsManager Analytics => AnalyticsManager.instance;
+    private static UIManager Views => UIManager.Instance;
 
     private bool IsEaster => LevelType == LevelType.Easter;
 
@@ -113,7 +114,8 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
         CurLevelInstance = GameSceneController.Instance.InstantiateLevel(config.LevelLayout);
         config.PrepareSheets();
         CurLevelState.Value = ELevelState.Playing;
-        if (UIManager.Instance.Get<HomeScreenUI>() is not { IsUseKey: true })
+        Views.Show<GameplayPopupUI>();
+        if (Views.Get<HomeScreenUI>() is not { IsUseKey: true })
             KeyManager.Instance.UseKey(1);
         onLoadSceneCompleted?.Invoke();
         HeartHandler.Instance.ShowHeart(config.UseHeart);
@@ -141,6 +143,7 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
         Analytics.LogWinLevel(levelId, CurrentCategory, (int)TotalTime);
         var reported = ReportedLevel(levelId);
         Pass(levelId, SkipStars);
+        ShowWinDialog(SkipStars);
         Analytics.LogLevelCheckPoint(reported, GameState.END);
         Analytics.LogLevelCompleteAnalytics(reported, MeridoSDK.Instance.GetSessionPlay());
     }
@@ -164,10 +167,12 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
         CurLevelState.Value = ELevelState.Lose;
         if (heartLose && config.UseHeart && !_isUsedHeartOneTime)
         {
+            Views.Show<ContinuePopupUI>();
             Log.Info("Lose Heart");
         }
         else
         {
+            Views.Show<LosePopupUI>();
             Log.Info("Lose Time");
         }
         Analytics.LogLevelFailAnalytics(ReportedLevel(config.LevelId), MeridoSDK.Instance.GetSessionPlay());
@@ -177,6 +182,8 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
     /// <summary>Resumes a lost play and uses up its one revive. The caller refills the hearts.</summary>
     public void ReplayWithFullHeart()
     {
+        if (_isPassed)
+            return;
         CurLevelState.Value = ELevelState.Playing;
         _isUsedHeartOneTime = true;
     }
@@ -221,9 +228,9 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
         EndPlay();
         CurLevelState.Value = ELevelState.None;
         if (IsEaster)
-            UIManager.Instance.Show<EasterLevelScreenUI>();
+            Views.Show<EasterLevelScreenUI>();
         else
-            UIManager.Instance.Show<HomeScreenUI>();
+            Views.Show<HomeScreenUI>();
         onBackToHomeMenu?.Invoke();
         HeartHandler.Instance.ShowHeart(false);
     }
@@ -231,8 +238,13 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
     /// <summary>Shows the hint dialog, after an advertisement unless this picture has been paid for.</summary>
     public void ShowHint()
     {
-        if (IsWatchedHint)
-            Log.Info("Hint already watched");
+        if (!IsWatchedHint)
+        {
+            AdsManager.instance.ShowRewardVideo(GrantHint, "show_hint");
+            return;
+        }
+        Log.Info("Hint already watched");
+        Views.Show<HintPopupUI>();
     }
 
     public void PauseTime() => CurLevelState.Value = ELevelState.Pause;
@@ -248,15 +260,51 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
 
     protected override void OnDestroy() => OnCountdownChanged = null;
 
+    private static void Close<T>()
+        where T : UIBase
+    {
+        if (Views.Get<T>() is { IsShowing: true } view)
+            view.OnHide();
+    }
+
+    /// <summary>A level can end by itself behind a dialog, whose question is then void.</summary>
+    private static void ClosePlayViews()
+    {
+        Close<GameplayPopupUI>();
+        Close<ConfirmPopupUI>();
+        Close<SkipPopupUI>();
+        Close<HintPopupUI>();
+        Close<ContinuePopupUI>();
+        Close<LosePopupUI>();
+        Close<WinPopupUI>();
+        AdsManager.instance.HideMRECs();
+    }
+
     /// <summary>The id of the level that a win would open, minus one.</summary>
     private int NextLevelAnswer(int levelId) =>
         IsEaster
             ? levelId
             : Configs.CategoryConfigSO.GetNextLevelBasedOnUnlock(CurrentCategory, levelId, returnIfUnlocked: false);
 
+    // The play may have been won or lost while the advertisement ran.
+    private void GrantHint()
+    {
+        IsWatchedHint = true;
+        if (CurLevelState.Value == ELevelState.Playing)
+            Views.Show<HintPopupUI>();
+    }
+
+    private void ShowWinDialog(int stars)
+    {
+        var dialog = Views.Get<WinPopupUI>();
+        dialog?.SetInfo(stars, (int)TotalTime);
+        dialog?.OnShow();
+    }
+
     private void ConcludeWin(int levelId)
     {
         BreakAdsController.Instance.HideBreakAds();
+        ShowWinDialog(WinStars);
         Analytics.LogLevelCompleteAnalytics(levelId, MeridoSDK.Instance.GetSessionPlay());
         Analytics.LogLevelCheckPoint(levelId, GameState.END);
     }
@@ -273,6 +321,7 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
             UserData.Current.OnWinEasterLevel(levelId, stars);
         else
             UserData.Current.OnSkipLevel(levelId, NextLevelAnswer(levelId), stars);
+        ClosePlayViews();
     }
 
     // The configuration goes first, so that a level's clean-up cannot win or lose the play that it is leaving.
@@ -282,6 +331,7 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
         CurLevelConfig = null;
         CurLevelInstance = null;
         GameSceneController.Instance.DestroyLevel();
+        ClosePlayViews();
         HeartHandler.Instance.ReadyForNextStep();
     }
 }

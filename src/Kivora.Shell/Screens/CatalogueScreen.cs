@@ -108,7 +108,17 @@ public abstract class CatalogueScreen : ScreenBase, IHandleLevelItemClick
             LevelType
         );
 
-    protected void OfferKeys() { }
+    protected void OfferKeys() => Open<GetMoreKeyPopupUI>();
+
+    /// <summary>Shows a dialog, and hides the native advertisements until it closes.</summary>
+    protected T? Open<T>()
+        where T : ScreenDialogUI
+    {
+        SetNativeAdsActive(false);
+        var dialog = UIManager.Show<T>();
+        dialog?.ShowWithCloseAction(ShowNativeAds);
+        return dialog;
+    }
 
     /// <summary>If a level was opened since the last look, scrolls to the newest and unlocks its tile, taking no touches meanwhile.</summary>
     protected void TryShowUnlockAnimation(Action<LevelItemUI>? afterwards = null)
@@ -146,6 +156,8 @@ public abstract class CatalogueScreen : ScreenBase, IHandleLevelItemClick
     private void OnSettingButtonClick()
     {
         PlayTap();
+        Open<SettingPopupUI>();
+        AdsManager.instance.ShowMRECsBottom();
     }
 
     private void OnAddKeyButtonClicked()

@@ -18,6 +18,7 @@ internal static class HomeSceneLayout
         SpringLayout.Build(screens.AddFrame("Spring").Node);
         HeartsLayout.Build(canvas.AddFrame("Hearts").Node);
         var popups = canvas.AddFrame("Popups").Node;
+        DialogsLayout.Build(popups);
         var alwaysOnTop = canvas.AddFrame("Always on top").Node;
         TransitionOverlay.Build(alwaysOnTop.AddFrame("Transition").Node);
 

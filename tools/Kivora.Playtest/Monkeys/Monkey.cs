@@ -53,7 +53,7 @@ internal sealed class Monkey(LevelEntry level, Walkthrough? walkthrough, Hand ha
     private Script Leave()
     {
         (player, stage) = (null, $"leaving after {stage}");
-        yield return ShellRoute.Leave(hand, dice);
+        yield return ShellRoute.Leave(hand);
         yield return Scripts.Await(() => !Leftovers.Find().Any(), 3);
         yield return Scripts.Idle(Time.FramesPerSecond);
         if (Leftovers.Find().Distinct().ToList() is [_, ..] leftovers)

@@ -1,15 +1,16 @@
 using Kivora.Key;
 using Kivora.SaveData;
 using Kivora.UI;
+using Kivora.UI.RateUs;
 
 namespace Kivora.Playtest;
 
 /// <summary>The ways through the shell's screens and dialogs, by pointer.</summary>
 internal static class ShellRoute
 {
-    private const float LongestWay = 600;
+    private const float LongestWay = 60;
 
-    public static bool IsWinDialogShowing => Sight.IsWon;
+    public static bool IsWinDialogShowing => View<WinPopupUI>().IsShowing;
 
     public static bool IsInLevel => LevelManager.Existing?.CurLevelConfig is not null;
 
@@ -21,15 +22,35 @@ internal static class ShellRoute
             )
             : null;
 
+    /// <summary>Of each view that can stand between the player and the catalogue, the button that leads there.</summary>
+    private static IEnumerable<Button?> WaysOut =>
+        [
+            Game.Current.Scenes.Find<ConsentForm>()?.DeclineButton,
+            .. MainManager.Existing is { IsReady: true } ? DialogExits : [],
+        ];
+
+    private static IEnumerable<Button> DialogExits =>
+        [
+            View<GameplayPopupUI>()._homeBTN,
+            View<ConfirmPopupUI>()._yesBtn,
+            View<ConfirmPopupUI>()._noBtnAds,
+            View<SkipPopupUI>()._btnClose,
+            View<HintPopupUI>()._continueBTN,
+            View<ContinuePopupUI>()._homeButton,
+            View<LosePopupUI>()._homeButton,
+            View<WinPopupUI>()._homeButton,
+            View<RateUsPopup>()._closeButton,
+            .. UIManager.Instance._arrViews.OfType<ScreenDialogUI>().Select(dialog => dialog._closeButton),
+        ];
+
     /// <summary>
     /// From wherever the game is, its first frame included, to the first frame of a play. The save record is given
     /// the level and a key; the rest is done by pointer.
     /// </summary>
     public static Script Enter(Hand hand, LevelEntry level)
     {
-        var dice = new RandomStream(1);
         var isSeasonal = level.Type == LevelType.Easter;
-        yield return Wander(hand, dice, () => LevelManager.Existing is not null);
+        yield return HeadOut(hand, () => LevelManager.Existing is not null);
         if (isSeasonal)
             UserData.Current.UnlockEasterLevel(level.Id);
         else
@@ -37,7 +58,7 @@ internal static class ShellRoute
         if (KeyManager.Instance.IsOutOfKey)
             Game.Current.Invoke(() => KeyManager.Instance.AddKey(1));
 
-        yield return Leave(hand, dice);
+        yield return Leave(hand);
         var giveUp = Time.Real + 60;
         while (!IsInLevel)
         {
@@ -45,7 +66,7 @@ internal static class ShellRoute
                 throw new PlaytestFailure("the level's tile could not be tapped");
             yield return OpenCatalogue switch
             {
-                null => Leave(hand, dice),
+                null => Leave(hand),
                 HomeScreenUI home when isSeasonal => hand.Tap(home._easterButton),
                 EasterLevelScreenUI seasonal when !isSeasonal => hand.Tap(seasonal._backButton),
                 var screen => Approach(hand, screen, level).CutWhen(() => IsInLevel),
@@ -53,17 +74,13 @@ internal static class ShellRoute
         }
     }
 
-    /// <summary>Taps whatever buttons there are until a catalogue lies open: every dialog has to lead there somehow.</summary>
-    public static Script Leave(Hand hand, RandomStream dice)
-    {
-        Game.Current.Invoke(() => LevelManager.Existing?.BackToHomeMenu());
-        return Wander(hand, dice, () => OpenCatalogue is not null);
-    }
+    /// <summary>Quits the play and closes the dialogs, until a catalogue lies open.</summary>
+    public static Script Leave(Hand hand) => HeadOut(hand, () => OpenCatalogue is not null);
 
-    private static T View<T>()
+    public static T View<T>()
         where T : UIBase => UIManager.Instance.Get<T>() ?? throw new PlaytestFailure($"there is no {typeof(T).Name}");
 
-    private static Script Wander(Hand hand, RandomStream dice, Func<bool> hasArrived)
+    private static Script HeadOut(Hand hand, Func<bool> hasArrived)
     {
         hand.Release();
         var giveUp = Time.Real + LongestWay;
@@ -71,14 +88,8 @@ internal static class ShellRoute
         {
             if (Time.Real > giveUp)
                 throw new PlaytestFailure("no button leads to the catalogue");
-            var buttons = Button
-                .Tappable()
-                .FindAll(button =>
-                    button.Node.GetInParents<CatalogueScreen>() is null
-                    && Picking.IsOverUI(button.Frame.WorldRect.Center)
-                );
-            if (buttons.Count > 0)
-                yield return hand.Tap(dice.Pick(buttons));
+            if (WaysOut.FirstOrDefault(button => button is { CanBeTapped: true }) is { } wayOut)
+                yield return hand.Tap(wayOut);
             yield return Scripts.Await(hasArrived, 0.6f);
         }
     }

@@ -39,7 +39,7 @@ public sealed class SkipPopupUI : DialogUI
     private void Skip()
     {
         Levels.SkipLevel();
-        OdeeoManager.instance.RemoveAdIcon();
+        OdeeoManager.Instance.RemoveAdIcon();
         OnHide();
     }
 }

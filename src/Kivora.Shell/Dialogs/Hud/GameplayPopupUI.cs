@@ -117,7 +117,7 @@ public sealed class GameplayPopupUI : PopupBase
     private static void Quit()
     {
         Levels.BackToHomeMenu();
-        OdeeoManager.instance.RemoveAdIcon();
+        OdeeoManager.Instance.RemoveAdIcon();
     }
 
     private void Dress(MascotPose pose, params Node[] shown)

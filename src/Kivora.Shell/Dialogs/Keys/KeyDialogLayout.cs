@@ -58,10 +58,11 @@ internal static class KeyDialogLayout
         var present = root.AddFrame("Present", new(130, -175), Vector2.Zero).Node;
         var key = present.AddImage(Art["key"], new(0, 80), 0.5f).Node;
         present.AddImage(Art[$"{kind}-box"], Vector2.Zero);
-        var lid = present.AddImage(Art[$"{kind}-lid"], new(0, 150)).Node;
+        var lid = present.AddImage(Art[$"{kind}-lid"], new Vector2(0, 150)).Node;
         var firework = DialogKit.Sparkles(root, new(130, 30), reach: 1.3f);
 
-        Vector2 aside = new(150, 50), risen = new(-15, 170);
+        Vector2 aside = new(150, 50),
+            risen = new(-15, 170);
         var opening = new Clip(nameof(EDuckAnimation.big_gìft_firework))
             .Turn(present, (0.4f, 0), (0.5f, 7), (0.6f, -7), (0.7f, 7), (0.8f, -7), (0.9f, 0))
             .Stretch(present, (0.8f, Vector2.One), (1, new(1.12f, 0.84f)), (1.3f, Vector2.One, Ease.OutBack))

@@ -7,7 +7,7 @@ internal static class LoseLayout
     public static void Build(Node view)
     {
         var (dialog, scene) = DialogKit.WithScene(view, "OH NO!", Hue.Blue, "rain");
-        scene.AddImage(DialogKit.Art["rain-cloud"], new(-235, 105)).Moving(OrnamentMotion.Float);
+        scene.AddImage(DialogKit.Art["rain-cloud"], new Vector2(-235, 105)).Moving(OrnamentMotion.Float);
         scene.AddImage(DialogKit.Art["rain-cloud"], new(250, 120), 0.75f).Moving(OrnamentMotion.Float);
         scene.Bunny(0, MascotPose.Sad);
         dialog.Message("That one was tricky. Shall we give it another go?");

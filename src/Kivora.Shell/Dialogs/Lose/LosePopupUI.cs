@@ -48,7 +48,7 @@ public sealed class LosePopupUI : DialogUI
             ignoresInterval: false,
             () =>
             {
-                MRECCollapManager.instance.ShowCollap();
+                MRECCollapManager.Instance.ShowCollap();
                 Levels.RestartLevel(OnHide);
             }
         );
@@ -59,7 +59,7 @@ public sealed class LosePopupUI : DialogUI
             ignoresInterval: false,
             () =>
             {
-                MRECCollapManager.instance.ShowCollap();
+                MRECCollapManager.Instance.ShowCollap();
                 Levels.SkipLevelAndBackHome();
                 OnHide();
             }

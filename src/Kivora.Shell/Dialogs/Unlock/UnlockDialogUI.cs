@@ -44,7 +44,7 @@ public abstract class UnlockDialogUI : ScreenDialogUI
     {
         Ads.HideMRECs();
         OnHide();
-        MRECCollapManager.instance.ShowCollap();
+        MRECCollapManager.Instance.ShowCollap();
         Unlock(_currentLevelSelectedID);
         _onWatchAds?.Invoke();
     }

@@ -14,8 +14,11 @@ internal static class WinLayout
         var (dialog, perch) = DialogKit.WithPerch(view, "WELL DONE!", Hue.Pink, new(DialogKit.Width, 680));
         DialogKit.Rays(perch, new(0, 170), 1.5f);
         var confetti = DialogKit.Confetti(perch, new(0, 120));
-        perch.AddImage(DialogKit.Art["balloons"], new(-290, 0)).Moving(OrnamentMotion.Sway);
-        perch.AddImage(DialogKit.Art["balloons"], new(290, 0)).Moving(OrnamentMotion.Sway).Node.Scale = new(-1, 1);
+        perch.AddImage(DialogKit.Art["balloons"], new Vector2(-290, 0)).Moving(OrnamentMotion.Sway);
+        perch.AddImage(DialogKit.Art["balloons"], new Vector2(290, 0)).Moving(OrnamentMotion.Sway).Node.Scale = new(
+            -1,
+            1
+        );
         var everyday = Mascot.Add(perch, new(0, 20), 490, MascotPose.Cheering).Node;
         var spring = Mascot.Add(perch, new(0, 20), 490, MascotPose.Cheering, MascotCostume.Spring).Node.Hidden();
         view.Add(
@@ -27,7 +30,15 @@ internal static class WinLayout
         time.Node.Hide();
         var footer = dialog.Footer();
         var next = Kit.Button(footer, "NEXT", Hue.Green, default, null, 410);
-        next.Node.Add(new Shine { PlayOnEnable = true, LoopDelay = 2, UsesRealTime = true, Brightness = 0.5f });
+        next.Node.Add(
+            new Shine
+            {
+                PlayOnEnable = true,
+                LoopDelay = 2,
+                UsesRealTime = true,
+                Brightness = 0.5f,
+            }
+        );
         var header = new AuthoredTween(ribbon => ribbon.ScaleTo(1.1f, 0.18f).Loop(4, LoopKind.Yoyo))
         {
             Id = WinPopupUI.HeaderTweens,

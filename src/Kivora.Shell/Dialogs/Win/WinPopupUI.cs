@@ -97,7 +97,7 @@ public sealed class WinPopupUI : DialogUI
 
     private void Replay()
     {
-        MRECCollapManager.instance.ShowCollap();
+        MRECCollapManager.Instance.ShowCollap();
         if (UserData.KeyCount > 0 || UIManager.Get<HomeScreenUI>() is { IsUseKey: true })
             Levels.RestartLevel(OnHide);
         else
@@ -107,7 +107,7 @@ public sealed class WinPopupUI : DialogUI
     private void GoHome()
     {
         Levels.BackToHomeMenu(OnHide);
-        OdeeoManager.instance.ShowAdIcon(false);
+        OdeeoManager.Instance.ShowAdIcon(false);
     }
 
     private IEnumerable<Wait> ShowAnimation()

@@ -195,7 +195,14 @@ public sealed class HomeScreenUI : CatalogueScreen
         return storedStart.Time;
     }
 
-    private void OfferUnlock(int levelId) { }
+    private void OfferUnlock(int levelId) =>
+        Open<UnlockLevelPopupUI>()?.SetCurrentLevelSelectedData(levelId, () => OnUnlockedByAd(levelId));
+
+    private void OnUnlockedByAd(int levelId)
+    {
+        AnalyticsManager.instance.LogFirstUnlockLevelProperty(levelId);
+        TryShowUnlockAnimation();
+    }
 
     private void PlaceList(float top, float barY)
     {
@@ -206,6 +213,8 @@ public sealed class HomeScreenUI : CatalogueScreen
     private void ClearTiles()
     {
         reveal?.Stop();
+        // A tile that goes in the middle of its unlock animation never gives the touches back.
+        CanvasGroup.BlocksRays = IsShowing;
         foreach (var row in _levelItemContainers)
             row.Node.Hidden().Destroy();
         _levelItemContainers.Clear();

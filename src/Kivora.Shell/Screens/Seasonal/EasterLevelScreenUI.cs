@@ -35,10 +35,9 @@ public sealed class EasterLevelScreenUI : CatalogueScreen
         _backButton.OnClick.Remove(OnBackButtonClicked);
     }
 
-    private void OfferUnlock(int levelId)
-    {
-        TryShowUnlockAnimation(PlayUnlocked);
-    }
+    private void OfferUnlock(int levelId) =>
+        Open<UnlockEasterLevelPopupUI>()
+            ?.SetCurrentLevelSelectedData(levelId, () => TryShowUnlockAnimation(PlayUnlocked));
 
     private void PlayUnlocked(LevelItemUI item)
     {
