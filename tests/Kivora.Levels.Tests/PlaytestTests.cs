@@ -37,7 +37,52 @@ public sealed class PlaytestTests : IDisposable
         Assert.NotNull(Headless.Run(level, new() { IsClumsy = true }, new Notes()).Failure);
     }
 
+    [Fact]
+    public void A_clumsy_player_finds_a_level_that_does_not_recover_from_the_quit_dialog()
+    {
+        var level = WorkshopLevel.With(stage => stage["table"].Sprite.WatchPause(stage["bell"].Hide));
+
+        Assert.Null(Headless.Run(level, new(), new Notes()).Failure);
+        Assert.Contains(ClumsyFailures(level), failure => failure.Contains("\"bell\" is not visible"));
+    }
+
+    [Fact]
+    public void A_clumsy_player_lets_go_over_the_interface()
+    {
+        var level = WorkshopLevel.With(stage =>
+            stage["pin"].Require<PointerTool>().OnEndDrag.Bind(() => stage["bell"].Active &= !Pointer.IsOverUI)
+        );
+
+        Assert.Contains(ClumsyFailures(level), failure => failure.Contains("\"bell\" is not visible"));
+    }
+
+    [Fact]
+    public void A_win_that_comes_behind_the_quit_dialog_counts()
+    {
+        var pauses = 0;
+        var level = WorkshopLevel.With(stage =>
+            stage["table"]
+                .Sprite.WatchPause(() =>
+                {
+                    pauses++;
+                    stage.Root.AfterRealTime(0.5f, () => LevelManager.Instance.WinLevel(1));
+                })
+        );
+
+        Assert.Empty(ClumsyFailures(level));
+        Assert.NotEqual(0, pauses);
+    }
+
+    [Fact]
+    public void A_win_needs_the_win_dialog()
+    {
+        var level = WorkshopLevel.With(stage => stage.Root.After(1, () => LevelManager.Instance.WinLevel(1000)));
+
+        Assert.Contains("no win dialog came", Headless.Run(level, new(), new Notes()).Failure);
+    }
+
     [Theory]
+    [InlineData("under the HUD", "is under the HUD")]
     [InlineData("invisible", "\"ghost\" is not visible")]
     [InlineData("off screen", "is off screen")]
     [InlineData("misspelt", "no node is named \"spnoge\" (nearest: \"sponge\")")]
@@ -110,6 +155,12 @@ public sealed class PlaytestTests : IDisposable
         );
     }
 
+    private static IEnumerable<string> ClumsyFailures(LevelEntry level) =>
+        Enumerable
+            .Range(1, 12)
+            .Select(seed => Headless.Run(level, new() { IsClumsy = true, Seed = seed }, new Notes()).Failure)
+            .OfType<string>();
+
     private sealed class Notes : Walkthrough
     {
         public override IEnumerable<Move> Moves()
@@ -123,10 +174,13 @@ public sealed class PlaytestTests : IDisposable
 
     private sealed class BadNotes(string fault) : Walkthrough
     {
+        private static Button HomeButton => ShellRoute.View<UI.GameplayPopupUI>()._homeBTN;
+
         public override IEnumerable<Move> Moves()
         {
             yield return fault switch
             {
+                "under the HUD" => Drag("pin", to: At(() => HomeButton.Frame.WorldRect.Center)),
                 "invisible" => Tap("ghost"),
                 "off screen" => Drag("pin", to: Beside("plate", 9, 0)),
                 "misspelt" => Tap("spnoge"),

@@ -1,7 +1,7 @@
 namespace Kivora.Playtest;
 
 /// <summary>
-/// Wins a level, then several times follows the walkthrough to some point, runs wild there and leaves by any way,
+/// Wins a level and its replay, then several times follows the walkthrough to some point, runs wild there and leaves,
 /// and at last wins again, which only works if no play has left anything behind.
 /// </summary>
 internal sealed class Monkey(LevelEntry level, Walkthrough? walkthrough, Hand hand, RandomStream dice)
@@ -21,6 +21,11 @@ internal sealed class Monkey(LevelEntry level, Walkthrough? walkthrough, Hand ha
         var began = Time.Frame;
         yield return Follow();
         var length = (int)(Time.Frame - began);
+
+        (player, stage) = (null, "the replay");
+        yield return Detours.Replay(hand);
+        CheckStart();
+        yield return Follow();
         yield return Leave();
 
         for (var round = 0; round < Rounds; round++)
@@ -45,6 +50,11 @@ internal sealed class Monkey(LevelEntry level, Walkthrough? walkthrough, Hand ha
     private Script Enter()
     {
         yield return ShellRoute.Enter(hand, level);
+        CheckStart();
+    }
+
+    private void CheckStart()
+    {
         var start = Leftovers.DescribeStart();
         if (start != (firstStart ??= start))
             throw new PlaytestFailure($"a replay starts with {start}, but the first play did with {firstStart}");

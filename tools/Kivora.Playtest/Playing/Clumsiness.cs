@@ -1,4 +1,5 @@
 using Kivora.Toolkit;
+using Kivora.UI;
 
 namespace Kivora.Playtest;
 
@@ -59,18 +60,21 @@ internal sealed class Clumsiness(Hand hand, RandomStream dice)
         if (slip == Slips.Interruption)
         {
             yield return hand.LoseFocus();
+            yield return Detours.ConsiderQuitting(hand);
         }
     }
 
     private bool Makes(Move move, Slips slip, float chance) =>
         move.Allows(slip) && CanAfford(slip) && dice.Chance(chance);
 
+    // Only the HUD's buttons count as the interface; the strip between them does not.
     private Vector2 StrayPoint() =>
         dice.Range(0, 4) switch
         {
             0 => hand.Position with { X = -60 },
             1 => hand.Position with { X = Screen.Width + 60 },
-            _ => hand.Position with { Y = Screen.Height - 100 },
+            2 => ShellRoute.View<GameplayPopupUI>()._homeBTN.Frame.ScreenRect.Center,
+            _ => ShellRoute.View<GameplayPopupUI>()._hintBTN.Frame.ScreenRect.Center,
         };
 
     private Script Lift(Vector2 at)
