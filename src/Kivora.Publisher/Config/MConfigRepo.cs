@@ -11,17 +11,17 @@ public static class MConfigRepo
     public static IReadOnlyDictionary<string, object?> TestingConfigs => Response.TestingConfigs();
     public static IReadOnlyDictionary<string, object?> NonTestConfigs => Response.NonTestConfigs();
 
-    private static ConfigResponse Response => State.Instance.Response;
+    private static ConfigResponse Response => State.Instance._response;
 
     public static void Save(ConfigResponse response)
     {
-        State.Instance.Response = response;
+        State.Instance._response = response;
         MDataPool.Instance.Save(Config, response);
     }
 
     private sealed class State : MSingleton<State>
     {
-        public volatile ConfigResponse Response =
+        public volatile ConfigResponse _response =
             MDataPool.Instance.GetOrDefault<ConfigResponse?>(Config, null) ?? new();
     }
 }

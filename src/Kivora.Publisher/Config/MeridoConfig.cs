@@ -24,7 +24,7 @@ public abstract class MeridoConfig
         {
             var state = State.Instance;
             lock (state.Locker)
-                return state.AbTestString ??= string.Join(
+                return state._abTestString ??= string.Join(
                     '_',
                     MConfigRepo.TestingConfigs.Select(entry =>
                         FormattableString.Invariant($"{entry.Key}:{entry.Value}")
@@ -77,7 +77,7 @@ public abstract class MeridoConfig
             lock (state.Locker)
             {
                 MConfigRepo.Save(reply);
-                state.AbTestString = null;
+                state._abTestString = null;
                 state.UpdateFromNet = ExecState.Succeed;
             }
             state.Cache.Clear();
@@ -90,7 +90,7 @@ public abstract class MeridoConfig
         public readonly Lock Locker = new();
         public readonly MConcurrentDict<Type, MeridoConfig> Cache = [];
         public volatile ExecState UpdateFromNet;
-        public string? AbTestString;
+        public string? _abTestString;
 
         public event EventHandler? Updated;
 

@@ -31,10 +31,10 @@ public static class MeridoUMP
         Action? onShowPopupATT
     )
     {
-        Flow.OnSetMediationConsent = onSetMediationConsent;
-        Flow.OnInitializeAdNetwork = onInitializeAdNetwork;
-        Flow.OnShowPopupATT = onShowPopupATT;
-        MeridoConfig.OnUpdateFromNet += (_, _) => Flow.OnRemoteConfig = true;
+        Flow._onSetMediationConsent = onSetMediationConsent;
+        Flow._onInitializeAdNetwork = onInitializeAdNetwork;
+        Flow._onShowPopupATT = onShowPopupATT;
+        MeridoConfig.OnUpdateFromNet += (_, _) => Flow._onRemoteConfig = true;
         Log.Info("Start CoWaitRemoteConfig");
         MGameObj.Instance.StartRoutine(CoWaitRemoteConfig());
     }
@@ -57,21 +57,22 @@ public static class MeridoUMP
         var agreed = sections[sections.Length > 1 ? 1 : 0];
         var consent = agreed.Split('.', ',', ' ').Contains(IS_CONSENT_VALUE);
         Log.Info($"MeridoUMP > CallMediationSetConsentEvent: {consent}");
-        Flow.OnSetMediationConsent?.Invoke(consent);
+        Flow._onSetMediationConsent?.Invoke(consent);
     }
 
     private static IEnumerable<Wait> CoWaitRemoteConfig()
     {
-        if (Preferences.GetInt(IS_FIRST_OPEN, 1) == 1)
+        var isFirstOpen = Preferences.GetInt(IS_FIRST_OPEN, 1);
+        if (isFirstOpen == 1)
         {
             var deadline = Time.Real + FirstOpenWaitSeconds;
-            while (!Flow.OnRemoteConfig && Time.Real < deadline)
+            while (!Flow._onRemoteConfig && Time.Real < deadline)
                 yield return Wait.NextFrame;
             Preferences.SetInt(IS_FIRST_OPEN, 0);
         }
 
         var config = MeridoConfig.Instance<MeridoUMPConfig>();
-        Flow.Result = (ConfigResult)config.m_ump_consent;
+        Flow._configResult = (ConfigResult)config.m_ump_consent;
         if (config.m_reset_cmp && !Preferences.HasKey(RESET_CMP))
         {
             Log.Info("MeridoUMP > Reset CMP");
@@ -83,16 +84,16 @@ public static class MeridoUMP
 
     private static void AfterGetRemoteConfig()
     {
-        Log.Info($"MeridoUMP > AfterGetRemoteConfig: {(int)Flow.Result}");
-        switch (Flow.Result)
+        Log.Info($"MeridoUMP > AfterGetRemoteConfig: {(int)Flow._configResult}");
+        switch (Flow._configResult)
         {
             case ConfigResult.MediationWithoutCmp:
-                Flow.OnSetMediationConsent?.Invoke(true);
+                Flow._onSetMediationConsent?.Invoke(true);
                 break;
             case ConfigResult.None:
-                Flow.OnSetMediationConsent?.Invoke(true);
-                Flow.OnInitializeAdNetwork?.Invoke();
-                Flow.OnShowPopupATT?.Invoke();
+                Flow._onSetMediationConsent?.Invoke(true);
+                Flow._onInitializeAdNetwork?.Invoke();
+                Flow._onShowPopupATT?.Invoke();
                 break;
             default:
                 Log.Info($"MeridoUMP > AfterGetRemoteConfig === ConsentStatus: {Consent.Status}");
@@ -103,7 +104,7 @@ public static class MeridoUMP
 
     private static void OnConsentInfoUpdated(ServiceError? error)
     {
-        Log.Info($"MeridoUMP > OnConsentInfoUpdated === {(int)Flow.Result}");
+        Log.Info($"MeridoUMP > OnConsentInfoUpdated === {(int)Flow._configResult}");
         if (error is not null)
         {
             Log.Error($"MeridoUMP > OnConsentInfoUpdated === Error Code: {error.Code}, Message: {error.Message}");
@@ -126,23 +127,23 @@ public static class MeridoUMP
         else if (Consent.CanRequestAds)
         {
             Log.Info($"{Prefix} === CanRequestAds");
-            Flow.OnInitializeAdNetwork?.Invoke();
+            Flow._onInitializeAdNetwork?.Invoke();
         }
     }
 
     private static void Conclude()
     {
-        if (Flow.Result == ConfigResult.MediationWithCmp)
+        if (Flow._configResult == ConfigResult.MediationWithCmp)
             CallMediationSetConsentEvent();
-        Flow.OnShowPopupATT?.Invoke();
+        Flow._onShowPopupATT?.Invoke();
     }
 
     private sealed class State : MSingleton<State>
     {
-        public ConfigResult Result { get; set; }
-        public bool OnRemoteConfig { get; set; }
-        public Action<bool>? OnSetMediationConsent { get; set; }
-        public Action? OnInitializeAdNetwork { get; set; }
-        public Action? OnShowPopupATT { get; set; }
+        public ConfigResult _configResult;
+        public bool _onRemoteConfig;
+        public Action<bool>? _onSetMediationConsent;
+        public Action? _onInitializeAdNetwork;
+        public Action? _onShowPopupATT;
     }
 }

@@ -11,18 +11,18 @@ public static class PlayTimeCheckService
     public static long SessionStartTime => State.Instance.SessionStartTime;
 
     /// <summary>All seconds played on this installation, the running stretch included.</summary>
-    public static long SessionsSum => State.Instance.SessionsSum + CurrentSessionTime();
+    public static long SessionsSum => State.Instance._sessionsSum + CurrentSessionTime();
 
     public static void Init()
     {
         State.Instance.BeginStretch();
-        State.Instance.SessionStartTime = State.Instance.LastPause;
+        State.Instance.SessionStartTime = State.Instance._lastPause;
         MGameObj.OnGameStop += (_, _) => SaveTotalTime();
         MGameObj.OnGameContinue += (_, _) => State.Instance.BeginStretch();
     }
 
     // Never negative, should the computer's clock be set back.
-    public static long CurrentSessionTime() => Math.Max(0, MTime.CurrentTimeSec() - State.Instance.LastPause);
+    public static long CurrentSessionTime() => Math.Max(0, MTime.CurrentTimeSec() - State.Instance._lastPause);
 
     public static void SaveTotalTime() =>
         DataWrapper.SendAlone(
@@ -35,18 +35,18 @@ public static class PlayTimeCheckService
         public State()
         {
             BeginStretch();
-            SessionStartTime = LastPause;
+            SessionStartTime = _lastPause;
         }
 
         public string SessionUid { get; } = Guid.NewGuid().ToString();
         public long SessionStartTime { get; set; }
-        public long LastPause { get; private set; }
-        public long SessionsSum { get; private set; }
+        public long _lastPause;
+        public long _sessionsSum;
 
         public void BeginStretch()
         {
-            LastPause = MTime.CurrentTimeSec();
-            SessionsSum = MDataPool.Instance.GetOrDefault(MSessionLog.TotalKeyOf(TotalTimeKey), 0L);
+            _lastPause = MTime.CurrentTimeSec();
+            _sessionsSum = MDataPool.Instance.GetOrDefault(MSessionLog.TotalKeyOf(TotalTimeKey), 0L);
         }
     }
 }
