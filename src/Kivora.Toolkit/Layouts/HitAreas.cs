@@ -3,9 +3,10 @@ namespace Kivora.Toolkit;
 /// <summary>Colliders from the art.</summary>
 public static class HitAreas
 {
-    /// <summary>In world units: 130 screen pixels up to a camera size of 6.</summary>
-    internal const float SmallestAcross = 0.85f;
     private const float LeastMargin = 0.08f;
+
+    /// <summary>In world units: 130 screen pixels or more, at the camera's size when the level is laid out.</summary>
+    internal static float SmallestAcross => 0.85f * MathF.Max(Camera.Main.Size / 6, 1);
 
     extension(Node node)
     {

@@ -44,6 +44,13 @@ public static class SceneLayout
         /// <summary>Reports each change of a condition, and false when the node is hidden while it holds.</summary>
         public void Watch(Func<bool> condition, Action<bool> changed) => node.Add(new Watcher(condition, changed));
 
+        /// <summary>Keeps an effect or a prop as large on screen as it is at camera size 5, whatever the camera's size.</summary>
+        public Node KeepScreenSize()
+        {
+            node.Add(new ScreenSized());
+            return node;
+        }
+
         /// <summary>Shows the node with a little bounce.</summary>
         public Tween PopIn(float duration = 0.3f)
         {

@@ -15,7 +15,8 @@ public static class TutorialLayout
         {
             var prompt = node.AddChild($"{place.Name} prompt").Hidden();
             prompt.Position = place.Position;
-            var (ring, hand) = (AddOnTop(prompt, "ring"), AddOnTop(prompt, "hand"));
+            var picture = prompt.AddChild("Picture").KeepScreenSize();
+            var (ring, hand) = (AddOnTop(picture, "ring"), AddOnTop(picture, "hand"));
             var tap = new Clip("Tap")
                 .MoveBy(
                     hand,
@@ -103,7 +104,7 @@ public static class TutorialLayout
     private static TutorialTemplate Running(TutorialEventHandler handler, Node[] path)
     {
         var effect = handler.Node.Add(
-            new HandPath { tfHand = AddOnTop(handler.Node, "hand").Hidden(), pathList = [.. path] }
+            new HandPath { tfHand = AddOnTop(handler.Node, "hand").KeepScreenSize().Hidden(), pathList = [.. path] }
         );
         handler.OnPlayTutorial.Bind(() =>
             effect.animationTime = Math.Clamp(path.Zip(path[1..], (a, b) => a.DistanceTo(b)).Sum() / HandSpeed, 0.8f, 2)
