@@ -1,0 +1,4 @@
+namespace Kivora.LevelHomeDecor;
+
+/// <inheritdoc/>
+public class DragAnimation : Brindle.LevelMedicineSort.DragAnimation;

@@ -1,0 +1,4 @@
+namespace Kivora.LevelHomeDecor;
+
+/// <inheritdoc/>
+public class DragAnimationCustom : Brindle.LevelMedicineSort.DragAnimationCustom;

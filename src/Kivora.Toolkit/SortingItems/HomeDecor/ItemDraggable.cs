@@ -1,0 +1,4 @@
+namespace Kivora.LevelHomeDecor;
+
+/// <inheritdoc/>
+public class ItemDraggable : Brindle.LevelMedicineSort.ItemDraggable;
