@@ -205,7 +205,7 @@ internal static class SoundTable
             [ESound.Pumpkin_Chop] = (Chop, -4, 0.22),
             [ESound.Pumpkin_Arise] = (Rise, -5, 1.2),
             [ESound.Correct_Position] = (Settle, 0, 0.5),
-            [ESound.Wrong_Position] = (Wrong, 2, 0.4),
+            [ESound.Wrong_Position] = (Knock, 1, 0.2), // Neutral, since the fridge plays it for every pick.
             [ESound.CleanSofa_ChairPatch] = (Pat, 0, 0.22),
             [ESound.CleanSofa_CleanWeb] = (Sweep, -1, 2),
             [ESound.CleanSofa_KillSpider] = (Pat, 6, 0.22),

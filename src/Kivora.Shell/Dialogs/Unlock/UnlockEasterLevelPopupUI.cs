@@ -6,7 +6,8 @@ namespace Kivora;
 
 public sealed class UnlockEasterLevelPopupUI : UnlockDialogUI
 {
-    protected override Sprite IconOf(int levelId) => LevelConfigSO.Current.GetEasterLevelConfig(levelId, NoExcludedLevel).LevelIcon;
+    protected override Sprite IconOf(int levelId) =>
+        LevelConfigSO.Current.GetEasterLevelConfig(levelId, NoExcludedLevel).LevelIcon;
 
     protected override void Unlock(int levelId) => UserData.Current.UnlockEasterLevel(levelId);
 }
