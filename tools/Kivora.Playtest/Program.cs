@@ -8,6 +8,7 @@ var root = new RootCommand("Plays, films and measures Kivora.")
     MonkeyVerb.Create(),
     OpenVerb.Create(),
     BenchVerb.Create(),
+    ScreensVerb.Create(),
     ArtVerb.Create(),
     SoundsVerb.Create(),
 };

@@ -91,7 +91,7 @@ internal static class DialogKit
         {
             Sprites = [Art["confetti-strip"], Art["confetti-curl"], Art["confetti-dot"], Art["confetti-star"]],
             Colors = PartyColors,
-            Burst = 70,
+            Burst = 110,
             Life = (2.6f, 3.8f),
             Direction = (15, 165),
             Speed = (3, 10),
@@ -100,11 +100,11 @@ internal static class DialogKit
             Sway = 0.15f,
             Angle = (0, 360),
             Spin = (-260, 260),
-            Size = (0.8f, 1.3f),
+            Size = (1.1f, 1.7f),
             Local = true,
         };
         var burst = Emitter(parent, at, paper);
-        var shower = paper with { Burst = 0, Rate = 22, Duration = 5, Life = 5, Speed = 0.5f, Area = new(5.6f, 0.1f) };
+        var shower = paper with { Burst = 0, Rate = 34, Duration = 5, Life = 5, Speed = 0.5f, Area = new(5.6f, 0.1f) };
         Emitter(burst, new Vector2(0, Screen.Height / 2f + 30) - at, shower with { Square = true });
         return burst;
     }

@@ -39,10 +39,14 @@ public sealed class HeartHandler : MonoSingleton<HeartHandler>
         AudioManager.Instance.PlaySound(ESound.Wrong_Tool);
         HeartAmount--;
         heartImages[HeartAmount].Sprite = GetHeartSprite(LostHeart);
-        if (HeartAmount == 0)
-            LevelManager.Instance.LoseLevel(heartLose: true);
-        else
+        if (HeartAmount > 0)
+        {
             StartShowcase(WrongAction);
+            return;
+        }
+        // An earlier one would hang behind the dialog, which stops time.
+        StopShowcase();
+        LevelManager.Instance.LoseLevel(heartLose: true);
     }
 
     /// <summary>Acknowledges a right action, once until <see cref="ReadyForNextStep"/>.</summary>

@@ -12,16 +12,29 @@ internal sealed class LevelBench(DesktopHost host) : IDisposable
 
     private readonly Floor floor = new();
 
+    /// <summary>Times a frame. The loading bar takes as long as for a player, since the warm-up works behind it.</summary>
+    public static double PlayPaced(DesktopHost host)
+    {
+        var time = FrameTimes.Of(host.PlayFrame);
+        if (MainManager.Existing is not { IsReady: true } && time < FrameMilliseconds)
+            Thread.Sleep(TimeSpan.FromMilliseconds(FrameMilliseconds - time));
+        return time;
+    }
+
     /// <summary>Plays a level from its tile to the win dialog, and gives its line.</summary>
     public string Measure(LevelEntry level)
     {
         var (hand, frames, floorTimes) = (new Hand(), new FrameTimes(), new FrameTimes());
         var load = Enter(hand, level);
-        var resting = FrameTimes.RestingBytes(Play);
+        var resting = FrameTimes.RestingBytes(host.PlayFrame);
 
         floorTimes.AddRun(DrawFloor, FloorFrames);
         var player = new Player(hand);
-        host.Follow(player.Play(Walkthrough.For(level)), () => $"{level.Slug}, {player.Doing}", () => frames.Add(Play));
+        host.Follow(
+            player.Play(Walkthrough.For(level)),
+            () => $"{level.Slug}, {player.Doing}",
+            () => frames.Add(host.PlayFrame)
+        );
         var resident = Environment.WorkingSet >> 20;
         floorTimes.AddRun(DrawFloor, FloorFrames);
 
@@ -37,22 +50,9 @@ internal sealed class LevelBench(DesktopHost host) : IDisposable
         host.Follow(
             ShellRoute.Enter(hand, level),
             () => $"{level.Slug}, on the way to the level",
-            () =>
-            {
-                last = FrameTimes.Of(Play);
-
-                // The loading bar takes as long as for a player, since the warm-up works behind it.
-                if (MainManager.Existing is not { IsReady: true } && last < FrameMilliseconds)
-                    Thread.Sleep(TimeSpan.FromMilliseconds(FrameMilliseconds - last));
-            }
+            () => last = PlayPaced(host)
         );
         return last;
-    }
-
-    private void Play()
-    {
-        host.Game.Step();
-        host.Window.DrawGame();
     }
 
     private void DrawFloor() => host.Window.Draw(floor.Paint);

@@ -27,7 +27,13 @@ internal static class Headless
         return Play(level, options, hand, new(monkey.Play(), () => monkey.Doing), film: null);
     }
 
-    private static Outcome Play(LevelEntry level, RunOptions options, Hand hand, Playthrough play, Film? film)
+    /// <summary>Plays a script to its end, and concludes while the game still stands as the script left it.</summary>
+    public static T Drive<T>(
+        RunOptions options,
+        IEnumerable<LevelEntry> levels,
+        Playthrough play,
+        Func<Game, T> conclude
+    )
     {
         var data = Directory.CreateTempSubdirectory("kivora-");
         try
@@ -40,15 +46,24 @@ internal static class Headless
                     Verbose = options.Log is not null,
                 }
             );
-            // The other levels' icons take longer to load than a level to play, but a trace must fit the real home screen.
-            KivoraGame.Start(
-                game,
-                Platform.Headless(data.FullName),
-                options.TraceFile is null ? [level] : Catalogue.Entries
-            );
+            KivoraGame.Start(game, Platform.Headless(data.FullName), levels);
             while (play.Advance())
                 game.Step();
+            return conclude(game);
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
 
+    private static Outcome Play(LevelEntry level, RunOptions options, Hand hand, Playthrough play, Film? film)
+    {
+        // The other levels' icons take longer to load than a level to play, but a trace must fit the real home screen.
+        return Drive(options, options.TraceFile is null ? [level] : Catalogue.Entries, play, Conclude);
+
+        Outcome Conclude(Game game)
+        {
             List<string> files = [];
             if (play.Failure is not null)
             {
@@ -61,10 +76,6 @@ internal static class Headless
             var failure =
                 play.Failure ?? (game.Faults.FirstOrDefault() is { } e ? $"closing the game threw {e}" : null);
             return new(failure, seconds) { Files = files };
-        }
-        finally
-        {
-            data.Delete(recursive: true);
         }
     }
 

@@ -38,6 +38,12 @@ internal static class Windowed
             }
         });
 
+    public static void PlayFrame(this DesktopHost host)
+    {
+        host.Game.Step();
+        host.Window.DrawGame();
+    }
+
     /// <summary>Feeds a script's input, and leaves it to the caller to play each frame.</summary>
     public static void Follow(this DesktopHost host, Script script, Func<string> doing, Action playFrame)
     {

@@ -20,7 +20,16 @@ internal static class BenchVerb
         var masks = new Command("masks", "Times 60 sprites against the same with two masks and a scratch surface.");
         masks.SetAction(given => MaskBench.Run(given.GetValue(size) ?? UsualSize));
 
-        var command = new Command("bench", "Times walkthroughs in the real window, uncapped.") { size, replays, masks };
+        var home = new Command("home", "Times a scroll through the home screen's tiles.");
+        home.SetAction(given => Windowed.Run(seed: 1, given.GetValue(size) ?? UsualSize, HomeBench.Run));
+
+        var command = new Command("bench", "Times walkthroughs in the real window, uncapped.")
+        {
+            size,
+            replays,
+            masks,
+            home,
+        };
         var choice = new LevelChoice(command);
         command.SetAction(given =>
             Windowed.Run(

@@ -2,7 +2,7 @@ using Kivora.Config;
 
 namespace Kivora.UI;
 
-/// <summary>Readies the catalogue screens' pictures behind the loading bar. What it misses is made on first use.</summary>
+/// <summary>Readies the pictures of the screens and dialogs behind the loading bar. What it misses is made on first use.</summary>
 internal sealed class ArtPreloader(LevelConfigSO levels) : Component
 {
     private const int IconsPerFrame = 4;
@@ -14,6 +14,7 @@ internal sealed class ArtPreloader(LevelConfigSO levels) : Component
             KeyCounter.Art,
             .. CategoryTheme.All.Select(theme => theme.Art),
             SpringLayout.Art,
+            DialogKit.Art,
         ];
 
     protected override void OnStart() => StartRoutine(Preload());
