@@ -15,9 +15,11 @@ rm -rf $out
 mkdir -p $data
 trap '[ -z "$pid" ] || kill -KILL $pid' EXIT
 
+complaints() { grep -sv '^SDL EVENT' $out/log; }
+
 fail() {
   echo "FAILED: $1" >&2
-  [ ! -s $out/log ] || cat $out/log >&2
+  complaints >&2 || true
   exit 1
 }
 
@@ -29,8 +31,9 @@ refuses() {
 }
 
 launch() {
-  # A script's background jobs would otherwise ignore SIGINT.
-  env --default-signal=INT $game --data-dir $data --size 540x960 >$out/log 2>&1 &
+  rm -f $out/log
+  # A script's background jobs would otherwise ignore SIGINT. SDL's event log is for `replay`.
+  env --default-signal=INT SDL_EVENT_LOGGING=2 $game --data-dir $data --size 540x960 >$out/log 2>&1 &
   pid=$!
   window=$(timeout 60 xdotool search --sync --onlyvisible --name '^Kivora$') || fail "no window opened"
 }
@@ -42,7 +45,7 @@ quit() {
   local ended=$pid
   pid=
   wait $ended || fail "the game exited with $?"
-  [ ! -s $out/log ] || fail "the game complained"
+  ! complaints >/dev/null || fail "the game complained"
 }
 
 click() { xdotool mousemove --window $window $1 $2 mousedown 1 sleep 0.1 mouseup 1; }
@@ -64,4 +67,34 @@ await() {
     ((SECONDS < deadline)) || fail "the $1 screen did not come: see $out/$1.png"
     sleep 0.2
   done
+}
+
+# replay TRACE: feeds the playtest tool's pointer trace. A loaded machine plays slower than the clock, so each move
+# waits until the game has taken it, and a pause is a fidgeting pointer whose moves are counted in the same way.
+replay() {
+  local frame x y down now=0 left=1 top=1 held=0 fidget=0 at= taken mouse
+  local unread=$(($(wc -c <$out/log) + 1))
+  exec {taken}< <(tail -c +$unread -f --pid $pid $out/log | grep --line-buffered MOUSE_MOTION)
+  exec {mouse}> >(xdotool -)
+  while read -r frame x y down; do
+    # The walkthrough acts in the first frame in which it can, which leaves no room for a frame's difference.
+    ((down == held)) || now=$((now - (down ? 30 : 4)))
+    while ((now < frame)); do nudge; done
+    left=$((x / 2)) top=$((y / 2))
+    nudge
+    ((down == held)) || echo "$( ((down)) && echo mousedown || echo mouseup) 1" >&$mouse
+    held=$down now=$frame
+  done <"$1"
+  exec {taken}<&- {mouse}>&-
+}
+
+# One move of `replay`. The game makes good a quarter of a second at most, so no more than that is counted.
+nudge() {
+  local sent=${EPOCHREALTIME/[.,]/} passed to=$((left + (fidget ^= 1)))
+  [ "$to $top" != "$at" ] || to=$((left + (fidget ^= 1)))
+  at="$to $top"
+  echo "mousemove --window $window $at" >&$mouse
+  read -r -t 60 -u $taken || fail "the game takes no input"
+  passed=$(((${EPOCHREALTIME/[.,]/} - sent) * 60 / 1000000))
+  now=$((now + (passed < 1 ? 1 : passed > 12 ? 12 : passed)))
 }

@@ -1,5 +1,8 @@
 using System.Runtime.InteropServices;
+using Kivora.Core;
+using Kivora.Levels;
 using Kivora.Services;
+using Kivora.Toolkit;
 
 namespace Kivora.Desktop;
 
@@ -45,7 +48,7 @@ public sealed class DesktopHost : IDisposable
             Log.Info($"Drawing with {platform.Device.GraphicsApi} on {platform.Device.Gpu}");
             Log.Info($"Sound goes to {audio?.Driver ?? "no device"}");
             KivoraGame.Start(Game, platform);
-            Sheet.WarmUp().Forget();
+            WarmUp();
             Window.Show();
         }
         catch
@@ -92,6 +95,13 @@ public sealed class DesktopHost : IDisposable
     {
         while (parts.TryPop(out var part))
             part?.Dispose();
+    }
+
+    private static void WarmUp()
+    {
+        var (shell, toolkit) = (typeof(GameShell).Assembly, typeof(Effects).Assembly);
+        Sheet.WarmUp(shell, toolkit).Forget();
+        CodeWarmUp.Start(typeof(Game).Assembly, shell, toolkit, typeof(Catalogue).Assembly).Forget();
     }
 
     private T Own<T>(T part)

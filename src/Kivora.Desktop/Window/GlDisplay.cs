@@ -11,6 +11,9 @@ internal sealed unsafe class GlDisplay : IDisplay
     private const uint GlRenderer = 0x1F01;
     private const uint GlVersion = 0x1F02;
 
+    /// <summary>For texts, layers and textures that wait for reuse. Skia would otherwise hoard 256 MB of them.</summary>
+    private const long ScreensInCache = 12;
+
     private readonly SDL_GLContextState* context;
     private readonly GRGlInterface? functions;
     private readonly GRContext? skia;
@@ -98,6 +101,7 @@ internal sealed unsafe class GlDisplay : IDisplay
         target = new(pixels.Width, pixels.Height, sampleCount: 0, stencilBits: 8, frameBuffer);
         surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         canvas = surface?.Canvas;
+        skia?.SetResourceCacheLimit(ScreensInCache * 4 * pixels.Width * pixels.Height);
         return canvas is not null;
     }
 }

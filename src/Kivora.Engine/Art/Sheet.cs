@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
 
 namespace Kivora.Engine;
 
@@ -53,8 +54,17 @@ public sealed class Sheet
 
     public static Sheet Parse(string svg, string name = "inline") => new(new SvgSource(name, svg));
 
-    /// <summary>Runs the SVG code once in the background, so that the first real sheet does not wait for it to load.</summary>
-    public static Task WarmUp() => Task.Run(() => Load("Art/warm-up").Sprites[0].Outline);
+    /// <summary>
+    /// Runs the SVG code once in the background, so that the first real sheet does not wait for it to load. Then it cuts
+    /// the sheets of the given assemblies, and keeps them for good.
+    /// </summary>
+    public static Task WarmUp(params Assembly[] shared) =>
+        Task.Run(() =>
+        {
+            _ = Load("Art/warm-up").Sprites[0].Outline;
+            foreach (var name in shared.SelectMany(assembly => assembly.GetManifestResourceNames()))
+                _ = SheetLibrary.Keep(name).Sprites;
+        });
 
     public bool TryGet(string name, [NotNullWhen(true)] out Sprite? sprite)
     {
@@ -84,8 +94,8 @@ public sealed class Sheet
     public Vector2[] Path(string name) => [.. Area(name).Polygon];
 
     /// <summary>
-    /// Turns every sprite into pixels now, on all cores. Sprite renderers get this by themselves; it is for sheets that
-    /// widgets or particles draw. Without a density it takes the camera's, and does nothing in a game that is not drawn.
+    /// Turns every sprite into pixels ahead of its use. What lies in the scene gets this by itself; it is for sprites that
+    /// are swapped in later. Without a density it takes the likely one, and does nothing in a game that is not drawn.
     /// </summary>
     public void Prepare(float? pixelsPerUnit = null) => Renderer.Painter.Stock.Prepare(Sprites, pixelsPerUnit);
 

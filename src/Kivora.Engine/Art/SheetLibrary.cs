@@ -14,6 +14,7 @@ internal static class SheetLibrary
     private static readonly Lock Gate = new();
     private static readonly Dictionary<string, WeakReference<Sheet>> Loaded = [];
     private static readonly Queue<Sheet> Recent = new();
+    private static readonly HashSet<Sheet> Kept = [];
     private static readonly Dictionary<string, SvgSource> Borrowed = [];
     private static readonly Dictionary<string, Assembly> Homes = [];
     private static readonly HashSet<Assembly> Indexed = [];
@@ -32,6 +33,15 @@ internal static class SheetLibrary
                 Recent.Dequeue();
             return sheet;
         }
+    }
+
+    /// <summary>Loads a sheet that is then never forgotten.</summary>
+    public static Sheet Keep(string name)
+    {
+        var sheet = Load(name);
+        lock (Gate)
+            Kept.Add(sheet);
+        return sheet;
     }
 
     public static SvgSource ReadFile(string path)

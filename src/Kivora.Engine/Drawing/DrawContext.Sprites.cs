@@ -12,9 +12,6 @@ public sealed partial class DrawContext : IDisposable
 
     internal RasterCache Rasters { get; } = new();
 
-    /// <summary>Whether the canvas can use the pictures that were uploaded to the graphics card.</summary>
-    internal bool OnGpu { get; set; }
-
     /// <summary>Device pixels per unit of the canvas as it is now, along its longer axis.</summary>
     private float Density
     {
@@ -31,7 +28,7 @@ public sealed partial class DrawContext : IDisposable
         if (Density is var density and > 0 && Paint(color, blend))
         {
             var raster = Rasters.GetVisible(sprite, density, Canvas);
-            raster.Draw(Canvas, raster.Area, raster.Area, paint, OnGpu);
+            raster.Draw(Canvas, raster.Area, raster.Area, paint);
         }
     }
 
@@ -129,7 +126,7 @@ public sealed partial class DrawContext : IDisposable
             into.Max + (area.Max - bounds.Max) * scale,
         ];
         for (var cell = 0; cell < 9; cell++)
-            raster.Draw(Canvas, Cell(from, cell % 3, cell / 3), Cell(to, cell % 3, cell / 3), paint, OnGpu);
+            raster.Draw(Canvas, Cell(from, cell % 3, cell / 3), Cell(to, cell % 3, cell / 3), paint);
 
         static Rect Cell(ReadOnlySpan<Vector2> cuts, int column, int row) =>
             new(new(cuts[column].X, cuts[row].Y), new(cuts[column + 1].X, cuts[row + 1].Y));

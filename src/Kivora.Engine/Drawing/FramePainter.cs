@@ -31,7 +31,7 @@ internal sealed class FramePainter : IDisposable
         var camera = Camera.Main;
         var gpu = canvas.Context as GRContext;
         (view, density) = (camera.View, viewport.Height / camera.View.Height);
-        (context.Canvas, context.OnGpu) = (canvas, gpu is not null);
+        context.Canvas = canvas;
         context.Rasters.BeginFrame(new(viewport.Width, viewport.Height), gpu, refineLater);
         Stock.BeginFrame();
 

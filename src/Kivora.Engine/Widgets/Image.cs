@@ -48,6 +48,12 @@ public class Image : Graphic
 
     public override Rect? LocalBounds => Box;
 
+    /// <summary>The node's units per unit of the sprite as it is drawn, along the axis that is stretched more.</summary>
+    internal float SpriteScale =>
+        Sprite is null || Fill == SpriteFill.Tiled || (Fill == SpriteFill.Sliced && Sprite.Borders != default)
+            ? PixelsPerUnit
+            : MathF.Max(Box.Width / Sprite.Size.X, Box.Height / Sprite.Size.Y);
+
     private Rect Box
     {
         get

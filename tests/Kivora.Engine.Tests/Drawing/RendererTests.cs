@@ -219,16 +219,30 @@ public class RendererTests : GameTest
     public void AWindowStretchesWhatItHasAndSharpensItLater()
     {
         var disc = Add("disc");
-        using var surface = SKSurface.Create(new SKImageInfo(54, 96));
-        int Draw()
-        {
-            Renderer.Draw(surface.Canvas, SKRect.Create(54, 96), refineLater: true);
-            return Cache.Made;
-        }
-        Assert.Equal(1, Draw());
+        Assert.Equal(1, MadeAfterWindowFrame());
         disc.SetScale(4);
-        Assert.Equal(1, Draw());
-        Assert.True(SpinWait.SpinUntil(() => Draw() == 2, TimeSpan.FromSeconds(30)));
+        Assert.Equal(1, MadeAfterWindowFrame());
+        Assert.True(SpinWait.SpinUntil(() => MadeAfterWindowFrame() == 2, TimeSpan.FromSeconds(30)));
+    }
+
+    [Fact]
+    public void AWindowWaitsOnlyForWhatShowsAndHasTheRestReadyLater()
+    {
+        Add("disc");
+        Node[] waiting = [Add("red").Hidden(), Scene.AddCanvas("Dialog").Node.AddImage(Shapes["blue"]).Node.Hidden()];
+        Assert.Equal(1, MadeAfterWindowFrame());
+        Assert.True(SpinWait.SpinUntil(() => MadeAfterWindowFrame() == 3, TimeSpan.FromSeconds(30)));
+
+        Array.ForEach(waiting, node => node.Show());
+        _ = new Snapshot(54);
+        Assert.Equal(3, Cache.Made);
+    }
+
+    [Fact]
+    public void ALargePictureSharedOutBetweenCoresHasNoSeam()
+    {
+        Scene.AddStage(TestSheets.Of("""<rect id="veil" x="-300" y="-520" width="600" height="1040" opacity=".5"/>"""));
+        Assert.Single(new Snapshot(540).Pixels.Distinct());
     }
 
     [Fact]
@@ -280,5 +294,12 @@ public class RendererTests : GameTest
     {
         public float Alpha => alpha;
         public Rect? Clip => clip;
+    }
+
+    private static int MadeAfterWindowFrame()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(54, 96));
+        Renderer.Draw(surface.Canvas, SKRect.Create(54, 96), refineLater: true);
+        return Cache.Made;
     }
 }

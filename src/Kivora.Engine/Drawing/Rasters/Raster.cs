@@ -10,13 +10,16 @@ internal sealed class Raster : IDisposable
     /// <summary>Clear pixels around the picture, which give a turned sprite its soft edge.</summary>
     private const int Margin = 2;
 
-    private readonly SKImage image;
+    /// <summary>A picture of more pixels is worth sharing out between cores, in bands of about so many.</summary>
+    private const int BandPixels = 80_000;
+    private const int MostBands = 16;
+
     private readonly Vector2 density;
-    private SKImage? texture;
+    private SKImage image;
     private SKShader? repeating;
     private SKShader? inPlace;
 
-    public Raster(RasterRequest request)
+    public Raster(RasterRequest request, bool onAllCores)
     {
         Request = request;
         Area = request.IsTile ? request.Region : OnPixelGrid(request);
@@ -24,13 +27,12 @@ internal sealed class Raster : IDisposable
         density = size / Area.Size;
 
         using var bitmap = new SKBitmap((int)size.X, (int)size.Y, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear();
-            canvas.Scale(density.X, -density.Y);
-            canvas.Translate(-Area.Min.X, -Area.Max.Y);
-            canvas.DrawPicture(request.Sprite.Picture);
-        }
+        var bands = onAllCores ? Math.Clamp(bitmap.Width * bitmap.Height / BandPixels, 1, MostBands) : 1;
+        Parallel.For(
+            0,
+            bands,
+            band => PaintRows(bitmap, bitmap.Height * band / bands, bitmap.Height * (band + 1) / bands)
+        );
         bitmap.SetImmutable();
         image = SKImage.FromBitmap(bitmap);
         Bytes = bitmap.ByteCount;
@@ -62,17 +64,24 @@ internal sealed class Raster : IDisposable
             SKMatrix.CreateScaleTranslation(1 / density.X, -1 / density.Y, Area.Min.X, Area.Max.Y)
         );
 
-    public void Upload(GRContext gpu) => texture ??= image.ToTextureImage(gpu);
+    /// <summary>Moves the pixels to the graphics card, after which only its canvases can draw them.</summary>
+    public void Upload(GRContext gpu)
+    {
+        if (image.ToTextureImage(gpu, mipmapped: false, budgeted: false) is not { } texture)
+            return;
+        image.Dispose();
+        image = texture;
+    }
 
     /// <summary>Draws a part, given in the sprite's units, into a rectangle of a canvas whose y points up.</summary>
-    public void Draw(SKCanvas canvas, Rect part, Rect into, SKPaint paint, bool onGpu)
+    public void Draw(SKCanvas canvas, Rect part, Rect into, SKPaint paint)
     {
         var (near, far) = ((part.Min - Area.Min) * density, (Area.Max - part.Max) * density);
         var size = part.Size * density;
         canvas.Save();
         canvas.Scale(1, -1);
         canvas.DrawImage(
-            onGpu ? texture ?? image : image,
+            image,
             SKRect.Create(near.X, far.Y, size.X, size.Y),
             new SKRect(into.Min.X, -into.Max.Y, into.Max.X, -into.Min.Y),
             Smooth,
@@ -85,7 +94,6 @@ internal sealed class Raster : IDisposable
     {
         repeating?.Dispose();
         inPlace?.Dispose();
-        texture?.Dispose();
         image.Dispose();
     }
 
@@ -97,5 +105,15 @@ internal sealed class Raster : IDisposable
         var max = Vector2.Round((region.Max + sprite.Position) * density, MidpointRounding.ToPositiveInfinity);
         var margin = new Vector2(Margin);
         return new Rect((min - margin) / density - sprite.Position, (max + margin) / density - sprite.Position);
+    }
+
+    private void PaintRows(SKBitmap bitmap, int top, int bottom)
+    {
+        using var canvas = new SKCanvas(bitmap);
+        canvas.ClipRect(new(0, top, bitmap.Width, bottom));
+        canvas.Clear();
+        canvas.Scale(density.X, -density.Y);
+        canvas.Translate(-Area.Min.X, -Area.Max.Y);
+        canvas.DrawPicture(Request.Sprite.Picture);
     }
 }

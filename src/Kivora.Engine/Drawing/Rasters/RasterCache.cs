@@ -15,10 +15,13 @@ internal sealed class RasterCache : IDisposable
     private const int SmallestStep = -12;
     private const float LongestSide = 4000;
     private const long LeastBudget = 48 << 20;
+    private const int ScreensInBudget = 30;
+
+    /// <summary>Uploading more than so many screens of finished pictures in one frame would be a stutter of its own.</summary>
+    private const int ScreensTakenInAFrame = 1;
 
     private readonly Dictionary<Sprite, List<Raster>> rasters = [];
-    private readonly HashSet<Sprite> refining = [];
-    private readonly ConcurrentQueue<Raster> refined = new();
+    private readonly RasterBacklog backlog = new();
     private Vector2 screen = Screen.Size;
     private GRContext? gpu;
     private bool refinesLater;
@@ -37,20 +40,27 @@ internal sealed class RasterCache : IDisposable
 
     public bool IsOverBudget => Bytes > Budget;
 
-    private long Budget => Math.Max(LeastBudget, (long)ScreenPixels * 4 * 10);
+    private long Budget => Math.Max(LeastBudget, (long)ScreenPixels * 4 * ScreensInBudget);
 
     private float ScreenPixels => screen.X * screen.Y;
 
     public void BeginFrame(Vector2 screenSize, GRContext? context, bool refineLater)
     {
+        if (gpu is not null && context != gpu)
+            Clear();
         (screen, gpu, refinesLater) = (screenSize, context, refineLater);
         frame++;
-        while (refined.TryDequeue(out var raster))
+        var enough = Bytes + (long)ScreenPixels * 4 * ScreensTakenInAFrame;
+        while (Bytes < enough && backlog.TryTake(out var raster))
         {
-            refining.Remove(raster.Request.Sprite);
-            Add(raster);
+            if (Has(raster.Request))
+                raster.Dispose();
+            else
+                Add(raster);
         }
     }
+
+    public void EndFrame() => backlog.Start();
 
     /// <summary>The whole sprite, at the step for a density or at the largest step that is not wastefully large.</summary>
     public RasterRequest Whole(Sprite sprite, float density, bool isTile = false)
@@ -97,21 +107,37 @@ internal sealed class RasterCache : IDisposable
     {
         var missing = requests
             .Distinct()
-            .Where(request => Nearest(request)?.Request.Density != request.Density)
+            .Where(request => !Has(request))
             .OrderByDescending(request => request.Region.Size.X * request.Region.Size.Y)
             .ToArray();
         var made = new Raster[missing.Length];
         Parallel.ForEach(
             Partitioner.Create(missing, loadBalance: true),
-            (request, _, index) => made[index] = new Raster(request)
+            (request, _, index) => made[index] = new Raster(request, onAllCores: true)
         );
         foreach (var raster in made)
+        {
+            backlog.Cancel(raster.Request.Sprite);
             Add(raster);
+        }
+    }
+
+    /// <summary>As <see cref="Prepare"/>, but a window's frame does not wait for them.</summary>
+    public void PrepareAhead(IEnumerable<RasterRequest> requests)
+    {
+        if (!refinesLater)
+        {
+            Prepare(requests);
+            return;
+        }
+        foreach (var request in requests.Where(request => !Has(request)))
+            backlog.Add(request);
     }
 
     /// <summary>Drops the pictures of some sprites, except those that this frame has used.</summary>
     public void Release(Func<Sprite, bool> isGone)
     {
+        backlog.Cancel(isGone);
         var gone = rasters.Where(entry => isGone(entry.Key)).SelectMany(entry => entry.Value);
         foreach (var raster in gone.Where(raster => raster.LastUsed < frame).ToList())
             Remove(raster);
@@ -126,7 +152,13 @@ internal sealed class RasterCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var raster in rasters.Values.SelectMany(sizes => sizes).Concat(refined))
+        backlog.Dispose();
+        Clear();
+    }
+
+    private void Clear()
+    {
+        foreach (var raster in rasters.Values.SelectMany(sizes => sizes))
             raster.Dispose();
         rasters.Clear();
         Bytes = 0;
@@ -145,14 +177,14 @@ internal sealed class RasterCache : IDisposable
 
         var raster = Nearest(needed);
         if (raster is null || (raster.Request.Density != needed.Density && !refinesLater))
-            Add(raster = new Raster(toMake));
-        else if (raster.Request.Density != needed.Density && refining.Add(needed.Sprite))
-            Refine(toMake);
+            Add(raster = new Raster(toMake, onAllCores: true));
+        else if (raster.Request.Density != needed.Density)
+            backlog.Add(toMake);
         raster.LastUsed = frame;
         return raster;
     }
 
-    private void Refine(RasterRequest request) => Task.Run(() => refined.Enqueue(new Raster(request)));
+    private bool Has(RasterRequest request) => Nearest(request)?.Request.Density == request.Density;
 
     private Raster? Nearest(RasterRequest needed)
     {

@@ -1,8 +1,8 @@
 namespace Kivora.Engine;
 
 /// <summary>
-/// Keeps the cache in step with the scene. When a layout appears, all its sprites are made at once on all cores,
-/// hidden ones too, so that no later step stutters; when it goes, they are released.
+/// Keeps the cache in step with the scene. When a layout appears, the sprites that show are made at once on all cores
+/// and the hidden ones behind the next frames, so that no later step stutters; when it goes, they are released.
 /// </summary>
 internal sealed class RasterStock
 {
@@ -12,7 +12,8 @@ internal sealed class RasterStock
     private const float PopUpScale = 0.2f;
 
     private readonly RasterCache cache;
-    private readonly List<RasterRequest> missing = [];
+    private readonly List<RasterRequest> dueNow = [];
+    private readonly List<RasterRequest> dueLater = [];
     private HashSet<object> inScene = [];
     private HashSet<object> wereInScene = [];
     private int framesSinceCount;
@@ -45,12 +46,13 @@ internal sealed class RasterStock
             cache.Trim();
             madeAtTrim = cache.Made;
         }
+        cache.EndFrame();
     }
 
     public void Prepare(IEnumerable<Sprite> sprites, float? density)
     {
         if (density is not null || hasDrawn)
-            cache.Prepare(sprites.Select(sprite => cache.Whole(sprite, density ?? CameraDensity)));
+            cache.PrepareAhead(sprites.Select(sprite => cache.Whole(sprite, density ?? ExpectedDensity(sprite))));
     }
 
     public void PrepareScaled(IEnumerable<Sprite> sprites, float scale)
@@ -62,6 +64,12 @@ internal sealed class RasterStock
     /// <summary>A sheet is released as a whole, so that a sprite which is swapped out and in again keeps its pixels.</summary>
     private static object FamilyOf(Sprite sprite) => (object?)sprite.Sheet ?? sprite;
 
+    /// <summary>A sheet in the screen's shape is a scene, and the camera will fit it by the time that it shows.</summary>
+    private float ExpectedDensity(Sprite sprite) =>
+        sprite.Sheet?.Bounds is { } view && MathF.Abs(view.Width / view.Height - Screen.Aspect) < 0.01f
+            ? cache.BaseDensity * 2 * Camera.DefaultSize / view.Height
+            : CameraDensity;
+
     private void Count()
     {
         if (framesSinceCount == 0)
@@ -69,37 +77,49 @@ internal sealed class RasterStock
         framesSinceCount = 0;
 
         (inScene, wereInScene) = (wereInScene, inScene);
-        Visit(Game.Current.Root);
+        Visit(Game.Current.Root, isSeen: true);
         foreach (var family in inScene)
             wereInScene.Remove(family);
         if (wereInScene.Count > 0)
             cache.Release(sprite => wereInScene.Contains(FamilyOf(sprite)));
         wereInScene.Clear();
 
-        if (missing.Count > 0)
-            cache.Prepare(missing);
-        missing.Clear();
+        if (dueNow.Count > 0)
+            cache.Prepare(dueNow);
+        if (dueLater.Count > 0)
+            cache.PrepareAhead(dueLater);
+        dueNow.Clear();
+        dueLater.Clear();
     }
 
-    private void Visit(Node node)
+    private void Visit(Node node, bool isSeen)
     {
+        isSeen = isSeen && node.IsLive && node.Get<IBranchEffect>() is not { Alpha: <= 0 };
         foreach (var component in node.Components)
         {
             if (component is SpriteRenderer { Sprite: { } shown } renderer)
-                Note(shown, node, renderer.Fill == SpriteFill.Tiled);
+                Note(shown, node, isSeen && Shows(renderer), renderer.Fill == SpriteFill.Tiled);
             else if (component is SpriteMask { Sprite: { } shape })
-                Note(shape, node, isTile: false);
+                Note(shape, node, isSeen, isTile: false);
+            else if (component is Image { Sprite: { } picture } image)
+                Note(picture, node, isSeen && Shows(image), image.Fill == SpriteFill.Tiled, image.SpriteScale);
         }
         for (var i = 0; i < node.Children.Count; i++)
-            Visit(node.Children[i]);
+            Visit(node.Children[i], isSeen);
     }
 
-    private void Note(Sprite sprite, Node node, bool isTile)
+    private static bool Shows(Drawable picture) =>
+        picture is { IsRunning: true, Alpha: > 0, LocalBounds: { } bounds }
+        && bounds.Transformed(picture.Node.WorldMatrix).Overlaps(Camera.Main.View);
+
+    /// <param name="inNode">The node's units per unit of the sprite, for a widget.</param>
+    private void Note(Sprite sprite, Node node, bool isSeen, bool isTile, float? inNode = null)
     {
-        var scale = node.WorldMatrix.LargestScale;
-        var request = cache.Whole(sprite, CameraDensity * (scale < PopUpScale ? 1 : scale), isTile);
+        var scale = node.WorldMatrix.LargestScale * (inNode ?? 1);
+        var density = isSeen || inNode is not null ? CameraDensity : ExpectedDensity(sprite);
+        var request = cache.Whole(sprite, density * (scale < PopUpScale ? 1 : scale), isTile);
         inScene.Add(FamilyOf(sprite));
         if (!cache.Keep(request))
-            missing.Add(request);
+            (isSeen ? dueNow : dueLater).Add(request);
     }
 }
