@@ -15,6 +15,7 @@ public static class Catalogue
         // Sorting
 
         // Crafts
+        PumpkinLevel.PumpkinLanternLayout.Entry,
     ];
 
     public static LevelEntry? Find(string slug) => Entries.FirstOrDefault(entry => entry.Slug == slug);

@@ -1,0 +1,4 @@
+namespace Kivora.PumpkinLevel;
+
+/// <summary>The last thing to go in.</summary>
+public sealed class Candle : DragAndDropByEventTrigger;

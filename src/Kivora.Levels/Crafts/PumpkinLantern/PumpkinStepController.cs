@@ -1,0 +1,44 @@
+using Kivora.KorrinCommon;
+
+namespace Kivora.PumpkinLevel;
+
+/// <summary>Turns a muddy pumpkin into a lantern with wings. The candle's step wins it.</summary>
+public sealed class PumpkinStepController : StepController
+{
+    private static readonly ESound[] Sounds =
+    [
+        ESound.Pumpkin_Attach,
+        ESound.Pumpkin_Cutting,
+        ESound.Pumpkin_Knife_Clean,
+        ESound.Pumpkin_Knife_Scrape,
+        ESound.Pumpkin_Pencil,
+        ESound.Pumpkin_Spoon_Scoop,
+        ESound.Pumpkin_Water_Spray,
+    ];
+
+    public override void StartLevel()
+    {
+        CameraController.Instance.SetPosition(0, 0);
+        CameraController.Instance.SetSize(5);
+        base.StartLevel();
+    }
+
+    public override void EndLevel()
+    {
+        fxEndLevel?.Play();
+        ESound.blink.Play();
+        base.EndLevel();
+    }
+
+    public override void OnLevelStateChange(ELevelState state)
+    {
+        if (state == ELevelState.Pause)
+            ReleaseAllDrag();
+    }
+
+    public override void StopAllSoundInLevel()
+    {
+        foreach (var sound in Sounds)
+            sound.Stop();
+    }
+}

@@ -1,0 +1,21 @@
+namespace Kivora.Playtest;
+
+internal sealed class PumpkinLanternWalkthrough : Walkthrough
+{
+    public override IEnumerable<Move> Moves()
+    {
+        yield return Rub("shower", over: "mud").Until(Gone("shower"));
+        yield return Drag("knife", to: "top").Until(Shown("cutting-knife"));
+        yield return Hold("lid").When(Shown("inside")).Until(Shown("lid-edge"));
+        for (var scoop = 1; scoop <= 3; scoop++)
+            yield return Drag("spoon", to: "top").Until(Gone($"pulp-{scoop}"));
+
+        yield return Rub("pencil", over: "sketch").Until(Gone("pencil"));
+        yield return Rub("box-cutter", over: "peeled").Until(Gone("box-cutter"));
+        yield return Rub("chisel", over: "holes").Until(Gone("chisel"));
+
+        yield return Drag("wing-1", to: "shoulder-1").Until(Near("wing-1", "shoulder-1"));
+        yield return Drag("wing-2", to: "shoulder-2").Until(Near("wing-2", "shoulder-2"));
+        yield return Drag("candle", to: "top").Until(Won);
+    }
+}
