@@ -16,6 +16,7 @@ public static class Catalogue
 
         // Crafts
         PumpkinLevel.PumpkinLanternLayout.Entry,
+        LipstickLevel.LipstickLayout.Entry,
     ];
 
     public static LevelEntry? Find(string slug) => Entries.FirstOrDefault(entry => entry.Slug == slug);

@@ -1,0 +1,7 @@
+namespace Kivora.LipstickLevel;
+
+public enum CookWaxState
+{
+    PutWaxToCup,
+    Cooking,
+}

@@ -1,0 +1,3 @@
+namespace Kivora.LipstickLevel;
+
+public sealed class SoapBottle : DragAndDropByEventTrigger;
