@@ -150,7 +150,8 @@ public static class ToolLayout
         }
     }
 
-    private static void TurnIntoImage(Node node)
+    /// <summary>Swaps the node's sprite for an image that takes the pointer, as a button or an image tool needs.</summary>
+    public static void TurnIntoImage(this Node node)
     {
         if (node.Get<SpriteRenderer>() is not { Sprite: { } sprite } renderer)
             return;

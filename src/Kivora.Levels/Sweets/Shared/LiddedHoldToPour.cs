@@ -1,0 +1,30 @@
+namespace Kivora.Pouring;
+
+/// <summary>A bottle with a lid: it ignores presses until its step allows them, and pours only once it is open.</summary>
+public abstract class LiddedHoldToPour(float tiltAngle, ESound sound, float streamScale)
+    : HoldToPour(tiltAngle, sound, streamScale)
+{
+    private const float LidLift = 0.7f;
+    private const float LidTime = 0.2f;
+
+    private bool _canPour;
+    private bool _canTilt;
+
+    protected override bool CanTilt => _canTilt;
+    protected override bool CanPour => _canPour;
+
+    public void SetCanPour(bool canPour) => _canPour = canPour;
+
+    public void SetTilt(bool canTile) => _canTilt = canTile;
+
+    /// <summary>Lifts the lid off and hides it. The bottle takes no press meanwhile.</summary>
+    public void Open(Node lid)
+    {
+        ESound.Open_Cap.Play();
+        SetCanPour(true);
+        SetTilt(false);
+        lid.LocalMoveTo(lid.LocalPosition + Vector2.UnitY.Rotated(lid.Angle) * LidLift, LidTime)
+            .Then(() => SetTilt(true))
+            .Then(lid.Hide);
+    }
+}

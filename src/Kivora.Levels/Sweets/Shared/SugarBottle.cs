@@ -1,0 +1,3 @@
+namespace Kivora.TanghuluLevel;
+
+public sealed class SugarBottle : DragAndDropByEventTrigger;
