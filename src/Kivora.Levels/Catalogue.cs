@@ -13,7 +13,7 @@ public static class Catalogue
         // Cleaning
 
         // Sorting
-
+        FridgeSort.FridgeLayout.Entry,
         // Crafts
         PumpkinLevel.PumpkinLanternLayout.Entry,
         LipstickLevel.LipstickLayout.Entry,
