@@ -8,6 +8,8 @@ public static class Catalogue
     [
         // Sweets
         BirthdayCakeLevel.BirthdayCakeLayout.Entry,
+        Veltor.TeaMaker.TeaPressingLayout.Entry,
+        Veltor.TeaMaker.TeaBrewingLayout.Entry,
         // Savoury
 
         // Cleaning

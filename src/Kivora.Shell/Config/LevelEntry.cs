@@ -23,6 +23,6 @@ public sealed record LevelEntry(int Id, string Slug, Category Category, string F
     /// <summary>Makes the hint pictures, in the order in which the level reaches them.</summary>
     public Func<IReadOnlyList<Sprite>> Hints { get; init; } = () => [];
 
-    /// <summary>Loads a sheet of the level's folder.</summary>
-    public Sheet Sheet(string name) => Engine.Sheet.Load($"{Folder}/{name}");
+    /// <summary>Loads a sheet of the level's folder or, by its whole path, one that it shares with another level.</summary>
+    public Sheet Sheet(string name) => Engine.Sheet.Load(name.Contains('/') ? name : $"{Folder}/{name}");
 }
