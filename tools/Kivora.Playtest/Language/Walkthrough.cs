@@ -111,7 +111,7 @@ internal abstract class Walkthrough
             () =>
                 spot.Node?.GetAllInChildren<ScratchSurface>(includeInactive: true) is [_, ..] surfaces
                 && surfaces.TrueForAll(surface =>
-                    surface.DoneShare >= share || (surface.HasBeenScratched && !Sight.IsShown(surface.Node))
+                    surface.DoneShare >= share || (surface.HasBeenScratched && IsPutAway(surface))
                 )
         );
 
@@ -157,4 +157,8 @@ internal abstract class Walkthrough
 
     protected static T The<T>()
         where T : class => All<T>().FirstOrDefault() ?? throw new PlaytestFailure($"the level has no {typeof(T).Name}");
+
+    // Paint that has only been begun does not show yet either.
+    private static bool IsPutAway(ScratchSurface surface) =>
+        surface.Mode == ScratchMode.Erase ? !Sight.IsShown(surface.Node) : !surface.Node.IsLive;
 }
