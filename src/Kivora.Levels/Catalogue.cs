@@ -13,7 +13,7 @@ public static class Catalogue
         // Savoury
 
         // Cleaning
-
+        CarWash.CarWashLayout.Entry,
         // Sorting
         FridgeSort.FridgeLayout.Entry,
         // Crafts
