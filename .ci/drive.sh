@@ -1,6 +1,7 @@
 # Starts, watches, clicks and stops the game's window. Positions are its pixels, at 540x960.
 
 game=src/Kivora.Desktop/bin/Release/net10.0/Kivora.Desktop
+playtest=tools/Kivora.Playtest/bin/Release/net10.0/Kivora.Playtest
 out=artifacts/window
 data=$out/data
 pid=
@@ -9,6 +10,8 @@ pid=
 declare -A landmarks=(
   [consent]="375,790,126,211,110 160,790,147,209,243 60,650,255,253,248"
   [home]="25,340,255,215,224 180,870,255,168,189 120,935,108,197,97 150,40,255,253,248"
+  [win]="269,562,76,159,90 269,417,255,216,79 150,562,115,176,212"
+  [stars]="25,340,255,215,224 235,558,255,208,77 270,556,255,208,77 304,558,255,208,77"
 )
 
 rm -rf $out
