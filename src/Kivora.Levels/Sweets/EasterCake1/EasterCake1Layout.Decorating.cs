@@ -50,11 +50,12 @@ public sealed partial class EasterCake1Layout
             }
         );
         root.Guide(step, pan, garden["stand-target"]);
-        step.OnEndStep += () =>
+        // Within the step-done sound, so that the bag stands still when its step takes its place.
+        step.OnStepEnding.Bind(() =>
         {
-            garden["bag"].SlideIn(duration: 0.4f);
-            garden["candy"].SlideIn(duration: 0.4f);
-        };
+            foreach (var tool in garden.All("bag", "candy").Where(tool => !tool.Active))
+                tool.SlideIn(duration: 0.35f);
+        });
     }
 
     private void PipeCream(ShowResult phase)

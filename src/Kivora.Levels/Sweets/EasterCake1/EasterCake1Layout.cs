@@ -63,8 +63,8 @@ public sealed partial class EasterCake1Layout
         [
             Hint.Card(
                 counter,
-                Hint.Drag("salt-lid", "salt-jar"),
-                Hint.Drag("spoon+spoon-sugar", "blender+blender-front"),
+                Hint.Drag("spoon", "salt-jar"),
+                Hint.Drag("spoon+spoon-salt", "blender+blender-front"),
                 Hint.Drag("butter", "blender+blender-front")
             ),
             Hint.Card(counter, Hint.Tap("blender-button"), Hint.Drag("dough-ball", "board")),
