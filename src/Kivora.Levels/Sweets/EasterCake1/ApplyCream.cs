@@ -1,0 +1,56 @@
+using Kivora.KorrinCommon;
+
+namespace Kivora.Easter.MakingCakeLevel;
+
+/// <summary>Pipes six dots of cream onto the cake.</summary>
+public sealed class ApplyCream : MiniStepBase
+{
+    public required List<Cream> _creamList;
+    public required List<PipingBag> _pipingBagList;
+    public int _maxCreamCount = 6;
+
+    private int _currentCreamCount;
+
+    public override void StartStep()
+    {
+        base.StartStep();
+        _creamList.ForEach(cream => cream.OnCreamDone.Add(StartCheck));
+    }
+
+    public override void EndStep()
+    {
+        base.EndStep();
+        foreach (var bag in _pipingBagList)
+        {
+            bag.SetActiveDrag(false);
+            bag.RemoveAllEvent();
+        }
+    }
+
+    public override void SubcribeEventDrag()
+    {
+        foreach (var bag in _pipingBagList)
+        {
+            bag.SetActiveDrag(true);
+            bag.SetInitPosition();
+            bag.SetCallbackDone(() => bag.Results[0].Node.Get<Cream>()?.DoApplyCream());
+            bag.SetCallbackWithAction(endDrag: () => bag.ResetPosition(isActiveDrag: true));
+        }
+    }
+
+    public IEnumerable<Wait> CheckCream()
+    {
+        if (++_currentCreamCount < _maxCreamCount)
+            yield break;
+        _creamList.ForEach(cream => cream.OnCreamDone.Remove(StartCheck));
+        foreach (var bag in _pipingBagList)
+        {
+            bag.ForceStopDrag();
+            bag.ResetPosition(isActiveDrag: false);
+        }
+        yield return Wait.Seconds(0.2f);
+        EndStep();
+    }
+
+    private void StartCheck() => StartRoutine(CheckCream());
+}

@@ -1,0 +1,3 @@
+namespace Kivora.Easter.MakingCakeLevel;
+
+public sealed class Candy : DragAndDropByInterface;

@@ -1,0 +1,145 @@
+using Kivora.KorrinCommon;
+using Kivora.UI;
+
+namespace Kivora.Easter.MakingCakeLevel;
+
+public sealed partial class EasterCake1Layout
+{
+    private void Decorate(ShowResult phase)
+    {
+        TurnOut(phase);
+        PipeCream(phase);
+        Crown(phase);
+    }
+
+    private void TurnOut(ShowResult phase)
+    {
+        var stand = garden.Zone("stand-target");
+        var pan = garden["cake-pan"]
+            .AddTool(
+                new Pan
+                {
+                    isOffsetWithMouse = true,
+                    _ovenMask = default,
+                    _tableMask = default,
+                }
+            )
+            .Touching(stand);
+        var (flipping, cake) = (garden["flipping-pan"], garden["cake"]);
+        var turning = garden.NewGroup("turning", "flipping-pan");
+        var relay = turning.Add<AnimationEvent>();
+        var turn = new Clip("do pour")
+            .Show(0, flipping)
+            .Turn(flipping, (0, 0), (0.45f, 180, Ease.InOutBack))
+            .Call(0.5f, () => ESound.RureDore_MoldCake.Play())
+            .Show(0.55f, cake)
+            .MoveBy(cake, (0.55f, new(0, 1)), (0.85f, Vector2.Zero, Ease.OutBounce))
+            .MoveBy(flipping, (0.6f, Vector2.Zero), (1.1f, new(-0.4f, 1.2f)))
+            .Fade(flipping, (0.8f, 1), (1.1f, 0))
+            .Hide(1.1f, flipping)
+            .CallAtEnd(relay.EndAnimation);
+        var player = turning.Add(new ClipPlayer(turn));
+        var step = phase.AddStep(
+            "MovePanToBowl",
+            new MovePanToBowl
+            {
+                _pan = pan,
+                _animation = player,
+                _tfPour = garden["turn-out"],
+                draggableObjects = [pan],
+            }
+        );
+        root.Guide(step, pan, garden["stand-target"]);
+        // Within the step-done sound, so that the bag stands still when its step takes its place.
+        step.OnStepEnding.Bind(() =>
+        {
+            foreach (var tool in garden.All("bag", "candy").Where(tool => !tool.Active))
+                tool.SlideIn(duration: 0.35f);
+        });
+    }
+
+    private void PipeCream(ShowResult phase)
+    {
+        var creams = garden
+            .Series("cream")
+            .Select(dot =>
+            {
+                var spot = garden.Root.AddChild($"{dot.Name} spot", dot.Position);
+                spot.Layer = new("cream");
+                var collider = spot.Add(new CircleCollider { Radius = 0.3f });
+                dot.Scale = Vector2.Zero;
+                dot.Hide();
+                var cream = spot.Add(
+                    new Cream
+                    {
+                        _model = dot,
+                        _collider2D = collider,
+                        _inscreaseAmount = 0.02f,
+                    }
+                );
+                cream.OnCreamDone.Bind(() =>
+                {
+                    ESound.emc_xitkem.Play();
+                    dot.PunchScale(0.15f, 0.3f);
+                });
+                return cream;
+            })
+            .ToList();
+        var bag = garden["bag"].AddTool(new PipingBag { isOffsetWithMouse = true }).WithTip(garden["bag-tip"], 0.22f);
+        bag.detectCollider2D = bag.Tip.Require<Collider>();
+        bag.contactFilter = new(new Layer("cream"));
+        bag.TiltedWhileHeld(0);
+        bag.onDone.Bind(() =>
+        {
+            if (!ESound.emc_xitkem.IsPlaying)
+                ESound.emc_xitkem.Play();
+        });
+        var step = phase.AddStep(
+            "ApplyCream",
+            new ApplyCream
+            {
+                _creamList = creams,
+                _pipingBagList = [bag],
+                draggableObjects = [bag],
+            }
+        );
+        foreach (var cream in creams)
+            root.Guide(
+                () =>
+                    step.StepState == StepState.Playing
+                    && cream._collider2D.Enabled
+                    && creams.Find(other => other._collider2D.Enabled) == cream,
+                bag.Node,
+                cream.Node
+            );
+        step.OnEndStep += () => bag.Node.SlideOut(duration: 0.3f);
+    }
+
+    private void Crown(ShowResult phase)
+    {
+        var place = garden.Zone("cake-top");
+        var candy = garden["candy"].AddTool(new Candy { isOffsetWithMouse = true }).Touching(place);
+        var step = phase.AddStep(
+            "PutCandyToCake",
+            new PutCandyToCake
+            {
+                _candy = candy,
+                _goCandyInCakeList = [.. garden.All("candy-on-cake", "mini-egg-1", "mini-egg-2")],
+                draggableObjects = [candy],
+            }
+        );
+        root.Guide(step, candy, garden["candy-place"]);
+        step.OnStepEnding.Bind(() => ESound.Put_In.Play());
+        phase.OnStepEnding.Bind(Celebrate);
+    }
+
+    private void Celebrate()
+    {
+        garden["cake"].Burst(Effects.Hearts with { Area = new(3.4f, 1.4f) });
+        var guest = root.AddLevelCanvas("Guest", SortingLayer.Foreground);
+        Mascot
+            .Add(guest, feet: new(250, -860), height: 520, MascotPose.Cheering, MascotCostume.Spring)
+            .Node.PopIn(0.4f)
+            .Delayed(0.6f);
+    }
+}

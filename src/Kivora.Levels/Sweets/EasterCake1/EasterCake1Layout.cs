@@ -1,0 +1,325 @@
+using Kivora.Core;
+using Kivora.KorrinCommon;
+
+namespace Kivora.Easter.MakingCakeLevel;
+
+/// <summary>
+/// A sunny garden kitchen: the dough is blended and rolled at the counter, baked twice with a filling at the oven, and
+/// decorated on the garden table.
+/// </summary>
+public sealed partial class EasterCake1Layout
+{
+    private readonly Node root;
+    private readonly EasterMakingCakeLevel level;
+    private readonly Stage counter;
+    private readonly Stage kitchen;
+    private readonly Stage garden;
+
+    private EasterCake1Layout(Node root)
+    {
+        this.root = root;
+        level = root.Add<EasterMakingCakeLevel>();
+        Camera.Main.Size = 5;
+        counter = root.AddStage(Entry.Sheet("counter"));
+        kitchen = root.AddStage(Entry.Sheet("oven"));
+        garden = root.AddStage(Entry.Sheet("garden"));
+        kitchen.Root.Hide();
+        garden.Root.Hide();
+
+        var makeCake = level.AddStep("MakeCake", new MakeCake());
+        var blender = AddBlender();
+        MakeDoughBall(makeCake, blender);
+        HandleBlender(makeCake, blender);
+        RolloutDough(makeCake);
+        makeCake.OnEndStep += () => root.ChangeScene(counter, kitchen);
+
+        var bakingCake = level.AddStep("BakingCake", new BakingCake());
+        Bake(bakingCake);
+        bakingCake.OnEndStep += () => root.ChangeScene(kitchen, garden);
+
+        var showResult = level.AddStep("ShowResult", new ShowResult());
+        Decorate(showResult);
+        showResult.OnStepEnding.Bind(() => level.SetWinLevel(4));
+        level.fxEndLevel = root.AddEmitter(Effects.Sparkle with { Area = new(4.4f, 4) }, new(0, 0.6f));
+        level.CollectTools();
+    }
+
+    public static LevelEntry Entry { get; } =
+        new(2, "easter-cake-1", Category.MasterChef, "Sweets/EasterCake1", root => new EasterCake1Layout(root).level)
+        {
+            Type = LevelType.Easter,
+            UseHeart = true,
+            Sheets = ["counter", "oven", "garden"],
+            Hints = HintCards,
+        };
+
+    private static Sprite[] HintCards()
+    {
+        var (counter, kitchen, garden) = (Entry.Sheet("counter"), Entry.Sheet("oven"), Entry.Sheet("garden"));
+        const string Pan = "pan+pan-front",
+            Bowl = "bowl+bowl-front",
+            Oven = "oven+door-closed+knob-1+knob-2+knob-3+clock";
+        return
+        [
+            Hint.Card(
+                counter,
+                Hint.Drag("spoon", "salt-jar"),
+                Hint.Drag("spoon+spoon-salt", "blender+blender-front"),
+                Hint.Drag("butter", "blender+blender-front")
+            ),
+            Hint.Card(counter, Hint.Tap("blender-button"), Hint.Drag("dough-ball", "board")),
+            Hint.Card(counter, Hint.Rub("rolling-pin", "board+board-dough")),
+            Hint.Card(
+                kitchen,
+                Hint.Drag("dough", Pan),
+                Hint.Drag("pan+pan-dough+pan-front", "oven+door-open"),
+                Hint.Tap("knob-1")
+            ),
+            Hint.Card(kitchen, Hint.Drag("fill-egg", Bowl), Hint.Stir("whisk", "bowl+bowl-mixed+bowl-front")),
+            Hint.Card(
+                kitchen,
+                Hint.Tap("door-closed"),
+                Hint.Drag("bowl+bowl-mixed+bowl-front", "pan+pan-crust+pan-front"),
+                Hint.Drag("pan+pan-filling+pan-front", Oven)
+            ),
+            Hint.Card(
+                garden,
+                Hint.Drag("cake-pan", "stand"),
+                Hint.Rub("bag", "stand+cake"),
+                Hint.Drag("candy", "stand+cake+cream-1+cream-2+cream-3+cream-4+cream-5+cream-6")
+            ),
+        ];
+    }
+
+    private Blender AddBlender()
+    {
+        var node = counter.Group(
+            "blender",
+            "in-water",
+            "in-flour",
+            "in-salt",
+            "in-sugar",
+            "in-butter",
+            "in-chocolate",
+            "dough-ball",
+            "blender-front",
+            "blender-button"
+        );
+        var ingredients = new (string Name, IngredientType Type)[]
+        {
+            ("in-salt", IngredientType.Salt),
+            ("in-sugar", IngredientType.Sugar),
+            ("in-water", IngredientType.Water),
+            ("in-butter", IngredientType.Butter),
+            ("in-chocolate", IngredientType.Chocolate),
+            ("in-flour", IngredientType.Flour),
+        };
+        var lid = AddLid("blender-lid", "blender-rim");
+        var blender = node.Add(
+            new Blender
+            {
+                type = IngredientType.None,
+                lid = lid,
+                ingredientList =
+                [
+                    .. ingredients.Select(item => counter[item.Name].Add(new Ingredient { _type = item.Type })),
+                ],
+                _tfPutIn = counter["put-in"],
+                _tfPutWater = counter["put-water"],
+                _goDough = counter["dough-ball"],
+            }
+        );
+        counter.Zone("in-target").Node.SetParent(node);
+        var relay = node.Add<AnimationEvent>();
+        var (glass, stream) = (counter["pouring-glass"], counter["water-stream"]);
+        var pour = new Clip("PourWater")
+            .Show(0, glass)
+            .Turn(glass, (0, -60), (0.3f, -100, Ease.OutBack))
+            .Call(0.25f, () => ESound.RureDore_Pour.Play())
+            .Show(0.3f, stream)
+            .Stretch(stream, (0.3f, new(1, 0.1f)), (0.45f, Vector2.One), (1.2f, Vector2.One), (1.4f, new(0.2f, 1)))
+            .Hide(1.4f, stream)
+            .Fade(glass, (1.3f, 1), (1.6f, 0))
+            .Hide(1.6f, glass)
+            .CallAtEnd(relay.EndAnimation);
+        node.Add(new ClipPlayer(pour));
+        return blender;
+    }
+
+    private Lid AddLid(string name, string rim)
+    {
+        var lid = counter[name]
+            .AddTool(new Lid { isOffsetWithMouse = true })
+            .WithTip(counter[name], 0.25f)
+            .Touching(counter.Zone(rim));
+        lid.Node.KeepWithin(counter["reach-min"], counter["reach-max"]);
+        lid.onBeginDrag.Bind(() => ESound.Open_Cap.Play());
+        return lid;
+    }
+
+    private void MakeDoughBall(MakeCake phase, Blender blender)
+    {
+        var jars = new OpenObject[]
+        {
+            AddJar(new Salt { type = IngredientType.Salt, lid = AddLid("salt-lid", "salt-rim") }, "salt"),
+            AddJar(new Sugar { type = IngredientType.Sugar, lid = AddLid("sugar-lid", "sugar-rim") }, "sugar"),
+        };
+        var spoon = counter
+            .Group("spoon", "spoon-salt", "spoon-sugar")
+            .AddTool(
+                new Spoon
+                {
+                    isOffsetWithMouse = true,
+                    _goSalt = counter["spoon-salt"],
+                    _goSugar = counter["spoon-sugar"],
+                    _pickupLayer = new(new Layer("jar-mouth")),
+                    _dropLayer = new(new Layer("in-target")),
+                }
+            )
+            .WithTip(counter["spoon-salt"], 0.3f);
+        spoon.detectCollider2D = spoon.Tip.Require<Collider>();
+        spoon.Node.KeepWithin(counter["reach-min"], counter["reach-max"]);
+        counter.Zone("in-target").Node.Layer = new("in-target");
+
+        var items = new (string Name, IngredientType Type)[]
+        {
+            ("butter", IngredientType.Butter),
+            ("chocolate", IngredientType.Chocolate),
+            ("flour", IngredientType.Flour),
+        };
+        var blended = items
+            .Select(item =>
+                counter[item.Name]
+                    .AddTool(new BlendedObject { _type = item.Type, isOffsetWithMouse = true })
+                    .Touching(counter.Zone("in-target"))
+            )
+            .ToList();
+        var glass = counter["glass"]
+            .AddTool(new WaterGlass { isOffsetWithMouse = true })
+            .WithShadow(counter["glass-shadow"])
+            .Touching(counter.Zone("in-target"));
+
+        var step = phase.AddStep(
+            "MakeDoughBall",
+            new MakeDoughBall
+            {
+                _openObjectList = [blender, .. jars],
+                _blendedObjectList = blended,
+                _spoon = spoon,
+                _waterGlass = glass,
+                _blender = blender,
+                draggableObjects = [spoon, .. blended, glass],
+            }
+        );
+
+        bool Playing() => step.StepState == StepState.Playing;
+        root.Guide(() => Playing() && !blender.IsOpen, blender.lid.Node, counter["lid-away"]);
+        foreach (var jar in jars)
+        {
+            var name = jar.Type == IngredientType.Salt ? "salt" : "sugar";
+            root.Guide(
+                () => Playing() && blender.IsOpen && !jar.IsOpen && !jar.IsDone,
+                jar.lid.Node,
+                counter[$"{name}-away"]
+            );
+            root.Guide(
+                () => Playing() && blender.IsOpen && jar.IsOpen && !jar.IsDone && !spoon.IsScooping,
+                spoon.Node,
+                counter[$"{name}-mouth"]
+            );
+        }
+        root.Guide(() => Playing() && blender.IsOpen && spoon.IsScooping, spoon.Node, counter["in-target"]);
+        foreach (var tool in blended.Cast<DragAndDropUI>().Append(glass))
+            root.Guide(
+                () => Playing() && blender.IsOpen && jars.All(jar => jar.IsDone) && !spoon.IsScooping && tool.CanDrag,
+                tool.Node,
+                counter["in-target"]
+            );
+
+        step.OnEndStep += () =>
+        {
+            ClearCounter(spoon.Node, jars);
+            counter["board"].SlideIn();
+            counter["rolling-pin"].SlideIn();
+        };
+        level.NextHintAfter(step);
+    }
+
+    private OpenObject AddJar(OpenObject jar, string name)
+    {
+        var node = counter[$"{name}-jar"];
+        var mouth = counter.Zone($"{name}-mouth").Node;
+        mouth.SetParent(node);
+        mouth.Layer = new("jar-mouth");
+        return node.Add(jar);
+    }
+
+    private void ClearCounter(Node spoon, OpenObject[] jars)
+    {
+        spoon.Hide();
+        foreach (var name in new[] { "mat", "glass-shadow" })
+            counter[name].SlideOut();
+        foreach (var jar in jars)
+            jar.lid.Node.Hide();
+        foreach (var name in new[] { "salt-jar", "sugar-jar", "jar-shadows" })
+            counter[name].FadeOut(0.4f);
+    }
+
+    private void HandleBlender(MakeCake phase, Blender blender)
+    {
+        var button = counter["blender-button"];
+        button.TurnIntoImage();
+        var dough = counter["dough-ball"].AddTool(new DoughDrag { isOffsetWithMouse = true });
+        dough.Touching(counter.Zone("board-target"));
+        var step = phase.AddStep(
+            "HandleBlender",
+            new HandleBlender
+            {
+                _btnTurnOn = button.AsButton(),
+                _blender = blender,
+                _doughDrag = dough,
+                _goDoughInCuttingBoard = counter["board-dough"],
+                draggableObjects = [dough],
+            }
+        );
+        var onBoard = counter["board-dough"];
+        onBoard.Watch(
+            () => onBoard.Active,
+            shown =>
+            {
+                if (shown && step.StepState == StepState.Playing)
+                    step.EndStep();
+            }
+        );
+        root.Guide(() => step.StepState == StepState.Playing && !counter["dough-ball"].Active, button);
+        root.Guide(
+            () => step.StepState == StepState.Playing && counter["dough-ball"].Active && !blender.IsOpen,
+            blender.lid.Node,
+            counter["lid-away"]
+        );
+        root.Guide(() => step.StepState == StepState.Playing && dough.CanDrag, dough.Node, counter["board-target"]);
+        level.NextHintAfter(step);
+    }
+
+    private void RolloutDough(MakeCake phase)
+    {
+        var pin = counter["rolling-pin"]
+            .AddTool(new RollingPin { isOffsetWithMouse = true }, lifted: false)
+            .Touching(counter.Zone("dough-zone"));
+        pin.Node.KeepWithin(counter["pin-min"], counter["pin-max"]);
+        var dough = counter["board-dough"]
+            .Add(new Dough { _goBall = counter["board-dough"], _goRolled = counter["dough-sheet"] });
+        var step = phase.AddStep(
+            "RolloutDough",
+            new RolloutDough
+            {
+                _rollingPin = pin,
+                _dough = dough,
+                draggableObjects = [pin],
+            }
+        );
+        root.Guide(step, pin, counter["roll-left"], counter["roll-right"], counter["roll-left"]);
+        step.OnStepEnding.Bind(() => counter["dough-sheet"].Burst(Effects.Sparkle));
+        level.NextHintAfter(step);
+    }
+}

@@ -1,0 +1,62 @@
+namespace Kivora.Easter.MakingCakeLevel;
+
+/// <summary>Something with a lid: a jar, or the blender. It is open while its lid lies away from its rim.</summary>
+public class OpenObject : Component
+{
+    public IngredientType type;
+    public bool isOpen;
+    public required Lid lid;
+
+    /// <summary>The spoon has taken from it.</summary>
+    protected bool _isDone;
+
+    private bool isLidPicked;
+
+    /// <summary>Raised with the new state whenever the lid is let go.</summary>
+    public EventList<bool> OnOpen { get; } = new();
+
+    public IngredientType Type => type;
+
+    public bool IsOpen
+    {
+        get => isOpen;
+        set
+        {
+            isOpen = value;
+            OnOpen.Raise(value);
+        }
+    }
+
+    public bool IsDone => _isDone;
+
+    public virtual void Init()
+    {
+        SubcribeLidEvent();
+        lid.SetActiveDrag(true);
+        lid.SetInitPosition();
+    }
+
+    public void SubcribeLidEvent() =>
+        lid.SetCallbackWithAction(beginDrag: () => isLidPicked = true, endDrag: LetGoOfLid);
+
+    public void SetDone() => _isDone = true;
+
+    // A pause lets go of every tool, held or not: a lid that nobody picked up has not moved.
+    private void LetGoOfLid()
+    {
+        if (!isLidPicked)
+            return;
+        isLidPicked = false;
+        IsOpen = !lid.TouchesRim();
+        if (IsOpen)
+            return;
+        if (_isDone)
+        {
+            lid.SetActiveDrag(false);
+            lid.RemoveAllEvent();
+            lid.ResetPosition(isActiveDrag: false);
+        }
+        else
+            lid.ResetPosition();
+    }
+}
