@@ -353,8 +353,9 @@ public sealed partial class MilkTeaShopLayout
 
     private Label Write(Node on, string marker, float size)
     {
-        var node = on.AddChild($"{marker} label", shop[marker].Position);
-        node.SheetOrder = on.SheetOrder;
+        var node = on.AddChild($"{marker} label");
+        node.Position = shop[marker].Position;
+        node.SheetOrder = on.SheetOrder + 1;
         return node.Add(
             new WorldText
             {
@@ -365,6 +366,7 @@ public sealed partial class MilkTeaShopLayout
                     Weight = FontWeight.ExtraBold,
                 },
                 Size = new(size * 3, size * 1.4f),
+                SortingOrder = 1, // Above the card that it is written on.
             }
         );
     }
