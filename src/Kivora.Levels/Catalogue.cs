@@ -11,6 +11,7 @@ public static class Catalogue
         Veltor.TeaMaker.TeaPressingLayout.Entry,
         Veltor.TeaMaker.TeaBrewingLayout.Entry,
         Easter.MakingCakeLevel.EasterCake1Layout.Entry,
+        MilkTeaLevel.MilkTeaShopLayout.Entry,
         // Savoury
 
         // Cleaning

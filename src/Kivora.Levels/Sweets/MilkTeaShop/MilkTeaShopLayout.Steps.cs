@@ -1,0 +1,373 @@
+using Kivora.KorrinCommon;
+using Kivora.Pouring;
+
+namespace Kivora.MilkTeaLevel;
+
+public sealed partial class MilkTeaShopLayout
+{
+    private const float BigText = 0.66f;
+    private const float SmallText = 0.3f;
+    private const float CornerScale = 0.34f;
+
+    private Node ReceiveTheOrder()
+    {
+        var card = shop["order-card"];
+        var note = shop["order-note"];
+        var small = shop["order-small"];
+        small.SetScale(CornerScale);
+        var step = level.AddStep(
+            "Order",
+            new ReceiveOrder
+            {
+                _customerOrder = order,
+                _tfFax = shop["fax-sheet"],
+                _tfFaxMoveTo = shop["fax-stop"],
+                _tfCustomerOrderShow = card,
+                _tfInforSmall = small,
+                _tfInforBig = shop["card-big"],
+                _txtSyrupShow = Write(card, "syrup-text", BigText),
+                _txtIceCubeShow = Write(card, "ice-text", BigText),
+                _txtSyrupLabel = Write(note, "syrup-note-text", SmallText),
+                _txtIceCubeLabel = Write(note, "ice-note-text", SmallText),
+            }
+        );
+        step.OnStepEnding.Bind(() => note.PopIn(), () => shop["fax-sheet"].FadeOut());
+        return card;
+    }
+
+    private void ShowTheRecipe(Node orderCard)
+    {
+        var recipe = shop["recipe-card"];
+        var small = shop["recipe-small"];
+        small.SetScale(CornerScale);
+        var step = level.AddStep(
+            "Recipe",
+            new SubcribeButtonEvent
+            {
+                _btnShowOrder = AsButton(shop["order-note"]),
+                _btnHideOrder = AsButton(orderCard),
+                _btnShowRecipe = AsButton(shop["recipe-note"]),
+                _btnHideRecipe = AsButton(recipe),
+                _tfRecipeShow = recipe,
+                _tfInforSmall = small,
+                _tfInforBig = shop["card-big"],
+                _tfCustomerOrderShow = orderCard,
+            }
+        );
+        step.OnStepEnding.Bind(() => shop["recipe-note"].PopIn());
+    }
+
+    private void PourTheTea()
+    {
+        var teapot = shop["teapot"];
+        var spot = shop.Root.AddChild("teapot spot", teapot.Position);
+        var pot = teapot.AddTool(new PouringTea()).TiltedWhileHeld(32);
+        pot.Node.KeepWithin(spot, spot);
+        var tea = shop["shaker-tea"];
+        tea.Scale = new(1, 0);
+        var step = drink.AddStep(
+            "Tea",
+            new PourTea
+            {
+                _shaker = shakerTool,
+                _pouringTea = pot,
+                _tfMoveTo = shop["tea-place"],
+                _tfTeaFlow = shop["tea-stream"].Collapsed(),
+                _tfTeaInShaker = tea,
+                draggableObjects = [pot],
+            }
+        );
+        step.OnStartStep.Bind(() => shakerTool.contactFilter = LayerOf(shop.Zone("tea-zone")));
+        root.Guide(() => step.StepState == StepState.Playing && shakerTool.CanDrag, shaker, shop["tea-place"]);
+        root.Guide(() => step.StepState == StepState.Playing && pot.Node.Active, teapot);
+        level.NextHintAfter(step);
+    }
+
+    private void PourTheMilk()
+    {
+        var milk = shop["milk"]
+            .AddTool(new MilkBottle { isOffsetWithMouse = true })
+            .WithShadow(shop["milk-shadow"])
+            .Touching(inShaker);
+        var bottle = shop.Group("milk-tilt", "milk-lid");
+        bottle.Show();
+        shop["milk-lid"].Show();
+        var model = shop.NewGroup("milk-model", "milk-tilt", "milk-stream");
+        var milkInShaker = shop["shaker-milk"];
+        milkInShaker.Scale = new(1, 0);
+        var fill = shaker.AddFilling(
+            new Clip("MilkFill").Stretch(milkInShaker, (0, new(1, 0)), (2.5f, Vector2.One)),
+            out var relay
+        );
+        var pouring = bottle.AddPourer(
+            new PouringMilk
+            {
+                _tfMilkBottle = bottle,
+                _tfMilkFlow = shop["milk-stream"],
+                _animationPlayHandler = fill,
+            }
+        );
+        var lid = shop["milk-lid"].AsLid();
+        var step = drink.AddStep(
+            "Milk",
+            new PourMilk
+            {
+                _milkBottle = milk,
+                _pouringMilk = pouring,
+                _tfMoveTo = shop.Root.AddChild("milk place", bottle.Position),
+                _goModelMilkBottle = model,
+                _animationEvent = relay,
+                _button = lid,
+                draggableObjects = [milk],
+            }
+        );
+        root.Guide(() => step.StepState == StepState.Playing && milk.Node.Active, milk.Node, shaker);
+        root.Guide(() => step.StepState == StepState.Playing && lid.Node.Active && model.Active, lid.Node);
+        root.Guide(() => step.StepState == StepState.Playing && !lid.Node.Active && pouring.Node.Active, bottle);
+        level.NextHintAfter(step);
+    }
+
+    private void PourTheSyrup()
+    {
+        var syrup = shop["syrup"]
+            .AddTool(new SyrupBottle { isOffsetWithMouse = true })
+            .WithShadow(shop["syrup-shadow"])
+            .Touching(inShaker);
+        var (pump, head, drop) = (shop["syrup-pump"], shop["syrup-head"], shop["syrup-drop"]);
+        var pumping = shop.NewGroup("pumping", "syrup-pump", "syrup-head", "syrup-drop");
+        var relay = pumping.Add<AnimationEvent>();
+        var doses = shop.Series("shaker-syrup")
+            .Select(
+                (swirl, index) =>
+                    new Clip($"PourSyrup_{index + 1}")
+                        .Show(0, pump, head)
+                        .Fade(pump, (0, 0), (0.15f, 1))
+                        .Fade(head, (0, 0), (0.15f, 1))
+                        .MoveBy(head, (0.2f, Vector2.Zero), (0.4f, new(0, -0.14f)), (0.6f, Vector2.Zero))
+                        .Show(0.4f, drop)
+                        .MoveBy(drop, (0.4f, Vector2.Zero), (0.8f, swirl.Position - drop.Position, Ease.InQuad))
+                        .Hide(0.8f, drop)
+                        .Call(0.8f, relay.PlaySound)
+                        .Show(0.8f, swirl)
+                        .Scale(swirl, (0.8f, 0.2f), (1.05f, 1, Ease.OutBack))
+                        .Fade(pump, (1.05f, 1), (1.3f, 0))
+                        .Fade(head, (1.05f, 1), (1.3f, 0))
+                        .Hide(1.3f, pump, head)
+                        .CallAtEnd(relay.EndAnimation)
+            );
+        var step = drink.AddStep(
+            "Syrup",
+            new PourSyrup
+            {
+                _customerOrder = order,
+                _syrupBottle = syrup,
+                _animation = pumping.Add(new ClipPlayer(doses)),
+                _tfMoveTo = shop["syrup-place"],
+                draggableObjects = [syrup],
+            }
+        );
+        root.Guide(() => step.StepState == StepState.Playing && syrup.CanDrag && syrup.Node.Active, syrup.Node, shaker);
+    }
+
+    private void AddTheIce()
+    {
+        var ice = Grab(shop["ice-bucket"], shop["held-cube"], new IceCube()).Touching(inShaker);
+        var falling = shop["falling-cube"];
+        var dropping = shop.NewGroup("dropping", "falling-cube");
+        var relay = dropping.Add<AnimationEvent>();
+        var cubes = shop.Series("shaker-ice")
+            .Select(
+                (cube, index) =>
+                    new Clip($"AddIceCube_{index + 1}")
+                        .Show(0, falling)
+                        .MoveBy(falling, (0, Vector2.Zero), (0.35f, cube.Position - falling.Position, Ease.InQuad))
+                        .Hide(0.35f, falling)
+                        .Call(0.35f, relay.PlaySound)
+                        .Show(0.35f, cube)
+                        .Scale(cube, (0.35f, cube.Scale.X * 1.3f), (0.6f, cube.Scale.X, Ease.OutBack))
+                        .CallAtEnd(relay.EndAnimation)
+            );
+        var step = drink.AddStep(
+            "Ice",
+            new AddIceCube
+            {
+                _customerOrder = order,
+                _iceCube = ice,
+                _animation = dropping.Add(new ClipPlayer(cubes)),
+                _tfMoveTo = shop["ice-place"],
+                draggableObjects = [ice],
+            }
+        );
+        var lid = shop["shaker-lid"];
+        step.OnStepEnding.Bind(() =>
+        {
+            if (!lid.Active)
+                lid.PopIn();
+        });
+        root.Guide(() => step.StepState == StepState.Playing && ice.CanDrag, shop["ice-bucket"], shaker);
+        level.NextHintAfter(step);
+    }
+
+    private void ShakeIt()
+    {
+        var hint = shop["shake-hint"];
+        hint.LocalAngle = -14;
+        var ingredients = shaker.AddChild("ingredients");
+        foreach (
+            var part in shop.All("shaker-tea", "shaker-milk", "shaker-syrup-1", "shaker-syrup-2", "shaker-syrup-3")
+        )
+            part.SetParent(ingredients);
+        var step = drink.AddStep(
+            "Shake",
+            new Shake
+            {
+                _shakeTween = hint.Add(
+                    new AuthoredTween(node => node.LocalRotateTo(14, 0.22f, Ease.InOutSine).Forever(LoopKind.Yoyo))
+                ),
+                _shaker = shakerTool,
+                _sprShakeLiquid = shop["shaker-mixed"].Transparent(),
+                _goIngredients = ingredients,
+                _moveObject = AddMoves("Set aside", new MoveInfor(shaker) { MoveTo = shop["shaker-rest"] }),
+            }
+        );
+        root.Guide(
+            step,
+            shop["shake-left"],
+            shop["shake-right"],
+            shop["shake-left"],
+            shop["shake-right"]
+        ).TutorialDisappearTime = 2;
+    }
+
+    private void PourIntoTheCup()
+    {
+        var tilt = shop["shaker-tilt"];
+        tilt.Show();
+        var model = shop.NewGroup("shaker-model", "shaker-tilt", "shaker-stream");
+        var tea = shop["cup-tea"];
+        tea.Scale = new(1, 0);
+        var fill = cup.AddFilling(new Clip("CupFill").Stretch(tea, (0, new(1, 0)), (3, Vector2.One)), out var relay);
+        var pourer = tilt.AddPourer(
+            new PouringShaker
+            {
+                _tfShaker = tilt,
+                _tfShakerFlow = shop["shaker-stream"],
+                _animationPlayHandler = fill,
+            }
+        );
+        pourer.SetActiveDrag(false);
+        pourer.Node.Hide();
+        model.Hide();
+        var step = drink.AddStep(
+            "Pour",
+            new PourLiquidToCup
+            {
+                _customerOrder = order,
+                _shaker = shakerTool,
+                _tfClid = shop["shaker-lid"],
+                _pouringShaker = pourer,
+                _tfMoveTo = shop["pour-spot"],
+                _goModelShaker = model,
+                _animationEvent = relay,
+                _moveObject = AddMoves(
+                    "Serve",
+                    new MoveInfor(cup) { MoveTo = shop["cup-middle"], Scale = new(1.3f) },
+                    new MoveInfor(pourer.Node) { Position = new(1.6f, 0.55f) }
+                ),
+                _goLessIce = shop["cup-ice-less"],
+                _goStandardIce = shop["cup-ice-standard"],
+            }
+        );
+        step.OnStartStep.Bind(() => shakerTool.contactFilter = LayerOf(shop.Zone("pour-zone")));
+        root.Guide(() => step.StepState == StepState.Playing && shakerTool.CanDrag, shaker, shop["pour-spot"]);
+        root.Guide(() => step.StepState == StepState.Playing && pourer.Node.Active && model.Active, tilt);
+        level.NextHintAfter(step);
+    }
+
+    private void PipeTheCream()
+    {
+        var cream = shop["cream"].AddPaint(brushRadius: 0.5f);
+        var bag = shop["piping-bag"]
+            .AddTool(new CreamWhipper { isOffsetWithMouse = true })
+            .WithTip(shop["bag-tip"])
+            .WithShadow(shop["bag-shadow"]);
+        bag.WithRubbing(ESound.MilkTea_Cream, Effects.Drops(Cream, Color.Hex("#f3d6b4")), cream);
+        var step = drink.AddStep(
+            "Cream",
+            new AddCream
+            {
+                _scratchCardManagerList = [cream],
+                _scratchObject = bag,
+                _audioDoneValue = 0.85f,
+                _endStepHandler = EndStepHandler.FadeAway,
+                IsTouchedFullScreen = true,
+                BaseOffsetScratch = bag.TipOffset * bag.scaleWhenDrag,
+                draggableObjects = [bag],
+            }
+        );
+        drink.OnStartStep.Bind(() => drink.SubcribeScratchStep(step));
+        step.OnStepEnding.Bind(() => root.Burst(Effects.Sparkle with { Area = new(2, 1) }, cream.Node.Position));
+        root.Guide(step, bag, shop["cup-top"]).TutorialDisappearTime = 2;
+    }
+
+    private void SprinkleTheNuts()
+    {
+        var nuts = Grab(shop["nuts-bowl"], shop["held-nuts"], new Topping()).Touching(shop.Zone("cup-top"));
+        var step = drink.AddStep(
+            "Topping",
+            new AddTopping
+            {
+                _topping = nuts,
+                _toppingHolder = shop["topping-holder"],
+                draggableObjects = [nuts],
+            }
+        );
+        root.Guide(() => step.StepState == StepState.Playing && nuts.CanDrag, shop["nuts-bowl"], shop["cup-top"]);
+    }
+
+    /// <summary>
+    /// An unseen tool over a container, whose model is what the finger takes out of it. Its pivot, which the finger
+    /// holds, is where the model is drawn.
+    /// </summary>
+    private T Grab<T>(Node container, Node held, T tool)
+        where T : DragAndDropByEventTrigger
+    {
+        var parent = container.Parent ?? throw new InvalidOperationException($"{container} is in no scene.");
+        var handle = parent.Add(container.Sprite.Sprite!, held.LocalPosition);
+        (handle.Name, handle.SheetOrder) = ($"{container.Name} handle", held.SheetOrder);
+        handle.AddTool(tool).model.Alpha = 0;
+        held.SetParent(handle);
+        held.TurnIntoImage();
+        tool.model = held.Require<Image>();
+        return tool.WithTip(handle, radius: 0.3f);
+    }
+
+    private MoveObject AddMoves(string name, params MoveInfor[] moves) =>
+        root.AddChild(name).Add(new MoveObject { moveInforList = [.. moves], isSoundPlaying = false });
+
+    private static Button AsButton(Node node)
+    {
+        node.TurnIntoImage();
+        return node.Add<Button>();
+    }
+
+    private Label Write(Node on, string marker, float size)
+    {
+        var node = on.AddChild($"{marker} label");
+        node.Position = shop[marker].Position;
+        node.SheetOrder = on.SheetOrder + 1;
+        return node.Add(
+            new WorldText
+            {
+                Style = new()
+                {
+                    Size = size,
+                    Color = Ink,
+                    Weight = FontWeight.ExtraBold,
+                },
+                Size = new(size * 3, size * 1.4f),
+                SortingOrder = 1, // Above the card that it is written on.
+            }
+        );
+    }
+}

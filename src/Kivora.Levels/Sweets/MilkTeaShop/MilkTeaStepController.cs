@@ -1,0 +1,53 @@
+using Kivora.KorrinCommon;
+
+namespace Kivora.MilkTeaLevel;
+
+/// <summary>Makes the milk tea that a customer has ordered by fax. The layout binds the win to the last step.</summary>
+public sealed class MilkTeaStepController : StepController
+{
+    private static readonly ESound[] Sounds =
+    [
+        ESound.MilkTea_Cream,
+        ESound.MilkTea_Ice_cube,
+        ESound.MilkTea_Milk_Pouring,
+        ESound.MilkTea_Nuts,
+        ESound.MilkTea_Pour_In_Cup,
+        ESound.MilkTea_Printer,
+        ESound.MilkTea_Shaking,
+        ESound.MilkTea_Syrup_Drop,
+        ESound.MilkTea_Typing,
+    ];
+
+    public required CustomerOrder _customerOrder;
+
+    /// <summary>The order is drawn before any step starts.</summary>
+    public override void StartLevel()
+    {
+        CameraController.Instance.SetPosition(0, 0);
+        CameraController.Instance.SetSize(5);
+        _customerOrder.RandomOrder();
+        base.StartLevel();
+    }
+
+    public override void EndLevel()
+    {
+        fxEndLevel?.Play();
+        ESound.blink.Play();
+        base.EndLevel();
+    }
+
+    public override void OnLevelStateChange(ELevelState state)
+    {
+        base.OnLevelStateChange(state);
+        if (state == ELevelState.Pause)
+            ReleaseAllDrag();
+        else if (state == ELevelState.Lose)
+            StopAllSoundInLevel();
+    }
+
+    public override void StopAllSoundInLevel()
+    {
+        foreach (var sound in Sounds)
+            sound.Stop();
+    }
+}

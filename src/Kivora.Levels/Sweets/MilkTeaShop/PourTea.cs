@@ -1,0 +1,119 @@
+using Kivora.KorrinCommon;
+
+namespace Kivora.MilkTeaLevel;
+
+/// <summary>The shaker is set under the teapot, which pours for as long as it is held, wherever that is.</summary>
+public sealed class PourTea : MiniStepBase
+{
+    private const float GrowTime = 0.5f;
+    private const float PulseTime = 0.2f;
+    private const float FillSpeed = 0.2f;
+    private const float SettleTime = 0.2f;
+
+    public required Shaker _shaker;
+    public required PouringTea _pouringTea;
+    public required Node _tfMoveTo;
+    public required Node _tfTeaFlow;
+
+    /// <summary>Grows along y, from 0 to 1.</summary>
+    public required Node _tfTeaInShaker;
+
+    private Tween? _teaFlowSequence;
+    private Tween? _pouringTeaTween;
+
+    public override void InitStep()
+    {
+        base.InitStep();
+        _shaker.SetActiveDrag(false);
+        _pouringTea.Node.Hide();
+    }
+
+    public override void StartStep()
+    {
+        _shaker.SetActiveDrag(true);
+        _shaker.SetInitPosition();
+        _shaker.SetCallbackWithAction(
+            beginDrag: CorrectObject,
+            endDrag: () =>
+            {
+                if (!isInteractionDone)
+                    _shaker.ResetPosition(isActiveDrag: true);
+            }
+        );
+        _shaker.SetCallbackDone(SetShakerDown);
+        _shaker.SetCallbackWrong(() => WrongObject(_shaker));
+        _pouringTea.SetInitPosition();
+        _pouringTea.SetCallbackWithAction(
+            beginDrag: PouringTeaEffect,
+            endDrag: () =>
+            {
+                _pouringTea.ResetPosition(isActiveDrag: true);
+                StopPouring();
+            }
+        );
+        base.StartStep();
+    }
+
+    public void PouringTeaEffect() =>
+        _tfTeaFlow
+            .ScaleTo(1, GrowTime)
+            .Then(() =>
+            {
+                _teaFlowSequence = NewSequence()
+                    .Append(_tfTeaFlow.ScaleTo(0.9f, PulseTime, Ease.Linear))
+                    .Append(_tfTeaFlow.ScaleTo(1, PulseTime, Ease.Linear))
+                    .Forever();
+                PouringTeaProgress();
+            });
+
+    public void PouringTeaProgress()
+    {
+        ESound.MilkTea_Milk_Pouring.Loop();
+        _pouringTeaTween = _tfTeaInShaker
+            .ScaleYTo(1, FillSpeed, Ease.Linear)
+            .AtSpeed()
+            .Then(() =>
+            {
+                ESound.MilkTea_Milk_Pouring.Stop();
+                _pouringTea.RemoveAllEvent();
+                _pouringTea.SetActiveDrag(false);
+                _pouringTea.Node.Hide();
+                CutStream();
+                _shaker.ResetPosition(isActiveDrag: false);
+                EndStep();
+            });
+    }
+
+    /// <summary>The tea keeps its level, so that the next hold goes on from there.</summary>
+    public void StopPouring()
+    {
+        ESound.MilkTea_Milk_Pouring.Stop();
+        _pouringTeaTween?.Kill();
+        CutStream();
+    }
+
+    private void SetShakerDown()
+    {
+        if (isInteractionDone)
+            return;
+        isInteractionDone = true;
+        _shaker.ForceStopDrag();
+        _shaker.SetActiveDrag(false);
+        _shaker.RemoveAllEvent();
+        _shaker.BackToOriginScale();
+        _shaker
+            .Node.MoveTo(_tfMoveTo, SettleTime)
+            .Then(() =>
+            {
+                _pouringTea.Node.Show();
+                _pouringTea.SetActiveDrag(true);
+            });
+    }
+
+    private void CutStream()
+    {
+        _tfTeaFlow.KillTweens();
+        _teaFlowSequence?.Kill();
+        _tfTeaFlow.SetScale(0);
+    }
+}

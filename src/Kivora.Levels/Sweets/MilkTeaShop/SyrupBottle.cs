@@ -1,0 +1,3 @@
+namespace Kivora.MilkTeaLevel;
+
+public sealed class SyrupBottle : DragAndDropByEventTrigger;

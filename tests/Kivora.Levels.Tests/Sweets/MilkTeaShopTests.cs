@@ -1,0 +1,59 @@
+using Kivora.MilkTeaLevel;
+
+namespace Kivora.Levels.Tests;
+
+public sealed class MilkTeaShopTests() : LevelTest(MilkTeaShopLayout.Entry)
+{
+    [Fact]
+    public void The_syrup_bottle_goes_home_for_good_after_the_last_dose()
+    {
+        PlayUntil(() => StateOf("Ice") != StepState.None);
+        var syrup = Find("syrup");
+        Seconds(0.5f);
+
+        Assert.False(syrup.Require<SyrupBottle>().CanDrag);
+        Press(syrup.Position);
+        MoveTo(At("in-shaker"));
+        Release();
+        Seconds(2);
+
+        Assert.Equal(5, Hearts);
+        Assert.Equal(StepState.Playing, StateOf("Ice"));
+        Assert.True(syrup.DistanceTo(Find("syrup-shadow")) < 1);
+    }
+
+    [Fact]
+    public void A_shaker_that_shakes_by_itself_shakes_on_after_a_pause()
+    {
+        PlayUntil(() => StateOf("Ice") != StepState.None);
+        The<Shake>().HasAccelerometer = false;
+        PlayUntil(() => ESound.MilkTea_Shaking.IsPlaying);
+        Seconds(1);
+
+        PauseAndResume();
+        Seconds(3);
+
+        Assert.Equal(1, Find("shaker-mixed").Sprite.Alpha, 0.01f);
+        Assert.False(Shows("shaker-tea"));
+    }
+
+    [Fact]
+    public void Shaking_stops_for_a_pause_and_is_summed_with_a_fresh_shake_afterwards()
+    {
+        PlayUntil(() => ESound.MilkTea_Shaking.IsPlaying);
+        Seconds(1);
+
+        PauseAndResume();
+
+        Assert.False(ESound.MilkTea_Shaking.IsPlaying);
+        Assert.Equal(0, Find("shaker").LocalAngle, 0.01f);
+        Assert.InRange(Find("shaker-mixed").Sprite.Alpha, 0.25f, 0.45f);
+
+        // Still for a moment, then shaken anew: the rest of the three seconds mixes it.
+        Game.Input.ShakeKey = false;
+        Frames(3);
+        Game.Input.ShakeKey = true;
+        Seconds(2.3f);
+        Assert.Equal(1, Find("shaker-mixed").Sprite.Alpha, 0.01f);
+    }
+}

@@ -1,0 +1,33 @@
+namespace Kivora.Playtest;
+
+internal sealed class MilkTeaShopWalkthrough : Walkthrough
+{
+    public override IEnumerable<Move> Moves()
+    {
+        yield return Watch().Until(Shown("recipe-note"));
+        yield return Drag("shaker", to: "tea-zone").Until(Shown("teapot"));
+        yield return Hold("teapot").Until(Gone("teapot"));
+
+        yield return Drag("milk", to: "in-shaker").Until(Shown("milk-lid"));
+        yield return Tap("milk-lid").Until(Gone("milk-lid"));
+        yield return Hold(Picture("milk-tilt")).Until(StepIs("Syrup"));
+
+        for (var dose = 1; dose <= Ordered("syrup-note-text label"); dose++)
+            yield return Drag("syrup", to: "in-shaker").When(Shown("syrup")).Until(Shown($"shaker-syrup-{dose}"));
+        for (var cube = 1; cube <= Ordered("ice-note-text label"); cube++)
+            yield return Drag(Picture("ice-bucket"), to: "in-shaker").Until(Shown($"shaker-ice-{cube}"));
+
+        yield return Shake().When(StepIs("Shake")).Until(That(() => Find("shaker-mixed").Sprite.Alpha >= 1));
+        yield return Drag("shaker", to: "pour-zone").When(Gone("shaker-lid")).Until(Shown("shaker-tilt"));
+        yield return Hold(Picture("shaker-tilt")).Until(StepIs("Cream"));
+        yield return Rub("piping-bag", over: "cream").Until(StepIs("Topping"));
+        yield return Drag(Picture("nuts-bowl"), to: "cup-top").Until(Won);
+    }
+
+    /// <summary>The middle of a picture, where its unseen handle lies.</summary>
+    private static Spot Picture(string name) => At(() => Find(name).Position, name);
+
+    /// <summary>Reads a count off the order pinned to the wall.</summary>
+    private static int Ordered(string label) =>
+        int.Parse(Find(label).Require<Label>().Text.TrimStart('×'), System.Globalization.CultureInfo.InvariantCulture);
+}
