@@ -12,7 +12,7 @@ public sealed class CandiedFruitLayout
 {
     private const float WinDelay = 3;
     private const float FillTime = 2.4f;
-    private const float BasketSpeed = 9;
+    private const float BasketSpeed = 4;
 
     private static readonly Color Syrup = Color.Hex("#f0a43a");
 
