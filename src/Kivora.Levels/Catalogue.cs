@@ -12,6 +12,7 @@ public static class Catalogue
         Veltor.TeaMaker.TeaBrewingLayout.Entry,
         Easter.MakingCakeLevel.EasterCake1Layout.Entry,
         MilkTeaLevel.MilkTeaShopLayout.Entry,
+        TanghuluLevel.CandiedFruitLayout.Entry,
         // Savoury
 
         // Cleaning

@@ -1,0 +1,4 @@
+namespace Kivora.TanghuluLevel;
+
+/// <summary>Paints the hot syrup over the fruit.</summary>
+public sealed class Brush : DragAndDropByEventTrigger;

@@ -1,0 +1,391 @@
+using Kivora.KorrinCommon;
+using Kivora.Pouring;
+using Kivora.UI;
+
+namespace Kivora.TanghuluLevel;
+
+/// <summary>
+/// At a fruit stall the sticks are laid on a tray and threaded with fruit; at the stove a syrup is cooked; back at the
+/// stall the fruit is glazed and the sticks are stood in a haystack.
+/// </summary>
+public sealed class CandiedFruitLayout
+{
+    private const float WinDelay = 3;
+    private const float FillTime = 2.4f;
+    private const float BasketSpeed = 4;
+
+    private static readonly Color Syrup = Color.Hex("#f0a43a");
+
+    private readonly Node root;
+    private readonly TanghuluStepController level;
+    private readonly Stage stall;
+    private readonly Stage stove;
+    private readonly Collider inPan;
+
+    private CandiedFruitLayout(Node root)
+    {
+        this.root = root;
+        level = root.Add<TanghuluStepController>();
+        Camera.Main.Position = Vector2.Zero;
+        Camera.Main.Size = 5;
+
+        stall = root.AddStage(Entry.Sheet("stall"));
+        stove = root.AddStage(Entry.Sheet("stove"));
+        stove.Root.Hide();
+        inPan = stove.Zone("pan-target");
+
+        var setup = level.AddStep("Setup", new SetupFruits());
+        LaySticks(setup);
+        for (var stick = 1; stick <= 3; stick++)
+            Thread(setup, stick);
+        setup.OnStepEnding.Bind(() => root.ChangeScene(stall, stove));
+
+        var cook = level.AddStep("Cook", new CookSugarSyrup());
+        PourWater(cook);
+        PourSugar(cook);
+        Heat(cook);
+        Stir(cook);
+        Glaze(cook);
+
+        StandInHaystack(cook);
+        level.NextHintAfter(setup, cook);
+        level.CollectTools();
+    }
+
+    public static LevelEntry Entry { get; } =
+        new(15, "candied-fruit", Category.MasterChef, "Sweets/CandiedFruit", root => new CandiedFruitLayout(root).level)
+        {
+            UseHeart = true,
+            Sheets = ["stall", "stove"],
+            Hints = HintCards,
+        };
+
+    private static Sprite[] HintCards()
+    {
+        var (stall, stove) = (Entry.Sheet("stall"), Entry.Sheet("stove"));
+        const string Tray = "tray+place-1+place-2+place-3",
+            Threaded = Tray + "+piece-1-1+piece-1-2+piece-1-3+piece-1-4",
+            Pan = "pan+water";
+        return
+        [
+            Hint.Card(stall, Hint.Drag("stick-1", Tray), Hint.Drag("held-1-1", Threaded)),
+            Hint.Card(
+                stove,
+                Hint.Drag("water-bottle", "pan"),
+                Hint.Hold("water-tilt", "pan"),
+                Hint.Tap("sugar-lid"),
+                Hint.Hold("sugar-tilt", Pan + "+sugar"),
+                Hint.Tap("knob"),
+                Hint.Stir("spoon-stir", "pan+syrup-2")
+            ),
+            Hint.Card(stall, Hint.Rub("brush", Threaded + "+glaze"), Hint.Drag("candy-1", "stand-2+haystack")),
+        ];
+    }
+
+    /// <summary>For the events of sub-steps, which their phase raises a second time.</summary>
+    private static Action Once(Action action)
+    {
+        var done = false;
+        return () =>
+        {
+            if (!done)
+                action();
+            done = true;
+        };
+    }
+
+    private static Node Shown(Node node)
+    {
+        node.Show();
+        return node;
+    }
+
+    private void LaySticks(SetupFruits setup)
+    {
+        var tray = stall.Zone("tray-area");
+        var holder = stall["tray"].Add(new StickHolder { _tfStickList = [.. stall.Series("place")] });
+        var step = setup.AddStep("Sticks", new PutStickToTray { _stickHolder = holder });
+        foreach (var node in stall.Series("stick"))
+        {
+            var stick = node.AddTool(new Stick()).WithTip(node, 0.3f).Touching(tray);
+            stick.onBeginDrag.Bind(() => ESound.pick.Play());
+            step.draggableObjects.Add(stick);
+        }
+        var sticks = step.draggableObjects;
+        root.Guide(
+            () => step.StepState == StepState.Playing && sticks.Exists(stick => stick.Node.Active),
+            stall.Root.AddChild("Sticks", stall["stick-2"].Position),
+            tray.Node
+        );
+    }
+
+    /// <summary>Threads one stick with the fruit of its basket, which comes in from the right for it.</summary>
+    private void Thread(SetupFruits setup, int index)
+    {
+        var basket = stall[$"basket-{index}"];
+        var pieces = stall.Series($"piece-{index}");
+        var column = stall.Zone($"column-{index}");
+        var onStick = stall[$"place-{index}"]
+            .Add(
+                new StickInTray
+                {
+                    _tfStartPosition = stall[$"start-{index}"],
+                    _tfEndPosition =
+                    [
+                        .. pieces.Select(piece => stall.Root.AddChild($"{piece.Name} rest", piece.Position)),
+                    ],
+                    _tfToppings = [.. pieces],
+                }
+            );
+        var step = setup.AddStep(
+            $"Fruit {index}",
+            new PutToppingToStick
+            {
+                _stickInTray = onStick,
+                _tfBasket = basket,
+                _moveTime = BasketSpeed,
+            }
+        );
+        foreach (var grab in stall.Series($"grab-{index}"))
+        {
+            stall.Zone(grab.Name);
+            stall.Group(grab.Name, grab.Name.Replace("grab", "held"));
+            grab.SetParent(basket);
+            var fruit = grab.AddTool(new Topping()).WithTip(grab, 0.25f).Touching(column);
+            step.draggableObjects.Add(fruit);
+        }
+        basket.Hide();
+        step.OnStartStep.Bind(Once(() => basket.SlideIn()));
+        step.OnStepEnding.Bind(Once(() => stall[$"place-{index}"].PunchScale(0.05f, 0.3f)));
+        root.Guide(step, step.draggableObjects[0], column.Node);
+    }
+
+    private void PourWater(CookSugarSyrup cook)
+    {
+        var water = stove["water"];
+        water.Transparent();
+        var fill = new Clip("FillWater").Fade(water, (0, 0), (FillTime, 1)).Scale(water, (0, 0.4f), (FillTime, 1));
+        var stand = stove.Group("water-stand", "water-tilt", "water-flow");
+        var pourer = Shown(stove["water-tilt"])
+            .AddPourer(
+                new PouringWaterObject
+                {
+                    _animationPlayHandler = stove.Root.AddFilling(fill, out var relay),
+                    _tfWaterBottle = stove["water-tilt"],
+                    _tfWaterFlow = stove["water-flow"].Collapsed().Hidden(),
+                }
+            );
+        var bottle = stove["water-bottle"].AddTool(new WaterBottle()).Touching(inPan);
+        var step = cook.AddStep(
+            "Water",
+            new PutWaterIntoPan
+            {
+                _waterBottle = bottle,
+                _pouringWaterObject = pourer,
+                _goModelWaterBottle = stand,
+                _animationEvent = relay,
+                _sprWaterBottle = stove["water-tilt"].Sprite,
+                draggableObjects = [bottle, pourer],
+            }
+        );
+        root.Guide(step, bottle, inPan.Node);
+        root.Guide(() => step.StepState == StepState.Playing && pourer.Node.IsLive, pourer.Node);
+    }
+
+    private void PourSugar(CookSugarSyrup cook)
+    {
+        var sugar = stove["sugar"];
+        sugar.Transparent();
+        var fill = new Clip("FillSugar").Fade(sugar, (0, 0), (FillTime, 1)).Scale(sugar, (0, 0.3f), (FillTime, 1));
+        var stand = stove.Group("sugar-stand", "sugar-tilt", "sugar-flow");
+        stove.Group("sugar-tilt", "sugar-lid");
+        var button = Shown(stove["sugar-lid"]).AsLid();
+        var pourer = Shown(stove["sugar-tilt"])
+            .AddPourer(
+                new PouringSugarObject
+                {
+                    _animationPlayHandler = stove.Root.AddFilling(fill, out var relay),
+                    _tfSugarBottle = stove["sugar-tilt"],
+                    _tfSugarFlow = stove["sugar-flow"].Collapsed().Hidden(),
+                }
+            );
+        var bottle = stove["sugar-bottle"].AddTool(new SugarBottle()).Touching(inPan);
+        var step = cook.AddStep(
+            "Sugar",
+            new PutSugarIntoPan
+            {
+                _button = button,
+                _sugarBottle = bottle,
+                _pouringSugarObject = pourer,
+                _goModelSugarBottle = stand,
+                _animationEvent = relay,
+                _sprSugarBottle = stove["sugar-tilt"].Sprite,
+                _imgClid = stove["sugar-lid"].Require<Image>(),
+                draggableObjects = [bottle, pourer],
+            }
+        );
+        root.Guide(step, bottle, inPan.Node);
+        root.Guide(() => step.StepState == StepState.Playing && stove["sugar-lid"].IsLive, stove["sugar-lid"]);
+        root.Guide(
+            () => step.StepState == StepState.Playing && pourer.Node.IsLive && !stove["sugar-lid"].Active,
+            pourer.Node
+        );
+    }
+
+    private void Heat(CookSugarSyrup cook)
+    {
+        var knob = stove["knob"].AddTool(new ButtonStove(), lifted: false);
+        stove["flames"].Show();
+        stove["knob-on"].Show();
+        var lit = stove.NewGroup("stove-on", "flames", "knob-on").Hidden();
+        stove["syrup"].Transparent();
+        var step = cook.AddStep(
+            "Heat",
+            new CookSyrup
+            {
+                _buttonStove = knob,
+                _goButtonOn = lit,
+                _sprSyrup = stove["syrup"].Sprite,
+                _cookSyrupTime = 1.5f,
+                _fxBubble = stove.Root.AddEmitter(
+                    Effects.Bubbles with
+                    {
+                        Area = new(2.4f, 0.6f),
+                    },
+                    stove["bubbles"].Position
+                ),
+                draggableObjects = [knob],
+            }
+        );
+        root.Guide(() => step.StepState == StepState.Playing && knob.CanDrag, knob.Node);
+    }
+
+    private void Stir(CookSugarSyrup cook)
+    {
+        var (resting, stirring) = (stove["spoon"], stove["spoon-stir"]);
+        var grip = stove.Root.Add(stove.Sheet["spoon"], resting.Position);
+        (grip.Name, grip.SheetOrder) = ("spoon-grip", resting.SheetOrder);
+        resting.SetParent(grip);
+        stirring.SetParent(grip);
+        var spoon = grip.AddTool(new Spoon { isOffsetWithMouse = true }, lifted: false)
+            .WithTip(stove["spoon-tip"], 0.3f)
+            .Touching(stove.Zone("pan-inside"));
+        spoon.Model.Alpha = 0;
+        var mask = Shown(stove["syrup-mask"]);
+        mask.AsMask().Hides(stirring.Sprite);
+        mask.Hide();
+
+        var step = cook.AddStep(
+            "Stir",
+            new StirSyrup
+            {
+                _spoon = spoon,
+                _sprSyrup1 = stove["syrup-1"].Transparent(),
+                _sprSyrup2 = stove["syrup-2"].Transparent(),
+                _goModelSpoon1 = resting,
+                _goModelSpoon2 = stirring,
+                _goMask = mask,
+                draggableObjects = [spoon],
+            }
+        );
+        root.Guide(step, spoon, stove.All("pan-inside", "bubbles"));
+        step.OnStepEnding.Bind(
+            Once(() =>
+            {
+                stove["pan"].Burst(Effects.Sparkle with { Area = new(3, 1.2f) }, stove["bubbles"].Position);
+                root.After(0.6f, () => root.ChangeScene(stove, stall));
+            })
+        );
+    }
+
+    private void Glaze(CookSugarSyrup cook)
+    {
+        var glaze = stall["glaze"].AddPaint(brushRadius: 0.45f);
+        var brush = stall["brush"].AddTool(new Brush { isOffsetWithMouse = true }).WithTip(stall["brush-tip"]);
+        brush.WithRubbing(ESound.Tanghulu_Painting, Effects.Drops(Syrup), glaze);
+        var step = cook.AddStep(
+            "Glaze",
+            new ScratchStepPhase2
+            {
+                _scratchCardManagerList = [glaze],
+                _scratchObject = brush,
+                _audioDoneValue = 0.85f,
+                IsTouchedFullScreen = true,
+                BaseOffsetScratch = brush.TipOffset.Rotated(50) * brush.scaleWhenDrag,
+                _endStepHandler = EndStepHandler.FadeAway,
+                draggableObjects = [brush],
+            }
+        );
+        cook.OnStartStep.Bind(() => cook.SubcribeScratchStep(step));
+        step.OnStartStep.Bind(Once(() => stall["syrup-pot"].PopIn()));
+        root.Guide(step, brush, stall.All("piece-1-2", "piece-2-2", "piece-3-2", "piece-3-4", "piece-1-4"));
+    }
+
+    private void StandInHaystack(CookSugarSyrup cook)
+    {
+        var haystack = stall["haystack"];
+        var holes = new List<Collider>();
+        foreach (var stand in stall.Series("stand"))
+        {
+            var holder = stall.Root.AddChild(stand.Name.Replace("stand", "holder"), stand.Position);
+            var hole = stall.Zone(stand.Name.Replace("stand", "hole"));
+            stand.SetParent(holder);
+            hole.Node.SetParent(holder);
+            holder.Add(
+                new TanghuluInHaystack
+                {
+                    _goModel = stand,
+                    _collider2D = hole,
+                    _distanceOffset = 1.2f,
+                }
+            );
+            holder.SetParent(haystack);
+            holes.Add(hole);
+        }
+        var tanghulus = stall
+            .Series("candy")
+            .Select(node => node.AddTool(new Tanghulu { isOffsetWithMouse = true }).WithTip(node, 0.3f))
+            .ToList();
+        foreach (var tanghulu in tanghulus)
+        {
+            tanghulu.Touching([.. holes]);
+            tanghulu.onBeginDrag.Bind(() => ESound.pick.Play());
+        }
+        var step = level.AddStep("Haystack", new PlacingTanghuluIntoHaystack { tanghuluList = tanghulus });
+
+        var tray = stall.Group(
+            "tray",
+            [
+                "tray-shadow",
+                "tray-area",
+                .. stall.Series("place").Select(node => node.Name),
+                .. Enumerable.Range(1, 3).SelectMany(i => stall.Series($"piece-{i}").Select(node => node.Name)),
+                "glaze",
+            ]
+        );
+        cook.OnStepEnding.Bind(() =>
+        {
+            tray.SlideOut();
+            stall["syrup-pot"].PopOut();
+            haystack.SlideIn();
+            stall["paper"].PopIn();
+            foreach (var tanghulu in tanghulus)
+                tanghulu.Node.PopIn(0.35f);
+        });
+        root.Guide(
+            () => step.StepState == StepState.Playing && tanghulus.Exists(stick => stick.Node.Active),
+            stall.Root.AddChild("Candies", stall["candy-2"].Position),
+            haystack
+        );
+        step.OnStepEnding.Bind(() => Celebrate(haystack), () => level.SetWinLevel(WinDelay));
+        level.fxEndLevel = root.AddEmitter(Effects.Sparkle with { Area = new(4.6f, 4) }, haystack.Position);
+    }
+
+    private void Celebrate(Node haystack)
+    {
+        haystack.PunchScale(new Vector2(0.04f, -0.04f), 0.4f);
+        root.Burst(Effects.Hearts with { Area = new(4.4f, 1.5f) }, stall["hole-2"].Position);
+        var guest = root.AddLevelCanvas("Guest", SortingLayer.Foreground);
+        Mascot.Add(guest, feet: new(250, -860), height: 500, MascotPose.Cheering, MascotCostume.Chef).Node.PopIn(0.4f);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Kivora.TanghuluLevel;
+
+/// <summary>A bare stick from the jar.</summary>
+public sealed class Stick : DragAndDropByCollider;

@@ -1,0 +1,4 @@
+namespace Kivora.TanghuluLevel;
+
+/// <summary>A fruit taken from its basket. Its picture shows only while it is held.</summary>
+public sealed class Topping : DragAndDropByCollider;

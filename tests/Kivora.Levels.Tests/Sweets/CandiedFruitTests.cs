@@ -1,0 +1,46 @@
+using Kivora.TanghuluLevel;
+
+namespace Kivora.Levels.Tests;
+
+public sealed class CandiedFruitTests() : LevelTest(CandiedFruitLayout.Entry)
+{
+    [Fact]
+    public void A_fruit_dropped_on_a_full_stick_adds_nothing_costs_no_heart_and_leaves_the_level_winnable()
+    {
+        PlayUntil(() => Shows("piece-1-4"));
+        Release();
+
+        // While the step-done sound plays, the strawberries of the leaving basket are carried to the full stick.
+        foreach (var fruit in new[] { "grab-1-1", "grab-1-2" })
+        {
+            Press(At(fruit));
+            MoveTo(At("column-1"), frames: 5);
+            Release();
+        }
+        Seconds(0.5f);
+
+        Assert.False(Shows("piece-2-1"));
+        Assert.Equal(5, Hearts);
+        PlayToWin();
+    }
+
+    [Fact]
+    public void A_pause_while_stirring_stops_the_boiling_and_keeps_the_progress()
+    {
+        var stir = The<StirSyrup>();
+        PlayUntil(() => stir.Progress > 0.5f);
+
+        Game.Invoke(LevelManager.Instance.PauseTime);
+        Frames();
+        Assert.False(ESound.Tanghulu_Boiling.IsPlaying);
+        var progress = stir.Progress;
+
+        Game.Invoke(LevelManager.Instance.ContinueTime);
+        Frames();
+        Release();
+        Seconds(0.5f);
+        Assert.True(ESound.Tanghulu_Boiling.IsPlaying);
+        Assert.Equal(progress, stir.Progress);
+        PlayToWin();
+    }
+}
