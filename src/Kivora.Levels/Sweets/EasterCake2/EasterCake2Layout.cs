@@ -62,18 +62,14 @@ public sealed class EasterCake2Layout
             ),
             Hint.Card(
                 oven,
-                Hint.Drag("flat-dough-sheet", "pan+pan-front"),
+                Hint.Drag("layer-first", "pan+pan-front"),
                 Hint.Drag("pan+layer-first+pan-front", "oven+door-open"),
                 Hint.Tap("bake-button"),
                 Hint.Drag("milk", "bowl+bowl-front"),
                 Hint.Stir("whisk", "bowl+bowl-mix+bowl-front"),
                 Hint.Drag("pour-bowl+pour-full+pour-bowl-front", "pan+layer-baked+pan-front")
             ),
-            Hint.Card(
-                decor,
-                Hint.Hold("bag-pink", "cake-hint"),
-                Hint.Drag("basket", "cake-hint")
-            ),
+            Hint.Card(decor, Hint.Hold("bag-pink", "cake-hint"), Hint.Drag("basket", "cake-hint")),
         ];
     }
 
@@ -120,7 +116,16 @@ public sealed class EasterCake2Layout
         bakery["all-in"].Hide();
         ShowWhenAny(bakery["all-in"], bakery["salt-in"], bakery["sugar-in"]);
 
-        var board = bakery.Group("board", "dough-1", "dough-2", "dough-3", "dough-4", "flat-dough", "board-zone");
+        var board = bakery.Group(
+            "board",
+            "board-shadow",
+            "dough-1",
+            "dough-2",
+            "dough-3",
+            "dough-4",
+            "flat-dough",
+            "board-zone"
+        );
         bakery.Group("flat-dough", "flat-dough-sheet");
         var pin = bakery["rolling-pin"];
         pin.Name = RollingPinDraggable.ColliderName;
@@ -241,14 +246,14 @@ public sealed class EasterCake2Layout
             "spoon-shadow",
             "spoon",
             "pin-shadow",
-            "RollingPin"
+            "rolling-pin"
         );
         step = level.AddStep(
             "MakeDough",
             new MakingCakeStep1
             {
                 _goMakeDough = makeDough,
-                _goCuttingBoard = bakery.Group("board-group", "board-shadow", "board"),
+                _goCuttingBoard = board,
                 _blender = blender,
                 _cuttingBoard = cuttingBoard,
                 _rollingPin = rollingPin,
@@ -305,7 +310,14 @@ public sealed class EasterCake2Layout
     private PanDraggable MakePan(Node pan)
     {
         oven["layer-purple"].Hide();
-        var bowl = oven.Group("pour-bowl", "pour-film", "pour-full", "pour-stream-1", "pour-stream-2", "pour-bowl-front");
+        var bowl = oven.Group(
+            "pour-bowl",
+            "pour-film",
+            "pour-full",
+            "pour-stream-1",
+            "pour-stream-2",
+            "pour-bowl-front"
+        );
         bowl.Hide();
         var tilt = root.AddChild("bowl-tilt");
         tilt.Angle = 60;
@@ -389,15 +401,7 @@ public sealed class EasterCake2Layout
         ovenNode.Watch(() => ESound.emc_oven.IsPlaying, baking => oven["oven-glow"].Active = baking);
 
         var bowl = MakeBowl(out var flyLeft, out var flyRight, out var flyDown);
-        var mat = oven.Group(
-            "mat",
-            [
-                "cake",
-                .. Names("cream", 6),
-                .. Names("candy", 5),
-                .. Names("spot", 6),
-            ]
-        );
+        var mat = oven.Group("mat", ["cake", .. Names("cream", 6), .. Names("candy", 5), .. Names("spot", 6)]);
         mat.Position = oven["mat-place"].Position;
         var step = level.AddStep(
             "Bake",
@@ -407,7 +411,7 @@ public sealed class EasterCake2Layout
                 _goBakeCake = oven.Root,
                 _goPan = pan.Node,
                 _goBowl = oven["bowl-area"],
-                _goCuttingBoard = bakery["board-group"],
+                _goCuttingBoard = bakery["board"],
                 _goPlaceMat = mat,
                 _goCake = oven["cake"],
                 _tfCuttingBoard = oven["board-place"],
@@ -549,7 +553,10 @@ public sealed class EasterCake2Layout
         );
         // What it poured shows in the bowl as the stream runs.
         var poured = oven[$"{name}-in"].Sprite;
-        node.Watch(() => stream.Active && stream.Sprite.Alpha > 0.5f, running => _ = running ? poured.FadeTo(1, 0.4f) : null);
+        node.Watch(
+            () => stream.Active && stream.Sprite.Alpha > 0.5f,
+            running => _ = running ? poured.FadeTo(1, 0.4f) : null
+        );
         return node;
     }
 
@@ -563,7 +570,7 @@ public sealed class EasterCake2Layout
             {
                 var bag = decor[$"bag-{colour}"];
                 var nozzle = bag.AddChild($"nozzle-{colour}");
-                nozzle.Position = decor[$"nozzle-{colour}"].Position;
+                nozzle.Position = decor[$"nozzle-{colour}-at"].Position;
                 nozzle.Add(new CircleCollider { Radius = 0.35f });
                 return bag.AddTool(new PipingCreamDraggable { _cachedPos = bag.LocalPosition });
             })

@@ -21,7 +21,7 @@ internal sealed class EasterCake2Walkthrough : Walkthrough
         yield return Drag("sugar-lid", to: "sugar-lid-home").Until(Near("sugar-lid", "sugar-lid-home", 0.05f));
 
         yield return Drag("blender-lid", to: "blender-lid-home").Until(Near("blender-lid", "blender-lid-home", 0.05f));
-        yield return Tap("blender").Until(That(() => Find("blender-switch").LocalAngle < -10));
+        yield return Tap("blender").Until(That(() => Find("blender").Get<Collider>() is { Enabled: false }));
         yield return Watch().Until(Shown("mix-in-jar"));
         yield return Drag("blender-lid", to: "lid-aside").Until(Near("blender-lid", "lid-aside", 0.6f));
         yield return Drag("mix-lump", to: "board").Until(Near("mix-lump", "board", 0.05f));
@@ -72,8 +72,8 @@ internal sealed class EasterCake2Walkthrough : Walkthrough
     private static IEnumerable<Move> Bake()
     {
         yield return Tap("door-open-area").Until(Shown("door-closed"));
-        yield return Tap("knob-1-area").Until(That(() => Find("knob-1").LocalAngle < -40));
-        yield return Tap("knob-2-area").Until(That(() => Find("knob-2").LocalAngle < -40));
+        yield return Tap("knob-1-area").Until(That(() => Angles.Signed(Find("knob-1").LocalAngle) < -40));
+        yield return Tap("knob-2-area").Until(That(() => Angles.Signed(Find("knob-2").LocalAngle) < -40));
         yield return Tap("bake-area").Until(Shown("oven-glow"));
         yield return Watch().Until(Gone("oven-glow"));
     }
