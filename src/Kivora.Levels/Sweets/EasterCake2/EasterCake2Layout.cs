@@ -1,0 +1,622 @@
+using Kivora.Core;
+
+namespace Kivora.Veltor.EasterMakingCakeLevel;
+
+/// <summary>
+/// In a pastel spring bakery: the dough is blended and rolled, baked in two layers with a purple topping, and the cake
+/// is piped with cream and crowned with candy eggs.
+/// </summary>
+public sealed class EasterCake2Layout
+{
+    private static readonly Color Sparkle = Color.Hex("#fff3b0");
+
+    private readonly Node root;
+    private readonly EasterMakingCakeLevel level;
+    private readonly Stage bakery;
+    private readonly Stage oven;
+    private readonly Stage decor;
+
+    private EasterCake2Layout(Node root)
+    {
+        this.root = root;
+        Camera.Main.Size = EasterMakingCakeLevel.CameraSize;
+        bakery = root.AddStage(Entry.Sheet("bakery"));
+        oven = root.AddStage(Entry.Sheet("oven"));
+        decor = root.AddStage(Entry.Sheet("decor"));
+        level = root.Add(
+            new EasterMakingCakeLevel
+            {
+                _fxBlink = root.AddBurst(Effects.Sparkle with { Area = new(6, 6) }, new Vector2(0, 0.5f)),
+            }
+        );
+
+        var pan = MakeDough(out var step1, out var flatDough);
+        var step2 = Bake(pan, flatDough);
+        Decorate();
+        level.NextHintAfter(step1, step2);
+    }
+
+    public static LevelEntry Entry { get; } =
+        new(1, "easter-cake-2", Category.MasterChef, "Sweets/EasterCake2", root => new EasterCake2Layout(root).level)
+        {
+            Type = LevelType.Easter,
+            UseHeart = true,
+            Sheets = ["bakery", "oven", "decor"],
+            Hints = HintCards,
+        };
+
+    private static Sprite[] HintCards()
+    {
+        var (bakery, oven, decor) = (Entry.Sheet("bakery"), Entry.Sheet("oven"), Entry.Sheet("decor"));
+        const string Blender = "blender+blender-lid";
+        return
+        [
+            Hint.Card(
+                bakery,
+                Hint.Drag("flour-bag", "blender"),
+                Hint.Drag("cup-full", "blender"),
+                Hint.Drag("spoon", "salt-box"),
+                Hint.Tap(Blender),
+                Hint.Drag("mix-held", "board"),
+                Hint.Rub("rolling-pin", "board+dough-4")
+            ),
+            Hint.Card(
+                oven,
+                Hint.Drag("layer-first", "pan+pan-front"),
+                Hint.Drag("pan+layer-first+pan-front", "oven+door-open"),
+                Hint.Tap("bake-button"),
+                Hint.Drag("milk", "bowl+bowl-front"),
+                Hint.Stir("whisk", "bowl+bowl-mix+bowl-front"),
+                Hint.Drag("pour-bowl+pour-full+pour-bowl-front", "pan+layer-baked+pan-front")
+            ),
+            Hint.Card(decor, Hint.Hold("bag-pink", "cake-hint"), Hint.Drag("basket", "cake-hint")),
+        ];
+    }
+
+    // ---- Step 1: the dough ----
+
+    private PanDraggable MakeDough(out MakingCakeStep1 step, out FlatDoughDraggable flatDough)
+    {
+        var lidLimits = (bakery["lid-min"], bakery["lid-max"]);
+        var blenderLid = Lid("blender-lid", lidLimits);
+        var blenderNode = bakery.Group(
+            "blender",
+            "wheat-in",
+            "mix-powder-in",
+            "butter-in",
+            "salt-in",
+            "sugar-in",
+            "all-in",
+            "dough-in",
+            "blender-front",
+            "blender-switch",
+            "blender-lid"
+        );
+        var lump = bakery.Group("mix-lump", "mix-in-jar", "mix-held");
+        lump.SetParent(blenderNode);
+        bakery["mix-held"].Sprite.SortingOrder = 1;
+        var blender = blenderNode.Add(
+            new BlenderMachine
+            {
+                _lid = blenderLid,
+                _goWheatPowder = bakery["wheat-in"],
+                _goMixedPowder = bakery["mix-powder-in"],
+                _goButter = bakery["butter-in"],
+                _goSalt = bakery["salt-in"],
+                _goSugar = bakery["sugar-in"],
+                _goButton = bakery["blender-switch"],
+                _goMixedAllIngredient = bakery["all-in"],
+                _goMixedDraggable = lump,
+                _srMix = bakery["dough-in"].Sprite,
+                _collider = blenderNode.AddHitArea(),
+            }
+        );
+        // The dough in the jar becomes the lump that can be lifted out.
+        lump.Watch(() => lump.Active, shown => bakery["dough-in"].Active = !shown);
+        bakery["all-in"].Hide();
+        ShowWhenAny(bakery["all-in"], bakery["salt-in"], bakery["sugar-in"]);
+
+        var board = bakery.Group(
+            "board",
+            "board-shadow",
+            "dough-1",
+            "dough-2",
+            "dough-3",
+            "dough-4",
+            "flat-dough",
+            "board-zone"
+        );
+        bakery.Group("flat-dough", "flat-dough-sheet");
+        var pin = bakery["rolling-pin"];
+        pin.Name = RollingPinDraggable.ColliderName;
+        var rollingPin = pin.AddTool(new RollingPinDraggable { _cachedPos = pin.LocalPosition })
+            .WithShadow(bakery["pin-shadow"]);
+        lump.AddHitArea(bakery.Sheet.Area("mix-lump"));
+        var mix = lump.AddTool(
+            new MixPowderDraggable
+            {
+                _tfCuttingBoard = board,
+                _goMix = bakery["mix-held"],
+                _goMixInBlender = bakery["mix-in-jar"],
+                _blender = blender,
+                _rollingPin = rollingPin,
+                _distance = 1.8f,
+            }
+        );
+
+        var zone = bakery.Zone("board-zone");
+        var cuttingBoard = zone.Node.Add(
+            new CuttingBoardWithPowder
+            {
+                _srMix = bakery.SpriteSeries("dough"),
+                _goFlatDoughDraggable = bakery["flat-dough"],
+                _goMixPowder = bakery["mix-held"],
+                _collider = zone,
+            }
+        );
+
+        Powder("flour", "flour-bag", "flour-pour", BlenderStep.Wheat, blender);
+        Powder("choc", "choc-bag", "choc-pour", BlenderStep.Socola, blender);
+        Powder("butter", "butter-block", "butter-pour", BlenderStep.Butter, blender);
+
+        var cup = bakery.Group("cup", "cup-full", "cup-empty");
+        cup.AddHitArea(bakery.Sheet.Area("cup"));
+        var angle = root.AddChild("cup-angle");
+        angle.Angle = 55;
+        cup.AddTool(
+                new LiquidCupDraggable
+                {
+                    _goLiquid = bakery["water-stream"],
+                    _tfCachedRotation = angle,
+                    _tfAnimPos = bakery["pour-water"],
+                    _srLiquid = bakery["water-stream"].Sprite,
+                    _srFullCup = bakery["cup-full"].Sprite,
+                    _srEmptyCup = bakery["cup-empty"].Sprite,
+                    _blender = blender,
+                    _distance = 1.8f,
+                }
+            )
+            .WithShadow(bakery["cup-shadow"]);
+
+        var saltLid = Lid("salt-lid", lidLimits);
+        var sugarLid = Lid("sugar-lid", lidLimits);
+        SaltAndSugar[] boxes =
+        [
+            bakery["salt-box"].Add(new SaltAndSugar { Type = BoxType.Salt, _lid = saltLid }),
+            bakery["sugar-box"].Add(new SaltAndSugar { Type = BoxType.Sugar, _lid = sugarLid }),
+        ];
+        var spoon = bakery.Group("spoon", "spoon-salt", "spoon-sugar");
+        spoon
+            .AddTool(
+                new SpoonController
+                {
+                    _ingredientBox = boxes,
+                    _blender = blender,
+                    _srOnSpoon = [bakery["spoon-salt"].Sprite, bakery["spoon-sugar"].Sprite],
+                    _goSalt = bakery["spoon-salt"],
+                    _goSugar = bakery["spoon-sugar"],
+                    _distance = 0.5f,
+                    _cachedPos = spoon.LocalPosition,
+                }
+            )
+            .WithShadow(bakery["spoon-shadow"]);
+
+        var flat = bakery["flat-dough"];
+        flat.AddHitArea(bakery.Sheet.Area("flat-dough"));
+        var pan = oven.Group(
+            "pan",
+            "layer-first",
+            "layer-baked",
+            "layer-purple",
+            "layer-purple-baked",
+            "pan-front",
+            "pour-topping"
+        );
+        var panTool = MakePan(pan);
+        flatDough = flat.AddTool(
+            new FlatDoughDraggable
+            {
+                _goCakeLayerAfter = bakery["flat-dough-sheet"],
+                _tfCuttingBoard = board,
+                _pan = panTool,
+                _distance = 1.5f,
+                _cachedPos = flat.LocalPosition,
+            }
+        );
+
+        var makeDough = bakery.NewGroup(
+            "make-dough",
+            "blender-shadow",
+            "blender",
+            "flour-shadow",
+            "flour",
+            "choc-shadow",
+            "choc",
+            "butter-shadow",
+            "butter",
+            "cup-shadow",
+            "cup",
+            "water-stream",
+            "salt-shadow",
+            "salt-box",
+            "salt-lid",
+            "sugar-shadow",
+            "sugar-box",
+            "sugar-lid",
+            "spoon-shadow",
+            "spoon",
+            "pin-shadow",
+            "rolling-pin"
+        );
+        step = level.AddStep(
+            "MakeDough",
+            new MakingCakeStep1
+            {
+                _goMakeDough = makeDough,
+                _goCuttingBoard = board,
+                _blender = blender,
+                _cuttingBoard = cuttingBoard,
+                _rollingPin = rollingPin,
+                _tfFlyLeft = bakery.All("flour", "choc", "butter", "salt-box", "salt-lid", "sugar-box", "sugar-lid"),
+                _tfFlyRight = bakery.All("cup", "spoon"),
+                _tfFlyUp = bakery.All("blender"),
+                _lidList = [blenderLid, saltLid, sugarLid],
+            }
+        );
+        step.OnStepEnded.Bind(() => board.Burst(Effects.Sparkle));
+
+        root.Guide(step, blenderLid, bakery["lid-aside"]);
+        root.Guide(step, mix, board);
+        root.Guide(step, rollingPin, board);
+        return panTool;
+    }
+
+    private LidController Lid(string name, (Node TopLeft, Node BottomRight) limits)
+    {
+        var lid = bakery[name];
+        return lid.AddTool(
+            new LidController
+            {
+                _distance = 1,
+                limitTopLeft = limits.TopLeft,
+                limitBotRight = limits.BottomRight,
+            }
+        );
+    }
+
+    private void Powder(string name, string resting, string carried, BlenderStep turn, BlenderMachine blender)
+    {
+        var bag = bakery.Group(name, resting, carried);
+        bag.AddHitArea(bakery.Sheet.Area(name));
+        bag.AddTool(
+                new PowderDraggable
+                {
+                    Step = turn,
+                    _blender = blender,
+                    _goPowder = bakery[carried],
+                    _goBowlPowder = bakery[resting],
+                    _distance = 1.8f,
+                }
+            )
+            .WithShadow(bakery[$"{name}-shadow"]);
+    }
+
+    /// <summary>Shows the first picture once any of the others has been shown.</summary>
+    private static void ShowWhenAny(Node picture, params Node[] others) =>
+        picture.Parent!.Watch(() => others.Any(other => other.Active), any => picture.Active |= any);
+
+    // ---- Step 2: the baking ----
+
+    private PanDraggable MakePan(Node pan)
+    {
+        oven["layer-purple"].Hide();
+        var bowl = oven.Group(
+            "pour-bowl",
+            "pour-film",
+            "pour-full",
+            "pour-stream-1",
+            "pour-stream-2",
+            "pour-bowl-front"
+        );
+        bowl.Hide();
+        var tilt = root.AddChild("bowl-tilt");
+        tilt.Angle = 60;
+        var pourBowl = bowl.AddTool(
+            new BowlDraggable
+            {
+                _distance = 1.5f,
+                _tfCachedRotation = tilt,
+                _srMix1 = oven["pour-full"].Sprite,
+                _srMix2 = oven["pour-stream-1"].Sprite,
+                _srMix3 = oven["pour-stream-2"].Sprite,
+                _srMix4 = oven["pour-film"].Sprite,
+                _cachedPos = bowl.LocalPosition,
+            }
+        );
+        var tool = pan.AddTool(
+                new PanDraggable
+                {
+                    _goFirstLayer = oven["layer-first"],
+                    _goBakedFirstLayer = oven["layer-baked"],
+                    _goPurpleLayer = oven["layer-purple"],
+                    _goBakedPurpleLayer = oven["layer-purple-baked"],
+                    _sortingGroup = pan.Add<SortingGroup>(),
+                    _bowlDraggable = pourBowl,
+                    _tfBakeMachine = oven["oven-rack"],
+                    _tfLowPos = oven["pan-low"],
+                    TfPourTopping = oven["pour-topping"],
+                    _distance = 1.2f,
+                }
+            )
+            .WithShadow(oven["pan-shadow"]);
+        pan.Watch(() => tool.Status == CakeStatus.PurpleTopping, poured => oven["layer-purple"].Active |= poured);
+        return tool;
+    }
+
+    private BakeTheCakeStep2 Bake(PanDraggable pan, FlatDoughDraggable flatDough)
+    {
+        var ovenNode = oven.Group(
+            "oven",
+            "oven-glow",
+            "knob-1",
+            "knob-2",
+            "bake-button",
+            "door-closed",
+            "door-open",
+            "oven-rack",
+            "door-closed-area",
+            "door-open-area",
+            "knob-1-area",
+            "knob-2-area",
+            "bake-area"
+        );
+        foreach (var part in oven.All("door-closed", "door-open", "knob-1", "knob-2", "bake-button"))
+            part.Sprite.SortingOrder = 5;
+        var (open, close, mode1, mode2, bake) = (
+            Button("door-closed-area"),
+            Button("door-open-area"),
+            Button("knob-1-area"),
+            Button("knob-2-area"),
+            Button("bake-area")
+        );
+        var machine = ovenNode.Add(
+            new BakerMachine
+            {
+                _goDoorOpen = oven["door-open"],
+                _goDoorClose = oven["door-closed"],
+                _tfButton1 = oven["knob-1"],
+                _tfButton2 = oven["knob-2"],
+                _openButton = open,
+                _closeButton = close,
+                _bakeButton = bake,
+                _pan = pan,
+            }
+        );
+        open.OnTouch.Bind(machine.OpenDoor);
+        close.OnTouch.Bind(machine.CloseDoor);
+        mode1.OnTouch.Bind(machine.TurnMode1On);
+        mode2.OnTouch.Bind(machine.TurnMode2On);
+        bake.OnTouch.Bind(() => machine.TurnMachineOn(true));
+        oven["oven-glow"].Hide();
+        ovenNode.Watch(() => ESound.emc_oven.IsPlaying, baking => oven["oven-glow"].Active = baking);
+
+        var bowl = MakeBowl(out var flyLeft, out var flyRight, out var flyDown);
+        var mat = oven.Group("mat", ["cake", .. Names("cream", 6), .. Names("candy", 5), .. Names("spot", 6)]);
+        mat.Position = oven["mat-place"].Position;
+        var step = level.AddStep(
+            "Bake",
+            new BakeTheCakeStep2
+            {
+                _goMakeDough = bakery["make-dough"],
+                _goBakeCake = oven.Root,
+                _goPan = pan.Node,
+                _goBowl = oven["bowl-area"],
+                _goCuttingBoard = bakery["board"],
+                _goPlaceMat = mat,
+                _goCake = oven["cake"],
+                _tfCuttingBoard = oven["board-place"],
+                _tfMatAfter = oven["mat-after"],
+                _tfFlyLeft = flyLeft,
+                _tfFlyRight = flyRight,
+                _tfFlyDown = flyDown,
+                _bakerMachine = machine,
+                _bowl = bowl,
+                _flatDoughDraggable = flatDough,
+                _pan = pan,
+            }
+        );
+        step.OnStepEnded.Bind(() => mat.Burst(Effects.Sparkle with { Area = new(4, 3) }));
+        root.Guide(step, flatDough, pan.Node);
+        root.Guide(step, pan, oven["oven-rack"]);
+        return step;
+    }
+
+    private static IEnumerable<string> Names(string prefix, int count) =>
+        Enumerable.Range(1, count).Select(i => $"{prefix}-{i}");
+
+    private BakerButton Button(string area)
+    {
+        var node = oven[area];
+        return node.Add(new BakerButton { _collider = node.AddHitArea(oven.Sheet.Area(area)) });
+    }
+
+    private BowlStep2 MakeBowl(out Node[] flyLeft, out Node[] flyRight, out Node[] flyDown)
+    {
+        oven.Group("stir-centre", "whisk-in-bowl");
+        var bowlNode = oven.Group(
+            "bowl",
+            "milk-in",
+            "egg-in",
+            "sugar-in",
+            "ube-in",
+            "berries-in",
+            "colour-in",
+            "bowl-mix",
+            "stir-centre",
+            "bowl-front"
+        );
+        bowlNode.Hide();
+        var whiskNode = oven["whisk"];
+        var whisk = whiskNode.AddTool(
+            new StirStep2Draggable { _forceGetCollider = whiskNode.AddHitArea(), _distance = 1.5f }
+        );
+        var pourBowl = oven["pour-bowl"].Require<BowlDraggable>();
+        var bowl = bowlNode.Add(
+            new BowlStep2
+            {
+                _stir = whisk,
+                _bowlDraggable = pourBowl,
+                _tfStirOnBowl = oven["whisk-in-bowl"],
+                _tfLowPos = oven["bowl-low"],
+                _srBowl = bowlNode.Sprite,
+                _srMix = oven["bowl-mix"].Sprite,
+                _fxBlink = bowlNode.AddBurst(Effects.Sparkle with { Area = new(3, 2) }),
+            }
+        );
+        oven["milk-in"].Sprite.Alpha = oven["colour-in"].Sprite.Alpha = 0;
+
+        var eggs = Ingredient("eggs", "egg-box", "eggs-held", "egg-crack", "eggs-shadow");
+        var crack = oven["egg-crack"];
+        eggs.AddTool(
+            new EggStep2Draggable
+            {
+                Step = BowlStep.AfterCream,
+                _bowl = bowl,
+                _distance = 1.5f,
+                _cachedPos = eggs.LocalPosition,
+                _tfAnimPos = oven["egg-pour"],
+                _srOnBowl = oven["egg-in"].Sprite,
+                _sr3Eggs = oven["eggs-held"].Sprite,
+                _srAnimEgg = [crack.Sprite],
+                _dwaAnimEgg = [crack.Add(new AuthoredTween(node => node.PunchScale(0.15f, 0.8f)))],
+                _goDragging = oven["eggs-held"],
+                _goOnPlace = oven["egg-box"],
+            }
+        );
+        var sugar = Dry("sugar", "sugar-dish", "sugar-held", "sugar-in", bowl);
+        var ube = Dry("ube", "ube-jar", "ube-held", "ube-in", bowl);
+        var berries = Dry("berries", "berries-dish", "berries-held", "berries-in", bowl);
+        var milk = Liquid("milk", "milk-pour", 40, BowlStep.Cream, bowl);
+        var colour = Liquid("colour", "colour-pour", 70, BowlStep.AfterCream, bowl);
+        var whiskShadow = oven["whisk-shadow"];
+        whiskShadow.SetParent(whiskNode);
+
+        flyLeft = [eggs, sugar];
+        flyRight = [milk, colour];
+        flyDown = [ube, berries, whiskNode];
+        return bowl;
+    }
+
+    private Node Ingredient(string name, params string[] pictures)
+    {
+        var node = oven.Group(name, pictures);
+        node.AddHitArea(oven.Sheet.Area(name));
+        return node;
+    }
+
+    private Node Dry(string name, string resting, string carried, string inBowl, BowlStep2 bowl)
+    {
+        var node = Ingredient(name, resting, carried, $"{name}-shadow");
+        node.AddTool(
+            new IngredientStep2Draggable
+            {
+                Step = BowlStep.AfterCream,
+                _bowl = bowl,
+                _distance = 1.5f,
+                _cachedPos = node.LocalPosition,
+                _srOnBowl = oven[inBowl].Sprite,
+                _goDragging = oven[carried],
+                _goOnPlace = oven[resting],
+            }
+        );
+        return node;
+    }
+
+    private Node Liquid(string name, string pourAt, float pourAngle, BowlStep turn, BowlStep2 bowl)
+    {
+        var node = oven.Group(name, $"{name}-shadow");
+        var angle = root.AddChild($"{name}-angle");
+        angle.Angle = pourAngle;
+        var stream = oven[$"{name}-stream"];
+        node.AddTool(
+            new LiquidStep2Draggable
+            {
+                Step = turn,
+                _bowl = bowl,
+                _distance = 1.5f,
+                _cachedPos = node.LocalPosition,
+                _goLiquid = stream,
+                _tfCachedRotation = angle,
+                _tfAnimPos = oven[pourAt],
+                _srLiquid = stream.Sprite,
+            }
+        );
+        // What it poured shows in the bowl as the stream runs.
+        var poured = oven[$"{name}-in"].Sprite;
+        node.Watch(
+            () => stream.Active && stream.Sprite.Alpha > 0.5f,
+            running => _ = running ? poured.FadeTo(1, 0.4f) : null
+        );
+        return node;
+    }
+
+    // ---- Step 3: the decorating ----
+
+    private void Decorate()
+    {
+        string[] colours = ["pink", "yellow", "mint"];
+        var bags = colours
+            .Select(colour =>
+            {
+                var bag = decor[$"bag-{colour}"];
+                var nozzle = bag.AddChild($"nozzle-{colour}");
+                nozzle.Position = decor[$"nozzle-{colour}-at"].Position;
+                nozzle.Add(new CircleCollider { Radius = 0.35f });
+                return bag.AddTool(new PipingCreamDraggable { _cachedPos = bag.LocalPosition });
+            })
+            .ToArray();
+        var spots = oven.Series("spot")
+            .Select(
+                (spot, i) =>
+                    spot.Add(
+                        new CreamOnCake { _creamTag = $"nozzle-{colours[i / 2]}", _tfCream = oven[$"cream-{i + 1}"] }
+                    )
+            )
+            .ToArray();
+        foreach (var spot in spots)
+            oven.Zone(spot.Node.Name);
+
+        var basket = decor.Group("candy-basket", "basket", "basket-tipped");
+        basket.AddHitArea(decor.Sheet.Area("candy-basket"));
+        var candy = basket
+            .AddTool(
+                new CandyStep3Draggable
+                {
+                    _srOnCakeList = oven.SpriteSeries("candy"),
+                    _goDragging = decor["basket-tipped"],
+                    _goOnPlace = decor["basket"],
+                    _tfCake = oven["cake"],
+                    _tfBasket = basket,
+                    _tfMat = oven["mat"],
+                    _distance = 1.8f,
+                    _cachedPos = basket.LocalPosition,
+                }
+            )
+            .WithShadow(decor["basket-shadow"]);
+
+        var step = level.AddStep(
+            "Decorate",
+            new DecorCakeStep3
+            {
+                _goDecorStuff = decor.Root,
+                _candy = candy,
+                _pipingCreamList = bags,
+                _creamList = spots,
+            }
+        );
+        step.OnStepEnded.Bind(() => oven["cake"].Burst(Effects.Sparkle with { Area = new(4, 3) }));
+        foreach (var bag in bags)
+            root.Guide(step, bag, oven["cake"]);
+        root.Guide(step, candy, oven["cake"]);
+    }
+}

@@ -1,0 +1,39 @@
+namespace Kivora.Veltor.EasterMakingCakeLevel;
+
+/// <summary>A lid, opened by dragging it away. Dropped near its home it shuts.</summary>
+public sealed class LidController : ItemDraggable
+{
+    public float _distance = 1;
+
+    private Vector2 _cachedPos;
+    private bool _isLidClosed;
+    private MakingCakeStep1? _step1;
+
+    public bool IsClosed => _isLidClosed;
+
+    public void SetConditionStep(MakingCakeStep1 step) => _step1 = step;
+
+    public override void OnPointerRelease()
+    {
+        base.OnPointerRelease();
+        if (Node.Position.DistanceTo(_cachedPos) <= _distance)
+        {
+            ESound.emc_Block_01.Play();
+            Node.Position = _cachedPos;
+            _isLidClosed = true;
+            _step1?.OnLidClosed();
+        }
+        else
+        {
+            _isLidClosed = false;
+            _step1?.OnLidOpen();
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _isLidClosed = true;
+        _cachedPos = Node.Position;
+    }
+}
