@@ -402,6 +402,8 @@ public sealed class MoonCakeLayout
         var dish = art.Group($"dish-{index}", [$"dish-shadow-{index}", .. balls.Select(ball => ball.Name)]);
         Order(4, dish);
         Order(5, balls);
+        foreach (var ball in balls)
+            ball.Add(new CircleCollider { Radius = 1 });
         dish.Hide();
         return dish.Add(
             new FillingBowl
