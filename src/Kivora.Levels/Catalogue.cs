@@ -14,6 +14,7 @@ public static class Catalogue
         Easter.MakingCakeLevel.EasterCake1Layout.Entry,
         MilkTeaLevel.MilkTeaShopLayout.Entry,
         TanghuluLevel.CandiedFruitLayout.Entry,
+        RureDoreLevel.MoonCakeLayout.Entry,
         // Savoury
 
         // Cleaning

@@ -1,0 +1,7 @@
+namespace Kivora.RureDoreLevel.Step2;
+
+public enum ObjectType
+{
+    Dough,
+    RollingPin,
+}

@@ -1,0 +1,6 @@
+namespace Kivora.RureDoreLevel.Step4;
+
+public enum ObjectType
+{
+    Oven,
+}

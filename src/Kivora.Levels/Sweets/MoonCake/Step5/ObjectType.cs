@@ -1,0 +1,7 @@
+namespace Kivora.RureDoreLevel.Step5;
+
+public enum ObjectType
+{
+    Box,
+    Cake,
+}
