@@ -8,6 +8,9 @@ public sealed partial class ChristmasCakeLayout
 {
     private const float WinDelay = 6;
 
+    /// <summary>What a strawberry or a decoration touches a place with: the middle of it, so that it lands where it is seen.</summary>
+    private const float DropRadius = 0.22f;
+
     /// <summary>Things arrive within the step-done sound, so that they stand still when their phase starts.</summary>
     private const float SlideTime = 0.35f;
 
@@ -197,7 +200,7 @@ public sealed partial class ChristmasCakeLayout
 
     private void LayHalves(MakeCake1 phase)
     {
-        var slots = Slots("half", radius: 0.3f);
+        var slots = Slots("half", radius: 0.26f);
         var halves = table.Series("half-tool").Select(node => Berry(node, slots)).ToList<DraggableObject>();
         var step = phase.AddStep("Halves", new PutStrawberry { draggableObjects = halves });
         root.Guide(step, table["bowl-1"], table["jam-layer"]);
@@ -344,7 +347,9 @@ public sealed partial class ChristmasCakeLayout
             .ToArray();
         var decorations = table
             .Series("decoration")
-            .Select(node => Lay(node, new Decoration { isOffsetWithMouse = true }).Touching(spots))
+            .Select(node =>
+                Lay(node, new Decoration { isOffsetWithMouse = true }).WithTip(node, DropRadius).Touching(spots)
+            )
             .ToList();
         var step = level.AddStep("Decorate", new PlacingDecorations { _decorationList = decorations });
         step.OnStepEnding.Bind(() => level.SetWinLevel(WinDelay), Celebrate);
@@ -373,7 +378,9 @@ public sealed partial class ChristmasCakeLayout
     /// <summary>A strawberry that hangs above the finger, so that the player sees where it goes.</summary>
     private static Strawberry Berry(Node node, Collider[] slots)
     {
-        var berry = node.AddTool(new Strawberry { _holdingOffset = new(0, 0.45f) }).Touching(slots);
+        var berry = node.AddTool(new Strawberry { _holdingOffset = new(0, 0.45f) })
+            .WithTip(node, DropRadius)
+            .Touching(slots);
         berry.onBeginDrag.Bind(() => ESound.pick.Play());
         return berry;
     }
