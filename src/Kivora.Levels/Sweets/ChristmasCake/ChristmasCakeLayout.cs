@@ -209,7 +209,8 @@ public sealed partial class ChristmasCakeLayout
     private MakeCake2 Coat(StepBase after)
     {
         var phase = level.AddStep("Cream", new MakeCake2());
-        var things = table.NewGroup(
+        var things = Arriving(
+            after,
             "cream-things",
             "sprayer-shadow",
             "sprayer",
@@ -220,8 +221,6 @@ public sealed partial class ChristmasCakeLayout
             "berry-tool-4",
             "bowl-2-front"
         );
-        things.Hide();
-        after.OnStepEnding.Bind(() => things.SlideIn(duration: SlideTime));
 
         var coat = table["cream-coat"].AddPaint(brushRadius: 0.6f);
         var sprayer = Lay(table["sprayer"], new IcreamSprayer { isOffsetWithMouse = true }, table["sprayer-shadow"])
@@ -246,7 +245,8 @@ public sealed partial class ChristmasCakeLayout
     private Decorations Crown(StepBase after)
     {
         var phase = level.AddStep("Tree", new Decorations());
-        var things = table.NewGroup(
+        var things = Arriving(
+            after,
             "tree-things",
             "skewer-shadow",
             "skewer",
@@ -255,8 +255,6 @@ public sealed partial class ChristmasCakeLayout
             "bag-shadow",
             "piping-bag"
         );
-        things.Hide();
-        after.OnStepEnding.Bind(() => things.SlideIn(duration: SlideTime));
 
         var inCake = table["skewer-in-cake"];
         var skewer = Lay(table["skewer"], new Chopstick { isOffsetWithMouse = true }, table["skewer-shadow"])
@@ -329,9 +327,7 @@ public sealed partial class ChristmasCakeLayout
 
     private void Decorate(StepBase after)
     {
-        var things = table.NewGroup("deco-things", "deco-tray", "decoration-1", "decoration-2", "decoration-3");
-        things.Hide();
-        after.OnStepEnding.Bind(() => things.SlideIn(duration: SlideTime));
+        Arriving(after, "deco-things", "deco-tray", "decoration-1", "decoration-2", "decoration-3");
 
         var spots = table
             .Series("deco-spot")
@@ -355,6 +351,15 @@ public sealed partial class ChristmasCakeLayout
         step.OnStepEnding.Bind(() => level.SetWinLevel(WinDelay), Celebrate);
         root.Guide(() => step.StepState == StepState.Playing, table["deco-tray"], table["deco-spot-2"]);
         level.fxEndLevel = root.AddEmitter(Effects.Sparkle with { Area = new(4.4f, 5) }, table["celebration"].Position);
+    }
+
+    /// <summary>Gathers the things of a phase, which slide in as the phase before it ends.</summary>
+    private Node Arriving(StepBase after, string name, params IEnumerable<string> members)
+    {
+        var things = table.NewGroup(name, members);
+        things.Hide();
+        after.OnStepEnding.Bind(() => things.SlideIn(duration: SlideTime));
+        return things;
     }
 
     /// <summary>Places for strawberries on the cake: each shows its berry once filled, and takes no other.</summary>

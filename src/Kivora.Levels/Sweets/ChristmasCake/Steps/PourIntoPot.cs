@@ -1,16 +1,9 @@
-using Kivora.KorrinCommon;
-
 namespace Kivora.ChristmasCakeLevel;
 
 /// <summary>A plate is carried over the pot, where a clip tips its fruit in. The clip's end ends the step.</summary>
-public abstract class PourIntoPot : MiniStepBase
+public abstract class PourIntoPot : ClipStep
 {
     private const float SettleTime = 0.2f;
-
-    /// <summary>Holds the pouring clip; its relay reports the sound's moment and the end.</summary>
-    public required ClipPlayer _animation;
-
-    public AnimationEvent _animationEvent => _animation.Node.Require<AnimationEvent>();
 
     protected abstract DraggableObject Plate { get; }
 
@@ -25,13 +18,6 @@ public abstract class PourIntoPot : MiniStepBase
         _animationEvent.OnEndEvent.Add(EndStep);
         Plate.SetCallbackWithAction(endDrag: () => Plate.ResetPosition(isActiveDrag: true));
         Plate.SetCallbackDone(Reached);
-    }
-
-    public override void EndStep()
-    {
-        _animationEvent.OnPlaySoundEvent.RemoveAll();
-        _animationEvent.OnEndEvent.RemoveAll();
-        base.EndStep();
     }
 
     /// <summary>Runs as the plate reaches the pot, before it is taken out of the player's hand.</summary>

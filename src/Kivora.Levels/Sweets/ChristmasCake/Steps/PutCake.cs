@@ -1,33 +1,21 @@
-using Kivora.KorrinCommon;
-
 namespace Kivora.ChristmasCakeLevel;
 
 /// <summary>A sponge layer is lifted off its board and laid on the cake; a clip settles it there.</summary>
-public sealed class PutCake : MiniStepBase
+public sealed class PutCake : ClipStep
 {
     public required CakePlate _cakePlate;
     public required Cake _cake;
 
-    /// <summary>Holds <see cref="_animationName"/>; its relay reports the sound's moment and the end.</summary>
-    public required ClipPlayer _animation;
+    /// <summary>The clip that lays the layer on the cake.</summary>
     public required string _animationName;
 
     /// <summary>Which of the board's pictures the tool stands for.</summary>
     public int _cakeIndex;
 
-    public AnimationEvent _animationEvent => _animation.Node.Require<AnimationEvent>();
-
     public override void StartStep()
     {
         _cake.SetActiveDrag(true);
         base.StartStep();
-    }
-
-    public override void EndStep()
-    {
-        _animationEvent.OnPlaySoundEvent.RemoveAll();
-        _animationEvent.OnEndEvent.RemoveAll();
-        base.EndStep();
     }
 
     public override void SubcribeEventDrag()

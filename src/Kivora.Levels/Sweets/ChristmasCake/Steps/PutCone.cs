@@ -1,9 +1,7 @@
-using Kivora.KorrinCommon;
-
 namespace Kivora.ChristmasCakeLevel;
 
 /// <summary>The cone is carried over the skewer, and a clip slides it down onto the cake.</summary>
-public sealed class PutCone : MiniStepBase
+public sealed class PutCone : ClipStep
 {
     public const string ClipName = "PutCone";
 
@@ -14,21 +12,10 @@ public sealed class PutCone : MiniStepBase
     /// <summary>Where the cone is handed to the clip.</summary>
     public required Node _tfCone;
 
-    /// <summary>Holds <see cref="ClipName"/>; its relay reports the end.</summary>
-    public required ClipPlayer _animation;
-
-    public AnimationEvent _animationEvent => _animation.Node.Require<AnimationEvent>();
-
     public override void StartStep()
     {
         _animationEvent.OnEndEvent.Add(EndStep);
         base.StartStep();
-    }
-
-    public override void EndStep()
-    {
-        _animationEvent.OnEndEvent.RemoveAll();
-        base.EndStep();
     }
 
     public override void SubcribeEventDrag()

@@ -1,16 +1,13 @@
-using Kivora.KorrinCommon;
-
 namespace Kivora.ChristmasCakeLevel;
 
 /// <summary>The spoon of jam is carried over the cake, spreads its jam in a clip, and goes back to its dish.</summary>
-public sealed class PutJam : MiniStepBase
+public sealed class PutJam : ClipStep
 {
     private const float SettleTime = 0.2f;
 
     public required Jam _jam;
 
-    /// <summary>Holds <see cref="_animationName"/>; its relay reports the sound's moment and the end.</summary>
-    public required ClipPlayer _animation;
+    /// <summary>The clip that spreads the jam.</summary>
     public required string _animationName;
 
     /// <summary>Where the spoon is handed to the clip.</summary>
@@ -19,16 +16,7 @@ public sealed class PutJam : MiniStepBase
     /// <summary>The jam in the dish, away while the spoon is.</summary>
     public required Node _goJam;
 
-    public AnimationEvent _animationEvent => _animation.Node.Require<AnimationEvent>();
-
     public bool IsInteractionDone => isInteractionDone;
-
-    public override void EndStep()
-    {
-        _animationEvent.OnPlaySoundEvent.RemoveAll();
-        _animationEvent.OnEndEvent.RemoveAll();
-        base.EndStep();
-    }
 
     public override void SubcribeEventDrag()
     {
