@@ -99,6 +99,23 @@ public sealed class ChristmasCakeTests() : LevelTest(ChristmasCakeLayout.Entry)
         Assert.True(other.Active);
         Assert.Equal(home, other.Position);
         Assert.Equal(models, Series("deco-model").Count(model => model.Active));
+    }
+
+    [Fact]
+    public void The_next_layer_may_be_taken_as_soon_as_the_last_half_is_down_and_the_last_decoration_wins()
+    {
+        PlayUntil(() => !Find("half-tool-5").Active);
+        Release();
+        var hearts = Hearts;
+
+        Press(At("cake-2"));
+        Frames(3);
+        Assert.Equal(StepState.Playing, StateOf("Top"));
+        Assert.Equal(hearts, Hearts);
+        Release();
+
+        PlayUntil(() => StateOf("Decorate") == StepState.Playing);
+        Assert.False(Sight.IsWon);
         PlayToWin();
     }
 

@@ -13,6 +13,7 @@ public sealed partial class ChristmasCakeLayout
         AddStrawberries(phase, pot);
         AddLemon(phase, pot);
         SwitchOn(phase);
+        HandOverAtOnce(phase);
         level.NextHintAfter(phase);
         return phase;
     }

@@ -112,6 +112,7 @@ public sealed partial class ChristmasCakeLayout
         AddLayer(phase, "Top", board, table["cake-2"], index: 0, table["layer-2"]);
         phase.OnStepEnding.Bind(() => things.SlideOut(new(0, -4), SlideTime));
         after.OnStepEnding.Bind(() => root.ChangeScene(kitchen, table));
+        HandOverAtOnce(phase);
         level.NextHintAfter(phase);
         return phase;
     }
@@ -238,6 +239,7 @@ public sealed partial class ChristmasCakeLayout
         root.Guide(top, table["bowl-2"], table["top-berry-2"]);
 
         phase.OnStepEnding.Bind(() => things.SlideOut(new(0, -4), SlideTime));
+        HandOverAtOnce(phase);
         level.NextHintAfter(phase);
         return phase;
     }
@@ -313,6 +315,7 @@ public sealed partial class ChristmasCakeLayout
         root.Guide(pipe, bag, table["cone-on-cake"]).TutorialDisappearTime = 2;
 
         phase.OnStepEnding.Bind(() => things.SlideOut(new(0, -4), SlideTime), Admire);
+        HandOverAtOnce(phase);
         level.NextHintAfter(phase);
         return phase;
     }
@@ -351,6 +354,16 @@ public sealed partial class ChristmasCakeLayout
         step.OnStepEnding.Bind(() => level.SetWinLevel(WinDelay), Celebrate);
         root.Guide(() => step.StepState == StepState.Playing, table["deco-tray"], table["deco-spot-2"]);
         level.fxEndLevel = root.AddEmitter(Effects.Sparkle with { Area = new(4.4f, 5) }, table["celebration"].Position);
+    }
+
+    /// <summary>
+    /// Lets each step of a phase hand over without waiting for the step-done sound, which the phase plays at its own end,
+    /// so that a quick player loses no heart by reaching for the next tool.
+    /// </summary>
+    private static void HandOverAtOnce(StepBasePhase2 phase)
+    {
+        foreach (var step in phase.stepList)
+            step.isSoundPlaying = false;
     }
 
     /// <summary>Gathers the things of a phase, which slide in as the phase before it ends.</summary>
