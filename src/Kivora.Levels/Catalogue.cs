@@ -15,6 +15,7 @@ public static class Catalogue
         MilkTeaLevel.MilkTeaShopLayout.Entry,
         TanghuluLevel.CandiedFruitLayout.Entry,
         RureDoreLevel.MoonCakeLayout.Entry,
+        ChristmasCakeLevel.ChristmasCakeLayout.Entry,
         // Savoury
 
         // Cleaning

@@ -1,0 +1,48 @@
+using Kivora.KorrinCommon;
+
+namespace Kivora.ChristmasCakeLevel;
+
+/// <summary>Cooks strawberry jam, builds a layer cake on it, and dresses the cake as a snowy Christmas tree.</summary>
+public sealed class ChristmasCakeStepController : StepController
+{
+    private static readonly ESound[] Sounds =
+    [
+        ESound.ChristmasCake_Attach,
+        ESound.ChristmasCake_Attach_2,
+        ESound.ChristmasCake_Attach_3,
+        ESound.ChristmasCake_Cream,
+        ESound.ChristmasCake_Machine,
+        ESound.ChristmasCake_Put_In,
+        ESound.ChristmasCake_Put_in_Jam,
+        ESound.ChristmasCake_Skewer,
+        ESound.ChristmasCake_Squeeze_Lemon,
+    ];
+
+    public override void StartLevel()
+    {
+        CameraController.Instance.SetPosition(0, 0);
+        CameraController.Instance.SetSize(5);
+        base.StartLevel();
+    }
+
+    public override void EndLevel()
+    {
+        fxEndLevel?.Play();
+        ESound.blink.Play();
+        base.EndLevel();
+    }
+
+    public override void OnLevelStateChange(ELevelState state)
+    {
+        if (state == ELevelState.Pause)
+            ReleaseAllDrag();
+        else if (state == ELevelState.Lose)
+            StopAllSoundInLevel();
+    }
+
+    public override void StopAllSoundInLevel()
+    {
+        foreach (var sound in Sounds)
+            sound.Stop();
+    }
+}

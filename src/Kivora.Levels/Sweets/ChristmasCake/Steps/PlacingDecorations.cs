@@ -1,0 +1,45 @@
+using Kivora.KorrinCommon;
+
+namespace Kivora.ChristmasCakeLevel;
+
+/// <summary>The last touches: decorations go onto their spots on the cake, one to a spot, with no hearts at stake.</summary>
+public sealed class PlacingDecorations : StepBase
+{
+    public required List<Decoration> _decorationList;
+    public int _currnetDecorationIndex;
+
+    public override void InitStep()
+    {
+        base.InitStep();
+        foreach (var decoration in _decorationList)
+            decoration.SetActiveDrag(false);
+    }
+
+    public override void StartStep()
+    {
+        HeartHandler.Instance.ShowHeart(false);
+        foreach (var decoration in _decorationList)
+        {
+            decoration.SetActiveDrag(true);
+            decoration.SetInitPosition();
+            decoration.SetCallbackWithAction(endDrag: () => decoration.ResetPosition(isActiveDrag: true));
+            decoration.SetCallbackDone(() => Place(decoration));
+        }
+        base.StartStep();
+    }
+
+    private void Place(Decoration decoration)
+    {
+        ESound.ChristmasCake_Attach.Play();
+        var spot = decoration.Results[0];
+        decoration.SetActiveDrag(false);
+        decoration.RemoveAllEvent();
+        decoration.Node.Hide();
+
+        // A spot takes one decoration: a later one dropped there finds nothing and goes back.
+        spot.SwitchOff();
+        spot.Node.Require<DecorationInCake>().PopingEffect();
+        if (++_currnetDecorationIndex == _decorationList.Count)
+            EndStep();
+    }
+}

@@ -1,0 +1,4 @@
+namespace Kivora.ChristmasCakeLevel;
+
+/// <summary>The waffle cone that becomes the tree.</summary>
+public sealed class Cone : DragAndDropByCollider;

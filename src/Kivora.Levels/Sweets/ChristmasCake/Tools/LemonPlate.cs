@@ -1,0 +1,4 @@
+namespace Kivora.ChristmasCakeLevel;
+
+/// <summary>The lemon half, squeezed over the pot.</summary>
+public sealed class LemonPlate : DragAndDropByCollider;
