@@ -8,6 +8,7 @@ public static class Catalogue
     [
         // Sweets
         BirthdayCakeLevel.BirthdayCakeLayout.Entry,
+        Veltor.IceCream1.IceCreamRollLayout.Entry,
         Veltor.TeaMaker.TeaPressingLayout.Entry,
         Veltor.TeaMaker.TeaBrewingLayout.Entry,
         // Savoury
