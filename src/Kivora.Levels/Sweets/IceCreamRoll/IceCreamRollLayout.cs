@@ -169,7 +169,7 @@ public sealed class IceCreamRollLayout
     private void Spread()
     {
         var spread = AddSurface("spread", "spread-zone", brushRadius: 0.75f);
-        scraper = AddWorker("spatula", radius: 0.45f);
+        scraper = AddWorker("spatula", radius: 0.2f);
         scraper.WithRubbing(ESound.None, Effects.Crumbs(Mixture, Color.Hex("#f4eeff")), spread);
         var step = level.AddStep(
             "Spread",

@@ -12,7 +12,10 @@ internal sealed class IceCreamRollWalkthrough : Walkthrough
         foreach (var (cut, piece) in pieces.Index())
             yield return Drag("knife", to: $"cut-end-{cut + 1}").When(Shown($"cut-{cut + 1}")).Until(Shown(piece));
         for (var strip = 1; strip <= 4; strip++)
-            yield return Rub("spatula", over: $"roll-{strip}").When(StepIs("Roll")).Until(Shown($"rolled-{strip}"));
+            yield return Rub("spatula", over: $"roll-{strip}")
+                .ToAndFro(Up, reach: 0.7f)
+                .When(StepIs("Roll"))
+                .Until(Shown($"rolled-{strip}"));
         for (var roll = 1; roll <= 4; roll++)
             yield return Drag($"rolled-{roll}", to: "cup-mouth").When(StepIs("Cup")).Until(Gone($"rolled-{roll}"));
         yield return Drag("cream-dish", to: "check-1").When(StepIs("Toppings")).Until(Shown("whipped-portion"));
