@@ -8,7 +8,8 @@ public sealed class CreamPiece : DragToPosition
     public override void OnPointerPress()
     {
         base.OnPointerPress();
-        Node.SetScale(HeldScale);
+        if (_isDragging)
+            Node.SetScale(HeldScale);
     }
 
     public override void OnPointerRelease()
