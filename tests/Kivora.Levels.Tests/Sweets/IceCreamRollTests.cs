@@ -1,3 +1,4 @@
+using Kivora.KorrinTutorial;
 using Kivora.Veltor.IceCream1;
 
 namespace Kivora.Levels.Tests;
@@ -5,6 +6,9 @@ namespace Kivora.Levels.Tests;
 public sealed class IceCreamRollTests() : LevelTest(IceCreamRollLayout.Entry)
 {
     private static float Cream => Find("cream-puddle").Sprite.Alpha;
+
+    private static List<HandPath> Hands =>
+        [.. Sight.Scene.GetAllInChildren<HandPath>(includeInactive: true).Where(hand => Sight.IsShown(hand.tfHand))];
 
     [Fact]
     public void The_cream_bottle_is_placed_nowhere_and_pours_only_while_it_is_over_the_plate()
@@ -78,5 +82,27 @@ public sealed class IceCreamRollTests() : LevelTest(IceCreamRollLayout.Entry)
         Frames();
         Assert.False(Shows("whipped-portion"));
         Assert.True(At("cream-dish").DistanceTo(home) < 0.01f);
+    }
+
+    [Fact]
+    public void An_idle_player_is_shown_one_hand_and_it_leads_to_what_is_left_to_do()
+    {
+        var places = new (Func<bool> When, string From, string To)[]
+        {
+            (() => Find("cut-handle").Collider.Enabled && Shows("cut-2"), "cut-handle", "aim"),
+            (() => Shows("rolled-1") && Find("spatula").Collider.Enabled, "spatula", "roll-2"),
+            (() => !Shows("rolled-1") && Find("rolled-2").Collider.Enabled, "rolled-2", "cup"),
+            (() => Shows("whipped-portion") && !Find("cream-dish").Collider.Enabled, "wafer-jar", "check-2"),
+        };
+        foreach (var (when, from, to) in places)
+        {
+            PlayUntil(when);
+            Release();
+
+            Seconds(6.5f);
+
+            var hand = Assert.Single(Hands);
+            Assert.Equal([from, to], hand.pathList.Take(2).Select(place => place.Name));
+        }
     }
 }

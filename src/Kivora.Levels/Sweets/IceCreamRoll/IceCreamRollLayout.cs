@@ -258,7 +258,9 @@ public sealed class IceCreamRollLayout
         step.OnStarted.Bind(() =>
             Array.ForEach(parlour.All("cream-puddle", "sugar-heap", "berries"), static mix => mix.Hide())
         );
-        root.Guide(step, handle, parlour["cut-start-2"], parlour["cut-end-2"]).TutorialDisappearTime = 2.5f;
+        // Every line is as long as the first, so the knife can carry the end of the one to cut.
+        var aim = knife.AddChild("aim", parlour["cut-end-1"].Position - parlour["cut-start-1"].Position);
+        root.Guide(step, handle, aim).TutorialDisappearTime = 2.5f;
     }
 
     private void Roll()
@@ -272,7 +274,16 @@ public sealed class IceCreamRollLayout
         };
         step._subStepList = [.. Enumerable.Range(1, Strips).Select(strip => AddRoll(strip, step))];
         level.AddStep("Roll", step);
-        root.Guide(step, scraper!, parlour["roll-2"], parlour["cut-start-2"]).TutorialDisappearTime = 2.5f;
+        foreach (var roll in step._subStepList)
+            root.Guide(
+                () =>
+                    step.StepState == StepState.Playing
+                    && step._tool._collider2d.Enabled
+                    && Array.Find(step._subStepList, static other => !other.IsDone) == roll,
+                step._tool.Node,
+                roll.Node,
+                roll.Node.AddChild("aim", new Vector2(0, 1))
+            ).TutorialDisappearTime = 2.5f;
         level.NextHintAfter(step);
     }
 
@@ -317,7 +328,15 @@ public sealed class IceCreamRollLayout
         {
             piece._doneAction.Bind(() => step.OnCondition(piece), () => cup.PunchScale(0.05f, 0.3f));
         }
-        root.Guide(step, pieces[0], cup).TutorialDisappearTime = 2.5f;
+        foreach (var piece in pieces)
+            root.Guide(
+                () =>
+                    step.StepState == StepState.Playing
+                    && piece._collider2d.Enabled
+                    && Array.Find(pieces, static other => other.Node.IsLive) == piece,
+                piece.Node,
+                cup
+            ).TutorialDisappearTime = 2.5f;
     }
 
     private void AddToppings()
@@ -336,6 +355,7 @@ public sealed class IceCreamRollLayout
             _tfHidePos = parlour["topping-hide"],
             _tfCupPos = parlour["cup-centre"],
             _goBase = parlour["cold-plate"],
+            // The dishes and the step know each other: these are set below.
             _toppingDraggable1 = null!,
             _toppingDraggable2 = null!,
             _fxBlinkBlink = cup.AddBurst(Effects.Sparkle with { Area = new(3, 2.4f) }, cup.Position),
@@ -360,7 +380,12 @@ public sealed class IceCreamRollLayout
         step.OnStarted.Bind(mist.Node.Hide);
         step.OnEnding.Bind(Cheer);
         root.Guide(step, tools[0], checks[0]).TutorialDisappearTime = 2.5f;
-        root.Guide(step, tools[1], checks[1]).TutorialDisappearTime = 2.5f;
+        // One hand at a time: the wafers' waits for the cream, unless the wafers come first.
+        root.Guide(
+            () => step.StepState == StepState.Playing && tools[1]._collider2d.Enabled && !tools[0]._collider2d.Enabled,
+            tools[1].Node,
+            checks[1]
+        ).TutorialDisappearTime = 2.5f;
     }
 
     /// <summary>The bunny joins in at the bottom right.</summary>
