@@ -9,6 +9,7 @@ public static class Catalogue
         // Sweets
         BirthdayCakeLevel.BirthdayCakeLayout.Entry,
         Veltor.EasterMakingCakeLevel.EasterCake2Layout.Entry,
+        Veltor.IceCream1.IceCreamRollLayout.Entry,
         Veltor.TeaMaker.TeaPressingLayout.Entry,
         Veltor.TeaMaker.TeaBrewingLayout.Entry,
         Easter.MakingCakeLevel.EasterCake1Layout.Entry,

@@ -1,0 +1,397 @@
+using Kivora.UI;
+
+namespace Kivora.Veltor.IceCream1;
+
+/// <summary>At a pastel ice-cream stall, cream, sugar and blueberries are spread on a cold plate, cut, rolled and served.</summary>
+public sealed class IceCreamRollLayout
+{
+    private const int Strips = 4;
+    private const float StageRise = 0.6f;
+
+    private static readonly Color Berry = Color.Hex("#6f63c9");
+    private static readonly Color Mixture = Color.Hex("#cdb9f2");
+
+    private readonly Node root;
+    private readonly LevelLamKem1 level;
+    private readonly Stage parlour;
+    private readonly Node pourPlace;
+    private readonly Node cup;
+    private readonly Particles mist;
+    private BlueberrySpoon? scraper;
+
+    private IceCreamRollLayout(Node root)
+    {
+        this.root = root;
+        level = root.Add<LevelLamKem1>();
+        root.Position = Camera.Main.Position = LevelLamKem1.Centre;
+        Camera.Main.Size = 5;
+        parlour = root.AddStage(Entry.Sheet("parlour"));
+
+        pourPlace = parlour["pour-zone"];
+        pourPlace.Name = CreamBottle.PourPlaceName;
+        pourPlace.AddHitArea(parlour.Sheet.Area("pour-zone"));
+        cup = parlour.Group("cup", "cup-roll-1", "cup-roll-2", "cup-roll-3", "cup-roll-4", "cup-front", "cup-mouth");
+        mist = parlour["cold-plate"]
+            .AddEmitter(Effects.Steam with { Area = new(3.6f, 1.8f), Rate = 1.6f }, parlour["mist"].Position, true);
+
+        PourCream();
+        PourSugar();
+        SpoonBerries();
+        Spread();
+        Cut();
+        Roll();
+        FillCup();
+        AddToppings();
+    }
+
+    public static LevelEntry Entry { get; } =
+        new(
+            14,
+            "ice-cream-roll",
+            Category.MasterChef,
+            "Sweets/IceCreamRoll",
+            root => new IceCreamRollLayout(root).level
+        )
+        {
+            Sheets = ["parlour"],
+            Hints = HintCards,
+        };
+
+    private static Sprite[] HintCards()
+    {
+        var sheet = Entry.Sheet("parlour");
+        const string Plate = "cold-plate";
+        return
+        [
+            Hint.Card(
+                sheet,
+                Hint.Hold("cream-bottle-picture", Plate),
+                Hint.Hold("sugar-bottle-picture", Plate + "+cream-puddle")
+            ),
+            Hint.Card(
+                sheet,
+                Hint.Rub("spoon", Plate + "+cream-puddle+sugar-heap"),
+                Hint.Rub("spatula", Plate + "+berries")
+            ),
+            Hint.Card(sheet, Hint.Drag("knife", Plate + "+spread+cut-2"), Hint.Rub("spatula", Plate + "+strip-2")),
+            Hint.Card(
+                sheet,
+                Hint.Drag("rolled-2", "cup+cup-front"),
+                Hint.Drag("cream-dish", "cup+cup-roll-1+cup-roll-2+cup-roll-3+cup-roll-4+cup-front")
+            ),
+        ];
+    }
+
+    private void PourCream()
+    {
+        var bottle = AddBottle("cream");
+        var step = level.AddStep(
+            "Cream",
+            new Step1
+            {
+                _creamBottle = bottle,
+                _goPourPos = pourPlace,
+                _tfShowPos = parlour["bottle-show"],
+                _tfHidePos = parlour["bottle-hide"],
+                _tfPour = bottle._tfPour,
+                _srPourDone = parlour["cream-puddle"].Transparent(),
+            }
+        );
+        BindPour(step, bottle);
+    }
+
+    private void PourSugar()
+    {
+        var bottle = AddBottle("sugar");
+        var step = level.AddStep(
+            "Sugar",
+            new Step2
+            {
+                _sugarBottle = bottle,
+                _goPourPos = pourPlace,
+                _tfShowPos = parlour["bottle-show"],
+                _tfHidePos = parlour["bottle-hide"],
+                _tfPour = parlour["sugar-heap"],
+            }
+        );
+        BindPour(step, bottle);
+        step.OnEnding.Bind(() => parlour["sugar-heap"].Burst(Effects.Sparkle with { Area = new(1.4f, 0.6f) }));
+        level.NextHintAfter(step);
+    }
+
+    private CreamBottle AddBottle(string name)
+    {
+        var (tool, picture, stream) = (
+            parlour[$"{name}-bottle"],
+            parlour[$"{name}-bottle-picture"],
+            parlour[$"{name}-stream"]
+        );
+        parlour.Group(tool.Name, picture.Name, stream.Name);
+        stream.Collapsed();
+        tool.AddHitArea(picture.Sprite.Sprite);
+        return tool.AddTool(new CreamBottle { _tfBottle = picture, _tfPour = stream })
+            .WithShadow(parlour[$"{name}-bottle-shadow"]);
+    }
+
+    private void BindPour(BottleStep step, CreamBottle bottle)
+    {
+        bottle._PourAction.Bind(step.OnCondition);
+        bottle._StopPourAction.Bind(step.OnOutCondition);
+        root.Guide(step, bottle, parlour["plate-centre"]).TutorialDisappearTime = 2.5f;
+    }
+
+    private void SpoonBerries()
+    {
+        var bowl = parlour.Group("berry-bowl", "spoon", "berry-bowl-front");
+        var berries = AddSurface("berries", "berry-zone", brushRadius: 0.6f);
+        var spoon = AddWorker("spoon", radius: 0.3f);
+        spoon.WithRubbing(ESound.None, Effects.Crumbs(Berry, Color.Hex("#9a86e0")), berries);
+        var home = spoon.Node.LocalPosition;
+
+        var step = level.AddStep(
+            "Berries",
+            new Step3
+            {
+                _blueberryCollider = berries.Node.Collider,
+                _blueberryScratch = berries,
+                _spoon = spoon,
+                _tfBlueberryBowl = bowl,
+                _tfShowPos = parlour["bowl-show"],
+                _tfHidePos = parlour["bowl-hide"],
+                _goScratch = berries.Node,
+            }
+        );
+        spoon.OnEndDrag.Bind(step.CheckDoneStep);
+        step.OnFinished.Bind(() => spoon.Node.LocalMoveTo(home, 0.3f));
+        root.Guide(step, spoon, parlour.Series("stroke")).TutorialDisappearTime = 2.5f;
+    }
+
+    private void Spread()
+    {
+        var spread = AddSurface("spread", "spread-zone", brushRadius: 0.75f);
+        scraper = AddWorker("spatula", radius: 0.2f);
+        scraper.WithRubbing(ESound.None, Effects.Crumbs(Mixture, Color.Hex("#f4eeff")), spread);
+        var step = level.AddStep(
+            "Spread",
+            new Step4
+            {
+                _blueberryCollider = spread.Node.Collider,
+                _blueberryScratch = spread,
+                _spoon = scraper,
+                _tfBlueberryBowl = scraper.Node,
+                _tfShowPos = parlour["spatula-show"],
+                _tfHidePos = parlour["spatula-hide"],
+                _goScratch = spread.Node,
+            }
+        );
+        scraper.OnEndDrag.Bind(step.CheckDoneStep);
+        step.OnFinished.Bind(() => parlour["cold-plate"].Burst(Effects.Sparkle with { Area = new(3.6f, 2.4f) }));
+        root.Guide(step, scraper, parlour.Series("stroke")).TutorialDisappearTime = 2.5f;
+        level.NextHintAfter(step);
+    }
+
+    private ScratchSurface AddSurface(string name, string zone, float brushRadius)
+    {
+        var surface = parlour[name].AddPaint(brushRadius);
+        surface.Node.Add(new ScratchDetect { _scratchCard = surface, _brushTag = BlueberrySpoon.WorkingEndName });
+        surface.Node.AddHitArea(parlour.Sheet.Area(zone));
+        return surface;
+    }
+
+    /// <summary>A tool that stays where it is put down, but cannot be put down out of reach.</summary>
+    private BlueberrySpoon AddWorker(string name, float radius)
+    {
+        var tool = parlour[name].AddTool(new BlueberrySpoon()).WithTip(parlour[$"{name}-tip"]);
+        tool.Node.AddChild(BlueberrySpoon.WorkingEndName, tool.Node.ToLocal(parlour[$"{name}-tip"].Position))
+            .Add(new CircleCollider { Radius = radius });
+        var limit = tool.Node.KeepWithin(parlour["min"], parlour["max"]);
+        limit.Enabled = false;
+        tool.WhileHeld(isHeld => limit.Enabled = isHeld);
+        return tool;
+    }
+
+    private void Cut()
+    {
+        var knife = parlour["knife"];
+        var handleNode = parlour.Root.AddChild("cut-handle");
+        handleNode.Position = knife.Position;
+        handleNode.AddHitArea(knife.Sprite.Sprite);
+        var handle = handleNode.AddTool(new HiddenDragToPosition(), lifted: false);
+        knife.Add(new KnifeFollower(handle));
+
+        var cuts = new (string Before, string Left, string Right)[]
+        {
+            ("sheet-whole", "strip-1", "rest-2"),
+            ("rest-2", "strip-2", "rest-3"),
+            ("rest-3", "strip-3", "strip-4"),
+        };
+        var step = level.AddStep(
+            "Cut",
+            new Step5
+            {
+                _subStepList =
+                [
+                    .. cuts.Select(
+                        (cut, index) =>
+                            parlour[$"cut-start-{index + 1}"]
+                                .Add(
+                                    new SubStep5
+                                    {
+                                        _goBeforePlate = parlour[cut.Before],
+                                        _goAfterPlate1 = parlour[cut.Left],
+                                        _goAfterPlate2 = parlour[cut.Right],
+                                        _goHighlight = parlour[$"cut-{index + 1}"],
+                                        TfStart = parlour[$"cut-start-{index + 1}"],
+                                        TfEnd = parlour[$"cut-end-{index + 1}"],
+                                    }
+                                )
+                    ),
+                ],
+                _hiddenDragToPosition = handle,
+                _tfTool = knife,
+                _tfHidePos = parlour["knife-hide"],
+                _goBeforeCream = parlour["spread"],
+                _goCream = parlour["sheet-whole"],
+            }
+        );
+        handle._doneAction.Bind(step.OnCondition);
+        step.OnStarted.Bind(() =>
+            Array.ForEach(parlour.All("cream-puddle", "sugar-heap", "berries"), static mix => mix.Hide())
+        );
+        // Every line is as long as the first, so the knife can carry the end of the one to cut.
+        var aim = knife.AddChild("aim", parlour["cut-end-1"].Position - parlour["cut-start-1"].Position);
+        root.Guide(step, handle, aim).TutorialDisappearTime = 2.5f;
+    }
+
+    private void Roll()
+    {
+        var step = new Step6
+        {
+            _tool = scraper!,
+            _subStepList = [],
+            _tfShowPos = parlour["spatula-show"],
+            _tfHidePos = parlour["spatula-hide"],
+        };
+        step._subStepList = [.. Enumerable.Range(1, Strips).Select(strip => AddRoll(strip, step))];
+        level.AddStep("Roll", step);
+        foreach (var roll in step._subStepList)
+            root.Guide(
+                () =>
+                    step.StepState == StepState.Playing
+                    && step._tool._collider2d.Enabled
+                    && Array.Find(step._subStepList, static other => !other.IsDone) == roll,
+                step._tool.Node,
+                roll.Node,
+                roll.Node.AddChild("aim", new Vector2(0, 1))
+            ).TutorialDisappearTime = 2.5f;
+        level.NextHintAfter(step);
+    }
+
+    private SubStep6 AddRoll(int strip, Step6 step)
+    {
+        var stages = new[] { $"strip-{strip}", $"roll-{strip}-1", $"roll-{strip}-2", $"roll-{strip}-3" };
+        var node = parlour.Group($"roll-{strip}", [.. stages, $"rolled-{strip}"]);
+        node.Add(new BoxCollider { Size = new(0.9f, 0.8f), Offset = new(0, 0.1f) });
+        var foot = node.LocalPosition.Y;
+        return node.Add(
+            new SubStep6
+            {
+                _heightList = [.. stages.Select((_, stage) => foot + stage * StageRise)],
+                _goCream = parlour.All(stages),
+                _goDone = parlour[$"rolled-{strip}"],
+                _parentStep = step,
+            }
+        );
+    }
+
+    private void FillCup()
+    {
+        var pieces = Enumerable
+            .Range(1, Strips)
+            .Select(strip =>
+                parlour[$"rolled-{strip}"]
+                    .AddTool(new CreamPiece { _destination = parlour["cup-mouth"], _distance = 1 })
+            )
+            .ToArray();
+        var step = level.AddStep(
+            "Cup",
+            new Step7
+            {
+                _tfShowPos = parlour["cup-show"],
+                _tfHidePos = parlour["cup-hide"],
+                _tfCreamCup = cup,
+                _creamList = parlour.Series("cup-roll"),
+                _creamPieces = pieces,
+            }
+        );
+        foreach (var piece in pieces)
+        {
+            piece._doneAction.Bind(() => step.OnCondition(piece), () => cup.PunchScale(0.05f, 0.3f));
+        }
+        foreach (var piece in pieces)
+            root.Guide(
+                () =>
+                    step.StepState == StepState.Playing
+                    && piece._collider2d.Enabled
+                    && Array.Find(pieces, static other => other.Node.IsLive) == piece,
+                piece.Node,
+                cup
+            ).TutorialDisappearTime = 2.5f;
+    }
+
+    private void AddToppings()
+    {
+        var checks = parlour.All("check-1", "check-2");
+        foreach (var check in checks)
+            check.SetParent(cup);
+        var dishes = new[] { ("cream-dish", "whipped-portion"), ("wafer-jar", "wafer-portion") };
+        var step = new Step8
+        {
+            _tfCup = cup,
+            _tfTopping1 = parlour["cream-dish"],
+            _tfTopping2 = parlour["wafer-jar"],
+            _tfTopping1Show = parlour["topping-1-show"],
+            _tfTopping2Show = parlour["topping-2-show"],
+            _tfHidePos = parlour["topping-hide"],
+            _tfCupPos = parlour["cup-centre"],
+            _goBase = parlour["cold-plate"],
+            // The dishes and the step know each other: these are set below.
+            _toppingDraggable1 = null!,
+            _toppingDraggable2 = null!,
+            _fxBlinkBlink = cup.AddBurst(Effects.Sparkle with { Area = new(3, 2.4f) }, cup.Position),
+        };
+        var tools = dishes
+            .Select(
+                (dish, index) =>
+                    parlour
+                        .Group(dish.Item1, dish.Item2)
+                        .AddTool(
+                            new ToppingDraggable
+                            {
+                                _step8 = step,
+                                _tfCheck = checks[index],
+                                _goTopping = parlour[dish.Item2],
+                            }
+                        )
+            )
+            .ToArray();
+        (step._toppingDraggable1, step._toppingDraggable2) = (tools[0], tools[1]);
+        level.AddStep("Toppings", step);
+        step.OnStarted.Bind(mist.Node.Hide);
+        step.OnEnding.Bind(Cheer);
+        root.Guide(step, tools[0], checks[0]).TutorialDisappearTime = 2.5f;
+        // One hand at a time: the wafers' waits for the cream, unless the wafers come first.
+        root.Guide(
+            () => step.StepState == StepState.Playing && tools[1]._collider2d.Enabled && !tools[0]._collider2d.Enabled,
+            tools[1].Node,
+            checks[1]
+        ).TutorialDisappearTime = 2.5f;
+    }
+
+    /// <summary>The bunny joins in at the bottom right.</summary>
+    private void Cheer()
+    {
+        var canvas = root.AddLevelCanvas("Guest", SortingLayer.Foreground);
+        Mascot.Add(canvas, feet: new(270, -880), height: 540, MascotPose.Cheering).Node.PopIn(0.5f);
+    }
+}

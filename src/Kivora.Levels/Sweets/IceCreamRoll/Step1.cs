@@ -1,0 +1,21 @@
+namespace Kivora.Veltor.IceCream1;
+
+/// <summary>The cream goes onto the plate.</summary>
+public sealed class Step1 : BottleStep
+{
+    /// <summary>Seconds for any fade of the cream, however much of it is there already.</summary>
+    private const float FadeTime = 1 / 0.5f;
+
+    public required CreamBottle _creamBottle;
+    public required SpriteRenderer _srPourDone;
+
+    protected override CreamBottle Bottle => _creamBottle;
+
+    public override void InitStep()
+    {
+        base.InitStep();
+        _srPourDone.Alpha = 0;
+    }
+
+    protected override Tween Fill() => _srPourDone.FadeTo(1, FadeTime, Ease.Linear);
+}
