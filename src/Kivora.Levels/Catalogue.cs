@@ -8,6 +8,7 @@ public static class Catalogue
     [
         // Sweets
         BirthdayCakeLevel.BirthdayCakeLayout.Entry,
+        Veltor.BobaTea.BobaTeaLayout.Entry,
         Veltor.TeaMaker.TeaPressingLayout.Entry,
         Veltor.TeaMaker.TeaBrewingLayout.Entry,
         // Savoury
