@@ -49,13 +49,17 @@ public static class TutorialLayout
             return prompt;
         }
 
-        /// <summary>A hand that shakes to and fro over a place for as long as the returned node is shown. It starts hidden.</summary>
+        /// <summary>
+        /// A hand that shakes to and fro between two arrows over a place, for as long as the returned node is shown. It
+        /// starts hidden.
+        /// </summary>
         public Node AddShakePrompt(Node place)
         {
             const float Reach = 0.45f;
             var prompt = node.AddChild($"{place.Name} shake prompt").Hidden();
             prompt.Position = place.Position;
             var picture = prompt.AddChild("Picture").KeepScreenSize();
+            var arrows = AddOnTop(picture, "shake-arrows");
             var hand = AddOnTop(picture, "hand");
             var shake = new Clip("Shake")
                 .MoveBy(
@@ -65,7 +69,8 @@ public static class TutorialLayout
                     (0.45f, new(Reach, -0.05f), Ease.InOutSine),
                     (0.6f, Vector2.Zero, Ease.InSine)
                 )
-                .Turn(hand, (0, 0), (0.15f, 12), (0.45f, -12), (0.6f, 0));
+                .Turn(hand, (0, 0), (0.15f, 12), (0.45f, -12), (0.6f, 0))
+                .Scale(arrows, (0, 1.3f), (0.15f, 1.5f), (0.3f, 1.3f), (0.45f, 1.5f), (0.6f, 1.3f));
             prompt.Add(new ClipPlayer(shake.Looping()) { PlayOnEnable = true });
             return prompt;
         }
