@@ -12,6 +12,7 @@ public sealed class BobaTeaLayout
     private readonly Node cup;
     private readonly Node makeTea;
     private readonly Node glass;
+    private readonly Particles steam;
 
     private BobaTeaLayout(Node root)
     {
@@ -51,6 +52,14 @@ public sealed class BobaTeaLayout
         shop.Zone(Step4Spoon.BottleName);
         shop.Group("tea-jar", "tea-heap", Step4Spoon.BottleName);
         makeTea = shop.NewGroup("make-tea", "cup", "sock-with-tea", "tea-jar");
+        steam = cup.AddEmitter(
+            Effects.Steam with
+            {
+                Area = new(1.6f, 0.3f),
+            },
+            cup.Position + new Vector2(0, 1.7f),
+            playing: true
+        );
         glass = shop.Group(
             "glass",
             "dry-boba",
@@ -235,8 +244,6 @@ public sealed class BobaTeaLayout
     {
         var kettle = AddJug(new Kettle { _tfBottle = shop["kettle-picture"], _tfPour = shop["water"] }, "kettle");
         kettle.Node.Add<Hot>();
-        var steam = cup.AddEmitter(Effects.Steam with { Area = new(1.6f, 0.3f) }, cup.Position + new Vector2(0, 1.7f));
-        steam.Play();
         var step = level.AddStep(
             "Brew",
             new Step5
@@ -314,7 +321,8 @@ public sealed class BobaTeaLayout
                 shakeDetection = root.AddChild("Shake detector").Add<Accelerometer>(),
             }
         );
-        cover._doneAction.Bind(step.OnCondition);
+        // The cover shuts the steam in.
+        cover._doneAction.Bind(step.OnCondition, steam.Stop);
         root.Guide(step, cover, shop["cup-lid"]).TutorialDisappearTime = 2.5f;
         level.NextHintAfter(step);
         VeilAfter(step);

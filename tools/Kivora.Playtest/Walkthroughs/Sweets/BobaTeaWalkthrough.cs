@@ -4,6 +4,7 @@ internal sealed class BobaTeaWalkthrough : Walkthrough
 {
     public override IEnumerable<Move> Moves()
     {
+        yield return Watch().Until(Shown("packet-torn"));
         yield return Drag("scissors", along: new Spot[] { "cut-left", "cut-right" })
             .When(Shown("cut-highlight"))
             .Until(Gone("packet"));
