@@ -37,9 +37,6 @@ public sealed class Step4 : TeaStep
 
     public void OnCondition()
     {
-        if (!IsPlaying)
-            return;
-        stepState = StepState.Done;
         _spoon.SetInteractable(false);
         _goTeaOnCup.Show();
         _spoon.Node.MoveTo(_tfHidePos, 1, Ease.Linear).Delayed(1).Then(EndStep);

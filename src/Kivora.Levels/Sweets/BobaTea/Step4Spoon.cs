@@ -28,8 +28,6 @@ public sealed class Step4Spoon : DraggableItem
         }
         else if (other.Node.Name == CupName && IsHoldingTea)
         {
-            // Emptied, so that the bowl's way back over the sock delivers nothing more.
-            IsHoldingTea = false;
             Feedback.Vibrate(150, 100);
             ESound.ltt_step5_do_tra_vao_mang_loc.Play();
             _step4.OnCondition();
