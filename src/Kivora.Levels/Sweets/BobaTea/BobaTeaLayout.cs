@@ -230,7 +230,7 @@ public sealed class BobaTeaLayout
                 _goTeaOnCup = shop["tea-on-cup"],
                 _teaBottleCollider = shop.Zone(Step4Spoon.BottleName),
                 _teaCupCollider = shop.Zone(Step4Spoon.CupName),
-                _srTeaPot = shop["tea-heap"].Sprite,
+                _srTeaPot = shop["tea-heap"].Transparent(),
             }
         );
         spoon._step4 = step;
