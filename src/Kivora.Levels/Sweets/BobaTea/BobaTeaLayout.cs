@@ -183,9 +183,7 @@ public sealed class BobaTeaLayout
 
     private void Fit()
     {
-        var sock = shop["sock"]
-            .AddTool(new DraggableSock { _destination = shop["sock-place"], _distance = 1.6f })
-            .WithShadow(shop["sock-shadow"]);
+        var sock = Snapping(new DraggableSock(), "sock", reach: 1.6f);
         var step = level.AddStep(
             "Fit",
             new Step3
@@ -301,9 +299,7 @@ public sealed class BobaTeaLayout
 
     private void Shake()
     {
-        var cover = shop["cover"]
-            .AddTool(new DragToPosition { _destination = shop["cover-place"], _distance = 1.8f })
-            .WithShadow(shop["cover-shadow"]);
+        var cover = Snapping(new DragToPosition(), "cover", reach: 1.8f);
         var step = level.AddStep(
             "Shake",
             new Step7
@@ -325,7 +321,8 @@ public sealed class BobaTeaLayout
         cover._doneAction.Bind(step.OnCondition, steam.Stop);
         root.Guide(step, cover, shop["cup-lid"]).TutorialDisappearTime = 2.5f;
         level.NextHintAfter(step);
-        VeilAfter(step);
+        // The serving glass takes the cup's place behind a veil.
+        step.OnEnding.Bind(() => root.VeilHandOver());
     }
 
     private void Serve()
@@ -361,9 +358,7 @@ public sealed class BobaTeaLayout
 
     private void AddLemon()
     {
-        var lemon = shop["lemon"]
-            .AddTool(new DragToPosition { _destination = shop["lemon-place"], _distance = 1.2f })
-            .WithShadow(shop["lemon-shadow"]);
+        var lemon = Snapping(new DragToPosition(), "lemon", reach: 1.2f);
         var sparkle = glass.AddEmitter(Effects.Sparkle with { Area = new(3, 4) }, shop["glass-sparkle"].Position);
         var step = level.AddStep(
             "Lemon",
@@ -390,18 +385,16 @@ public sealed class BobaTeaLayout
         jug._tfPour.Show();
         jug._tfPour.LocalAngle = -Kettle.Tilt;
         shop.Group(name, jug._tfBottle.Name).AddHitArea(jug._tfBottle.Sprite.Sprite);
-        (jug._destination, jug._distance) = (shop[$"{name}-place"], JugReach);
-        return shop[name].AddTool(jug).WithShadow(shop[$"{name}-shadow"]);
+        return Snapping(jug, name, JugReach);
     }
 
-    /// <summary>Hides the change to the serving glass, which comes as the step-done sound ends, behind a veil.</summary>
-    private void VeilAfter(TeaMaker.TeaStep step) =>
-        step.OnEnding.Bind(() =>
-        {
-            const float VeilRise = 0.25f;
-            var sound = AudioManager.Instance.GetSoundAudioClip(ESound.RureDore_StepDone);
-            root.ChangeScene(() => { }).InRealTime().Delayed(MathF.Max((sound?.Length ?? 0) - VeilRise, 0));
-        });
+    /// <summary>A tool that snaps into its place once it is held within reach of it, and otherwise goes home.</summary>
+    private T Snapping<T>(T tool, string name, float reach)
+        where T : DragToPosition
+    {
+        (tool._destination, tool._distance) = (shop[$"{name}-place"], reach);
+        return shop[name].AddTool(tool).WithShadow(shop[$"{name}-shadow"]);
+    }
 
     private static void Bouncy(Node node) =>
         node.Watch(
