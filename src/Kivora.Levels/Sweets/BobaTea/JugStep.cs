@@ -28,7 +28,7 @@ public abstract class JugStep : TeaStep
         Withhold(Jug, _tfHidePos);
     }
 
-    protected void BringInJug() => BringIn(Jug, _tfShowPos);
+    protected void BringInJug() => BringIn(Jug, _tfShowPos, ease: Ease.OutQuad);
 
     /// <summary>Bound to the jug's placement.</summary>
     protected void PourIn()

@@ -46,7 +46,7 @@ public sealed class Step7 : TeaStep
     {
         base.StartStep();
         (_canShake, _isDoneShake, _shakedTime) = (false, false, 0);
-        BringIn(_cover, _tfShowPos).Then(_goHighlight.Show);
+        BringIn(_cover, _tfShowPos, ease: Ease.OutQuad).Then(_goHighlight.Show);
     }
 
     /// <summary>The cover is on.</summary>
