@@ -10,6 +10,7 @@ public static class Catalogue
         BirthdayCakeLevel.BirthdayCakeLayout.Entry,
         Veltor.EasterMakingCakeLevel.EasterCake2Layout.Entry,
         Veltor.IceCream1.IceCreamRollLayout.Entry,
+        Veltor.BobaTea.BobaTeaLayout.Entry,
         Veltor.TeaMaker.TeaPressingLayout.Entry,
         Veltor.TeaMaker.TeaBrewingLayout.Entry,
         Easter.MakingCakeLevel.EasterCake1Layout.Entry,

@@ -43,6 +43,37 @@ public sealed class TutorialTests : ToolkitTest
     }
 
     [Fact]
+    public void A_drag_prompt_carries_its_hand_over_and_a_shake_prompt_swings_it_both_ways_while_shown()
+    {
+        var (drag, shake) = BeginWith(root =>
+            (
+                root.AddDragPrompt(root.AddChild("from", Home), root.AddChild("to", OtherHome)),
+                root.AddShakePrompt(root.AddChild("cup", Work))
+            )
+        );
+        Assert.False(drag.Active || shake.Active);
+        var (carried, shaken) = (Hand(drag), Hand(shake));
+
+        drag.Show();
+        shake.Show();
+        var swing = new List<float>();
+        for (var frame = 0; frame < 84; frame++)
+        {
+            Frames();
+            swing.Add(shaken.Position.X - Work.X);
+        }
+
+        Assert.True(carried.Position.DistanceTo(OtherHome) < 0.05f);
+        Assert.True(swing.Min() < -0.3f && swing.Max() > 0.3f);
+
+        static Node Hand(Node prompt) =>
+            prompt
+                .GetAllInChildren<SpriteRenderer>(includeInactive: true)
+                .First(hand => hand.Node.Name == "tutorial hand")
+                .Node;
+    }
+
+    [Fact]
     public void A_timer_does_not_count_its_pause()
     {
         var timer = new Timer();

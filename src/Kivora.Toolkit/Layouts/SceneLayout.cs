@@ -114,6 +114,16 @@ public static class SceneLayout
                 .Then(canvas.Node.Destroy);
         }
 
+        /// <summary>
+        /// Veils the screen from the start of the step-done sound, so that it is covered when the step hands over to one
+        /// that changes the scene. Call it as the step ends.
+        /// </summary>
+        public Tween VeilHandOver()
+        {
+            var sound = AudioManager.Instance.GetSoundAudioClip(ESound.RureDore_StepDone);
+            return node.ChangeScene(() => { }).InRealTime().Delayed(MathF.Max((sound?.Length ?? 0) - VeilTime, 0));
+        }
+
         /// <inheritdoc cref="ChangeScene(Node, Action)"/>
         public Tween ChangeScene(Stage from, Stage to) =>
             node.ChangeScene(() =>

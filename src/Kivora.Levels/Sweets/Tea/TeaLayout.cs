@@ -77,13 +77,7 @@ public abstract class TeaLayout
     protected static Node Bouncy(Node node) => WhenShown(node, () => node.PopIn());
 
     /// <summary>Hides the cut to the next scene, which comes as the step-done sound ends, behind a veil.</summary>
-    protected void VeilAfter(TeaStep step) =>
-        step.OnEnding.Bind(() =>
-        {
-            const float VeilRise = 0.25f;
-            var sound = AudioManager.Instance.GetSoundAudioClip(ESound.RureDore_StepDone);
-            Root.ChangeScene(() => { }).InRealTime().Delayed(MathF.Max((sound?.Length ?? 0) - VeilRise, 0));
-        });
+    protected void VeilAfter(TeaStep step) => step.OnEnding.Bind(() => Root.VeilHandOver());
 
     /// <summary>The bunny joins in at the bottom right.</summary>
     protected void Cheer(float delay)
