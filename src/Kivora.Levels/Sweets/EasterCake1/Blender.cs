@@ -10,6 +10,9 @@ public sealed class Blender : OpenObject
 
     /// <summary>What the blend shows, and how long it shakes.</summary>
     public required Node _goDough;
+
+    /// <summary>The churning batter that the ingredients turn into while it runs.</summary>
+    public required Node _goBatter;
     public float _blendTime = 2.2f;
 
     private int _currentIngredientCount;
@@ -32,14 +35,18 @@ public sealed class Blender : OpenObject
     {
         ESound.RureDore_Machine.Play();
         Feedback.VibrateLoop();
-        Node.ShakePosition(new Vector2(0.05f, 0.03f), _blendTime, vibrato: 24, fadeOut: false);
+        Node.ShakePosition(new Vector2(0.09f, 0.05f), _blendTime, vibrato: 28, fadeOut: false);
+        Node.ShakeRotation(2.5f, _blendTime, vibrato: 22, fadeOut: false);
         if (!IsOpen)
-            lid.Node.ShakePosition(new Vector2(0.05f, 0.03f), _blendTime, vibrato: 24, fadeOut: false);
+            lid.Node.ShakePosition(new Vector2(0.09f, 0.05f), _blendTime, vibrato: 28, fadeOut: false);
         foreach (var ingredient in ingredientList)
         {
-            ingredient.Node.RotateBy(720, _blendTime, Ease.InQuad);
-            ingredient.Node.ScaleTo(0.2f, _blendTime, Ease.InQuad);
+            ingredient.Node.RotateBy(720, _blendTime * 0.7f, Ease.InQuad);
+            ingredient.Node.ScaleTo(0, _blendTime * 0.7f, Ease.InQuad);
         }
+        _goBatter.Scale = new(1, 0.1f);
+        _goBatter.Show();
+        _goBatter.ScaleTo(Vector2.One, _blendTime * 0.6f, Ease.OutQuad);
         After(
             _blendTime,
             () =>
@@ -47,6 +54,7 @@ public sealed class Blender : OpenObject
                 Feedback.StopVibrate();
                 ESound.RureDore_Machine.Stop();
                 ingredientList.ForEach(ingredient => ingredient.Node.Hide());
+                _goBatter.Hide();
                 _goDough.PopIn(0.35f);
                 ESound.emc_ting.Play();
                 onComplete();

@@ -136,6 +136,7 @@ public sealed partial class EasterCake1Layout
     private void Celebrate()
     {
         garden["cake"].Burst(Effects.Hearts with { Area = new(3.4f, 1.4f) });
+        garden["candy-on-cake"].Burst(Effects.Sparkle);
         var guest = root.AddLevelCanvas("Guest", SortingLayer.Foreground);
         Mascot
             .Add(guest, feet: new(250, -860), height: 520, MascotPose.Cheering, MascotCostume.Spring)

@@ -101,6 +101,7 @@ public sealed partial class EasterCake1Layout
             "in-sugar",
             "in-butter",
             "in-chocolate",
+            "blend-batter",
             "dough-ball",
             "blender-front",
             "blender-button"
@@ -127,6 +128,7 @@ public sealed partial class EasterCake1Layout
                 _tfPutIn = counter["put-in"],
                 _tfPutWater = counter["put-water"],
                 _goDough = counter["dough-ball"],
+                _goBatter = counter["blend-batter"],
             }
         );
         counter.Zone("in-target").Node.SetParent(node);

@@ -20,7 +20,8 @@ internal sealed class EasterCake1Walkthrough : Walkthrough
             yield return Drag(item, to: "in-target").Until(Shown(inside));
         yield return Drag("glass", to: "in-target").Until(Shown("in-water"));
         yield return Drag("blender-lid", to: "blender-rim").Until(Near("blender-lid", "blender-rim"));
-        yield return Tap("blender-button").When(StepIs("HandleBlender")).Until(Shown("dough-ball"));
+        yield return Tap("blender-button").When(StepIs("HandleBlender")).Until(Shown("blend-batter"));
+        yield return Watch().Until(Shown("dough-ball"));
         yield return Drag("blender-lid", to: "lid-away").Until(Near("blender-lid", "lid-away"));
         yield return Drag("dough-ball", to: "board-target").Until(Shown("board-dough"));
         yield return Rub("rolling-pin", over: "dough-zone")
