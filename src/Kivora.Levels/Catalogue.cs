@@ -10,6 +10,7 @@ public static class Catalogue
         BirthdayCakeLevel.BirthdayCakeLayout.Entry,
         Veltor.TeaMaker.TeaPressingLayout.Entry,
         Veltor.TeaMaker.TeaBrewingLayout.Entry,
+        MakeIcream.RecipeIceCreamLayout.Entry,
         // Savoury
 
         // Cleaning
