@@ -116,7 +116,7 @@ public sealed class RecipeIceCreamLayout
             var icon = popup.Add(parlour.Sheet["icon-5"], place);
             icon.Name = $"row-icon-{i + 1}";
             (icon.Sprite.SortingLayer, icon.Sprite.SortingOrder) = (SortingLayer.Foreground, 1);
-            amounts[i] = Write(popup, $"row-amount-{i + 1}", place + new Vector2(1.05f, 0), 0.5f, Anchor.Left);
+            amounts[i] = Write(popup, $"row-amount-{i + 1}", place + new Vector2(1.3f, 0), 0.5f, Anchor.Left);
             icons[i] = icon.Sprite;
         }
         var scale = parlour["scale"];

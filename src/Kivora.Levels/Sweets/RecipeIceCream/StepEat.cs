@@ -7,6 +7,9 @@ public sealed class StepEat : ConditionStep
 {
     private const int Bites = 3;
 
+    // A punch of a whole scale doubled the dessert up into the HUD: a bite is a wobble.
+    private static readonly Vector2 BitePunch = new(0.15f);
+
     public required SpriteRenderer _iceCream;
     public required Node _iceCreamPivot;
 
@@ -40,7 +43,7 @@ public sealed class StepEat : ConditionStep
         _isEating = true;
         _idx++;
         _iceCreamPivot
-            .PunchScale(new Vector2(1, 1), 0.35f, vibrato: 5, elasticity: 0.05f)
+            .PunchScale(BitePunch, 0.35f, vibrato: 5, elasticity: 0.05f)
             .Then(() =>
             {
                 _isEating = false;
