@@ -18,6 +18,7 @@ public static class Catalogue
         TanghuluLevel.CandiedFruitLayout.Entry,
         RureDoreLevel.MoonCakeLayout.Entry,
         ChristmasCakeLevel.ChristmasCakeLayout.Entry,
+        MakeIcream.RecipeIceCreamLayout.Entry,
         // Savoury
 
         // Cleaning

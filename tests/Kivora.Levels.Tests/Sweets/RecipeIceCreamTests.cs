@@ -1,0 +1,80 @@
+using Kivora.MakeIcecream;
+using Kivora.MakeIcream;
+
+namespace Kivora.Levels.Tests;
+
+public sealed class RecipeIceCreamTests() : LevelTest(RecipeIceCreamLayout.Entry)
+{
+    private static string Grams => Find("grams").Require<Label>().Text;
+
+    [Fact]
+    public void A_container_that_flies_back_over_the_bowl_neither_pours_again_nor_costs_a_heart()
+    {
+        PlayUntil(() => Shows("stream-5"));
+        Release();
+        Until(() => !Find("milk").Require<Ingredient>().IsPouring);
+        Seconds(2);
+        Assert.Equal("5.0", Grams);
+        Assert.Equal(5, Hearts);
+
+        var unwanted = Enumerable
+            .Range(0, 8)
+            .First(kind => Recipe.Instance._recipes.All(row => row.IngredientId != kind));
+        var container = All<Ingredient>().Single(ingredient => ingredient._ingredientId == unwanted).Node;
+        Drag(container.Position, At("bowl-target"));
+        Seconds(2);
+        Assert.Equal(4, Hearts);
+        Assert.Equal("5.0", Grams);
+    }
+
+    [Fact]
+    public void A_pause_during_the_last_pour_lets_another_pour_but_the_ingredients_count_once()
+    {
+        PlayUntil(() => !Note.IsShowingRecipe && Ingredient.Current is null);
+        Release();
+        var other = Recipe.Instance._recipes[1].IngredientId;
+        Recipe.Instance._recipes.RemoveAll(row => row.IngredientId != 5 && row.IngredientId != other);
+        foreach (var row in Recipe.Instance._recipes)
+            row.Amount = 5;
+
+        Press(At("milk"));
+        MoveTo(At("bowl-target"));
+        Release();
+        PauseAndResume();
+        Drag(
+            All<Ingredient>().Single(ingredient => ingredient._ingredientId == other).Node.Position,
+            At("bowl-target")
+        );
+        Until(() => StateOf("Stir") == StepState.Playing);
+        Seconds(3);
+
+        Assert.Equal(StepState.Playing, StateOf("Stir"));
+        Assert.Equal(5, Hearts);
+    }
+
+    [Fact]
+    public void Leaving_while_it_stirs_stops_the_whisking()
+    {
+        PlayUntil(() => ESound.Cream2_step_9.IsPlaying);
+
+        Leave();
+
+        Assert.False(ESound.Cream2_step_9.IsPlaying);
+    }
+
+    [Fact]
+    public void A_fourth_bite_finds_nothing_left()
+    {
+        PlayUntil(() => Find("dessert").Sprite.Sprite?.Name == "bite-3");
+        Release();
+        Seconds(0.5f);
+
+        Tap(At("dessert"));
+        Seconds(0.5f);
+
+        Assert.Equal("bite-3", Find("dessert").Sprite.Sprite?.Name);
+    }
+
+    private static List<T> All<T>()
+        where T : class => Sight.Scene.GetAllInChildren<T>(includeInactive: true);
+}
