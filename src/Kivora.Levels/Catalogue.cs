@@ -8,6 +8,7 @@ public static class Catalogue
     [
         // Sweets
         BirthdayCakeLevel.BirthdayCakeLayout.Entry,
+        LevelCream2.ScaleIceCreamLayout.Entry,
         Veltor.TeaMaker.TeaPressingLayout.Entry,
         Veltor.TeaMaker.TeaBrewingLayout.Entry,
         Easter.MakingCakeLevel.EasterCake1Layout.Entry,
