@@ -296,7 +296,6 @@ public sealed class ScaleIceCreamLayout
         button.Node.Name = "freezer-button";
         var room = freezer["freezer-room"];
         room.Add<ScreenFit>();
-        room.Sprite.SortingOrder = -10;
 
         var step = level.AddStep(
             "Freeze",
@@ -338,7 +337,16 @@ public sealed class ScaleIceCreamLayout
                 TargetNumber = Pours[^1].Weight,
             }
         );
-        WhenShown(parlour["flame"], () => toasted.FadeTo(1, 2));
+        var flame = parlour["flame"];
+        WhenShown(
+            flame,
+            () =>
+            {
+                toasted.FadeTo(1, 2);
+                flame.Sprite.Alpha = 1;
+                flame.Sprite.FadeTo(0.8f, 0.12f).Forever(LoopKind.Yoyo);
+            }
+        );
         root.Guide(step, Carried, tray).TutorialDisappearTime = 1.5f;
     }
 
@@ -346,7 +354,6 @@ public sealed class ScaleIceCreamLayout
     {
         var end = freezer["end-room"];
         end.Add<ScreenFit>();
-        end.Sprite.SortingOrder = -10;
         level.AddStep(
             "Serve",
             new Step12

@@ -8,7 +8,10 @@ internal sealed class ScaleIceCreamWalkthrough : Walkthrough
     public override IEnumerable<Move> Moves()
     {
         for (var step = 1; step <= Pours; step++)
-            yield return Drag("ingredient", to: "bowl-zone").When(Resting("ingredient")).Until(StepIs(step));
+        {
+            yield return Drag("ingredient", to: "bowl-zone").When(Resting("ingredient")).Until(Pouring);
+            yield return Watch().Until(StepIs(step));
+        }
         yield return Drag("ingredient", to: "bowl-zone")
             .When(Resting("ingredient"))
             .Until(Near("ingredient", "whisking"));
@@ -18,6 +21,10 @@ internal sealed class ScaleIceCreamWalkthrough : Walkthrough
         yield return Drag("ingredient", to: "tray-zone").When(Resting("ingredient")).Until(Shown("flame"));
         yield return Watch().Until(Won);
     }
+
+    /// <summary>A stream runs from the ingredient into the bowl, at its full size.</summary>
+    private static Condition Pouring =>
+        That(() => Find("pour-effects").Children.Any(stream => Sight.IsShown(stream) && stream.Scale.X >= 0.99f));
 
     /// <summary>It has come to rest where it waits to be picked.</summary>
     private static Condition Resting(string name) => Near(name, "default", within: 0.05f);
