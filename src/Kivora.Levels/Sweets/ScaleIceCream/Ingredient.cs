@@ -15,8 +15,10 @@ public sealed class Ingredient : Component
 
     public Draggable Draggable => field ??= Node.Require<Draggable>();
 
+    /// <summary>It cannot be picked until a step has brought it in.</summary>
     public void OnInit()
     {
+        Draggable.Disable();
         Draggable.SetStartPosition(_levelCream2.DefaultPos.Position);
         foreach (var effect in _effectHolder.Children)
         {
