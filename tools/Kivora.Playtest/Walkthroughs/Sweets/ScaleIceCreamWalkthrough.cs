@@ -15,7 +15,9 @@ internal sealed class ScaleIceCreamWalkthrough : Walkthrough
         yield return Drag("ingredient", to: "bowl-zone")
             .When(Resting("ingredient"))
             .Until(Near("ingredient", "whisking"));
-        yield return Tap("stir-area").Until(StepIs(Pours + 1));
+        yield return Tap("stir-area")
+            .Until(That(() => Sight.IsShown(Find("swirl")) && Find("swirl").Sprite.Alpha >= 1));
+        yield return Watch().Until(StepIs(Pours + 1));
         yield return Tap("freezer-button").When(Shown("freezer-button")).Until(Shown("fridge-closed"));
         yield return Watch().Until(Shown("tray"));
         yield return Drag("ingredient", to: "tray-zone").When(Resting("ingredient")).Until(Shown("flame"));
