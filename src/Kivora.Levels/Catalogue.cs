@@ -11,6 +11,7 @@ public static class Catalogue
         Veltor.EasterMakingCakeLevel.EasterCake2Layout.Entry,
         Veltor.IceCream1.IceCreamRollLayout.Entry,
         Veltor.BobaTea.BobaTeaLayout.Entry,
+        LevelCream2.ScaleIceCreamLayout.Entry,
         Veltor.TeaMaker.TeaPressingLayout.Entry,
         Veltor.TeaMaker.TeaBrewingLayout.Entry,
         Easter.MakingCakeLevel.EasterCake1Layout.Entry,
