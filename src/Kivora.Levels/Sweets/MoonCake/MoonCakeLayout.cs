@@ -82,7 +82,7 @@ public sealed class MoonCakeLayout
             Hint.Card(mixing, Hint.Rub("rolling-pin", "dough")),
             Hint.Card(
                 shaping,
-                Hint.Swipe("long-dough", Brask.SwipeDirection.Right),
+                new HintMove("swipe-right", "knife-right", "piece-1+piece-2"),
                 Hint.Drag("dish-1+lotus-1+lotus-2", "part-1"),
                 Hint.Drag("mould-held", "moulded-1")
             ),
@@ -296,6 +296,10 @@ public sealed class MoonCakeLayout
         swipeArea.Enabled = false;
         Order(2, art["long-dough"]);
         Order(3, pieces);
+
+        // Each cut lets a puff of flour off the line where the new piece comes away from the strip.
+        foreach (var piece in pieces[..^1])
+            piece.AddBurst(CutFlour, piece.Position - new Vector2(0, 1.15f), playing: true);
         Order(6, art["knife-right"]);
         var knife = art["knife-right"];
         var cutter = knife.Add(
@@ -395,6 +399,14 @@ public sealed class MoonCakeLayout
         Guide(() => mould.Active && mold._draggable._isActive && !parts[4].IsMolded, mould, parts[4].Node);
         return step;
     }
+
+    private static ParticleStyle CutFlour =>
+        Effects.Puff with
+        {
+            Area = new(2.4f, 0.15f),
+            Burst = 14,
+            Size = (0.9f, 1.6f),
+        };
 
     private static FillingBowl Dish(Stage art, int index, Shaping type, string filling)
     {
