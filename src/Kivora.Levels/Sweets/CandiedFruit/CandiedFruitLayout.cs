@@ -253,7 +253,12 @@ public sealed class CandiedFruitLayout
                 _fxBubble = stove.Root.AddEmitter(
                     Effects.Bubbles with
                     {
-                        Area = new(2.4f, 0.6f),
+                        // Syrup bubbles are small and slow, and burst close to its surface.
+                        Area = new(2.4f, 0.5f),
+                        Speed = (0.2f, 0.7f),
+                        Size = (0.25f, 0.6f),
+                        Life = (0.5f, 1),
+                        Gravity = -0.6f,
                     },
                     stove["bubbles"].Position
                 ),
