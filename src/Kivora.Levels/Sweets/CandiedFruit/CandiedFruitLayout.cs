@@ -14,6 +14,9 @@ public sealed class CandiedFruitLayout
     private const float FillTime = 2.4f;
     private const float BasketSpeed = 4;
 
+    /// <summary>How far the tray comes down for the glazing, so that the brush stays clear of the HUD.</summary>
+    private const float GlazeDrop = 1.3f;
+
     private static readonly Color Syrup = Color.Hex("#f0a43a");
 
     private readonly Node root;
@@ -250,7 +253,12 @@ public sealed class CandiedFruitLayout
                 _fxBubble = stove.Root.AddEmitter(
                     Effects.Bubbles with
                     {
-                        Area = new(2.4f, 0.6f),
+                        // Syrup bubbles are small and slow, and burst close to its surface.
+                        Area = new(2.4f, 0.5f),
+                        Speed = (0.2f, 0.7f),
+                        Size = (0.25f, 0.6f),
+                        Life = (0.5f, 1),
+                        Gravity = -0.6f,
                     },
                     stove["bubbles"].Position
                 ),
@@ -293,7 +301,14 @@ public sealed class CandiedFruitLayout
             Once(() =>
             {
                 stove["pan"].Burst(Effects.Sparkle with { Area = new(3, 1.2f) }, stove["bubbles"].Position);
-                root.After(0.6f, () => root.ChangeScene(stove, stall));
+                root.After(
+                    0.6f,
+                    () =>
+                    {
+                        stall["tray"].LocalPosition += new Vector2(0, -GlazeDrop);
+                        root.ChangeScene(stove, stall);
+                    }
+                );
             })
         );
     }
@@ -336,7 +351,7 @@ public sealed class CandiedFruitLayout
                 {
                     _goModel = stand,
                     _collider2D = hole,
-                    _distanceOffset = 1.2f,
+                    _distanceOffset = 0.3f,
                 }
             );
             holder.SetParent(haystack);
@@ -384,6 +399,8 @@ public sealed class CandiedFruitLayout
     private void Celebrate(Node haystack)
     {
         haystack.PunchScale(new Vector2(0.04f, -0.04f), 0.4f);
+        stall["paper"].PopOut();
+        root.Burst(Effects.Sparkle with { Area = new(3.4f, 2.6f) }, stall["stand-2"].Position);
         root.Burst(Effects.Hearts with { Area = new(4.4f, 1.5f) }, stall["hole-2"].Position);
         var guest = root.AddLevelCanvas("Guest", SortingLayer.Foreground);
         Mascot.Add(guest, feet: new(250, -860), height: 500, MascotPose.Cheering, MascotCostume.Chef).Node.PopIn(0.4f);
