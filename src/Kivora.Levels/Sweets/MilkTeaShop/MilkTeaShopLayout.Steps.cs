@@ -273,7 +273,7 @@ public sealed partial class MilkTeaShopLayout
                 _animationEvent = relay,
                 _moveObject = AddMoves(
                     "Serve",
-                    new MoveInfor(cup) { MoveTo = shop["cup-middle"], Scale = new(1.3f) },
+                    new MoveInfor(cup) { MoveTo = shop["cup-middle"], Scale = new(1.5f) },
                     new MoveInfor(pourer.Node) { Position = new(1.6f, 0.55f) }
                 ),
                 _goLessIce = shop["cup-ice-less"],

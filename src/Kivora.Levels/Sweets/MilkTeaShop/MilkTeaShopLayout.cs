@@ -114,8 +114,13 @@ public sealed partial class MilkTeaShopLayout
             Cup = "cup+cup-tea+cup-front";
         return
         [
-            Hint.Card(shop, Hint.Drag(Shaker, "teapot"), Hint.Hold(null, "teapot")),
-            Hint.Card(shop, Hint.Drag("milk", Shaker), Hint.Tap("milk-lid"), Hint.Hold(null, "milk-tilt+milk-lid")),
+            Hint.Card(shop, Hint.Drag(Shaker, "tea-coaster"), Hint.Hold(null, "teapot")),
+            Hint.Card(
+                shop,
+                Hint.Drag("milk", Shaker),
+                Hint.Tap("milk-tilt+milk-lid"),
+                Hint.Hold(null, "milk-tilt+milk-lid")
+            ),
             Hint.Card(shop, Hint.Drag("syrup", Shaker), Hint.Drag("held-cube", Shaker)),
             Hint.Card(
                 shop,
@@ -137,6 +142,7 @@ public sealed partial class MilkTeaShopLayout
     private void Celebrate()
     {
         shop["straw"].PopIn(0.4f);
+        shop["drink-glow"].PopIn(0.6f);
         cup.PunchScale(0.06f, 0.4f);
         root.Burst(Effects.Hearts with { Area = new(3, 2) }, cup.Position);
         cup.AddEmitter(Effects.Sparkle with { Area = new(3, 3.5f) }, playing: true);
