@@ -35,7 +35,7 @@ public sealed partial class MilkTeaShopLayout
         return card;
     }
 
-    private void ShowTheRecipe(Node orderCard)
+    private SubcribeButtonEvent ShowTheRecipe(Node orderCard)
     {
         var recipe = shop["recipe-card"];
         var small = shop["recipe-small"];
@@ -55,9 +55,10 @@ public sealed partial class MilkTeaShopLayout
             }
         );
         step.OnStepEnding.Bind(() => shop["recipe-note"].PopIn());
+        return step;
     }
 
-    private void PourTheTea()
+    private PourTea PourTheTea()
     {
         var teapot = shop["teapot"];
         var spot = shop.Root.AddChild("teapot spot", teapot.Position);
@@ -81,6 +82,7 @@ public sealed partial class MilkTeaShopLayout
         root.Guide(() => step.StepState == StepState.Playing && shakerTool.CanDrag, shaker, shop["tea-place"]);
         root.Guide(() => step.StepState == StepState.Playing && pot.Node.Active, teapot);
         level.NextHintAfter(step);
+        return step;
     }
 
     private void PourTheMilk()
@@ -271,7 +273,7 @@ public sealed partial class MilkTeaShopLayout
                 _animationEvent = relay,
                 _moveObject = AddMoves(
                     "Serve",
-                    new MoveInfor(cup) { MoveTo = shop["cup-middle"], Scale = new(1.3f) },
+                    new MoveInfor(cup) { MoveTo = shop["cup-middle"], Scale = new(1.5f) },
                     new MoveInfor(pourer.Node) { Position = new(1.6f, 0.55f) }
                 ),
                 _goLessIce = shop["cup-ice-less"],

@@ -73,11 +73,19 @@ public sealed partial class MilkTeaShopLayout
             .WithTip(shop["shaker-tip"], radius: 0.35f)
             .Touching(shop.Zone("tea-zone"));
 
+        var customer = AddCustomer(feet: new(-250, -930), height: 820, MascotPose.Waving);
+        customer.PopIn(0.4f);
         var card = ReceiveTheOrder();
         ShowTheRecipe(card);
 
         drink = level.AddStep("Make", new MakeMilkTea());
-        PourTheTea();
+        // The customer watches the tea go in, and steps aside before the tools on the tray are wanted.
+        PourTheTea()
+            .OnStepEnding.Bind(() =>
+            {
+                if (customer.Active)
+                    customer.PopOut();
+            });
         PourTheMilk();
         PourTheSyrup();
         AddTheIce();
@@ -106,8 +114,13 @@ public sealed partial class MilkTeaShopLayout
             Cup = "cup+cup-tea+cup-front";
         return
         [
-            Hint.Card(shop, Hint.Drag(Shaker, "teapot"), Hint.Hold(null, "teapot")),
-            Hint.Card(shop, Hint.Drag("milk", Shaker), Hint.Tap("milk-lid"), Hint.Hold(null, "milk-tilt+milk-lid")),
+            Hint.Card(shop, Hint.Drag(Shaker, "tea-coaster"), Hint.Hold(null, "teapot")),
+            Hint.Card(
+                shop,
+                Hint.Drag("milk", Shaker),
+                Hint.Tap("milk-tilt+milk-lid"),
+                Hint.Hold(null, "milk-tilt+milk-lid")
+            ),
             Hint.Card(shop, Hint.Drag("syrup", Shaker), Hint.Drag("held-cube", Shaker)),
             Hint.Card(
                 shop,
@@ -129,13 +142,19 @@ public sealed partial class MilkTeaShopLayout
     private void Celebrate()
     {
         shop["straw"].PopIn(0.4f);
+        shop["drink-glow"].PopIn(0.6f);
         cup.PunchScale(0.06f, 0.4f);
         root.Burst(Effects.Hearts with { Area = new(3, 2) }, cup.Position);
         cup.AddEmitter(Effects.Sparkle with { Area = new(3, 3.5f) }, playing: true);
-        var customer = root.AddLevelCanvas("Customer", SortingLayer.Foreground);
-        Mascot
-            .Add(customer, feet: new(300, -900), height: 560, MascotPose.Cheering, MascotCostume.Everyday)
-            .Node.PopIn(0.4f)
-            .Delayed(0.8f);
+        AddCustomer(feet: new(300, -900), height: 560, MascotPose.Cheering).PopIn(0.4f).Delayed(0.8f);
+    }
+
+    /// <summary>The customer at the counter, in front of everything, in screen pixels from the screen's centre.</summary>
+    private Node AddCustomer(Vector2 feet, float height, MascotPose pose)
+    {
+        var canvas = root.AddLevelCanvas("Customer", SortingLayer.Foreground);
+        var customer = Mascot.Add(canvas, feet, height, pose, MascotCostume.Everyday).Node;
+        customer.Hide();
+        return customer;
     }
 }

@@ -4,6 +4,7 @@ internal sealed class MilkTeaShopWalkthrough : Walkthrough
 {
     public override IEnumerable<Move> Moves()
     {
+        yield return Watch().Until(That(() => Find("ice-text label").Require<Label>().Text.Length >= 2));
         yield return Watch().Until(Shown("recipe-note"));
         yield return Drag("shaker", to: "tea-zone").Until(Shown("teapot"));
         yield return Hold("teapot").Until(Gone("teapot"));
