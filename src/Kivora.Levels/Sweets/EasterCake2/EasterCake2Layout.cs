@@ -9,6 +9,7 @@ namespace Kivora.Veltor.EasterMakingCakeLevel;
 public sealed class EasterCake2Layout
 {
     private static readonly Color Sparkle = Color.Hex("#fff3b0");
+    private const float StirFlattening = 0.35f;
 
     private readonly Node root;
     private readonly EasterMakingCakeLevel level;
@@ -417,6 +418,8 @@ public sealed class EasterCake2Layout
         mode2.OnTouch.Bind(machine.TurnMode2On);
         bake.OnTouch.Bind(() => machine.TurnMachineOn(true));
         ShadowOf(oven["oven-shadow"], ovenNode);
+        // The glow shows through the window of the shut door.
+        oven["oven-glow"].Sprite.SortingOrder = 6;
         oven["oven-glow"].Hide();
         ovenNode.Watch(() => ESound.emc_oven.IsPlaying, baking => oven["oven-glow"].Active = baking);
 
@@ -462,7 +465,10 @@ public sealed class EasterCake2Layout
 
     private BowlStep2 MakeBowl(out Node[] flyLeft, out Node[] flyRight, out Node[] flyDown)
     {
-        oven.Group("stir-centre", "whisk-in-bowl");
+        // The whisk goes round the bowl as it is seen from the front, on a flattened circle, and stays upright.
+        var stirCentre = oven.Group("stir-centre", "whisk-in-bowl");
+        stirCentre.Scale = new(1, StirFlattening);
+        oven["whisk-in-bowl"].Scale = new(1, 1 / StirFlattening);
         var bowlNode = oven.Group(
             "bowl",
             "milk-in",
