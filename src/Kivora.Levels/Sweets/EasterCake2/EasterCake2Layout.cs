@@ -622,7 +622,8 @@ public sealed class EasterCake2Layout
                 var nozzle = bag.AddChild($"nozzle-{colour}");
                 nozzle.Position = decor[$"nozzle-{colour}-at"].Position;
                 nozzle.Add(new CircleCollider { Radius = 0.35f });
-                return bag.AddTool(new PipingCreamDraggable { _cachedPos = bag.LocalPosition });
+                return bag.AddTool(new PipingCreamDraggable { _cachedPos = bag.LocalPosition })
+                    .WithShadow(decor[$"bag-{colour}-shadow"]);
             })
             .ToArray();
         var spots = oven.Series("spot")
