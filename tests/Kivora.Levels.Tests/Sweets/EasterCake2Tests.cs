@@ -30,6 +30,55 @@ public sealed class EasterCake2Tests() : LevelTest(EasterCake2Layout.Entry)
         Assert.Equal("BGM", Assert.Single(MusicPlaying()));
     }
 
+    [Fact]
+    public void A_shadow_leaves_the_table_with_its_object()
+    {
+        PlayUntil(() => Shows("wheat-in"));
+        Seconds(0.5f);
+        Assert.Equal((false, true), (Shows("flour-shadow"), Shows("choc-shadow")));
+
+        // The dough is done and the blender has flown off, while the worktop is still in view.
+        PlayUntil(() => !Shows("blender") && Shows("room"));
+        string[] gone =
+        [
+            "blender-shadow",
+            "cup-shadow",
+            "salt-shadow",
+            "sugar-shadow",
+            "spoon-shadow",
+            "pin-shadow",
+            "bowl-shadow",
+            "pour-bowl-shadow",
+        ];
+        Assert.Equal([], gone.Where(Shows).ToArray());
+        PlayUntilStep("Bake");
+        Seconds(1.5f);
+        Assert.Equal([], gone.Where(Shows).ToArray());
+        Assert.True(Shows("oven-shadow"));
+    }
+
+    [Fact]
+    public void Once_blended_the_jar_holds_only_the_dough()
+    {
+        PlayUntil(() => Shows("mix-in-jar"));
+        Seconds(0.2f);
+
+        string[] loose = ["wheat-in", "mix-powder-in", "butter-in", "salt-in", "sugar-in", "all-in"];
+        Assert.Equal([], loose.Where(Shows).ToArray());
+    }
+
+    [Fact]
+    public void Stirring_blends_the_topping_s_ingredients_into_one_batter()
+    {
+        PlayUntil(() => Shows("whisk-in-bowl"));
+        Seconds(0.5f);
+        Assert.Contains(Enumerable.Range(1, 3), i => Shows($"batter-swirl-{i}"));
+
+        Seconds(1.5f);
+        string[] ingredients = ["milk-in", "egg-in", "ube-in", "berries-in", "colour-in"];
+        Assert.Equal([], ingredients.Where(Shows).ToArray());
+    }
+
     private static string?[] MusicPlaying() =>
         [
             .. AudioManager

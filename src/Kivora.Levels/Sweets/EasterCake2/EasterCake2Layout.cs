@@ -9,6 +9,7 @@ namespace Kivora.Veltor.EasterMakingCakeLevel;
 public sealed class EasterCake2Layout
 {
     private static readonly Color Sparkle = Color.Hex("#fff3b0");
+    private const float StirFlattening = 0.35f;
 
     private readonly Node root;
     private readonly EasterMakingCakeLevel level;
@@ -111,8 +112,18 @@ public sealed class EasterCake2Layout
                 _collider = blenderNode.AddHitArea(),
             }
         );
-        // The dough in the jar becomes the lump that can be lifted out.
-        lump.Watch(() => lump.Active, shown => bakery["dough-in"].Active = !shown);
+        // The dough in the jar becomes the lump that can be lifted out, and nothing of the loose ingredients is left.
+        var contents = bakery.All("wheat-in", "mix-powder-in", "butter-in", "salt-in", "sugar-in", "all-in");
+        lump.Watch(
+            () => lump.Active,
+            shown =>
+            {
+                bakery["dough-in"].Active = !shown;
+                if (shown)
+                    foreach (var picture in contents)
+                        picture.Hide();
+            }
+        );
         bakery["all-in"].Hide();
         ShowWhenAny(bakery["all-in"], bakery["salt-in"], bakery["sugar-in"]);
 
@@ -224,6 +235,10 @@ public sealed class EasterCake2Layout
             }
         );
 
+        ShadowOf(bakery["blender-shadow"], blenderNode);
+        ShadowOf(bakery["salt-shadow"], bakery["salt-box"]);
+        ShadowOf(bakery["sugar-shadow"], bakery["sugar-box"]);
+
         var makeDough = bakery.NewGroup(
             "make-dough",
             "blender-shadow",
@@ -289,17 +304,22 @@ public sealed class EasterCake2Layout
         var bag = bakery.Group(name, resting, carried);
         bag.AddHitArea(bakery.Sheet.Area(name));
         bag.AddTool(
-                new PowderDraggable
-                {
-                    Step = turn,
-                    _blender = blender,
-                    _goPowder = bakery[carried],
-                    _goBowlPowder = bakery[resting],
-                    _distance = 1.8f,
-                }
-            )
-            .WithShadow(bakery[$"{name}-shadow"]);
+            new PowderDraggable
+            {
+                Step = turn,
+                _blender = blender,
+                _goPowder = bakery[carried],
+                _goBowlPowder = bakery[resting],
+                _distance = 1.8f,
+            }
+        );
+        // Once its contents are in the blender the bag is gone, and its shadow with it.
+        ShadowOf(bakery[$"{name}-shadow"], bag, () => bakery[resting].Active || bakery[carried].Active);
     }
+
+    /// <summary>Rests a shadow under an object that is not a tool, for as long as the object is there.</summary>
+    private static void ShadowOf(Node shadow, Node caster, Func<bool>? present = null) =>
+        shadow.Add(new TableShadow(caster, present));
 
     /// <summary>Shows the first picture once any of the others has been shown.</summary>
     private static void ShowWhenAny(Node picture, params Node[] others) =>
@@ -397,6 +417,9 @@ public sealed class EasterCake2Layout
         mode1.OnTouch.Bind(machine.TurnMode1On);
         mode2.OnTouch.Bind(machine.TurnMode2On);
         bake.OnTouch.Bind(() => machine.TurnMachineOn(true));
+        ShadowOf(oven["oven-shadow"], ovenNode);
+        // The glow shows through the window of the shut door.
+        oven["oven-glow"].Sprite.SortingOrder = 6;
         oven["oven-glow"].Hide();
         ovenNode.Watch(() => ESound.emc_oven.IsPlaying, baking => oven["oven-glow"].Active = baking);
 
@@ -442,7 +465,10 @@ public sealed class EasterCake2Layout
 
     private BowlStep2 MakeBowl(out Node[] flyLeft, out Node[] flyRight, out Node[] flyDown)
     {
-        oven.Group("stir-centre", "whisk-in-bowl");
+        // The whisk goes round the bowl as it is seen from the front, on a flattened circle, and stays upright.
+        var stirCentre = oven.Group("stir-centre", "whisk-in-bowl");
+        stirCentre.Scale = new(1, StirFlattening);
+        oven["whisk-in-bowl"].Scale = new(1, 1 / StirFlattening);
         var bowlNode = oven.Group(
             "bowl",
             "milk-in",
@@ -452,6 +478,9 @@ public sealed class EasterCake2Layout
             "berries-in",
             "colour-in",
             "bowl-mix",
+            "batter-swirl-1",
+            "batter-swirl-2",
+            "batter-swirl-3",
             "stir-centre",
             "bowl-front"
         );
@@ -468,14 +497,33 @@ public sealed class EasterCake2Layout
                 _bowlDraggable = pourBowl,
                 _tfStirOnBowl = oven["whisk-in-bowl"],
                 _tfLowPos = oven["bowl-low"],
-                _srBowl = bowlNode.Sprite,
+                // The front of the bowl rises over the whisk, so it turns in the batter and not in front of it.
+                _srBowl = oven["bowl-front"].Sprite,
                 _srMix = oven["bowl-mix"].Sprite,
                 _fxBlink = bowlNode.AddBurst(Effects.Sparkle with { Area = new(3, 2) }),
             }
         );
         oven["milk-in"].Sprite.Alpha = oven["colour-in"].Sprite.Alpha = 0;
+        var streaks = oven.Series("batter-swirl");
+        foreach (var streak in streaks)
+            streak.Hide();
+        bowlNode.Add(
+            new BatterSwirl(
+                oven["whisk-in-bowl"],
+                streaks,
+                [
+                    .. oven.All("milk-in", "egg-in", "sugar-in", "ube-in", "berries-in", "colour-in")
+                        .Select(n => n.Sprite),
+                ]
+            )
+        );
 
-        var eggs = Ingredient("eggs", "egg-box", "eggs-held", "egg-crack", "eggs-shadow");
+        ShadowOf(oven["bowl-shadow"], bowlNode, () => bowlNode.Active);
+        var pourBowlNode = oven["pour-bowl"];
+        ShadowOf(oven["pour-bowl-shadow"], pourBowlNode, () => pourBowlNode.Active);
+
+        var eggs = Ingredient("eggs", "egg-box", "eggs-held", "egg-crack");
+        ShadowOf(oven["eggs-shadow"], eggs, () => oven["egg-box"].Active || oven["eggs-held"].Active);
         var crack = oven["egg-crack"];
         eggs.AddTool(
             new EggStep2Draggable
@@ -516,7 +564,8 @@ public sealed class EasterCake2Layout
 
     private Node Dry(string name, string resting, string carried, string inBowl, BowlStep2 bowl)
     {
-        var node = Ingredient(name, resting, carried, $"{name}-shadow");
+        var node = Ingredient(name, resting, carried);
+        ShadowOf(oven[$"{name}-shadow"], node, () => oven[resting].Active || oven[carried].Active);
         node.AddTool(
             new IngredientStep2Draggable
             {
@@ -534,7 +583,8 @@ public sealed class EasterCake2Layout
 
     private Node Liquid(string name, string pourAt, float pourAngle, BowlStep turn, BowlStep2 bowl)
     {
-        var node = oven.Group(name, $"{name}-shadow");
+        var node = oven[name];
+        ShadowOf(oven[$"{name}-shadow"], node);
         var angle = root.AddChild($"{name}-angle");
         angle.Angle = pourAngle;
         var stream = oven[$"{name}-stream"];
@@ -572,7 +622,8 @@ public sealed class EasterCake2Layout
                 var nozzle = bag.AddChild($"nozzle-{colour}");
                 nozzle.Position = decor[$"nozzle-{colour}-at"].Position;
                 nozzle.Add(new CircleCollider { Radius = 0.35f });
-                return bag.AddTool(new PipingCreamDraggable { _cachedPos = bag.LocalPosition });
+                return bag.AddTool(new PipingCreamDraggable { _cachedPos = bag.LocalPosition })
+                    .WithShadow(decor[$"bag-{colour}-shadow"]);
             })
             .ToArray();
         var spots = oven.Series("spot")
