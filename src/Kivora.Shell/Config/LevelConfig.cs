@@ -50,6 +50,18 @@ public sealed class LevelConfig
         return Entry.Layout(node);
     }
 
+    /// <summary>
+    /// Reads and cuts the level's sheets on a spare core, so that a play that starts soon after finds them ready. Their
+    /// pictures are still made for the level's own camera when it starts.
+    /// </summary>
+    public void WarmSheets() =>
+        Task.Run(() =>
+            {
+                foreach (var name in Entry.Sheets)
+                    _ = Entry.Sheet(name).Sprites;
+            })
+            .Forget();
+
     /// <summary>Rasterises the level's sheets for the camera as it is now. The renderer drops them with the layout.</summary>
     public void PrepareSheets()
     {

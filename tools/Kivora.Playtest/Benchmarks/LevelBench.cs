@@ -12,11 +12,14 @@ internal sealed class LevelBench(DesktopHost host) : IDisposable
 
     private readonly Floor floor = new();
 
-    /// <summary>Times a frame. The loading bar takes as long as for a player, since the warm-up works behind it.</summary>
+    /// <summary>
+    /// Times a frame, and takes as long as a player's would: the loading bar lasts as long as for a player, since the
+    /// warm-up works behind it, and so does a tap on a tile, since the level's sheets are read while the finger is down.
+    /// </summary>
     public static double PlayPaced(DesktopHost host)
     {
         var time = FrameTimes.Of(host.PlayFrame);
-        if (MainManager.Existing is not { IsReady: true } && time < FrameMilliseconds)
+        if (time < FrameMilliseconds)
             Thread.Sleep(TimeSpan.FromMilliseconds(FrameMilliseconds - time));
         return time;
     }

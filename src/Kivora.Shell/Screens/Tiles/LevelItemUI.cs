@@ -1,3 +1,6 @@
+using Kivora.Config;
+using Kivora.Core;
+
 namespace Kivora.UI;
 
 /// <summary>A level's tile. It decides nothing: its screen tells it what to show and receives its tap.</summary>
@@ -43,6 +46,17 @@ public sealed class LevelItemUI : Component
         if (star > 0 && !isLock)
             _pinObj?.Show();
         SetLockStatus(isLock);
+    }
+
+    /// <summary>A finger on an open tile has its level's sheets read before it lifts and the play starts.</summary>
+    internal void OnPress()
+    {
+        if (IsLocked || LevelManager.Existing is not { } manager)
+            return;
+        var configs = LevelConfigSO.Current;
+        var level =
+            manager.LevelType == LevelType.Easter ? configs.FindEasterLevel(LevelId) : configs.FindLevel(LevelId);
+        level?.WarmSheets();
     }
 
     public void SetLockStatus(bool isLock) => _lockOverlay.Node.Active = IsLocked = isLock;

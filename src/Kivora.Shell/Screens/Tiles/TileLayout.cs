@@ -52,6 +52,7 @@ internal static class TileLayout
                 ),
             }
         );
+        content.Node.Add(new TilePress(item.OnPress));
         placeholder.AsButton(item.OnFakeLockClick);
         return item;
     }
