@@ -51,6 +51,27 @@ public class StepController : GameLevel
 
     public virtual void StopAllSoundInLevel() { }
 
+    /// <summary>Where the family's levels begin: the camera in the middle, at the size of their sheets.</summary>
+    protected static void CentreCamera()
+    {
+        CameraController.Instance.SetPosition(0, 0);
+        CameraController.Instance.SetSize(5);
+    }
+
+    /// <summary>The family's flourish when the last step ends: the end effect and a chime.</summary>
+    protected void Celebrate()
+    {
+        fxEndLevel?.Play();
+        ESound.blink.Play();
+    }
+
+    /// <summary>Silences the level's own sounds, on whatever channel they play.</summary>
+    protected static void Stop(IEnumerable<ESound> sounds)
+    {
+        foreach (var sound in sounds)
+            sound.Stop();
+    }
+
     protected override void OnCreate()
     {
         this.WatchTimeout(StopAllSoundInLevel);

@@ -18,15 +18,13 @@ public sealed class PumpkinStepController : StepController
 
     public override void StartLevel()
     {
-        CameraController.Instance.SetPosition(0, 0);
-        CameraController.Instance.SetSize(5);
+        CentreCamera();
         base.StartLevel();
     }
 
     public override void EndLevel()
     {
-        fxEndLevel?.Play();
-        ESound.blink.Play();
+        Celebrate();
         base.EndLevel();
     }
 
@@ -36,9 +34,5 @@ public sealed class PumpkinStepController : StepController
             ReleaseAllDrag();
     }
 
-    public override void StopAllSoundInLevel()
-    {
-        foreach (var sound in Sounds)
-            sound.Stop();
-    }
+    public override void StopAllSoundInLevel() => Stop(Sounds);
 }

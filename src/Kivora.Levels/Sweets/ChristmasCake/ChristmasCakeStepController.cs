@@ -20,15 +20,13 @@ public sealed class ChristmasCakeStepController : StepController
 
     public override void StartLevel()
     {
-        CameraController.Instance.SetPosition(0, 0);
-        CameraController.Instance.SetSize(5);
+        CentreCamera();
         base.StartLevel();
     }
 
     public override void EndLevel()
     {
-        fxEndLevel?.Play();
-        ESound.blink.Play();
+        Celebrate();
         base.EndLevel();
     }
 
@@ -40,9 +38,5 @@ public sealed class ChristmasCakeStepController : StepController
             StopAllSoundInLevel();
     }
 
-    public override void StopAllSoundInLevel()
-    {
-        foreach (var sound in Sounds)
-            sound.Stop();
-    }
+    public override void StopAllSoundInLevel() => Stop(Sounds);
 }

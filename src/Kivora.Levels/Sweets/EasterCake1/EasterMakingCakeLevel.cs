@@ -7,15 +7,13 @@ public sealed class EasterMakingCakeLevel : StepController
 {
     public override void StartLevel()
     {
-        CameraController.Instance.SetPosition(0, 0);
-        CameraController.Instance.SetSize(5);
+        CentreCamera();
         base.StartLevel();
     }
 
     public override void EndLevel()
     {
-        fxEndLevel?.Play();
-        ESound.blink.Play();
+        Celebrate();
         base.EndLevel();
     }
 

@@ -23,16 +23,14 @@ public sealed class MilkTeaStepController : StepController
     /// <summary>The order is drawn before any step starts.</summary>
     public override void StartLevel()
     {
-        CameraController.Instance.SetPosition(0, 0);
-        CameraController.Instance.SetSize(5);
+        CentreCamera();
         _customerOrder.RandomOrder();
         base.StartLevel();
     }
 
     public override void EndLevel()
     {
-        fxEndLevel?.Play();
-        ESound.blink.Play();
+        Celebrate();
         base.EndLevel();
     }
 
@@ -45,9 +43,5 @@ public sealed class MilkTeaStepController : StepController
             StopAllSoundInLevel();
     }
 
-    public override void StopAllSoundInLevel()
-    {
-        foreach (var sound in Sounds)
-            sound.Stop();
-    }
+    public override void StopAllSoundInLevel() => Stop(Sounds);
 }
