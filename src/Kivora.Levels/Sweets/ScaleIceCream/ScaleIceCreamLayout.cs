@@ -256,6 +256,16 @@ public sealed class ScaleIceCreamLayout
             (step.TargetNumber, step.Step) = (pour.Weight, pour.Step);
             level.AddStep(char.ToUpperInvariant(pour.Sprite[0]) + pour.Sprite[1..], step);
             root.Guide(step, Carried, bowl).TutorialDisappearTime = 1.5f;
+            // Its small twin on the tray leaves as the ingredient itself comes to the stand.
+            var waiting = parlour["waiting-" + pour.Sprite];
+            waiting.Watch(
+                () => step.StepState != StepState.None,
+                hasStarted =>
+                {
+                    if (hasStarted)
+                        waiting.PopOut();
+                }
+            );
         }
         level.NextHintAfter(steps[^1]);
     }
@@ -304,6 +314,7 @@ public sealed class ScaleIceCreamLayout
                 _bgStep = room,
                 _fridgeOpen = Bouncy(freezer["fridge-open"]),
                 _fridgeClose = freezer["fridge-closed"],
+                _frozenBowl = Bouncy(freezer["frozen-bowl"]),
                 _tray = Bouncy(tray),
                 _clock = clock.Add(
                     new Clock
@@ -363,6 +374,14 @@ public sealed class ScaleIceCreamLayout
                 _iceCream = freezer["ice-cream"],
             }
         );
+        WhenShown(freezer["ice-cream"], Celebrate);
+    }
+
+    private void Celebrate()
+    {
+        root.Burst(Effects.Sparkle with { Area = new(3.6f, 3.2f) }, freezer["ice-cream"].Position);
+        var guest = root.AddLevelCanvas("Guest", SortingLayer.Foreground);
+        Mascot.Add(guest, feet: new(340, -900), height: 440, MascotPose.Cheering, MascotCostume.Chef).Node.PopIn(0.4f);
     }
 
     private Node Place(string marker, float angle)

@@ -13,13 +13,18 @@ public sealed class Step10 : Step
     public required Canvas _stepCanvas;
     public required Button _btnStart;
 
+    /// <summary>The set cream, shown in the opened freezer for a moment once the time is up.</summary>
+    public required Node _frozenBowl;
+
+    private const float FrozenSeconds = 0.9f;
+
     private LevelCream2 _levelCream2 = null!;
 
     public override void InitStep()
     {
         base.InitStep();
         _levelCream2 = Node.GetInParents<LevelCream2>()!;
-        _bgStep.Active = _fridgeOpen.Active = _fridgeClose.Active = _tray.Active = false;
+        _bgStep.Active = _fridgeOpen.Active = _fridgeClose.Active = _tray.Active = _frozenBowl.Active = false;
         _clock.SetActive(false);
         _stepCanvas.Node.Active = false;
         _btnStart.OnClick.Remove(OnButtonStartClicked);
@@ -56,6 +61,9 @@ public sealed class Step10 : Step
         yield return Wait.Seconds(0.5f);
         _clock.SetActive(false);
         _fridgeClose.Active = false;
+        _fridgeOpen.Active = _frozenBowl.Active = true;
+        yield return Wait.Seconds(FrozenSeconds);
+        _fridgeOpen.Active = _frozenBowl.Active = false;
         _levelCream2.SetActiveMainBg(true);
         _bgStep.Active = false;
         _tray.Active = true;
