@@ -7,6 +7,7 @@ public sealed class IceCreamRollLayout
 {
     private const int Strips = 4;
     private const float StageRise = 0.6f;
+    private const int CrockFrontOrder = 5000;
 
     private static readonly Color Berry = Color.Hex("#6f63c9");
     private static readonly Color Mixture = Color.Hex("#cdb9f2");
@@ -33,6 +34,9 @@ public sealed class IceCreamRollLayout
         cup = parlour.Group("cup", "cup-roll-1", "cup-roll-2", "cup-roll-3", "cup-roll-4", "cup-front", "cup-mouth");
         mist = parlour["cold-plate"]
             .AddEmitter(Effects.Steam with { Area = new(3.6f, 1.8f), Rate = 1.6f }, parlour["mist"].Position, true);
+
+        // Tools picked up earlier are drawn higher, but the crock's front always hides what stands in it.
+        parlour["crock-front"].Sprite.SortingOrder = CrockFrontOrder;
 
         PourCream();
         PourSugar();
@@ -91,8 +95,8 @@ public sealed class IceCreamRollLayout
             {
                 _creamBottle = bottle,
                 _goPourPos = pourPlace,
-                _tfShowPos = parlour["bottle-show"],
-                _tfHidePos = parlour["bottle-hide"],
+                _tfShowPos = parlour["cream-bottle-show"],
+                _tfHidePos = parlour["cream-bottle-hide"],
                 _tfPour = bottle._tfPour,
                 _srPourDone = parlour["cream-puddle"].Transparent(),
             }
@@ -109,8 +113,8 @@ public sealed class IceCreamRollLayout
             {
                 _sugarBottle = bottle,
                 _goPourPos = pourPlace,
-                _tfShowPos = parlour["bottle-show"],
-                _tfHidePos = parlour["bottle-hide"],
+                _tfShowPos = parlour["sugar-bottle-show"],
+                _tfHidePos = parlour["sugar-bottle-hide"],
                 _tfPour = parlour["sugar-heap"],
             }
         );
@@ -377,7 +381,7 @@ public sealed class IceCreamRollLayout
             .ToArray();
         (step._toppingDraggable1, step._toppingDraggable2) = (tools[0], tools[1]);
         level.AddStep("Toppings", step);
-        step.OnStarted.Bind(mist.Node.Hide);
+        step.OnStarted.Bind(mist.Node.Hide, ClearMat);
         step.OnEnding.Bind(Cheer);
         root.Guide(step, tools[0], checks[0]).TutorialDisappearTime = 2.5f;
         // One hand at a time: the wafers' waits for the cream, unless the wafers come first.
@@ -386,6 +390,15 @@ public sealed class IceCreamRollLayout
             tools[1].Node,
             checks[1]
         ).TutorialDisappearTime = 2.5f;
+    }
+
+    /// <summary>The finished tools slide off the mat, out of the toppings' way.</summary>
+    private void ClearMat()
+    {
+        foreach (var name in (ReadOnlySpan<string>)["cream-bottle", "sugar-bottle"])
+            parlour[name].MoveTo(parlour[name].Position + new Vector2(-4, 0), 0.8f);
+        foreach (var name in (ReadOnlySpan<string>)["berry-bowl", "crock-back", "spatula", "knife", "crock-front"])
+            parlour[name].MoveTo(parlour[name].Position + new Vector2(4, 0), 0.8f);
     }
 
     /// <summary>The bunny joins in at the bottom right.</summary>
