@@ -31,7 +31,16 @@ public sealed class IceCreamRollLayout
         pourPlace = parlour["pour-zone"];
         pourPlace.Name = CreamBottle.PourPlaceName;
         pourPlace.AddHitArea(parlour.Sheet.Area("pour-zone"));
-        cup = parlour.Group("cup", "cup-roll-1", "cup-roll-2", "cup-roll-3", "cup-roll-4", "cup-front", "cup-mouth");
+        cup = parlour.Group(
+            "cup",
+            "cup-roll-1",
+            "cup-roll-2",
+            "cup-roll-3",
+            "cup-roll-4",
+            "cup-front",
+            "cup-mouth",
+            "cup-glints"
+        );
         mist = parlour["cold-plate"]
             .AddEmitter(Effects.Steam with { Area = new(3.6f, 1.8f), Rate = 1.6f }, parlour["mist"].Position, true);
 
@@ -404,6 +413,8 @@ public sealed class IceCreamRollLayout
     /// <summary>The bunny joins in at the bottom right.</summary>
     private void Cheer()
     {
+        parlour["cup-glints"].Show();
+        parlour["cup-glints"].PopIn(0.5f);
         var canvas = root.AddLevelCanvas("Guest", SortingLayer.Foreground);
         Mascot.Add(canvas, feet: new(270, -880), height: 540, MascotPose.Cheering).Node.PopIn(0.5f);
     }
