@@ -7,6 +7,7 @@ public sealed class IceCreamRollLayout
 {
     private const int Strips = 4;
     private const float StageRise = 0.6f;
+    private const int CrockFrontOrder = 5000;
 
     private static readonly Color Berry = Color.Hex("#6f63c9");
     private static readonly Color Mixture = Color.Hex("#cdb9f2");
@@ -30,9 +31,21 @@ public sealed class IceCreamRollLayout
         pourPlace = parlour["pour-zone"];
         pourPlace.Name = CreamBottle.PourPlaceName;
         pourPlace.AddHitArea(parlour.Sheet.Area("pour-zone"));
-        cup = parlour.Group("cup", "cup-roll-1", "cup-roll-2", "cup-roll-3", "cup-roll-4", "cup-front", "cup-mouth");
+        cup = parlour.Group(
+            "cup",
+            "cup-roll-1",
+            "cup-roll-2",
+            "cup-roll-3",
+            "cup-roll-4",
+            "cup-front",
+            "cup-mouth",
+            "cup-glints"
+        );
         mist = parlour["cold-plate"]
             .AddEmitter(Effects.Steam with { Area = new(3.6f, 1.8f), Rate = 1.6f }, parlour["mist"].Position, true);
+
+        // Tools picked up earlier are drawn higher, but the crock's front always hides what stands in it.
+        parlour["crock-front"].Sprite.SortingOrder = CrockFrontOrder;
 
         PourCream();
         PourSugar();
@@ -91,8 +104,8 @@ public sealed class IceCreamRollLayout
             {
                 _creamBottle = bottle,
                 _goPourPos = pourPlace,
-                _tfShowPos = parlour["bottle-show"],
-                _tfHidePos = parlour["bottle-hide"],
+                _tfShowPos = parlour["cream-bottle-show"],
+                _tfHidePos = parlour["cream-bottle-hide"],
                 _tfPour = bottle._tfPour,
                 _srPourDone = parlour["cream-puddle"].Transparent(),
             }
@@ -109,8 +122,8 @@ public sealed class IceCreamRollLayout
             {
                 _sugarBottle = bottle,
                 _goPourPos = pourPlace,
-                _tfShowPos = parlour["bottle-show"],
-                _tfHidePos = parlour["bottle-hide"],
+                _tfShowPos = parlour["sugar-bottle-show"],
+                _tfHidePos = parlour["sugar-bottle-hide"],
                 _tfPour = parlour["sugar-heap"],
             }
         );
@@ -377,7 +390,7 @@ public sealed class IceCreamRollLayout
             .ToArray();
         (step._toppingDraggable1, step._toppingDraggable2) = (tools[0], tools[1]);
         level.AddStep("Toppings", step);
-        step.OnStarted.Bind(mist.Node.Hide);
+        step.OnStarted.Bind(mist.Node.Hide, ClearMat);
         step.OnEnding.Bind(Cheer);
         root.Guide(step, tools[0], checks[0]).TutorialDisappearTime = 2.5f;
         // One hand at a time: the wafers' waits for the cream, unless the wafers come first.
@@ -388,9 +401,20 @@ public sealed class IceCreamRollLayout
         ).TutorialDisappearTime = 2.5f;
     }
 
+    /// <summary>The finished tools slide off the mat, out of the toppings' way.</summary>
+    private void ClearMat()
+    {
+        foreach (var name in (ReadOnlySpan<string>)["cream-bottle", "sugar-bottle"])
+            parlour[name].MoveTo(parlour[name].Position + new Vector2(-4, 0), 0.8f);
+        foreach (var name in (ReadOnlySpan<string>)["berry-bowl", "crock-back", "spatula", "knife", "crock-front"])
+            parlour[name].MoveTo(parlour[name].Position + new Vector2(4, 0), 0.8f);
+    }
+
     /// <summary>The bunny joins in at the bottom right.</summary>
     private void Cheer()
     {
+        parlour["cup-glints"].Show();
+        parlour["cup-glints"].PopIn(0.5f);
         var canvas = root.AddLevelCanvas("Guest", SortingLayer.Foreground);
         Mascot.Add(canvas, feet: new(270, -880), height: 540, MascotPose.Cheering).Node.PopIn(0.5f);
     }
