@@ -38,6 +38,9 @@ public sealed class RecipeIceCreamLayout
     private readonly Collider inBowl;
     private readonly Node items;
 
+    /// <summary>The colour of the whisked cream, mixed from the recipe's ingredients.</summary>
+    private Color mix = Color.White;
+
     private RecipeIceCreamLayout(Node root)
     {
         this.root = root;
@@ -135,7 +138,7 @@ public sealed class RecipeIceCreamLayout
         popup.SetScale(0);
 
         var phase = level.AddStep("Ingredients", new ConditionStep { ConditionCount = 1 });
-        phase.OnStepStarted.Bind(note.Showcase);
+        phase.OnStepStarted.Bind(note.Showcase, () => mix = Mix(Recipe.Instance._recipes));
         phase.OnStepEnded.Bind(() => bowl.Burst(Effects.Sparkle));
         foreach (var (kind, name) in Containers.Index())
             AddContainer(kind, parlour[name], phase);
@@ -224,6 +227,7 @@ public sealed class RecipeIceCreamLayout
                 _items = items,
             }
         );
+        step.OnStepStarted.Bind(() => cream.Color = mix);
         var tapArea = step.Node.AddHitArea(parlour.Sheet.Area("bowl-tap"));
         tapArea.Enabled = false;
         tool.OnReaching(inBowl, step.PrepareStep);
@@ -344,7 +348,30 @@ public sealed class RecipeIceCreamLayout
         Mascot
             .Add(guest, feet: new(0, -930), height: 480, MascotPose.Cheering, MascotCostume.Chef)
             .Node.PopIn(0.4f)
-            .Delayed(0.8f);
+            .Delayed(0.2f);
+    }
+
+    /// <summary>What each kind gives the cream, by kind.</summary>
+    private static readonly Color[] Tints =
+    [
+        Color.Hex("#ffb3c6"),
+        Color.Hex("#d9b08c"),
+        Color.White,
+        Color.Hex("#fff6e6"),
+        Color.Hex("#fff0a8"),
+        Color.White,
+        Color.Hex("#ffe08a"),
+        Color.Hex("#cdbff5"),
+    ];
+
+    /// <summary>A pastel of what the recipe puts in, kept light so that it still reads as cream.</summary>
+    public static Color Mix(IEnumerable<RecipeAmount> rows)
+    {
+        var kinds = rows.Select(row => Tints[row.IngredientId].ToVector()).ToArray();
+        if (kinds.Length == 0)
+            return Color.White;
+        var average = Color.FromVector(kinds.Aggregate(Vector4.Zero, (sum, kind) => sum + kind) / kinds.Length);
+        return Color.Lerp(Color.White, average, 0.85f) with { A = 1 };
     }
 
     /// <summary>The sprites <c>prefix-0</c> to <c>prefix-7</c>.</summary>
