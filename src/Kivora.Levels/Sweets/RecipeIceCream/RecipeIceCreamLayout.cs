@@ -228,6 +228,8 @@ public sealed class RecipeIceCreamLayout
             }
         );
         step.OnStepStarted.Bind(() => cream.Color = mix);
+        var props = parlour["mat-props"];
+        step.OnStepStarted.Bind(() => props.PopIn());
         var tapArea = step.Node.AddHitArea(parlour.Sheet.Area("bowl-tap"));
         tapArea.Enabled = false;
         tool.OnReaching(inBowl, step.PrepareStep);
@@ -241,8 +243,11 @@ public sealed class RecipeIceCreamLayout
         var open = parlour.Group("fridge-inside", "fridge-frame");
         open.Sprite.SortingOrder = -5;
         parlour["fridge-frame"].Sprite.SortingOrder = 150;
-        var door = parlour["fridge-door"];
+        var door = parlour.Group("fridge-door", "fridge-frost");
         door.Sprite.SortingOrder = 200;
+        // Frost creeps over the door while the cream sets.
+        var frost = parlour["fridge-frost"].Transparent();
+        frost.SortingOrder = 205;
         var clock = parlour.Group("clock", "clock-hour", "clock-minute");
         clock.Sprite.SortingOrder = 210;
         parlour["clock-hour"].Sprite.SortingOrder = 211;
@@ -252,7 +257,7 @@ public sealed class RecipeIceCreamLayout
         var canvas = root.AddLevelCanvas("Start button", SortingLayer.Foreground);
         var button = canvas.AddButton(parlour.Sheet["start-button"]);
         button.Node.Show();
-        button.OnClick.Bind(bowl.Hide, () => door.PunchScale(0.03f, 0.3f));
+        button.OnClick.Bind(bowl.Hide, () => door.PunchScale(0.03f, 0.3f), () => frost.FadeTo(1, 2.5f, Ease.Linear));
 
         var step = level.AddStep(
             "Fridge",
