@@ -77,4 +77,26 @@ public sealed class RecipeIceCreamTests() : LevelTest(RecipeIceCreamLayout.Entry
 
     private static List<T> All<T>()
         where T : class => Sight.Scene.GetAllInChildren<T>(includeInactive: true);
+
+    [Fact]
+    public void Each_pour_lands_higher_in_the_bowl_and_beside_the_last_until_the_bowl_is_full()
+    {
+        var places = Enumerable.Range(0, 30).Select(IngredientsInBowl.Place).ToArray();
+        Assert.All(places.Zip(places.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
+        Assert.All(places.Zip(places.Skip(1)), pair => Assert.True(pair.Second.Y >= pair.First.Y));
+        Assert.True(places[5].Y > places[0].Y);
+        Assert.Equal(places[^1].Y, places[^2].Y);
+        Assert.All(places, place => Assert.InRange(place.Y, 0, 0.2f));
+    }
+
+    [Theory]
+    [InlineData(new[] { 5, 0 }, true)]
+    [InlineData(new[] { 5, 2, 3 }, false)]
+    public void The_whisked_cream_takes_the_colour_of_the_fruit_in_the_recipe(int[] kinds, bool tinted)
+    {
+        var mix = RecipeIceCreamLayout.Mix(kinds.Select(kind => new RecipeAmount { IngredientId = kind, Amount = 5 }));
+        Assert.Equal(1, mix.A);
+        Assert.Equal(tinted, mix.G < 0.9f);
+        Assert.True(mix.R > 0.9f);
+    }
 }
