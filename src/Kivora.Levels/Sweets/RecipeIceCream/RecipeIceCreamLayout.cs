@@ -335,7 +335,8 @@ public sealed class RecipeIceCreamLayout
         dessert.AddHitArea(parlour.Sheet.Area("dessert-tap"));
         dessert.OnTap(step.Eat, once: false);
         step.OnStepEnded.Bind(Celebrate);
-        root.Guide(step, dessert);
+        // The dessert's pivot is the foot of its glass: the hand points at the sundae itself.
+        root.Guide(step, dessert.AddChild("dessert-middle", new(0, -2.4f)));
     }
 
     private void Celebrate()
