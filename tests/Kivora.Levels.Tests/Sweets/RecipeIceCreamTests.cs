@@ -89,14 +89,29 @@ public sealed class RecipeIceCreamTests() : LevelTest(RecipeIceCreamLayout.Entry
         Assert.All(places, place => Assert.InRange(place.Y, 0, 0.2f));
     }
 
-    [Theory]
-    [InlineData(new[] { 5, 0 }, true)]
-    [InlineData(new[] { 5, 2, 3 }, false)]
-    public void The_whisked_cream_takes_the_colour_of_the_fruit_in_the_recipe(int[] kinds, bool tinted)
+    [Fact]
+    public void The_whisked_cream_takes_the_colour_of_the_fruit_in_the_recipe()
     {
-        var mix = RecipeIceCreamLayout.Mix(kinds.Select(kind => new RecipeAmount { IngredientId = kind, Amount = 5 }));
-        Assert.Equal(1, mix.A);
-        Assert.Equal(tinted, mix.G < 0.9f);
-        Assert.True(mix.R > 0.9f);
+        static Color Of(params int[] kinds) =>
+            RecipeIceCreamLayout.Mix(kinds.Select(kind => new RecipeAmount { IngredientId = kind, Amount = 5 }));
+
+        Assert.Equal(Color.White, Of(5, 2));
+        Assert.True(Of(5, 0).G < Of(5, 2).G, "strawberries make it pink");
+        Assert.True(Of(5, 7).R < Of(5, 2).R, "blueberries make it lilac");
+        Assert.Equal(1, Of(5, 0, 1, 4, 6, 7).A);
+    }
+
+    [Fact]
+    public void The_fridge_opens_on_a_frozen_cream_that_is_gone_when_the_tray_comes()
+    {
+        PlayUntil(() => Shows("fridge-door"));
+        Until(() => !Shows("fridge-door"));
+        Frames();
+        Assert.True(Shows("bowl"));
+        Assert.Equal(Find("cream").Sprite.Sprite, RecipeIceCreamLayout.Entry.Sheet("parlour")["cream-frozen"]);
+        Until(() => StateOf("Fire") != StepState.None);
+        Seconds(1);
+        Assert.False(Shows("bowl"));
+        Assert.True(Shows("tray"));
     }
 }

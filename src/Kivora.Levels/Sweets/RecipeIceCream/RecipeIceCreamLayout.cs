@@ -280,6 +280,16 @@ public sealed class RecipeIceCreamLayout
             }
         );
         step.OnStepStarted.Bind(() => open.PopIn(), () => button.Node.PopIn().Delayed(0.3f));
+        // The door opens once more on the set cream, frosty and firm enough to scoop.
+        step._delayToNextStep = 1.2f;
+        step.OnStepEnded.Bind(() =>
+        {
+            parlour["cream"].Sprite.Swap(parlour.Sheet["cream-frozen"]);
+            parlour["cream"].Sprite.Color = Color.Lerp(mix, Color.White, 0.4f);
+            open.Show();
+            bowl.Show();
+            bowl.Burst(Effects.Sparkle);
+        });
         root.Guide(step, button.Node);
         level.NextHintAfter(step);
     }
@@ -304,7 +314,7 @@ public sealed class RecipeIceCreamLayout
                 _tray = tray,
             }
         );
-        step.OnStepStarted.Bind(() => tray.PopIn());
+        step.OnStepStarted.Bind(() => tray.PopIn(), () => parlour["fridge-inside"].PopOut(), () => bowl.PopOut());
         tool.OnReaching(parlour.Zone("tray-target"), step.PrepareStep);
         var steam = tray.AddEmitter(Effects.Steam with { Rate = 8 }, parlour["toasted"].Position);
         root.Watch(
@@ -377,7 +387,7 @@ public sealed class RecipeIceCreamLayout
         if (kinds.Length == 0)
             return Color.White;
         var average = Color.FromVector(kinds.Aggregate(Vector4.Zero, (sum, kind) => sum + kind) / kinds.Length);
-        return Color.Lerp(Color.White, average, 0.85f) with { A = 1 };
+        return Color.Lerp(Color.White, average, 0.65f) with { A = 1 };
     }
 
     /// <summary>The sprites <c>prefix-0</c> to <c>prefix-7</c>.</summary>
