@@ -77,4 +77,41 @@ public sealed class RecipeIceCreamTests() : LevelTest(RecipeIceCreamLayout.Entry
 
     private static List<T> All<T>()
         where T : class => Sight.Scene.GetAllInChildren<T>(includeInactive: true);
+
+    [Fact]
+    public void Each_pour_lands_higher_in_the_bowl_and_beside_the_last_until_the_bowl_is_full()
+    {
+        var places = Enumerable.Range(0, 30).Select(IngredientsInBowl.Place).ToArray();
+        Assert.All(places.Zip(places.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
+        Assert.All(places.Zip(places.Skip(1)), pair => Assert.True(pair.Second.Y >= pair.First.Y));
+        Assert.True(places[5].Y > places[0].Y);
+        Assert.Equal(places[^1].Y, places[^2].Y);
+        Assert.All(places, place => Assert.InRange(place.Y, 0, 0.2f));
+    }
+
+    [Fact]
+    public void The_whisked_cream_takes_the_colour_of_the_fruit_in_the_recipe()
+    {
+        static Color Of(params int[] kinds) =>
+            RecipeIceCreamLayout.Mix(kinds.Select(kind => new RecipeAmount { IngredientId = kind, Amount = 5 }));
+
+        Assert.Equal(Color.White, Of(5, 2));
+        Assert.True(Of(5, 0).G < Of(5, 2).G, "strawberries make it pink");
+        Assert.True(Of(5, 7).R < Of(5, 2).R, "blueberries make it lilac");
+        Assert.Equal(1, Of(5, 0, 1, 4, 6, 7).A);
+    }
+
+    [Fact]
+    public void The_fridge_opens_on_a_frozen_cream_that_is_gone_when_the_tray_comes()
+    {
+        PlayUntil(() => Shows("fridge-door"));
+        Until(() => !Shows("fridge-door"));
+        Frames();
+        Assert.True(Shows("bowl"));
+        Assert.Equal(Find("cream").Sprite.Sprite, RecipeIceCreamLayout.Entry.Sheet("parlour")["cream-frozen"]);
+        Until(() => StateOf("Fire") != StepState.None);
+        Seconds(1);
+        Assert.False(Shows("bowl"));
+        Assert.True(Shows("tray"));
+    }
 }

@@ -38,6 +38,9 @@ public sealed class RecipeIceCreamLayout
     private readonly Collider inBowl;
     private readonly Node items;
 
+    /// <summary>The colour of the whisked cream, mixed from the recipe's ingredients.</summary>
+    private Color mix = Color.White;
+
     private RecipeIceCreamLayout(Node root)
     {
         this.root = root;
@@ -135,7 +138,7 @@ public sealed class RecipeIceCreamLayout
         popup.SetScale(0);
 
         var phase = level.AddStep("Ingredients", new ConditionStep { ConditionCount = 1 });
-        phase.OnStepStarted.Bind(note.Showcase);
+        phase.OnStepStarted.Bind(note.Showcase, () => mix = Mix(Recipe.Instance._recipes));
         phase.OnStepEnded.Bind(() => bowl.Burst(Effects.Sparkle));
         foreach (var (kind, name) in Containers.Index())
             AddContainer(kind, parlour[name], phase);
@@ -224,6 +227,9 @@ public sealed class RecipeIceCreamLayout
                 _items = items,
             }
         );
+        step.OnStepStarted.Bind(() => cream.Color = mix);
+        var props = parlour["mat-props"];
+        step.OnStepStarted.Bind(() => props.PopIn());
         var tapArea = step.Node.AddHitArea(parlour.Sheet.Area("bowl-tap"));
         tapArea.Enabled = false;
         tool.OnReaching(inBowl, step.PrepareStep);
@@ -237,8 +243,11 @@ public sealed class RecipeIceCreamLayout
         var open = parlour.Group("fridge-inside", "fridge-frame");
         open.Sprite.SortingOrder = -5;
         parlour["fridge-frame"].Sprite.SortingOrder = 150;
-        var door = parlour["fridge-door"];
+        var door = parlour.Group("fridge-door", "fridge-frost");
         door.Sprite.SortingOrder = 200;
+        // Frost creeps over the door while the cream sets.
+        var frost = parlour["fridge-frost"].Transparent();
+        frost.SortingOrder = 205;
         var clock = parlour.Group("clock", "clock-hour", "clock-minute");
         clock.Sprite.SortingOrder = 210;
         parlour["clock-hour"].Sprite.SortingOrder = 211;
@@ -248,7 +257,7 @@ public sealed class RecipeIceCreamLayout
         var canvas = root.AddLevelCanvas("Start button", SortingLayer.Foreground);
         var button = canvas.AddButton(parlour.Sheet["start-button"]);
         button.Node.Show();
-        button.OnClick.Bind(bowl.Hide, () => door.PunchScale(0.03f, 0.3f));
+        button.OnClick.Bind(bowl.Hide, () => door.PunchScale(0.03f, 0.3f), () => frost.FadeTo(1, 2.5f, Ease.Linear));
 
         var step = level.AddStep(
             "Fridge",
@@ -271,6 +280,16 @@ public sealed class RecipeIceCreamLayout
             }
         );
         step.OnStepStarted.Bind(() => open.PopIn(), () => button.Node.PopIn().Delayed(0.3f));
+        // The door opens once more on the set cream, frosty and firm enough to scoop.
+        step._delayToNextStep = 1.2f;
+        step.OnStepEnded.Bind(() =>
+        {
+            parlour["cream"].Sprite.Swap(parlour.Sheet["cream-frozen"]);
+            parlour["cream"].Sprite.Color = Color.Lerp(mix, Color.White, 0.4f);
+            open.Show();
+            bowl.Show();
+            bowl.Burst(Effects.Sparkle);
+        });
         root.Guide(step, button.Node);
         level.NextHintAfter(step);
     }
@@ -295,7 +314,7 @@ public sealed class RecipeIceCreamLayout
                 _tray = tray,
             }
         );
-        step.OnStepStarted.Bind(() => tray.PopIn());
+        step.OnStepStarted.Bind(() => tray.PopIn(), () => parlour["fridge-inside"].PopOut(), () => bowl.PopOut());
         tool.OnReaching(parlour.Zone("tray-target"), step.PrepareStep);
         var steam = tray.AddEmitter(Effects.Steam with { Rate = 8 }, parlour["toasted"].Position);
         root.Watch(
@@ -326,7 +345,8 @@ public sealed class RecipeIceCreamLayout
         dessert.AddHitArea(parlour.Sheet.Area("dessert-tap"));
         dessert.OnTap(step.Eat, once: false);
         step.OnStepEnded.Bind(Celebrate);
-        root.Guide(step, dessert);
+        // The dessert's pivot is the foot of its glass: the hand points at the sundae itself.
+        root.Guide(step, dessert.AddChild("dessert-middle", new(0, -2.4f)));
     }
 
     private void Celebrate()
@@ -344,7 +364,30 @@ public sealed class RecipeIceCreamLayout
         Mascot
             .Add(guest, feet: new(0, -930), height: 480, MascotPose.Cheering, MascotCostume.Chef)
             .Node.PopIn(0.4f)
-            .Delayed(0.8f);
+            .Delayed(0.2f);
+    }
+
+    /// <summary>What each kind gives the cream, by kind.</summary>
+    private static readonly Color[] Tints =
+    [
+        Color.Hex("#ffb3c6"),
+        Color.Hex("#d9b08c"),
+        Color.White,
+        Color.Hex("#fff6e6"),
+        Color.Hex("#fff0a8"),
+        Color.White,
+        Color.Hex("#ffe08a"),
+        Color.Hex("#cdbff5"),
+    ];
+
+    /// <summary>A pastel of what the recipe puts in, kept light so that it still reads as cream.</summary>
+    public static Color Mix(IEnumerable<RecipeAmount> rows)
+    {
+        var kinds = rows.Select(row => Tints[row.IngredientId].ToVector()).ToArray();
+        if (kinds.Length == 0)
+            return Color.White;
+        var average = Color.FromVector(kinds.Aggregate(Vector4.Zero, (sum, kind) => sum + kind) / kinds.Length);
+        return Color.Lerp(Color.White, average, 0.65f) with { A = 1 };
     }
 
     /// <summary>The sprites <c>prefix-0</c> to <c>prefix-7</c>.</summary>
