@@ -60,6 +60,22 @@ public sealed class BobaTeaTests() : LevelTest(BobaTeaLayout.Entry)
     }
 
     [Fact]
+    public void A_tool_leaves_its_place_on_the_mat_while_it_is_in_use_and_then_comes_back()
+    {
+        PlayUntil(() => StateOf("Brew") == StepState.Playing && Find("kettle").Collider.Enabled);
+        Release();
+        Seconds(0.5f);
+        Assert.False(Shows("rest-kettle"));
+        Assert.True(Shows("rest-spoon"));
+        Assert.True(Shows("rest-milk"));
+
+        PlayUntil(() => StateOf("Milk") == StepState.Playing);
+        Seconds(0.5f);
+        Assert.True(Shows("rest-kettle"));
+        Assert.Equal(Find("rest-spoon").Scale, Find("rest-kettle").Scale);
+    }
+
+    [Fact]
     public void A_pause_stops_the_pour_over_the_boba()
     {
         PlayUntil(() => ESound.ltt_step11.IsPlaying);

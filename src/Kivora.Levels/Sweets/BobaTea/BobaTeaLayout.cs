@@ -1,3 +1,6 @@
+using Kivora.UI;
+using Kivora.Veltor.TeaMaker;
+
 namespace Kivora.Veltor.BobaTea;
 
 /// <summary>At a bubble-tea counter: milk tea is brewed in a cloth sock, shaken, and poured over boba.</summary>
@@ -83,6 +86,14 @@ public sealed class BobaTeaLayout
         Shake();
         Serve();
         AddLemon();
+    }
+
+    /// <summary>A tool's picture waits at the back of the mat, and leaves it while the tool itself is in use.</summary>
+    private void Resting(string tool, TeaStep step)
+    {
+        var rest = shop[$"rest-{tool}"];
+        step.OnStarted.Bind(() => rest.PopOut());
+        step.OnEnding.Bind(() => rest.PopIn());
     }
 
     public static LevelEntry Entry { get; } =
@@ -177,6 +188,7 @@ public sealed class BobaTeaLayout
             }
         );
         scissors._step2 = step;
+        Resting("scissors", step);
         root.Guide(step, scissors, shop["cut-left"], shop["cut-right"]).TutorialDisappearTime = 2.5f;
         level.NextHintAfter(step);
     }
@@ -232,6 +244,7 @@ public sealed class BobaTeaLayout
             }
         );
         spoon._step4 = step;
+        Resting("spoon", step);
         Bouncy(shop["tea-jar"]);
         Bouncy(shop["tea-on-cup"]);
         root.Guide(step, spoon, shop[Step4Spoon.BottleName], shop[Step4Spoon.CupName]).TutorialDisappearTime = 2.5f;
@@ -263,6 +276,7 @@ public sealed class BobaTeaLayout
             }
         );
         kettle._doneAction.Bind(step.OnCondition);
+        Resting("kettle", step);
         step.OnStarted.Bind(() => shop["tea-heap"].FadeOut(0.5f));
         root.Guide(step, kettle, cup).TutorialDisappearTime = 2.5f;
     }
@@ -293,6 +307,7 @@ public sealed class BobaTeaLayout
         // A pause ends every drag, held or not, so only a touch may lift the sock.
         wetSock.OnBeginDrag.Bind(step.OnCondition);
         milk._doneAction.Bind(step.OnMilkCondition);
+        Resting("milk", step);
         root.Guide(step, milk, cup).TutorialDisappearTime = 2.5f;
         level.NextHintAfter(step);
     }
@@ -319,6 +334,7 @@ public sealed class BobaTeaLayout
         );
         // The cover shuts the steam in.
         cover._doneAction.Bind(step.OnCondition, steam.Stop);
+        Resting("cover", step);
         root.Guide(step, cover, shop["cup-lid"]).TutorialDisappearTime = 2.5f;
         level.NextHintAfter(step);
         // The serving glass takes the cup's place behind a veil.
@@ -370,11 +386,20 @@ public sealed class BobaTeaLayout
                 _fxBlinkBlink = sparkle,
             }
         );
-        lemon._doneAction.Bind(step.OnCondition, () => glass.PunchScale(0.05f, 0.3f));
-        // It waits off the mat until the tea is served.
+        lemon._doneAction.Bind(step.OnCondition, Celebrate);
+        // Its picture at the back of the mat gives way to the slice itself once the tea is served.
         lemon.Node.Hide();
-        step.OnStarted.Bind(() => lemon.Node.PopIn());
+        step.OnStarted.Bind(() => lemon.Node.PopIn(), () => shop["rest-lemon"].PopOut());
         root.Guide(step, lemon, shop["lemon-place"]).TutorialDisappearTime = 2.5f;
+    }
+
+    private void Celebrate()
+    {
+        glass.PunchScale(0.06f, 0.4f);
+        root.Burst(Effects.Sparkle with { Area = new(3, 4.4f) }, shop["glass-sparkle"].Position);
+        root.Burst(Effects.Hearts with { Area = new(3.6f, 1.5f) }, shop["lemon-place"].Position);
+        var guest = root.AddLevelCanvas("Guest", SortingLayer.Foreground);
+        Mascot.Add(guest, feet: new(270, -880), height: 520, MascotPose.Cheering).Node.PopIn(0.5f).Delayed(0.6f);
     }
 
     /// <summary>A jug is its picture, tilting with its stream, on a node of its own.</summary>

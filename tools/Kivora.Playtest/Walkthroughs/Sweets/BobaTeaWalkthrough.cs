@@ -9,7 +9,10 @@ internal sealed class BobaTeaWalkthrough : Walkthrough
             .When(Shown("cut-highlight"))
             .Until(Gone("packet"));
         yield return Drag("sock", to: "cup-highlight").When(StepIs("Fit")).Until(Shown("sock-cover"));
-        yield return Drag("spoon", to: "tea_bottle").When(StepIs("Scoop")).Until(Shown("spoon-tea"));
+        yield return Drag("spoon", to: "tea_bottle")
+            .When(StepIs("Scoop"))
+            // A sweep past the jar and on over the sock does both at once.
+            .Until(Shown("spoon-tea") | Shown("tea-on-cup"));
         yield return Drag("spoon", to: "tea_on_cup").Until(Shown("tea-on-cup"));
         yield return Drag("kettle", to: "cup").When(StepIs("Brew")).Until(Shown("water"));
         yield return Tap("wet-sock").When(StepIs("Milk")).Until(Shown("sock-with-tea"));
