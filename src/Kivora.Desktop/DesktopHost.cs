@@ -9,12 +9,16 @@ namespace Kivora.Desktop;
 /// <summary>The whole game in a real window, with this computer's devices.</summary>
 public sealed class DesktopHost : IDisposable
 {
+    /// <summary>Every ten seconds the C heap gives back what finished pictures freed.</summary>
+    private const int FramesBetweenTrims = 10 * Time.FramesPerSecond;
+
     private static readonly TimeSpan MinimisedNap = TimeSpan.FromMilliseconds(100);
 
     /// <summary>Disposed last to first, so the game and its textures go before the window's GL context.</summary>
     private readonly Stack<IDisposable?> parts = [];
     private readonly AudioOutput? audio;
     private volatile bool isSignalled;
+    private long pumps;
 
     /// <exception cref="StartupException">There is no display, or the data folder cannot be had.</exception>
     /// <exception cref="SettingsException">The settings file is malformed.</exception>
@@ -64,6 +68,8 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Hands the window's events to the game. False once it is time to quit.</summary>
     public bool Pump()
     {
+        if (++pumps % FramesBetweenTrims == 0)
+            Task.Run(NativeHeap.GiveBack).Forget();
         Window.Pump(Game);
         return !Game.WantsToQuit && !isSignalled;
     }

@@ -1,5 +1,7 @@
 using Kivora.Desktop;
 
+NativeHeap.ShareArenas();
+
 return CommandLine.Run(
     args,
     options =>

@@ -1,5 +1,8 @@
 using System.CommandLine;
+using Kivora.Desktop;
 using Kivora.Playtest;
+
+NativeHeap.ShareArenas();
 
 var root = new RootCommand("Plays, films and measures Kivora.")
 {

@@ -1,0 +1,42 @@
+using System.Runtime.InteropServices;
+
+namespace Kivora.Desktop;
+
+/// <summary>
+/// Keeps the C library's heap small. On glibc each thread that rasterises pictures would open an arena of its own, and
+/// the pages that a finished level's pictures freed would stay with the process: some 60 MB after a few plays.
+/// </summary>
+public static partial class NativeHeap
+{
+    private const int ArenaLimit = -8;
+    private const int Arenas = 2;
+
+    private static bool isGlibc = OperatingSystem.IsLinux();
+
+    /// <summary>For the start of the program, before its threads allocate.</summary>
+    public static void ShareArenas() => Try(() => SetOption(ArenaLimit, Arenas));
+
+    /// <summary>Gives the free pages back. It takes a few milliseconds, so it belongs on a spare core.</summary>
+    public static void GiveBack() => Try(() => Trim(0));
+
+    private static void Try(Func<int> call)
+    {
+        if (!isGlibc)
+            return;
+        try
+        {
+            _ = call();
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // Another C library, which has no such settings.
+            isGlibc = false;
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int SetOption(int option, int value);
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int Trim(nuint keep);
+}
