@@ -11,69 +11,78 @@ public static class TutorialLayout
     extension(Node node)
     {
         /// <summary>A hand that taps on a place for as long as the returned node is shown. It starts hidden.</summary>
-        public Node AddTapPrompt(Node place)
-        {
-            var prompt = node.AddChild($"{place.Name} prompt").Hidden();
-            prompt.Position = place.Position;
-            var picture = prompt.AddChild("Picture").KeepScreenSize();
-            var (ring, hand) = (AddOnTop(picture, "ring"), AddOnTop(picture, "hand"));
-            var tap = new Clip("Tap")
-                .MoveBy(
-                    hand,
-                    (0, new(0.12f, -0.2f)),
-                    (0.35f, Vector2.Zero),
-                    (0.5f, Vector2.Zero),
-                    (0.9f, new(0.12f, -0.2f))
-                )
-                .Scale(ring, (0.35f, 0.3f), (0.9f, 1.2f, Ease.OutQuad))
-                .Fade(ring, (0, 0), (0.35f, 0), (0.4f, 1), (0.9f, 0));
-            prompt.Add(new ClipPlayer(tap.Looping()) { PlayOnEnable = true });
-            return prompt;
-        }
+        public Node AddTapPrompt(Node place) =>
+            AddPrompt(
+                node,
+                $"{place.Name} prompt",
+                place,
+                picture =>
+                {
+                    var (ring, hand) = (AddOnTop(picture, "ring"), AddOnTop(picture, "hand"));
+                    return new Clip("Tap")
+                        .MoveBy(
+                            hand,
+                            (0, new(0.12f, -0.2f)),
+                            (0.35f, Vector2.Zero),
+                            (0.5f, Vector2.Zero),
+                            (0.9f, new(0.12f, -0.2f))
+                        )
+                        .Scale(ring, (0.35f, 0.3f), (0.9f, 1.2f, Ease.OutQuad))
+                        .Fade(ring, (0, 0), (0.35f, 0), (0.4f, 1), (0.9f, 0));
+                }
+            );
 
         /// <summary>
         /// A hand that presses on a place and carries it to another, again and again, for as long as the returned node
         /// is shown. It starts hidden.
         /// </summary>
-        public Node AddDragPrompt(Node from, Node to)
-        {
-            var prompt = node.AddChild($"{from.Name} drag prompt").Hidden();
-            prompt.Position = from.Position;
-            var picture = prompt.AddChild("Picture").KeepScreenSize();
-            var hand = AddOnTop(picture, "hand");
-            var way = to.Position - from.Position;
-            var drag = new Clip("Drag")
-                .MoveBy(hand, (0, new(0.12f, -0.2f)), (0.3f, Vector2.Zero), (1.3f, way, Ease.InOutSine), (1.7f, way))
-                .Fade(hand, (0, 0), (0.2f, 1), (1.4f, 1), (1.7f, 0));
-            prompt.Add(new ClipPlayer(drag.Looping()) { PlayOnEnable = true });
-            return prompt;
-        }
+        public Node AddDragPrompt(Node from, Node to) =>
+            AddPrompt(
+                node,
+                $"{from.Name} drag prompt",
+                from,
+                picture =>
+                {
+                    var hand = AddOnTop(picture, "hand");
+                    var way = to.Position - from.Position;
+                    return new Clip("Drag")
+                        .MoveBy(
+                            hand,
+                            (0, new(0.12f, -0.2f)),
+                            (0.3f, Vector2.Zero),
+                            (1.3f, way, Ease.InOutSine),
+                            (1.7f, way)
+                        )
+                        .Fade(hand, (0, 0), (0.2f, 1), (1.4f, 1), (1.7f, 0));
+                }
+            );
 
         /// <summary>
         /// A hand that shakes to and fro between two arrows over a place, for as long as the returned node is shown. It
         /// starts hidden.
         /// </summary>
-        public Node AddShakePrompt(Node place)
-        {
-            const float Reach = 0.45f;
-            var prompt = node.AddChild($"{place.Name} shake prompt").Hidden();
-            prompt.Position = place.Position;
-            var picture = prompt.AddChild("Picture").KeepScreenSize();
-            var arrows = AddOnTop(picture, "shake-arrows");
-            var hand = AddOnTop(picture, "hand");
-            var shake = new Clip("Shake")
-                .MoveBy(
-                    hand,
-                    (0, Vector2.Zero),
-                    (0.15f, new(-Reach, 0.05f), Ease.OutSine),
-                    (0.45f, new(Reach, -0.05f), Ease.InOutSine),
-                    (0.6f, Vector2.Zero, Ease.InSine)
-                )
-                .Turn(hand, (0, 0), (0.15f, 12), (0.45f, -12), (0.6f, 0))
-                .Scale(arrows, (0, 1.3f), (0.15f, 1.5f), (0.3f, 1.3f), (0.45f, 1.5f), (0.6f, 1.3f));
-            prompt.Add(new ClipPlayer(shake.Looping()) { PlayOnEnable = true });
-            return prompt;
-        }
+        public Node AddShakePrompt(Node place) =>
+            AddPrompt(
+                node,
+                $"{place.Name} shake prompt",
+                place,
+                picture =>
+                {
+                    const float Reach = 0.45f;
+                    var arrows = AddOnTop(picture, "shake-arrows");
+                    var hand = AddOnTop(picture, "hand");
+                    return new Clip("Shake")
+                        .MoveBy(
+                            hand,
+                            (0, Vector2.Zero),
+                            (0.15f, new(-Reach, 0.05f), Ease.OutSine),
+                            (0.45f, new(Reach, -0.05f), Ease.InOutSine),
+                            (0.6f, Vector2.Zero, Ease.InSine)
+                        )
+                        .Turn(hand, (0, 0), (0.15f, 12), (0.45f, -12), (0.6f, 0))
+                        .Scale(arrows, (0, 1.3f), (0.15f, 1.5f), (0.3f, 1.3f), (0.45f, 1.5f), (0.6f, 1.3f));
+                }
+            );
 
         /// <summary>A trigger for a step to show and hide a hand that taps on one place, or runs along several.</summary>
         public TutorialEventHandler AddTutorial(params Node[] path)
@@ -154,6 +163,19 @@ public static class TutorialLayout
             effect.animationTime = Math.Clamp(path.Zip(path[1..], (a, b) => a.DistanceTo(b)).Sum() / HandSpeed, 0.8f, 2)
         );
         return effect;
+    }
+
+    /// <summary>
+    /// A node at a place that starts hidden, with a picture that keeps its size on screen and plays the gesture that
+    /// is drawn on it in a loop while the node is shown.
+    /// </summary>
+    private static Node AddPrompt(Node parent, string name, Node place, Func<Node, Clip> gesture)
+    {
+        var prompt = parent.AddChild(name).Hidden();
+        prompt.Position = place.Position;
+        var clip = gesture(prompt.AddChild("Picture").KeepScreenSize());
+        prompt.Add(new ClipPlayer(clip.Looping()) { PlayOnEnable = true });
+        return prompt;
     }
 
     private static Node AddOnTop(Node parent, string name)
