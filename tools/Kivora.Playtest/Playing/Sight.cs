@@ -125,10 +125,7 @@ internal static class Sight
     {
         if (!picture.IsRunning || picture is SpriteRenderer { Sprite: null } || IsErased(picture.Node))
             return false;
-        var alpha = picture.Alpha;
-        for (var node = picture.Node; node is not null; node = node.Parent)
-            if (node.Get<CanvasGroup>() is { Enabled: true } group)
-                alpha *= group.Alpha;
+        var alpha = picture.DrawnAlpha;
         var bounds = BoundsOf(picture);
         return alpha > LeastAlpha && bounds.Width * bounds.Height > 1e-4f && bounds.Overlaps(Camera.Main.View);
     }

@@ -285,20 +285,18 @@ public sealed class CandiedFruitLayout
             }
         );
         root.Guide(step, spoon, stove.All("pan-inside", "bubbles"));
-        step.OnStepEnding.BindOnce(
-            () =>
-            {
-                stove["pan"].Burst(Effects.Sparkle with { Area = new(3, 1.2f) }, stove["bubbles"].Position);
-                root.After(
-                    0.6f,
-                    () =>
-                    {
-                        stall["tray"].LocalPosition += new Vector2(0, -GlazeDrop);
-                        root.ChangeScene(stove, stall);
-                    }
-                );
-            }
-        );
+        step.OnStepEnding.BindOnce(() =>
+        {
+            stove["pan"].Burst(Effects.Sparkle with { Area = new(3, 1.2f) }, stove["bubbles"].Position);
+            root.After(
+                0.6f,
+                () =>
+                {
+                    stall["tray"].LocalPosition += new Vector2(0, -GlazeDrop);
+                    root.ChangeScene(stove, stall);
+                }
+            );
+        });
     }
 
     private void Glaze(CookSugarSyrup cook)
