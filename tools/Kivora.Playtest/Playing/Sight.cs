@@ -90,6 +90,17 @@ internal static class Sight
         && PicturesOf(node) is var pictures
         && (pictures is [] || pictures.Exists(IsShown));
 
+    /// <summary>
+    /// A tool whose own pictures are switched off or hidden until it is picked, and which meanwhile takes the press where
+    /// another picture stands for it, as a layer on its board or a lipstick in its mould does.
+    /// </summary>
+    public static bool ShowsOnlyWhileHeld(Node node) =>
+        node.IsLive
+        && node.GetInChildren<IPressHandler>() is not null
+        && node.GetAllInChildren<Collider>().Exists(collider => collider.IsRunning)
+        && PicturesOf(node) is [_, ..] pictures
+        && pictures.TrueForAll(picture => !picture.IsRunning);
+
     /// <summary>The world box around the running pictures on and under a node.</summary>
     public static Rect? PictureBounds(Node node) =>
         Enclose(PicturesOf(node).Where(picture => picture.IsRunning).Select(BoundsOf));
