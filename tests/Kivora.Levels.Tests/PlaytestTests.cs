@@ -56,6 +56,19 @@ public sealed class PlaytestTests : IDisposable
         Assert.Contains(ClumsyFailures(level), failure => failure.Contains("\"bell\" is not visible"));
     }
 
+    [Theory]
+    [InlineData("under the HUD")]
+    [InlineData("off screen")]
+    public void A_layout_that_leaves_a_tool_out_of_reach_fails_naming_it(string where)
+    {
+        // Hidden, as a tool that waits for its step is: it is where the layout put it all the same.
+        var level = WorkshopLevel.With(stage =>
+            stage["pin"].Hidden().Position = where == "off screen" ? new(3.2f, -2) : HomeButton.Frame.WorldRect.Center
+        );
+
+        Assert.Contains($"\"workshop/pin\" {where}", Headless.Run(level, new(), new Notes()).Failure);
+    }
+
     [Fact]
     public void A_win_that_comes_behind_the_quit_dialog_counts()
     {
@@ -172,10 +185,10 @@ public sealed class PlaytestTests : IDisposable
         }
     }
 
+    private static Button HomeButton => ShellRoute.View<UI.GameplayPopupUI>()._homeBTN;
+
     private sealed class BadNotes(string fault) : Walkthrough
     {
-        private static Button HomeButton => ShellRoute.View<UI.GameplayPopupUI>()._homeBTN;
-
         public override IEnumerable<Move> Moves()
         {
             yield return fault switch
