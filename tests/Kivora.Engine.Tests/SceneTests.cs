@@ -55,6 +55,16 @@ public sealed class SceneTests : GameTest
     }
 
     [Fact]
+    public void A_field_that_the_layout_left_unset_fails_as_the_layout_is_built_naming_it()
+    {
+        ExpectsFaults = true;
+        Scene.Spawn("tools", root => root.AddChild("set").Add(new Pointing { _other = root }));
+        Assert.Empty(Game.Faults);
+        Scene.Spawn("tools", root => root.AddChild("unset").Add(new Pointing()));
+        Assert.Contains("tools/unset has no _other: the layout must set it", Assert.Single(Game.Faults).Message);
+    }
+
+    [Fact]
     public void Reparenting_keeps_the_world_pose_even_through_a_parent_of_no_size()
     {
         var parent = Scene.AddChild("parent", new(1, 2));
@@ -128,5 +138,12 @@ public sealed class SceneTests : GameTest
         Scene.AfterRealTime(0.5f, () => diary.Add("real"));
         Seconds(0.5f);
         Assert.Equal(["real"], diary);
+    }
+
+    private sealed class Pointing : Component
+    {
+        public Node _other = null!;
+
+        protected override void OnCreate() => Needs(_other);
     }
 }
