@@ -70,6 +70,20 @@ public sealed class PlaytestTests : IDisposable
     }
 
     [Fact]
+    public void A_tool_whose_picture_shows_only_while_it_is_held_is_pressed_where_it_lies()
+    {
+        var level = WorkshopLevel.With(stage =>
+        {
+            var (pin, picture) = (stage["pin"].Require<PointerTool>(), stage["pin"].Sprite);
+            picture.Enabled = false;
+            pin.OnBeginDrag.Bind(() => picture.Enabled = true);
+            pin.OnEndDrag.Bind(() => picture.Enabled = false);
+        });
+
+        Assert.Null(Headless.Run(level, new(), new Notes(pinHidesAtRest: true)).Failure);
+    }
+
+    [Fact]
     public void A_win_that_comes_behind_the_quit_dialog_counts()
     {
         var pauses = 0;
@@ -174,11 +188,11 @@ public sealed class PlaytestTests : IDisposable
             .Select(seed => Headless.Run(level, new() { IsClumsy = true, Seed = seed }, new Notes()).Failure)
             .OfType<string>();
 
-    private sealed class Notes : Walkthrough
+    private sealed class Notes(bool pinHidesAtRest = false) : Walkthrough
     {
         public override IEnumerable<Move> Moves()
         {
-            yield return Drag("pin", to: "hole").Until(Gone("pin"));
+            yield return Drag("pin", to: "hole").Until(pinHidesAtRest ? StepIs("Wash") : Gone("pin"));
             yield return Rub("sponge", over: "mud").Until(StepIs("Ring"));
             yield return Drag("bead", to: "plate").Until(Near("bead", "plate"));
             yield return Tap("bell").Until(Won);
