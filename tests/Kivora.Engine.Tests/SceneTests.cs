@@ -55,12 +55,15 @@ public sealed class SceneTests : GameTest
     }
 
     [Fact]
-    public void A_field_that_the_layout_left_unset_fails_as_the_layout_is_built_naming_it()
+    public void A_field_that_the_layout_left_unset_fails_before_the_first_frame_naming_it()
     {
         ExpectsFaults = true;
-        Scene.Spawn("tools", root => root.AddChild("set").Add(new Pointing { _other = root }));
+        // Under a live node each component is created as it is added, before the layout can set the field.
+        Scene.AddChild("set").Add(new Pointing()).Node.Require<Pointing>()._other = Scene;
+        Frames();
         Assert.Empty(Game.Faults);
         Scene.Spawn("tools", root => root.AddChild("unset").Add(new Pointing()));
+        Frames();
         Assert.Contains("tools/unset has no _other: the layout must set it", Assert.Single(Game.Faults).Message);
     }
 
@@ -144,6 +147,6 @@ public sealed class SceneTests : GameTest
     {
         public Node _other = null!;
 
-        protected override void OnCreate() => Needs(_other);
+        protected internal override void OnStart() => Needs(_other);
     }
 }

@@ -53,7 +53,8 @@ public abstract class Component : SceneObject
 
     /// <summary>
     /// Fails, naming the field, if the layout has not set something that could not be <c>required</c>, as the second
-    /// of two objects that point at each other. Call it in <see cref="OnCreate"/>, which runs once the layout is built.
+    /// of two objects that point at each other. Call it in <see cref="OnStart"/>: the layout is done by then, even one
+    /// built under a live node, whose components are created as they are added.
     /// </summary>
     protected void Needs(object? value, [CallerArgumentExpression(nameof(value))] string field = "")
     {

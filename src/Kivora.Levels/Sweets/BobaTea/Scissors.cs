@@ -13,9 +13,9 @@ public sealed class Scissors : DragToPosition
     /// <summary>Where the blades meet.</summary>
     public Vector3 CuttingTip => Node.Position3 + _offsetTool;
 
-    protected override void OnCreate()
+    protected override void OnStart()
     {
-        base.OnCreate();
+        base.OnStart();
         Needs(_step2);
     }
 

@@ -35,15 +35,10 @@ public sealed class Step4Spoon : DraggableItem
         }
     }
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        Needs(_step4);
-    }
-
     protected override void OnStart()
     {
         base.OnStart();
+        Needs(_step4);
         _goTea.Hide();
         IsHoldingTea = false;
     }
