@@ -31,13 +31,13 @@ public class LaunchTests
     {
         using var folder = new TempFolder();
 
-        using (DataFolderLock.Take(folder.Path))
+        using (DataFolderLock.Take(folder.Path, out _))
             Assert.Contains(
                 "another copy",
-                Assert.Throws<StartupException>(() => DataFolderLock.Take(folder.Path)).Message
+                Assert.Throws<StartupException>(() => DataFolderLock.Take(folder.Path, out _)).Message
             );
 
-        using var next = DataFolderLock.Take(folder.Path);
+        using var next = DataFolderLock.Take(folder.Path, out _);
         Assert.NotNull(next);
     }
 }
