@@ -29,6 +29,28 @@ public sealed class ConditionStepTests : ToolkitTest
     }
 
     [Fact]
+    public void A_tool_that_reached_nothing_flies_home_with_the_miss_sound_and_one_that_worked_does_not()
+    {
+        BeginCounting(level =>
+        {
+            var tool = Disc(level.Node, "tool", Home).AddTool(new Draggable());
+            tool.Detects(Disc(level.Node, "a", Work).AddHitArea());
+            level.AddStep("touch", new ConditionStep { ConditionCount = 5 });
+        });
+        var tool = Find<Draggable>("tool");
+        Drag(Home, Aside);
+        Assert.Equal((1, 0), (Voices(ESound.Miss), Voices(ESound.drop)));
+        Assert.True(tool.Node.Position.DistanceTo(Home) > 0.5f, "It should be seen on its way home.");
+        Seconds(Refusal.FlightTime);
+        AssertAt(Home, tool.Node);
+
+        Seconds(1);
+        Drag(Home, Work);
+        Assert.Equal((0, 1), (Voices(ESound.Miss), Voices(ESound.drop)));
+        AssertAt(Home, tool.Node);
+    }
+
+    [Fact]
     public void A_rubbing_tool_ends_its_step_at_the_release_and_fades()
     {
         BeginCounting(level =>
@@ -125,6 +147,7 @@ public sealed class ConditionStepTests : ToolkitTest
         Drag(OtherHome, Work);
         Press(Home);
         Assert.False(tool.IsDragging);
+        Seconds(Refusal.FlightTime);
         AssertAt(OtherHome, Find<Draggable>("plain").Node);
     }
 
