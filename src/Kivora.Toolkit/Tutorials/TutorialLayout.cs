@@ -44,7 +44,7 @@ public static class TutorialLayout
                 picture =>
                 {
                     var hand = AddOnTop(picture, "hand");
-                    var way = to.Position - from.Position;
+                    var way = PressPoint(to) - PressPoint(from);
                     return new Clip("Drag")
                         .MoveBy(
                             hand,
@@ -96,12 +96,23 @@ public static class TutorialLayout
         }
 
         /// <summary>
-        /// Shows the hand whenever the player has idled for five seconds while a condition holds. Set
+        /// Shows the hand whenever the player has idled for five seconds while a condition holds, and makes the first
+        /// thing of the path glow as the condition comes to hold and with every showing of the hand. Set
         /// <see cref="TutorialEventHandler.TutorialDisappearTime"/> on the result for another patience.
         /// </summary>
         public TutorialEventHandler Guide(Func<bool> when, params Node[] path)
         {
             var handler = node.AddTutorial(path);
+            var first = path[0];
+            handler.OnPlayTutorial.Bind(first.Cue);
+            handler.Node.Watch(
+                () => first.IsLive && when(),
+                isDue =>
+                {
+                    if (isDue)
+                        first.Cue();
+                }
+            );
             handler.Node.Watch(
                 () => !Pointer.IsTouching && path[0].IsLive && when(),
                 isIdle =>
@@ -130,6 +141,56 @@ public static class TutorialLayout
             );
     }
 
+    extension(Node node)
+    {
+        /// <summary>
+        /// Sweeps a glow over the node's picture, or over its children's when it has none of its own (shadows aside),
+        /// to show the player what to act on. A marker, which has no picture, shows nothing.
+        /// </summary>
+        public void Cue()
+        {
+            foreach (var picture in Pictures(node))
+                picture.Node.GetOrAdd<Shine>().Play();
+        }
+    }
+
+    /// <summary>
+    /// Where a finger takes a node, and where the hand points: the middle of its visible picture, moved into the area
+    /// that takes the press where the middle lies outside it. A node without a picture or a collider is its position.
+    /// </summary>
+    public static Vector2 PressPoint(Node node)
+    {
+        var collider = node.Get<Collider>();
+        var bounds = Rect.Enclosing([.. Pictures(node).SelectMany(picture => Corners(picture.Bounds))]);
+        if (bounds.Size == Vector2.Zero)
+            bounds = collider?.Bounds ?? new Rect(node.Position, node.Position);
+        var middle = bounds.Center;
+        if (collider is null || collider.Contains(middle))
+            return middle;
+        var area = collider.Bounds;
+        var best = area.Center;
+        var nearest = float.MaxValue;
+        const int Cells = 12;
+        for (var i = 0; i <= Cells; i++)
+        for (var j = 0; j <= Cells; j++)
+        {
+            var point = area.Min + area.Size * new Vector2(i, j) / Cells;
+            if (collider.Contains(point) && point.DistanceTo(middle) < nearest)
+                (best, nearest) = (point, point.DistanceTo(middle));
+        }
+        return best;
+    }
+
+    private static IEnumerable<SpriteRenderer> Pictures(Node node) =>
+        node.Get<SpriteRenderer>() is { Sprite: not null } own
+            ? [own]
+            : node.Children.Where(child => child.Active && !child.Name.Contains("shadow"))
+                .Select(child => child.Get<SpriteRenderer>())
+                .OfType<SpriteRenderer>()
+                .Where(picture => picture.Sprite is not null);
+
+    private static Vector2[] Corners(Rect rect) => [rect.Min, rect.Max];
+
     extension(Stage stage)
     {
         /// <summary>
@@ -150,18 +211,34 @@ public static class TutorialLayout
     private static TutorialTemplate Tapping(TutorialEventHandler handler, Node place)
     {
         var effect = handler.Node.Add(new SelfEffect { goEffect = handler.Node.AddTapPrompt(place) });
-        handler.OnPlayTutorial.Bind(() => effect.SetObjectPosition(place.Position));
+        handler.OnPlayTutorial.Bind(() => effect.SetObjectPosition(PressPoint(place)));
         return effect;
     }
 
+    /// <summary>
+    /// The hand runs through points that are placed as it starts: the press point of the first node, and the places
+    /// after it moved by as much as a tool's tip lies from where it is held, so that copying the hand puts the tip there.
+    /// </summary>
     private static TutorialTemplate Running(TutorialEventHandler handler, Node[] path)
     {
+        var points = path.Select((_, index) => handler.Node.AddChild($"point {index}")).ToArray();
         var effect = handler.Node.Add(
-            new HandPath { tfHand = AddOnTop(handler.Node, "hand").KeepScreenSize().Hidden(), pathList = [.. path] }
+            new HandPath { tfHand = AddOnTop(handler.Node, "hand").KeepScreenSize().Hidden(), pathList = [.. points] }
         );
         handler.OnPlayTutorial.Bind(() =>
-            effect.animationTime = Math.Clamp(path.Zip(path[1..], (a, b) => a.DistanceTo(b)).Sum() / HandSpeed, 0.8f, 2)
-        );
+        {
+            var held = PressPoint(path[0]);
+            var tip = path[0].Children.FirstOrDefault(child => child.Name == ToolLayout.TipName);
+            var fromTip = tip is null ? Vector2.Zero : held - tip.Position;
+            points[0].Position = held;
+            for (var index = 1; index < path.Length; index++)
+                points[index].Position = PressPoint(path[index]) + fromTip;
+            effect.animationTime = Math.Clamp(
+                points.Zip(points[1..], (a, b) => a.DistanceTo(b)).Sum() / HandSpeed,
+                0.8f,
+                2
+            );
+        });
         return effect;
     }
 
@@ -172,7 +249,7 @@ public static class TutorialLayout
     private static Node AddPrompt(Node parent, string name, Node place, Func<Node, Clip> gesture)
     {
         var prompt = parent.AddChild(name).Hidden();
-        prompt.Position = place.Position;
+        prompt.Position = PressPoint(place);
         var clip = gesture(prompt.AddChild("Picture").KeepScreenSize());
         prompt.Add(new ClipPlayer(clip.Looping()) { PlayOnEnable = true });
         return prompt;
