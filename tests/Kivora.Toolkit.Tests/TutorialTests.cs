@@ -101,7 +101,10 @@ public sealed class TutorialTests : ToolkitTest
             way.Add(hand.Position);
         }
         Assert.True(way.Min(point => point.DistanceTo(Home)) < 0.05f, "It should press on the tool's picture.");
-        Assert.True(way.Min(point => point.DistanceTo(Work - tipAt)) < 0.05f, "It should let go where the tip is on the target.");
+        Assert.True(
+            way.Min(point => point.DistanceTo(Work - tipAt)) < 0.05f,
+            "It should let go where the tip is on the target."
+        );
     }
 
     [Fact]

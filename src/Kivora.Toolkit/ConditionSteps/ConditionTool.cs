@@ -60,7 +60,9 @@ public abstract class ConditionTool<TFamily> : PointerTool
             return;
         FollowPointer(_center);
         if ((_scratchWithDraggable ?? Node.Get<ScratchSurfaces>()) is { } rubbed)
-            _hasReached |= rubbed._scratchCardManagers.Exists(static surface => surface.Exists() && surface.IsScratching);
+            _hasReached |= rubbed._scratchCardManagers.Exists(static surface =>
+                surface.Exists() && surface.IsScratching
+            );
     }
 
     protected override void OnTriggerEnter(Collider other)

@@ -44,7 +44,7 @@ public static class TutorialLayout
                 picture =>
                 {
                     var hand = AddOnTop(picture, "hand");
-                    var way = PressPoint(to) - PressPoint(from);
+                    var way = Picture.PressPoint(to) - Picture.PressPoint(from);
                     return new Clip("Drag")
                         .MoveBy(
                             hand,
@@ -149,47 +149,10 @@ public static class TutorialLayout
         /// </summary>
         public void Cue()
         {
-            foreach (var picture in Pictures(node))
+            foreach (var picture in Picture.Of(node))
                 picture.Node.GetOrAdd<Shine>().Play();
         }
     }
-
-    /// <summary>
-    /// Where a finger takes a node, and where the hand points: the middle of its visible picture, moved into the area
-    /// that takes the press where the middle lies outside it. A node without a picture or a collider is its position.
-    /// </summary>
-    public static Vector2 PressPoint(Node node)
-    {
-        var collider = node.Get<Collider>();
-        var bounds = Rect.Enclosing([.. Pictures(node).SelectMany(picture => Corners(picture.Bounds))]);
-        if (bounds.Size == Vector2.Zero)
-            bounds = collider?.Bounds ?? new Rect(node.Position, node.Position);
-        var middle = bounds.Center;
-        if (collider is null || collider.Contains(middle))
-            return middle;
-        var area = collider.Bounds;
-        var best = area.Center;
-        var nearest = float.MaxValue;
-        const int Cells = 12;
-        for (var i = 0; i <= Cells; i++)
-        for (var j = 0; j <= Cells; j++)
-        {
-            var point = area.Min + area.Size * new Vector2(i, j) / Cells;
-            if (collider.Contains(point) && point.DistanceTo(middle) < nearest)
-                (best, nearest) = (point, point.DistanceTo(middle));
-        }
-        return best;
-    }
-
-    private static IEnumerable<SpriteRenderer> Pictures(Node node) =>
-        node.Get<SpriteRenderer>() is { Sprite: not null } own
-            ? [own]
-            : node.Children.Where(child => child.Active && !child.Name.Contains("shadow"))
-                .Select(child => child.Get<SpriteRenderer>())
-                .OfType<SpriteRenderer>()
-                .Where(picture => picture.Sprite is not null);
-
-    private static Vector2[] Corners(Rect rect) => [rect.Min, rect.Max];
 
     extension(Stage stage)
     {
@@ -211,7 +174,7 @@ public static class TutorialLayout
     private static TutorialTemplate Tapping(TutorialEventHandler handler, Node place)
     {
         var effect = handler.Node.Add(new SelfEffect { goEffect = handler.Node.AddTapPrompt(place) });
-        handler.OnPlayTutorial.Bind(() => effect.SetObjectPosition(PressPoint(place)));
+        handler.OnPlayTutorial.Bind(() => effect.SetObjectPosition(Picture.PressPoint(place)));
         return effect;
     }
 
@@ -227,12 +190,12 @@ public static class TutorialLayout
         );
         handler.OnPlayTutorial.Bind(() =>
         {
-            var held = PressPoint(path[0]);
+            var held = Picture.PressPoint(path[0]);
             var tip = path[0].Children.FirstOrDefault(child => child.Name == ToolLayout.TipName);
             var fromTip = tip is null ? Vector2.Zero : held - tip.Position;
             points[0].Position = held;
             for (var index = 1; index < path.Length; index++)
-                points[index].Position = PressPoint(path[index]) + fromTip;
+                points[index].Position = Picture.PressPoint(path[index]) + fromTip;
             effect.animationTime = Math.Clamp(
                 points.Zip(points[1..], (a, b) => a.DistanceTo(b)).Sum() / HandSpeed,
                 0.8f,
@@ -249,7 +212,7 @@ public static class TutorialLayout
     private static Node AddPrompt(Node parent, string name, Node place, Func<Node, Clip> gesture)
     {
         var prompt = parent.AddChild(name).Hidden();
-        prompt.Position = PressPoint(place);
+        prompt.Position = Picture.PressPoint(place);
         var clip = gesture(prompt.AddChild("Picture").KeepScreenSize());
         prompt.Add(new ClipPlayer(clip.Looping()) { PlayOnEnable = true });
         return prompt;
