@@ -142,6 +142,19 @@ public sealed class PlayDialogTests : DialogTest
         Assert.Equal(opensPage ? ["market://details?id=com.kivora.game"] : [], browser.Opened);
     }
 
+    [Theory, InlineData(4, true), InlineData(1, false)]
+    public void TheFifthStarIsThankedForWhereTheStoreWouldShowItsSheet(int star, bool isThanked)
+    {
+        Launch();
+        var rating = UIManager.Instance.Show<RateUsPopup>()!;
+        Click(rating._btnArray[star]);
+        Until(() => !rating.IsShowing);
+        var toast = Game.Scenes.Find<Kivora.UI.Toast>()!;
+        Assert.Equal(isThanked ? [NoStoreReview.Thanks] : Array.Empty<string>(), toast.Messages);
+        Seconds(3);
+        Assert.Empty(toast.Messages);
+    }
+
     private sealed class Store(bool requestFails, bool launchFails) : IAppReview
     {
         public void RequestFlow(Action<ServiceError?> onDone) => onDone(requestFails ? new(1, "No store.") : null);
