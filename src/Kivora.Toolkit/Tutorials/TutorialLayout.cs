@@ -150,7 +150,7 @@ public static class TutorialLayout
         public void Cue()
         {
             foreach (var picture in Picture.Of(node))
-                picture.Node.GetOrAdd<Shine>().Play();
+                (picture.Node.Get<Shine>() ?? picture.Node.Add(new Shine { Width = 0.7f, Brightness = 1 })).Play();
         }
     }
 
@@ -178,29 +178,19 @@ public static class TutorialLayout
         return effect;
     }
 
-    /// <summary>
-    /// The hand runs through points that are placed as it starts: the press point of the first node, and the places
-    /// after it moved by as much as a tool's tip lies from where it is held, so that copying the hand puts the tip there.
-    /// </summary>
     private static TutorialTemplate Running(TutorialEventHandler handler, Node[] path)
     {
-        var points = path.Select((_, index) => handler.Node.AddChild($"point {index}")).ToArray();
         var effect = handler.Node.Add(
-            new HandPath { tfHand = AddOnTop(handler.Node, "hand").KeepScreenSize().Hidden(), pathList = [.. points] }
+            new AimedHandPath
+            {
+                tfHand = AddOnTop(handler.Node, "hand").KeepScreenSize().Hidden(),
+                pathList = [.. path],
+            }
         );
         handler.OnPlayTutorial.Bind(() =>
         {
-            var held = Picture.PressPoint(path[0]);
-            var tip = path[0].Children.FirstOrDefault(child => child.Name == ToolLayout.TipName);
-            var fromTip = tip is null ? Vector2.Zero : held - tip.Position;
-            points[0].Position = held;
-            for (var index = 1; index < path.Length; index++)
-                points[index].Position = Picture.PressPoint(path[index]) + fromTip;
-            effect.animationTime = Math.Clamp(
-                points.Zip(points[1..], (a, b) => a.DistanceTo(b)).Sum() / HandSpeed,
-                0.8f,
-                2
-            );
+            var points = effect.Positions();
+            effect.animationTime = Math.Clamp(points.Zip(points[1..], Vector2.Distance).Sum() / HandSpeed, 0.8f, 2);
         });
         return effect;
     }
@@ -224,5 +214,20 @@ public static class TutorialLayout
         picture.Name = $"tutorial {name}";
         (picture.Sprite.SortingLayer, picture.Sprite.SortingOrder) = (SortingLayer.Foreground, HandOrder);
         return picture;
+    }
+
+    /// <summary>
+    /// A hand that presses on the first node's picture and runs through the others' pictures, moved by as much as a
+    /// tool's tip lies from where it is held, so that copying the hand puts the tip there.
+    /// </summary>
+    private sealed class AimedHandPath : HandPath
+    {
+        public override Vector2[] Positions()
+        {
+            var held = Picture.PressPoint(pathList[0]);
+            var tip = pathList[0].Children.FirstOrDefault(child => child.Name == ToolLayout.TipName);
+            var fromTip = tip is null ? Vector2.Zero : held - tip.Position;
+            return [held, .. pathList.Skip(1).Select(place => Picture.PressPoint(place) + fromTip)];
+        }
     }
 }
