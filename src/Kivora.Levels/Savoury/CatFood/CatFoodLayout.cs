@@ -186,6 +186,7 @@ public sealed class CatFoodLayout
             }
         );
         root.Guide(step, tool, inFoodBowl.Node);
+        Beckon(step, tool);
         return step;
     }
 
@@ -221,7 +222,10 @@ public sealed class CatFoodLayout
             }
         );
         root.Guide(step, carton, corner["milk-target"]);
-        root.Guide(() => step.StepState == StepState.Playing && stand.IsLive && cap.IsLive, cap);
+        Beckon(step, carton);
+        var isClosed = () => step.StepState == StepState.Playing && stand.IsLive && cap.IsLive;
+        root.Guide(isClosed, cap);
+        Nudge(isClosed, cap);
         root.Guide(() => step.StepState == StepState.Playing && pourer.Node.IsLive && !cap.Active, tilt);
         return step;
     }
@@ -263,6 +267,7 @@ public sealed class CatFoodLayout
             }
         );
         root.Guide(step, jug, corner["water-target"]);
+        Beckon(step, jug);
         root.Guide(() => step.StepState == StepState.Playing && pourer.Node.IsLive, corner["water-tilt"]);
     }
 
@@ -276,6 +281,27 @@ public sealed class CatFoodLayout
             fill.Show(FillTime * index / levels.Length, level);
         }
         return corner.Root.AddFilling(fill, out relay);
+    }
+
+    /// <summary>Nudges the tool on the mat that the step wants, so that the order of the tools is plain.</summary>
+    private static void Beckon(MiniStepBase step, FoodCatObject tool) =>
+        Nudge(() => step.StepState == StepState.Playing && tool.SelfCollider2D.Enabled, tool.Node);
+
+    /// <summary>Wiggles a thing now and again while the condition holds and nobody touches the screen.</summary>
+    private static void Nudge(Func<bool> wanted, Node thing)
+    {
+        Tween? nudging = null;
+        thing.Watch(
+            () => wanted() && !Pointer.IsTouching,
+            isWanted =>
+            {
+                nudging?.Kill();
+                thing.LocalAngle = 0;
+                nudging = isWanted
+                    ? thing.NewSequence().Wait(0.4f).Append(thing.PunchRotation(9, 0.6f, vibrato: 6)).Wait(2).Forever()
+                    : null;
+            }
+        );
     }
 
     /// <summary>Makes a tool of something that lies on the mat.</summary>
