@@ -4,8 +4,6 @@ namespace Kivora.Levels.Tests;
 
 public sealed class CatFoodTests() : LevelTest(CatFoodLayout.Entry)
 {
-    private static readonly Vector2 CartonMiddle = new(0, 0.7f);
-
     [Theory]
     [InlineData("FoodCat_FoodInBowl", ESound.FoodCat_FoodInBowl)]
     [InlineData("foodcat_foodinbowl2", ESound.FoodCat_FoodInBowl2)]
@@ -31,7 +29,7 @@ public sealed class CatFoodTests() : LevelTest(CatFoodLayout.Entry)
     {
         var carton = Find("milk-carton");
         var home = carton.Position;
-        Press(home + CartonMiddle);
+        Press(home + new Vector2(0, 0.7f));
         MoveTo(At("milk-target"));
         Release();
         Seconds(1);
@@ -48,7 +46,7 @@ public sealed class CatFoodTests() : LevelTest(CatFoodLayout.Entry)
         Release();
         Seconds(0.5f);
 
-        Press(Find("milk-tilt").Position + CartonMiddle);
+        Press(At("milk-hold"));
         Seconds(2);
 
         Assert.Equal(55, Find("milk-tilt").LocalAngle, 0.5f);
@@ -60,18 +58,15 @@ public sealed class CatFoodTests() : LevelTest(CatFoodLayout.Entry)
     }
 
     [Theory]
-    [InlineData("milk", 0.7f)]
-    [InlineData("water", 0.6f)]
-    public void A_bowl_fills_only_while_its_pourer_is_held_even_if_let_go_while_the_stream_grows(
-        string liquid,
-        float middle
-    )
+    [InlineData("milk")]
+    [InlineData("water")]
+    public void A_bowl_fills_only_while_its_pourer_is_held_even_if_let_go_while_the_stream_grows(string liquid)
     {
         var tilt = $"{liquid}-tilt";
         PlayUntil(() => Shows(tilt) && !Shows("milk-cap"));
         Release();
         Seconds(0.5f);
-        var handle = Find(tilt).Position + new Vector2(0, middle);
+        var handle = At($"{liquid}-hold");
 
         // The tilt takes half a second, and the stream as long again to reach the bowl.
         Press(handle);

@@ -14,6 +14,9 @@ public sealed class CatFoodLayout
     /// <summary>How long a bowl takes to fill while its carton or jug is held tilted.</summary>
     private const float FillTime = 2.4f;
 
+    /// <summary>A container set down by its bowl waits for another press: the hand shows that almost at once.</summary>
+    private const float AtOnce = 0.6f;
+
     private const string FoodBowl = "food-bowl-back+food-bowl-front";
 
     private readonly Node root;
@@ -224,9 +227,12 @@ public sealed class CatFoodLayout
         root.Guide(step, carton, corner["milk-target"]);
         Beckon(step, carton);
         var isClosed = () => step.StepState == StepState.Playing && stand.IsLive && cap.IsLive;
-        root.Guide(isClosed, cap);
+        root.Guide(isClosed, cap).TutorialDisappearTime = AtOnce;
         Nudge(isClosed, cap);
-        root.Guide(() => step.StepState == StepState.Playing && pourer.Node.IsLive && !cap.Active, tilt);
+        root.Guide(
+            () => step.StepState == StepState.Playing && pourer.Node.IsLive && !cap.Active,
+            corner["milk-hold"]
+        ).TutorialDisappearTime = AtOnce;
         return step;
     }
 
@@ -268,7 +274,10 @@ public sealed class CatFoodLayout
         );
         root.Guide(step, jug, corner["water-target"]);
         Beckon(step, jug);
-        root.Guide(() => step.StepState == StepState.Playing && pourer.Node.IsLive, corner["water-tilt"]);
+        root.Guide(
+            () => step.StepState == StepState.Playing && pourer.Node.IsLive,
+            corner["water-hold"]
+        ).TutorialDisappearTime = AtOnce;
     }
 
     /// <summary>The levels of a bowl, each spreading out in turn while the bowl fills.</summary>

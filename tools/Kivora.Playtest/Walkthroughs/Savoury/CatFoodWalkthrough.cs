@@ -8,9 +8,9 @@ internal sealed class CatFoodWalkthrough : Walkthrough
         yield return Drag("fish-pouch", to: "food-target").When(StepIs("Fish")).Until(Shown("fish-in-bowl"));
         yield return Drag("milk-carton", to: "milk-target").When(StepIs("Milk")).Until(Shown("milk-tilt"));
         yield return Tap("milk-cap").Until(Gone("milk-cap"));
-        yield return Hold(Beside("milk-tilt", 0, 0.7f)).Until(Gone("milk-tilt"));
+        yield return Hold("milk-hold").Until(Gone("milk-tilt"));
         yield return Drag("water-jug", to: "water-target").When(StepIs("Water")).Until(Shown("water-tilt"));
-        yield return Hold(Beside("water-tilt", 0, 0.6f)).Until(Gone("water-tilt"));
+        yield return Hold("water-hold").Until(Gone("water-tilt"));
         yield return Watch().Until(Won);
     }
 }
