@@ -38,6 +38,11 @@ public sealed class CatFoodLayout
         var fish = AddFood("Fish", "fish-pouch", "pouch-shadow", "fish", "foodcat_foodinbowl2");
         var milk = PourMilk();
         PourWater();
+
+        // Each bowl hands over at once, and the phase plays the step-done sound at its end, so that a quick player who
+        // reaches for the next tool loses no heart.
+        foreach (var step in phase.stepList)
+            step.isSoundPlaying = false;
         level.NextHintAfter(fish, milk);
         phase.OnStepEnding.Bind(() => Eat(cat), () => level.SetWinLevel(WinDelay));
         level.fxEndLevel = root.AddEmitter(Effects.Sparkle with { Area = new(5, 2) }, corner["bowl-middle"].Position);
