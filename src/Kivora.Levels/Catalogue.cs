@@ -21,7 +21,7 @@ public static class Catalogue
         ChristmasCakeLevel.ChristmasCakeLayout.Entry,
         MakeIcream.RecipeIceCreamLayout.Entry,
         // Savoury
-
+        FoodCatLevel.CatFoodLayout.Entry,
         // Cleaning
         CarWash.CarWashLayout.Entry,
         // Sorting
