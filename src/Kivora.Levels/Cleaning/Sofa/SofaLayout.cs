@@ -99,7 +99,12 @@ public sealed partial class SofaLayout
         var comes = new Clip(RemovePillows.CockroachComes)
             .Show(0, cockroach)
             .Scale(cockroach, (0, 0), (0.2f, 1, Ease.OutBack))
-            .MoveTo(cockroach, (0.2f, cockroach.Position), (1, room["cockroach-stop"].Position, Ease.OutQuad))
+            .MoveTo(
+                cockroach,
+                (0.2f, cockroach.Position),
+                (0.6f, room["cockroach-turn"].Position),
+                (1, room["cockroach-stop"].Position, Ease.OutQuad)
+            )
             .Turn(cockroach, (0.2f, 0), (0.4f, 12), (0.6f, -10), (0.8f, 8), (1, 0))
             .CallAtEnd(relay.EndAnimation);
         var goes = new Clip(RemovePillows.CockroachGoes)
@@ -133,6 +138,7 @@ public sealed partial class SofaLayout
             }
         );
         GuideInTurn(step, pillows, room["pillow-away"], () => !button.SelfCollider2D.Enabled);
+        Nudge(step, pillows);
         root.Guide(
             () => step.StepState == StepState.Playing && button.SelfCollider2D.Enabled,
             cockroach
@@ -158,6 +164,7 @@ public sealed partial class SofaLayout
             }
         );
         GuideInTurn(step, trash, bin);
+        Nudge(step, trash);
         step.OnStepEnding.Bind(() => bin.SlideOut(duration: SlideTime));
         level.NextHintAfter(step);
     }
@@ -175,6 +182,7 @@ public sealed partial class SofaLayout
         }
         var step = level.AddStep("RemoveItems", new RemoveItems { _dragObjectList = laundry });
         GuideInTurn(step, laundry, target.Node);
+        Nudge(step, laundry);
         step.OnStepEnding.Bind(() => basket.SlideOut(SlideOffset, SlideTime));
         level.NextHintAfter(step);
     }
@@ -200,6 +208,7 @@ public sealed partial class SofaLayout
                 item.Node,
                 room[$"slot-{item.Node.Name}"]
             );
+        Nudge(step, sorted);
         level.NextHintAfter(step);
     }
 
@@ -208,6 +217,9 @@ public sealed partial class SofaLayout
         var spider = room.Group("spider", "dizzy-spider", "zap", "zapping-racket");
         var (dizzy, zap, swatter, web) = (room["dizzy-spider"], room["zap"], room["zapping-racket"], room["web"]);
         var relay = spider.Add<AnimationEvent>();
+
+        // The happy spider gives way to the dizzy one, which must not fade with it.
+        spider.Sprite.FadesChildren = false;
         var dangle = new Clip("Dangle")
             .MoveBy(
                 spider,
@@ -266,7 +278,7 @@ public sealed partial class SofaLayout
         var rest = tube.Position;
         tube.LocalAngle = 27;
         var tool = tube.AddTool(new DragCreamTool());
-        var cream = room["cream"].AddPaint(brushRadius: 0.42f);
+        var cream = room["cream"].AddPaint(brushRadius: 0.28f);
         tool.WithRubbing(ESound.CleanSofa_Wipe, Effects.Drops(Cream, Color.Hex("#e4f7f0")), cream);
 
         var step = level.AddStep(
@@ -305,6 +317,14 @@ public sealed partial class SofaLayout
                 to
             );
     }
+
+    /// <summary>Gives the things that a step is about a little shake as it starts, so that the player sees what is next.</summary>
+    private static void Nudge(StepBase step, IEnumerable<Component> things) =>
+        step.OnStartStep.Bind(() =>
+        {
+            foreach (var (index, thing) in things.Index())
+                thing.Node.PunchRotation(10, 0.6f, vibrato: 6).Delayed(0.12f * index);
+        });
 
     private static Vector2 SlideOffset => new(Camera.Main.View.Width * 1.1f, 0);
 
