@@ -85,14 +85,43 @@ public sealed class SofaTests() : LevelTest(SofaLayout.Entry)
         Release();
         var cream = Find("cream").Require<ScratchSurface>();
         Press(At("tube"));
-        for (var stroke = 0; stroke < 8 && !cream.IsCompleted; stroke++)
+        for (var stroke = 0; stroke < 12 && !cream.IsCompleted; stroke++)
         {
-            MoveTo(At("patch-1"), frames: 20);
-            MoveTo(At("patch-2"), frames: 20);
+            var row = new Vector2(0, 0.2f * (stroke % 3 - 1));
+            MoveTo(At("patch-1") + row, frames: 20);
+            MoveTo(At("patch-2") + row, frames: 20);
         }
         Release();
 
         Assert.True(cream.IsCompleted);
         Until(() => Sight.IsWon, seconds: 4);
+    }
+
+    [Fact]
+    public void A_tool_that_carries_dirt_darkens_only_while_it_rubs_its_surface()
+    {
+        PlayUntil(() => The<DragCreamTool>().CanDrag);
+        Release();
+        var cream = Find("cream").Require<ScratchSurface>();
+        var sheet = SofaLayout.Entry.Sheet("room");
+        var node = Find("sofa").Parent!.Add(sheet["tube"], At("pillow-away"));
+        var dirt = node.AddWorldImage(sheet["mushroom"]);
+        dirt.Alpha = 0;
+        var tool = node.AddTool(new DragScratchObjectDirty { _imgDirty = dirt, _scratchCardManager = cream });
+        tool.SetCallbackWithAction(() => cream.InputEnabled = true, endDrag: () => cream.InputEnabled = false);
+        Frames();
+
+        Press(At("pillow-away"));
+        MoveTo(At("pillow-away") + new Vector2(1, 0));
+        Assert.Equal(0, dirt.Alpha);
+        MoveTo(At("patch-1"));
+        MoveTo(At("patch-2"), frames: 20);
+        Assert.InRange(dirt.Alpha, 0.1f, 0.31f);
+        Release();
+
+        tool.SetActiveDrag(false);
+        var place = node.Position;
+        Drag(place, At("patch-1"));
+        Assert.Equal(place, node.Position);
     }
 }
