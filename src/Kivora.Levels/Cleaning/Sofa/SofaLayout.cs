@@ -47,7 +47,7 @@ public sealed partial class SofaLayout
         return
         [
             Hint.Card(room, Hint.Drag("pillow-1", "rug"), Hint.Tap("cockroach")),
-            Hint.Card(room, Hint.Drag("trash-2", "bin"), Hint.Drag("mushroom", "bin")),
+            Hint.Card(room, Hint.Drag("trash-2", "bin+bin-front"), Hint.Drag("mushroom", "bin+bin-front")),
             Hint.Card(room, Hint.Drag("shirt", Basket), Hint.Drag("sock", Basket)),
             Hint.Card(room, Hint.Drag("remote", "table"), Hint.Drag("glasses", "table"), Hint.Drag("phone", "table")),
             Hint.Card(room, Hint.Drag("racket", "web+spider")),
@@ -148,7 +148,7 @@ public sealed partial class SofaLayout
 
     private void ClearTrash()
     {
-        var bin = room["bin"];
+        var bin = room.Group("bin", "bin-front");
         List<DragAndDropByCollider> trash =
         [
             .. room.Series("trash").Select(node => OnSofa(node, new DragTrash())),
