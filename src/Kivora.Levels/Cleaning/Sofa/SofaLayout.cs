@@ -7,7 +7,7 @@ namespace Kivora.CleanSofaLevel;
 /// <summary>A living room, and a sofa in it that is cleared and mended, one kind of thing at a time.</summary>
 public sealed partial class SofaLayout
 {
-    private const float SlideTime = 0.9f;
+    private const float SlideTime = 1.1f;
 
     private static readonly Color Cream = Color.Hex("#8fdcc4");
 
@@ -332,6 +332,7 @@ public sealed partial class SofaLayout
             }
         );
         var tear = room["tear"];
+        waiting.Insert(0, (tear, () => step.StepState == StepState.None));
         step.OnStartStep.Bind(() =>
             tube.MoveTo(rest, 0.5f)
                 .Then(() =>
@@ -392,7 +393,10 @@ public sealed partial class SofaLayout
                     return;
                 if (shakes.Remove(node, out var running))
                     running.Complete();
-                shakes[node] = node.PunchRotation(9, 0.45f, vibrato: 9);
+                shakes[node] =
+                    node == room["tear"]
+                        ? node.PunchScale(0.08f, 0.4f, vibrato: 6)
+                        : node.PunchRotation(9, 0.45f, vibrato: 9);
                 ESound.Wrong_Position.Play();
                 foreach (
                     var due in turns

@@ -38,7 +38,7 @@ public sealed class RemovePillows : RemovingItemOutOfObject
     protected override void HandleEndItem(DragAndDropByCollider item)
     {
         // Tossed off to the right: it rises and tumbles as it goes, so that the player sees where it went.
-        item.Node.MoveXTo(Camera.Main.ViewportToWorld(new(1.5f, 0)).X, FlyTime, Ease.InQuad).Then(item.Node.Hide);
+        item.Node.MoveXTo(Camera.Main.ViewportToWorld(new(1.5f, 0)).X, FlyTime, Ease.OutQuad).Then(item.Node.Hide);
         item.Node.MoveYTo(item.Node.Position.Y + TossHeight, FlyTime, Ease.OutQuad);
         item.Node.RotateBy(-TossTurn, FlyTime);
         switch (item.Node.Get<Pillow>()?.Type)
