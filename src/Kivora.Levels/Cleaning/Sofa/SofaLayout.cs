@@ -52,7 +52,7 @@ public sealed partial class SofaLayout
             Hint.Card(room, Hint.Drag("shirt", Basket), Hint.Drag("sock", Basket)),
             Hint.Card(room, Hint.Drag("remote", "table"), Hint.Drag("glasses", "table"), Hint.Drag("phone", "table")),
             Hint.Card(room, Hint.Drag("racket", "web+spider")),
-            Hint.Card(room, Hint.Rub("tube", "sofa+cream")),
+            Hint.Card(room, Hint.Rub("tube", "sofa+tear")),
         ];
     }
 
