@@ -24,6 +24,7 @@ public static class Catalogue
 
         // Cleaning
         CarWash.CarWashLayout.Entry,
+        Brask.LevelShoe.ShoeLayout.Entry,
         // Sorting
         FridgeSort.FridgeLayout.Entry,
         // Crafts
