@@ -117,11 +117,24 @@ public sealed class ShoeLayout
                 {
                     _autoDisableWhenDetected = false,
                     _countAsCondition = false,
-                    _sound = stone.AddSound(ESound.emc_Block_01),
+                    _sound = Knock(stone),
                 }
             );
         }
         root.Guide(step, mallet, room["stones"]).TutorialDisappearTime = Patience;
+    }
+
+    /// <summary>Each hit knocks a little dried mud off the stone.</summary>
+    private static PlaySound Knock(Node stone)
+    {
+        var sound = stone.AddSound(ESound.emc_Block_01);
+        sound._fxWhenPlaySound = stone.AddBurst(
+            Effects.Crumbs(Color.Hex("#7a5230"), Color.Hex("#9c7448"), Color.Hex("#b7c2cc")) with
+            {
+                Burst = 8,
+            }
+        );
+        return sound;
     }
 
     private void Spray()
@@ -240,12 +253,13 @@ public sealed class ShoeLayout
         var dust = box.Node.AddEmitter(
             Effects.Puff with
             {
-                Rate = 26,
-                Direction = (200, 240),
-                Speed = (0.8f, 1.4f),
-                Gravity = 2.5f,
-                Size = (0.35f, 0.6f),
-                Life = (0.6f, 0.9f),
+                Rate = 30,
+                Direction = (205, 235),
+                Speed = (1.6f, 2.4f),
+                Drag = 0,
+                Gravity = 4,
+                Size = (0.3f, 0.55f),
+                Life = (0.45f, 0.6f),
             },
             room["powder-mouth"].Position
         );
@@ -287,7 +301,12 @@ public sealed class ShoeLayout
         var zone = room.Zone("stir-zone").Node;
         zone.SetParent(step.Node);
         zone.Hide();
+        // The swirl turns in the plane of the water.
         var swirl = room["swirl"];
+        var plane = basin.AddChild("Swirl plane", swirl.Position);
+        plane.Scale = new(1, 0.24f);
+        swirl.SetParent(plane, keepWorldPose: false);
+        swirl.LocalPosition = default;
         var rest = room["ladle-rest"].Position;
         var round = Enumerable
             .Range(0, 8)
@@ -315,6 +334,7 @@ public sealed class ShoeLayout
         pressing._onMouseDown.Bind(() => ladle.Stir(true), () => swirl.Show());
         pressing._onMouseUp.Bind(() => ladle.Stir(false));
         swirl.Hide();
+        step.OnStepEnded.Bind(() => swirl.Sprite.FadeTo(0, 0.5f));
 
         // Once the ladle is in, the hand at once asks for the basin to be held.
         var prompt = root.AddTapPrompt(room["basin-centre"]);
@@ -347,6 +367,15 @@ public sealed class ShoeLayout
                 ESound.Put_In.Play();
             }
         );
+        var suds = brush.Node.AddEmitter(
+            Effects.Bubbles with
+            {
+                Area = new(1.2f, 0.3f),
+                Rate = 14,
+            },
+            room["brush-bristles"].Position
+        );
+        brush.Node.Watch(() => dirt.IsScratching, suds.SetPlaying);
         brush.OnBeginDrag.Bind(() => step.EnableInput(true));
         brush.OnEndDrag.Bind(() => step.EnableInput(false));
         step.OnStepEnded.Bind(Celebrate);

@@ -21,10 +21,7 @@ public sealed class Stone : Detectable
         _sound?.Play();
         if (--_count <= 0)
         {
-            // A falling stone is out: another hit on its way down must not count it twice.
-            _collider2d.Enabled = false;
             _rigidbody2d.GravityScale = 2;
-            _rigidbody2d.Enabled = true;
             AfterRealTime(
                 FallTime,
                 () =>
