@@ -48,11 +48,7 @@ public sealed class Ladle : Component
     protected override void OnCreate()
     {
         _maxDuration = _duration;
-        this.WatchLevelState(state =>
-        {
-            if (state == ELevelState.Pause)
-                ESound.shoe_khuaydungdich.Stop();
-        });
+        this.WatchPause(() => ESound.shoe_khuaydungdich.Stop());
     }
 
     protected override void OnUpdate()
