@@ -21,10 +21,11 @@ public static class Catalogue
         ChristmasCakeLevel.ChristmasCakeLayout.Entry,
         MakeIcream.RecipeIceCreamLayout.Entry,
         // Savoury
-
+        FoodCatLevel.CatFoodLayout.Entry,
         // Cleaning
         CarWash.CarWashLayout.Entry,
         Brask.LevelShoe.ShoeLayout.Entry,
+        CleanSofaLevel.SofaLayout.Entry,
         // Sorting
         FridgeSort.FridgeLayout.Entry,
         // Crafts
