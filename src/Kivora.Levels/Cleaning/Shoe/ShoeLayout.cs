@@ -74,8 +74,7 @@ public sealed class ShoeLayout
                 room,
                 Hint.Drag("bleach+bleach-lid", Basin),
                 Hint.Drag("powder", Bleached),
-                Hint.Drag("ladle", Cloudy),
-                Hint.Hold(null, Cloudy)
+                Hint.Stir("ladle", Cloudy)
             ),
             Hint.Card(room, Hint.Drag("brush", Cloudy), Hint.Rub("brush+brush-foam", Muddy)),
         ];
@@ -330,9 +329,33 @@ public sealed class ShoeLayout
                 _interactable = pressing,
             }
         );
-        tool.OnReaching(inBasin, ladle.OnDetect, () => tool.Node.LocalRotateTo(-12, 0.25f));
         pressing._onMouseDown.Bind(() => ladle.Stir(true), () => swirl.Show());
         pressing._onMouseUp.Bind(() => ladle.Stir(false));
+
+        // The press that brought the ladle stirs on, until it lets go.
+        var isCarried = false;
+        tool.OnReaching(
+            inBasin,
+            ladle.OnDetect,
+            () => tool.Node.LocalRotateTo(-12, 0.25f),
+            () =>
+            {
+                if (!Pointer.IsPressed)
+                    return;
+                isCarried = true;
+                pressing._onMouseDown.Raise();
+            }
+        );
+        step.Node.Watch(
+            () => isCarried && !Pointer.IsPressed,
+            hasLetGo =>
+            {
+                if (!hasLetGo)
+                    return;
+                isCarried = false;
+                pressing._onMouseUp.Raise();
+            }
+        );
         swirl.Hide();
         step.OnStepEnded.Bind(() => swirl.Sprite.FadeTo(0, 0.5f));
 
@@ -346,8 +369,7 @@ public sealed class ShoeLayout
     private void Scrub()
     {
         var mud = room["mud"];
-        var dirt = mud.AddDirt(brushRadius: 0.55f);
-        dirt.BrushScale = new(1.3f, 0.9f);
+        var dirt = mud.AddDirt();
         mud.Add(new ScratchProgressHelper { _sound = mud.AddSound(ESound.shoe_chagiay, loop: true) });
         var step = Step("Scrub", new Step3 { _scratchCardManager = mud });
         var brush = room.Group("brush", "brush-foam")
