@@ -296,6 +296,7 @@ public sealed class ShoeLayout
         tool.Node.SetParent(holder);
         tool.Node.LocalAngle = 75;
         Own(step, room["ladle-shadow"]);
+        step.OnStepEnded.Bind(() => tool.Node.PopOut(0.25f));
 
         var zone = room.Zone("stir-zone").Node;
         zone.SetParent(step.Node);

@@ -10,7 +10,8 @@ internal sealed class ShoeWalkthrough : Walkthrough
         yield return Hold("spray", over: "shoe-area").Until(StepIs("Bleach"));
         yield return Drag("bleach", to: "basin-zone").Until(StepIs("Powder"));
         yield return Drag("powder", to: "basin-zone").Until(StepIs("Stir"));
-        yield return Hold("ladle", over: "basin-zone").Until(StepIs("Scrub"));
+        yield return Drag("ladle", to: "basin-zone").Until(Shown("stir-zone"));
+        yield return Hold("stir-zone").Until(StepIs("Scrub"));
         yield return Drag("brush", to: "basin-zone").Until(Shown("brush-foam"));
         yield return Rub("brush", over: "mud").Until(Won);
     }
