@@ -25,6 +25,25 @@ public sealed class CandiedFruitTests() : LevelTest(CandiedFruitLayout.Entry)
     }
 
     [Fact]
+    public void A_fruit_dropped_on_another_stick_is_refused_with_the_miss_sound()
+    {
+        PlayUntil(() => StateOf("Fruit 1") == StepState.Playing);
+        Release();
+        Seconds(1.5f);
+
+        Press(At("grab-1-1"));
+        MoveTo(At("column-2"), frames: 10);
+        Release();
+        Frames(2);
+
+        Assert.True(ESound.Wrong_Position.IsPlaying);
+        Assert.False(Shows("piece-1-1"));
+        Assert.False(Shows("piece-2-1"));
+        Assert.Equal(5, Hearts);
+        PlayToWin();
+    }
+
+    [Fact]
     public void A_pause_while_stirring_stops_the_boiling_and_keeps_the_progress()
     {
         var stir = The<StirSyrup>();

@@ -17,6 +17,9 @@ public sealed class CandiedFruitLayout
     /// <summary>How far the tray comes down for the glazing, so that the brush stays clear of the HUD.</summary>
     private const float GlazeDrop = 1.3f;
 
+    /// <summary>The patience of a hand that shows a second press that the picture cannot tell.</summary>
+    private const float AtOnce = 0.4f;
+
     private static readonly Color Syrup = Color.Hex("#f0a43a");
 
     private readonly Node root;
@@ -97,6 +100,9 @@ public sealed class CandiedFruitLayout
         };
     }
 
+    /// <summary>A drop that is not taken.</summary>
+    private static void Refused() => ESound.Wrong_Position.Play();
+
     private static Node Shown(Node node)
     {
         node.Show();
@@ -156,9 +162,21 @@ public sealed class CandiedFruitLayout
             grab.SetParent(basket);
             var fruit = grab.AddTool(new Topping()).WithTip(grab, 0.25f).Touching(column);
             step.draggableObjects.Add(fruit);
+
+            // A fruit let go anywhere but on its own stick goes back to the basket; the stick it belongs on shows itself.
+            var before = 0;
+            fruit.onBeginDrag.Bind(() => before = onStick.Count);
+            fruit.onEndDrag.Bind(() =>
+            {
+                if (onStick.Count != before || step.StepState != StepState.Playing)
+                    return;
+                Refused();
+                stall[$"place-{index}"].PunchScale(new Vector2(0.12f, 0.03f), 0.4f);
+            });
         }
         basket.Hide();
         step.OnStartStep.Bind(Once(() => basket.SlideIn()));
+        step.OnStartStep.Bind(Once(() => stall[$"place-{index}"].PunchScale(new Vector2(0.12f, 0.03f), 0.4f)));
         step.OnStepEnding.Bind(Once(() => stall[$"place-{index}"].PunchScale(0.05f, 0.3f)));
         root.Guide(step, step.draggableObjects[0], column.Node);
     }
@@ -192,7 +210,9 @@ public sealed class CandiedFruitLayout
             }
         );
         root.Guide(step, bottle, inPan.Node);
-        root.Guide(() => step.StepState == StepState.Playing && pourer.Node.IsLive, pourer.Node);
+        // The bottle stands at the pan and pours only while it is held: the hand says so at once.
+        root.Guide(() => step.StepState == StepState.Playing && pourer.Node.IsLive, pourer.Node).TutorialDisappearTime =
+            AtOnce;
     }
 
     private void PourSugar(CookSugarSyrup cook)
@@ -228,11 +248,19 @@ public sealed class CandiedFruitLayout
             }
         );
         root.Guide(step, bottle, inPan.Node);
-        root.Guide(() => step.StepState == StepState.Playing && stove["sugar-lid"].IsLive, stove["sugar-lid"]);
+
+        // The jar stands at the pan shut: its lid asks for a tap at once, and shakes when the shut jar is tilted.
+        var lid = stove["sugar-lid"];
+        root.Guide(() => step.StepState == StepState.Playing && lid.IsLive, lid).TutorialDisappearTime = AtOnce;
+        pourer.onBeginDrag.Bind(() =>
+        {
+            if (lid.IsLive && step.StepState == StepState.Playing)
+                lid.PunchRotation(14, 0.5f, vibrato: 6);
+        });
         root.Guide(
-            () => step.StepState == StepState.Playing && pourer.Node.IsLive && !stove["sugar-lid"].Active,
+            () => step.StepState == StepState.Playing && pourer.Node.IsLive && !lid.Active,
             pourer.Node
-        );
+        ).TutorialDisappearTime = AtOnce;
     }
 
     private void Heat(CookSugarSyrup cook)
