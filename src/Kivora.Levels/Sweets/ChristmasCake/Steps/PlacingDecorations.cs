@@ -8,6 +8,10 @@ public sealed class PlacingDecorations : StepBase
     public required List<Decoration> _decorationList;
     public int _currnetDecorationIndex;
 
+    /// <summary>The spots; a decoration let go over <see cref="_dropArea"/> takes the nearest free one.</summary>
+    public Collider[] _places = [];
+    public Collider? _dropArea;
+
     public override void InitStep()
     {
         base.InitStep();
@@ -22,16 +26,21 @@ public sealed class PlacingDecorations : StepBase
         {
             decoration.SetActiveDrag(true);
             decoration.SetInitPosition();
-            decoration.SetCallbackWithAction(endDrag: () => decoration.ResetPosition(isActiveDrag: true));
-            decoration.SetCallbackDone(() => Place(decoration));
+            decoration.SetCallbackWithAction(endDrag: () =>
+            {
+                if (_dropArea.Takes(decoration) && _places.NearestFree(decoration) is { } place)
+                    Place(decoration, place);
+                else
+                    decoration.ResetPosition(isActiveDrag: true);
+            });
+            decoration.SetCallbackDone(() => Place(decoration, decoration.Results[0]));
         }
         base.StartStep();
     }
 
-    private void Place(Decoration decoration)
+    private void Place(Decoration decoration, Collider spot)
     {
         ESound.ChristmasCake_Attach.Play();
-        var spot = decoration.Results[0];
         decoration.SetActiveDrag(false);
         decoration.RemoveAllEvent();
         decoration.Node.Hide();
