@@ -10,8 +10,29 @@ public sealed class Scissors : DragToPosition
     public Step2 _step2 = null!;
     public Vector3 _offsetTool;
 
+    /// <summary>Raised when they are let go without having cut an end in that press.</summary>
+    public EventList OnMissed { get; } = new();
+
+    private int cutsAtPress;
+
+    private int Cuts => (_step2.IsLeftSockCut ? 1 : 0) + (_step2.IsRightSockCut ? 1 : 0);
+
     /// <summary>Where the blades meet.</summary>
     public Vector3 CuttingTip => Node.Position3 + _offsetTool;
+
+    public override void OnPointerPress()
+    {
+        base.OnPointerPress();
+        cutsAtPress = Cuts;
+    }
+
+    public override void OnPointerRelease()
+    {
+        var wasHeld = _isDragging;
+        base.OnPointerRelease();
+        if (wasHeld && !_done && Cuts == cutsAtPress)
+            OnMissed.Raise();
+    }
 
     protected override void OnUpdate()
     {
