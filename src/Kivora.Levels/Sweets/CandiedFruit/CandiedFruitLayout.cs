@@ -88,18 +88,6 @@ public sealed class CandiedFruitLayout
         ];
     }
 
-    /// <summary>For the events of sub-steps, which their phase raises a second time.</summary>
-    private static Action Once(Action action)
-    {
-        var done = false;
-        return () =>
-        {
-            if (!done)
-                action();
-            done = true;
-        };
-    }
-
     /// <summary>A drop that is not taken.</summary>
     private static void Refused() => ESound.Wrong_Position.Play();
 
@@ -175,9 +163,9 @@ public sealed class CandiedFruitLayout
             });
         }
         basket.Hide();
-        step.OnStartStep.Bind(Once(() => basket.SlideIn()));
-        step.OnStartStep.Bind(Once(() => stall[$"place-{index}"].PunchScale(new Vector2(0.12f, 0.03f), 0.4f)));
-        step.OnStepEnding.Bind(Once(() => stall[$"place-{index}"].PunchScale(0.05f, 0.3f)));
+        step.OnStartStep.BindOnce(() => basket.SlideIn());
+        step.OnStartStep.BindOnce(() => stall[$"place-{index}"].PunchScale(new Vector2(0.12f, 0.03f), 0.4f));
+        step.OnStepEnding.BindOnce(() => stall[$"place-{index}"].PunchScale(0.05f, 0.3f));
         root.Guide(step, step.draggableObjects[0], column.Node);
     }
 
@@ -325,20 +313,18 @@ public sealed class CandiedFruitLayout
             }
         );
         root.Guide(step, spoon, stove.All("pan-inside", "bubbles"));
-        step.OnStepEnding.Bind(
-            Once(() =>
-            {
-                stove["pan"].Burst(Effects.Sparkle with { Area = new(3, 1.2f) }, stove["bubbles"].Position);
-                root.After(
-                    0.6f,
-                    () =>
-                    {
-                        stall["tray"].LocalPosition += new Vector2(0, -GlazeDrop);
-                        root.ChangeScene(stove, stall);
-                    }
-                );
-            })
-        );
+        step.OnStepEnding.BindOnce(() =>
+        {
+            stove["pan"].Burst(Effects.Sparkle with { Area = new(3, 1.2f) }, stove["bubbles"].Position);
+            root.After(
+                0.6f,
+                () =>
+                {
+                    stall["tray"].LocalPosition += new Vector2(0, -GlazeDrop);
+                    root.ChangeScene(stove, stall);
+                }
+            );
+        });
     }
 
     private void Glaze(CookSugarSyrup cook)
@@ -360,7 +346,7 @@ public sealed class CandiedFruitLayout
             }
         );
         cook.OnStartStep.Bind(() => cook.SubcribeScratchStep(step));
-        step.OnStartStep.Bind(Once(() => stall["syrup-pot"].PopIn()));
+        step.OnStartStep.BindOnce(() => stall["syrup-pot"].PopIn());
         root.Guide(step, brush, stall.All("piece-1-2", "piece-2-2", "piece-3-2", "piece-3-4", "piece-1-4"));
     }
 

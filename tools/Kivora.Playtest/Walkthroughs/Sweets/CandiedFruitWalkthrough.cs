@@ -16,7 +16,7 @@ internal sealed class CandiedFruitWalkthrough : Walkthrough
         yield return Hold("water-tilt").Until(Gone("water-tilt"));
         yield return Drag("sugar-bottle", to: "pan-target").Until(Shown("sugar-tilt"));
         yield return Tap("sugar-lid").Until(Gone("sugar-lid"));
-        yield return Hold(Beside("sugar-tilt", 0, 0.7f)).Until(Gone("sugar-tilt"));
+        yield return Hold("sugar-stand").Until(Gone("sugar-tilt"));
         yield return Tap("knob").Until(Shown("knob-on"));
         yield return Rub("spoon-grip", over: "pan-inside").Until(Shown("syrup-2"));
         yield return Rub("spoon-grip", over: "pan-inside").Until(Gone("spoon-grip"));
