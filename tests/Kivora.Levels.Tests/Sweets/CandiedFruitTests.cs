@@ -44,6 +44,26 @@ public sealed class CandiedFruitTests() : LevelTest(CandiedFruitLayout.Entry)
     }
 
     [Fact]
+    public void A_parked_bottle_asks_at_once_for_its_lid_and_then_for_the_hold()
+    {
+        PlayUntil(() => Shows("water-tilt"));
+        Release();
+        Seconds(1);
+        Assert.True(Shows("water-tilt handle hold prompt"));
+
+        PlayUntil(() => Shows("sugar-tilt"));
+        Release();
+        Seconds(1);
+        Assert.True(Shows("sugar-lid prompt"));
+        Assert.False(Shows("sugar-tilt handle hold prompt"));
+
+        Tap(At("sugar-lid"));
+        Seconds(1);
+        Assert.True(Shows("sugar-tilt handle hold prompt"));
+        PlayToWin();
+    }
+
+    [Fact]
     public void A_pause_while_stirring_stops_the_boiling_and_keeps_the_progress()
     {
         var stir = The<StirSyrup>();

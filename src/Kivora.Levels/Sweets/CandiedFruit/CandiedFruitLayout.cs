@@ -17,9 +17,6 @@ public sealed class CandiedFruitLayout
     /// <summary>How far the tray comes down for the glazing, so that the brush stays clear of the HUD.</summary>
     private const float GlazeDrop = 1.3f;
 
-    /// <summary>The patience of a hand that shows a second press that the picture cannot tell.</summary>
-    private const float AtOnce = 0.4f;
-
     private static readonly Color Syrup = Color.Hex("#f0a43a");
 
     private readonly Node root;
@@ -198,9 +195,7 @@ public sealed class CandiedFruitLayout
             }
         );
         root.Guide(step, bottle, inPan.Node);
-        // The bottle stands at the pan and pours only while it is held: the hand says so at once.
-        root.Guide(() => step.StepState == StepState.Playing && pourer.Node.IsLive, pourer.Node).TutorialDisappearTime =
-            AtOnce;
+        root.GuideThePour(() => step.StepState == StepState.Playing, pourer, pourer.Node);
     }
 
     private void PourSugar(CookSugarSyrup cook)
@@ -237,18 +232,7 @@ public sealed class CandiedFruitLayout
         );
         root.Guide(step, bottle, inPan.Node);
 
-        // The jar stands at the pan shut: its lid asks for a tap at once, and shakes when the shut jar is tilted.
-        var lid = stove["sugar-lid"];
-        root.Guide(() => step.StepState == StepState.Playing && lid.IsLive, lid).TutorialDisappearTime = AtOnce;
-        pourer.onBeginDrag.Bind(() =>
-        {
-            if (lid.IsLive && step.StepState == StepState.Playing)
-                lid.PunchRotation(14, 0.5f, vibrato: 6);
-        });
-        root.Guide(
-            () => step.StepState == StepState.Playing && pourer.Node.IsLive && !lid.Active,
-            pourer.Node
-        ).TutorialDisappearTime = AtOnce;
+        root.GuideThePour(() => step.StepState == StepState.Playing, pourer, pourer.Node, stove["sugar-lid"]);
     }
 
     private void Heat(CookSugarSyrup cook)
