@@ -61,6 +61,18 @@ public sealed class LayoutTests : ToolkitTest
     }
 
     [Fact]
+    public void A_step_is_made_on_its_own_node_and_can_require_what_lies_there()
+    {
+        var level = Begin<GameLevel>(level =>
+        {
+            level.AddStep("First", new Step());
+            level.AddStep("Press", node => new ZoneStep { _zone = node.Add(new CircleCollider { Radius = 1 }) });
+        });
+        var step = Assert.IsType<ZoneStep>(level.stepList[1]);
+        Assert.Equal(("Press", step.Node), (step.Node.Name, step._zone.Node));
+    }
+
+    [Fact]
     public void A_held_tool_is_lifted_tilted_and_leaves_its_shadow_until_it_is_let_go()
     {
         var tool = BeginWith(root =>
@@ -149,5 +161,10 @@ public sealed class LayoutTests : ToolkitTest
         Seconds(0.5f);
         Assert.False(from.Root.Active);
         Assert.DoesNotContain(Level.Node.Children, child => child.Name == "Veil");
+    }
+
+    private sealed class ZoneStep : Step
+    {
+        public required Collider _zone;
     }
 }

@@ -1,4 +1,5 @@
 using Kivora.KorrinAnimation;
+using SkiaSharp;
 
 namespace Kivora.Toolkit.Tests;
 
@@ -100,5 +101,44 @@ public sealed class TutorialTests : ToolkitTest
             Seconds(1);
         }
         Assert.Equal(0.6f, share, 0.04f);
+    }
+
+    [Fact]
+    public void A_hint_card_draws_from_several_sheets_and_shows_what_is_drawn_at_a_marker()
+    {
+        var tools = Sheet.Parse(Svg("""<g id="pin"><circle r="40" fill="#00ff00"/></g>"""), "tools");
+        var table = Sheet.Parse(
+            Svg(
+                """
+                <g id="wall"><rect x="-281" y="-500" width="562" height="1000" fill="#0000ff"/></g>
+                <g id="bowl" transform="translate(100 0)"><circle r="60" fill="#ff0000"/></g>
+                <g id="markers"><circle id="bowl-target" cx="100" cy="0" r="1"/></g>
+                """
+            ),
+            "table"
+        );
+
+        var card = Colours(Hint.Card([tools, table], Hint.Drag("pin", "bowl-target")));
+        Assert.Equal(
+            (true, true, false),
+            (card.Contains(SKColors.Lime), card.Contains(SKColors.Red), card.Contains(SKColors.Blue))
+        );
+        var wrong = Assert.Throws<SheetException>(() => Hint.Card([tools, table], Hint.Tap("bowl-targte")));
+        Assert.Contains("'tools', 'table'", wrong.Message);
+    }
+
+    private static string Svg(string body) =>
+        $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="-281 -500 562 1000">{body}</svg>""";
+
+    private static HashSet<SKColor> Colours(Sprite card)
+    {
+        using var bitmap = new SKBitmap(400, 300);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Scale(100, -100);
+            canvas.Translate(-card.Bounds.Min.X, -card.Bounds.Max.Y);
+            canvas.DrawPicture(card.Picture);
+        }
+        return [.. bitmap.Pixels];
     }
 }

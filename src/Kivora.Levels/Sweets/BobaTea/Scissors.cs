@@ -1,12 +1,12 @@
 namespace Kivora.Veltor.BobaTea;
 
-/// <summary>Held by their handles, a little below the blades. They cut each end of the pouch that their tip comes near.</summary>
+/// <summary>Held by their middle, with the blades just above the finger. They cut each end of the pouch that their tip comes near.</summary>
 public sealed class Scissors : DragToPosition
 {
     public required Node _leftSockPos;
     public required Node _rightSockPos;
 
-    /// <summary>Set by the layout, which makes the step after its tools.</summary>
+    /// <summary>Set by the layout, which makes the step after its tools; checked as the level is built.</summary>
     public Step2 _step2 = null!;
     public Vector3 _offsetTool;
 
@@ -19,6 +19,12 @@ public sealed class Scissors : DragToPosition
 
     /// <summary>Where the blades meet.</summary>
     public Vector3 CuttingTip => Node.Position3 + _offsetTool;
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        Needs(_step2);
+    }
 
     public override void OnPointerPress()
     {

@@ -355,9 +355,13 @@ public sealed class CandiedFruitLayout
             holder.SetParent(haystack);
             holes.Add(hole);
         }
+        var pictures = stall.Series("stand").Select(stand => stand.Require<SpriteRenderer>().Sprite).ToList();
         var tanghulus = stall
             .Series("candy")
-            .Select(node => node.AddTool(new Tanghulu { isOffsetWithMouse = true }).WithTip(node, 0.3f))
+            .Select(
+                (node, i) =>
+                    node.AddTool(new Tanghulu { isOffsetWithMouse = true, standing = pictures[i] }).WithTip(node, 0.3f)
+            )
             .ToList();
         foreach (var tanghulu in tanghulus)
         {

@@ -245,7 +245,7 @@ public sealed partial class ChristmasCakeLayout
 
         var slots = Slots("top-berry", radius: 0.34f);
         foreach (var (index, slot) in slots.Index())
-            slot.Node.Add(new StrawberryHandler { _tfMoveFrom = table[$"berry-from-{index + 1}"] });
+            slot.Node.Add(new StrawberryHandler { _tfMoveFrom = table["berry-from", index] });
         var berries = table.Series("berry-tool").Select(node => Berry(node, slots)).ToList<DraggableObject>();
         var top = phase.AddStep(
             "Crown",
@@ -364,7 +364,7 @@ public sealed partial class ChristmasCakeLayout
                 {
                     var zone = table.Zone(spot.Name);
                     zone.Node.Layer = new("deco-spot");
-                    spot.Add(new DecorationInCake { _tfModel = table[$"deco-model-{index + 1}"] });
+                    spot.Add(new DecorationInCake { _tfModel = table["deco-model", index] });
                     return zone;
                 }
             )

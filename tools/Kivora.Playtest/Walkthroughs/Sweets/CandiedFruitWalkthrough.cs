@@ -23,7 +23,14 @@ internal sealed class CandiedFruitWalkthrough : Walkthrough
 
         yield return Rub("brush", over: "glaze").Until(Gone("brush"));
         for (var stick = 1; stick <= 3; stick++)
-            yield return Drag($"candy-{stick}", to: $"hole-{stick}").Until(Shown($"stand-{stick}"));
+            yield return Drag($"candy-{stick}", to: FreeHole).Until(Gone($"candy-{stick}"));
         yield return Watch().Until(Won);
     }
+
+    // A stick stands in the first hole that it touches, which after a slip may be another than the one it was aimed at.
+    private static Spot FreeHole =>
+        At(
+            () => Series("hole").Select(hole => hole.Require<Collider>()).First(hole => hole.Enabled).Bounds.Center,
+            "a free hole"
+        );
 }
