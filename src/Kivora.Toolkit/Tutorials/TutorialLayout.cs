@@ -124,17 +124,40 @@ public static class TutorialLayout
         /// Shows the hand whenever the player has idled for five seconds while a condition holds. Set
         /// <see cref="TutorialEventHandler.TutorialDisappearTime"/> on the result for another patience.
         /// </summary>
-        public TutorialEventHandler Guide(Func<bool> when, params Node[] path) =>
-            WhenIdle(node.AddTutorial(path), path[0], when);
+        public TutorialEventHandler Guide(Func<bool> when, params Node[] path)
+        {
+            var handler = node.AddTutorial(path);
+            handler.Node.Watch(
+                () => !Pointer.IsTouching && path[0].IsLive && when(),
+                isIdle =>
+                {
+                    handler.StopCountingCoroutine();
+                    handler.EndTutorial();
+                    if (isIdle)
+                        handler.StartCounting();
+                }
+            );
+            return handler;
+        }
 
         /// <summary>As <see cref="Guide(Node, Func{bool}, Node[])"/>, with a hand that presses and holds on one place.</summary>
         public TutorialEventHandler GuideHold(Func<bool> when, Node place)
         {
             var handler = node.AddChild("Tutorial").Add<TutorialEventHandler>();
-            var effect = Tapping(handler, place, handler.Node.AddHoldPrompt(place));
-            handler.OnPlayTutorial.Bind(effect.StartTutorial);
+            var effect = handler.Node.Add(new SelfEffect { goEffect = handler.Node.AddHoldPrompt(place) });
+            handler.OnPlayTutorial.Bind(() => effect.SetObjectPosition(place.Position), effect.StartTutorial);
             handler.OnEndTutorial.Bind(effect.EndTutorial);
-            return WhenIdle(handler, place, when);
+            handler.Node.Watch(
+                () => !Pointer.IsTouching && place.IsLive && when(),
+                isIdle =>
+                {
+                    handler.StopCountingCoroutine();
+                    handler.EndTutorial();
+                    if (isIdle)
+                        handler.StartCounting();
+                }
+            );
+            return handler;
         }
 
         /// <inheritdoc cref="Guide(Node, Func{bool}, Node[])"/>
@@ -169,25 +192,9 @@ public static class TutorialLayout
         }
     }
 
-    /// <summary>Shows the hand whenever the player has idled for the handler's patience while a condition holds.</summary>
-    private static TutorialEventHandler WhenIdle(TutorialEventHandler handler, Node place, Func<bool> when)
+    private static TutorialTemplate Tapping(TutorialEventHandler handler, Node place)
     {
-        handler.Node.Watch(
-            () => !Pointer.IsTouching && place.IsLive && when(),
-            isIdle =>
-            {
-                handler.StopCountingCoroutine();
-                handler.EndTutorial();
-                if (isIdle)
-                    handler.StartCounting();
-            }
-        );
-        return handler;
-    }
-
-    private static TutorialTemplate Tapping(TutorialEventHandler handler, Node place, Node? prompt = null)
-    {
-        var effect = handler.Node.Add(new SelfEffect { goEffect = prompt ?? handler.Node.AddTapPrompt(place) });
+        var effect = handler.Node.Add(new SelfEffect { goEffect = handler.Node.AddTapPrompt(place) });
         handler.OnPlayTutorial.Bind(() => effect.SetObjectPosition(place.Position));
         return effect;
     }
