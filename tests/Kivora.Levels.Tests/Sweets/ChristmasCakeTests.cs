@@ -123,13 +123,14 @@ public sealed class ChristmasCakeTests() : LevelTest(ChristmasCakeLayout.Entry)
     }
 
     [Fact]
-    public void A_thing_let_go_beside_the_cake_goes_back()
+    public void A_thing_let_go_beside_the_cake_goes_back_with_the_miss_sound()
     {
         PlayUntil(() => StateOf("Decorate") == StepState.Playing);
         Release();
         var home = At("decoration-1");
 
         Drag(home, At("cake-drop") + new Vector2(-3.2f, 0));
+        Assert.True(ESound.Wrong_Position.IsPlaying);
         Seconds(1);
 
         Assert.True(Find("decoration-1").Active);

@@ -31,7 +31,7 @@ public sealed class PlacingDecorations : StepBase
                 if (_dropArea.Takes(decoration) && _places.NearestFree(decoration) is { } place)
                     Place(decoration, place);
                 else
-                    decoration.ResetPosition(isActiveDrag: true);
+                    decoration.Refuse();
             });
             decoration.SetCallbackDone(() => Place(decoration, decoration.Results[0]));
         }

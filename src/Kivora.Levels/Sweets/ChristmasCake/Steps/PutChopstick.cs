@@ -22,7 +22,7 @@ public sealed class PutChopstick : MiniStepBase
             if (_dropArea.Takes(_chopstick))
                 Push();
             else
-                _chopstick.ResetPosition(isActiveDrag: true);
+                _chopstick.Refuse();
         });
         _chopstick.SetCallbackDone(Push);
     }

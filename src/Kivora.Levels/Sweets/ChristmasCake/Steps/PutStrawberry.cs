@@ -20,7 +20,7 @@ public sealed class PutStrawberry : MiniStepBase
                 if (_dropArea.Takes(strawberry) && _places.NearestFree(strawberry) is { } place)
                     Place(strawberry, place);
                 else
-                    strawberry.ResetPosition(isActiveDrag: true);
+                    strawberry.Refuse();
             });
             strawberry.SetCallbackDone(() => Place(strawberry, strawberry.Results[0]));
         }
