@@ -9,17 +9,6 @@ public static class DropArea
     public static bool Takes(this Collider? area, DraggableObject tool) =>
         area is { Enabled: true } && area.Contains((tool.DetectCollider2D?.Node ?? tool.Node).Position);
 
-    /// <summary>
-    /// Sends a tool that was let go where it is not taken back to its place, with the miss sound when the player let it
-    /// go; not when a pause let go of it.
-    /// </summary>
-    public static void Refuse(this DraggableObject tool)
-    {
-        if (LevelManager.Instance.CurLevelState.Value == ELevelState.Playing)
-            ESound.Wrong_Position.Play();
-        tool.ResetPosition(isActiveDrag: true);
-    }
-
     /// <summary>The free place nearest to the tool's point, if any is free.</summary>
     public static Collider? NearestFree(this IEnumerable<Collider> places, DraggableObject tool)
     {
