@@ -109,6 +109,30 @@ public sealed class LayoutTests : ToolkitTest
         AssertAt(Pointer.WorldPosition + Find<ScratchSurface>("dirt").BrushOffset, tool.Tip);
     }
 
+    [Theory, InlineData(1), InlineData(3)]
+    public void A_brush_is_sized_by_its_surface_so_that_four_strokes_rub_it_all_away(float scale)
+    {
+        var dirt = BeginWith(root =>
+        {
+            var disc = Disc(root, "dirt", default);
+            disc.Scale = new(scale);
+            return disc.AddDirt();
+        });
+        var across = 1.6f * scale;
+        Assert.Equal(MathF.Max(across / 6.4f, 0.55f), dirt.BrushRadius, 0.05f);
+
+        dirt.InputEnabled = true;
+        Press(new(-across / 2, across * 3 / 8));
+        for (var stroke = 0; stroke < 4; stroke++)
+        {
+            var y = across * (3 - 2 * stroke) / 8;
+            MoveTo(new(stroke % 2 == 0 ? -across / 2 : across / 2, y), 3);
+            MoveTo(new(stroke % 2 == 0 ? across / 2 : -across / 2, y), 12);
+        }
+        Release();
+        Assert.True(dirt.DoneShare >= 0.9f, $"{dirt.DoneShare:P0} is rubbed away.");
+    }
+
     [Fact]
     public void Rubbing_sounds_only_in_motion_and_nothing_outlives_a_play_left_in_mid_stroke()
     {

@@ -75,6 +75,59 @@ public sealed class TutorialTests : ToolkitTest
     }
 
     [Fact]
+    public void The_idle_hand_presses_on_the_picture_and_lets_go_where_the_tip_meets_the_target()
+    {
+        var tipAt = new Vector2(0, 0.6f);
+        var (tap, drag) = BeginWith(root =>
+        {
+            // A group whose pivot lies away from its one picture.
+            var lid = root.AddChild("lid", Aside + new Vector2(0, 2));
+            Disc(lid, "lid picture", new(0, -2));
+            var tool = Disc(root, "tool", Home).AddTool(new Brask.Draggable());
+            tool.WithTip(root.AddChild("tip marker", Home + tipAt));
+            var target = Disc(root, "target", Work);
+            var guides = (root.Guide(() => true, lid), root.Guide(() => true, tool.Node, target));
+            guides.Item1.TutorialDisappearTime = guides.Item2.TutorialDisappearTime = 1;
+            return guides;
+        });
+        Seconds(1.1f);
+
+        var prompt = tap.Node.GetAllInChildren<ClipPlayer>().Single().Node;
+        AssertAt(Aside, prompt);
+        var hand = drag.Node.Children.Single(child => child.Name == "tutorial hand");
+        var way = new List<Vector2>();
+        for (var frame = 0; frame < 120; frame++)
+        {
+            Frames();
+            way.Add(hand.Position);
+        }
+        Assert.True(way.Min(point => point.DistanceTo(Home)) < 0.05f, "It should press on the tool's picture.");
+        Assert.True(
+            way.Min(point => point.DistanceTo(Work - tipAt)) < 0.05f,
+            "It should let go where the tip is on the target."
+        );
+    }
+
+    [Fact]
+    public void What_to_act_on_first_glows_as_its_turn_comes_and_again_with_the_idle_hand()
+    {
+        var isDue = false;
+        BeginWith(root => root.Guide(() => isDue, Disc(root, "lid", Work)).TutorialDisappearTime = 2);
+        var glow = () => Find<SpriteRenderer>("lid").Node.Get<Shine>()?.IsPlaying == true;
+        Seconds(3);
+        Assert.False(glow());
+
+        isDue = true;
+        Frames(2);
+        Assert.True(glow());
+        Find<SpriteRenderer>("lid").Node.Get<Shine>()!.Stop();
+        Seconds(1.5f);
+        Assert.False(glow());
+        Seconds(1);
+        Assert.True(glow());
+    }
+
+    [Fact]
     public void A_timer_does_not_count_its_pause()
     {
         var timer = new Timer();
