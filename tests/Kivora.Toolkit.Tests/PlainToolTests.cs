@@ -18,7 +18,7 @@ public sealed class PlainToolTests : ToolkitTest
 
         Drag(Home, Work);
         Assert.True(Assert.Single(drops).DistanceTo(Work) < 0.01f);
-        Assert.True(ESound.Wrong_Position.IsPlaying);
+        Assert.True(ESound.Miss.IsPlaying);
         Seconds(0.4f);
         AssertAt(Home, item.Node);
         LevelObjectAnimationHelper.FadeAway(item, null, 0.2f);

@@ -113,8 +113,8 @@ public abstract class DraggableObject : Component, ITool
     {
         // A tool let go over its target was taken, even where its step sends it home for the next use.
         var isTaken = detectCollider2D?.Overlap(touching, contactFilter) > 0;
-        if (!isTaken && LevelManager.Instance.CurLevelState.Value == ELevelState.Playing)
-            ESound.Wrong_Position.Play();
+        if (!isTaken && Refusal.IsInPlay)
+            ESound.Miss.Play();
         ResetPosition(isActiveDrag: true);
     }
 

@@ -47,11 +47,8 @@ public class Draggable : Component, ITool, IPressHandler, IReleaseHandler
         if (!_returnToOldPosition)
             return;
         // What the player lets go unused flies home with the miss sound; a pause puts it home at once.
-        if (LevelManager.Instance.CurLevelState.Value == ELevelState.Playing && !Feedback.IsPointerOverUI)
-        {
-            ESound.Wrong_Position.Play();
-            _homeFlight = Node.MoveTo(_oldPosition, 0.3f);
-        }
+        if (Refusal.IsInPlay && !Feedback.IsPointerOverUI)
+            _homeFlight = Node.FlyHome(_oldPosition);
         else
             Node.Position3 = _oldPosition;
     }

@@ -40,13 +40,16 @@ public class StepBasePhase2 : StepBase
         }
     }
 
-    /// <summary>After a tool picked out of turn, the tools that are due wiggle, so that the player sees which they are.</summary>
+    /// <summary>After a tool picked out of turn, the tools that are due wiggle and glow, so that the player sees which they are.</summary>
     private void PointOutCurrent()
     {
         if (StepState != StepState.Playing)
             return;
         foreach (var tool in stepList[currentIndexStep].draggableObjects.Where(tool => tool.Node.IsLive))
+        {
             tool.Node.Nudge();
+            tool.Node.Cue();
+        }
     }
 
     public virtual void NextStep()

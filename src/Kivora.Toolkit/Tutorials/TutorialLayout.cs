@@ -156,7 +156,11 @@ public static class TutorialLayout
         {
             var handler = node.AddChild("Tutorial").Add<TutorialEventHandler>();
             var effect = handler.Node.Add(new SelfEffect { goEffect = handler.Node.AddHoldPrompt(place) });
-            handler.OnPlayTutorial.Bind(() => effect.SetObjectPosition(place.Position), effect.StartTutorial);
+            handler.OnPlayTutorial.Bind(
+                () => effect.SetObjectPosition(Picture.PressPoint(place)),
+                effect.StartTutorial,
+                place.Cue
+            );
             handler.OnEndTutorial.Bind(effect.EndTutorial);
             handler.Node.Watch(
                 () => !Pointer.IsTouching && place.IsLive && when(),

@@ -15,8 +15,9 @@ public sealed class BobaTeaTests() : LevelTest(BobaTeaLayout.Entry)
 
         Drag(home, At("packet"));
         Frames();
-        Assert.True(ESound.Wrong_Position.IsPlaying);
+        Assert.True(ESound.Miss.IsPlaying);
         Assert.False(step.IsLeftSockCut || step.IsRightSockCut);
+        Seconds(0.5f);
         Assert.Equal(home, At("scissors"));
 
         // The finger a little below the end's middle: the blades, just above the finger, lie across its lower half.

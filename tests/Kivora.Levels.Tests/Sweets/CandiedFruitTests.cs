@@ -36,7 +36,7 @@ public sealed class CandiedFruitTests() : LevelTest(CandiedFruitLayout.Entry)
         Release();
         Frames(2);
 
-        Assert.True(ESound.Wrong_Position.IsPlaying);
+        Assert.True(ESound.Miss.IsPlaying);
         Assert.False(Shows("piece-1-1"));
         Assert.False(Shows("piece-2-1"));
         Assert.Equal(5, Hearts);

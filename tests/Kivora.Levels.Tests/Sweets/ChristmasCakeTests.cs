@@ -130,7 +130,7 @@ public sealed class ChristmasCakeTests() : LevelTest(ChristmasCakeLayout.Entry)
         var home = At("decoration-1");
 
         Drag(home, At("cake-drop") + new Vector2(-3.2f, 0));
-        Assert.True(ESound.Wrong_Position.IsPlaying);
+        Assert.True(ESound.Miss.IsPlaying);
         Seconds(1);
 
         Assert.True(Find("decoration-1").Active);

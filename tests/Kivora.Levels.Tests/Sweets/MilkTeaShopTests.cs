@@ -13,12 +13,12 @@ public sealed class MilkTeaShopTests() : LevelTest(MilkTeaShopLayout.Entry)
         var home = At("milk");
 
         Drag(home, At("in-shaker") + new Vector2(-3, 0));
-        Assert.True(ESound.Wrong_Position.IsPlaying);
+        Assert.True(ESound.Miss.IsPlaying);
         Seconds(1);
         Assert.True(At("milk").DistanceTo(home) < 0.05f);
 
         Drag(home, At("in-shaker"));
-        Assert.False(ESound.Wrong_Position.IsPlaying);
+        Assert.False(ESound.Miss.IsPlaying);
         Until(() => Shows("milk-lid"), seconds: 2);
         Assert.Equal(5, Hearts);
     }

@@ -220,11 +220,8 @@ public sealed class BobaTeaLayout
             }
         );
         scissors._step2 = step;
-        scissors.OnMissed.Bind(() =>
-        {
-            ESound.Wrong_Position.Play();
-            shop["cut-highlight"].PunchScale(new Vector2(0.06f, 0.02f), 0.4f);
-        });
+        // They fly home with the miss sound, and the lines to cut along show themselves.
+        scissors.OnMissed.Bind(() => shop["cut-highlight"].PunchScale(new Vector2(0.06f, 0.02f), 0.4f));
         FromMat(scissors, "scissors", step, 0.8f / 1.4f, -14);
         root.Guide(step, scissors, shop["cut-left"], shop["cut-right"]).TutorialDisappearTime = 2.5f;
         level.NextHintAfter(step);

@@ -36,9 +36,12 @@ public sealed class Scissors : DragToPosition
     {
         var wasHeld = _isDragging;
         base.OnPointerRelease();
-        if (wasHeld && !_done && Cuts == cutsAtPress)
+        if (wasHeld && !_done && !HasWorked)
             OnMissed.Raise();
     }
+
+    /// <summary>A press that cut an end is no miss, though they go home after it.</summary>
+    protected override bool HasWorked => Cuts != cutsAtPress;
 
     protected override void OnUpdate()
     {

@@ -86,7 +86,7 @@ public sealed class CandiedFruitLayout
     }
 
     /// <summary>A drop that is not taken.</summary>
-    private static void Refused() => ESound.Wrong_Position.Play();
+    private static void Refused() => ESound.Miss.Play();
 
     private static Node Shown(Node node)
     {

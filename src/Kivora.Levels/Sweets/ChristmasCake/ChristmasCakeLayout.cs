@@ -335,10 +335,6 @@ public sealed partial class ChristmasCakeLayout
         phase.SubcribeScratchStep(pipe);
         root.Guide(pipe, bag, table["cone-on-cake"]).TutorialDisappearTime = 2;
 
-        // Three tools in an order that the picture cannot tell: the one that is due wiggles now and then.
-        foreach (var (step, tool) in new (MiniStepBase, DraggableObject)[] { (push, skewer), (set, cone), (pipe, bag) })
-            tool.Node.Beckon(() => step.StepState == StepState.Playing && tool.Node.IsLive);
-
         phase.OnStepEnding.Bind(() => things.SlideOut(new(0, -4), SlideTime), Admire);
         HandOverAtOnce(phase);
         level.NextHintAfter(phase);
