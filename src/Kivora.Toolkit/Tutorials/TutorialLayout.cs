@@ -138,17 +138,7 @@ public static class TutorialLayout
                         first.Cue();
                 }
             );
-            handler.Node.Watch(
-                () => !Pointer.IsTouching && path[0].IsLive && when(),
-                isIdle =>
-                {
-                    handler.StopCountingCoroutine();
-                    handler.EndTutorial();
-                    if (isIdle)
-                        handler.StartCounting();
-                }
-            );
-            return handler;
+            return WhenIdle(handler, first, when);
         }
 
         /// <summary>As <see cref="Guide(Node, Func{bool}, Node[])"/>, with a hand that presses and holds on one place.</summary>
@@ -162,17 +152,7 @@ public static class TutorialLayout
                 place.Cue
             );
             handler.OnEndTutorial.Bind(effect.EndTutorial);
-            handler.Node.Watch(
-                () => !Pointer.IsTouching && place.IsLive && when(),
-                isIdle =>
-                {
-                    handler.StopCountingCoroutine();
-                    handler.EndTutorial();
-                    if (isIdle)
-                        handler.StartCounting();
-                }
-            );
-            return handler;
+            return WhenIdle(handler, place, when);
         }
 
         /// <inheritdoc cref="Guide(Node, Func{bool}, Node[])"/>
@@ -218,6 +198,22 @@ public static class TutorialLayout
             prompt.OnTap(prompt.Hide, once: false)._onMouseDown.Bind(tapped);
             return prompt;
         }
+    }
+
+    /// <summary>Counts the handler's patience whenever nothing is touched while a condition holds, and then shows it.</summary>
+    private static TutorialEventHandler WhenIdle(TutorialEventHandler handler, Node place, Func<bool> when)
+    {
+        handler.Node.Watch(
+            () => !Pointer.IsTouching && place.IsLive && when(),
+            isIdle =>
+            {
+                handler.StopCountingCoroutine();
+                handler.EndTutorial();
+                if (isIdle)
+                    handler.StartCounting();
+            }
+        );
+        return handler;
     }
 
     private static TutorialTemplate Tapping(TutorialEventHandler handler, Node place)

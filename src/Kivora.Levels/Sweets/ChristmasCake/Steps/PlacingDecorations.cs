@@ -26,14 +26,7 @@ public sealed class PlacingDecorations : StepBase
         {
             decoration.SetActiveDrag(true);
             decoration.SetInitPosition();
-            decoration.SetCallbackWithAction(endDrag: () =>
-            {
-                if (_dropArea.Takes(decoration) && _places.NearestFree(decoration) is { } place)
-                    Place(decoration, place);
-                else
-                    decoration.Refuse();
-            });
-            decoration.SetCallbackDone(() => Place(decoration, decoration.Results[0]));
+            decoration.PlacedBy(_dropArea, _places, Place);
         }
         base.StartStep();
     }

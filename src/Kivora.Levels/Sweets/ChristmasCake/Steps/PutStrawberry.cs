@@ -15,14 +15,7 @@ public sealed class PutStrawberry : MiniStepBase
     {
         foreach (var strawberry in draggableObjects)
         {
-            strawberry.SetCallbackWithAction(endDrag: () =>
-            {
-                if (_dropArea.Takes(strawberry) && _places.NearestFree(strawberry) is { } place)
-                    Place(strawberry, place);
-                else
-                    strawberry.Refuse();
-            });
-            strawberry.SetCallbackDone(() => Place(strawberry, strawberry.Results[0]));
+            strawberry.PlacedBy(_dropArea, _places, Place);
         }
     }
 

@@ -9,6 +9,23 @@ public static class DropArea
     public static bool Takes(this Collider? area, DraggableObject tool) =>
         area is { Enabled: true } && area.Contains((tool.DetectCollider2D?.Node ?? tool.Node).Position);
 
+    /// <summary>
+    /// Puts a tool in the place it touches, or, let go over the area, in the free place nearest to it; let go anywhere
+    /// else it goes home.
+    /// </summary>
+    public static void PlacedBy<T>(this T tool, Collider? area, Collider[] places, Action<T, Collider> place)
+        where T : DraggableObject
+    {
+        tool.SetCallbackWithAction(endDrag: () =>
+        {
+            if (area.Takes(tool) && places.NearestFree(tool) is { } free)
+                place(tool, free);
+            else
+                tool.Refuse();
+        });
+        tool.SetCallbackDone(() => place(tool, tool.Results[0]));
+    }
+
     /// <summary>The free place nearest to the tool's point, if any is free.</summary>
     public static Collider? NearestFree(this IEnumerable<Collider> places, DraggableObject tool)
     {
