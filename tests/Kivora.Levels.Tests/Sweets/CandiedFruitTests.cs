@@ -49,17 +49,17 @@ public sealed class CandiedFruitTests() : LevelTest(CandiedFruitLayout.Entry)
         PlayUntil(() => Shows("water-tilt"));
         Release();
         Seconds(1);
-        Assert.True(Shows("water-tilt handle hold prompt"));
+        Assert.True(Shows("water-tilt hold prompt"));
 
         PlayUntil(() => Shows("sugar-tilt"));
         Release();
         Seconds(1);
         Assert.True(Shows("sugar-lid prompt"));
-        Assert.False(Shows("sugar-tilt handle hold prompt"));
+        Assert.False(Shows("sugar-tilt hold prompt"));
 
         Tap(At("sugar-lid"));
         Seconds(1);
-        Assert.True(Shows("sugar-tilt handle hold prompt"));
+        Assert.True(Shows("sugar-tilt hold prompt"));
         PlayToWin();
     }
 

@@ -195,7 +195,7 @@ public sealed class CandiedFruitLayout
             }
         );
         root.Guide(step, bottle, inPan.Node);
-        root.GuideThePour(() => step.StepState == StepState.Playing, pourer, pourer.Node);
+        root.GuideThePour(() => step.StepState == StepState.Playing, pourer, stove["water-tilt"]);
     }
 
     private void PourSugar(CookSugarSyrup cook)
@@ -232,7 +232,7 @@ public sealed class CandiedFruitLayout
         );
         root.Guide(step, bottle, inPan.Node);
 
-        root.GuideThePour(() => step.StepState == StepState.Playing, pourer, pourer.Node, stove["sugar-lid"]);
+        root.GuideThePour(() => step.StepState == StepState.Playing, pourer, stove["sugar-tilt"], stove["sugar-lid"]);
     }
 
     private void Heat(CookSugarSyrup cook)
