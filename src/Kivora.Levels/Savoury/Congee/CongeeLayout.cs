@@ -23,7 +23,7 @@ public sealed class CongeeLayout
 
     private const string Pot = "pot-back+water+pot-front";
     private const string Cooked = "pot-back+cooked+pot-front";
-    private const string Steamer = "steamer-back+steamer-front";
+    private const string Steamer = "steam-pot+steamer-back+steamer-front";
 
     private readonly Node root;
     private readonly MakeCongeeStepController level;
@@ -39,22 +39,22 @@ public sealed class CongeeLayout
         steamer.Root.Hide();
 
         var cook = level.AddStep("Cook", new CookIngredients());
-        PutIngredients(cook);
+        var ingredients = PutIngredients(cook);
         Stir(cook);
         var boil = SwitchOn(cook, stove, nameof(ESound.MakeCongee_hot_water), "Boil");
         stove["cooked"].Transparent();
         root.Watch(() => boil.IsTurnOn, Thicken);
         HandOverAtOnce(cook);
         cook.OnStepEnding.Bind(() => root.ChangeScene(stove, steamer));
-        level.NextHintAfter(cook);
 
         var steam = level.AddStep("Steam", new SteamCongee());
         PutBowl(steam);
-        PutLid(steam);
+        var lid = PutLid(steam);
         var steaming = SwitchOn(steam, steamer, nameof(ESound.MakeCongee_fire_steamer), "Steaming");
         steaming.OnStepEnding.BindOnce(LiftLid);
         Serve(steam);
         HandOverAtOnce(steam);
+        level.NextHintAfter(ingredients, boil, lid);
         steam.OnStepEnding.Bind(() => level.SetWinLevel(WinDelay), Admire);
 
         level.fxEndLevel = root.AddEmitter(
@@ -87,17 +87,16 @@ public sealed class CongeeLayout
                 Hint.Drag("onion-dish", $"{Pot}+rice-in-pot+chicken-in-pot")
             ),
             Hint.Card(stove, Hint.Stir("spoon", "pot-back+congee+pot-front"), Hint.Tap("stove-button")),
+            Hint.Card(steamer, Hint.Drag("bowl", Steamer), Hint.Drag("cap", Steamer)),
             Hint.Card(
                 steamer,
-                Hint.Drag("bowl", Steamer),
-                Hint.Drag("cap", $"{Steamer}+bowl"),
                 Hint.Tap("stove-button"),
-                Hint.Drag("ladle-held+ladle-congee", "pear-plate")
+                Hint.Drag("ladle-held+ladle-congee", "pear-plate+pear-congee-1")
             ),
         ];
     }
 
-    private void PutIngredients(CookIngredients cook)
+    private PutIngredientToPot PutIngredients(CookIngredients cook)
     {
         var pot = stove.Zone("pot-target");
         var relay = stove.Root.AddChild("Pouring").Add<AnimationEvent>();
@@ -127,6 +126,7 @@ public sealed class CongeeLayout
                 tool.Node,
                 pot.Node
             );
+        return step;
     }
 
     private readonly Dictionary<string, Clip> pouring = [];
@@ -281,7 +281,7 @@ public sealed class CongeeLayout
         root.Guide(step, bowl, steamer["bowl-seat"]);
     }
 
-    private void PutLid(SteamCongee steam)
+    private PutCap PutLid(SteamCongee steam)
     {
         capHome = steamer["cap"].Position;
         var cap = steamer["cap"]
@@ -300,6 +300,7 @@ public sealed class CongeeLayout
             }
         );
         root.Guide(step, cap, steamer["bowl-seat"]);
+        return step;
     }
 
     /// <summary>Once steamed, the lid goes back to the mat and the pears come for their helpings.</summary>
