@@ -108,4 +108,31 @@ public sealed class CongeeTests() : LevelTest(CongeeLayout.Entry)
         Assert.True(Vector2.Distance(spoon.Position, home) < 0.01f);
         Assert.Equal(0, Find("congee").Sprite.Alpha, 0.001f);
     }
+
+    [Fact]
+    public void A_bowl_let_go_away_from_the_steamer_flies_home_with_the_miss_sound_and_one_set_in_it_stays()
+    {
+        PlayUntil(() => StateOf("Bowl") == StepState.Playing);
+        Release();
+        Seconds(1);
+        var bowl = Find("bowl");
+        var home = bowl.Position;
+
+        Press(home + new Vector2(0, 0.3f));
+        MoveTo(home + new Vector2(2.5f, 0.3f));
+        Release();
+        Frames(2);
+        Assert.True(ESound.Miss.IsPlaying);
+        Seconds(1);
+        Assert.True(Vector2.Distance(bowl.Position, home) < 0.01f);
+
+        Press(home + new Vector2(0, 0.3f));
+        MoveTo(At("bowl-seat"), frames: 20);
+        Seconds(0.5f);
+        Release();
+        Frames(2);
+        Assert.False(ESound.Miss.IsPlaying);
+        Assert.Equal(StepState.Done, StateOf("Bowl"));
+        PlayToWin();
+    }
 }

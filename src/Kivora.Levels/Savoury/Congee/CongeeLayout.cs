@@ -269,6 +269,7 @@ public sealed class CongeeLayout
             .AddTool(new Bowl { isOffsetWithMouse = true })
             .Touching(steamer.Zone("steamer-target"));
         bowl.onBeginDrag.Bind(() => ESound.pick.Play());
+        bowl.onEndDrag.Bind(() => Refused(bowl));
         var step = steam.AddStep(
             "Bowl",
             new PutBowlToPot
@@ -289,6 +290,7 @@ public sealed class CongeeLayout
             .WithShadow(steamer["cap-shadow"])
             .Touching(steamer.Zone("steamer-target"));
         cap.onBeginDrag.Bind(() => ESound.pick.Play());
+        cap.onEndDrag.Bind(() => Refused(cap));
         var step = steam.AddStep(
             "Lid",
             new PutCap
@@ -332,6 +334,13 @@ public sealed class CongeeLayout
             .WithTip(steamer["ladle-tip"], 0.3f)
             .Touching(steamer.Zone("pears-target"));
         ladle.onBeginDrag.Bind(() => ESound.pick.Play());
+
+        // A ladle let go still full was let go away from the pears.
+        ladle.onEndDrag.Bind(() =>
+        {
+            if (steamer["ladle-congee"].Active)
+                Refused(ladle);
+        });
         grip.Hide();
 
         var pears = steamer.Series("pear-congee");
@@ -364,6 +373,13 @@ public sealed class CongeeLayout
                 }
             );
         root.Guide(step, ladle, steamer["pears-target"]);
+    }
+
+    /// <summary>A tool let go away from its place flies home with the miss sound; a pause puts it home silently.</summary>
+    private static void Refused(DragAndDropByCollider tool)
+    {
+        if (Refusal.IsInPlay && tool.SelfCollider2D.Enabled)
+            ESound.Miss.Play();
     }
 
     private void Admire()
