@@ -311,12 +311,10 @@ public sealed class CongeeLayout
         var (onSteamer, cap) = (steamer["cap-done"], steamer["cap"]);
         cap.Position = capHome;
         steamer.Root.Burst(Effects.Steam with { Area = new(2.2f, 0.4f) }, steamer["steam-place"].Position);
-        var size = onSteamer.Scale;
         onSteamer
             .NewSequence()
             .Append(onSteamer.MoveBy(new Vector2(0, 0.8f), LidTime / 2, Ease.OutQuad))
             .Append(onSteamer.MoveTo(capHome, LidTime, Ease.InOutQuad))
-            .Join(onSteamer.ScaleTo(size * 0.8f, LidTime))
             .Then(() =>
             {
                 onSteamer.Hide();
