@@ -25,6 +25,7 @@ public static class Catalogue
         MakeCongeeLevel.CongeeLayout.Entry,
         // Cleaning
         CarWash.CarWashLayout.Entry,
+        Brask.LevelShoe.ShoeLayout.Entry,
         CleanSofaLevel.SofaLayout.Entry,
         // Sorting
         FridgeSort.FridgeLayout.Entry,
