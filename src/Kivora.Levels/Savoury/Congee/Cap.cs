@@ -1,0 +1,4 @@
+namespace Kivora.MakeCongeeLevel;
+
+/// <summary>The steamer's lid.</summary>
+public sealed class Cap : DragAndDropByCollider;
