@@ -50,6 +50,15 @@ public sealed class SpriteRenderer : Drawable
         }
     }
 
+    protected internal override bool Describe(ref Look look)
+    {
+        look.Show(Sprite);
+        look.Add(Offset);
+        look.Add((FlipX ? 1 : 0) | (FlipY ? 2 : 0) | ((int)Fill << 2));
+        look.Add(size ?? new Vector2(float.NaN));
+        return true;
+    }
+
     /// <summary>Shows another state of the object, lined up with the present one as their sheet draws the two.</summary>
     public void Swap(Sprite next) => (Sprite, Offset) = (next, Offset + next.Position - (Sprite ?? next).Position);
 
