@@ -16,6 +16,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly IDisplay display;
 
+    /// <summary>Set when the window no longer shows the game's last picture.</summary>
+    private bool isStale = true;
+
     /// <summary>The window stays hidden until <see cref="Show"/>.</summary>
     /// <exception cref="StartupException">There is no display.</exception>
     public GameWindow(SKSizeI? size)
@@ -28,6 +31,9 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     public static SKSizeI LeastSize => new(135, 240);
+
+    /// <summary>How many pictures have been shown.</summary>
+    public long Pictures { get; private set; }
 
     /// <summary>Whether presenting waits for the display, where the driver can.</summary>
     public bool VSync
@@ -73,18 +79,33 @@ public sealed unsafe class GameWindow : IDisposable
             Deliver(next, game);
     }
 
-    /// <summary>Shows the running game's present frame.</summary>
-    public void DrawGame() => Draw(static (canvas, viewport) => Renderer.Draw(canvas, viewport, refineLater: true));
+    /// <summary>Shows the running game's present frame, unless the window shows it already.</summary>
+    public void DrawGame()
+    {
+        var box = Box;
+        var canvas = display.CanvasOf(box.Window);
+        var age = isStale ? 0 : display.PictureAge;
+        if (age == 0 && box.HasBars)
+            canvas.Clear(BarColor);
+        var drawn = Renderer.DrawChanges(canvas, box.Viewport, age);
+        if (drawn.IsEmpty)
+            return;
+        isStale = false;
+        display.Present(age == 0 ? null : drawn);
+        Pictures++;
+    }
 
     /// <summary>Shows whatever is painted into the viewport.</summary>
     public void Draw(Action<SKCanvas, SKRect> paint)
     {
+        isStale = true;
         var box = Box;
         var canvas = display.CanvasOf(box.Window);
         if (box.HasBars)
             canvas.Clear(BarColor);
         paint(canvas, box.Viewport);
-        display.Present();
+        display.Present(null);
+        Pictures++;
     }
 
     public void Dispose()
@@ -128,6 +149,9 @@ public sealed unsafe class GameWindow : IDisposable
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 game.SetFocus(e.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                isStale = true;
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                 game.SetPaused(true);

@@ -22,21 +22,34 @@ internal sealed unsafe class RasterDisplay : IDisplay
     public string Gpu => "the processor";
     public string GraphicsApi => "Raster";
 
+    /// <summary>Its bitmap keeps the last picture, as long as it keeps its size.</summary>
+    public int PictureAge { get; private set; }
+
     public SKCanvas CanvasOf(SKSizeI size)
     {
         if (canvas is not null && picture->w == size.Width && picture->h == size.Height)
             return canvas;
 
+        PictureAge = 0;
         ReleasePicture();
         pixels = new(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
         picture = Sdl.SurfaceOver(pixels, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
         return canvas = new(pixels);
     }
 
-    public void Present()
+    public void Present(SKRectI? part)
     {
-        SDL_BlitSurface(picture, null, SDL_GetWindowSurface(Window), null);
-        SDL_UpdateWindowSurface(Window);
+        var shown = part ?? SKRectI.Create(picture->w, picture->h);
+        var area = new SDL_Rect
+        {
+            x = shown.Left,
+            y = shown.Top,
+            w = shown.Width,
+            h = shown.Height,
+        };
+        SDL_BlitSurface(picture, &area, SDL_GetWindowSurface(Window), &area);
+        SDL_UpdateWindowSurfaceRects(Window, &area, 1);
+        PictureAge = 1;
     }
 
     public void SetVSync(bool isOn) => SDL_SetWindowSurfaceVSync(Window, isOn ? 1 : 0);
