@@ -34,6 +34,33 @@ public sealed class LayoutTests : ToolkitTest
     }
 
     [Fact]
+    public void A_working_end_reports_its_contacts_to_its_tool()
+    {
+        List<string> heard = [];
+        var tool = BeginWith(root =>
+        {
+            Disc(root, "zone", Work).AddHitArea();
+            return Disc(root, "tool", Home)
+                .AddTool(new Draggable())
+                .WithTip(root.AddChild("end", Home + new Vector2(0, 1.5f)), radius: 0.2f)
+                .OnTipContact(
+                    other => heard.Add($"in {other.Node.Name}"),
+                    other => heard.Add($"out {other.Node.Name}")
+                );
+        });
+        Press(Home);
+        MoveTo(Work - new Vector2(0, 1.5f), 20);
+        Frames(3);
+        MoveTo(Home, 20);
+        Frames(3);
+        Release();
+        Assert.Equal(["in zone", "out zone"], heard);
+        Assert.Throws<InvalidOperationException>(() =>
+            Disc(tool.Node, "bare", Home).AddTool(new Draggable()).OnTipContact(_ => { })
+        );
+    }
+
+    [Fact]
     public void A_held_tool_is_lifted_tilted_and_leaves_its_shadow_until_it_is_let_go()
     {
         var tool = BeginWith(root =>

@@ -88,6 +88,24 @@ public sealed class SnapToolTests : ToolkitTest
         Assert.InRange(Find<ScratchSurface>("dirt").DoneShare, 0.95f, 1);
     }
 
+    [Fact]
+    public void A_tool_switched_off_as_it_is_picked_stays_put()
+    {
+        var tool = BeginWith(root => Disc(root, "tool", Home).AddTool(new DraggableItem()));
+        var heldWhenPicked = false;
+        tool.OnBeginDrag.Add(() =>
+        {
+            heldWhenPicked = tool.IsDragging;
+            tool.SetInteractable(false);
+        });
+        Press(Home);
+        MoveTo(Work);
+        Assert.True(heldWhenPicked);
+        Assert.False(tool.IsDragging);
+        AssertAt(Home, tool.Node);
+        Release();
+    }
+
     private T BeginWithTool<T>(Func<Node, T> make)
         where T : DragToPosition
     {

@@ -69,6 +69,23 @@ public static class ToolLayout
             return tool;
         }
 
+        /// <summary>
+        /// Tells the tool what its working end touches, which its own trigger hooks do not hear of. The end needs a
+        /// collider, as <see cref="WithTip"/> gives it.
+        /// </summary>
+        public T OnTipContact(Action<Collider> entered, Action<Collider>? left = null)
+        {
+            if (tool.Tip == tool.Node || tool.Tip.Get<Collider>() is null)
+                throw new InvalidOperationException(
+                    $"{tool.Node} has no working end with a collider: give it one with WithTip."
+                );
+            var contacts = tool.Tip.GetOrAdd<Contacts>();
+            contacts.Entered.Bind(entered);
+            if (left is not null)
+                contacts.Left.Bind(left);
+            return tool;
+        }
+
         /// <summary>Gives it a shadow that stays on the table, and fades while the tool is away.</summary>
         public T WithShadow(Node shadow)
         {

@@ -108,6 +108,7 @@ public sealed class BirthdayCakeLayout
         var body = yolk.Add(new Body { Enabled = false });
         body.Landed.Bind(() => Splash(yolk));
 
+        egg.Sprite.FadesChildren = false; // The whole egg gives way to its two halves.
         var crack = new Clip("Crack")
             .Fade(egg.Sprite, (0, 0))
             .Show(0, top, bottom, yolk)
