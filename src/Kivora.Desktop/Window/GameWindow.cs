@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Kivora.Services;
 using SDL;
 using SkiaSharp;
@@ -93,6 +94,31 @@ public sealed unsafe class GameWindow : IDisposable
         isStale = false;
         display.Present(age == 0 ? null : drawn);
         Pictures++;
+    }
+
+    /// <summary>
+    /// Draws the present frame whole over the picture that the window shows, and counts the pixels that this changes:
+    /// none, if drawing only what changed has kept the picture true.
+    /// </summary>
+    public int RedrawWhole()
+    {
+        var size = Box.Window;
+        var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using SKBitmap shown = new(info),
+            whole = new(info);
+        display.CanvasOf(size);
+        if (!display.ReadPixels(shown.PeekPixels()))
+            throw new InvalidOperationException("The window's pixels cannot be read.");
+        isStale = true;
+        DrawGame();
+        display.ReadPixels(whole.PeekPixels());
+
+        var before = MemoryMarshal.Cast<byte, uint>(shown.GetPixelSpan());
+        var after = MemoryMarshal.Cast<byte, uint>(whole.GetPixelSpan());
+        var differ = 0;
+        for (var i = 0; i < before.Length; i++)
+            differ += before[i] == after[i] ? 0 : 1;
+        return differ;
     }
 
     /// <summary>Shows whatever is painted into the viewport.</summary>

@@ -117,6 +117,9 @@ internal sealed unsafe class GlDisplay : IDisplay
         isKept = true;
     }
 
+    public bool ReadPixels(SKPixmap into) =>
+        surface?.ReadPixels(into.Info, into.GetPixels(), into.RowBytes, 0, 0) == true;
+
     public void SetVSync(bool isOn) => SDL_GL_SetSwapInterval(isOn ? 1 : 0);
 
     public void Dispose()

@@ -20,4 +20,7 @@ internal unsafe interface IDisplay : IDisposable
     void Present(SKRectI? part);
 
     void SetVSync(bool isOn);
+
+    /// <summary>Copies what the canvas holds, from its top left corner.</summary>
+    bool ReadPixels(SKPixmap into);
 }

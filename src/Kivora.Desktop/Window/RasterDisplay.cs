@@ -52,6 +52,8 @@ internal sealed unsafe class RasterDisplay : IDisplay
         PictureAge = 1;
     }
 
+    public bool ReadPixels(SKPixmap into) => pixels?.PeekPixels().ReadPixels(into) == true;
+
     public void SetVSync(bool isOn) => SDL_SetWindowSurfaceVSync(Window, isOn ? 1 : 0);
 
     public void Dispose()

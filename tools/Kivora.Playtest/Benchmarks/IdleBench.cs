@@ -9,7 +9,8 @@ namespace Kivora.Playtest;
 /// </summary>
 internal static class IdleBench
 {
-    public const string Header = "place,cpu_percent_of_a_core,pictures_per_second";
+    /// <summary>The last column counts the pixels that a whole drawing of the last frame would change.</summary>
+    public const string Header = "place,cpu_percent_of_a_core,pictures_per_second,pixels_off_whole";
 
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan Measured = TimeSpan.FromSeconds(10);
@@ -44,6 +45,7 @@ internal static class IdleBench
             clock.GetElapsedTime(start).TotalSeconds,
             (process.TotalProcessorTime - used).TotalSeconds
         );
-        return $"{place},{100 * busy / seconds:F1},{(host.Window.Pictures - pictures) / seconds:F1}";
+        var shown = (host.Window.Pictures - pictures) / seconds;
+        return $"{place},{100 * busy / seconds:F1},{shown:F1},{host.Window.RedrawWhole()}";
     }
 }
