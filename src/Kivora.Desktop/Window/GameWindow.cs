@@ -89,7 +89,7 @@ public sealed unsafe class GameWindow : IDisposable
         if (age == 0 && box.HasBars)
             canvas.Clear(BarColor);
         var drawn = Renderer.DrawChanges(canvas, box.Viewport, age);
-        if (drawn.IsEmpty)
+        if (drawn.Count == 0)
             return;
         isStale = false;
         display.Present(age == 0 ? null : drawn);

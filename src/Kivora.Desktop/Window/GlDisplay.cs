@@ -96,7 +96,7 @@ internal sealed unsafe class GlDisplay : IDisplay
         return canvas ?? throw new InvalidOperationException($"OpenGL has no frame buffer of {pixels}.");
     }
 
-    public void Present(SKRectI? part)
+    public void Present(IReadOnlyList<SKRectI>? parts)
     {
         skia?.Flush();
         if (copyPart is null || target is null)
@@ -104,16 +104,15 @@ internal sealed unsafe class GlDisplay : IDisplay
             SDL_GL_SwapWindow(Window);
             return;
         }
-        // GLX counts rows from the bottom.
-        var shown = part ?? SKRectI.Create(target.Size);
-        copyPart(
-            currentDisplay(),
-            currentDrawable(),
-            shown.Left,
-            target.Height - shown.Bottom,
-            shown.Width,
-            shown.Height
-        );
+        var (display, drawable) = (currentDisplay(), currentDrawable());
+        if (parts is null)
+            copyPart(display, drawable, 0, 0, target.Width, target.Height);
+        else
+        {
+            // GLX counts rows from the bottom.
+            foreach (var part in parts)
+                copyPart(display, drawable, part.Left, target.Height - part.Bottom, part.Width, part.Height);
+        }
         isKept = true;
     }
 

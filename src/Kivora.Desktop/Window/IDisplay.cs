@@ -16,8 +16,8 @@ internal unsafe interface IDisplay : IDisposable
     /// <summary>How many pictures ago the canvas was last drawn, which it still holds; 0 when that is not known.</summary>
     int PictureAge { get; }
 
-    /// <summary>Shows the canvas, or only a part of it that alone has changed.</summary>
-    void Present(SKRectI? part);
+    /// <summary>Shows the canvas, or only the parts of it that alone have changed.</summary>
+    void Present(IReadOnlyList<SKRectI>? parts);
 
     void SetVSync(bool isOn);
 

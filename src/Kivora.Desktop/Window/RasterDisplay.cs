@@ -37,18 +37,25 @@ internal sealed unsafe class RasterDisplay : IDisplay
         return canvas = new(pixels);
     }
 
-    public void Present(SKRectI? part)
+    public void Present(IReadOnlyList<SKRectI>? parts)
     {
-        var shown = part ?? SKRectI.Create(picture->w, picture->h);
-        var area = new SDL_Rect
+        var areas = (parts ?? [SKRectI.Create(picture->w, picture->h)])
+            .Select(part => new SDL_Rect
+            {
+                x = part.Left,
+                y = part.Top,
+                w = part.Width,
+                h = part.Height,
+            })
+            .ToArray();
+        var window = SDL_GetWindowSurface(Window);
+        foreach (var area in areas)
         {
-            x = shown.Left,
-            y = shown.Top,
-            w = shown.Width,
-            h = shown.Height,
-        };
-        SDL_BlitSurface(picture, &area, SDL_GetWindowSurface(Window), &area);
-        SDL_UpdateWindowSurfaceRects(Window, &area, 1);
+            var shown = area;
+            SDL_BlitSurface(picture, &shown, window, &shown);
+        }
+        fixed (SDL_Rect* first = areas)
+            SDL_UpdateWindowSurfaceRects(Window, first, areas.Length);
         PictureAge = 1;
     }
 

@@ -16,16 +16,24 @@ internal sealed class FrameChanges
     /// <summary>In world units: further than the painter looks for masks around a picture.</summary>
     private const float MaskReach = 0.5f;
 
+    /// <summary>Each area is a pass over the pictures, and more would cost more than they save.</summary>
+    private const int MostAreas = 4;
+
     private readonly List<SpriteMask> masks = [];
+    private readonly List<SKRectI> areas = [];
     private Dictionary<Drawable, Entry> last = new(ReferenceEqualityComparer.Instance);
     private Dictionary<Drawable, Entry> next = new(ReferenceEqualityComparer.Instance);
     private Scene lastScene;
     private bool isKnown;
 
-    /// <summary>The area to draw again, in the canvas's pixels; empty when nothing has changed.</summary>
+    /// <summary>What <see cref="Find"/> found to draw again, in the canvas's pixels: a few areas that do not overlap.</summary>
+    public IReadOnlyList<SKRectI> Areas => areas;
+
+    /// <summary>Fills <see cref="Areas"/>, and gives the box around them; empty when nothing has changed.</summary>
     /// <param name="rasters">Changes whenever pictures were made or dropped, which a sprite may be drawn from.</param>
     public SKRectI Find(DrawList list, SKRect viewport, Rect view, long rasters)
     {
+        areas.Clear();
         var items = list.Items;
         var scene = new Scene(viewport, view, Camera.Main.Background, rasters);
         var whole = SKRectI.Ceiling(viewport, outwards: true);
@@ -61,18 +69,70 @@ internal sealed class FrameChanges
         var isWhole = !isKnown || scene != lastScene || !inOrder;
         (lastScene, isKnown) = (scene, true);
         if (isWhole)
+        {
+            areas.Clear();
+            areas.Add(whole);
             return whole;
+        }
         changed.Intersect(whole);
+        Merge(whole);
         return changed;
     }
 
-    private static void Grow(ref SKRectI area, SKRectI by)
+    /// <summary>Whether a picture of the last frame found may draw into an area.</summary>
+    public bool MayTouch(Drawable picture, SKRectI area) =>
+        !last.TryGetValue(picture, out var entry) || entry.Area.IntersectsWith(area);
+
+    private void Grow(ref SKRectI area, SKRectI by)
     {
+        if (by.IsEmpty)
+            return;
+        areas.Add(by);
         if (area.IsEmpty)
             area = by;
-        else if (!by.IsEmpty)
+        else
             area.Union(by);
     }
+
+    /// <summary>Areas that overlap become one, and then those that waste least in one box, until few enough remain.</summary>
+    private void Merge(SKRectI whole)
+    {
+        for (var i = 0; i < areas.Count; i++)
+            areas[i] = SKRectI.Intersect(areas[i], whole);
+        areas.RemoveAll(static area => area.IsEmpty);
+        for (var merged = true; merged; )
+        {
+            merged = false;
+            for (var i = 0; i < areas.Count && !merged; i++)
+            {
+                for (var j = i + 1; j < areas.Count && !merged; j++)
+                {
+                    if (areas[i].IntersectsWith(areas[j]))
+                        (areas[i], merged) = (SKRectI.Union(areas[i], areas[j]), true);
+                    if (merged)
+                        areas.RemoveAt(j);
+                }
+            }
+        }
+        while (areas.Count > MostAreas)
+        {
+            var (first, second, least) = (0, 1, long.MaxValue);
+            for (var i = 0; i < areas.Count; i++)
+            {
+                for (var j = i + 1; j < areas.Count; j++)
+                {
+                    if (Waste(areas[i], areas[j]) is var waste && waste < least)
+                        (first, second, least) = (i, j, waste);
+                }
+            }
+            areas[first] = SKRectI.Union(areas[first], areas[second]);
+            areas.RemoveAt(second);
+        }
+    }
+
+    private static long Waste(SKRectI a, SKRectI b) => Size(SKRectI.Union(a, b)) - Size(a) - Size(b);
+
+    private static long Size(SKRectI area) => (long)area.Width * area.Height;
 
     /// <summary>None for a picture that is drawn again in every frame.</summary>
     private Look? LookOf(DrawList list, in DrawList.Item item)

@@ -20,6 +20,7 @@ internal sealed class FramePainter : IDisposable
 
     /// <summary>The areas that changed in the last pictures shown, the latest first; none where that is not known.</summary>
     private readonly SKRectI?[] drawnLately = new SKRectI?[MostAge];
+    private readonly List<SKRectI> painted = [];
     private Rect view;
     private float density;
 
@@ -37,39 +38,53 @@ internal sealed class FramePainter : IDisposable
     {
         Begin(canvas, viewport, refineLater);
         list.Collect(Game.Current.Root, view);
-        PaintItems(canvas, viewport, SKRectI.Ceiling(viewport, outwards: true));
+        PaintItems(canvas, viewport, SKRectI.Ceiling(viewport, outwards: true), onlyChanged: false);
         End();
     }
 
     /// <summary>
     /// Draws on a canvas that still holds one of the last pictures only where this frame differs from that one, and
-    /// gives that area. It is empty if nothing has changed since the last picture, which then needs no showing.
+    /// gives those areas. There are none if nothing has changed since the last picture, which then needs no showing.
     /// </summary>
     /// <param name="age">How many pictures ago the canvas was drawn; 0 when what it holds is not known.</param>
-    public SKRectI DrawChanges(SKCanvas canvas, SKRect viewport, int age, bool refineLater = true)
+    public IReadOnlyList<SKRectI> DrawChanges(SKCanvas canvas, SKRect viewport, int age, bool refineLater = true)
     {
         Begin(canvas, viewport, refineLater);
         list.Collect(Game.Current.Root, view);
         var changed = changes.Find(list, viewport, view, context.Rasters.Changes);
+        painted.Clear();
         if (changed.IsEmpty && age > 0)
         {
             End();
-            return SKRectI.Empty;
+            return painted;
         }
 
         Array.Copy(drawnLately, 0, drawnLately, 1, drawnLately.Length - 1);
         drawnLately[0] = changed;
         var whole = SKRectI.Ceiling(viewport, outwards: true);
-        var area = age is > 0 and <= MostAge ? SKRectI.Empty : whole;
-        for (var i = 0; i < age && area != whole; i++)
+        if (age == 1)
+            painted.AddRange(changes.Areas);
+        else
+            painted.Add(Since(age, whole));
+        foreach (var area in painted)
+            PaintItems(canvas, viewport, area, onlyChanged: true);
+        End();
+        return painted;
+    }
+
+    /// <summary>The box around all that changed in the last pictures.</summary>
+    private SKRectI Since(int age, SKRectI whole)
+    {
+        if (age is <= 0 or > MostAge)
+            return whole;
+        var area = SKRectI.Empty;
+        for (var i = 0; i < age; i++)
         {
             if (drawnLately[i] is not { } since)
-                area = whole;
-            else if (!since.IsEmpty)
+                return whole;
+            if (!since.IsEmpty)
                 area = area.IsEmpty ? since : SKRectI.Union(area, since);
         }
-        PaintItems(canvas, viewport, area);
-        End();
         return area;
     }
 
@@ -98,7 +113,8 @@ internal sealed class FramePainter : IDisposable
     }
 
     /// <param name="area">In the canvas's pixels: nothing outside it changes.</param>
-    private void PaintItems(SKCanvas canvas, SKRect viewport, SKRectI area)
+    /// <param name="onlyChanged">Skips the pictures that did not reach into the area when the changes were found.</param>
+    private void PaintItems(SKCanvas canvas, SKRect viewport, SKRectI area, bool onlyChanged)
     {
         var camera = Camera.Main;
         var outside = canvas.Save();
@@ -111,6 +127,8 @@ internal sealed class FramePainter : IDisposable
 
         foreach (ref readonly var item in list.Items)
         {
+            if (onlyChanged && !changes.MayTouch((Drawable)item.Member, area))
+                continue;
             var before = canvas.Save();
             Log.Guard((Painter: this, item), static state => state.Painter.Paint(state.item));
             canvas.RestoreToCount(before);

@@ -29,10 +29,10 @@ public class ChangedAreaTests : GameTest
     public void EveryPictureShowsWhatAWholeDrawingShows(int count)
     {
         var moving = Scene.Add(Shapes["red"], new(-2, 3));
-        var still = Scene.Add(Shapes["blue"], new(1, -4));
+        var still = Scene.Add(Shapes["blue"], new(0.5f, -2.5f));
         var masked = Scene.Add(Shapes["red"], new(2, 0));
         Scene.Add(Shapes["disc"], new(2.5f, 0)).AsMask().Hides(masked.Sprite);
-        var dirt = Scene.Add(Shapes["dirt"], new(0, -6)).Add(new ScratchSurface());
+        var dirt = Scene.Add(Shapes["dirt"], Vector2.Zero).Add(new ScratchSurface());
         var label = Scene.Add(
             new WorldText
             {
@@ -49,7 +49,7 @@ public class ChangedAreaTests : GameTest
             .Select(_ => SKSurface.Create(new SKImageInfo(Width, Height)))
             .ToArray();
         var (shown, presents) = (0, 0);
-        List<SKRectI> drawn = [];
+        List<SKRectI[]> drawn = [];
         for (var frame = 0; frame < 60; frame++)
         {
             Frames();
@@ -60,28 +60,32 @@ public class ChangedAreaTests : GameTest
             if (frame == 30)
                 still.Sprite.SortingOrder = -1;
             if (frame is > 32 and < 40)
-                dirt.ScratchAt(new(frame - 36, -6));
+                dirt.ScratchAt(new(frame - 36, 0));
             if (frame == 45)
                 label.Text = "22";
             if (frame == 50)
-                masked.Position += new Vector2(0.3f, 0);
+                (masked.Position, moving.Position) = (masked.Position + new Vector2(0.3f, 0), new(1.5f, 4.5f));
+            if (frame == 55)
+                still.Sprite.Color = new(0.5f, 1, 1);
 
             // The buffers take turns with each picture shown, as a window's do, so each holds the one shown so many ago.
             var next = (shown + 1) % count;
-            var area = Renderer.Painter.DrawChanges(
+            var areas = Renderer.Painter.DrawChanges(
                 buffers[next].Canvas,
                 Viewport,
                 presents < count ? 0 : count,
                 false
             );
-            drawn.Add(area);
-            if (!area.IsEmpty)
+            drawn.Add([.. areas]);
+            if (areas.Count > 0)
                 (shown, presents) = (next, presents + 1);
             Assert.True(Pixels(buffers[shown]).SequenceEqual(WholeDrawing()), $"frame {frame} differs");
         }
 
-        Assert.Contains(drawn, area => area.IsEmpty);
-        Assert.Contains(drawn, area => !area.IsEmpty && area != Whole);
+        Assert.Contains(drawn, areas => areas.Length == 0);
+        Assert.Contains(drawn, areas => areas is [var area] && area != Whole);
+        if (count == 1)
+            Assert.Contains(drawn, areas => areas.Length > 1);
         foreach (var buffer in buffers)
             buffer.Dispose();
     }
