@@ -25,10 +25,19 @@ public class Draggable : ConditionTool<ConditionStep>
         PickUp();
     }
 
+    /// <summary>
+    /// A tool that reached nothing it looks for is refused: it flies home with the miss sound. Otherwise it goes home as
+    /// <see cref="ConditionTool{TFamily}._returnToStartPosition"/> says.
+    /// </summary>
     public override void OnPointerRelease()
     {
         if (!_isDragging || Drop())
             return;
+        if (!_hasReached && _canBack && Refusal.IsInPlay)
+        {
+            Refuse();
+            return;
+        }
         if (_playDragSound)
             ESound.drop.Play();
         ReturnToStartPosition();
@@ -39,6 +48,13 @@ public class Draggable : ConditionTool<ConditionStep>
         if (!_canBack)
             return;
         GoToStart(_returnToStartPosition);
+        ScaleTo(1);
+    }
+
+    private void Refuse()
+    {
+        _moveTween?.Kill();
+        _moveTween = Node.FlyHome(new(_startPosition, 0), withSound: _playDragSound);
         ScaleTo(1);
     }
 

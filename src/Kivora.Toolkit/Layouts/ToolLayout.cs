@@ -16,7 +16,11 @@ public static class ToolLayout
         /// tool's sprite becomes an image.
         /// </summary>
         /// <param name="lifted">Draws it above the rest of the level while it is held.</param>
-        public T AddTool<T>(T tool, bool lifted = true)
+        /// <param name="keepsPress">
+        /// When a step lets it be picked again while the press that carried it is still held, it is picked at once, so
+        /// that it goes on working in that press.
+        /// </param>
+        public T AddTool<T>(T tool, bool lifted = true, bool keepsPress = true)
             where T : Component, ITool
         {
             if (tool is DragAndDropUI)
@@ -26,6 +30,8 @@ public static class ToolLayout
             node.Add(tool);
             if (lifted)
                 node.Add(new Lift(tool));
+            if (keepsPress && tool is not DragAndDropUI)
+                node.Add(new PressKeeper(tool));
             return tool;
         }
 

@@ -335,7 +335,7 @@ public sealed class BirthdayCakeLayout
         // They lie ready one at a time, so that nobody has to guess their order.
         foreach (var (index, candle) in candles.Index())
         {
-            var place = party[$"candle-place-{index + 1}"];
+            var place = party["candle-place", index];
             var flame = candle.Node.Add(party.Sheet["flame"], at: new(0, 1.62f)).Hidden();
             candle.Node.Position = party["candle-1"].Position + new Vector2(0, 0.1f);
             candle.Node.Angle = -55;
