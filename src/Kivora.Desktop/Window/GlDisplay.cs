@@ -109,9 +109,12 @@ internal sealed unsafe class GlDisplay : IDisplay
             copyPart(display, drawable, 0, 0, target.Width, target.Height);
         else
         {
-            // GLX counts rows from the bottom.
-            foreach (var part in parts)
+            // GLX counts rows from the bottom. An index spares the enumerator that a list behind an interface allocates.
+            for (var i = 0; i < parts.Count; i++)
+            {
+                var part = parts[i];
                 copyPart(display, drawable, part.Left, target.Height - part.Bottom, part.Width, part.Height);
+            }
         }
         isKept = true;
     }
