@@ -6,7 +6,7 @@ namespace Kivora.Toolkit.Tests;
 public sealed class PlainToolTests : ToolkitTest
 {
     [Fact]
-    public void A_level_object_flies_in_is_dropped_where_the_pointer_is_and_jumps_back()
+    public void A_level_object_flies_in_is_dropped_where_the_pointer_is_and_flies_back()
     {
         var item = BeginWith(root => Disc(root, "spoon", Home).AddTool(new Draggable()).Node.Add<Spoon>());
         List<Vector2> drops = [];
@@ -18,6 +18,8 @@ public sealed class PlainToolTests : ToolkitTest
 
         Drag(Home, Work);
         Assert.True(Assert.Single(drops).DistanceTo(Work) < 0.01f);
+        Assert.True(ESound.Miss.IsPlaying);
+        Seconds(0.4f);
         AssertAt(Home, item.Node);
         LevelObjectAnimationHelper.FadeAway(item, null, 0.2f);
         Until(() => !item.Node.Active);

@@ -11,6 +11,8 @@ public abstract class DraggableObject : Component, ITool
 
     /// <summary>Free for level code; the toolkit neither sets nor reads it.</summary>
     public bool IsDone;
+
+    private readonly List<Collider> touching = [];
     public float scaleWhenDrag = 1.1f;
     public float resetTime = 0.2f;
 
@@ -102,6 +104,19 @@ public abstract class DraggableObject : Component, ITool
 
     public virtual void ResetPosition(bool isActiveDrag, float duration, Action? callback = null) =>
         Return(isActiveDrag, duration, callback);
+
+    /// <summary>
+    /// Sends the tool home after a drop that is not taken, draggable again, with the miss sound when the player let it
+    /// go; not when a pause let go of it.
+    /// </summary>
+    public void Refuse()
+    {
+        // A tool let go over its target was taken, even where its step sends it home for the next use.
+        var isTaken = detectCollider2D?.Overlap(touching, contactFilter) > 0;
+        if (!isTaken && Refusal.IsInPlay)
+            ESound.Miss.Play();
+        ResetPosition(isActiveDrag: true);
+    }
 
     public abstract void SetModel(Sprite sprite);
 

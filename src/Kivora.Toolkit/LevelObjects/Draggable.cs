@@ -10,6 +10,7 @@ public class Draggable : Component, ITool, IPressHandler, IReleaseHandler
     public Vector2 _pickOffset;
 
     private Vector3 _oldPosition;
+    private Tween? _homeFlight;
 
     public event Action? OnPickUp;
     public event Action? OnDragging;
@@ -32,6 +33,7 @@ public class Draggable : Component, ITool, IPressHandler, IReleaseHandler
     {
         if (!_isActive || IsDragging || Feedback.IsPointerOverUI)
             return;
+        _homeFlight?.Kill();
         (_oldPosition, IsDragging) = (Node.Position3, true);
         OnPickUp?.Invoke();
     }
@@ -42,7 +44,12 @@ public class Draggable : Component, ITool, IPressHandler, IReleaseHandler
             return;
         IsDragging = false;
         OnDrop?.Invoke();
-        if (_returnToOldPosition)
+        if (!_returnToOldPosition)
+            return;
+        // What the player lets go unused flies home with the miss sound; a pause puts it home at once.
+        if (Refusal.IsInPlay && !Feedback.IsPointerOverUI)
+            _homeFlight = Node.FlyHome(_oldPosition);
+        else
             Node.Position3 = _oldPosition;
     }
 

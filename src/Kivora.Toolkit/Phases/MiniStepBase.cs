@@ -5,6 +5,9 @@ public class MiniStepBase : StepBase
 {
     public List<DraggableObject> draggableObjects = [];
 
+    /// <summary>Raised when a tool of this step is picked out of turn.</summary>
+    public EventList OnWrongPick { get; } = new();
+
     public override void InitStep()
     {
         base.InitStep();
@@ -33,6 +36,7 @@ public class MiniStepBase : StepBase
     {
         Log.Error("Wrong Object");
         HeartHandler.Instance.Wrong();
+        OnWrongPick.Raise();
         draggableObject.ForceStopDrag();
         draggableObject.ResetPosition(isActiveDrag: true);
         if (draggableObject is DragAndDropUI)

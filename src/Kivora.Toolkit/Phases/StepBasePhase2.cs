@@ -34,7 +34,22 @@ public class StepBasePhase2 : StepBase
     public virtual void SetupStep()
     {
         foreach (var step in stepList)
+        {
             step.OnEndStep += NextStep;
+            step.OnWrongPick.Add(PointOutCurrent);
+        }
+    }
+
+    /// <summary>After a tool picked out of turn, the tools that are due wiggle and glow, so that the player sees which they are.</summary>
+    private void PointOutCurrent()
+    {
+        if (StepState != StepState.Playing)
+            return;
+        foreach (var tool in stepList[currentIndexStep].draggableObjects.Where(tool => tool.Node.IsLive))
+        {
+            tool.Node.Nudge();
+            tool.Node.Cue();
+        }
     }
 
     public virtual void NextStep()

@@ -33,6 +33,31 @@ public static class TutorialLayout
             );
 
         /// <summary>
+        /// A hand that presses on a place and stays down while a ring grows round it, for as long as the returned node
+        /// is shown. It starts hidden.
+        /// </summary>
+        public Node AddHoldPrompt(Node place) =>
+            AddPrompt(
+                node,
+                $"{place.Name} hold prompt",
+                place,
+                picture =>
+                {
+                    var (ring, hand) = (AddOnTop(picture, "ring"), AddOnTop(picture, "hand"));
+                    return new Clip("Hold")
+                        .MoveBy(
+                            hand,
+                            (0, new(0.12f, -0.2f)),
+                            (0.3f, Vector2.Zero),
+                            (1.6f, Vector2.Zero),
+                            (1.9f, new(0.12f, -0.2f))
+                        )
+                        .Scale(ring, (0.3f, 0.3f), (1.6f, 1.4f, Ease.Linear))
+                        .Fade(ring, (0, 0), (0.3f, 0), (0.35f, 1), (1.6f, 1), (1.8f, 0));
+                }
+            );
+
+        /// <summary>
         /// A hand that presses on a place and carries it to another, again and again, for as long as the returned node
         /// is shown. It starts hidden.
         /// </summary>
@@ -113,17 +138,21 @@ public static class TutorialLayout
                         first.Cue();
                 }
             );
-            handler.Node.Watch(
-                () => !Pointer.IsTouching && path[0].IsLive && when(),
-                isIdle =>
-                {
-                    handler.StopCountingCoroutine();
-                    handler.EndTutorial();
-                    if (isIdle)
-                        handler.StartCounting();
-                }
+            return WhenIdle(handler, first, when);
+        }
+
+        /// <summary>As <see cref="Guide(Node, Func{bool}, Node[])"/>, with a hand that presses and holds on one place.</summary>
+        public TutorialEventHandler GuideHold(Func<bool> when, Node place)
+        {
+            var handler = node.AddChild("Tutorial").Add<TutorialEventHandler>();
+            var effect = handler.Node.Add(new SelfEffect { goEffect = handler.Node.AddHoldPrompt(place) });
+            handler.OnPlayTutorial.Bind(
+                () => effect.SetObjectPosition(Picture.PressPoint(place)),
+                effect.StartTutorial,
+                place.Cue
             );
-            return handler;
+            handler.OnEndTutorial.Bind(effect.EndTutorial);
+            return WhenIdle(handler, place, when);
         }
 
         /// <inheritdoc cref="Guide(Node, Func{bool}, Node[])"/>
@@ -169,6 +198,22 @@ public static class TutorialLayout
             prompt.OnTap(prompt.Hide, once: false)._onMouseDown.Bind(tapped);
             return prompt;
         }
+    }
+
+    /// <summary>Counts the handler's patience whenever nothing is touched while a condition holds, and then shows it.</summary>
+    private static TutorialEventHandler WhenIdle(TutorialEventHandler handler, Node place, Func<bool> when)
+    {
+        handler.Node.Watch(
+            () => !Pointer.IsTouching && place.IsLive && when(),
+            isIdle =>
+            {
+                handler.StopCountingCoroutine();
+                handler.EndTutorial();
+                if (isIdle)
+                    handler.StartCounting();
+            }
+        );
+        return handler;
     }
 
     private static TutorialTemplate Tapping(TutorialEventHandler handler, Node place)

@@ -6,6 +6,27 @@ namespace Kivora.Levels.Tests;
 public sealed class BobaTeaTests() : LevelTest(BobaTeaLayout.Entry)
 {
     [Fact]
+    public void The_scissors_cut_an_end_their_blades_are_brought_to_and_let_go_elsewhere_go_back_with_the_miss_sound()
+    {
+        PlayUntil(() => Shows("cut-highlight"));
+        Release();
+        Seconds(0.5f);
+        var (step, home) = (The<Step2>(), At("scissors"));
+
+        Drag(home, At("packet"));
+        Frames();
+        Assert.True(ESound.Miss.IsPlaying);
+        Assert.False(step.IsLeftSockCut || step.IsRightSockCut);
+        Seconds(0.5f);
+        Assert.Equal(home, At("scissors"));
+
+        // The finger a little below the end's middle: the blades, just above the finger, lie across its lower half.
+        Drag(home, At("cut-left") - new Vector2(0, 1.4f));
+        Assert.True(step.IsLeftSockCut);
+        Assert.False(step.IsRightSockCut);
+    }
+
+    [Fact]
     public void A_pause_does_not_lift_the_sock_but_a_touch_does()
     {
         PlayUntil(() => StateOf("Milk") == StepState.Playing && Find("wet-sock").Collider.Enabled);
@@ -60,19 +81,24 @@ public sealed class BobaTeaTests() : LevelTest(BobaTeaLayout.Entry)
     }
 
     [Fact]
-    public void A_tool_leaves_its_place_on_the_mat_while_it_is_in_use_and_then_comes_back()
+    public void A_tool_rises_from_its_place_on_the_mat_and_once_used_does_not_come_back()
     {
-        PlayUntil(() => StateOf("Brew") == StepState.Playing && Find("kettle").Collider.Enabled);
+        PlayUntil(() => StateOf("Brew") == StepState.Playing);
         Release();
-        Seconds(0.5f);
+        Frames();
         Assert.False(Shows("rest-kettle"));
-        Assert.True(Shows("rest-spoon"));
+        Assert.True(Vector2.Distance(At("rest-kettle"), At("kettle")) < 0.1f);
         Assert.True(Shows("rest-milk"));
+        Assert.False(Shows("rest-spoon"));
+
+        Until(() => Find("kettle").Collider.Enabled);
+        Assert.Equal(1, Find("kettle").Scale.X, 0.01f);
 
         PlayUntil(() => StateOf("Milk") == StepState.Playing);
         Seconds(0.5f);
-        Assert.True(Shows("rest-kettle"));
-        Assert.Equal(Find("rest-spoon").Scale, Find("rest-kettle").Scale);
+        Assert.False(Shows("rest-kettle"));
+        Assert.False(Shows("kettle"));
+        Assert.True(Shows("rest-milk"));
     }
 
     [Fact]

@@ -25,6 +25,45 @@ public sealed class CandiedFruitTests() : LevelTest(CandiedFruitLayout.Entry)
     }
 
     [Fact]
+    public void A_fruit_dropped_on_another_stick_is_refused_with_the_miss_sound()
+    {
+        PlayUntil(() => StateOf("Fruit 1") == StepState.Playing);
+        Release();
+        Seconds(1.5f);
+
+        Press(At("grab-1-1"));
+        MoveTo(At("column-2"), frames: 10);
+        Release();
+        Frames(2);
+
+        Assert.True(ESound.Miss.IsPlaying);
+        Assert.False(Shows("piece-1-1"));
+        Assert.False(Shows("piece-2-1"));
+        Assert.Equal(5, Hearts);
+        PlayToWin();
+    }
+
+    [Fact]
+    public void A_parked_bottle_asks_at_once_for_its_lid_and_then_for_the_hold()
+    {
+        PlayUntil(() => Shows("water-tilt"));
+        Release();
+        Seconds(1);
+        Assert.True(Shows("water-tilt hold prompt"));
+
+        PlayUntil(() => Shows("sugar-tilt"));
+        Release();
+        Seconds(1);
+        Assert.True(Shows("sugar-lid prompt"));
+        Assert.False(Shows("sugar-tilt hold prompt"));
+
+        Tap(At("sugar-lid"));
+        Seconds(1);
+        Assert.True(Shows("sugar-tilt hold prompt"));
+        PlayToWin();
+    }
+
+    [Fact]
     public void A_pause_while_stirring_stops_the_boiling_and_keeps_the_progress()
     {
         var stir = The<StirSyrup>();

@@ -75,30 +75,84 @@ public sealed class ChristmasCakeTests() : LevelTest(ChristmasCakeLayout.Entry)
     }
 
     [Fact]
-    public void A_filled_place_takes_no_second_strawberry_or_decoration()
+    public void What_is_let_go_on_a_filled_place_or_anywhere_on_the_cake_takes_the_nearest_free_place()
     {
         PlayUntil(() => !Find("half-tool-1").Active);
         Release();
         var taken = Series("half").First(slot => slot.Sprite.Enabled);
-        var (other, home) = (Find("half-tool-2"), At("half-tool-2"));
+        var halves = Series("half").Count(slot => slot.Sprite.Enabled);
 
-        Drag(home, taken.Position - new Vector2(0, 0.45f));
+        var left = Series("half-tool").Count(tool => tool.Active);
+        Drag(At("half-tool-2"), taken.Position - new Vector2(0, 0.45f));
         Seconds(1);
-        Assert.True(other.Active);
-        Assert.Equal(home, other.Position);
+        Assert.Equal(left - 1, Series("half-tool").Count(tool => tool.Active));
+        Assert.Equal(halves + 1, Series("half").Count(slot => slot.Sprite.Enabled));
 
-        PlayUntil(() => !Find("decoration-1").Active);
+        // A whole strawberry let go in the middle of the top, between the places round its rim.
+        PlayUntil(() => StateOf("Crown") == StepState.Playing);
         Release();
-        var spot = Series("deco-spot").Single(place => !place.Require<Collider>().Enabled);
-        var models = Series("deco-model").Count(model => model.Active);
-        (other, home) = (Find("decoration-2"), At("decoration-2"));
+        Drag(At("berry-tool-1"), At("cake-top") - new Vector2(0, 0.45f));
+        Seconds(1);
+        Assert.False(Find("berry-tool-1").Active);
+        Assert.Single(Series("top-berry"), slot => slot.Sprite.Enabled);
 
-        Drag(home, spot.Position);
+        // The skewer let go with its point on the front of the cake.
+        PlayUntil(() => StateOf("Skewer") == StepState.Playing);
+        Release();
+        var (skewer, grip) = (Find("skewer").Require<Chopstick>(), At("skewer") + new Vector2(0, 0.4f));
+        Press(At("skewer"));
+        MoveTo(grip);
+        Frames(15);
+        MoveTo(At("cake-target") - new Vector2(0, 0.6f) + (grip - skewer.Tip.Position));
+        Release();
+        Seconds(1);
+        Assert.True(Shows("skewer-in-cake"));
+
+        // A gingerbread man let go on the plate of the stand, and one on a spot that is taken.
+        PlayUntil(() => StateOf("Decorate") == StepState.Playing);
+        Release();
+        Drag(At("decoration-1"), At("cake-drop") + new Vector2(1.4f, -1));
+        Seconds(1);
+        Assert.False(Find("decoration-1").Active);
+        var spot = Series("deco-spot").Single(place => !place.Require<Collider>().Enabled);
+        Drag(At("decoration-2"), spot.Position);
+        Seconds(1);
+        Assert.False(Find("decoration-2").Active);
+        Assert.Equal(2, Series("deco-model").Count(model => model.Active));
+        Assert.Equal(5, Hearts);
+    }
+
+    [Fact]
+    public void A_thing_let_go_beside_the_cake_goes_back_with_the_miss_sound()
+    {
+        PlayUntil(() => StateOf("Decorate") == StepState.Playing);
+        Release();
+        var home = At("decoration-1");
+
+        Drag(home, At("cake-drop") + new Vector2(-3.2f, 0));
+        Assert.True(ESound.Miss.IsPlaying);
         Seconds(1);
 
-        Assert.True(other.Active);
-        Assert.Equal(home, other.Position);
-        Assert.Equal(models, Series("deco-model").Count(model => model.Active));
+        Assert.True(Find("decoration-1").Active);
+        Assert.Equal(home, At("decoration-1"));
+    }
+
+    [Fact]
+    public void The_cone_picked_before_the_skewer_costs_a_heart_and_the_skewer_wiggles()
+    {
+        PlayUntil(() => StateOf("Skewer") == StepState.Playing);
+        Release();
+        Seconds(0.5f);
+        var (hearts, skewer) = (Hearts, Find("skewer"));
+        var angle = skewer.LocalAngle;
+
+        Press(At("cone"));
+        Frames(8);
+        Assert.Equal(hearts - 1, Hearts);
+        Assert.True(MathF.Abs(angle - skewer.LocalAngle) > 0.5f);
+        Release();
+        Seconds(1);
+        Assert.Equal(angle, skewer.LocalAngle, 0.01f);
     }
 
     [Fact]

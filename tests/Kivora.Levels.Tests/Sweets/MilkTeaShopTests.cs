@@ -5,6 +5,25 @@ namespace Kivora.Levels.Tests;
 public sealed class MilkTeaShopTests() : LevelTest(MilkTeaShopLayout.Entry)
 {
     [Fact]
+    public void The_milk_let_go_beside_the_shaker_goes_back_with_the_miss_sound_and_set_down_on_it_makes_none()
+    {
+        PlayUntil(() => StateOf("Milk") == StepState.Playing);
+        Release();
+        Seconds(0.5f);
+        var home = At("milk");
+
+        Drag(home, At("in-shaker") + new Vector2(-3, 0));
+        Assert.True(ESound.Miss.IsPlaying);
+        Seconds(1);
+        Assert.True(At("milk").DistanceTo(home) < 0.05f);
+
+        Drag(home, At("in-shaker"));
+        Assert.False(ESound.Miss.IsPlaying);
+        Until(() => Shows("milk-lid"), seconds: 2);
+        Assert.Equal(5, Hearts);
+    }
+
+    [Fact]
     public void The_syrup_bottle_goes_home_for_good_after_the_last_dose()
     {
         PlayUntil(() => StateOf("Ice") != StepState.None);

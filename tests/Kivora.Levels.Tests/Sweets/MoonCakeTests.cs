@@ -6,6 +6,17 @@ namespace Kivora.Levels.Tests;
 public sealed class MoonCakeTests() : LevelTest(MoonCakeLayout.Entry)
 {
     [Fact]
+    public void The_flour_bowl_is_picked_by_its_heap_of_flour()
+    {
+        PlayUntil(() => Shows("flour-bowl"));
+        Release();
+        Seconds(1);
+
+        Drag(At("flour-bowl") + new Vector2(0, 0.7f), At("bowl"));
+        Until(() => Shows("flour-stream"), seconds: 2);
+    }
+
+    [Fact]
     public void A_press_on_the_interface_only_holds_the_kneading_back()
     {
         PlayUntil(() => Find("spoon").Sprite.SortingOrder == 3);

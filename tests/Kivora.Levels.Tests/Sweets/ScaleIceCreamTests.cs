@@ -41,9 +41,17 @@ public sealed class ScaleIceCreamTests() : LevelTest(ScaleIceCreamLayout.Entry)
         Assert.False(ESound.Cream2_step_9.IsPlaying);
         Assert.False(Shows("swirl"));
 
+        // The whisk carried into the bowl waits for a tap, and the hand asks for it before the finger is lifted.
+        PlayUntil(() => Find("Whisk").Require<Step9>()._collider.Enabled);
+        Press(At("stir-area") + new Vector2(0, -4));
+        Frames();
+        Assert.True(Shows("stir-area prompt"));
+        Release();
+
         PlayUntil(() => ESound.Cream2_step_9.IsPlaying);
         Seconds(0.5f);
         Assert.True(Shows("swirl"));
+        Assert.False(Shows("stir-area prompt"));
     }
 
     [Theory]

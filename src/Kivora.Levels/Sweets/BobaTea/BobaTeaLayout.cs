@@ -88,12 +88,42 @@ public sealed class BobaTeaLayout
         AddLemon();
     }
 
-    /// <summary>A tool's picture waits at the back of the mat, and leaves it while the tool itself is in use.</summary>
-    private void Resting(string tool, TeaStep step)
+    /// <summary>
+    /// A tool waits small at the back of the mat. When its step starts it rises from there to the middle of the mat,
+    /// growing to its working size, and once used it does not come back.
+    /// </summary>
+    /// <param name="scale">Its size at the back of the mat, as a share of its working size.</param>
+    /// <param name="angle">How it lies at the back of the mat, in degrees, and on the mat when <paramref name="lies"/>.</param>
+    private void FromMat(
+        PointerTool tool,
+        string name,
+        TeaStep step,
+        float scale,
+        float angle = 0,
+        bool lies = false
+    ) => FromMat(tool, name, step.OnStarted, scale, angle, lies);
+
+    private void FromMat(
+        PointerTool tool,
+        string name,
+        EventList rises,
+        float scale,
+        float angle = 0,
+        bool lies = false
+    )
     {
-        var rest = shop[$"rest-{tool}"];
-        step.OnStarted.Bind(() => rest.PopOut());
-        step.OnEnding.Bind(() => rest.PopIn());
+        var rest = shop[$"rest-{name}"];
+        var (node, size) = (tool.Node, tool.Node.Scale);
+        rises.Bind(() =>
+        {
+            rest.Hide();
+            node.Show();
+            (node.Position, node.Scale, node.LocalAngle) = (rest.Position, size * scale, angle);
+            (tool as DragToPosition)?.SetNewFallbackPosition(node.Position3);
+            node.ScaleTo(size, 1);
+            if (!lies)
+                node.LocalRotateTo(0, 1);
+        });
     }
 
     public static LevelEntry Entry { get; } =
@@ -162,7 +192,9 @@ public sealed class BobaTeaLayout
                 {
                     _leftSockPos = shop["cut-left"],
                     _rightSockPos = shop["cut-right"],
-                    _offsetTool = new(0, 1, 0),
+                    // Held by the middle, they cut where their blades cross the sealed end.
+                    _offsetTool = new(0, 0.5f, 0),
+                    _distance = 0.9f,
                 }
             )
             .WithTip(shop["scissors-tip"])
@@ -188,7 +220,9 @@ public sealed class BobaTeaLayout
             }
         );
         scissors._step2 = step;
-        Resting("scissors", step);
+        // They fly home with the miss sound, and the lines to cut along show themselves.
+        scissors.OnMissed.Bind(() => shop["cut-highlight"].PunchScale(new Vector2(0.06f, 0.02f), 0.4f));
+        FromMat(scissors, "scissors", step, 0.8f / 1.4f, -14);
         root.Guide(step, scissors, shop["cut-left"], shop["cut-right"]).TutorialDisappearTime = 2.5f;
         level.NextHintAfter(step);
     }
@@ -244,7 +278,9 @@ public sealed class BobaTeaLayout
             }
         );
         spoon._step4 = step;
-        Resting("spoon", step);
+        // Lying, it would reach past the mat: it lies aslant and stands up when it is picked.
+        FromMat(spoon, "spoon", step, 0.95f / 1.5f, -58, lies: true);
+        spoon.WhileHeld(isHeld => spoon.Node.LocalRotateTo(isHeld ? 0 : -58, 0.2f));
         Bouncy(shop["tea-jar"]);
         Bouncy(shop["tea-on-cup"]);
         root.Guide(step, spoon, shop[Step4Spoon.BottleName], shop[Step4Spoon.CupName]).TutorialDisappearTime = 2.5f;
@@ -276,7 +312,7 @@ public sealed class BobaTeaLayout
             }
         );
         kettle._doneAction.Bind(step.OnCondition);
-        Resting("kettle", step);
+        FromMat(kettle, "kettle", step, 0.8f / 1.4f);
         step.OnStarted.Bind(() => shop["tea-heap"].FadeOut(0.5f));
         root.Guide(step, kettle, cup).TutorialDisappearTime = 2.5f;
     }
@@ -307,7 +343,7 @@ public sealed class BobaTeaLayout
         // A pause ends every drag, held or not, so only a touch may lift the sock.
         wetSock.OnBeginDrag.Bind(step.OnCondition);
         milk._doneAction.Bind(step.OnMilkCondition);
-        Resting("milk", step);
+        FromMat(milk, "milk", step.OnJugComing, 0.82f / 1.5f);
         root.Guide(step, milk, cup).TutorialDisappearTime = 2.5f;
         level.NextHintAfter(step);
     }
@@ -334,7 +370,7 @@ public sealed class BobaTeaLayout
         );
         // The cover shuts the steam in.
         cover._doneAction.Bind(step.OnCondition, steam.Stop);
-        Resting("cover", step);
+        FromMat(cover, "cover", step, 0.52f);
         root.Guide(step, cover, shop["cup-lid"]).TutorialDisappearTime = 2.5f;
         level.NextHintAfter(step);
         // The serving glass takes the cup's place behind a veil.
@@ -387,9 +423,8 @@ public sealed class BobaTeaLayout
             }
         );
         lemon._doneAction.Bind(step.OnCondition, Celebrate);
-        // Its picture at the back of the mat gives way to the slice itself once the tea is served.
         lemon.Node.Hide();
-        step.OnStarted.Bind(() => lemon.Node.PopIn(), () => shop["rest-lemon"].PopOut());
+        FromMat(lemon, "lemon", step, 0.6f);
         root.Guide(step, lemon, shop["lemon-place"]).TutorialDisappearTime = 2.5f;
     }
 

@@ -28,7 +28,14 @@ public abstract class JugStep : TeaStep
         Withhold(Jug, _tfHidePos);
     }
 
-    protected void BringInJug() => BringIn(Jug, _tfShowPos, ease: Ease.OutQuad);
+    /// <summary>Raised as the jug sets off towards the player.</summary>
+    public EventList OnJugComing { get; } = new();
+
+    protected void BringInJug()
+    {
+        OnJugComing.Raise();
+        BringIn(Jug, _tfShowPos, ease: Ease.OutQuad);
+    }
 
     /// <summary>Bound to the jug's placement.</summary>
     protected void PourIn()

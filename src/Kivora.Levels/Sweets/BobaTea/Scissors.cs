@@ -1,6 +1,6 @@
 namespace Kivora.Veltor.BobaTea;
 
-/// <summary>Held by their handles, a little below the blades. They cut each end of the pouch that their tip comes near.</summary>
+/// <summary>Held by their middle, with the blades just above the finger. They cut each end of the pouch that their tip comes near.</summary>
 public sealed class Scissors : DragToPosition
 {
     public required Node _leftSockPos;
@@ -10,6 +10,13 @@ public sealed class Scissors : DragToPosition
     public Step2 _step2 = null!;
     public Vector3 _offsetTool;
 
+    /// <summary>Raised when they are let go without having cut an end in that press.</summary>
+    public EventList OnMissed { get; } = new();
+
+    private int cutsAtPress;
+
+    private int Cuts => (_step2.IsLeftSockCut ? 1 : 0) + (_step2.IsRightSockCut ? 1 : 0);
+
     /// <summary>Where the blades meet.</summary>
     public Vector3 CuttingTip => Node.Position3 + _offsetTool;
 
@@ -18,6 +25,23 @@ public sealed class Scissors : DragToPosition
         base.OnStart();
         Needs(_step2);
     }
+
+    public override void OnPointerPress()
+    {
+        base.OnPointerPress();
+        cutsAtPress = Cuts;
+    }
+
+    public override void OnPointerRelease()
+    {
+        var wasHeld = _isDragging;
+        base.OnPointerRelease();
+        if (wasHeld && !_done && !HasWorked)
+            OnMissed.Raise();
+    }
+
+    /// <summary>A press that cut an end is no miss, though they go home after it.</summary>
+    protected override bool HasWorked => Cuts != cutsAtPress;
 
     protected override void OnUpdate()
     {

@@ -85,6 +85,9 @@ public sealed class CandiedFruitLayout
         ];
     }
 
+    /// <summary>A drop that is not taken.</summary>
+    private static void Refused() => ESound.Miss.Play();
+
     private static Node Shown(Node node)
     {
         node.Show();
@@ -144,9 +147,21 @@ public sealed class CandiedFruitLayout
             grab.SetParent(basket);
             var fruit = grab.AddTool(new Topping()).WithTip(grab, 0.25f).Touching(column);
             step.draggableObjects.Add(fruit);
+
+            // A fruit let go anywhere but on its own stick goes back to the basket; the stick it belongs on shows itself.
+            var before = 0;
+            fruit.onBeginDrag.Bind(() => before = onStick.Count);
+            fruit.onEndDrag.Bind(() =>
+            {
+                if (onStick.Count != before || step.StepState != StepState.Playing)
+                    return;
+                Refused();
+                stall[$"place-{index}"].PunchScale(new Vector2(0.12f, 0.03f), 0.4f);
+            });
         }
         basket.Hide();
         step.OnStartStep.BindOnce(() => basket.SlideIn());
+        step.OnStartStep.BindOnce(() => stall[$"place-{index}"].PunchScale(new Vector2(0.12f, 0.03f), 0.4f));
         step.OnStepEnding.BindOnce(() => stall[$"place-{index}"].PunchScale(0.05f, 0.3f));
         root.Guide(step, step.draggableObjects[0], column.Node);
     }
@@ -180,7 +195,7 @@ public sealed class CandiedFruitLayout
             }
         );
         root.Guide(step, bottle, inPan.Node);
-        root.Guide(() => step.StepState == StepState.Playing && pourer.Node.IsLive, pourer.Node);
+        root.GuideThePour(() => step.StepState == StepState.Playing, pourer, stove["water-tilt"]);
     }
 
     private void PourSugar(CookSugarSyrup cook)
@@ -216,11 +231,8 @@ public sealed class CandiedFruitLayout
             }
         );
         root.Guide(step, bottle, inPan.Node);
-        root.Guide(() => step.StepState == StepState.Playing && stove["sugar-lid"].IsLive, stove["sugar-lid"]);
-        root.Guide(
-            () => step.StepState == StepState.Playing && pourer.Node.IsLive && !stove["sugar-lid"].Active,
-            pourer.Node
-        );
+
+        root.GuideThePour(() => step.StepState == StepState.Playing, pourer, stove["sugar-tilt"], stove["sugar-lid"]);
     }
 
     private void Heat(CookSugarSyrup cook)

@@ -20,7 +20,7 @@ public sealed class PutStickToTray : MiniStepBase
                 endDrag: () =>
                 {
                     stick.Node.LocalRotateTo(0, TurnTime);
-                    stick.ResetPosition();
+                    stick.Refuse();
                 }
             );
             stick.SetCallbackDone(() => Lay(stick));

@@ -12,6 +12,9 @@ public sealed class StickInTray : Component
 
     private int _currentToppingCount;
 
+    /// <summary>The pieces on the stick so far.</summary>
+    public int Count => _currentToppingCount;
+
     public void StartSkewer()
     {
         var piece = _tfToppings[_currentToppingCount];

@@ -23,6 +23,9 @@ public sealed partial class ChristmasCakeLayout
     private readonly Stage table;
     private readonly Collider onCake;
 
+    /// <summary>The whole cake on its stand, as it is seen: what is let go there is taken at its nearest free place.</summary>
+    private readonly Collider overCake;
+
     private ChristmasCakeLayout(Node root)
     {
         this.root = root;
@@ -31,6 +34,7 @@ public sealed partial class ChristmasCakeLayout
         table = root.AddStage(Entry.Sheet("table"));
         table.Root.Hide();
         onCake = table.Zone("cake-target");
+        overCake = table.Zone("cake-drop");
 
         var cooked = Cook();
         Decorate(after: Crown(after: Coat(after: Layer(after: cooked))));
@@ -203,7 +207,15 @@ public sealed partial class ChristmasCakeLayout
     {
         var slots = Slots("half", radius: 0.26f);
         var halves = table.Series("half-tool").Select(node => Berry(node, slots)).ToList<DraggableObject>();
-        var step = phase.AddStep("Halves", new PutStrawberry { draggableObjects = halves });
+        var step = phase.AddStep(
+            "Halves",
+            new PutStrawberry
+            {
+                draggableObjects = halves,
+                _places = slots,
+                _dropArea = overCake,
+            }
+        );
         root.Guide(step, table["bowl-1"], table["jam-layer"]);
     }
 
@@ -235,7 +247,15 @@ public sealed partial class ChristmasCakeLayout
         foreach (var (index, slot) in slots.Index())
             slot.Node.Add(new StrawberryHandler { _tfMoveFrom = table["berry-from", index] });
         var berries = table.Series("berry-tool").Select(node => Berry(node, slots)).ToList<DraggableObject>();
-        var top = phase.AddStep("Crown", new PutStrawberryToCake { draggableObjects = berries });
+        var top = phase.AddStep(
+            "Crown",
+            new PutStrawberryToCake
+            {
+                draggableObjects = berries,
+                _places = slots,
+                _dropArea = overCake,
+            }
+        );
         root.Guide(top, table["bowl-2"], table["top-berry-2"]);
 
         phase.OnStepEnding.Bind(() => things.SlideOut(new(0, -4), SlideTime));
@@ -270,6 +290,7 @@ public sealed partial class ChristmasCakeLayout
             {
                 _chopstick = skewer,
                 _tfChopstick = inCake,
+                _dropArea = overCake,
                 draggableObjects = [skewer],
             }
         );
@@ -350,7 +371,15 @@ public sealed partial class ChristmasCakeLayout
                 Lay(node, new Decoration { isOffsetWithMouse = true }).WithTip(node, DropRadius).Touching(spots)
             )
             .ToList();
-        var step = level.AddStep("Decorate", new PlacingDecorations { _decorationList = decorations });
+        var step = level.AddStep(
+            "Decorate",
+            new PlacingDecorations
+            {
+                _decorationList = decorations,
+                _places = spots,
+                _dropArea = overCake,
+            }
+        );
         step.OnStepEnding.Bind(() => level.SetWinLevel(WinDelay), Celebrate);
         root.Guide(() => step.StepState == StepState.Playing, table["deco-tray"], table["deco-spot-2"]);
         level.fxEndLevel = root.AddEmitter(Effects.Sparkle with { Area = new(4.4f, 5) }, table["celebration"].Position);

@@ -80,7 +80,9 @@ public sealed partial class MilkTeaShopLayout
         );
         step.OnStartStep.Bind(() => shakerTool.contactFilter = LayerOf(shop.Zone("tea-zone")));
         root.Guide(() => step.StepState == StepState.Playing && shakerTool.CanDrag, shaker, shop["tea-place"]);
-        root.Guide(() => step.StepState == StepState.Playing && pot.Node.Active, teapot);
+        // The teapot pours while it is held where it stands: the hand shows that at once.
+        root.GuideHold(() => step.StepState == StepState.Playing && pot.Node.Active, teapot).TutorialDisappearTime =
+            PouringLayout.AtOnce;
         level.NextHintAfter(step);
         return step;
     }
@@ -124,8 +126,7 @@ public sealed partial class MilkTeaShopLayout
             }
         );
         root.Guide(() => step.StepState == StepState.Playing && milk.Node.Active, milk.Node, shaker);
-        root.Guide(() => step.StepState == StepState.Playing && lid.Node.Active && model.Active, lid.Node);
-        root.Guide(() => step.StepState == StepState.Playing && !lid.Node.Active && pouring.Node.Active, bottle);
+        root.GuideThePour(() => step.StepState == StepState.Playing && model.Active, pouring, bottle, lid.Node);
         level.NextHintAfter(step);
     }
 
@@ -278,7 +279,7 @@ public sealed partial class MilkTeaShopLayout
         );
         step.OnStartStep.Bind(() => shakerTool.contactFilter = LayerOf(shop.Zone("pour-zone")));
         root.Guide(() => step.StepState == StepState.Playing && shakerTool.CanDrag, shaker, shop["pour-spot"]);
-        root.Guide(() => step.StepState == StepState.Playing && pourer.Node.Active && model.Active, tilt);
+        root.GuideThePour(() => step.StepState == StepState.Playing && model.Active, pourer, tilt);
         level.NextHintAfter(step);
     }
 

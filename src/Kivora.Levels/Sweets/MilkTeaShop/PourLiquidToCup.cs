@@ -40,7 +40,7 @@ public sealed class PourLiquidToCup : MiniStepBase
         _shaker.InitEvent();
         _shaker.SetInitPosition();
         _shaker.SetCallbackWithListener(beginDrag: CorrectObject);
-        _shaker.SetCallbackWithAction(endDrag: () => _shaker.ResetPosition(isActiveDrag: true));
+        _shaker.SetCallbackWithAction(endDrag: _shaker.Refuse);
         _shaker.SetCallbackDone(SetShakerDown);
         _animationEvent.OnEndEvent.Add(CupFull);
 

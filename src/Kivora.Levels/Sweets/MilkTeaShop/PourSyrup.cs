@@ -41,7 +41,7 @@ public sealed class PourSyrup : MiniStepBase
             endDrag: () =>
             {
                 if (!isInteractionDone)
-                    _syrupBottle.ResetPosition(isActiveDrag: true);
+                    _syrupBottle.Refuse();
             }
         );
         _syrupBottle.SetCallbackDone(SetBottleDown);

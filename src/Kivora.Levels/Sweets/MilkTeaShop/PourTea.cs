@@ -37,7 +37,7 @@ public sealed class PourTea : MiniStepBase
             endDrag: () =>
             {
                 if (!isInteractionDone)
-                    _shaker.ResetPosition(isActiveDrag: true);
+                    _shaker.Refuse();
             }
         );
         _shaker.SetCallbackDone(SetShakerDown);

@@ -229,7 +229,8 @@ public sealed class MoonCakeLayout
     private static CommonBowl Ingredient(Stage art, string name, Mixing type, int order)
     {
         var bowl = art.Group($"{name}-bowl", $"{name}-inside", $"{name}-stream", $"{name}-front");
-        bowl.AddHitArea(art.Sheet[$"{name}-front"]);
+        // Picked by the whole bowl as it is seen, its heap and rim as well as its side.
+        bowl.AddHitArea(art.Sheet.Area($"{name}-grip"));
         Order(6, bowl, art[$"{name}-stream"]);
         Order(7, art[$"{name}-inside"]);
         Order(8, art[$"{name}-front"]);
@@ -564,6 +565,11 @@ public sealed class MoonCakeLayout
         );
         var end = art["end-rays"];
         Order(-1, end);
+        // The finished cakes, whole, come with the end.
+        var plate = art["end-plate"];
+        plate.SetParent(end);
+        plate.Show();
+        Order(60, plate);
         var step = Add(
             art,
             new RureDoreStep6

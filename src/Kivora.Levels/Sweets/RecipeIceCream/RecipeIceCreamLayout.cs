@@ -93,7 +93,7 @@ public sealed class RecipeIceCreamLayout
                 Hint.Tap("bowl+cream-3+bowl-front"),
                 Hint.Tap("start-button")
             ),
-            Hint.Card(parlour, Hint.Drag("torch", "tray"), Hint.Tap("dessert")),
+            Hint.Card(parlour, Hint.Drag("torch", "tray-scoops+tray"), Hint.Tap("scoops+dessert")),
         ];
     }
 
@@ -297,6 +297,7 @@ public sealed class RecipeIceCreamLayout
     private void Toast()
     {
         var tray = parlour.Group("tray", "toasted");
+        Scooped(tray, parlour["tray-scoops"]);
         var toasted = parlour["toasted"].Transparent();
         var torch = parlour.Group("torch", "flame");
         var flame = parlour["flame"];
@@ -333,6 +334,13 @@ public sealed class RecipeIceCreamLayout
     {
         var dessert = parlour["dessert"];
         dessert.Show();
+        var scoops = Scooped(dessert, parlour["scoops"]);
+        // The last bite leaves only a little of the scoops in the glass.
+        var last = parlour.Sheet["bite-3"];
+        root.Watch(
+            () => dessert.Sprite.Sprite == last,
+            isLast => scoops.Sprite.Sprite = parlour.Sheet[isLast ? "scoops-low" : "scoops"]
+        );
         var step = level.AddStep(
             "Eat",
             new StepEat
@@ -347,6 +355,16 @@ public sealed class RecipeIceCreamLayout
         step.OnStepEnded.Bind(Celebrate);
         // The dessert's pivot is the foot of its glass: the hand points at the sundae itself.
         root.Guide(step, dessert.AddChild("dessert-middle", new(0, -2.4f)));
+    }
+
+    /// <summary>Puts the scoops behind what tops them, in the colour of the cream that was whisked.</summary>
+    private Node Scooped(Node sundae, Node scoops)
+    {
+        scoops.SetParent(sundae);
+        scoops.Show();
+        scoops.Sprite.SortingOrder = sundae.Sprite.SortingOrder - 1;
+        scoops.Watch(() => scoops.IsLive, isShown => scoops.Sprite.Color = mix);
+        return scoops;
     }
 
     private void Celebrate()

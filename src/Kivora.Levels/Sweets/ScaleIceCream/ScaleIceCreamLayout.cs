@@ -5,7 +5,7 @@ namespace Kivora.LevelCream2;
 
 /// <summary>
 /// Eight ingredients weighed into one bowl at the mint ice-cream parlour, whisked, frozen under the clock, torched on
-/// their tray and served as a sundae.
+/// their tray and served.
 /// </summary>
 public sealed class ScaleIceCreamLayout
 {
@@ -288,7 +288,10 @@ public sealed class ScaleIceCreamLayout
             }
         );
         root.Guide(step, Carried, bowl).TutorialDisappearTime = 1.5f;
-        root.Guide(() => step._collider.Enabled, parlour["stir-area"]).TutorialDisappearTime = 1.5f;
+        // The whisk stirs only at a tap once it stands in the bowl: the hand asks for it at once, even while the finger
+        // that brought it is still down.
+        var tap = root.AddTapPrompt(parlour["stir-area"]);
+        root.Watch(() => step._collider.Enabled, isAwaited => tap.Active = isAwaited);
         level.NextHintAfter(step);
     }
 

@@ -35,7 +35,7 @@ public abstract class PourIntoStep : MiniStepBase
     public override void SubcribeEventDrag()
     {
         base.SubcribeEventDrag();
-        Bottle.SetCallbackWithAction(endDrag: () => Bottle.ResetPosition(isActiveDrag: true));
+        Bottle.SetCallbackWithAction(endDrag: Bottle.Refuse);
         Bottle.SetCallbackDone(SetDown);
         _animationEvent.OnEndEvent.Add(StandUp);
     }

@@ -33,6 +33,27 @@ public static class PouringLayout
         return tool;
     }
 
+    /// <summary>The patience of a hand that shows a second press, which the picture cannot tell.</summary>
+    public const float AtOnce = 0.4f;
+
+    /// <summary>
+    /// A bottle that stands ready pours only while it is held: the hand shows that at once. One with its lid on asks for
+    /// the tap on its lid first, and the lid shakes when the shut bottle is tilted.
+    /// </summary>
+    public static void GuideThePour(this Node root, Func<bool> during, HoldToPour pourer, Node at, Node? lid = null)
+    {
+        if (lid is not null)
+        {
+            root.Guide(() => during() && lid.IsLive, lid).TutorialDisappearTime = AtOnce;
+            pourer.onBeginDrag.Bind(() =>
+            {
+                if (lid.IsLive && during())
+                    lid.PunchRotation(14, 0.5f, vibrato: 6);
+            });
+        }
+        root.GuideHold(() => during() && pourer.Node.IsLive && lid?.Active != true, at).TutorialDisappearTime = AtOnce;
+    }
+
     /// <summary>Makes a lid's sprite the button that opens its bottle.</summary>
     public static Button AsLid(this Node lid)
     {

@@ -146,7 +146,6 @@ public sealed class TeaBrewingLayout : TeaLayout
         teapot.Node.Position = teapot._tfBottle.Position;
         teapot._tfBottle.LocalPosition = default;
         teapot.Node.MoveTo(table["teapot-rest"], 0.5f).Delayed(0.6f).Then(() => table["rest-shadow"].FadeIn());
-        table["sweets"].PopIn().Delayed(0.8f);
         table["cup"].AddEmitter(Effects.Sparkle with { Area = new(4, 2.5f) }, playing: true);
         Cheer(delay: 1.2f);
     }

@@ -19,7 +19,7 @@ internal sealed class ChristmasCakeWalkthrough : Walkthrough
 
         yield return Rub("sprayer", over: "cream-coat").When(StepIs("Coat")).Until(StepDone("Coat"));
         for (var berry = 1; berry <= 4; berry++)
-            yield return Drag($"berry-tool-{berry}", to: Free("top-berry"))
+            yield return Drag($"berry-tool-{berry}", to: "cake-top")
                 .When(StepIs("Crown"))
                 .Until(Gone($"berry-tool-{berry}"));
 

@@ -8,6 +8,10 @@ public sealed class PlacingDecorations : StepBase
     public required List<Decoration> _decorationList;
     public int _currnetDecorationIndex;
 
+    /// <summary>The spots; a decoration let go over <see cref="_dropArea"/> takes the nearest free one.</summary>
+    public Collider[] _places = [];
+    public Collider? _dropArea;
+
     public override void InitStep()
     {
         base.InitStep();
@@ -22,16 +26,14 @@ public sealed class PlacingDecorations : StepBase
         {
             decoration.SetActiveDrag(true);
             decoration.SetInitPosition();
-            decoration.SetCallbackWithAction(endDrag: () => decoration.ResetPosition(isActiveDrag: true));
-            decoration.SetCallbackDone(() => Place(decoration));
+            decoration.PlacedBy(_dropArea, _places, Place);
         }
         base.StartStep();
     }
 
-    private void Place(Decoration decoration)
+    private void Place(Decoration decoration, Collider spot)
     {
         ESound.ChristmasCake_Attach.Play();
-        var spot = decoration.Results[0];
         decoration.SetActiveDrag(false);
         decoration.RemoveAllEvent();
         decoration.Node.Hide();

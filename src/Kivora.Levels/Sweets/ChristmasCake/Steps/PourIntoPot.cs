@@ -16,7 +16,7 @@ public abstract class PourIntoPot : ClipStep
     {
         _animationEvent.OnPlaySoundEvent.Add(() => Sound.Play());
         _animationEvent.OnEndEvent.Add(EndStep);
-        Plate.SetCallbackWithAction(endDrag: () => Plate.ResetPosition(isActiveDrag: true));
+        Plate.SetCallbackWithAction(endDrag: Plate.Refuse);
         Plate.SetCallbackDone(Reached);
     }
 

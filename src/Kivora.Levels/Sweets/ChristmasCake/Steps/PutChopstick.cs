@@ -12,9 +12,18 @@ public sealed class PutChopstick : MiniStepBase
     /// <summary>The skewer as it stands in the cake, hidden until then.</summary>
     public required Node _tfChopstick;
 
+    /// <summary>Where the skewer let go with its point is pushed in too.</summary>
+    public Collider? _dropArea;
+
     public override void SubcribeEventDrag()
     {
-        _chopstick.SetCallbackWithAction(endDrag: () => _chopstick.ResetPosition(isActiveDrag: true));
+        _chopstick.SetCallbackWithAction(endDrag: () =>
+        {
+            if (_dropArea.Takes(_chopstick))
+                Push();
+            else
+                _chopstick.Refuse();
+        });
         _chopstick.SetCallbackDone(Push);
     }
 

@@ -20,7 +20,7 @@ public sealed class PutCone : ClipStep
 
     public override void SubcribeEventDrag()
     {
-        _cone.SetCallbackWithAction(endDrag: () => _cone.ResetPosition(isActiveDrag: true));
+        _cone.SetCallbackWithAction(endDrag: _cone.Refuse);
         _cone.SetCallbackDone(Set);
     }
 

@@ -29,7 +29,7 @@ public sealed class PutJam : ClipStep
     private void PutBack()
     {
         if (!isInteractionDone)
-            _jam.ResetPosition(isActiveDrag: true);
+            _jam.Refuse();
     }
 
     private void Spread()

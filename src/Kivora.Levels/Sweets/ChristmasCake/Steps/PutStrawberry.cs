@@ -7,19 +7,21 @@ public sealed class PutStrawberry : MiniStepBase
 {
     public int _currentStrawberryInCup;
 
+    /// <summary>The places on the jam; a half let go over <see cref="_dropArea"/> takes the nearest free one.</summary>
+    public Collider[] _places = [];
+    public Collider? _dropArea;
+
     public override void SubcribeEventDrag()
     {
         foreach (var strawberry in draggableObjects)
         {
-            strawberry.SetCallbackWithAction(endDrag: () => strawberry.ResetPosition(isActiveDrag: true));
-            strawberry.SetCallbackDone(() => Place(strawberry));
+            strawberry.PlacedBy(_dropArea, _places, Place);
         }
     }
 
-    private void Place(DraggableObject strawberry)
+    private void Place(DraggableObject strawberry, Collider slot)
     {
         ESound.ChristmasCake_Put_In.Play();
-        var slot = strawberry.Results[0];
         strawberry.SetActiveDrag(false);
         strawberry.RemoveAllEvent();
         strawberry.Node.Hide();

@@ -9,18 +9,20 @@ public sealed class PutStrawberryToCake : MiniStepBase
 
     public int _currentStrawberryPlaced;
 
+    /// <summary>The places round the top; a strawberry let go over <see cref="_dropArea"/> takes the nearest free one.</summary>
+    public Collider[] _places = [];
+    public Collider? _dropArea;
+
     public override void SubcribeEventDrag()
     {
         foreach (var strawberry in draggableObjects)
         {
-            strawberry.SetCallbackWithAction(endDrag: () => strawberry.ResetPosition(isActiveDrag: true));
-            strawberry.SetCallbackDone(() => Place(strawberry));
+            strawberry.PlacedBy(_dropArea, _places, Place);
         }
     }
 
-    private void Place(DraggableObject strawberry)
+    private void Place(DraggableObject strawberry, Collider slot)
     {
-        var slot = strawberry.Results[0];
         strawberry.SetActiveDrag(false);
         strawberry.RemoveAllEvent();
         strawberry.Node.Hide();
