@@ -79,9 +79,19 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Plays at sixty frames a second until the window is closed, and then runs the quit hooks.</summary>
     public void Run()
     {
-        var pacer = new FramePacer(TimeProvider.System);
-        while (Pump())
+        Play(null);
+        Game.Quit();
+    }
+
+    /// <summary>Plays as <see cref="Run"/> does, for a while or until the window is closed. False once it is.</summary>
+    public bool Play(TimeSpan? duration)
+    {
+        var clock = TimeProvider.System;
+        var (start, pacer) = (clock.GetTimestamp(), new FramePacer(clock));
+        while (duration is null || clock.GetElapsedTime(start) < duration)
         {
+            if (!Pump())
+                return false;
             audio?.IsPaused = Game.IsPaused;
             if (Game.IsPaused)
             {
@@ -96,7 +106,7 @@ public sealed class DesktopHost : IDisposable
             Window.DrawGame();
             Sdl.Sleep(pacer.UntilNextPicture);
         }
-        Game.Quit();
+        return true;
     }
 
     public void Dispose()

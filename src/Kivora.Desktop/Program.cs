@@ -1,6 +1,6 @@
 using Kivora.Desktop;
 
-NativeHeap.ShareArenas();
+NativeHeap.SetUp();
 
 return CommandLine.Run(
     args,

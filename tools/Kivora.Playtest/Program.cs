@@ -2,7 +2,7 @@ using System.CommandLine;
 using Kivora.Desktop;
 using Kivora.Playtest;
 
-NativeHeap.ShareArenas();
+NativeHeap.SetUp();
 
 var root = new RootCommand("Plays, films and measures Kivora.")
 {

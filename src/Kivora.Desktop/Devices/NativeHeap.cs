@@ -10,11 +10,23 @@ public static partial class NativeHeap
 {
     private const int ArenaLimit = -8;
     private const int Arenas = 2;
+    private const int MappingThreshold = -3;
+
+    /// <summary>
+    /// Pictures, textures and layers of this size or more get pages of their own, which go back the moment they are
+    /// freed. glibc would otherwise raise this bound as large blocks are freed, until they all share the heap, whose
+    /// holes between live blocks grew by some 4 MB with each level played.
+    /// </summary>
+    private const int OwnPagesFrom = 256 << 10;
 
     private static bool isGlibc = OperatingSystem.IsLinux();
 
     /// <summary>For the start of the program, before its threads allocate.</summary>
-    public static void ShareArenas() => Try(() => SetOption(ArenaLimit, Arenas));
+    public static void SetUp()
+    {
+        Try(() => SetOption(ArenaLimit, Arenas));
+        Try(() => SetOption(MappingThreshold, OwnPagesFrom));
+    }
 
     /// <summary>Gives the free pages back. It takes a few milliseconds, so it belongs on a spare core.</summary>
     public static void GiveBack() => Try(() => Trim(0));

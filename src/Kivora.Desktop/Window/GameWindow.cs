@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Kivora.Services;
 using SDL;
 using SkiaSharp;
@@ -16,6 +17,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly IDisplay display;
 
+    /// <summary>Set when the window no longer shows the game's last picture.</summary>
+    private bool isStale = true;
+
     /// <summary>The window stays hidden until <see cref="Show"/>.</summary>
     /// <exception cref="StartupException">There is no display.</exception>
     public GameWindow(SKSizeI? size)
@@ -28,6 +32,9 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     public static SKSizeI LeastSize => new(135, 240);
+
+    /// <summary>How many pictures have been shown.</summary>
+    public long Pictures { get; private set; }
 
     /// <summary>Whether presenting waits for the display, where the driver can.</summary>
     public bool VSync
@@ -73,18 +80,58 @@ public sealed unsafe class GameWindow : IDisposable
             Deliver(next, game);
     }
 
-    /// <summary>Shows the running game's present frame.</summary>
-    public void DrawGame() => Draw(static (canvas, viewport) => Renderer.Draw(canvas, viewport, refineLater: true));
+    /// <summary>Shows the running game's present frame, unless the window shows it already.</summary>
+    public void DrawGame()
+    {
+        var box = Box;
+        var canvas = display.CanvasOf(box.Window);
+        var age = isStale ? 0 : display.PictureAge;
+        if (age == 0 && box.HasBars)
+            canvas.Clear(BarColor);
+        var drawn = Renderer.DrawChanges(canvas, box.Viewport, age);
+        if (drawn.Count == 0)
+            return;
+        isStale = false;
+        display.Present(age == 0 ? null : drawn);
+        Pictures++;
+    }
+
+    /// <summary>
+    /// Draws the present frame whole over the picture that the window shows, and counts the pixels that this changes:
+    /// none, if drawing only what changed has kept the picture true.
+    /// </summary>
+    public int RedrawWhole()
+    {
+        var size = Box.Window;
+        var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using SKBitmap shown = new(info),
+            whole = new(info);
+        display.CanvasOf(size);
+        if (!display.ReadPixels(shown.PeekPixels()))
+            throw new InvalidOperationException("The window's pixels cannot be read.");
+        isStale = true;
+        DrawGame();
+        display.ReadPixels(whole.PeekPixels());
+
+        var before = MemoryMarshal.Cast<byte, uint>(shown.GetPixelSpan());
+        var after = MemoryMarshal.Cast<byte, uint>(whole.GetPixelSpan());
+        var differ = 0;
+        for (var i = 0; i < before.Length; i++)
+            differ += before[i] == after[i] ? 0 : 1;
+        return differ;
+    }
 
     /// <summary>Shows whatever is painted into the viewport.</summary>
     public void Draw(Action<SKCanvas, SKRect> paint)
     {
+        isStale = true;
         var box = Box;
         var canvas = display.CanvasOf(box.Window);
         if (box.HasBars)
             canvas.Clear(BarColor);
         paint(canvas, box.Viewport);
-        display.Present();
+        display.Present(null);
+        Pictures++;
     }
 
     public void Dispose()
@@ -128,6 +175,9 @@ public sealed unsafe class GameWindow : IDisposable
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 game.SetFocus(e.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                isStale = true;
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                 game.SetPaused(true);

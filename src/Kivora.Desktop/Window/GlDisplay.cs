@@ -10,6 +10,7 @@ internal sealed unsafe class GlDisplay : IDisplay
 {
     private const uint GlRenderer = 0x1F01;
     private const uint GlVersion = 0x1F02;
+    private const int GlxBackBufferAge = 0x20F4;
 
     /// <summary>For texts, layers and textures that wait for reuse. Skia would otherwise hoard 256 MB of them.</summary>
     private const long ScreensInCache = 12;
@@ -20,6 +21,14 @@ internal sealed unsafe class GlDisplay : IDisplay
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
     private SKCanvas? canvas;
+
+    // Under GLX the back buffer can be shown in parts without a swap, so that it keeps the last picture; or else GLX
+    // may say how old it is. Elsewhere every picture is drawn whole.
+    private readonly delegate* unmanaged<nint> currentDisplay;
+    private readonly delegate* unmanaged<nint> currentDrawable;
+    private readonly delegate* unmanaged<nint, nint, int, uint*, void> queryDrawable;
+    private readonly delegate* unmanaged<nint, nint, int, int, int, int, void> copyPart;
+    private bool isKept;
 
     private GlDisplay(SKSizeI size)
     {
@@ -38,11 +47,34 @@ internal sealed unsafe class GlDisplay : IDisplay
         context = Window is null ? null : SDL_GL_CreateContext(Window);
         functions = context is null ? null : GRGlInterface.CreateOpenGl(AddressOf);
         skia = functions is null ? null : GRContext.CreateGl(functions);
+        if (skia is null || SDL_GetCurrentVideoDriver() is not "x11")
+            return;
+        currentDisplay = (delegate* unmanaged<nint>)AddressOf("glXGetCurrentDisplay");
+        currentDrawable = (delegate* unmanaged<nint>)AddressOf("glXGetCurrentDrawable");
+        if (HasGlx("GLX_MESA_copy_sub_buffer"))
+            copyPart = (delegate* unmanaged<nint, nint, int, int, int, int, void>)AddressOf("glXCopySubBufferMESA");
+        else if (HasGlx("GLX_EXT_buffer_age"))
+            queryDrawable = (delegate* unmanaged<nint, nint, int, uint*, void>)AddressOf("glXQueryDrawable");
     }
 
     public SDL_Window* Window { get; }
     public string Gpu => Ask(GlRenderer);
     public string GraphicsApi => $"OpenGL {Ask(GlVersion)}";
+
+    public int PictureAge
+    {
+        get
+        {
+            if (copyPart is not null)
+                return isKept ? 1 : 0;
+            var display = queryDrawable is null ? 0 : currentDisplay();
+            if (display == 0)
+                return 0;
+            uint age = 0;
+            queryDrawable(display, currentDrawable(), GlxBackBufferAge, &age);
+            return (int)Math.Min(age, int.MaxValue);
+        }
+    }
 
     /// <summary>Null where OpenGL cannot be had, or is too old for Skia.</summary>
     public static GlDisplay? TryOpen(SKSizeI size)
@@ -64,11 +96,31 @@ internal sealed unsafe class GlDisplay : IDisplay
         return canvas ?? throw new InvalidOperationException($"OpenGL has no frame buffer of {pixels}.");
     }
 
-    public void Present()
+    public void Present(IReadOnlyList<SKRectI>? parts)
     {
         skia?.Flush();
-        SDL_GL_SwapWindow(Window);
+        if (copyPart is null || target is null)
+        {
+            SDL_GL_SwapWindow(Window);
+            return;
+        }
+        var (display, drawable) = (currentDisplay(), currentDrawable());
+        if (parts is null)
+            copyPart(display, drawable, 0, 0, target.Width, target.Height);
+        else
+        {
+            // GLX counts rows from the bottom. An index spares the enumerator that a list behind an interface allocates.
+            for (var i = 0; i < parts.Count; i++)
+            {
+                var part = parts[i];
+                copyPart(display, drawable, part.Left, target.Height - part.Bottom, part.Width, part.Height);
+            }
+        }
+        isKept = true;
     }
+
+    public bool ReadPixels(SKPixmap into) =>
+        surface?.ReadPixels(into.Info, into.GetPixels(), into.RowBytes, 0, 0) == true;
 
     public void SetVSync(bool isOn) => SDL_GL_SetSwapInterval(isOn ? 1 : 0);
 
@@ -90,11 +142,21 @@ internal sealed unsafe class GlDisplay : IDisplay
     private static nint AddressOf(string name) =>
         name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
 
+    private static bool HasGlx(string extension)
+    {
+        var display = ((delegate* unmanaged<nint>)AddressOf("glXGetCurrentDisplay"))();
+        if (display == 0)
+            return false;
+        var all = ((delegate* unmanaged<nint, int, nint>)AddressOf("glXQueryExtensionsString"))(display, 0);
+        return Marshal.PtrToStringUTF8(all)?.Split(' ').Contains(extension) == true;
+    }
+
     private static string Ask(uint question) =>
         Marshal.PtrToStringUTF8(((delegate* unmanaged<uint, nint>)AddressOf("glGetString"))(question)) ?? "Unknown";
 
     private bool TryWrap(SKSizeI pixels)
     {
+        isKept = false;
         surface?.Dispose();
         target?.Dispose();
         var frameBuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());

@@ -13,7 +13,14 @@ internal unsafe interface IDisplay : IDisposable
     /// <summary>The canvas for the next picture, which is the same one for as long as the size is.</summary>
     SKCanvas CanvasOf(SKSizeI pixels);
 
-    void Present();
+    /// <summary>How many pictures ago the canvas was last drawn, which it still holds; 0 when that is not known.</summary>
+    int PictureAge { get; }
+
+    /// <summary>Shows the canvas, or only the parts of it that alone have changed.</summary>
+    void Present(IReadOnlyList<SKRectI>? parts);
 
     void SetVSync(bool isOn);
+
+    /// <summary>Copies what the canvas holds, from its top left corner.</summary>
+    bool ReadPixels(SKPixmap into);
 }

@@ -22,22 +22,44 @@ internal sealed unsafe class RasterDisplay : IDisplay
     public string Gpu => "the processor";
     public string GraphicsApi => "Raster";
 
+    /// <summary>Its bitmap keeps the last picture, as long as it keeps its size.</summary>
+    public int PictureAge { get; private set; }
+
     public SKCanvas CanvasOf(SKSizeI size)
     {
         if (canvas is not null && picture->w == size.Width && picture->h == size.Height)
             return canvas;
 
+        PictureAge = 0;
         ReleasePicture();
         pixels = new(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
         picture = Sdl.SurfaceOver(pixels, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
         return canvas = new(pixels);
     }
 
-    public void Present()
+    public void Present(IReadOnlyList<SKRectI>? parts)
     {
-        SDL_BlitSurface(picture, null, SDL_GetWindowSurface(Window), null);
-        SDL_UpdateWindowSurface(Window);
+        var areas = (parts ?? [SKRectI.Create(picture->w, picture->h)])
+            .Select(part => new SDL_Rect
+            {
+                x = part.Left,
+                y = part.Top,
+                w = part.Width,
+                h = part.Height,
+            })
+            .ToArray();
+        var window = SDL_GetWindowSurface(Window);
+        foreach (var area in areas)
+        {
+            var shown = area;
+            SDL_BlitSurface(picture, &shown, window, &shown);
+        }
+        fixed (SDL_Rect* first = areas)
+            SDL_UpdateWindowSurfaceRects(Window, first, areas.Length);
+        PictureAge = 1;
     }
+
+    public bool ReadPixels(SKPixmap into) => pixels?.PeekPixels().ReadPixels(into) == true;
 
     public void SetVSync(bool isOn) => SDL_SetWindowSurfaceVSync(Window, isOn ? 1 : 0);
 

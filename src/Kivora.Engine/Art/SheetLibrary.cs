@@ -11,11 +11,15 @@ internal static class SheetLibrary
     private const string Extension = ".svg";
     private const int RecentCount = 16;
 
+    /// <summary>Sheets that others refer to are kept for the next sheet that is cut, up to so many.</summary>
+    private const int BorrowedCount = 32;
+
     private static readonly Lock Gate = new();
     private static readonly Dictionary<string, WeakReference<Sheet>> Loaded = [];
     private static readonly Queue<Sheet> Recent = new();
     private static readonly HashSet<Sheet> Kept = [];
     private static readonly Dictionary<string, SvgSource> Borrowed = [];
+    private static readonly Queue<string> BorrowedOrder = new();
     private static readonly Dictionary<string, Assembly> Homes = [];
     private static readonly HashSet<Assembly> Indexed = [];
 
@@ -68,7 +72,12 @@ internal static class SheetLibrary
             var relative = new Uri(new Uri($"sheet://game/{from.Name}"), name).AbsolutePath[1..];
             if (IsEmbedded(relative))
                 name = relative;
-            return Borrowed.GetValueOrDefault(name) ?? (Borrowed[name] = ReadEmbedded(name));
+            if (Borrowed.TryGetValue(name, out var known))
+                return known;
+            if (BorrowedOrder.Count == BorrowedCount)
+                Borrowed.Remove(BorrowedOrder.Dequeue());
+            BorrowedOrder.Enqueue(name);
+            return Borrowed[name] = ReadEmbedded(name);
         }
     }
 

@@ -43,4 +43,10 @@ public abstract class Drawable : Sortable
 
     /// <summary>The canvas is restored afterwards.</summary>
     protected internal abstract void Draw(DrawContext context);
+
+    /// <summary>
+    /// Adds all that <see cref="Draw"/> depends on besides the node's pose, the tint and the groups above. False for a
+    /// picture that may change by itself, which is then drawn again in every picture of the window.
+    /// </summary>
+    protected internal virtual bool Describe(ref Look look) => false;
 }

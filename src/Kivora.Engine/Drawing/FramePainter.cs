@@ -5,6 +5,9 @@ namespace Kivora.Engine;
 /// <summary>Paints a game's frames: each picture in its turn, through its effects and masks.</summary>
 internal sealed class FramePainter : IDisposable
 {
+    /// <summary>A display that keeps more pictures than this is asked to draw whole.</summary>
+    private const int MostAge = 4;
+
     /// <summary>Device pixels around a picture's bounds that its soft edge may touch.</summary>
     private const float Fringe = 2;
 
@@ -13,6 +16,11 @@ internal sealed class FramePainter : IDisposable
     private readonly SKPaint keepInside = new() { BlendMode = SKBlendMode.DstIn };
     private readonly SKNoDrawCanvas noCanvas = new(1, 1);
     private readonly DrawContext context;
+    private readonly FrameChanges changes = new();
+
+    /// <summary>The areas that changed in the last pictures shown, the latest first; none where that is not known.</summary>
+    private readonly SKRectI?[] drawnLately = new SKRectI?[MostAge];
+    private readonly List<SKRectI> painted = [];
     private Rect view;
     private float density;
 
@@ -28,33 +36,56 @@ internal sealed class FramePainter : IDisposable
 
     public void Paint(SKCanvas canvas, SKRect viewport, bool refineLater)
     {
-        var camera = Camera.Main;
-        var gpu = canvas.Context as GRContext;
-        (view, density) = (camera.View, viewport.Height / camera.View.Height);
-        context.Canvas = canvas;
-        context.Rasters.BeginFrame(new(viewport.Width, viewport.Height), gpu, refineLater);
-        Stock.BeginFrame();
-
-        var outside = canvas.Save();
-        canvas.ClipRect(viewport);
-        canvas.Clear(camera.Background.ToSkia());
-        canvas.Translate(viewport.MidX, viewport.MidY);
-        canvas.Scale(density, -density);
-        canvas.Translate(-camera.Position);
-
+        Begin(canvas, viewport, refineLater);
         list.Collect(Game.Current.Root, view);
-        foreach (ref readonly var item in list.Items)
-        {
-            var before = canvas.Save();
-            Log.Guard((Painter: this, item), static state => state.Painter.Paint(state.item));
-            canvas.RestoreToCount(before);
-        }
-        canvas.RestoreToCount(outside);
+        PaintItems(canvas, viewport, SKRectI.Ceiling(viewport, outwards: true), onlyChanged: false);
+        End();
+    }
 
-        list.Clear();
-        masks.Clear();
-        context.Canvas = noCanvas;
-        Stock.EndFrame();
+    /// <summary>
+    /// Draws on a canvas that still holds one of the last pictures only where this frame differs from that one, and
+    /// gives those areas. There are none if nothing has changed since the last picture, which then needs no showing.
+    /// </summary>
+    /// <param name="age">How many pictures ago the canvas was drawn; 0 when what it holds is not known.</param>
+    public IReadOnlyList<SKRectI> DrawChanges(SKCanvas canvas, SKRect viewport, int age, bool refineLater = true)
+    {
+        Begin(canvas, viewport, refineLater);
+        list.Collect(Game.Current.Root, view);
+        var changed = changes.Find(list, viewport, view, context.Rasters.Changes);
+        painted.Clear();
+        if (changed.IsEmpty && age > 0)
+        {
+            End();
+            return painted;
+        }
+
+        Array.Copy(drawnLately, 0, drawnLately, 1, drawnLately.Length - 1);
+        drawnLately[0] = changed;
+        var whole = SKRectI.Ceiling(viewport, outwards: true);
+        if (age == 1)
+            painted.AddRange(changes.Areas);
+        else
+            painted.Add(Since(age, whole));
+        foreach (var area in painted)
+            PaintItems(canvas, viewport, area, onlyChanged: true);
+        End();
+        return painted;
+    }
+
+    /// <summary>The box around all that changed in the last pictures.</summary>
+    private SKRectI Since(int age, SKRectI whole)
+    {
+        if (age is <= 0 or > MostAge)
+            return whole;
+        var area = SKRectI.Empty;
+        for (var i = 0; i < age; i++)
+        {
+            if (drawnLately[i] is not { } since)
+                return whole;
+            if (!since.IsEmpty)
+                area = area.IsEmpty ? since : SKRectI.Union(area, since);
+        }
+        return area;
     }
 
     public void Dispose()
@@ -62,6 +93,47 @@ internal sealed class FramePainter : IDisposable
         context.Dispose();
         keepInside.Dispose();
         noCanvas.Dispose();
+    }
+
+    private void Begin(SKCanvas canvas, SKRect viewport, bool refineLater)
+    {
+        var camera = Camera.Main;
+        (view, density) = (camera.View, viewport.Height / camera.View.Height);
+        context.Canvas = canvas;
+        context.Rasters.BeginFrame(new(viewport.Width, viewport.Height), canvas.Context as GRContext, refineLater);
+        Stock.BeginFrame();
+    }
+
+    private void End()
+    {
+        list.Clear();
+        masks.Clear();
+        context.Canvas = noCanvas;
+        Stock.EndFrame();
+    }
+
+    /// <param name="area">In the canvas's pixels: nothing outside it changes.</param>
+    /// <param name="onlyChanged">Skips the pictures that did not reach into the area when the changes were found.</param>
+    private void PaintItems(SKCanvas canvas, SKRect viewport, SKRectI area, bool onlyChanged)
+    {
+        var camera = Camera.Main;
+        var outside = canvas.Save();
+        canvas.ClipRect(viewport);
+        canvas.ClipRect(area);
+        canvas.Clear(camera.Background.ToSkia());
+        canvas.Translate(viewport.MidX, viewport.MidY);
+        canvas.Scale(density, -density);
+        canvas.Translate(-camera.Position);
+
+        foreach (ref readonly var item in list.Items)
+        {
+            if (onlyChanged && !changes.MayTouch((Drawable)item.Member, area))
+                continue;
+            var before = canvas.Save();
+            Log.Guard((Painter: this, item), static state => state.Painter.Paint(state.item));
+            canvas.RestoreToCount(before);
+        }
+        canvas.RestoreToCount(outside);
     }
 
     private void Paint(in DrawList.Item item)

@@ -14,4 +14,7 @@ public interface IPictureEffect
 
     /// <param name="bounds">The picture's box in the node's units.</param>
     void DrawOver(DrawContext context, Rect bounds);
+
+    /// <summary>As <see cref="Drawable.Describe"/>: adds what the effect depends on, or is false if it may change by itself.</summary>
+    bool Describe(ref Look look) => false;
 }

@@ -21,6 +21,15 @@ public static class Renderer
             Painter.Paint(canvas, viewport, refineLater);
     }
 
+    /// <summary>
+    /// For a window whose canvas still holds one of the last pictures: draws only where the frame differs from that one,
+    /// and gives those areas in the canvas's pixels. There are none if nothing has changed since the last picture, which
+    /// then needs no showing.
+    /// </summary>
+    /// <param name="age">How many pictures ago the canvas was drawn, as the display says; 0 when that is not known.</param>
+    public static IReadOnlyList<SKRectI> DrawChanges(SKCanvas canvas, SKRect viewport, int age) =>
+        viewport is { Width: >= 1, Height: >= 1 } ? Painter.DrawChanges(canvas, viewport, age) : [];
+
     /// <summary>Turns sprites into pixels ahead of being shown at a scale. It does nothing in a game that is not drawn.</summary>
     public static void Prepare(IEnumerable<Sprite> sprites, float scale) => Painter.Stock.PrepareScaled(sprites, scale);
 

@@ -34,6 +34,9 @@ public sealed class Shine : Component, IPictureEffect
 
     public void Stop() => IsPlaying = false;
 
+    /// <summary>Only a finished sweep stays the same.</summary>
+    bool IPictureEffect.Describe(ref Look look) => !((IPictureEffect)this).IsActive;
+
     void IPictureEffect.DrawOver(DrawContext context, Rect bounds)
     {
         var span = Vector2.Dot(Vector2.Abs(Angles.Direction(Angle)), bounds.Size);

@@ -56,6 +56,15 @@ public sealed class SpriteRenderer : Drawable
         }
     }
 
+    protected internal override bool Describe(ref Look look)
+    {
+        look.Show(Sprite);
+        look.Add(Offset);
+        look.Add((FlipX ? 1 : 0) | (FlipY ? 2 : 0) | ((int)Fill << 2));
+        look.Add(size ?? new Vector2(float.NaN));
+        return true;
+    }
+
     /// <summary>What a component passes on to the pictures under its node: 1 unless it is a running sprite that fades them.</summary>
     internal static float AlphaPassedOn(Component component) =>
         component is SpriteRenderer { IsRunning: true, FadesChildren: true } picture

@@ -122,6 +122,9 @@ public sealed class Particles(ParticleStyle style) : Drawable
             context.DrawSprite(particle.Sprite, particle.Pose(Style), Color * particle.Tint(Style));
     }
 
+    /// <summary>Without a living particle nothing is drawn; with one, something moves.</summary>
+    protected internal override bool Describe(ref Look look) => Count == 0;
+
     private static void ForBranch(Node node, Action<Particles> action)
     {
         foreach (var component in node.Components)

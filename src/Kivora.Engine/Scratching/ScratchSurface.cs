@@ -149,6 +149,21 @@ public sealed class ScratchSurface : Component, IPictureEffect
         return [.. grid.Unfinished(Mode, block).Select(point => Vector2.Transform(point, toWorld))];
     }
 
+    bool IPictureEffect.Describe(ref Look look)
+    {
+        // A surface makes its one mask on first need, and counts every change to it.
+        look.Add(mask?.Version ?? -1);
+        look.Add(
+            uniformlyErased switch
+            {
+                null => 0,
+                false => 1,
+                true => 2,
+            }
+        );
+        return true;
+    }
+
     void IPictureEffect.DrawOver(DrawContext context, Rect bounds)
     {
         if (Mask() is { } grid)

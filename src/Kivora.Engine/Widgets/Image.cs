@@ -108,6 +108,18 @@ public class Image : Graphic
         canvas.Restore();
     }
 
+    protected internal override bool Describe(ref Look look)
+    {
+        look.Show(Sprite);
+        look.Add(Box);
+        look.Add((int)Fill | ((int)FillMethod << 4) | (KeepsAspect ? 256 : 0));
+        look.Add(PixelsPerUnit);
+        look.Add(FillAmount);
+        look.Add(TileOffset);
+        look.Add(CornerRadius);
+        return true;
+    }
+
     protected override void OnDestroy()
     {
         plain?.Dispose();

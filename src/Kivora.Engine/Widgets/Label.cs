@@ -24,5 +24,12 @@ public class Label : Graphic
 
     protected internal override void Draw(DrawContext context) => picture.Draw(context, Text, Style, Box, Color);
 
+    protected internal override bool Describe(ref Look look)
+    {
+        look.Show(Text, Style);
+        look.Add(Box);
+        return true;
+    }
+
     protected override void OnDestroy() => picture.Dispose();
 }

@@ -25,6 +25,10 @@ public sealed class GameSceneController : MonoSingleton<GameSceneController>
         VibrationManager.Instance.StopVibrate();
         foreach (var channel in AudioManager.Instance.SoundChannels.Where(IsOfLevel))
             channel.Stop();
+
+        // Most of what a play leaves is native pictures behind small objects, which the collector would only reach
+        // after many more plays. It collects beside the game, which does not wait for it.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 
     // The tap of the button that ended the play, and the chime of a key that restarts it, may ring out.

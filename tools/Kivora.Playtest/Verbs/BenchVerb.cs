@@ -23,12 +23,26 @@ internal static class BenchVerb
         var home = new Command("home", "Times a scroll through the home screen's tiles.");
         home.SetAction(given => Windowed.Run(seed: 1, given.GetValue(size) ?? UsualSize, HomeBench.Run));
 
+        var idle = new Command(
+            "idle",
+            "Measures the processor time, as a share of one core, of 10 s at rest on the home screen and in each level."
+        );
+        var idleChoice = new LevelChoice(idle, optional: true);
+        idle.SetAction(given =>
+            Windowed.Run(
+                given.GetValue(idleChoice.Seed),
+                given.GetValue(size) ?? UsualSize,
+                host => IdleBench.Run(host, idleChoice.Levels(given))
+            )
+        );
+
         var command = new Command("bench", "Times walkthroughs in the real window, uncapped.")
         {
             size,
             replays,
             masks,
             home,
+            idle,
         };
         var choice = new LevelChoice(command);
         command.SetAction(given =>

@@ -9,15 +9,18 @@ internal sealed class LevelChoice
     private readonly Argument<string[]> slugs = new("LEVELS") { Description = "Slugs, as `list` prints them." };
     private readonly Option<bool> all = new("--all") { Description = "Every level of the catalogue." };
 
-    public LevelChoice(Command command)
+    /// <param name="optional">No level at all may be named either.</param>
+    public LevelChoice(Command command, bool optional = false)
     {
+        if (optional)
+            slugs.Arity = ArgumentArity.ZeroOrMore;
         command.Add(slugs);
         command.Add(all);
         command.Add(Seed);
         command.Validators.Add(given =>
         {
             var named = given.GetValue(slugs) ?? [];
-            if (named.Length > 0 == given.GetValue(all))
+            if (named.Length > 0 && given.GetValue(all) || !optional && named.Length == 0 && !given.GetValue(all))
                 given.AddError("Name one or more levels, or give --all.");
             foreach (var slug in named.Where(slug => Catalogue.Find(slug) is null))
                 given.AddError($"No level is called '{slug}'.");

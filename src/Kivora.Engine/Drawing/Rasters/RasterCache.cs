@@ -35,6 +35,9 @@ internal sealed class RasterCache : IDisposable
     /// <summary>How many pictures have been made.</summary>
     public int Made { get; private set; }
 
+    /// <summary>Counts the pictures made and dropped: a sprite may look a little different after either.</summary>
+    public long Changes { get; private set; }
+
     /// <summary>The density of an unscaled sprite under a camera of size 5; every step is a multiple of it.</summary>
     public float BaseDensity => screen.Y / 10;
 
@@ -162,6 +165,7 @@ internal sealed class RasterCache : IDisposable
             raster.Dispose();
         rasters.Clear();
         Bytes = 0;
+        Changes++;
     }
 
     private float Steps(float density) => MathF.Log2(density / BaseDensity) * StepsPerOctave;
@@ -229,6 +233,7 @@ internal sealed class RasterCache : IDisposable
         raster.LastUsed = frame;
         Bytes += raster.Bytes;
         Made++;
+        Changes++;
         if (gpu is not null && !raster.Request.IsTile)
             raster.Upload(gpu);
     }
@@ -240,6 +245,7 @@ internal sealed class RasterCache : IDisposable
         if (sizes.Count == 0)
             rasters.Remove(raster.Request.Sprite);
         Bytes -= raster.Bytes;
+        Changes++;
         raster.Dispose();
     }
 }

@@ -1,0 +1,206 @@
+using System.Runtime.CompilerServices;
+using SkiaSharp;
+
+namespace Kivora.Engine;
+
+/// <summary>
+/// Finds the part of the screen in which the present frame may differ from the last one drawn: the old and new places
+/// of every picture that has moved, changed, come or gone. Outside it each pixel is covered by the same pictures, in
+/// the same order and with the same looks, and so keeps its colour.
+/// </summary>
+internal sealed class FrameChanges
+{
+    /// <summary>Device pixels around a picture's box that its soft edge and filtering may touch.</summary>
+    private const int Fringe = 3;
+
+    /// <summary>In world units: further than the painter looks for masks around a picture.</summary>
+    private const float MaskReach = 0.5f;
+
+    /// <summary>Each area is a pass over the pictures, and more would cost more than they save.</summary>
+    private const int MostAreas = 4;
+
+    private readonly List<SpriteMask> masks = [];
+    private readonly List<SKRectI> areas = [];
+    private Dictionary<Drawable, Entry> last = new(ReferenceEqualityComparer.Instance);
+    private Dictionary<Drawable, Entry> next = new(ReferenceEqualityComparer.Instance);
+    private Scene lastScene;
+    private bool isKnown;
+
+    /// <summary>What <see cref="Find"/> found to draw again, in the canvas's pixels: a few areas that do not overlap.</summary>
+    public IReadOnlyList<SKRectI> Areas => areas;
+
+    /// <summary>Fills <see cref="Areas"/>, and gives the box around them; empty when nothing has changed.</summary>
+    /// <param name="rasters">Changes whenever pictures were made or dropped, which a sprite may be drawn from.</param>
+    public SKRectI Find(DrawList list, SKRect viewport, Rect view, long rasters)
+    {
+        areas.Clear();
+        var items = list.Items;
+        var scene = new Scene(viewport, view, Camera.Main.Background, rasters);
+        var whole = SKRectI.Ceiling(viewport, outwards: true);
+        var changed = SKRectI.Empty;
+        var density = viewport.Height / view.Height;
+        var (lastOrder, inOrder) = (-1, true);
+
+        next.Clear();
+        for (var i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            var picture = (Drawable)item.Member;
+            var entry = new Entry(i, LookOf(list, item), AreaOf(picture, item, viewport, view, density, whole));
+            next[picture] = entry;
+            if (entry.Look is { } look && last.TryGetValue(picture, out var before) && before.IsSame(entry))
+            {
+                inOrder &= before.Order > lastOrder;
+                lastOrder = before.Order;
+                continue;
+            }
+            Grow(ref changed, entry.Area);
+            if (last.TryGetValue(picture, out before))
+                Grow(ref changed, before.Area);
+        }
+        foreach (var (picture, before) in last)
+        {
+            if (!next.ContainsKey(picture))
+                Grow(ref changed, before.Area);
+        }
+
+        (last, next) = (next, last);
+        next.Clear();
+        var isWhole = !isKnown || scene != lastScene || !inOrder;
+        (lastScene, isKnown) = (scene, true);
+        if (isWhole)
+        {
+            areas.Clear();
+            areas.Add(whole);
+            return whole;
+        }
+        changed.Intersect(whole);
+        Merge(whole);
+        return changed;
+    }
+
+    /// <summary>Whether a picture of the last frame found may draw into an area.</summary>
+    public bool MayTouch(Drawable picture, SKRectI area) =>
+        !last.TryGetValue(picture, out var entry) || entry.Area.IntersectsWith(area);
+
+    private void Grow(ref SKRectI area, SKRectI by)
+    {
+        if (by.IsEmpty)
+            return;
+        areas.Add(by);
+        if (area.IsEmpty)
+            area = by;
+        else
+            area.Union(by);
+    }
+
+    /// <summary>Areas that overlap become one, and then those that waste least in one box, until few enough remain.</summary>
+    private void Merge(SKRectI whole)
+    {
+        for (var i = 0; i < areas.Count; i++)
+            areas[i] = SKRectI.Intersect(areas[i], whole);
+        areas.RemoveAll(static area => area.IsEmpty);
+        for (var merged = true; merged; )
+        {
+            merged = false;
+            for (var i = 0; i < areas.Count && !merged; i++)
+            {
+                for (var j = i + 1; j < areas.Count && !merged; j++)
+                {
+                    if (areas[i].IntersectsWith(areas[j]))
+                        (areas[i], merged) = (SKRectI.Union(areas[i], areas[j]), true);
+                    if (merged)
+                        areas.RemoveAt(j);
+                }
+            }
+        }
+        while (areas.Count > MostAreas)
+        {
+            var (first, second, least) = (0, 1, long.MaxValue);
+            for (var i = 0; i < areas.Count; i++)
+            {
+                for (var j = i + 1; j < areas.Count; j++)
+                {
+                    if (Waste(areas[i], areas[j]) is var waste && waste < least)
+                        (first, second, least) = (i, j, waste);
+                }
+            }
+            areas[first] = SKRectI.Union(areas[first], areas[second]);
+            areas.RemoveAt(second);
+        }
+    }
+
+    private static long Waste(SKRectI a, SKRectI b) => Size(SKRectI.Union(a, b)) - Size(a) - Size(b);
+
+    private static long Size(SKRectI area) => (long)area.Width * area.Height;
+
+    /// <summary>None for a picture that is drawn again in every frame.</summary>
+    private Look? LookOf(DrawList list, in DrawList.Item item)
+    {
+        var picture = (Drawable)item.Member;
+        var look = new Look();
+        if (!picture.Describe(ref look))
+            return null;
+        // Their switches are not heeded here: a scratch surface cuts its picture whether it runs or not.
+        foreach (var component in picture.Node.Components)
+        {
+            if (component is IPictureEffect effect && !effect.Describe(ref look))
+                return null;
+        }
+        look.Add(picture.Node.WorldMatrix);
+        look.Add(picture.Color);
+        look.Add(item.Alpha);
+        look.Add(item.Clip);
+        if (picture.MaskInteraction != MaskInteraction.None)
+            AddMasks(list, item, ref look);
+        return look;
+    }
+
+    /// <summary>Adds the masks that the painter would find for the picture.</summary>
+    private void AddMasks(DrawList list, in DrawList.Item item, ref Look look)
+    {
+        var picture = (Drawable)item.Member;
+        var area = picture.LocalBounds?.Transformed(picture.Node.WorldMatrix) ?? Camera.Main.View;
+        list.MasksOf(item, area.Grown(MaskReach), masks);
+        look.Add((int)picture.MaskInteraction);
+        look.Add(masks.Count);
+        foreach (var mask in masks)
+        {
+            look.Add(RuntimeHelpers.GetHashCode(mask));
+            look.Add(RuntimeHelpers.GetHashCode(mask.Sprite));
+            look.Add(mask.Bounds);
+            look.Add(mask.Node.WorldMatrix);
+        }
+        masks.Clear();
+    }
+
+    private static SKRectI AreaOf(
+        Drawable picture,
+        in DrawList.Item item,
+        SKRect viewport,
+        Rect view,
+        float density,
+        SKRectI whole
+    )
+    {
+        if (picture.LocalBounds is not { } bounds)
+            return whole;
+        var world = bounds.Transformed(picture.Node.WorldMatrix).Intersection(item.Clip);
+        var (min, max) = (world.Min - view.Center, world.Max - view.Center);
+        var area = new SKRect(
+            viewport.MidX + min.X * density,
+            viewport.MidY - max.Y * density,
+            viewport.MidX + max.X * density,
+            viewport.MidY - min.Y * density
+        );
+        area.Inflate(Fringe, Fringe);
+        return SKRectI.Ceiling(area, outwards: true);
+    }
+
+    private readonly record struct Scene(SKRect Viewport, Rect View, Color Background, long Rasters);
+
+    private readonly record struct Entry(int Order, Look? Look, SKRectI Area)
+    {
+        public bool IsSame(in Entry other) => Look is { } look && other.Look == look && Area == other.Area;
+    }
+}

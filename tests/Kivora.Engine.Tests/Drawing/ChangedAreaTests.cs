@@ -1,0 +1,106 @@
+using SkiaSharp;
+
+namespace Kivora.Engine.Tests;
+
+/// <summary>A window draws only what changed since the picture it still holds, and shows the same as a whole drawing.</summary>
+public class ChangedAreaTests : GameTest
+{
+    private const int Width = 108;
+    private const int Height = 192;
+
+    private static readonly SKRect Viewport = SKRect.Create(Width, Height);
+    private static readonly SKRectI Whole = SKRectI.Create(Width, Height);
+
+    private static readonly Sheet Shapes = TestSheets.Of(
+        """
+        <g id="red"><rect x="-100" y="-100" width="200" height="200" fill="#f00"/></g>
+        <g id="blue"><rect x="-60" y="-60" width="120" height="120" fill="#00f"/></g>
+        <g id="disc"><circle r="50" fill="#fff"/></g>
+        <g id="dirt"><rect x="-150" y="-40" width="300" height="80" fill="#963"/></g>
+        """
+    );
+
+    public ChangedAreaTests() => Camera.Main.Background = Color.Hex("#203040");
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void EveryPictureShowsWhatAWholeDrawingShows(int count)
+    {
+        var moving = Scene.Add(Shapes["red"], new(-2, 3));
+        var still = Scene.Add(Shapes["blue"], new(0.5f, -2.5f));
+        var masked = Scene.Add(Shapes["red"], new(2, 0));
+        Scene.Add(Shapes["disc"], new(2.5f, 0)).AsMask().Hides(masked.Sprite);
+        var dirt = Scene.Add(Shapes["dirt"], Vector2.Zero).Add(new ScratchSurface());
+        var label = Scene.Add(
+            new WorldText
+            {
+                Text = "1",
+                Style = new() { Size = 0.8f },
+            }
+        );
+        label.Node.Position = new(-2, -2);
+        moving.MoveTo(new Vector2(2, 5), 0.4f);
+        moving.ShakeRotation(30, 0.3f);
+
+        var buffers = Enumerable
+            .Range(0, count)
+            .Select(_ => SKSurface.Create(new SKImageInfo(Width, Height)))
+            .ToArray();
+        var (shown, presents) = (0, 0);
+        List<SKRectI[]> drawn = [];
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Frames();
+            if (frame == 20)
+                still.Hide();
+            if (frame == 25)
+                still.Show();
+            if (frame == 30)
+                still.Sprite.SortingOrder = -1;
+            if (frame is > 32 and < 40)
+                dirt.ScratchAt(new(frame - 36, 0));
+            if (frame == 45)
+                label.Text = "22";
+            if (frame == 50)
+                (masked.Position, moving.Position) = (masked.Position + new Vector2(0.3f, 0), new(1.5f, 4.5f));
+            if (frame == 55)
+                still.Sprite.Color = new(0.5f, 1, 1);
+
+            // The buffers take turns with each picture shown, as a window's do, so each holds the one shown so many ago.
+            var next = (shown + 1) % count;
+            var areas = Renderer.Painter.DrawChanges(
+                buffers[next].Canvas,
+                Viewport,
+                presents < count ? 0 : count,
+                false
+            );
+            drawn.Add([.. areas]);
+            if (areas.Count > 0)
+                (shown, presents) = (next, presents + 1);
+            Assert.True(Pixels(buffers[shown]).SequenceEqual(WholeDrawing()), $"frame {frame} differs");
+        }
+
+        Assert.Contains(drawn, areas => areas.Length == 0);
+        Assert.Contains(drawn, areas => areas is [var area] && area != Whole);
+        if (count == 1)
+            Assert.Contains(drawn, areas => areas.Length > 1);
+        foreach (var buffer in buffers)
+            buffer.Dispose();
+    }
+
+    private static SKColor[] WholeDrawing()
+    {
+        using var image = Renderer.Snapshot(Width);
+        using var bitmap = SKBitmap.FromImage(image);
+        return bitmap.Pixels;
+    }
+
+    private static SKColor[] Pixels(SKSurface surface)
+    {
+        using var image = surface.Snapshot();
+        using var bitmap = SKBitmap.FromImage(image);
+        return bitmap.Pixels;
+    }
+}
