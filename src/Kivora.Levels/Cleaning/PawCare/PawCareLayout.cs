@@ -7,7 +7,8 @@ namespace Brindle.FootCat;
 /// <summary>A pet salon, and a cat's paw in it that is trimmed, groomed, washed and soothed with one tool after another.</summary>
 public sealed class PawCareLayout
 {
-    private const float TurnedAside = -24;
+    private const float TurnedAside = -14;
+    private const float PawSize = 1.12f;
 
     private static readonly Color Fur = Color.Hex("#eab07a");
     private static readonly Color Mist = Color.Hex("#bfe6ff");
@@ -41,8 +42,15 @@ public sealed class PawCareLayout
                 "fuzz",
                 "mist",
                 "balm",
+                "claw-cut-1",
+                "claw-cut-2",
+                "claw-cut-3",
+                "claw-cut-4",
+                "claw-cut-5",
+                "paw-middle",
             ]
         );
+        paw.SetScale(PawSize);
         pawArea = salon.Zone("paw-area").Node.Add(new PlaySoundAndFx1());
 
         var turn = TurnPaw();

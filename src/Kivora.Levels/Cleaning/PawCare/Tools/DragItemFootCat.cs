@@ -18,6 +18,7 @@ public abstract class DragItemFootCat : DragAndDropByCollider
     protected bool _isDrag;
     protected Vector3 _initPosition;
     private bool _isPickWrong;
+    private Tween? goingHome;
 
     /// <summary>This tool took the press now held. A pause lets go of every tool, and only the picked one answers.</summary>
     protected bool IsPressed { get; private set; }
@@ -42,6 +43,8 @@ public abstract class DragItemFootCat : DragAndDropByCollider
     public override void OnBeginDrag()
     {
         IsPressed = true;
+        // Caught on its way home, it stays in the hand.
+        goingHome?.Kill();
         RaiseOrder(LiftedOrder);
         if (IsPickRight)
         {
@@ -83,7 +86,7 @@ public abstract class DragItemFootCat : DragAndDropByCollider
     }
 
     /// <summary>Back to the tray.</summary>
-    protected void BaseRelease() => Node.MoveTo(_initPosition, 0.5f);
+    protected void BaseRelease() => goingHome = Node.MoveTo(_initPosition, 0.5f);
 
     protected virtual void OnPickRight() { }
 
