@@ -261,6 +261,8 @@ public sealed class PawCareLayout
         var node = salon["balm-tube"];
         var (cap, rim) = (salon["balm-cap"], salon["balm-cap-rim"]);
         salon.Group("balm-tube", "balm-cap", "balm-cap-rim");
+        // Taken by the cap as well as the tube.
+        node.AddHitArea(salon.Sheet.Area("balm-tube-area"));
         var balm = salon["balm"].AddPaint();
         var tube = node.AddTool(
             new Item5
