@@ -275,6 +275,14 @@ public sealed class PawCareLayout
                 _topLipstick2 = rim.Sprite,
             }
         );
+        // The balm twinkles as it reaches the paw.
+        node.Tag = PlayFxFootCat.FxTag;
+        pawArea.Node.Add(
+            new PlayFxFootCat
+            {
+                _fxBlink = root.AddBurst(Effects.Sparkle with { Area = new(2, 2) }, salon["paw-middle"].Position),
+            }
+        );
         var sparkle = root.AddEmitter(Effects.Sparkle with { Area = new(3.6f, 3.6f) }, salon["paw-middle"].Position);
         var step = level.AddStep(
             "Soothe",

@@ -68,6 +68,8 @@ public sealed class Item2 : ScratchItemFootCat
         base.OnPause();
         ESound.step2_caolong.Stop();
         StopFx();
+        // Nor does the hand buzz on behind the pause screen.
+        Feedback.StopVibrate();
     }
 
     protected override void OnDisable()
