@@ -29,6 +29,8 @@ public static class Catalogue
         CleanSofaLevel.SofaLayout.Entry,
         // Sorting
         FridgeSort.FridgeLayout.Entry,
+        // Treatment
+        Brindle.FootCat.PawCareLayout.Entry,
         // Crafts
         PumpkinLevel.PumpkinLanternLayout.Entry,
         LipstickLevel.LipstickLayout.Entry,

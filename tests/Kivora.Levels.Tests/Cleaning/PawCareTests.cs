@@ -1,0 +1,78 @@
+using Brindle.FootCat;
+
+namespace Kivora.Levels.Tests;
+
+public sealed class PawCareTests() : LevelTest(PawCareLayout.Entry)
+{
+    [Fact]
+    public void A_claw_cut_while_the_paw_turn_hands_over_still_counts()
+    {
+        PlayUntil(() => The<FootCatController>().CurrentStep == 1);
+        Release();
+        Assert.Equal(StepState.None, StateOf("TrimClaws"));
+        var hearts = Hearts;
+
+        Drag(At("scissors"), At("claw-cut-1"));
+        Assert.Equal(StepState.None, StateOf("TrimClaws"));
+        Assert.False(Find("claw-1").Require<Collider>().Enabled);
+
+        Until(() => StateOf("TrimClaws") == StepState.Playing, seconds: 3);
+        Seconds(0.6f);
+        for (var claw = 2; claw <= 5; claw++)
+        {
+            Drag(At("scissors"), At($"claw-cut-{claw}"));
+            Seconds(0.2f);
+        }
+        Until(() => StateOf("Epilate") != StepState.None, seconds: 5);
+        Assert.Equal(5, Find("TrimClaws").Require<Step2>()._countCutNail);
+        Assert.Equal(hearts, Hearts);
+    }
+
+    [Fact]
+    public void Letting_go_of_the_epilator_over_the_interface_stops_its_buzz_and_sends_it_home()
+    {
+        PlayUntil(() => StateOf("Epilate") == StepState.Playing);
+        Release();
+        Seconds(1);
+        var home = At("epilator");
+        var hud = Game
+            .Root.GetAllInChildren<Button>()
+            .First(button => button.Node.IsLive && Camera.Main.WorldToScreen(button.Node.Position).Y > 1690);
+
+        Press(home);
+        MoveTo(At("paw-middle"));
+        Assert.True(VibrationManager.Instance.IsLooping);
+        MoveTo(hud.Node.Position);
+        Assert.True(Feedback.IsPointerOverUI);
+        Release();
+        Seconds(1);
+
+        Assert.False(VibrationManager.Instance.IsLooping);
+        Assert.Equal(home, At("epilator"));
+        Assert.False(Find("fuzz").Require<ScratchSurface>().InputEnabled);
+    }
+
+    [Fact]
+    public void A_tool_picked_out_of_turn_costs_a_heart_and_goes_home_while_the_held_one_works_on()
+    {
+        PlayUntil(() => StateOf("Epilate") == StepState.Playing);
+        Release();
+        Seconds(1);
+        var (hearts, spray) = (Hearts, At("spray"));
+
+        Drag(spray, At("paw-middle"));
+        Seconds(1);
+        Assert.Equal(hearts - 1, Hearts);
+        Assert.Equal(spray, At("spray"));
+
+        // A pause lets go of every tool: only the epilator, which is held, answers.
+        Press(At("epilator"));
+        MoveTo(At("paw-middle"));
+        PauseAndResume();
+        Release();
+        Seconds(1);
+        Assert.Equal(hearts - 1, Hearts);
+        Assert.Equal(spray, At("spray"));
+        Assert.False(VibrationManager.Instance.IsLooping);
+    }
+}
