@@ -25,6 +25,16 @@ public class Draggable : ConditionTool<ConditionStep>
         PickUp();
     }
 
+    /// <summary>
+    /// Picks the tool up again if the press that brought it here is still down, so that a tool which was busy for a
+    /// moment (settling into its working place) goes on working under the same finger.
+    /// </summary>
+    public void ResumeHeldPress()
+    {
+        if (!_isDragging && _collider2d.Enabled && Pointer.IsPressed && Pointer.Target == Node)
+            PickUp();
+    }
+
     public override void OnPointerRelease()
     {
         if (!_isDragging || Drop())
