@@ -60,15 +60,9 @@ public sealed class BirthdayCakeLayout
                 Hint.Drag("flour", Bowl),
                 Hint.Stir("beater", "bowl+batter+bowl-front")
             ),
-            Hint.Card(
-                kitchen,
-                Hint.Drag("bowl+batter+bowl-front", Mould),
-                Hint.Drag(Mould, "oven+door-open"),
-                Hint.Tap("door-open"),
-                Hint.Tap("oven-dial"),
-                Hint.Tap("door-closed"),
-                Hint.Drag("sponge", "plate")
-            ),
+            Hint.Card(kitchen, Hint.Drag("bowl+batter+bowl-front", Mould)),
+            Hint.Card(kitchen, Hint.Drag(Mould, "oven+door-open"), Hint.Tap("door-open"), Hint.Tap("oven-dial")),
+            Hint.Card(kitchen, Hint.Tap("door-closed"), Hint.Drag("sponge", "plate")),
             Hint.Card(
                 party,
                 Hint.Drag("carried-berry", "cake+icing"),
@@ -243,6 +237,7 @@ public sealed class BirthdayCakeLayout
         tool.OnReaching(kitchen.Zone("mould-target"), tool.Disable, mixed.Animate);
         mixed.OnComplete.Bind(bowl.Hide, StepConditionDetector.Count);
         root.Guide(step, tool, mould);
+        level.NextHintAfter(step);
     }
 
     private void LeaveOnlyBatter()
@@ -284,6 +279,7 @@ public sealed class BirthdayCakeLayout
         bake.OnStepStarted.Bind(() => oven.SlideIn().Then(tin.ResetStartPosition));
         tin.OnCompleteOvenStep.Bind(StepConditionDetector.Count);
         root.Guide(bake, tin, kitchen["oven-rack"]);
+        level.NextHintAfter(bake);
 
         var serve = level.AddOrderedStep("Serve", count: 1);
         serve._delayToNextStep = 0.9f;
