@@ -19,10 +19,10 @@ public sealed partial class EasterCake1Layout
         var first = PutInOven(phase, "PutPanToOven", pan, oven);
         var filling = MakeFilling(phase, bowl);
         TakeOut(phase, "TakeOut", pan, oven);
-        PourFilling(phase, bowl, pan);
+        var poured = PourFilling(phase, bowl, pan);
         PutInOven(phase, "PutPanToOvenAgain", pan, oven);
         var out2 = TakeOut(phase, "TakeOutAgain", pan, oven);
-        level.NextHintAfter(first, filling, out2);
+        level.NextHintAfter(first, filling, poured, out2);
     }
 
     private Pan AddPan()
@@ -171,6 +171,15 @@ public sealed partial class EasterCake1Layout
     {
         var step = phase.AddStep(name, new PutPanToOven { _pan = pan, _oven = oven });
         bool Playing() => step.StepState == StepState.Playing;
+        // A shut door is what stops the pan: it knocks, to say that it must be opened first.
+        var door = kitchen["door-closed"];
+        void Knock()
+        {
+            if (Playing() && !oven.IsOpen && oven.Pan is null)
+                door.PunchScale(new Vector2(0.04f, 0.02f), 0.5f, vibrato: 6);
+        }
+        step.OnStartStep.Bind(Knock);
+        pan.onEndDrag.Bind(Knock);
         root.Guide(() => Playing() && !oven.IsOpen && oven.Pan is null, kitchen["door-area"]);
         root.Guide(() => Playing() && oven.IsOpen && oven.Pan is null && pan.CanDrag, pan.Node, kitchen["oven-slot"]);
         root.Guide(() => Playing() && oven.IsOpen && oven.Pan is not null, kitchen["door-open-area"]);
@@ -269,7 +278,7 @@ public sealed partial class EasterCake1Layout
         return step;
     }
 
-    private void PourFilling(BakingCake phase, Bowl bowl, Pan pan)
+    private PutFillingToPan PourFilling(BakingCake phase, Bowl bowl, Pan pan)
     {
         var pouring = kitchen.NewGroup("pouring", "pouring-bowl", "filling-stream");
         pouring.Add<AnimationEvent>();
@@ -300,5 +309,6 @@ public sealed partial class EasterCake1Layout
         );
         root.Guide(step, bowl, kitchen["pan-target"]);
         step.OnEndStep += () => bowl.Node.PopOut();
+        return step;
     }
 }

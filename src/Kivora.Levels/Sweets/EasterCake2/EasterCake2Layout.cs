@@ -391,9 +391,10 @@ public sealed class EasterCake2Layout
         foreach (var (open, home) in homes)
             guides.Add((() => state() == BlenderStep.GetMixOut && openLid().open == open, [open.Node, bakery[home]]));
 
-        foreach (var (index, (_, path)) in guides.Index())
-            root.Guide(() => guides.FindIndex(guide => guide.Due()) == index, path);
-        root.Add(new LostLifeCue(() => guides.Find(guide => guide.Due()).Path?[0]));
+        root.GuideInTurn(guides);
+        root.Add(
+            new LostLifeCue(() => TutorialLayout.FirstDue(guides) is >= 0 and var due ? guides[due].Path[0] : null)
+        );
     }
 
     private LidController Lid(string name, (Node TopLeft, Node BottomRight) limits)
