@@ -28,6 +28,7 @@ public sealed class FridgeLayout
     private readonly Stage kitchen;
     private readonly Node stocked;
     private readonly List<FridgeItem> items = [];
+    private Basket? basket;
 
     private FridgeLayout(Node root)
     {
@@ -77,8 +78,10 @@ public sealed class FridgeLayout
                 _spawnPosition = landing.Center,
                 _radius = landing.Size.X / 2,
                 _items = [.. Shopping.Select(AddItem)],
+                _choose = Emptiest,
             }
         );
+        this.basket = basket;
         foreach (var (index, item) in basket._items.Index())
             item.BasketObject = AddToHeap(item.Node.Name, index);
 
@@ -160,6 +163,16 @@ public sealed class FridgeLayout
         return root.AddChild($"{node.Name} place", node.Position);
     }
 
+    /// <summary>Of some points, the one farthest from everything that lies about or is on its way down.</summary>
+    private Vector2 Emptiest(IReadOnlyList<Vector2> points) =>
+        points.MaxBy(point =>
+            items
+                .Where(item => !item.IsPlaced && item.Node.Scale.X > 0 && item.Node.Active)
+                .Select(item => item.Landing.DistanceTo(point))
+                .DefaultIfEmpty(float.MaxValue)
+                .Min()
+        );
+
     /// <summary>The item that the idle hand points at: the topmost of those that lie about.</summary>
     private FridgeItem? NextItem()
     {
@@ -172,7 +185,7 @@ public sealed class FridgeLayout
 
     private void CutFruit()
     {
-        var knife = kitchen.Group("board", "board-glow", "knife").Add<Knife>();
+        var knife = kitchen.Group("board", "board-glow", "knife").Add(new Knife { _landing = () => basket!.Landing() });
         var area = kitchen.Sheet.Area("cutting-area");
         foreach (var (whole, cut, juice) in Fruits)
         {
