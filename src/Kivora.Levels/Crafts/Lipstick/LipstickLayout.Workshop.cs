@@ -79,7 +79,7 @@ public sealed partial class LipstickLayout
         var spoon = workshop
             .Group("spoon", "spoon-wax")
             .AddTool(new Spoon { isOffsetWithMouse = true })
-            .WithTip(workshop["spoon"], 0.4f)
+            // Any part of it over the beaker tips the wax in, wherever the finger holds it.
             .Touching(workshop.Zone("beaker-target"));
         spoon.onDone.Bind(workshop["spoon-wax"].Hide);
         level.AddStep(
