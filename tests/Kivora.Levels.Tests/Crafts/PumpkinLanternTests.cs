@@ -86,4 +86,18 @@ public sealed class PumpkinLanternTests() : LevelTest(PumpkinLanternLayout.Entry
         Assert.Equal(StepState.Playing, StateOf("Wings"));
         PlayToWin();
     }
+
+    [Fact]
+    public void The_press_that_drives_the_knife_in_saws_round_the_lid_without_lifting()
+    {
+        PlayUntil(() => StateOf("Cut") == StepState.Playing && Find("knife").Require<Knife>().CanDrag);
+        Release();
+
+        Press(At("knife"));
+        MoveTo(At("top"), frames: 20);
+        Until(() => Shows("lid-edge"), seconds: 8);
+
+        Assert.True(Pointer.IsPressed);
+        Release();
+    }
 }

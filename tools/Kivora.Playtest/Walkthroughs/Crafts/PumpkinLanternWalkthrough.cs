@@ -5,8 +5,8 @@ internal sealed class PumpkinLanternWalkthrough : Walkthrough
     public override IEnumerable<Move> Moves()
     {
         yield return Rub("shower", over: "mud").Until(Gone("shower"));
-        yield return Drag("knife", to: "top").Until(Shown("cutting-knife"));
-        yield return Hold("lid").When(Shown("inside")).Until(Shown("lid-edge"));
+        // The knife goes in, and the same press saws round the lid.
+        yield return Hold("knife", over: "top").Until(Shown("lid-edge"));
         for (var scoop = 1; scoop <= 3; scoop++)
             yield return Drag("spoon", to: "top").Until(Gone($"pulp-{scoop}"));
 
