@@ -5,10 +5,16 @@ namespace Kivora.Desktop;
 /// <summary>Keeps a second copy of the game off a data folder. The system lifts it when the process ends, however it ends.</summary>
 internal static class DataFolderLock
 {
-    /// <summary>Null for a folder that cannot be written: there is nothing to spoil in it, and play goes on.</summary>
-    /// <exception cref="StartupException">The folder cannot be made, or another copy uses it.</exception>
-    public static IDisposable? Take(string folder)
+    public const string FileName = "lock";
+
+    /// <summary>
+    /// The lock, held on a plain file that the game made. Null, with <paramref name="whyNot"/>, for a folder that
+    /// cannot be written: there is nothing to spoil in it, and play goes on.
+    /// </summary>
+    /// <exception cref="StartupException">The folder cannot be made, another copy uses it, or its lock is not a plain file.</exception>
+    public static IDisposable? Take(string folder, out string? whyNot)
     {
+        whyNot = null;
         try
         {
             Directory.CreateDirectory(folder);
@@ -18,18 +24,35 @@ internal static class DataFolderLock
             throw new StartupException($"'{folder}' cannot be the data folder: {e.Message}");
         }
 
-        var path = Path.Combine(folder, "lock");
+        var path = Path.Combine(folder, FileName);
         try
         {
-            return File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+            // A new file is made without following a link; an existing one is opened only if it is a plain file.
+            return AtomicFile.IsTaken(path)
+                ? File.OpenHandle(CheckedPlainFile(path), FileMode.Open, FileAccess.Read, FileShare.None)
+                : File.OpenHandle(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
         }
-        catch (IOException) when (File.Exists(path))
+        catch (IOException) when (IsPlainFile(path))
         {
             throw new StartupException($"another copy is already running on '{folder}'.");
         }
-        catch (Exception e) when (AtomicFile.IsFileError(e))
+        catch (Exception e) when (AtomicFile.IsFileError(e) && !AtomicFile.IsTaken(path))
         {
+            whyNot = $"Could not write {path}: {e.Message}";
             return null;
         }
+        catch (Exception e) when (AtomicFile.IsFileError(e))
+        {
+            throw new StartupException($"'{path}' cannot be opened as a lock: {e.Message}");
+        }
     }
+
+    private static string CheckedPlainFile(string path) =>
+        IsPlainFile(path)
+            ? path
+            : throw new StartupException(
+                $"'{path}' is not a plain file, so it cannot keep a second copy off the data folder: remove it."
+            );
+
+    private static bool IsPlainFile(string path) => File.Exists(path) && new FileInfo(path).LinkTarget is null;
 }

@@ -28,7 +28,7 @@ public sealed class DesktopHost : IDisposable
         {
             Own(PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal));
             Own(PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal));
-            Own(DataFolderLock.Take(options.DataFolder));
+            Own(DataFolderLock.Take(options.DataFolder, out var unlocked));
             using (options.Verbose ? null : new MutedErrorStream())
             {
                 Window = Own(new GameWindow(options.WindowSize));
@@ -47,6 +47,8 @@ public sealed class DesktopHost : IDisposable
                 )
             );
 
+            if (unlocked is not null)
+                Log.Alert(unlocked);
             var platform = options.MakePlatform(options.DataFolder);
             platform = platform with { Device = Window.Describe(platform.Device), Vibrator = new GamepadVibrator() };
             Log.Info($"Drawing with {platform.Device.GraphicsApi} on {platform.Device.Gpu}");

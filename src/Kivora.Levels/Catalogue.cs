@@ -21,9 +21,10 @@ public static class Catalogue
         ChristmasCakeLevel.ChristmasCakeLayout.Entry,
         MakeIcream.RecipeIceCreamLayout.Entry,
         // Savoury
-
+        FoodCatLevel.CatFoodLayout.Entry,
         // Cleaning
         CarWash.CarWashLayout.Entry,
+        CleanSofaLevel.SofaLayout.Entry,
         // Sorting
         FridgeSort.FridgeLayout.Entry,
         // Crafts

@@ -27,6 +27,12 @@ public sealed class PublisherKit : IDisposable
 
     internal bool HasCollectionServer => Platform.Settings.Publisher.CollectionUrl is not null;
 
+    /// <summary>
+    /// The player's answer to the consent form: null until it is given. Nothing about the player is sent before a
+    /// yes, and nothing after a no.
+    /// </summary>
+    internal bool? Consent => Platform.ConsentRecord.Answer;
+
     /// <summary>Makes the kit start itself around the game's first scene. The game needs its platform by then.</summary>
     public static void Install(Game game)
     {

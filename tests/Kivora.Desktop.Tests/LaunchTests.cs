@@ -31,13 +31,35 @@ public class LaunchTests
     {
         using var folder = new TempFolder();
 
-        using (DataFolderLock.Take(folder.Path))
+        using (DataFolderLock.Take(folder.Path, out _))
             Assert.Contains(
                 "another copy",
-                Assert.Throws<StartupException>(() => DataFolderLock.Take(folder.Path)).Message
+                Assert.Throws<StartupException>(() => DataFolderLock.Take(folder.Path, out _)).Message
             );
 
-        using var next = DataFolderLock.Take(folder.Path);
+        using var next = DataFolderLock.Take(folder.Path, out _);
         Assert.NotNull(next);
+    }
+
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("a dangling link")]
+    [InlineData("a link to a file")]
+    public void ALockThatIsNotAPlainFileRefusesTheStart(string planted)
+    {
+        using var folder = new TempFolder();
+        var (path, target) = (folder.File(DataFolderLock.FileName), folder.File("target"));
+        if (planted == "a folder")
+            Directory.CreateDirectory(path);
+        else
+            File.CreateSymbolicLink(path, target);
+        if (planted == "a link to a file")
+            File.WriteAllText(target, "");
+
+        Assert.Contains(
+            "not a plain file",
+            Assert.Throws<StartupException>(() => DataFolderLock.Take(folder.Path, out _)).Message
+        );
+        Assert.Equal(planted == "a link to a file", File.Exists(target));
     }
 }

@@ -55,6 +55,19 @@ public sealed class SceneTests : GameTest
     }
 
     [Fact]
+    public void A_field_that_the_layout_left_unset_fails_before_the_first_frame_naming_it()
+    {
+        ExpectsFaults = true;
+        // Under a live node each component is created as it is added, before the layout can set the field.
+        Scene.AddChild("set").Add(new Pointing()).Node.Require<Pointing>()._other = Scene;
+        Frames();
+        Assert.Empty(Game.Faults);
+        Scene.Spawn("tools", root => root.AddChild("unset").Add(new Pointing()));
+        Frames();
+        Assert.Contains("tools/unset has no _other: the layout must set it", Assert.Single(Game.Faults).Message);
+    }
+
+    [Fact]
     public void Reparenting_keeps_the_world_pose_even_through_a_parent_of_no_size()
     {
         var parent = Scene.AddChild("parent", new(1, 2));
@@ -128,5 +141,12 @@ public sealed class SceneTests : GameTest
         Scene.AfterRealTime(0.5f, () => diary.Add("real"));
         Seconds(0.5f);
         Assert.Equal(["real"], diary);
+    }
+
+    private sealed class Pointing : Component
+    {
+        public Node _other = null!;
+
+        protected internal override void OnStart() => Needs(_other);
     }
 }

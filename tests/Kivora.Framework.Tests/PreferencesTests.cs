@@ -61,21 +61,47 @@ public sealed class PreferencesTests : PlatformTest
     }
 
     [Fact]
-    public void A_failed_write_is_logged_once_keeps_the_old_file_and_is_made_up_for()
+    public void A_failed_write_is_told_once_keeps_the_old_file_and_is_made_up_for()
     {
-        Preferences.SetInt("count", 1);
-        Frames();
-        var obstacle = Directory.CreateDirectory(FilePath + ".tmp");
+        var folder = Folder.File("sub");
+        var preferences = new Preferences(Path.Join(folder, "preferences.json"));
+        preferences.SetInt("count", 1);
+        preferences.Save();
+        Directory.Move(folder, folder + "-kept");
+        File.WriteAllText(folder, "in the folder's way");
 
-        Preferences.SetInt("count", 2);
-        Frames(10);
-
+        for (var count = 2; count < 5; count++)
+        {
+            preferences.SetInt("count", count);
+            preferences.Save();
+        }
         Assert.Single(Lines, line => line.StartsWith("Could not write"));
-        Assert.Equal(1, new Preferences(FilePath).GetInt("count"));
 
-        obstacle.Delete();
-        Game.Quit();
+        File.Delete(folder);
+        Directory.Move(folder + "-kept", folder);
+        Assert.Equal(1, new Preferences(Path.Join(folder, "preferences.json")).GetInt("count"));
+        preferences.Save();
+        Assert.Equal(4, new Preferences(Path.Join(folder, "preferences.json")).GetInt("count"));
+        Assert.Equal(["preferences.json"], Directory.GetFileSystemEntries(folder).Select(Path.GetFileName));
+    }
 
-        Assert.Equal(2, new Preferences(FilePath).GetInt("count"));
+    [Fact]
+    public void A_folder_in_the_files_place_is_set_aside_and_the_next_save_succeeds()
+    {
+        Directory.CreateDirectory(Path.Join(FilePath, "inside"));
+        Relaunch();
+        AssertLogged($"Could not read {FilePath} (it is a folder)");
+
+        Preferences.SetInt("count", 3);
+        Frames();
+        Directory.CreateDirectory(FilePath + ".tmp");
+        Directory.Move(FilePath, FilePath + "-moved");
+        Directory.CreateDirectory(FilePath);
+        Preferences.SetInt("count", 4);
+        Frames();
+
+        Assert.Equal(4, new Preferences(FilePath).GetInt("count"));
+        Assert.True(Directory.Exists(Path.Join(FilePath + ".unreadable", "inside")));
+        Assert.DoesNotContain(Lines, line => line.StartsWith("Could not write"));
     }
 }

@@ -15,6 +15,12 @@ public sealed class CatalogueTests
     public void A_clumsy_player_wins(string slug, int seed) =>
         Passes(Headless.Run(Level(slug), new() { IsClumsy = true, Seed = seed }));
 
+    /// <summary>Seeds that once found a fault, kept so that it stays mended.</summary>
+    [Theory]
+    [InlineData("candied-fruit", 65537)]
+    public void A_clumsy_player_wins_where_one_once_lost(string slug, int seed) =>
+        Passes(Headless.Run(Level(slug), new() { IsClumsy = true, Seed = seed }));
+
     [Theory(SkipTestWithoutData = true), MemberData(nameof(Slugs))]
     public void The_monkey_breaks_nothing(string slug) => Passes(Headless.RunMonkey(Level(slug), new()));
 

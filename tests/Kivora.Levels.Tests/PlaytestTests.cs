@@ -56,6 +56,33 @@ public sealed class PlaytestTests : IDisposable
         Assert.Contains(ClumsyFailures(level), failure => failure.Contains("\"bell\" is not visible"));
     }
 
+    [Theory]
+    [InlineData("under the HUD")]
+    [InlineData("off screen")]
+    public void A_layout_that_leaves_a_tool_out_of_reach_fails_naming_it(string where)
+    {
+        // Hidden, as a tool that waits for its step is: it is where the layout put it all the same.
+        var level = WorkshopLevel.With(stage =>
+            stage["pin"].Hidden().Position = where == "off screen" ? new(3.2f, -2) : HomeButton.Frame.WorldRect.Center
+        );
+
+        Assert.Contains($"\"workshop/pin\" {where}", Headless.Run(level, new(), new Notes()).Failure);
+    }
+
+    [Fact]
+    public void A_tool_whose_picture_shows_only_while_it_is_held_is_pressed_where_it_lies()
+    {
+        var level = WorkshopLevel.With(stage =>
+        {
+            var (pin, picture) = (stage["pin"].Require<PointerTool>(), stage["pin"].Sprite);
+            picture.Enabled = false;
+            pin.OnBeginDrag.Bind(() => picture.Enabled = true);
+            pin.OnEndDrag.Bind(() => picture.Enabled = false);
+        });
+
+        Assert.Null(Headless.Run(level, new(), new Notes(pinHidesAtRest: true)).Failure);
+    }
+
     [Fact]
     public void A_win_that_comes_behind_the_quit_dialog_counts()
     {
@@ -161,21 +188,21 @@ public sealed class PlaytestTests : IDisposable
             .Select(seed => Headless.Run(level, new() { IsClumsy = true, Seed = seed }, new Notes()).Failure)
             .OfType<string>();
 
-    private sealed class Notes : Walkthrough
+    private sealed class Notes(bool pinHidesAtRest = false) : Walkthrough
     {
         public override IEnumerable<Move> Moves()
         {
-            yield return Drag("pin", to: "hole").Until(Gone("pin"));
+            yield return Drag("pin", to: "hole").Until(pinHidesAtRest ? StepIs("Wash") : Gone("pin"));
             yield return Rub("sponge", over: "mud").Until(StepIs("Ring"));
             yield return Drag("bead", to: "plate").Until(Near("bead", "plate"));
             yield return Tap("bell").Until(Won);
         }
     }
 
+    private static Button HomeButton => ShellRoute.View<UI.GameplayPopupUI>()._homeBTN;
+
     private sealed class BadNotes(string fault) : Walkthrough
     {
-        private static Button HomeButton => ShellRoute.View<UI.GameplayPopupUI>()._homeBTN;
-
         public override IEnumerable<Move> Moves()
         {
             yield return fault switch

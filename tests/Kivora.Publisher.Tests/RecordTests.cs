@@ -34,6 +34,7 @@ public sealed class RecordTests : KitTest
 
         Assert.Equal(content, File.ReadAllText(DataFile + ".unreadable"));
         Assert.Contains("Session_Count", File.ReadAllText(DataFile));
+        Assert.Single(Alerts, line => line.StartsWith($"Could not read {DataFile} ("));
     }
 
     [Fact]

@@ -92,6 +92,19 @@ public sealed class CatalogueScreenTests : ShellTest
     }
 
     [Fact]
+    public void ATabTappedWhileTheArrowSlidesTheStripIsTaken()
+    {
+        OpenHome();
+        Tap(Home._nextCategory);
+        var tab = Home._listCategoryItem.Last(tab => tab._button.CanBeTapped && tab.Category != Category.All);
+        Press(tab._button.Frame.WorldRect.Center);
+        Frames(5);
+        Release();
+        Seconds(0.5f);
+        Assert.Equal(tab.Category, Assert.Single(Home._listThumnailCategory, header => header.Node.Active).Category);
+    }
+
+    [Fact]
     public void TheArrowsReachTheFarTabsAndAnEmptyOneSaysWhatIsComing()
     {
         OpenHome();

@@ -29,6 +29,54 @@ public sealed class ConditionStepTests : ToolkitTest
     }
 
     [Fact]
+    public void A_tool_that_reached_nothing_flies_home_with_the_miss_sound_and_one_that_worked_does_not()
+    {
+        BeginCounting(level =>
+        {
+            var tool = Disc(level.Node, "tool", Home).AddTool(new Draggable());
+            tool.Detects(Disc(level.Node, "a", Work).AddHitArea());
+            level.AddStep("touch", new ConditionStep { ConditionCount = 5 });
+        });
+        var tool = Find<Draggable>("tool");
+        Drag(Home, Aside);
+        Assert.Equal((1, 0), (Voices(ESound.Miss), Voices(ESound.drop)));
+        Assert.True(tool.Node.Position.DistanceTo(Home) > 0.5f, "It should be seen on its way home.");
+        Seconds(Refusal.FlightTime);
+        AssertAt(Home, tool.Node);
+
+        Seconds(1);
+        Drag(Home, Work);
+        Assert.Equal((0, 1), (Voices(ESound.Miss), Voices(ESound.drop)));
+        AssertAt(Home, tool.Node);
+    }
+
+    [Fact]
+    public void A_tool_that_a_step_took_from_the_hand_goes_on_rubbing_in_the_same_press()
+    {
+        BeginCounting(level =>
+        {
+            var dirt = Disc(level.Node, "dirt", Work).AddDirt();
+            var tool = Disc(level.Node, "tool", Home).AddTool(new Draggable());
+            tool.Rubs(dirt);
+            // Reaching the dirt, the tool is taken from the hand for a moment, as a dip into a bowl would be.
+            var edge = Disc(level.Node, "edge", Aside).AddHitArea();
+            tool.OnReaching(edge, edge.SwitchOff, () => tool.SetInteractable(false));
+            level.AddStep("rub", new ConditionStep());
+        });
+        var tool = Find<Draggable>("tool");
+        Press(Home);
+        MoveTo(Aside);
+        Assert.False(tool.IsDragging);
+        Seconds(0.5f);
+        Game.Invoke(tool.ResetStartPosition);
+        Frames();
+        Assert.True(tool.IsDragging);
+        MoveTo(Aside + (Work - Home), 20);
+        Rub(Work);
+        Assert.True(Find<ScratchSurface>("dirt").DoneShare > 0.5f);
+    }
+
+    [Fact]
     public void A_rubbing_tool_ends_its_step_at_the_release_and_fades()
     {
         BeginCounting(level =>
@@ -125,6 +173,7 @@ public sealed class ConditionStepTests : ToolkitTest
         Drag(OtherHome, Work);
         Press(Home);
         Assert.False(tool.IsDragging);
+        Seconds(Refusal.FlightTime);
         AssertAt(OtherHome, Find<Draggable>("plain").Node);
     }
 

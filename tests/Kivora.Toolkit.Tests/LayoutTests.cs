@@ -34,6 +34,45 @@ public sealed class LayoutTests : ToolkitTest
     }
 
     [Fact]
+    public void A_working_end_reports_its_contacts_to_its_tool()
+    {
+        List<string> heard = [];
+        var tool = BeginWith(root =>
+        {
+            Disc(root, "zone", Work).AddHitArea();
+            return Disc(root, "tool", Home)
+                .AddTool(new Draggable())
+                .WithTip(root.AddChild("end", Home + new Vector2(0, 1.5f)), radius: 0.2f)
+                .OnTipContact(
+                    other => heard.Add($"in {other.Node.Name}"),
+                    other => heard.Add($"out {other.Node.Name}")
+                );
+        });
+        Press(Home);
+        MoveTo(Work - new Vector2(0, 1.5f), 20);
+        Frames(3);
+        MoveTo(Home, 20);
+        Frames(3);
+        Release();
+        Assert.Equal(["in zone", "out zone"], heard);
+        Assert.Throws<InvalidOperationException>(() =>
+            Disc(tool.Node, "bare", Home).AddTool(new Draggable()).OnTipContact(_ => { })
+        );
+    }
+
+    [Fact]
+    public void A_step_is_made_on_its_own_node_and_can_require_what_lies_there()
+    {
+        var level = Begin<GameLevel>(level =>
+        {
+            level.AddStep("First", new Step());
+            level.AddStep("Press", node => new ZoneStep { _zone = node.Add(new CircleCollider { Radius = 1 }) });
+        });
+        var step = Assert.IsType<ZoneStep>(level.stepList[1]);
+        Assert.Equal(("Press", step.Node), (step.Node.Name, step._zone.Node));
+    }
+
+    [Fact]
     public void A_held_tool_is_lifted_tilted_and_leaves_its_shadow_until_it_is_let_go()
     {
         var tool = BeginWith(root =>
@@ -68,6 +107,30 @@ public sealed class LayoutTests : ToolkitTest
         Press(Home + new Vector2(0.4f, 0));
         MoveTo(OtherHome, 20);
         AssertAt(Pointer.WorldPosition + Find<ScratchSurface>("dirt").BrushOffset, tool.Tip);
+    }
+
+    [Theory, InlineData(1), InlineData(3)]
+    public void A_brush_is_sized_by_its_surface_so_that_four_strokes_rub_it_all_away(float scale)
+    {
+        var dirt = BeginWith(root =>
+        {
+            var disc = Disc(root, "dirt", default);
+            disc.Scale = new(scale);
+            return disc.AddDirt();
+        });
+        var across = 1.6f * scale;
+        Assert.Equal(MathF.Max(across / 6.4f, 0.55f), dirt.BrushRadius, 0.05f);
+
+        dirt.InputEnabled = true;
+        Press(new(-across / 2, across * 3 / 8));
+        for (var stroke = 0; stroke < 4; stroke++)
+        {
+            var y = across * (3 - 2 * stroke) / 8;
+            MoveTo(new(stroke % 2 == 0 ? -across / 2 : across / 2, y), 3);
+            MoveTo(new(stroke % 2 == 0 ? across / 2 : -across / 2, y), 12);
+        }
+        Release();
+        Assert.True(dirt.DoneShare >= 0.9f, $"{dirt.DoneShare:P0} is rubbed away.");
     }
 
     [Fact]
@@ -122,5 +185,10 @@ public sealed class LayoutTests : ToolkitTest
         Seconds(0.5f);
         Assert.False(from.Root.Active);
         Assert.DoesNotContain(Level.Node.Children, child => child.Name == "Veil");
+    }
+
+    private sealed class ZoneStep : Step
+    {
+        public required Collider _zone;
     }
 }

@@ -34,7 +34,7 @@ public sealed class PhaseTests : ToolkitTest
     [Fact]
     public void A_mini_step_raises_its_events_twice_and_wins_once()
     {
-        var (starts, ends, wins) = (0, 0, 0);
+        var (starts, ends, wins, flourishes) = (0, 0, 0, 0);
         Begin<StepController>(level =>
         {
             var move = new MoveInfor(Disc(level.Node, "lid", Home).Hidden())
@@ -46,11 +46,13 @@ public sealed class PhaseTests : ToolkitTest
                 .AddStep("close", new MoveObject_2 { moveInforList = [move] });
             step.OnStartStep.Bind(() => starts++);
             step.OnStepEnding.Bind(() => ends++, () => level.SetWinLevel(30));
+            step.OnStartStep.BindOnce(() => flourishes++);
+            step.OnStepEnding.BindOnce(() => flourishes += 10);
         });
         Manager.CurLevelState.OnValueChanged += state => wins += state == ELevelState.Win ? 1 : 0;
 
         Until(() => Find<StepBasePhase2>("phase").StepState == StepState.Done);
-        Assert.Equal((2, 2, 1), (starts, ends, wins));
+        Assert.Equal((2, 2, 1, 11), (starts, ends, wins, flourishes));
         AssertAt(Work, Find<SpriteRenderer>("lid").Node);
     }
 

@@ -7,10 +7,22 @@ public sealed class SnapToolTests : ToolkitTest
     private int placings;
 
     [Fact]
-    public void A_tool_jumps_home_from_a_miss_or_a_pause_and_snaps_when_near()
+    public void A_missed_tool_flies_home_with_the_miss_sound_a_paused_one_jumps_and_a_near_one_snaps()
     {
         var tool = BeginWithTool(root => new DragToPosition { _destination = root.AddChild("place", Work) });
         Drag(Home, Work - new Vector2(0, 0.6f));
+        Assert.Equal(1, Voices(ESound.Miss));
+        Assert.True(tool.Node.Position.DistanceTo(Home) > 1, "It should be seen on its way home.");
+        Seconds(Refusal.FlightTime);
+        AssertAt(Home, tool.Node);
+
+        // Caught on its way home, it stays in the hand.
+        Drag(Home, Aside);
+        Press(tool.Node.Position);
+        MoveTo(Aside, 30);
+        AssertAt(Aside, tool.Node);
+        Release();
+        Seconds(Refusal.FlightTime);
         AssertAt(Home, tool.Node);
 
         Press(Home);
@@ -86,6 +98,24 @@ public sealed class SnapToolTests : ToolkitTest
         MoveTo(new(2.5f, 0));
         AssertAt(new(1, 0), brush.Node);
         Assert.InRange(Find<ScratchSurface>("dirt").DoneShare, 0.95f, 1);
+    }
+
+    [Fact]
+    public void A_tool_switched_off_as_it_is_picked_stays_put()
+    {
+        var tool = BeginWith(root => Disc(root, "tool", Home).AddTool(new DraggableItem()));
+        var heldWhenPicked = false;
+        tool.OnBeginDrag.Add(() =>
+        {
+            heldWhenPicked = tool.IsDragging;
+            tool.SetInteractable(false);
+        });
+        Press(Home);
+        MoveTo(Work);
+        Assert.True(heldWhenPicked);
+        Assert.False(tool.IsDragging);
+        AssertAt(Home, tool.Node);
+        Release();
     }
 
     private T BeginWithTool<T>(Func<Node, T> make)

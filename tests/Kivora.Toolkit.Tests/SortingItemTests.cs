@@ -46,6 +46,55 @@ public sealed class SortingItemTests : ToolkitTest
     }
 
     [Fact]
+    public void A_drop_takes_the_free_place_nearest_under_it_and_none_that_lies_beside_it()
+    {
+        var (item, spots) = BeginWith(root =>
+            (
+                AddItem(root, Home),
+                new[]
+                {
+                    root.AddChild("left", new(-1, 1)),
+                    root.AddChild("middle", new(0.2f, 1)),
+                    root.AddChild("right", new(1, 1)),
+                }
+            )
+        );
+        var places = new FreePlaces(spots);
+
+        // The item is a disc of radius 0.8: over the right spot, the middle one lies under its edge too.
+        Assert.Equal("right", Drop(new(0.9f, 1)));
+        Assert.Equal("middle", Drop(new(0.7f, 1)));
+        Assert.Null(Drop(new(0.7f, 1)));
+        Assert.Equal("left", Drop(new(-0.5f, 1)));
+
+        places.Give(spots[2]);
+        Assert.Equal("right", Drop(new(0.7f, 1)));
+
+        string? Drop(Vector2 at)
+        {
+            item.Node.Position = at;
+            return places.Take(item.Node)?.Name;
+        }
+    }
+
+    [Fact]
+    public void A_refused_item_flies_home_with_the_miss_sound_and_a_pick_catches_it()
+    {
+        var item = BeginWith(root => AddItem(root, Home));
+        item.OnEndDrag.Bind(() => item.Refuse(new(Home, 0)));
+        Drag(Home, Work);
+        Assert.Equal(1, Voices(ESound.Miss));
+        Seconds(Refusal.FlightTime);
+        AssertAt(Home, item.Node);
+
+        Drag(Home, Work);
+        Frames(3);
+        Press(item.Node.Position);
+        MoveTo(Aside, 30);
+        AssertAt(Aside, item.Node);
+    }
+
+    [Fact]
     public void A_shuffle_ends_a_drag_silently_and_then_frees_the_item()
     {
         var piece = BeginWith(root => AddItem(root, Home).Node.Add(Piece([root.AddChild("point", Home)])));

@@ -1,4 +1,5 @@
 using Kivora.KorrinAnimation;
+using SkiaSharp;
 
 namespace Kivora.Toolkit.Tests;
 
@@ -74,6 +75,59 @@ public sealed class TutorialTests : ToolkitTest
     }
 
     [Fact]
+    public void The_idle_hand_presses_on_the_picture_and_lets_go_where_the_tip_meets_the_target()
+    {
+        var tipAt = new Vector2(0, 0.6f);
+        var (tap, drag) = BeginWith(root =>
+        {
+            // A group whose pivot lies away from its one picture.
+            var lid = root.AddChild("lid", Aside + new Vector2(0, 2));
+            Disc(lid, "lid picture", new(0, -2));
+            var tool = Disc(root, "tool", Home).AddTool(new Brask.Draggable());
+            tool.WithTip(root.AddChild("tip marker", Home + tipAt));
+            var target = Disc(root, "target", Work);
+            var guides = (root.Guide(() => true, lid), root.Guide(() => true, tool.Node, target));
+            guides.Item1.TutorialDisappearTime = guides.Item2.TutorialDisappearTime = 1;
+            return guides;
+        });
+        Seconds(1.1f);
+
+        var prompt = tap.Node.GetAllInChildren<ClipPlayer>().Single().Node;
+        AssertAt(Aside, prompt);
+        var hand = drag.Node.Children.Single(child => child.Name == "tutorial hand");
+        var way = new List<Vector2>();
+        for (var frame = 0; frame < 120; frame++)
+        {
+            Frames();
+            way.Add(hand.Position);
+        }
+        Assert.True(way.Min(point => point.DistanceTo(Home)) < 0.05f, "It should press on the tool's picture.");
+        Assert.True(
+            way.Min(point => point.DistanceTo(Work - tipAt)) < 0.05f,
+            "It should let go where the tip is on the target."
+        );
+    }
+
+    [Fact]
+    public void What_to_act_on_first_glows_as_its_turn_comes_and_again_with_the_idle_hand()
+    {
+        var isDue = false;
+        BeginWith(root => root.Guide(() => isDue, Disc(root, "lid", Work)).TutorialDisappearTime = 2);
+        var glow = () => Find<SpriteRenderer>("lid").Node.Get<Shine>()?.IsPlaying == true;
+        Seconds(3);
+        Assert.False(glow());
+
+        isDue = true;
+        Frames(2);
+        Assert.True(glow());
+        Find<SpriteRenderer>("lid").Node.Get<Shine>()!.Stop();
+        Seconds(1.5f);
+        Assert.False(glow());
+        Seconds(1);
+        Assert.True(glow());
+    }
+
+    [Fact]
     public void A_timer_does_not_count_its_pause()
     {
         var timer = new Timer();
@@ -100,5 +154,44 @@ public sealed class TutorialTests : ToolkitTest
             Seconds(1);
         }
         Assert.Equal(0.6f, share, 0.04f);
+    }
+
+    [Fact]
+    public void A_hint_card_draws_from_several_sheets_and_shows_what_is_drawn_at_a_marker()
+    {
+        var tools = Sheet.Parse(Svg("""<g id="pin"><circle r="40" fill="#00ff00"/></g>"""), "tools");
+        var table = Sheet.Parse(
+            Svg(
+                """
+                <g id="wall"><rect x="-281" y="-500" width="562" height="1000" fill="#0000ff"/></g>
+                <g id="bowl" transform="translate(100 0)"><circle r="60" fill="#ff0000"/></g>
+                <g id="markers"><circle id="bowl-target" cx="100" cy="0" r="1"/></g>
+                """
+            ),
+            "table"
+        );
+
+        var card = Colours(Hint.Card([tools, table], Hint.Drag("pin", "bowl-target")));
+        Assert.Equal(
+            (true, true, false),
+            (card.Contains(SKColors.Lime), card.Contains(SKColors.Red), card.Contains(SKColors.Blue))
+        );
+        var wrong = Assert.Throws<SheetException>(() => Hint.Card([tools, table], Hint.Tap("bowl-targte")));
+        Assert.Contains("'tools', 'table'", wrong.Message);
+    }
+
+    private static string Svg(string body) =>
+        $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="-281 -500 562 1000">{body}</svg>""";
+
+    private static HashSet<SKColor> Colours(Sprite card)
+    {
+        using var bitmap = new SKBitmap(400, 300);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Scale(100, -100);
+            canvas.Translate(-card.Bounds.Min.X, -card.Bounds.Max.Y);
+            canvas.DrawPicture(card.Picture);
+        }
+        return [.. bitmap.Pixels];
     }
 }

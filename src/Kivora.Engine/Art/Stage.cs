@@ -28,7 +28,18 @@ public sealed class Stage
                 : throw Sheet.Unknown("sprite or marker", name, nodes.Keys.Concat(Sheet.Markers.Select(m => m.Name)))
         );
 
-    /// <summary>The nodes of the sprites or markers <c>prefix-1</c>, <c>prefix-2</c> and so on.</summary>
+    /// <summary>
+    /// One of a <see cref="Series"/> by its index, which counts from 0 as kinds and lists do: <c>stage["egg", 0]</c> is
+    /// the sprite <c>egg-1</c>. Names in the art count from 1.
+    /// </summary>
+    public Node this[string prefix, int index] =>
+        index >= 0
+            ? this[$"{prefix}-{index + 1}"]
+            : throw new ArgumentOutOfRangeException(nameof(index), index, $"A series counts from 0, not {index}.");
+
+    /// <summary>
+    /// The nodes of the sprites or markers <c>prefix-1</c>, <c>prefix-2</c> and so on, at the indices 0, 1 and so on.
+    /// </summary>
     public Node[] Series(string prefix) => Sheet.Numbered(prefix, Has, name => this[name]);
 
     public Node[] All(params IEnumerable<string> names) => [.. names.Select(name => this[name])];

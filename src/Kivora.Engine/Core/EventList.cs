@@ -8,6 +8,24 @@ public sealed class EventList : ListenerList<Action>
         foreach (var listener in Listeners)
             Log.Guard(listener);
     }
+
+    /// <summary>
+    /// Binds listeners that run at the first raise only, for what must happen once although the list is raised again.
+    /// </summary>
+    public void BindOnce(params ReadOnlySpan<Action> listeners)
+    {
+        foreach (var listener in listeners)
+        {
+            var done = false;
+            Bind(() =>
+            {
+                if (done)
+                    return;
+                done = true;
+                listener();
+            });
+        }
+    }
 }
 
 /// <inheritdoc cref="EventList"/>

@@ -167,7 +167,7 @@ public sealed class Game : IDisposable
     internal void Write(LogLevel level, string message)
     {
         Logged?.Invoke(level, message);
-        if (Options.Verbose || level == LogLevel.Exception)
+        if (Options.Verbose || level >= LogLevel.Alert)
             Options.Output?.WriteLine($"[{level}] {message}");
     }
 

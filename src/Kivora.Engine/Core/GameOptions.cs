@@ -16,6 +16,6 @@ public sealed record GameOptions
     /// <summary>Where log lines go. Without a writer they are dropped.</summary>
     public TextWriter? Output { get; init; }
 
-    /// <summary>Writes every log line; otherwise only exceptions.</summary>
+    /// <summary>Writes every log line; otherwise only alerts and exceptions.</summary>
     public bool Verbose { get; init; }
 }

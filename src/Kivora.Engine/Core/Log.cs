@@ -9,6 +9,9 @@ public static class Log
 
     public static void Error(string message) => Game.Running?.Write(LogLevel.Error, message);
 
+    /// <summary>Tells the player of a fault outside the program, such as a file that cannot be saved: it always prints, and fails nothing.</summary>
+    public static void Alert(string message) => Game.Running?.Write(LogLevel.Alert, message);
+
     /// <summary>Reports a bug: it always prints, and it fails a test or a playtest.</summary>
     public static void Exception(Exception exception) => Game.Running?.Report(exception);
 

@@ -20,7 +20,7 @@ internal sealed class DrawList
     {
         Clear();
         AddGroup(RootGroup);
-        Visit(root, RootGroup, 1, view);
+        Visit(root, RootGroup, 1, 1, view);
 
         var items = CollectionsMarshal.AsSpan(found);
         items.Sort();
@@ -63,7 +63,9 @@ internal sealed class DrawList
         return groupParents.Count - 1;
     }
 
-    private void Visit(Node node, int group, float alpha, Rect clip)
+    // Branch effects that fade to nothing end the visit. A parent picture's alpha fades the pictures under it, but not
+    // particles, which have left it once they are given off.
+    private void Visit(Node node, int group, float alpha, float fade, Rect clip)
     {
         if (!node.IsLive)
             return;
@@ -87,21 +89,26 @@ internal sealed class DrawList
         if (alpha <= 0 || clip.Width <= 0 || clip.Height <= 0)
             return;
 
+        var fadeBelow = fade;
         foreach (var component in node.Components)
         {
             if (component is SpriteMask { IsRunning: true, Sprite: not null } mask && !IsFlat(node))
                 masks.Add((mask, group));
+            fadeBelow *= SpriteRenderer.AlphaPassedOn(component);
             if (component is not Drawable { IsRunning: true, Alpha: > 0 } picture)
+                continue;
+            var faded = picture is Particles ? 1 : fade;
+            if (faded <= 0)
                 continue;
             // A picture without bounds may draw in world space, as particles do, whatever its node's scale.
             if (
                 picture.LocalBounds is not { } bounds
                 || (!IsFlat(node) && bounds.Transformed(node.WorldMatrix).Overlaps(clip))
             )
-                found.Add(new(picture, group, picture.SortKey, found.Count) { Alpha = alpha, Clip = clip });
+                found.Add(new(picture, group, picture.SortKey, found.Count) { Alpha = alpha * faded, Clip = clip });
         }
         for (var i = 0; i < node.Children.Count; i++)
-            Visit(node.Children[i], group, alpha, clip);
+            Visit(node.Children[i], group, alpha, fadeBelow, clip);
     }
 
     private void Flatten(int group)

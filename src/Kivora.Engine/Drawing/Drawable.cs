@@ -12,6 +12,27 @@ public abstract class Drawable : Sortable
         set => Color = Color.WithAlpha(value);
     }
 
+    /// <summary>
+    /// The alpha it is drawn with: its own, times the fades of the canvas groups over it and, unless it gives off
+    /// particles, the alphas of the sprites above it that fade what they carry.
+    /// </summary>
+    public float DrawnAlpha
+    {
+        get
+        {
+            var alpha = Math.Clamp(Alpha, 0, 1);
+            for (var node = Node; node is not null; node = node.Parent)
+                foreach (var component in node.Components)
+                {
+                    if (component is IBranchEffect effect && component.IsRunning)
+                        alpha *= Math.Clamp(effect.Alpha, 0, 1);
+                    else if (node != Node && this is not Particles)
+                        alpha *= SpriteRenderer.AlphaPassedOn(component);
+                }
+            return alpha;
+        }
+    }
+
     public MaskInteraction MaskInteraction { get; set; }
 
     /// <summary>The box around what it draws, in the node's units. With one, it costs nothing while off screen.</summary>

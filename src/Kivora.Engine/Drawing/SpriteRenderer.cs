@@ -17,6 +17,12 @@ public sealed class SpriteRenderer : Drawable
     /// <summary>How far <see cref="Swap"/> has put the sprite's pivot from the node.</summary>
     public Vector2 Offset { get; private set; }
 
+    /// <summary>
+    /// Its alpha multiplies that of every picture under its node, so that a group fades as one. Off for a picture that
+    /// fades on its own while what hangs under it stays.
+    /// </summary>
+    public bool FadesChildren { get; set; } = true;
+
     public bool FlipX { get; set; }
     public bool FlipY { get; set; }
 
@@ -49,6 +55,12 @@ public sealed class SpriteRenderer : Drawable
             return size is { } drawn ? bounds.Transformed(Matrix3x2.CreateScale(drawn / bounds.Size)) : bounds;
         }
     }
+
+    /// <summary>What a component passes on to the pictures under its node: 1 unless it is a running sprite that fades them.</summary>
+    internal static float AlphaPassedOn(Component component) =>
+        component is SpriteRenderer { IsRunning: true, FadesChildren: true } picture
+            ? Math.Clamp(picture.Alpha, 0, 1)
+            : 1;
 
     /// <summary>Shows another state of the object, lined up with the present one as their sheet draws the two.</summary>
     public void Swap(Sprite next) => (Sprite, Offset) = (next, Offset + next.Position - (Sprite ?? next).Position);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kivora.Engine;
 
 /// <summary>
@@ -48,6 +50,17 @@ public abstract class Component : SceneObject
     }
 
     public override string ToString() => $"{GetType().Name} on {node?.ToString() ?? "no node"}";
+
+    /// <summary>
+    /// Fails, naming the field, if the layout has not set something that could not be <c>required</c>, as the second
+    /// of two objects that point at each other. Call it in <see cref="OnStart"/>: the layout is done by then, even one
+    /// built under a live node, whose components are created as they are added.
+    /// </summary>
+    protected void Needs(object? value, [CallerArgumentExpression(nameof(value))] string field = "")
+    {
+        if (value is null)
+            throw new InvalidOperationException($"{this} has no {field}: the layout must set it.");
+    }
 
     /// <summary>Runs as the component is put on its node, while the layout is still being built.</summary>
     protected virtual void OnAttach() { }

@@ -40,6 +40,9 @@ public sealed class ScrollView : Component, IPointerHandler
 
     public bool IsDragging { get; private set; }
 
+    /// <summary>The tween of <see cref="WidgetTweens.GlideTo"/>, which a press on the view catches, as a finger would.</summary>
+    internal Tween? Gliding { get; set; }
+
     /// <summary>From 0 at the content's left and bottom to 1 at its right and top. Setting it stops a glide.</summary>
     public Vector2 NormalizedPosition
     {
@@ -104,6 +107,8 @@ public sealed class ScrollView : Component, IPointerHandler
     protected internal override void OnUpdate()
     {
         var isTouched = Pointer.IsTouching && Pointer.Target?.IsWithin(Node) == true && CanvasGroup.LetsInteract(Node);
+        if (isTouched && Pointer.TouchBegan)
+            Gliding?.Kill();
         if (!isTouched)
         {
             IsDragging = false;

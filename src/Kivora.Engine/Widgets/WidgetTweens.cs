@@ -56,9 +56,11 @@ public static class WidgetTweens
             .Value(image, () => image.FillAmount, value => image.FillAmount = value, amount, duration, ease)
             .InRealTime();
 
-    /// <summary>Tweens the normalised position.</summary>
-    public static Tween GlideTo(this ScrollView view, Vector2 position, float duration, Ease ease = Ease.OutQuad) =>
-        Tween
+    /// <summary>Tweens the normalised position. A press on the view stops it where it is, so that a tap lands.</summary>
+    public static Tween GlideTo(this ScrollView view, Vector2 position, float duration, Ease ease = Ease.OutQuad)
+    {
+        view.Gliding?.Kill();
+        return view.Gliding = Tween
             .Value(
                 view,
                 () => view.NormalizedPosition,
@@ -68,4 +70,5 @@ public static class WidgetTweens
                 ease
             )
             .InRealTime();
+    }
 }

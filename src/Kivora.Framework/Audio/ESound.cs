@@ -438,4 +438,5 @@ public enum ESound
     emc_xitkem = 432,
     emc_juicy_splash = 433,
     emc_BGM2 = 434,
+    Miss = 435,
 }

@@ -60,6 +60,12 @@ public abstract class MeridoConfig
             if (ConfigRequest.ServerURL is null)
                 yield break;
 
+            // The request describes the player, so it waits for the consent form, and a no keeps it at home.
+            while (PublisherKit.Current.Consent is null)
+                yield return null;
+            if (PublisherKit.Current.Consent == false)
+                yield break;
+
             var update = new UnitAction(UpdateFromWeb);
             update.Schedule();
             while (!update.Done && update.Exception is null)

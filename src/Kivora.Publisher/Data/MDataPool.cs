@@ -65,17 +65,9 @@ public sealed class MDataPool : MSingleton<MDataPool>, ITerminalService
     public static void SaveData()
     {
         var pool = Instance;
-        try
-        {
-            var text = JsonUtil.ToJson(pool.cache.ToArray().ToDictionary());
-            if (text != pool.written)
-                pool.file.Save(text);
+        var text = JsonUtil.ToJson(pool.cache.ToArray().ToDictionary());
+        if (text != pool.written && pool.file.TrySave(text))
             pool.written = text;
-        }
-        catch (Exception failure) when (AtomicFile.IsFileError(failure))
-        {
-            Log.Warning($"The publisher's data file was not written: {failure.Message}");
-        }
     }
 
     private static string? TextOf<T>(T value) => value is null ? null : JsonUtil.ToJson(value);

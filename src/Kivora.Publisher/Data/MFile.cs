@@ -22,6 +22,9 @@ public sealed class MFile(string fileName)
 
     public void Save<T>(T value) => Save(JsonUtil.ToJson(value));
 
+    /// <summary>As <see cref="Save(string)"/>, but a failure is told on the console once, and answers false.</summary>
+    public bool TrySave(string text) => AtomicFile.TryWrite(Location, text);
+
     public void Append(string text) => File.AppendAllText(GetFilePath(), text);
 
     public void Append<T>(T value) => Append(JsonUtil.ToJson(value));

@@ -2,7 +2,10 @@ using System.Net;
 
 namespace Merido.MeridoCore.Scripts.Utils.MActions;
 
-/// <summary>The kit's one way out: a keep-alive client that talks only to verified https, or to http on this computer.</summary>
+/// <summary>
+/// The kit's one way out: a keep-alive client that talks only to verified https, or to http on this computer, and only
+/// once the player has agreed to it.
+/// </summary>
 internal sealed class WebAccess : MSingleton<WebAccess>, IDisposable
 {
     public const int MaxReplyBytes = 4 << 20;
@@ -23,6 +26,8 @@ internal sealed class WebAccess : MSingleton<WebAccess>, IDisposable
         Func<HttpResponseMessage, CancellationToken, Task<T>> read
     )
     {
+        if (PublisherKit.Current.Consent != true)
+            throw new MSdkException($"Refused to contact {message.RequestUri}: the player has not agreed to it.");
         if (message.RequestUri is not { } address || !ServerAddress.IsSecure(address))
             throw new MSdkException(
                 $"Refused to contact {message.RequestUri}: it is neither https nor on this computer."

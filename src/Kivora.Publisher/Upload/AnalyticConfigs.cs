@@ -6,10 +6,11 @@ public static class AnalyticConfigs
     public static AnalyticConfig Instance => State.Instance.Config;
 
     public static void AssignEvent() =>
-        MeridoConfig.OnUpdateFromNet += (_, _) => State.Instance.Config = MeridoConfig.Instance<AnalyticConfig>();
+        MeridoConfig.OnUpdateFromNet += (_, _) =>
+            State.Instance.Config = MeridoConfig.Instance<AnalyticConfig>().KeptAtHome();
 
     private sealed class State : MSingleton<State>
     {
-        public volatile AnalyticConfig Config = MeridoConfig.Instance<AnalyticConfig>();
+        public volatile AnalyticConfig Config = MeridoConfig.Instance<AnalyticConfig>().KeptAtHome();
     }
 }

@@ -22,7 +22,7 @@ public class DataWrapper(string data, long clientSendTime, string eventName) : L
     internal static void SendAlone(IDataLog message, bool mirrored = false)
     {
         var kit = PublisherKit.Current;
-        if (!kit.HasCollectionServer)
+        if (!kit.HasCollectionServer || kit.Consent != true)
             return;
         kit.Work.RunOnThread(new UnitAction(() => new DataWrapper(message).Send()).Invoke);
         if (mirrored)

@@ -38,15 +38,27 @@ public abstract class SendService<T> : MSingleton<T>
         }
     }
 
+    /// <summary>Keeps the message until it is posted; after a no on the consent form it is not kept at all.</summary>
     public void Enqueue(IDataLog message)
     {
+        if (PublisherKit.Current.Consent == false)
+            return;
         lock (gate)
             waitingQueue.Enqueue(message);
     }
 
-    /// <summary>Posts what is waiting and blocks meanwhile. After a failure it all waits for the next flush.</summary>
+    /// <summary>
+    /// Posts what is waiting and blocks meanwhile. After a failure it all waits for the next flush; until the player
+    /// answers the consent form it waits too, and a no forgets it.
+    /// </summary>
     public virtual void FlushQueue()
     {
+        if (PublisherKit.Current.Consent != true)
+        {
+            if (PublisherKit.Current.Consent == false)
+                Forget();
+            return;
+        }
         var batch = Waiting;
         if (batch.Length == 0)
             return;
@@ -64,11 +76,24 @@ public abstract class SendService<T> : MSingleton<T>
 
     public void SaveRequest()
     {
+        if (PublisherKit.Current.Consent == false)
+            Forget();
         lock (gate)
         {
             Unpark();
             parked = waitingQueue.Clear();
             StoredMessages.Store(storageKey, parked);
+        }
+    }
+
+    /// <summary>Drops every message, those parked in the data pool too.</summary>
+    private void Forget()
+    {
+        lock (gate)
+        {
+            waitingQueue.Clear();
+            parked = [];
+            MDataPool.Instance.Delete(storageKey);
         }
     }
 

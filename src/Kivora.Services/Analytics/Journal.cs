@@ -53,5 +53,30 @@ public sealed class Journal(string path, ConsentRecord consent)
         _unsaved = false;
     }
 
-    private static string[] Split(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    /// <summary>The journal's lines. Anything that this class would not have written makes the whole file unreadable.</summary>
+    /// <exception cref="InvalidDataException">A line is not a JSON object, or there are more than it keeps.</exception>
+    private static string[] Split(string text)
+    {
+        var lines = text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        if (lines.Length > Capacity)
+            throw new InvalidDataException($"it has {lines.Length} lines, and a journal keeps {Capacity}");
+        for (var i = 0; i < lines.Length; i++)
+        {
+            if (!IsObject(lines[i]))
+                throw new InvalidDataException($"line {i + 1} is not a JSON object");
+        }
+        return lines;
+    }
+
+    private static bool IsObject(string line)
+    {
+        try
+        {
+            return JsonNode.Parse(line) is JsonObject;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
 }

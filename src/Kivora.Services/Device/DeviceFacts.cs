@@ -5,6 +5,7 @@ namespace Kivora.Services;
 /// <summary>A description of the device. The defaults describe a game without a window, and no real computer.</summary>
 public sealed record DeviceFacts
 {
+    /// <summary>The kind of device, never its owner's name for it: servers are told this.</summary>
     public string Name { get; init; } = "Unknown";
     public string Model { get; init; } = "Unknown";
     public string Kind { get; init; } = "Desktop";
@@ -24,7 +25,8 @@ public sealed record DeviceFacts
     public static DeviceFacts OfThisComputer() =>
         new()
         {
-            Name = Environment.MachineName,
+            // A host name often holds its owner's name.
+            Name = $"{SystemName} {RuntimeInformation.OSArchitecture}",
             Model = RuntimeInformation.RuntimeIdentifier,
             OperatingSystem = RuntimeInformation.OSDescription,
             Cpu = RuntimeInformation.OSArchitecture.ToString(),
@@ -32,6 +34,13 @@ public sealed record DeviceFacts
                 Environment.GetEnvironmentVariable("LC_ALL") ?? Environment.GetEnvironmentVariable("LANG")
             ),
         };
+
+    private static string SystemName =>
+        System.OperatingSystem.IsLinux() ? "Linux"
+        : System.OperatingSystem.IsMacOS() ? "macOS"
+        : System.OperatingSystem.IsWindows() ? "Windows"
+        : System.OperatingSystem.IsFreeBSD() ? "FreeBSD"
+        : "Unknown";
 
     // The game runs without culture data, so the locale's name is all there is to go by.
     private static string LanguageOf(string? locale) =>

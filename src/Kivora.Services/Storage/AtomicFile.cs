@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text;
 
 namespace Kivora.Services;
@@ -5,36 +6,65 @@ namespace Kivora.Services;
 /// <summary>Files that are never half written, and never overwritten when they cannot be read.</summary>
 public static class AtomicFile
 {
-    private const string UnreadableSuffix = ".unreadable";
+    /// <summary>Larger than anything the game writes by far; a file past it is damaged, and is not read into memory.</summary>
+    public const long LargestFile = 16 << 20;
 
-    /// <summary>Replaces the file, making its folder if need be. A kill leaves the old or the new content.</summary>
+    private const string UnreadableSuffix = ".unreadable";
+    private const string DraftSuffix = ".tmp";
+
+    // The files whose last write failed, so that each failure is told once, and not in every frame.
+    private static readonly ConcurrentDictionary<string, bool> Failing = new();
+
+    /// <summary>
+    /// Replaces the file, making its folder if need be. A kill leaves the old or the new content, and a failure leaves
+    /// the old content and no draft. A folder in the file's place is set aside first; a link there is replaced, never
+    /// written through.
+    /// </summary>
     public static void Write(string path, ReadOnlySpan<byte> content)
     {
         path = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var draft = path + ".tmp";
-        using (var stream = new FileStream(draft, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+        if (IsFolder(path))
+            SetAside(path, "it is a folder");
+        var draft = path + DraftSuffix;
+        var made = false;
+        try
         {
-            stream.Write(content);
-            stream.Flush(flushToDisk: true);
+            using (var stream = CreateDraft(draft))
+            {
+                made = true;
+                stream.Write(content);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(draft, path, overwrite: true);
         }
-        File.Move(draft, path, overwrite: true);
+        catch when (made)
+        {
+            TryDelete(draft);
+            throw;
+        }
     }
 
     /// <inheritdoc cref="Write(string, ReadOnlySpan{byte})"/>
     public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
 
-    /// <summary>Writes the file; a full disk or a read-only folder is logged and leaves the old content.</summary>
+    /// <summary>
+    /// Writes the file. A full disk or a read-only folder leaves the old content, and is told on the console once,
+    /// until a write of the file succeeds again.
+    /// </summary>
     public static bool TryWrite(string path, ReadOnlySpan<byte> content)
     {
+        path = Path.GetFullPath(path);
         try
         {
             Write(path, content);
+            Failing.TryRemove(path, out _);
             return true;
         }
         catch (Exception e) when (IsFileError(e))
         {
-            Log.Error($"Could not write {path}: {e.Message}");
+            if (Failing.TryAdd(path, true))
+                Log.Alert($"Could not write {path}: {e.Message}");
             return false;
         }
     }
@@ -44,15 +74,22 @@ public static class AtomicFile
 
     /// <summary>
     /// What <paramref name="parse"/> makes of the file's text, or null when there is no file. A file that cannot be
-    /// read, or on which <paramref name="parse"/> throws, is set aside and also gives null.
+    /// read, is too large, is a folder, or on which <paramref name="parse"/> throws, is set aside and also gives null.
     /// </summary>
     public static T? Read<T>(string path, Func<string, T> parse)
         where T : class
     {
+        if (IsFolder(path))
+        {
+            SetAside(path, "it is a folder");
+            return null;
+        }
         if (!File.Exists(path))
             return null;
         try
         {
+            if (new FileInfo(path).Length > LargestFile)
+                throw new InvalidDataException($"it is larger than {LargestFile >> 20} MB");
             return parse(File.ReadAllText(path));
         }
         catch (Exception e)
@@ -62,23 +99,32 @@ public static class AtomicFile
         }
     }
 
-    /// <summary>Moves an unreadable file out of the way, to a name that nothing else has, and logs why.</summary>
+    /// <summary>Moves an unreadable file or folder out of the way, to a name that nothing else has, and says why.</summary>
     public static void SetAside(string path, string reason)
     {
-        var aside = AsideName(path, Path.Exists);
+        var aside = AsideName(path, IsTaken);
         try
         {
-            File.Move(path, aside);
-            Log.Error($"Could not read {path} ({reason}); it is kept as {aside}");
+            if (IsFolder(path))
+                Directory.Move(path, aside);
+            else
+                File.Move(path, aside);
+            Log.Alert($"Could not read {path} ({reason}); it is kept as {aside}");
         }
         catch (Exception e) when (IsFileError(e))
         {
-            Log.Error($"Could not read {path} ({reason}), nor set it aside: {e.Message}");
+            Log.Alert($"Could not read {path} ({reason}), nor set it aside: {e.Message}");
         }
     }
 
     /// <summary>Whether the exception is the file system's refusal rather than a fault of the program.</summary>
     public static bool IsFileError(Exception exception) => exception is IOException or UnauthorizedAccessException;
+
+    /// <summary>Whether anything, a dangling link included, has the name.</summary>
+    public static bool IsTaken(string path) => Path.Exists(path) || new FileInfo(path).LinkTarget is not null;
+
+    /// <summary>A real folder: a link to one is not.</summary>
+    public static bool IsFolder(string path) => Directory.Exists(path) && new DirectoryInfo(path).LinkTarget is null;
 
     internal static string AsideName(string name, Func<string, bool> isTaken)
     {
@@ -86,5 +132,27 @@ public static class AtomicFile
         for (var number = 2; isTaken(aside); number++)
             aside = $"{name}{UnreadableSuffix}-{number}";
         return aside;
+    }
+
+    /// <summary>
+    /// A new file, never an existing one: a draft left by a kill, or a link planted in its place, is removed, and a
+    /// folder there is set aside.
+    /// </summary>
+    private static FileStream CreateDraft(string draft)
+    {
+        if (IsFolder(draft))
+            SetAside(draft, "it is a folder");
+        else if (IsTaken(draft))
+            File.Delete(draft);
+        return new FileStream(draft, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (IsFileError(e)) { }
     }
 }

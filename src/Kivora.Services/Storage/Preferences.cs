@@ -59,11 +59,11 @@ public sealed class Preferences(string path)
             _values.Remove(key);
             _values[aside] = value;
             MarkChanged();
-            Log.Error($"Could not read the preference {key} ({reason}); it is kept as {aside}");
+            Log.Alert($"Could not read the preference {key} ({reason}); it is kept as {aside}");
         }
     }
 
-    /// <summary>Writes the file if anything changed. A failure is logged, and the next call tries again.</summary>
+    /// <summary>Writes the file if anything changed. A failure is told once, and the next call tries again.</summary>
     public void Save()
     {
         lock (_lock)

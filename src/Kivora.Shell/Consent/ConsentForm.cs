@@ -22,6 +22,7 @@ public sealed class ConsentForm : Component
         var mascot = Mascot.Add(view, new(0, 440), 480, MascotPose.WithHeart);
         mascot.Node.SiblingIndex = panel.Node.SiblingIndex;
 
+        var hosts = ServerHosts(platform.Settings.Publisher);
         var art = Sheet.Load("Consent/consent");
         AddRow(
             panel,
@@ -30,7 +31,7 @@ public sealed class ConsentForm : Component
             "Kept on this computer",
             "Your progress and settings, a random player number and play statistics."
         );
-        AddRow(panel, 1, art["sent"], SentNote(platform.Settings.Publisher));
+        AddRow(panel, 1, art["sent"], SentNote(hosts));
         AddRow(
             panel,
             2,
@@ -39,13 +40,17 @@ public sealed class ConsentForm : Component
             "They show this game's levels, and nobody tracks you through them."
         );
 
-        var question = "May Kivora also keep a journal of your plays and ads, on this computer only?";
+        var question = hosts is null
+            ? "May Kivora also keep a journal of your plays and ads, on this computer only?"
+            : "May Kivora keep a journal of your plays and ads, and send the statistics?";
         panel.AddLabel(question, TextStyles.Heading with { Size = 41, Wraps = true }, new(0, -236), new(850, 120));
-        var footnote = platform.ConsentRecord.Answer switch
+        var footnote = (platform.ConsentRecord.Answer, hosts) switch
         {
-            null => "You can change your mind in the settings.",
-            true => "The journal is on. Saying no erases it.",
-            false => "The journal is off.",
+            (null, _) => "You can change your mind in the settings.",
+            (true, null) => "The journal is on. Saying no erases it.",
+            (true, _) => "Both are on. Saying no erases the journal and stops sending.",
+            (false, null) => "The journal is off.",
+            (false, _) => "The journal is off, and nothing is sent.",
         };
         panel.AddLabel(footnote, TextStyles.Caption, new(0, -520), new(820, 50));
 
@@ -86,18 +91,21 @@ public sealed class ConsentForm : Component
         }
     }
 
-    // The publisher kit reports whenever the settings file names a server, whatever is answered here.
-    private static (string Heading, string Text) SentNote(PublisherSettings publisher) =>
+    /// <summary>The hosts that settings.json names for the publisher kit, or null when it names none.</summary>
+    private static string? ServerHosts(PublisherSettings publisher) =>
         string.Join(
             " and ",
             new[] { publisher.CollectionUrl?.Host, publisher.ConfigUrl?.Host }.OfType<string>().Distinct()
         )
             is { Length: > 0 } hosts
-            ? (
-                "Sent, whatever you answer",
-                $"The statistics and details of this computer go to {hosts}, as settings.json asks."
-            )
-            : ("Nothing is sent", "No server is set up, so none of it leaves this computer.");
+            ? hosts
+            : null;
+
+    // The publisher kit sends nothing before a yes, and nothing after a no.
+    private static (string Heading, string Text) SentNote(string? hosts) =>
+        hosts is null
+            ? ("Nothing is sent", "No server is set up, so none of it leaves this computer.")
+            : ("Sent only with your yes", $"The statistics and the kind of this computer go to {hosts}.");
 
     private static void AddRow(Frame panel, int index, Sprite picture, (string Heading, string Text) note) =>
         AddRow(panel, index, picture, note.Heading, note.Text);

@@ -188,6 +188,7 @@ internal static class SoundTable
             [ESound.drop_cat] = (Thud, 4, 0.18),
             [ESound.Win_StarCounting] = (Ting, 7, 0.6),
             [ESound.drop] = (Thud, 2, 0.18),
+            [ESound.Miss] = (Miss, 0, 0.32),
             [ESound.pick] = (Lift, 0, 0.18),
             [ESound.lhtd_tambong] = (Wipe, 6, 2),
             [ESound.count_down] = (Ticking, 0, 2),

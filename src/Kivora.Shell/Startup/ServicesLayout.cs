@@ -41,7 +41,10 @@ internal static class ServicesLayout
             }
         );
 
-        Add(new AdsManager { mediation = Add(new HouseAds()), messages = messages.Add<Toast>() });
+        var toast = messages.Add<Toast>();
+        if (platform.Review is NoStoreReview review)
+            review.Messages = toast;
+        Add(new AdsManager { mediation = Add(new HouseAds()), messages = toast });
         Add(new AppOpenAdManager());
         Add(new GoogleMobileAdsManager { network = new HouseNativeAds() });
         Add(new OdeeoManager());

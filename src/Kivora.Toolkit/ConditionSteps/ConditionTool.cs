@@ -30,6 +30,15 @@ public abstract class ConditionTool<TFamily> : PointerTool
     protected Tween? _scaleTween;
     protected ScratchSurfaces? _scratchWithDraggable;
 
+    /// <summary>
+    /// Since its pick the tool has touched a zone that its detector looks for, or rubbed one of its surfaces, so
+    /// letting it go is no miss.
+    /// </summary>
+    protected bool _hasReached;
+
+    /// <summary>Says that this drop is taken, for a layout that judges drops itself, so that letting go is no miss.</summary>
+    public void Reached() => _hasReached = true;
+
     /// <summary>Makes the present position the start, and lets the tool be picked.</summary>
     public void ResetStartPosition() => (_startPosition, _collider2d.Enabled) = (Node.Position, true);
 
@@ -50,14 +59,25 @@ public abstract class ConditionTool<TFamily> : PointerTool
 
     protected override void OnUpdate()
     {
-        if (_isDragging)
-            FollowPointer(_center);
+        if (!_isDragging)
+            return;
+        FollowPointer(_center);
+        if ((_scratchWithDraggable ?? Node.Get<ScratchSurfaces>()) is { } rubbed)
+            _hasReached |= rubbed._scratchCardManagers.Exists(static surface =>
+                surface.Exists() && surface.IsScratching
+            );
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (_isDragging && Node.Get<DetectorBase<TFamily>>() is { _tag: not "" } detector && other.Tag == detector._tag)
+            _hasReached = true;
     }
 
     protected void PickUp()
     {
         TakeOffset();
-        _isDragging = true;
+        (_isDragging, _hasReached) = (true, false);
         if (!_center)
             _scratchWithDraggable?.DontCenterScratchOffset(_scratchOffset + _offset);
         ScaleTo(1.1f);

@@ -26,19 +26,18 @@ public class Draggable : ConditionTool<ConditionStep>
     }
 
     /// <summary>
-    /// Picks the tool up again if the press that brought it here is still down, so that a tool which was busy for a
-    /// moment (settling into its working place) goes on working under the same finger.
+    /// A tool that reached nothing it looks for is refused: it flies home with the miss sound. Otherwise it goes home as
+    /// <see cref="ConditionTool{TFamily}._returnToStartPosition"/> says.
     /// </summary>
-    public void ResumeHeldPress()
-    {
-        if (!_isDragging && _collider2d.Enabled && Pointer.IsPressed && Pointer.Target == Node)
-            PickUp();
-    }
-
     public override void OnPointerRelease()
     {
         if (!_isDragging || Drop())
             return;
+        if (!_hasReached && _canBack && Refusal.IsInPlay)
+        {
+            Refuse();
+            return;
+        }
         if (_playDragSound)
             ESound.drop.Play();
         ReturnToStartPosition();
@@ -49,6 +48,13 @@ public class Draggable : ConditionTool<ConditionStep>
         if (!_canBack)
             return;
         GoToStart(_returnToStartPosition);
+        ScaleTo(1);
+    }
+
+    private void Refuse()
+    {
+        _moveTween?.Kill();
+        _moveTween = Node.FlyHome(new(_startPosition, 0), withSound: _playDragSound);
         ScaleTo(1);
     }
 

@@ -1,6 +1,9 @@
 namespace Kivora.Toolkit;
 
-/// <summary>Hint cards, composed from a level's own sprites.</summary>
+/// <summary>
+/// Hint cards, composed from a level's own sprites. A picture is named by its sprites, or by a marker, which stands for
+/// what the sheet draws there; a card may draw from several sheets.
+/// </summary>
 /// <example><code>Hint.Card(kitchen, Hint.Drag("egg-1", "bowl-back+bowl-front"), Hint.Tap("oven-door"))</code></example>
 public static class Hint
 {
@@ -24,7 +27,10 @@ public static class Hint
     public static HintMove Shake(string tool) => new("shake", tool, null);
 
     /// <summary>Up to three moves one under another, or up to six in two numbered columns.</summary>
-    public static Sprite Card(Sheet sheet, params HintMove[] moves)
+    public static Sprite Card(Sheet sheet, params HintMove[] moves) => Card([sheet], moves);
+
+    /// <summary>As <see cref="Card(Sheet, HintMove[])"/>, with each name looked up in the first sheet that has it.</summary>
+    public static Sprite Card(IReadOnlyList<Sheet> sheets, params HintMove[] moves)
     {
         var columns = moves.Length > 3 ? 2 : 1;
         var rows = (moves.Length + columns - 1) / columns;
@@ -37,7 +43,7 @@ public static class Hint
                         Inside.Min.X + cell.X * (i / rows + 0.5f),
                         Inside.Max.Y - cell.Y * (i % rows + 0.5f)
                     );
-                    return Row(sheet, move, Rect.Around(centre, cell).Grown(-0.04f), moves.Length > 1 ? i + 1 : null);
+                    return Row(sheets, move, Rect.Around(centre, cell).Grown(-0.04f), moves.Length > 1 ? i + 1 : null);
                 }
             )
         );
@@ -50,7 +56,7 @@ public static class Hint
     private static Sprite Framed(IEnumerable<SpritePart> parts) =>
         Sprite.Compose("hint", Box, parts.Prepend(SpritePart.At(TutorialLayout.Art["card"], default)));
 
-    private static IEnumerable<SpritePart> Row(Sheet sheet, HintMove move, Rect row, int? number)
+    private static IEnumerable<SpritePart> Row(IReadOnlyList<Sheet> sheets, HintMove move, Rect row, int? number)
     {
         if (number is not null)
         {
@@ -63,9 +69,9 @@ public static class Hint
         }
         (Sprite? Sprite, float Share)[] all =
         [
-            (Of(sheet, move.Tool), 0.34f),
+            (Of(sheets, move.Tool), 0.34f),
             (TutorialLayout.Art[move.Gesture], 0.24f),
-            (Of(sheet, move.Target), 0.42f),
+            (Of(sheets, move.Target), 0.42f),
         ];
         var shown = all.Where(part => part.Sprite is not null).ToArray();
         var left = (1 - shown.Sum(part => part.Share)) / 2;
@@ -80,6 +86,39 @@ public static class Hint
         }
     }
 
-    private static Sprite? Of(Sheet sheet, string? picture) =>
-        picture is null ? null : Sprite.Compose(picture, picture.Split('+').Select(name => (SpritePart)sheet[name]));
+    private static Sprite? Of(IReadOnlyList<Sheet> sheets, string? picture) =>
+        picture is null ? null : Sprite.Compose(picture, picture.Split('+').SelectMany(name => PartsOf(sheets, name)));
+
+    private static IEnumerable<SpritePart> PartsOf(IReadOnlyList<Sheet> sheets, string name)
+    {
+        if (sheets.FirstOrDefault(sheet => sheet.HasSprite(name)) is { } own)
+            return [own[name]];
+        if (sheets.FirstOrDefault(sheet => sheet.HasMarker(name)) is { } marked)
+            return DrawnAt(marked, marked.Area(name));
+        throw new SheetException(
+            $"No sheet of {string.Join(", ", sheets.Select(sheet => $"'{sheet.Name}'"))} has a sprite or marker "
+                + $"'{name}' for a hint card."
+        );
+    }
+
+    /// <summary>The sprites that show at a marker, in their order, but not the wall or the table behind them.</summary>
+    private static SpritePart[] DrawnAt(Sheet sheet, Area marker)
+    {
+        var view = sheet.Composed.Bounds;
+        SpritePart[] drawn =
+        [
+            .. sheet
+                .Sprites.Where(sprite =>
+                    !sprite.Hidden
+                    && sprite.SheetBounds.Overlaps(marker.Bounds.Grown(0.05f))
+                    && sprite.Size.X * sprite.Size.Y < view.Width * view.Height / 4
+                )
+                .Select(sprite => (SpritePart)sprite),
+        ];
+        return drawn is [_, ..]
+            ? drawn
+            : throw new SheetException(
+                $"Sheet '{sheet.Name}' draws nothing at the marker '{marker.Name}' for a hint card."
+            );
+    }
 }

@@ -7,26 +7,45 @@ public static class SceneLayout
 {
     private const float VeilTime = 0.25f;
 
+    // A brush this size, at camera size 5, is a fingertip; a stroke's soft edge erases about this share of its width.
+    private const float Fingertip = 0.55f;
+    private const float StrokeCover = 0.8f;
+    private const float StrokesToCover = 4;
+
     private static Vector2 OffScreen => new(Camera.Main.View.Width * 1.1f, 0);
 
     extension(Node node)
     {
-        /// <summary>Makes the node's sprite something to rub away.</summary>
-        public ScratchSurface AddDirt(float brushRadius = 0.55f) =>
-            node.Add(new ScratchSurface { BrushRadius = brushRadius });
+        /// <summary>Makes the node's sprite something to rub away. The brush is sized by <see cref="BrushFor"/>.</summary>
+        public ScratchSurface AddDirt(float? brushRadius = null) =>
+            node.Add(new ScratchSurface { BrushRadius = brushRadius ?? node.BrushFor() });
 
-        /// <summary>Makes the node's sprite something to paint in. It is unseen at first, even if its sheet hides it.</summary>
-        public ScratchSurface AddPaint(float brushRadius = 0.55f)
+        /// <summary>
+        /// Makes the node's sprite something to paint in, or to stir. It is unseen at first, even if its sheet hides it.
+        /// The brush is sized by <see cref="BrushFor"/>.
+        /// </summary>
+        public ScratchSurface AddPaint(float? brushRadius = null)
         {
             node.Show();
             return node.Add(
                 new ScratchSurface
                 {
-                    BrushRadius = brushRadius,
+                    BrushRadius = brushRadius ?? node.BrushFor(),
                     Mode = ScratchMode.Restore,
                     StartsErased = true,
                 }
             );
+        }
+
+        /// <summary>
+        /// The radius of a brush that covers the node's picture in about four strokes along its length, and is never
+        /// smaller than a fingertip, so that rubbing it takes a few natural strokes and no hunt for the last spot.
+        /// </summary>
+        public float BrushFor()
+        {
+            var size = Picture.BoundsOf(node).Size;
+            var across = MathF.Min(size.X, size.Y);
+            return MathF.Max(across / StrokesToCover / StrokeCover / 2, Fingertip * Camera.Main.Size / 5);
         }
 
         /// <summary>A sound that ends with this node. A loop also stops for a pause or a loss.</summary>

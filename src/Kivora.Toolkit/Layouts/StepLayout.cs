@@ -20,6 +20,25 @@ public static class StepLayout
         where T : Step => Append(group, group.subSteps, name, step);
 
     /// <summary>
+    /// Makes the step once its node is there, so that what it needs on that node, such as a collider, can be given in its
+    /// <c>required</c> fields.
+    /// </summary>
+    public static T AddStep<T>(this GameLevel level, string name, Func<Node, T> make)
+        where T : Step => Append(level, level.stepList, name, make);
+
+    /// <inheritdoc cref="AddStep{T}(GameLevel, string, Func{Node, T})"/>
+    public static T AddStep<T>(this ExportFoot.GameLevel level, string name, Func<Node, T> make)
+        where T : Step => Append(level, level.stepList, name, make);
+
+    /// <inheritdoc cref="AddStep{T}(GameLevel, string, Func{Node, T})"/>
+    public static T AddStep<T>(this StepBasePhase2 phase, string name, Func<Node, T> make)
+        where T : MiniStepBase => Append(phase, phase.stepList, name, make);
+
+    /// <inheritdoc cref="AddStep{T}(GameLevel, string, Func{Node, T})"/>
+    public static T AddStep<T>(this GroupStepBase group, string name, Func<Node, T> make)
+        where T : Step => Append(group, group.subSteps, name, make);
+
+    /// <summary>
     /// A condition step in which only these tools may be picked. It hands over without waiting for the step-done sound,
     /// so that a quick player loses no heart by reaching for the next tool.
     /// </summary>
@@ -58,9 +77,15 @@ public static class StepLayout
 
     private static T Append<TStep, T>(Component runner, List<TStep> steps, string name, T step)
         where TStep : Step
+        where T : TStep => Append(runner, steps, name, _ => step);
+
+    private static T Append<TStep, T>(Component runner, List<TStep> steps, string name, Func<Node, T> make)
+        where TStep : Step
         where T : TStep
     {
-        steps.Add(runner.Node.AddChild(name).Add(step));
+        var node = runner.Node.AddChild(name);
+        var step = node.Add(make(node));
+        steps.Add(step);
         return step;
     }
 }

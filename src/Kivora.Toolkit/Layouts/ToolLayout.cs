@@ -16,7 +16,11 @@ public static class ToolLayout
         /// tool's sprite becomes an image.
         /// </summary>
         /// <param name="lifted">Draws it above the rest of the level while it is held.</param>
-        public T AddTool<T>(T tool, bool lifted = true)
+        /// <param name="keepsPress">
+        /// When a step lets it be picked again while the press that carried it is still held, it is picked at once, so
+        /// that it goes on working in that press.
+        /// </param>
+        public T AddTool<T>(T tool, bool lifted = true, bool keepsPress = true)
             where T : Component, ITool
         {
             if (tool is DragAndDropUI)
@@ -26,6 +30,8 @@ public static class ToolLayout
             node.Add(tool);
             if (lifted)
                 node.Add(new Lift(tool));
+            if (keepsPress && tool is not DragAndDropUI)
+                node.Add(new PressKeeper(tool));
             return tool;
         }
 
@@ -66,6 +72,23 @@ public static class ToolLayout
             tip.Position = marker.Position;
             if (radius > 0)
                 tip.Add(new CircleCollider { Radius = radius });
+            return tool;
+        }
+
+        /// <summary>
+        /// Tells the tool what its working end touches, which its own trigger hooks do not hear of. The end needs a
+        /// collider, as <see cref="WithTip"/> gives it.
+        /// </summary>
+        public T OnTipContact(Action<Collider> entered, Action<Collider>? left = null)
+        {
+            if (tool.Tip == tool.Node || tool.Tip.Get<Collider>() is null)
+                throw new InvalidOperationException(
+                    $"{tool.Node} has no working end with a collider: give it one with WithTip."
+                );
+            var contacts = tool.Tip.GetOrAdd<Contacts>();
+            contacts.Entered.Bind(entered);
+            if (left is not null)
+                contacts.Left.Bind(left);
             return tool;
         }
 

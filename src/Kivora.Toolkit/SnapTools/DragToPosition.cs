@@ -1,6 +1,9 @@
 namespace Kivora.Veltor;
 
-/// <summary>A tool that snaps to its destination as soon as it is dragged near it, and jumps home if it is dropped elsewhere.</summary>
+/// <summary>
+/// A tool that snaps to its destination as soon as it is dragged near it. Dropped elsewhere by the player it flies home
+/// with the miss sound; a pause or a loss puts it home at once.
+/// </summary>
 public class DragToPosition : DraggableItem
 {
     /// <summary>Without one the tool is never placed.</summary>
@@ -15,6 +18,8 @@ public class DragToPosition : DraggableItem
 
     protected bool _done;
     protected Vector3 _cachedPosition;
+
+    private Tween? _homeFlight;
 
     public EventList _doneAction { get; } = new();
 
@@ -39,10 +44,22 @@ public class DragToPosition : DraggableItem
         _done = !value;
     }
 
+    public override void OnPointerPress()
+    {
+        _homeFlight?.Kill();
+        base.OnPointerPress();
+    }
+
     public override void OnPointerRelease()
     {
+        var isRefused = _isDragging && Refusal.IsInPlay && !HasWorked;
         base.OnPointerRelease();
-        if (!_done)
+        if (_done)
+            return;
+        _homeFlight?.Kill();
+        if (isRefused)
+            _homeFlight = Node.FlyHome(_cachedPosition);
+        else
             Node.Position3 = _cachedPosition;
     }
 
@@ -62,8 +79,13 @@ public class DragToPosition : DraggableItem
         (_cachedPosition, _done) = (Node.Position3, false);
     }
 
+    /// <summary>Whether the drag that ends now did the tool's work, so that letting go is no miss.</summary>
+    protected virtual bool HasWorked => false;
+
     protected override void OnUpdate()
     {
+        if (_isDragging)
+            _homeFlight?.Kill();
         Follow();
         if (IsHeldNear(_destination))
             Place();

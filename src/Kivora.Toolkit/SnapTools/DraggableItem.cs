@@ -14,8 +14,9 @@ public class DraggableItem : PointerTool
         ESound.pick.Play();
         TakeOffset();
         depth = Node.Z >= 0 ? HeldDepth : Node.Z;
-        OnBeginDrag.Raise();
+        // Held before the listeners hear of it, so that one which switches the tool off is not undone by this press.
         _isDragging = true;
+        OnBeginDrag.Raise();
     }
 
     /// <summary>Also the forced release of a pause, so it raises the end event whether the tool was held or not.</summary>

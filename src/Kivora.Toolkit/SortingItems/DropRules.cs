@@ -16,6 +16,12 @@ public static class DropRules
         public Node? FirstPointWithin(float distance, Node[] points) =>
             Array.Find(points, point => point.Exists() && item.Node.DistanceTo(point) <= distance);
 
+        /// <summary>The unused point nearest to the item, of those within a distance.</summary>
+        public Node? NearestPointWithin(float distance, Node[] points) =>
+            points
+                .Where(point => point.Exists() && item.Node.DistanceTo(point) <= distance)
+                .MinBy(point => item.Node.DistanceTo(point));
+
         /// <summary>Counts a condition, uses the point up and leaves the item there for good.</summary>
         /// <returns>The turn that straightens it.</returns>
         public Tween SnapTo(Node point, EventList done, int sortingOrder)

@@ -13,6 +13,8 @@ public class ItemDraggable : Component, ITool, IPressHandler, IReleaseHandler
     protected bool isDragging;
     protected DragAnimation? dragAnimation;
 
+    private Tween? homeFlight;
+
     /// <summary>The pointer's screen position when it was last read.</summary>
     protected Vector2 mousePos;
 
@@ -30,6 +32,7 @@ public class ItemDraggable : Component, ITool, IPressHandler, IReleaseHandler
     {
         if (Feedback.IsPointerOverUI)
             return;
+        homeFlight?.Kill();
         offset = Node.Position - GetMouseWorldPos();
         dragAnimation?.OnBeginDrag();
         OnBeginDrag.Raise();
@@ -43,6 +46,13 @@ public class ItemDraggable : Component, ITool, IPressHandler, IReleaseHandler
         dragAnimation?.OnEndDrag();
         OnEndDrag.Raise();
         isDragging = false;
+    }
+
+    /// <summary>The answer to a drop that is not taken: it flies home with the miss sound, and a pick catches it.</summary>
+    public void Refuse(Vector3 home)
+    {
+        homeFlight?.Kill();
+        homeFlight = Node.FlyHome(home);
     }
 
     public virtual Vector2 GetMouseWorldPos() => Camera.Main.ScreenToWorld(mousePos = Pointer.Position);

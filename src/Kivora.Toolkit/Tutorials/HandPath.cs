@@ -13,12 +13,14 @@ public class HandPath : TutorialTemplate
     public override void StartTutorial()
     {
         _tutorialTween?.Kill();
-        tfHand.Position = pathList[0].Position;
+        var positions = Positions();
+        tfHand.Position = positions[0];
         tfHand.Show();
-        _tutorialTween = tfHand
-            .FollowPath(pathList.Select(point => point.Position), animationTime, ease: Ease.Linear)
-            .Forever(loopType);
+        _tutorialTween = tfHand.FollowPath(positions, animationTime, ease: Ease.Linear).Forever(loopType);
     }
+
+    /// <summary>Where the hand goes, one place for each point of the path, taken as it starts.</summary>
+    public virtual Vector2[] Positions() => [.. pathList.Select(point => point.Position)];
 
     public override void EndTutorial()
     {

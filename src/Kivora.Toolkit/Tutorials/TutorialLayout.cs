@@ -44,7 +44,7 @@ public static class TutorialLayout
                 picture =>
                 {
                     var hand = AddOnTop(picture, "hand");
-                    var way = to.Position - from.Position;
+                    var way = Picture.PressPoint(to) - Picture.PressPoint(from);
                     return new Clip("Drag")
                         .MoveBy(
                             hand,
@@ -96,12 +96,23 @@ public static class TutorialLayout
         }
 
         /// <summary>
-        /// Shows the hand whenever the player has idled for five seconds while a condition holds. Set
+        /// Shows the hand whenever the player has idled for five seconds while a condition holds, and makes the first
+        /// thing of the path glow as the condition comes to hold and with every showing of the hand. Set
         /// <see cref="TutorialEventHandler.TutorialDisappearTime"/> on the result for another patience.
         /// </summary>
         public TutorialEventHandler Guide(Func<bool> when, params Node[] path)
         {
             var handler = node.AddTutorial(path);
+            var first = path[0];
+            handler.OnPlayTutorial.Bind(first.Cue);
+            handler.Node.Watch(
+                () => first.IsLive && when(),
+                isDue =>
+                {
+                    if (isDue)
+                        first.Cue();
+                }
+            );
             handler.Node.Watch(
                 () => !Pointer.IsTouching && path[0].IsLive && when(),
                 isIdle =>
@@ -149,6 +160,19 @@ public static class TutorialLayout
         return -1;
     }
 
+    extension(Node node)
+    {
+        /// <summary>
+        /// Sweeps a glow over the node's picture, or over its children's when it has none of its own (shadows aside),
+        /// to show the player what to act on. A marker, which has no picture, shows nothing.
+        /// </summary>
+        public void Cue()
+        {
+            foreach (var picture in Picture.Of(node))
+                (picture.Node.Get<Shine>() ?? picture.Node.Add(new Shine { Width = 0.7f, Brightness = 1 })).Play();
+        }
+    }
+
     extension(Stage stage)
     {
         /// <summary>
@@ -169,18 +193,24 @@ public static class TutorialLayout
     private static TutorialTemplate Tapping(TutorialEventHandler handler, Node place)
     {
         var effect = handler.Node.Add(new SelfEffect { goEffect = handler.Node.AddTapPrompt(place) });
-        handler.OnPlayTutorial.Bind(() => effect.SetObjectPosition(place.Position));
+        handler.OnPlayTutorial.Bind(() => effect.SetObjectPosition(Picture.PressPoint(place)));
         return effect;
     }
 
     private static TutorialTemplate Running(TutorialEventHandler handler, Node[] path)
     {
         var effect = handler.Node.Add(
-            new HandPath { tfHand = AddOnTop(handler.Node, "hand").KeepScreenSize().Hidden(), pathList = [.. path] }
+            new AimedHandPath
+            {
+                tfHand = AddOnTop(handler.Node, "hand").KeepScreenSize().Hidden(),
+                pathList = [.. path],
+            }
         );
         handler.OnPlayTutorial.Bind(() =>
-            effect.animationTime = Math.Clamp(path.Zip(path[1..], (a, b) => a.DistanceTo(b)).Sum() / HandSpeed, 0.8f, 2)
-        );
+        {
+            var points = effect.Positions();
+            effect.animationTime = Math.Clamp(points.Zip(points[1..], Vector2.Distance).Sum() / HandSpeed, 0.8f, 2);
+        });
         return effect;
     }
 
@@ -191,7 +221,7 @@ public static class TutorialLayout
     private static Node AddPrompt(Node parent, string name, Node place, Func<Node, Clip> gesture)
     {
         var prompt = parent.AddChild(name).Hidden();
-        prompt.Position = place.Position;
+        prompt.Position = Picture.PressPoint(place);
         var clip = gesture(prompt.AddChild("Picture").KeepScreenSize());
         prompt.Add(new ClipPlayer(clip.Looping()) { PlayOnEnable = true });
         return prompt;
@@ -203,5 +233,20 @@ public static class TutorialLayout
         picture.Name = $"tutorial {name}";
         (picture.Sprite.SortingLayer, picture.Sprite.SortingOrder) = (SortingLayer.Foreground, HandOrder);
         return picture;
+    }
+
+    /// <summary>
+    /// A hand that presses on the first node's picture and runs through the others' pictures, moved by as much as a
+    /// tool's tip lies from where it is held, so that copying the hand puts the tip there.
+    /// </summary>
+    private sealed class AimedHandPath : HandPath
+    {
+        public override Vector2[] Positions()
+        {
+            var held = Picture.PressPoint(pathList[0]);
+            var tip = pathList[0].Children.FirstOrDefault(child => child.Name == ToolLayout.TipName);
+            var fromTip = tip is null ? Vector2.Zero : held - tip.Position;
+            return [held, .. pathList.Skip(1).Select(place => Picture.PressPoint(place) + fromTip)];
+        }
     }
 }

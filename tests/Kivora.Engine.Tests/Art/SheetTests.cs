@@ -131,6 +131,8 @@ public class SheetTests : GameTest
         var stage = Scene.AddStage(sheet);
         var bowl = stage.Group("bowl", "egg-1", "spout");
         Assert.Equal([true, false], stage.Series("egg").Select(egg => egg.Active));
+        Assert.Equal((stage["egg-1"], stage["egg-2"]), (stage["egg", 0], stage["egg", 1]));
+        Assert.Throws<ArgumentOutOfRangeException>(() => stage["egg", -1]);
 
         bowl.Position += new Vector2(0, 3);
         Near(new(1, 2), stage["egg-1"].Position);

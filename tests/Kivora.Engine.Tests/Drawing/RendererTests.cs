@@ -154,6 +154,27 @@ public class RendererTests : GameTest
     }
 
     [Fact]
+    public void AParentPictureFadesWhatItCarriesUnlessItOptsOut()
+    {
+        var parent = Scene.Add(Shapes["red"], new Vector2(-1.5f, 0));
+        var child = parent.Add(Shapes["green"], new Vector2(3, 0));
+        parent.Sprite.Alpha = 0.5f;
+        Assert.InRange(new Snapshot()[1.5f, 0].Green, 126, 129);
+        Assert.Equal(0.5f, child.Sprite.DrawnAlpha, 0.001f);
+
+        parent.Sprite.Alpha = 0;
+        Assert.Equal(Nothing, new Snapshot()[1.5f, 0]);
+
+        parent.Sprite.FadesChildren = false;
+        Assert.Equal((Nothing, Green), (new Snapshot()[-1.5f, 0], new Snapshot()[1.5f, 0]));
+        Assert.Equal(1, child.Sprite.DrawnAlpha);
+
+        parent.Sprite.FadesChildren = true;
+        parent.Sprite.Enabled = false;
+        Assert.Equal(Green, new Snapshot()[1.5f, 0]);
+    }
+
+    [Fact]
     public void SlicesKeepTheirBordersAndTilesRepeatWithoutASeam()
     {
         var panel = Scene.Add(Shapes["panel"], Vector2.Zero).Sprite;

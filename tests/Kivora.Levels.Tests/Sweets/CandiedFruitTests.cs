@@ -43,4 +43,23 @@ public sealed class CandiedFruitTests() : LevelTest(CandiedFruitLayout.Entry)
         Assert.Equal(progress, stir.Progress);
         PlayToWin();
     }
+
+    [Fact]
+    public void A_stick_that_slips_into_another_hole_stands_there_with_its_own_fruit()
+    {
+        var strawberries = Find("stand-1").Require<SpriteRenderer>().Sprite;
+        PlayUntil(() => StateOf("Haystack") == StepState.Playing && Shows("candy-1"));
+        Release();
+        Seconds(0.5f);
+
+        Press(At("candy-1"));
+        MoveTo(At("hole-3"), frames: 20);
+        Release();
+        Seconds(0.5f);
+
+        Assert.False(Shows("candy-1"));
+        Assert.Equal((false, true), (Shows("stand-1"), Shows("stand-3")));
+        Assert.Same(strawberries, Find("stand-3").Require<SpriteRenderer>().Sprite);
+        PlayToWin();
+    }
 }

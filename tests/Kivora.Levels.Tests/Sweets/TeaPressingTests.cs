@@ -45,6 +45,7 @@ public sealed class TeaPressingTests() : LevelTest(TeaPressingLayout.Entry)
         Release();
 
         Drag(At("stone"), At("stone") - new Vector2(2, 0));
+        Seconds(Refusal.FlightTime);
 
         Assert.True(At("stone").DistanceTo(At("stone-rest")) < 0.01f);
         Assert.True(Shows("stone"));

@@ -10,6 +10,10 @@ public abstract class KitTest : GameTest
 
     protected LoopbackServer Server { get; } = new();
     protected ConcurrentQueue<string> Errors { get; } = new();
+    protected ConcurrentQueue<string> Warnings { get; } = new();
+
+    /// <summary>The lines that reach the console even when the log is quiet.</summary>
+    protected ConcurrentQueue<string> Alerts { get; } = new();
     protected string DataFile => Path.Join(folder.Path, "data", "Sdk", "Data.txt");
 
     protected static MDataPool Pool => MDataPool.Instance;
@@ -22,20 +26,30 @@ public abstract class KitTest : GameTest
         folder.Dispose();
     }
 
-    /// <summary>Kills the running game, if it was not quit, and starts another on the same folder.</summary>
+    /// <summary>
+    /// Kills the running game, if it was not quit, and starts another on the same folder, where the player has given
+    /// <paramref name="consent"/> on the form.
+    /// </summary>
     protected void Launch(
         string? collection = null,
         string? config = null,
         int day = 0,
         Func<Platform, Platform>? adjust = null,
-        Action? beforeStart = null
+        Action? beforeStart = null,
+        bool? consent = true
     )
     {
         Restart(new GameOptions { StartTime = new DateTime(2026, 3, 10, 12, 0, 0, DateTimeKind.Local).AddDays(day) });
         Game.Logged += (level, line) =>
         {
-            if (level == LogLevel.Error)
-                Errors.Enqueue(line);
+            var lines = level switch
+            {
+                LogLevel.Error => Errors,
+                LogLevel.Warning => Warnings,
+                LogLevel.Alert => Alerts,
+                _ => null,
+            };
+            lines?.Enqueue(line);
         };
         var servers = new PublisherSettings
         {
@@ -43,6 +57,7 @@ public abstract class KitTest : GameTest
             ConfigUrl = config is null ? null : new Uri(config),
         };
         var platform = Platform.Headless(folder.Path) with { Settings = new() { Publisher = servers } };
+        platform.ConsentRecord.Answer = consent;
         (adjust?.Invoke(platform) ?? platform).Install(Game);
         PublisherKit.Install(Game);
         Game.Scenes.Register("Start", _ => { });

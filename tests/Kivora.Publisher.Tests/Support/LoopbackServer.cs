@@ -13,12 +13,14 @@ public sealed class LoopbackServer : IDisposable
     public const string SinglePath = "/event-log-v2";
     public const string ConfigPath = "/kapigateway/abtestingservice/sdk-request/get-config";
 
-    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    private readonly TcpListener listener;
     private readonly ConcurrentQueue<Request> requests = new();
     private readonly ManualResetEventSlim open = new(true);
 
-    public LoopbackServer()
+    /// <param name="address">127.0.0.1 unless another loopback address is given, such as 127.0.0.2 for another host.</param>
+    public LoopbackServer(IPAddress? address = null)
     {
+        listener = new(address ?? IPAddress.Loopback, 0);
         listener.Start();
         Url = $"http://{listener.LocalEndpoint}";
         _ = Task.Run(Accept);
@@ -39,6 +41,9 @@ public sealed class LoopbackServer : IDisposable
     public void Hang() => open.Reset();
 
     public void Resume() => open.Set();
+
+    /// <summary>Every request, whatever its path.</summary>
+    public IReadOnlyCollection<Request> All => requests;
 
     public List<Request> Received(string path) => [.. requests.Where(request => request.Path == path)];
 

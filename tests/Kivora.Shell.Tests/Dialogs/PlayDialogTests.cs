@@ -72,6 +72,30 @@ public sealed class PlayDialogTests : DialogTest
         Assert.Equal([Home], Showing);
     }
 
+    [Theory, InlineData(0.6f, false), InlineData(2.5f, false), InlineData(0.6f, true), InlineData(2.5f, true)]
+    public void TheWinDialogsReplayTakesTheFirstTapOnceItIsSeen(float after, bool wasRated)
+    {
+        LaunchInto(TestLevels.First);
+        if (wasRated)
+            Platform.Current.Preferences.SetInt(Kivora.UI.WinPopupUI.ShowingsKey, 1);
+        WinTinyLevel();
+        Until(() => Win.IsShowing);
+        if (wasRated)
+        {
+            var rating = View<Kivora.UI.RateUs.RateUsPopup>();
+            Click(rating._btnArray[4]);
+            Until(() => !rating.IsShowing);
+        }
+        Seconds(after);
+        var play = Manager.CurLevelInstance;
+        Press(Win._replayButton.Frame.WorldRect.Center);
+        Frames(6);
+        Release();
+        Seconds(1);
+        Assert.False(Win.IsShowing);
+        Assert.NotSame(play, Manager.CurLevelInstance);
+    }
+
     [Fact]
     public void APassedLevelIsSkippedWithoutAnAdvertisement()
     {
@@ -140,6 +164,19 @@ public sealed class PlayDialogTests : DialogTest
         Click(rating._btnArray[star]);
         Until(() => !rating.IsShowing);
         Assert.Equal(opensPage ? ["market://details?id=com.kivora.game"] : [], browser.Opened);
+    }
+
+    [Theory, InlineData(4, true), InlineData(1, false)]
+    public void TheFifthStarIsThankedForWhereTheStoreWouldShowItsSheet(int star, bool isThanked)
+    {
+        Launch();
+        var rating = UIManager.Instance.Show<RateUsPopup>()!;
+        Click(rating._btnArray[star]);
+        Until(() => !rating.IsShowing);
+        var toast = Game.Scenes.Find<Kivora.UI.Toast>()!;
+        Assert.Equal(isThanked ? [NoStoreReview.Thanks] : Array.Empty<string>(), toast.Messages);
+        Seconds(3);
+        Assert.Empty(toast.Messages);
     }
 
     private sealed class Store(bool requestFails, bool launchFails) : IAppReview

@@ -105,6 +105,26 @@ public sealed class AdTests : ServiceTest
         Assert.Equal(["native"], Values("ad_impression", "ad_format"));
     }
 
+    [Fact]
+    public void ARectangleCardUnderTheSettingsClosesThemAndLeadsToItsLevelsTab()
+    {
+        Entries = [TestLevels.First, TestLevels.WithHearts];
+        Launch();
+        Seconds(1);
+        Tap(Home._settingsButton);
+        Seconds(1);
+        var card = Rectangle!.Node.Require<Button>();
+        var level = Entries.Single(entry =>
+            card.Node.GetAllInChildren<Label>().Exists(label => label.Text == $"Tiny Normal {entry.Id}")
+        );
+        Tap(card);
+        Seconds(1);
+        Assert.False(UIManager.Instance.Get<SettingPopupUI>()!.IsShowing);
+        Assert.Null(Rectangle);
+        Assert.True(Home.Node.GetInChildren<NativeAds>()!.Node.Active);
+        Assert.Equal(level.Id, Assert.Single(Home.LevelItems).LevelId);
+    }
+
     [Theory]
     [InlineData("ad_on_off", false)]
     [InlineData("show_native_admob", true)]

@@ -21,6 +21,7 @@ public sealed class ServiceStartTests : ServiceTest
         Seconds(8);
         Assert.Equal("Loading 0%", Game.Scenes.Find<LoadingUI>()!._loadingLabel.Text);
         Assert.False(AdsManager.instance.mediation.IsStarted);
+        Assert.Contains(Form!.Node.GetAllInChildren<Label>(), label => label.Text == "Nothing is sent");
 
         Tap(agrees ? Form!.AgreeButton : Form!.DeclineButton);
         Until(() => MainManager.Instance.IsReady);
@@ -43,7 +44,10 @@ public sealed class ServiceStartTests : ServiceTest
         Consent.ShowPrivacyOptionsForm();
         Seconds(0.5f);
         var form = Assert.Single(Game.Scenes.FindAll<ConsentForm>());
-        Assert.Contains(form.Node.GetAllInChildren<Label>(), label => label.Text.Contains("127.0.0.1"));
+        var labels = form.Node.GetAllInChildren<Label>().Select(label => label.Text).ToList();
+        Assert.Contains(labels, text => text.Contains("127.0.0.1"));
+        Assert.Contains("Sent only with your yes", labels);
+        Assert.DoesNotContain("Nothing is sent", labels);
 
         Tap(form.DeclineButton);
         Tap(form.AgreeButton);

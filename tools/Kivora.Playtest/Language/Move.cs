@@ -72,7 +72,7 @@ internal abstract class Move(string caption, Spot? subject)
 
     public override string ToString() => Goal is null ? Caption : $"{Caption} until {Goal.Caption}";
 
-    protected virtual bool CanSee(Node subject) => Sight.IsShown(subject);
+    protected virtual bool CanSee(Node subject) => Sight.IsShown(subject) || Sight.ShowsOnlyWhileHeld(subject);
 
     protected virtual string? Unreachable(Spot spot) =>
         spot.Position is not { } point ? $"\"{spot}\" is not there"

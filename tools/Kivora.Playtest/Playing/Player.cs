@@ -47,6 +47,7 @@ internal sealed class Player(Hand hand, RandomStream? clumsy = null, Film? film 
         Doing = "before the first move";
         Sight.Memorise();
         yield return Scripts.Idle(2);
+        Within.Check(Sight.Level.Node);
         film?.Shoot("the first frame", hand);
         foreach (var move in walkthrough.Moves())
         {

@@ -90,6 +90,17 @@ internal static class Sight
         && PicturesOf(node) is var pictures
         && (pictures is [] || pictures.Exists(IsShown));
 
+    /// <summary>
+    /// A tool whose own pictures are switched off or hidden until it is picked, and which meanwhile takes the press where
+    /// another picture stands for it, as a layer on its board or a lipstick in its mould does.
+    /// </summary>
+    public static bool ShowsOnlyWhileHeld(Node node) =>
+        node.IsLive
+        && node.GetInChildren<IPressHandler>() is not null
+        && node.GetAllInChildren<Collider>().Exists(collider => collider.IsRunning)
+        && PicturesOf(node) is [_, ..] pictures
+        && pictures.TrueForAll(picture => !picture.IsRunning);
+
     /// <summary>The world box around the running pictures on and under a node.</summary>
     public static Rect? PictureBounds(Node node) =>
         Enclose(PicturesOf(node).Where(picture => picture.IsRunning).Select(BoundsOf));
@@ -125,10 +136,7 @@ internal static class Sight
     {
         if (!picture.IsRunning || picture is SpriteRenderer { Sprite: null } || IsErased(picture.Node))
             return false;
-        var alpha = picture.Alpha;
-        for (var node = picture.Node; node is not null; node = node.Parent)
-            if (node.Get<CanvasGroup>() is { Enabled: true } group)
-                alpha *= group.Alpha;
+        var alpha = picture.DrawnAlpha;
         var bounds = BoundsOf(picture);
         return alpha > LeastAlpha && bounds.Width * bounds.Height > 1e-4f && bounds.Overlaps(Camera.Main.View);
     }

@@ -249,7 +249,7 @@ public sealed class PumpkinLanternLayout
         var step = level.AddStep("Wings", new AttachWings { wingList = [] });
         foreach (var (index, node) in table.Series("wing").Index())
         {
-            var (shoulder, outline) = (table.Zone($"shoulder-{index + 1}"), table[$"wing-outline-{index + 1}"]);
+            var (shoulder, outline) = (table.Zone($"shoulder-{index + 1}"), table["wing-outline", index]);
             var wing = node.AddTool(new Wing { isOffsetWithMouse = true }).Touching(shoulder);
             node.Add<Canvas>();
             wing.onBeginDrag.Bind(() => ESound.pick.Play());

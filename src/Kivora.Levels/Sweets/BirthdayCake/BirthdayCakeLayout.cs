@@ -110,6 +110,7 @@ public sealed class BirthdayCakeLayout
         var body = yolk.Add(new Body { Enabled = false });
         body.Landed.Bind(() => Splash(yolk));
 
+        egg.Sprite.FadesChildren = false; // The whole egg gives way to its two halves.
         var crack = new Clip("Crack")
             .Fade(egg.Sprite, (0, 0))
             .Show(0, top, bottom, yolk)
@@ -189,13 +190,8 @@ public sealed class BirthdayCakeLayout
             }
         );
         batter.Node.Hide();
-        // The press that brought the beater to the bowl goes on stirring.
-        beat.OnStepStarted.Bind(
-            batter.Node.Show,
-            tool.ResetStartPosition,
-            () => limit.Enabled = true,
-            tool.ResumeHeldPress
-        );
+        // Picked again under the finger, the beater goes on stirring in the press that brought it to the bowl.
+        beat.OnStepStarted.Bind(batter.Node.Show, tool.ResetStartPosition, () => limit.Enabled = true);
         beat.OnStepEnded.Bind(tool.Disable, () => tool.Node.PopOut(), () => bowl.Burst(Effects.Sparkle));
         root.Guide(beat, tool, kitchen["beater-min"], kitchen["beater-max"]).TutorialDisappearTime = 1.5f;
         level.NextHintAfter(beat);
@@ -328,7 +324,8 @@ public sealed class BirthdayCakeLayout
         party["carried-berry"].SetParent(pick);
         Strawberry? tool = null;
         // Ahead of the tool's own release: a strawberry let go over the cake stays there.
-        pick.Add(new DropOver(cakeTop, () => Lay(tool!, places, pick.Position)));
+        var free = new FreePlaces(places);
+        pick.Add(new DropOver(cakeTop, () => Lay(tool!, free, pick)));
         var berry = tool = pick.AddTool(
             new Strawberry
             {
@@ -348,13 +345,13 @@ public sealed class BirthdayCakeLayout
     }
 
     /// <summary>Sets a strawberry in the free place nearest to where it was let go.</summary>
-    private static void Lay(Strawberry tool, Node[] places, Vector2 at)
+    private static void Lay(Strawberry tool, FreePlaces places, Node carried)
     {
-        if (
-            !tool.IsDragging
-            || places.Where(place => !place.Active).MinBy(place => Vector2.Distance(place.Position, at)) is not { } free
-        )
+        // Anywhere over the cake will do: the nearest free place is taken, however far the nearest is.
+        const float AnyOnTheCake = 5;
+        if (!tool.IsDragging || places.Take(carried, AnyOnTheCake) is not { } free)
             return;
+        tool.Reached();
         tool.Detected();
         free.PopIn();
         ESound.Put_In.Play();
@@ -380,7 +377,7 @@ public sealed class BirthdayCakeLayout
         // They lie ready one at a time, so that nobody has to guess their order.
         foreach (var (index, candle) in candles.Index())
         {
-            var place = party[$"candle-place-{index + 1}"];
+            var place = party["candle-place", index];
             var flame = candle.Node.Add(party.Sheet["flame"], at: new(0, 1.62f)).Hidden();
             candle.Node.Position = party["candle-1"].Position + new Vector2(0, 0.1f);
             candle.Node.Angle = -55;

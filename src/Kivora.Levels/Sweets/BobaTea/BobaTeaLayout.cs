@@ -229,7 +229,7 @@ public sealed class BobaTeaLayout
             )
             .WithTip(shop["spoon-bowl"], radius: 0.25f)
             .WithShadow(shop["spoon-shadow"]);
-        spoon.Tip.Add(new SpoonBowl(spoon));
+        spoon.OnTipContact(spoon.OnBowlEnter);
         var step = level.AddStep(
             "Scoop",
             new Step4

@@ -6,12 +6,18 @@ public sealed class Scissors : DragToPosition
     public required Node _leftSockPos;
     public required Node _rightSockPos;
 
-    /// <summary>Set by the layout, which makes the step after its tools.</summary>
+    /// <summary>Set by the layout, which makes the step after its tools; checked as the level is built.</summary>
     public Step2 _step2 = null!;
     public Vector3 _offsetTool;
 
     /// <summary>Where the blades meet.</summary>
     public Vector3 CuttingTip => Node.Position3 + _offsetTool;
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        Needs(_step2);
+    }
 
     protected override void OnUpdate()
     {

@@ -12,7 +12,7 @@ public sealed class Step4Spoon : DraggableItem
     /// <summary>The spoonful.</summary>
     public required Node _goTea;
 
-    /// <summary>Set by the layout, which makes the step after its tools.</summary>
+    /// <summary>Set by the layout, which makes the step after its tools; checked as the level is built.</summary>
     public Step4 _step4 = null!;
     public bool IsHoldingTea;
 
@@ -38,6 +38,7 @@ public sealed class Step4Spoon : DraggableItem
     protected override void OnStart()
     {
         base.OnStart();
+        Needs(_step4);
         _goTea.Hide();
         IsHoldingTea = false;
     }

@@ -85,18 +85,6 @@ public sealed class CandiedFruitLayout
         ];
     }
 
-    /// <summary>For the events of sub-steps, which their phase raises a second time.</summary>
-    private static Action Once(Action action)
-    {
-        var done = false;
-        return () =>
-        {
-            if (!done)
-                action();
-            done = true;
-        };
-    }
-
     private static Node Shown(Node node)
     {
         node.Show();
@@ -158,8 +146,8 @@ public sealed class CandiedFruitLayout
             step.draggableObjects.Add(fruit);
         }
         basket.Hide();
-        step.OnStartStep.Bind(Once(() => basket.SlideIn()));
-        step.OnStepEnding.Bind(Once(() => stall[$"place-{index}"].PunchScale(0.05f, 0.3f)));
+        step.OnStartStep.BindOnce(() => basket.SlideIn());
+        step.OnStepEnding.BindOnce(() => stall[$"place-{index}"].PunchScale(0.05f, 0.3f));
         root.Guide(step, step.draggableObjects[0], column.Node);
     }
 
@@ -297,20 +285,18 @@ public sealed class CandiedFruitLayout
             }
         );
         root.Guide(step, spoon, stove.All("pan-inside", "bubbles"));
-        step.OnStepEnding.Bind(
-            Once(() =>
-            {
-                stove["pan"].Burst(Effects.Sparkle with { Area = new(3, 1.2f) }, stove["bubbles"].Position);
-                root.After(
-                    0.6f,
-                    () =>
-                    {
-                        stall["tray"].LocalPosition += new Vector2(0, -GlazeDrop);
-                        root.ChangeScene(stove, stall);
-                    }
-                );
-            })
-        );
+        step.OnStepEnding.BindOnce(() =>
+        {
+            stove["pan"].Burst(Effects.Sparkle with { Area = new(3, 1.2f) }, stove["bubbles"].Position);
+            root.After(
+                0.6f,
+                () =>
+                {
+                    stall["tray"].LocalPosition += new Vector2(0, -GlazeDrop);
+                    root.ChangeScene(stove, stall);
+                }
+            );
+        });
     }
 
     private void Glaze(CookSugarSyrup cook)
@@ -332,7 +318,7 @@ public sealed class CandiedFruitLayout
             }
         );
         cook.OnStartStep.Bind(() => cook.SubcribeScratchStep(step));
-        step.OnStartStep.Bind(Once(() => stall["syrup-pot"].PopIn()));
+        step.OnStartStep.BindOnce(() => stall["syrup-pot"].PopIn());
         root.Guide(step, brush, stall.All("piece-1-2", "piece-2-2", "piece-3-2", "piece-3-4", "piece-1-4"));
     }
 
@@ -357,9 +343,13 @@ public sealed class CandiedFruitLayout
             holder.SetParent(haystack);
             holes.Add(hole);
         }
+        var pictures = stall.Series("stand").Select(stand => stand.Require<SpriteRenderer>().Sprite).ToList();
         var tanghulus = stall
             .Series("candy")
-            .Select(node => node.AddTool(new Tanghulu { isOffsetWithMouse = true }).WithTip(node, 0.3f))
+            .Select(
+                (node, i) =>
+                    node.AddTool(new Tanghulu { isOffsetWithMouse = true, standing = pictures[i] }).WithTip(node, 0.3f)
+            )
             .ToList();
         foreach (var tanghulu in tanghulus)
         {

@@ -39,6 +39,9 @@ public sealed class PlacingTanghuluIntoHaystack : StepBase
         stick.SetActiveDrag(false);
         stick.RemoveAllEvent();
         stick.Node.Hide();
+        // A stick that slips into another hole than its own must still show its own fruit there.
+        if (stick.standing is { } picture)
+            hole._goModel.Require<SpriteRenderer>().Sprite = picture;
         hole.StartAnimation(() =>
         {
             if (++_currentCountTanghulu == tanghuluList.Count)

@@ -233,7 +233,7 @@ public sealed partial class ChristmasCakeLayout
 
         var slots = Slots("top-berry", radius: 0.34f);
         foreach (var (index, slot) in slots.Index())
-            slot.Node.Add(new StrawberryHandler { _tfMoveFrom = table[$"berry-from-{index + 1}"] });
+            slot.Node.Add(new StrawberryHandler { _tfMoveFrom = table["berry-from", index] });
         var berries = table.Series("berry-tool").Select(node => Berry(node, slots)).ToList<DraggableObject>();
         var top = phase.AddStep("Crown", new PutStrawberryToCake { draggableObjects = berries });
         root.Guide(top, table["bowl-2"], table["top-berry-2"]);
@@ -339,7 +339,7 @@ public sealed partial class ChristmasCakeLayout
                 {
                     var zone = table.Zone(spot.Name);
                     zone.Node.Layer = new("deco-spot");
-                    spot.Add(new DecorationInCake { _tfModel = table[$"deco-model-{index + 1}"] });
+                    spot.Add(new DecorationInCake { _tfModel = table["deco-model", index] });
                     return zone;
                 }
             )

@@ -249,11 +249,10 @@ public sealed partial class EasterCake1Layout
                 draggableObjects = [.. fillings, whisk],
             }
         );
-        step.OnStartStep.Bind(() =>
+        step.OnStartStep.BindOnce(() =>
         {
             foreach (var node in kitchen.All(["filling-mat", .. Fillings.Select(name => $"fill-{name}"), "whisk"]))
-                if (!node.Active)
-                    node.SlideIn(duration: 0.4f);
+                node.SlideIn(duration: 0.4f);
         });
         bool Playing() => step.StepState == StepState.Playing;
         foreach (var filling in fillings)

@@ -51,9 +51,9 @@ public sealed partial class EasterCake1Layout
         );
         root.Guide(step, pan, garden["stand-target"]);
         // Within the step-done sound, so that the bag stands still when its step takes its place.
-        step.OnStepEnding.Bind(() =>
+        step.OnStepEnding.BindOnce(() =>
         {
-            foreach (var tool in garden.All("bag", "candy").Where(tool => !tool.Active))
+            foreach (var tool in garden.All("bag", "candy"))
                 tool.SlideIn(duration: 0.35f);
         });
     }
@@ -129,7 +129,7 @@ public sealed partial class EasterCake1Layout
             }
         );
         root.Guide(step, candy, garden["candy-place"]);
-        step.OnStepEnding.Bind(() => ESound.Put_In.Play());
+        step.OnStepEnding.BindOnce(() => ESound.Put_In.Play());
         phase.OnStepEnding.Bind(Celebrate);
     }
 

@@ -365,7 +365,7 @@ public sealed partial class EasterCake1Layout
             }
         );
         root.Guide(step, pin, counter["roll-left"], counter["roll-right"], counter["roll-left"]);
-        step.OnStepEnding.Bind(() => counter["dough-sheet"].Burst(Effects.Sparkle));
+        step.OnStepEnding.BindOnce(() => counter["dough-sheet"].Burst(Effects.Sparkle));
         level.NextHintAfter(step);
     }
 }

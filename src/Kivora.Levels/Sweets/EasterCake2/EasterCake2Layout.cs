@@ -741,9 +741,7 @@ public sealed class EasterCake2Layout
         var spots = oven.Series("spot")
             .Select(
                 (spot, i) =>
-                    spot.Add(
-                        new CreamOnCake { _creamTag = $"nozzle-{colours[i / 2]}", _tfCream = oven[$"cream-{i + 1}"] }
-                    )
+                    spot.Add(new CreamOnCake { _creamTag = $"nozzle-{colours[i / 2]}", _tfCream = oven["cream", i] })
             )
             .ToArray();
         foreach (var spot in spots)

@@ -246,16 +246,16 @@ public sealed class IceCreamRollLayout
                 [
                     .. cuts.Select(
                         (cut, index) =>
-                            parlour[$"cut-start-{index + 1}"]
+                            parlour["cut-start", index]
                                 .Add(
                                     new SubStep5
                                     {
                                         _goBeforePlate = parlour[cut.Before],
                                         _goAfterPlate1 = parlour[cut.Left],
                                         _goAfterPlate2 = parlour[cut.Right],
-                                        _goHighlight = parlour[$"cut-{index + 1}"],
-                                        TfStart = parlour[$"cut-start-{index + 1}"],
-                                        TfEnd = parlour[$"cut-end-{index + 1}"],
+                                        _goHighlight = parlour["cut", index],
+                                        TfStart = parlour["cut-start", index],
+                                        TfEnd = parlour["cut-end", index],
                                     }
                                 )
                     ),

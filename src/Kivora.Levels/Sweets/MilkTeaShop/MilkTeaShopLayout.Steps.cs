@@ -201,11 +201,7 @@ public sealed partial class MilkTeaShopLayout
             }
         );
         var lid = shop["shaker-lid"];
-        step.OnStepEnding.Bind(() =>
-        {
-            if (!lid.Active)
-                lid.PopIn();
-        });
+        step.OnStepEnding.BindOnce(() => lid.PopIn());
         root.Guide(() => step.StepState == StepState.Playing && ice.CanDrag, shop["ice-bucket"], shaker);
         level.NextHintAfter(step);
     }
@@ -308,7 +304,7 @@ public sealed partial class MilkTeaShopLayout
             }
         );
         drink.OnStartStep.Bind(() => drink.SubcribeScratchStep(step));
-        step.OnStepEnding.Bind(() => root.Burst(Effects.Sparkle with { Area = new(2, 1) }, cream.Node.Position));
+        step.OnStepEnding.BindOnce(() => root.Burst(Effects.Sparkle with { Area = new(2, 1) }, cream.Node.Position));
         root.Guide(step, bag, shop["cup-top"]).TutorialDisappearTime = 2;
     }
 

@@ -80,12 +80,7 @@ public sealed partial class MilkTeaShopLayout
 
         drink = level.AddStep("Make", new MakeMilkTea());
         // The customer watches the tea go in, and steps aside before the tools on the tray are wanted.
-        PourTheTea()
-            .OnStepEnding.Bind(() =>
-            {
-                if (customer.Active)
-                    customer.PopOut();
-            });
+        PourTheTea().OnStepEnding.BindOnce(() => customer.PopOut());
         PourTheMilk();
         PourTheSyrup();
         AddTheIce();

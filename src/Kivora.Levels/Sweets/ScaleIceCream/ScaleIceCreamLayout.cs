@@ -272,9 +272,10 @@ public sealed class ScaleIceCreamLayout
 
     private void Whisk()
     {
+        var area = parlour.Sheet.Area("stir-area");
         var step = level.AddStep(
             "Whisk",
-            new Step9
+            node => new Step9
             {
                 IngredientSprite = parlour.Sheet["whisk"],
                 TargetPos = Place("whisking", 0),
@@ -283,11 +284,8 @@ public sealed class ScaleIceCreamLayout
                 _waypoints = parlour.Series("lap"),
                 _spriteStep11 = parlour["cream-1"].Transparent(),
                 _listSpriteScrem = parlour.Sheet.Series("cream"),
+                _collider = node.Add(new PolygonCollider { Points = [.. area.Polygon.Select(parlour.Root.FromSheet)] }),
             }
-        );
-        var area = parlour.Sheet.Area("stir-area");
-        step._collider = step.Node.Add(
-            new PolygonCollider { Points = [.. area.Polygon.Select(parlour.Root.FromSheet)] }
         );
         root.Guide(step, Carried, bowl).TutorialDisappearTime = 1.5f;
         root.Guide(() => step._collider.Enabled, parlour["stir-area"]).TutorialDisappearTime = 1.5f;

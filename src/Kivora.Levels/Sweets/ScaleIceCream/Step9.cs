@@ -6,7 +6,7 @@ public sealed class Step9 : CommonStep, IPressHandler
     private const float SecondsPerLap = 1.5f;
 
     /// <summary>The tap area over the bowl, on the step's own node, which the layout gives it once the step is added.</summary>
-    public Collider _collider = null!;
+    public required Collider _collider;
 
     public required IReadOnlyList<Node> _waypoints;
     public required SpriteRenderer _spriteStep11;

@@ -25,6 +25,12 @@ public abstract class HoldToPour(float tiltAngle, ESound sound, float streamScal
     protected virtual bool CanTilt => true;
     protected virtual bool CanPour => true;
 
+    /// <summary>Runs as the bottle has tilted all the way, before anything flows.</summary>
+    protected virtual void Tilted() { }
+
+    /// <summary>Runs as the bottle starts to stand up again.</summary>
+    protected virtual void Straightening() { }
+
     public override void OnPointerDown()
     {
         if (!CanDrag || !CanTilt)
@@ -55,6 +61,7 @@ public abstract class HoldToPour(float tiltAngle, ESound sound, float streamScal
             .LocalRotateTo(tiltAngle, TiltTime)
             .Then(() =>
             {
+                Tilted();
                 if (!CanPour)
                     return;
                 sound.Loop();
@@ -79,6 +86,7 @@ public abstract class HoldToPour(float tiltAngle, ESound sound, float streamScal
 
     protected void TiltBack()
     {
+        Straightening();
         starting?.Kill();
         stopping?.Kill();
         pulse?.Kill();

@@ -12,7 +12,7 @@ public abstract class PourIntoStep : MiniStepBase
     /// <summary>Its end event tells that the container is full.</summary>
     public required AnimationEvent _animationEvent;
 
-    protected abstract DragAndDropByEventTrigger Bottle { get; }
+    protected abstract DraggableObject Bottle { get; }
     protected abstract HoldToPour Pourer { get; }
 
     /// <summary>The bottle as it stands ready to pour.</summary>

@@ -51,6 +51,8 @@ public abstract class TiltingPourer(float streamLength, float streamPulse, float
         _tfBottle.LocalAngle = 0;
     }
 
+    protected override bool HasWorked => _isPouring;
+
     public void HandleStateChange(ELevelState state)
     {
         if (state != ELevelState.Playing)

@@ -167,7 +167,7 @@ public sealed class TeaBrewingLayout : TeaLayout
         table.Group(name, picture.Name).AddHitArea(picture.Sprite.Sprite);
         var kettle = Fenced(new Kettle { _tfBottle = picture, _tfPour = table[stream] }, name)
             .WithTip(table[name], radius: 0.3f);
-        kettle.Tip.Add(new KettleCheck(kettle));
+        kettle.OnTipContact(kettle.OnSpoutEnter, kettle.OnSpoutLeave);
 
         var home = kettle.Node.Position;
         kettle.Node.Position = table[$"{name}-show"].Position;
@@ -178,7 +178,7 @@ public sealed class TeaBrewingLayout : TeaLayout
     private Collider AddPourPlace(string kettle)
     {
         var place = table[$"{kettle}-pour"];
-        place.Name = KettleCheck.PourPlaceName;
+        place.Name = Kettle.PourPlaceName;
         return place.AddHitArea(table.Sheet.Area($"{kettle}-zone"));
     }
 

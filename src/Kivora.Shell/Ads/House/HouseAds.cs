@@ -76,7 +76,16 @@ public sealed class HouseAds : Component, IAdMediation
         )
             return;
         var size = new Vector2(AdsManager.MRECX_DP, AdsManager.MRECY_DP) * ScreenDensity;
-        _rectangle = RectangleCardLayout.Build(RectangleCanvas, promotion, size);
+        _rectangle = RectangleCardLayout.Build(
+            RectangleCanvas,
+            promotion,
+            size,
+            () =>
+            {
+                EventsOf(AdFormat.Rectangle).Clicked.Raise(ad);
+                promotion.Open();
+            }
+        );
         EventsOf(AdFormat.Rectangle).RevenuePaid.Raise(ad);
     }
 

@@ -27,12 +27,7 @@ internal sealed class HouseNativeAd(Promotion promotion) : INativeAd
 
     private void OpenTab()
     {
-        AudioManager.Instance.PlaySound(ESound.Tap);
         Clicked.Raise();
-        if (UIManager.Instance.Get<HomeScreenUI>() is not { } home)
-            return;
-        if (!home.IsShowing)
-            UIManager.Instance.Show<HomeScreenUI>();
-        home.TransitionCategory(promotion.Tab.Category);
+        promotion.Open();
     }
 }

@@ -24,6 +24,24 @@ internal sealed record Promotion(LevelConfig Level)
         return [.. levels.Take(count).Select(level => new Promotion(level))];
     }
 
+    /// <summary>
+    /// What a tap on the advertisement does: it leads to the tab that lists the level, closing the dialogs that cover
+    /// the catalogue. In a play it leads nowhere, so that a tap cannot throw the play away.
+    /// </summary>
+    public void Open()
+    {
+        AudioManager.Instance.PlaySound(ESound.Tap);
+        if (UIManager.Instance.Get<HomeScreenUI>() is not { } home)
+            return;
+        if (!Game.Current.Scenes.FindAll<CatalogueScreen>().Exists(screen => screen.IsShowing))
+            return;
+        foreach (var dialog in Game.Current.Scenes.FindAll<ScreenDialogUI>().Where(dialog => dialog.IsShowing))
+            dialog.OnCloseButtonClicked();
+        if (!home.IsShowing)
+            UIManager.Instance.Show<HomeScreenUI>();
+        home.TransitionCategory(Tab.Category);
+    }
+
     /// <summary>Adds the level's icon with rounded corners.</summary>
     public Image AddIcon(SceneObject parent, Vector2 at, float size) =>
         parent

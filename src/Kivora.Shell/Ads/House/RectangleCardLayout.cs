@@ -2,12 +2,13 @@ using Kivora.Look;
 
 namespace Kivora.Ads;
 
-/// <summary>The quiet card under a dialog. It only shows a level, and takes no presses.</summary>
+/// <summary>The quiet card under a dialog, which shows a level. A tap on it leads to the level, as it says.</summary>
 internal static class RectangleCardLayout
 {
-    public static Frame Build(Canvas canvas, Promotion promotion, Vector2 size)
+    public static Frame Build(Canvas canvas, Promotion promotion, Vector2 size, Action tapped)
     {
         var card = Kit.Card(canvas, new(0, size.Y / 2), size, Anchor.Bottom);
+        card.AsButton(tapped).PressedScale = 0.97f;
         card.AddImage(Promotion.Art["rectangle-scene"], new Vector2(0, 54));
         promotion.AddIcon(card, new(0, 54), 176);
         card.AddImage(Promotion.Art["ad-mark"], new Vector2(58, -48), anchor: Anchor.TopLeft);

@@ -15,6 +15,15 @@ internal static class Impacts
             tape.Noise(0, 0.015, 1600, 1, 0.25, Hit);
         });
 
+    /// <summary>A soft falling note and a breath of air: a drop that was not taken, and flies home.</summary>
+    public static Recipe Miss { get; } =
+        Once(tape =>
+        {
+            tape.Glide(0, tape.Length * 0.55, 560, 330, 0.55);
+            tape.Glide(tape.Length * 0.05, tape.Length * 0.5, 840, 495, 0.12);
+            tape.Noise(0, tape.Length * 0.9, 700, 1.5, 0.3, Hump, toHz: 320);
+        });
+
     public static Recipe Cork { get; } =
         Once(tape =>
         {

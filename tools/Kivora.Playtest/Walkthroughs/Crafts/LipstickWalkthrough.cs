@@ -18,7 +18,7 @@ internal sealed class LipstickWalkthrough : Walkthrough
         yield return Drag("mould", to: "fridge-slot").When(StepIs("Fridge")).Until(Near("mould", "fridge-slot"));
         yield return Watch().Until(Shown("clock"));
 
-        yield return Drag(Beside("mould", 0, 0), to: "mouth").When(StepIs("Insert")).Until(Shown("new-lipstick"));
+        yield return Drag("set-lipstick", to: "mouth").When(StepIs("Insert")).Until(Shown("new-lipstick"));
         yield return Drag("cap", to: "cap-away").Until(Won);
     }
 }

@@ -9,13 +9,13 @@ internal sealed class ChristmasCakeWalkthrough : Walkthrough
         yield return Tap("stove-button").When(StepIs("Stove")).Until(Shown("button-on"));
         yield return Watch().Until(StepIs("Bottom"));
 
-        yield return Drag(Beside("cake-1", 0, 0), to: "cake-target").Until(Shown("layer-1"));
+        yield return Drag("cake-1", to: "cake-target").Until(Shown("layer-1"));
         yield return Drag("jam-spoon", to: "cake-target").When(StepIs("Jam")).Until(Shown("jam-layer"));
         for (var half = 1; half <= 5; half++)
             yield return Drag($"half-tool-{half}", to: Free("half"))
                 .When(StepIs("Halves"))
                 .Until(Gone($"half-tool-{half}"));
-        yield return Drag(Beside("cake-2", 0, 0), to: "cake-target").When(StepIs("Top")).Until(Shown("layer-2"));
+        yield return Drag("cake-2", to: "cake-target").When(StepIs("Top")).Until(Shown("layer-2"));
 
         yield return Rub("sprayer", over: "cream-coat").When(StepIs("Coat")).Until(StepDone("Coat"));
         for (var berry = 1; berry <= 4; berry++)

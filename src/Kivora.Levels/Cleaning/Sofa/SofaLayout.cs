@@ -1,0 +1,350 @@
+using Kivora.KorrinCommon;
+using Kivora.KorrinEnums;
+using Korrin.CleanSofaLevel;
+
+namespace Kivora.CleanSofaLevel;
+
+/// <summary>A living room, and a sofa in it that is cleared and mended, one kind of thing at a time.</summary>
+public sealed partial class SofaLayout
+{
+    private const float SlideTime = 0.35f;
+
+    private static readonly Color Cream = Color.Hex("#8fdcc4");
+
+    private readonly Node root;
+    private readonly CleanSofaLevel level;
+    private readonly Stage room;
+    private readonly SpriteRenderer sofa;
+
+    private SofaLayout(Node root)
+    {
+        this.root = root;
+        level = root.Add<CleanSofaLevel>();
+        room = root.AddStage(Entry.Sheet("room"));
+        sofa = room["sofa"].Sprite;
+
+        ClearPillows();
+        ClearTrash();
+        ClearLaundry();
+        SortOddsAndEnds();
+        ZapSpider();
+        FillPatch();
+        level.fxEndLevel = root.AddEmitter(Effects.Sparkle with { Area = new(5, 3.4f) }, room["sofa"].Position);
+        level.CollectTools();
+    }
+
+    public static LevelEntry Entry { get; } =
+        new(2, "sofa", Category.Cleaning, "Cleaning/Sofa", root => new SofaLayout(root).level)
+        {
+            Sheets = ["room"],
+            Hints = HintCards,
+        };
+
+    private static Sprite[] HintCards()
+    {
+        var room = Entry.Sheet("room");
+        const string Basket = "basket+basket-front";
+        return
+        [
+            Hint.Card(room, Hint.Drag("pillow-1", "rug"), Hint.Tap("cockroach")),
+            Hint.Card(room, Hint.Drag("trash-2", "bin+bin-front"), Hint.Drag("mushroom", "bin+bin-front")),
+            Hint.Card(room, Hint.Drag("shirt", Basket), Hint.Drag("sock", Basket)),
+            Hint.Card(room, Hint.Drag("remote", "table"), Hint.Drag("glasses", "table"), Hint.Drag("phone", "table")),
+            Hint.Card(room, Hint.Drag("racket", "web+spider")),
+            Hint.Card(room, Hint.Rub("tube", "sofa+cream")),
+        ];
+    }
+
+    /// <summary>A thing on the sofa that is lifted off it. While it is held it stays on screen and clear of the HUD.</summary>
+    private T OnSofa<T>(Node node, T item)
+        where T : DragAndDropByCollider
+    {
+        item.isOffsetWithMouse = true;
+        node.AddTool(item);
+        var limit = node.KeepWithin(room["reach-min"], room["reach-max"]);
+        item.WhileHeld(isHeld => limit.Enabled = isHeld);
+        limit.Enabled = false;
+        return item;
+    }
+
+    private void ClearPillows()
+    {
+        PillowType[] types = [PillowType.Pillow_1, PillowType.Pillow_2, PillowType.Pillow_3, PillowType.Pillow_5];
+        var pillows = room.Series("pillow")
+            .Select(
+                (node, index) =>
+                {
+                    node.Add(new Pillow { Type = types[index] });
+                    return (DragAndDropByCollider)OnSofa(node, new DragPillow());
+                }
+            )
+            .ToList();
+
+        var mouse = room.NewGroup("mouse-rig", "mouse");
+        var run = new Clip("Run")
+            .Show(0, room["mouse"])
+            .Scale(room["mouse"], (0, 0), (0.2f, 1, Ease.OutBack))
+            .MoveTo(
+                room["mouse"],
+                (0.25f, room["mouse"].Position),
+                (0.6f, room["mouse-floor"].Position, Ease.InQuad),
+                (1.4f, room["mouse-gone"].Position)
+            )
+            .Turn(room["mouse"], (0.6f, 0), (0.75f, -10), (0.9f, 8), (1.05f, -10), (1.2f, 8), (1.4f, 0))
+            .Hide(1.4f, room["mouse"]);
+
+        var (cockroach, dizzy) = (room["cockroach"], room["dizzy-cockroach"]);
+        var rig = room.NewGroup("cockroach-rig", "cockroach", "dizzy-cockroach");
+        var relay = rig.Add<AnimationEvent>();
+        var comes = new Clip(RemovePillows.CockroachComes)
+            .Show(0, cockroach)
+            .Scale(cockroach, (0, 0), (0.2f, 1, Ease.OutBack))
+            .MoveTo(
+                cockroach,
+                (0.2f, cockroach.Position),
+                (0.6f, room["cockroach-turn"].Position),
+                (1, room["cockroach-stop"].Position, Ease.OutQuad)
+            )
+            .Turn(cockroach, (0.2f, 0), (0.4f, 12), (0.6f, -10), (0.8f, 8), (1, 0))
+            .CallAtEnd(relay.EndAnimation);
+        var goes = new Clip(RemovePillows.CockroachGoes)
+            .Hide(0, cockroach)
+            .Show(0, dizzy)
+            .Stretch(
+                dizzy,
+                (0, new(1.3f, 0.6f)),
+                (0.25f, Vector2.One, Ease.OutBack),
+                (0.7f, Vector2.One),
+                (0.75f, new(-1, 1))
+            )
+            .MoveTo(dizzy, (0.75f, dizzy.Position), (1.5f, room["cockroach-gone"].Position, Ease.InQuad))
+            .Hide(1.5f, dizzy);
+        var button = cockroach.Add<Button2D>();
+        cockroach.AddHitArea();
+        var shake = cockroach.Add(new AuthoredTween(node => node.PunchRotation(16, 0.7f).Forever()) { Id = "shake" });
+
+        var step = level.AddStep(
+            "RemovePillows",
+            new RemovePillows
+            {
+                _playSound = root.AddSound(ESound.CleanSofa_PickPillow),
+                sprToRemoveOut = sofa,
+                _dragObjectList = pillows,
+                _playSoundMouse = root.AddSound(ESound.CleanSofa_Mouse),
+                _cockroachButton2D = button,
+                _cockroachAnimation = rig.Add(new ClipPlayer(comes, goes)),
+                _mouseAnimation = mouse.Add(new ClipPlayer(run)),
+                _cockroachShake = shake,
+            }
+        );
+        GuideInTurn(step, pillows, room["pillow-away"], () => !button.SelfCollider2D.Enabled);
+        Nudge(step, pillows);
+        root.Guide(
+            () => step.StepState == StepState.Playing && button.SelfCollider2D.Enabled,
+            cockroach
+        ).TutorialDisappearTime = 2;
+        level.NextHintAfter(step);
+    }
+
+    private void ClearTrash()
+    {
+        var bin = room.Group("bin", "bin-front");
+        List<DragAndDropByCollider> trash =
+        [
+            .. room.Series("trash").Select(node => OnSofa(node, new DragTrash())),
+            OnSofa(room["mushroom"], new DragMushroom()),
+        ];
+        var step = level.AddStep(
+            "RemoveTrash",
+            new RemoveTrash
+            {
+                _playSound = root.AddSound(ESound.CleanSofa_PickMushroom),
+                sprToRemoveOut = sofa,
+                _dragObjectList = trash,
+            }
+        );
+        GuideInTurn(step, trash, bin);
+        Nudge(step, trash);
+        step.OnStepEnding.Bind(() => bin.SlideOut(duration: SlideTime));
+        level.NextHintAfter(step);
+    }
+
+    private void ClearLaundry()
+    {
+        var basket = room.Group("basket", "basket-shirt", "basket-sock", "basket-front");
+        var target = room.Zone("basket-target");
+        var laundry = new List<DragAndDropByCollider>();
+        foreach (var name in (ReadOnlySpan<string>)["shirt", "sock"])
+        {
+            var item = room[name].AddTool(new DragAndDropByCollider { isOffsetWithMouse = true }, lifted: false);
+            item.Touching(target).onDone.Bind(() => room[$"basket-{name}"].PopIn());
+            laundry.Add(item);
+        }
+        var step = level.AddStep("RemoveItems", new RemoveItems { _dragObjectList = laundry });
+        GuideInTurn(step, laundry, target.Node);
+        Nudge(step, laundry);
+        step.OnStepEnding.Bind(() => basket.SlideOut(SlideOffset, SlideTime));
+        level.NextHintAfter(step);
+    }
+
+    private void SortOddsAndEnds()
+    {
+        (string Name, float Angle)[] things = [("remote", 90), ("glasses", -6), ("phone", 14)];
+        var sorted = new List<DragAndDropByEventTrigger>();
+        foreach (var (name, angle) in things)
+        {
+            var node = room[name];
+            var item = node.AddTool(new DragSortObject()).Touching(room.Zone($"slot-{name}"));
+            node.LocalAngle = angle;
+            sorted.Add(item);
+        }
+        var step = level.AddStep(
+            "SortItems",
+            new SortItems { _playSound = root.AddSound(ESound.CleanSofa_ChairPatch), _dragList = sorted }
+        );
+        foreach (var item in sorted)
+            root.Guide(
+                () => step.StepState == StepState.Playing && sorted.Find(other => other.CanDrag) == item,
+                item.Node,
+                room[$"slot-{item.Node.Name}"]
+            );
+        Nudge(step, sorted);
+        level.NextHintAfter(step);
+    }
+
+    private void ZapSpider()
+    {
+        var spider = room.Group("spider", "dizzy-spider", "zap", "zapping-racket");
+        var (dizzy, zap, swatter, web) = (room["dizzy-spider"], room["zap"], room["zapping-racket"], room["web"]);
+        var relay = spider.Add<AnimationEvent>();
+
+        // The happy spider gives way to the dizzy one, which must not fade with it.
+        spider.Sprite.FadesChildren = false;
+        var dangle = new Clip("Dangle")
+            .MoveBy(
+                spider,
+                (0, Vector2.Zero),
+                (1.2f, new(0, 0.08f), Ease.InOutSine),
+                (2.4f, Vector2.Zero, Ease.InOutSine)
+            )
+            .Looping();
+        var zapped = new Clip("Zapped")
+            .Show(0, swatter)
+            .MoveBy(
+                swatter,
+                (0, new(0.9f, -1.8f)),
+                (0.3f, Vector2.Zero, Ease.OutBack),
+                (0.95f, Vector2.Zero),
+                (1.3f, new(1.2f, -1.8f), Ease.InQuad)
+            )
+            .Turn(swatter, (0, -30), (0.3f, 0), (0.95f, 0), (1.3f, -40))
+            .Hide(1.3f, swatter)
+            .Call(0.3f, relay.PlaySound)
+            .Show(0.3f, zap)
+            .Scale(zap, (0.3f, 0.5f), (0.4f, 1.15f), (0.55f, 0.85f), (0.7f, 1.15f), (0.85f, 0.9f))
+            .Hide(0.95f, zap)
+            .Fade(spider.Sprite, (0.4f, 1), (0.45f, 0))
+            .Show(0.4f, dizzy)
+            .Turn(dizzy, (0.5f, 0), (0.7f, -12), (0.9f, 12), (1.1f, -8), (1.25f, 0))
+            .MoveTo(spider, (1.25f, spider.Position), (2, room["spider-fall"].Position, Ease.InQuad))
+            .Fade(dizzy, (1.8f, 1), (2.2f, 0))
+            .Fade(web, (1.2f, 1), (2, 0))
+            .Hide(2.2f, web)
+            .CallAtEnd(relay.EndAnimation);
+        var animator = spider.Add(new StateMachine().Idle(dangle).When(KillTheSpider.Killing, zapped));
+
+        var racket = AddSlidingTool(room["racket"], new DragBugZapperRacket())
+            .WithTip(room["racket-tip"], 0.45f)
+            .Touching(room.Zone("spider"));
+        var puff = room.Root.AddChild("spider-puff");
+        var step = level.AddStep(
+            "KillTheSpider",
+            new KillTheSpider
+            {
+                _tfScratch = puff,
+                _playSound = root.AddSound(ESound.CleanSofa_KillSpider),
+                _spiderAnimator = animator,
+                _bugZapperRacket = racket,
+            }
+        );
+        step.OnStepEnding.Bind(() => puff.Burst(Effects.Sparkle with { Area = new(1.2f, 1.2f) }));
+        root.Guide(() => step.StepState == StepState.Playing && racket.CanDrag, racket.Node, spider);
+        level.NextHintAfter(step);
+    }
+
+    private void FillPatch()
+    {
+        var tube = room["tube"];
+        var rest = tube.Position;
+        tube.LocalAngle = 27;
+        var tool = tube.AddTool(new DragCreamTool());
+        var cream = room["cream"].AddPaint(brushRadius: 0.28f);
+        tool.WithRubbing(ESound.CleanSofa_Wipe, Effects.Drops(Cream, Color.Hex("#e4f7f0")), cream);
+
+        var step = level.AddStep(
+            "FillCream",
+            new FillCream
+            {
+                _scratchCardManager = cream,
+                _tfCreamObject = tube,
+                _creamTool = tool,
+            }
+        );
+        step.OnStartStep.Bind(() => tube.MoveTo(rest, 0.5f).Then(() => tool.SetActiveDrag(true)));
+        cream.Completed.Bind(_ =>
+        {
+            cream.InputEnabled = false;
+            cream.Finish();
+            tool.RemoveAllEvent();
+            tool.SetActiveDrag(false);
+            KorrinHelper.DragObjectHelper.FadeAway(tool, 0.4f);
+            root.Burst(Effects.Sparkle with { Area = new(2, 1) }, cream.Picture.Bounds.Center);
+            step.EndStep();
+        });
+        root.Guide(() => step.StepState == StepState.Playing && tool.CanDrag, tube, room["patch-1"], room["patch-2"]);
+    }
+
+    /// <summary>Shows the hand on the first thing that is still to be moved, and on nothing while another cannot wait.</summary>
+    private void GuideInTurn(Step step, List<DragAndDropByCollider> items, Node to, Func<bool>? unless = null)
+    {
+        foreach (var item in items)
+            root.Guide(
+                () =>
+                    step.StepState == StepState.Playing
+                    && items.Find(other => other.SelfCollider2D.Enabled) == item
+                    && unless?.Invoke() != false,
+                item.Node,
+                to
+            );
+    }
+
+    /// <summary>Gives the things that a step is about a little shake as it starts, so that the player sees what is next.</summary>
+    private static void Nudge(StepBase step, IEnumerable<Component> things) =>
+        step.OnStartStep.Bind(() =>
+        {
+            foreach (var (index, thing) in things.Index())
+                thing.Node.PunchRotation(10, 0.6f, vibrato: 6).Delayed(0.12f * index);
+        });
+
+    private static Vector2 SlideOffset => new(Camera.Main.View.Width * 1.1f, 0);
+
+    /// <summary>A tool that waits off screen to the right, and slides in to where it is drawn.</summary>
+    private static T AddSlidingTool<T>(Node node, T tool)
+        where T : DragAndDropByEventTrigger
+    {
+        var shown = Camera.Main.WorldToViewport(node.Position);
+        (tool.initPosition, tool.startPosition, tool.endPosition) = (
+            shown with
+            {
+                X = 1.5f,
+            },
+            shown,
+            shown with
+            {
+                X = 1.5f,
+            }
+        );
+        tool.moveTime = 0.5f;
+        return node.AddTool(tool);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Kivora.CleanSofaLevel;
+
+/// <summary>The tube of cream that fills the worn patch.</summary>
+public sealed class DragCreamTool : TurningDrag;

@@ -1,0 +1,4 @@
+namespace Kivora.CleanSofaLevel;
+
+/// <summary>A pillow, lifted off the sofa.</summary>
+public sealed class DragPillow : DragAndDropByCollider;

@@ -1,0 +1,127 @@
+using Kivora.CleanSofaLevel;
+
+namespace Kivora.Levels.Tests;
+
+public sealed class SofaTests() : LevelTest(SofaLayout.Entry)
+{
+    [Fact]
+    public void The_pillows_are_cleared_only_once_the_cockroach_that_came_out_is_tapped()
+    {
+        PlayUntilStep("RemovePillows");
+        Drag(At("pillow-1"), At("pillow-away"));
+        Until(() => Shows("cockroach"), seconds: 1);
+
+        // It cannot be tapped while it runs out.
+        Tap(At("cockroach"));
+        Assert.False(Shows("dizzy-cockroach"));
+
+        foreach (var pillow in (string[])["pillow-2", "pillow-3", "pillow-4"])
+            Drag(At(pillow), At("pillow-away"));
+        Seconds(2);
+        Assert.False(Shows("pillow-4"));
+        Assert.Equal(StepState.Playing, StateOf("RemovePillows"));
+
+        Tap(At("cockroach"));
+        Until(() => StateOf("RemoveTrash") == StepState.Playing, seconds: 3);
+        Assert.True(Find("cockroach-rig").Require<ClipPlayer>().Plays(RemovePillows.CockroachGoes));
+    }
+
+    [Fact]
+    public void A_thing_dropped_on_the_sofa_stays_there_and_one_dropped_beside_it_is_gone()
+    {
+        PlayUntilStep("RemoveTrash");
+        Release();
+        Seconds(1);
+        var onSeat = At("trash-1") + new Vector2(0.6f, 0.2f);
+
+        Drag(At("trash-1"), onSeat);
+        Seconds(1);
+        Assert.True(Shows("trash-1"));
+        Assert.Equal(onSeat.X, At("trash-1").X, 0.05f);
+
+        Drag(At("trash-1"), At("trash-away"));
+        Until(() => !Shows("trash-1"), seconds: 1);
+    }
+
+    [Fact]
+    public void A_pause_while_one_piece_of_laundry_is_held_leaves_the_other_as_it_was()
+    {
+        PlayUntilStep("RemoveItems");
+        Release();
+        Seconds(1);
+        var (shirt, sock) = (Find("shirt").Sprite, Find("sock").Sprite);
+        (shirt.SortingOrder, sock.SortingOrder) = (3, 1);
+        var sockPlace = At("sock");
+
+        Press(At("shirt"));
+        MoveTo(At("shirt") + new Vector2(0, -1));
+        PauseAndResume();
+        Release();
+        Seconds(1);
+
+        Assert.Equal((3, 1), (shirt.SortingOrder, sock.SortingOrder));
+        Assert.Equal(sockPlace, At("sock"));
+        Drag(At("sock"), At("basket-target"));
+        Until(() => Shows("basket-sock"), seconds: 1);
+    }
+
+    [Fact]
+    public void The_swatter_cannot_be_picked_while_it_slides_in()
+    {
+        PlayUntil(() => Shows("racket"));
+        Release();
+        var racket = The<DragBugZapperRacket>();
+        Assert.False(racket.CanDrag);
+        Assert.Equal(StepState.None, StateOf("KillTheSpider"));
+
+        Until(() => racket.CanDrag, seconds: 1);
+        Assert.Equal(StepState.Playing, StateOf("KillTheSpider"));
+    }
+
+    [Fact]
+    public void The_patch_is_filled_as_the_tube_is_rubbed_over_it_and_that_wins()
+    {
+        PlayUntil(() => The<DragCreamTool>().CanDrag);
+        Release();
+        var cream = Find("cream").Require<ScratchSurface>();
+        Press(At("tube"));
+        for (var stroke = 0; stroke < 12 && !cream.IsCompleted; stroke++)
+        {
+            var row = new Vector2(0, 0.2f * (stroke % 3 - 1));
+            MoveTo(At("patch-1") + row, frames: 20);
+            MoveTo(At("patch-2") + row, frames: 20);
+        }
+        Release();
+
+        Assert.True(cream.IsCompleted);
+        Until(() => Sight.IsWon, seconds: 4);
+    }
+
+    [Fact]
+    public void A_tool_that_carries_dirt_darkens_only_while_it_rubs_its_surface()
+    {
+        PlayUntil(() => The<DragCreamTool>().CanDrag);
+        Release();
+        var cream = Find("cream").Require<ScratchSurface>();
+        var sheet = SofaLayout.Entry.Sheet("room");
+        var node = Find("sofa").Parent!.Add(sheet["tube"], At("pillow-away"));
+        var dirt = node.AddWorldImage(sheet["mushroom"]);
+        dirt.Alpha = 0;
+        var tool = node.AddTool(new DragScratchObjectDirty { _imgDirty = dirt, _scratchCardManager = cream });
+        tool.SetCallbackWithAction(() => cream.InputEnabled = true, endDrag: () => cream.InputEnabled = false);
+        Frames();
+
+        Press(At("pillow-away"));
+        MoveTo(At("pillow-away") + new Vector2(1, 0));
+        Assert.Equal(0, dirt.Alpha);
+        MoveTo(At("patch-1"));
+        MoveTo(At("patch-2"), frames: 20);
+        Assert.InRange(dirt.Alpha, 0.1f, 0.31f);
+        Release();
+
+        tool.SetActiveDrag(false);
+        var place = node.Position;
+        Drag(place, At("patch-1"));
+        Assert.Equal(place, node.Position);
+    }
+}

@@ -1,0 +1,99 @@
+using Kivora.FoodCatLevel;
+
+namespace Kivora.Levels.Tests;
+
+public sealed class CatFoodTests() : LevelTest(CatFoodLayout.Entry)
+{
+    [Theory]
+    [InlineData("FoodCat_FoodInBowl", ESound.FoodCat_FoodInBowl)]
+    [InlineData("foodcat_foodinbowl2", ESound.FoodCat_FoodInBowl2)]
+    [InlineData("FOODCAT_PUTIN", ESound.FoodCat_PutIn)]
+    [InlineData("FoodCat_Crunch", ESound.None)]
+    [InlineData("243", ESound.None)]
+    [InlineData("FoodCat_CatMeow, FoodCat_PutIn", ESound.None)]
+    [InlineData("", ESound.None)]
+    public void A_pouring_sound_is_found_by_its_name_in_any_letter_case_and_by_nothing_else(
+        string name,
+        ESound sound
+    ) => Assert.Equal(sound, FoodToBowl.SoundNamed(name));
+
+    [Fact]
+    public void The_fish_pours_with_the_sound_that_its_layout_names_in_small_letters()
+    {
+        PlayUntil(() => ESound.FoodCat_FoodInBowl2.IsPlaying);
+        Assert.True(Shows("fish-pouring"));
+    }
+
+    [Fact]
+    public void The_milk_carton_picked_while_the_food_is_wanted_costs_a_heart_and_goes_back()
+    {
+        var carton = Find("milk-carton");
+        var home = carton.Position;
+        Press(home + new Vector2(0, 0.7f));
+        MoveTo(At("milk-target"));
+        Release();
+        Seconds(1);
+
+        Assert.Equal(4, Hearts);
+        Assert.True(Vector2.Distance(carton.Position, home) < 0.01f);
+        Assert.False(Shows("milk-tilt"));
+    }
+
+    [Fact]
+    public void A_closed_carton_tilts_but_pours_nothing()
+    {
+        PlayUntil(() => Shows("milk-tilt") && Shows("milk-cap"));
+        Release();
+        Seconds(0.5f);
+
+        Press(At("milk-hold"));
+        Seconds(2);
+
+        Assert.Equal(55, Find("milk-tilt").LocalAngle, 0.5f);
+        Assert.False(Shows("milk-stream"));
+        Assert.False(Shows("milk-1"));
+        Assert.False(ESound.Tanghulu_Water_Pouring.IsPlaying);
+        Release();
+        PlayToWin();
+    }
+
+    [Theory]
+    [InlineData("milk")]
+    [InlineData("water")]
+    public void A_bowl_fills_only_while_its_pourer_is_held_even_if_let_go_while_the_stream_grows(string liquid)
+    {
+        var tilt = $"{liquid}-tilt";
+        PlayUntil(() => Shows(tilt) && !Shows("milk-cap"));
+        Release();
+        Seconds(0.5f);
+        var handle = At($"{liquid}-hold");
+
+        // The tilt takes half a second, and the stream as long again to reach the bowl.
+        Press(handle);
+        Seconds(0.75f);
+        Assert.True(Shows($"{liquid}-stream"));
+        Release();
+        Seconds(2);
+
+        Assert.False(Shows($"{liquid}-1"));
+        Assert.False(Shows($"{liquid}-stream"));
+        Assert.Equal(0, Find(tilt).LocalAngle, 0.5f);
+
+        // Held again, it pours on, and the bowl fills to the brim.
+        Press(handle);
+        Until(() => !Shows(tilt), seconds: 6);
+        Release();
+        Assert.True(Shows($"{liquid}-3"));
+        PlayToWin();
+    }
+
+    [Fact]
+    public void The_cat_munches_while_it_eats_and_meows_when_it_is_happy()
+    {
+        PlayUntil(() => ESound.FoodCat_CatEating.IsPlaying);
+        Until(() => ESound.FoodCat_CatMeow.IsPlaying, seconds: 5);
+        Assert.False(ESound.FoodCat_CatEating.IsPlaying);
+        Assert.True(Shows("cat-joy-eyes"));
+        PlayToWin();
+    }
+}
