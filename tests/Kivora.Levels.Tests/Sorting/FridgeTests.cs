@@ -102,6 +102,20 @@ public sealed class FridgeTests() : LevelTest(FridgeLayout.Entry)
             Assert.True(one.DistanceTo(other) > basket._radius * 0.6f);
     }
 
+    [Fact]
+    public void An_item_let_go_away_from_its_place_flies_back_to_where_it_came_down()
+    {
+        var jam = Unpack("jam");
+        var landing = jam.Node.Position;
+
+        Drag(landing, At("jam place") + new Vector2(4, 3));
+        Seconds(0.6f);
+
+        Assert.False(jam.IsPlaced);
+        Assert.True(jam.Node.Position.DistanceTo(landing) < 0.01f);
+        Assert.True(jam.Enabled);
+    }
+
     private FridgeItem Unpack(string name)
     {
         var item = Find(name).Require<FridgeItem>();

@@ -154,13 +154,20 @@ public sealed class FridgeLayout
         {
             if (!item.IsPlaced)
             {
-                ESound.drop.Play();
+                SendBack(item);
                 return;
             }
             halo.Hide();
             node.PunchScale(new Vector2(0.14f, -0.14f), 0.3f);
         });
         return root.AddChild($"{node.Name} place", node.Position);
+    }
+
+    /// <summary>A drop that is not taken: the item flies back to where it came down, with the miss sound.</summary>
+    private static void SendBack(FridgeItem item)
+    {
+        if (Refusal.IsInPlay)
+            item.Refuse(new(item.Landing, 0));
     }
 
     /// <summary>Of some points, the one farthest from everything that lies about or is on its way down.</summary>
@@ -193,9 +200,13 @@ public sealed class FridgeLayout
             fruit.WhileHeld(isHeld => kitchen["board-glow"].Active = isHeld);
             fruit.OnEndDrag.Bind(() =>
             {
-                ESound.drop.Play();
                 if (area.Contains(fruit.Node.Position))
+                {
+                    ESound.drop.Play();
                     Chop(fruit, juice).Then(() => knife.SpawnSpecialItem(pieces));
+                }
+                else
+                    SendBack(fruit);
             });
         }
     }
