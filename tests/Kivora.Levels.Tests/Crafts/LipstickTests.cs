@@ -119,6 +119,22 @@ public sealed class LipstickTests() : LevelTest(LipstickLayout.Entry)
     }
 
     [Fact]
+    public void The_spoon_let_go_away_from_the_beaker_goes_home_with_the_miss_sound()
+    {
+        PlayUntil(() => StateOf("Wax") == StepState.Playing && The<Spoon>().CanDrag);
+        Release();
+        Seconds(1);
+        var home = At("spoon");
+
+        Drag(home, home + new Vector2(-1.5f, 1));
+
+        Assert.True(ESound.Miss.IsPlaying);
+        Seconds(1);
+        Assert.Equal(home, At("spoon"));
+        Assert.False(Shows("wax"));
+    }
+
+    [Fact]
     public void The_brush_carried_into_the_case_scrubs_in_the_same_press()
     {
         PlayUntil(() => StateOf("Scrub") == StepState.Playing);
