@@ -341,7 +341,11 @@ public sealed class BirthdayCakeLayout
         root.Guide(step, party["dish"], party["cake-top"]);
 
         // A candle picked too soon points at the strawberries, which come first.
-        step.OnWrongTool.Bind(_ => party["dish"].PunchScale(0.12f, 0.5f));
+        step.OnWrongTool.Bind(_ =>
+        {
+            party["dish"].PunchScale(0.12f, 0.5f);
+            party["dish"].Cue();
+        });
     }
 
     /// <summary>Sets a strawberry in the free place nearest to where it was let go.</summary>

@@ -175,8 +175,10 @@ public sealed partial class EasterCake1Layout
         var door = kitchen["door-closed"];
         void Knock()
         {
-            if (Playing() && !oven.IsOpen && oven.Pan is null)
-                door.PunchScale(new Vector2(0.04f, 0.02f), 0.5f, vibrato: 6);
+            if (!Playing() || oven.IsOpen || oven.Pan is not null)
+                return;
+            door.PunchScale(new Vector2(0.04f, 0.02f), 0.5f, vibrato: 6);
+            door.Cue();
         }
         step.OnStartStep.Bind(Knock);
         pan.onEndDrag.Bind(Knock);

@@ -9,7 +9,10 @@ internal sealed class LostLifeCue(Func<Node?> due) : Component
     {
         var now = HeartHandler.Instance.HeartAmount;
         if (now < hearts && due() is { } next)
+        {
             next.PunchScale(0.15f, 0.6f, vibrato: 6);
+            next.Cue();
+        }
         hearts = now;
     }
 }
