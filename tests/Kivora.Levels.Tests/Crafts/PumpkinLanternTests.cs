@@ -93,7 +93,10 @@ public sealed class PumpkinLanternTests() : LevelTest(PumpkinLanternLayout.Entry
         PlayUntil(() => StateOf("Cut") == StepState.Playing && Find("knife").Require<Knife>().CanDrag);
         Release();
 
-        Press(At("knife"));
+        // Held by the end of its handle, which is what comes over the lid; the blade's point is well away.
+        var bounds = Find("knife").Require<Image>().Frame.WorldRect;
+        var grip = new Vector2(bounds.Max.X - 0.3f, bounds.Min.Y + 0.3f);
+        Press(grip);
         MoveTo(At("top"), frames: 20);
         Until(() => Shows("lid-edge"), seconds: 8);
 
