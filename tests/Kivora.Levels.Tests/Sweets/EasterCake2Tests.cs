@@ -113,4 +113,18 @@ public sealed class EasterCake2Tests() : LevelTest(EasterCake2Layout.Entry)
         var revive = Game.Root.GetAllInChildren<ContinuePopupUI>(includeInactive: true)[0];
         Assert.StartsWith("Out of eggs!", revive._message!.Text);
     }
+
+    [Fact]
+    public void A_tap_on_the_dough_under_the_shut_lid_makes_the_lid_glow()
+    {
+        PlayUntil(() => Shows("mix-in-jar") && The<BlenderMachine>().Step == BlenderStep.AfterDone);
+        Release();
+        Seconds(6);
+        var shine = Find("blender-lid").GetAllInChildren<Shine>(includeInactive: true);
+        Assert.All(shine, glow => Assert.False(glow.IsPlaying));
+
+        Tap(At("mix-lump"));
+
+        Assert.Contains(Find("blender-lid").GetAllInChildren<Shine>(includeInactive: true), glow => glow.IsPlaying);
+    }
 }

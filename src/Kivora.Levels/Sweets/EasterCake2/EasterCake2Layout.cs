@@ -392,9 +392,11 @@ public sealed class EasterCake2Layout
             guides.Add((() => state() == BlenderStep.GetMixOut && openLid().open == open, [open.Node, bakery[home]]));
 
         root.GuideInTurn(guides);
-        root.Add(
-            new LostLifeCue(() => TutorialLayout.FirstDue(guides) is >= 0 and var due ? guides[due].Path[0] : null)
-        );
+        Node? Due() => TutorialLayout.FirstDue(guides) is >= 0 and var due ? guides[due].Path[0] : null;
+        root.Add(new LostLifeCue(Due));
+        // A tap on the blender that does nothing, or on the dough under a shut lid, points at what comes first.
+        blender.Node.Add(new DueCue(() => state() is not BlenderStep.Done and not BlenderStep.Empty, Due));
+        lump.Add(new DueCue(() => lid.IsClosed, Due));
     }
 
     private LidController Lid(string name, (Node TopLeft, Node BottomRight) limits)
