@@ -127,4 +127,18 @@ public sealed class EasterCake2Tests() : LevelTest(EasterCake2Layout.Entry)
 
         Assert.Contains(Find("blender-lid").GetAllInChildren<Shine>(includeInactive: true), glow => glow.IsPlaying);
     }
+
+    [Fact]
+    public void With_the_dough_in_the_pan_the_idle_hand_points_at_the_shut_door_first()
+    {
+        PlayUntil(() => Shows("layer-first"));
+        Release();
+        Seconds(1.5f);
+        Assert.True(Shows("door-closed"));
+
+        Seconds(4.2f);
+
+        Assert.Contains(Find("door-closed").GetAllInChildren<Shine>(includeInactive: true), glow => glow.IsPlaying);
+        Assert.DoesNotContain(Find("pan").GetAllInChildren<Shine>(includeInactive: true), glow => glow.IsPlaying);
+    }
 }

@@ -563,9 +563,52 @@ public sealed class EasterCake2Layout
             }
         );
         step.OnStepEnded.Bind(() => mat.Burst(Effects.Sparkle with { Area = new(4, 3) }));
-        root.Guide(step, flatDough, pan.Node);
-        root.Guide(step, pan, oven["oven-rack"]);
+        GuideBaking(step, machine, pan, bowl, mat);
         return step;
+    }
+
+    /// <summary>One idle hand at a time, at what comes next: the door to open before the pan goes in, and so on.</summary>
+    private void GuideBaking(BakeTheCakeStep2 step, BakerMachine oven, PanDraggable pan, BowlStep2 bowl, Node mat)
+    {
+        bool Playing() => step.StepState == StepState.Playing && !this.oven["oven-glow"].Active;
+        bool Raw() => pan.Status is CakeStatus.FirstLayer or CakeStatus.PurpleTopping;
+        bool Usable(Node tool) => tool.IsLive && tool.Get<Collider>() is { Enabled: true };
+        // The pictures, not their tap areas, so that what is to be pressed glows as the hand comes.
+        var (doorClosed, doorOpen) = (this.oven["door-closed"], this.oven["door-open"]);
+        string[] later = ["eggs", "sugar", "ube", "berries", "colour"];
+        var next = () => later.Select(name => this.oven[name]).FirstOrDefault(Usable);
+        var afterCream = later.Select(name => this.oven[name]);
+        root.GuideInTurn([
+            (() => Playing() && pan.Status == CakeStatus.Empty, [bakery["flat-dough"], pan.Node]),
+            (() => Playing() && Raw() && !oven.HaveCake && !oven.IsOpen, [doorClosed]),
+            (() => Playing() && Raw() && !oven.HaveCake && Usable(pan.Node), [pan.Node, this.oven["oven-rack"]]),
+            (() => Playing() && Raw() && oven.HaveCake && oven.IsOpen, [doorOpen]),
+            (() => Playing() && oven.HaveCake && !oven.Modes.First, [this.oven["knob-1"]]),
+            (() => Playing() && oven.HaveCake && !oven.Modes.Second, [this.oven["knob-2"]]),
+            (() => Playing() && oven.HaveCake && Raw(), [this.oven["bake-button"]]),
+            (() => Playing() && bowl.Step == BowlStep.Cream, [this.oven["milk"], bowl.Node]),
+            .. afterCream.Select(tool =>
+                (
+                    (Func<bool>)(() => Playing() && bowl.Step == BowlStep.AfterCream && next() == tool),
+                    new[] { tool, bowl.Node }
+                )
+            ),
+            (() => Playing() && bowl.Step == BowlStep.Stir, [this.oven["whisk"], bowl.Node]),
+            (
+                () =>
+                    Playing() && pan.Status == CakeStatus.BakedFirstLayer && bowl.Step == BowlStep.Done && !oven.IsOpen,
+                [doorClosed]
+            ),
+            (
+                () => Playing() && pan.Status == CakeStatus.BakedFirstLayer && bowl.Step == BowlStep.Done,
+                [this.oven["pour-bowl"], pan.Node]
+            ),
+            (
+                () => Playing() && pan.Status == CakeStatus.BakedPurpleTopping && mat.Active && !oven.IsOpen,
+                [doorClosed]
+            ),
+            (() => Playing() && pan.Status == CakeStatus.BakedPurpleTopping && mat.Active, [pan.Node, mat]),
+        ]);
     }
 
     private static IEnumerable<string> Names(string prefix, int count) =>
