@@ -182,9 +182,10 @@ public sealed partial class EasterCake1Layout
         }
         step.OnStartStep.Bind(Knock);
         pan.onEndDrag.Bind(Knock);
-        root.Guide(() => Playing() && !oven.IsOpen && oven.Pan is null, kitchen["door-area"]);
+        // At the door's picture, which glows as its turn comes, rather than at its bare tap area.
+        root.Guide(() => Playing() && !oven.IsOpen && oven.Pan is null, kitchen["door-closed"]);
         root.Guide(() => Playing() && oven.IsOpen && oven.Pan is null && pan.CanDrag, pan.Node, kitchen["oven-slot"]);
-        root.Guide(() => Playing() && oven.IsOpen && oven.Pan is not null, kitchen["door-open-area"]);
+        root.Guide(() => Playing() && oven.IsOpen && oven.Pan is not null, kitchen["door-open"]);
         for (var i = 1; i <= 3; i++)
         {
             var knob = kitchen[$"knob-{i}"];
@@ -202,7 +203,7 @@ public sealed partial class EasterCake1Layout
     {
         var step = phase.AddStep(name, new PutPanToOven2 { _pan = pan, _oven = oven });
         bool Ready() => step.StepState == StepState.Playing && oven.Pan is not null && !kitchen["oven-glow"].Active;
-        root.Guide(() => Ready() && !oven.IsOpen, kitchen["door-area"]);
+        root.Guide(() => Ready() && !oven.IsOpen, kitchen["door-closed"]);
         root.Guide(() => Ready() && oven.IsOpen, pan.Node, kitchen["table-spot"]);
         return step;
     }
