@@ -24,6 +24,7 @@ public static class Catalogue
         FoodCatLevel.CatFoodLayout.Entry,
         // Cleaning
         CarWash.CarWashLayout.Entry,
+        Brask.LevelShoe.ShoeLayout.Entry,
         CleanSofaLevel.SofaLayout.Entry,
         // Sorting
         FridgeSort.FridgeLayout.Entry,

@@ -105,7 +105,7 @@ public sealed class SofaTests() : LevelTest(SofaLayout.Entry)
         var cream = Find("cream").Require<ScratchSurface>();
         var sheet = SofaLayout.Entry.Sheet("room");
         var node = Find("sofa").Parent!.Add(sheet["tube"], At("pillow-away"));
-        var dirt = node.AddWorldImage(sheet["mushroom"]);
+        var dirt = node.AddWorldImage(sheet["core"]);
         dirt.Alpha = 0;
         var tool = node.AddTool(new DragScratchObjectDirty { _imgDirty = dirt, _scratchCardManager = cream });
         tool.SetCallbackWithAction(() => cream.InputEnabled = true, endDrag: () => cream.InputEnabled = false);

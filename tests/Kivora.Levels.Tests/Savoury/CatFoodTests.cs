@@ -40,20 +40,55 @@ public sealed class CatFoodTests() : LevelTest(CatFoodLayout.Entry)
     }
 
     [Fact]
-    public void A_closed_carton_tilts_but_pours_nothing()
+    public void A_press_anywhere_on_the_closed_carton_twists_its_cap_off_onto_the_rug_and_pours_nothing_yet()
     {
         PlayUntil(() => Shows("milk-tilt") && Shows("milk-cap"));
         Release();
         Seconds(0.5f);
 
         Press(At("milk-hold"));
-        Seconds(2);
+        Seconds(0.1f);
+        Assert.True(ESound.Open_Cap.IsPlaying);
+        Assert.Equal(0, Find("milk-tilt").LocalAngle, 0.5f);
+        Seconds(1.5f);
 
-        Assert.Equal(55, Find("milk-tilt").LocalAngle, 0.5f);
+        Assert.False(Shows("milk-cap"));
+        Assert.True(Shows("milk-cap-off"));
+        Assert.True(Find("milk-cap-off").Position.Y < At("milk-target").Y);
+        Assert.Equal(0, Find("milk-tilt").LocalAngle, 0.5f);
         Assert.False(Shows("milk-stream"));
         Assert.False(Shows("milk-1"));
-        Assert.False(ESound.Tanghulu_Water_Pouring.IsPlaying);
         Release();
+
+        // The next press pours.
+        Seconds(0.5f);
+        Press(At("milk-hold"));
+        Seconds(1.5f);
+        Assert.True(Shows("milk-stream"));
+        Release();
+        PlayToWin();
+    }
+
+    [Theory]
+    [InlineData("milk")]
+    [InlineData("water")]
+    public void A_set_down_container_rests_on_the_rug_and_rises_over_its_bowl_only_while_it_is_held(string liquid)
+    {
+        var tilt = $"{liquid}-tilt";
+        PlayUntil(() => Shows(tilt) && !Shows("milk-cap"));
+        Release();
+        Seconds(0.5f);
+        var rest = Find(tilt).Position;
+        Assert.True(Shows($"{liquid}-stand-shadow"));
+        Assert.True(Vector2.Distance(rest, At($"{liquid}-stand")) < 0.01f);
+
+        Press(At($"{liquid}-hold"));
+        Seconds(1);
+        Assert.True(Find(tilt).Position.Y > rest.Y + 0.4f);
+        Release();
+        Seconds(1);
+
+        Assert.True(Vector2.Distance(Find(tilt).Position, rest) < 0.01f);
         PlayToWin();
     }
 

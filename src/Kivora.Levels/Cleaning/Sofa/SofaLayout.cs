@@ -7,7 +7,7 @@ namespace Kivora.CleanSofaLevel;
 /// <summary>A living room, and a sofa in it that is cleared and mended, one kind of thing at a time.</summary>
 public sealed partial class SofaLayout
 {
-    private const float SlideTime = 0.35f;
+    private const float SlideTime = 1.1f;
 
     private static readonly Color Cream = Color.Hex("#8fdcc4");
 
@@ -29,6 +29,7 @@ public sealed partial class SofaLayout
         SortOddsAndEnds();
         ZapSpider();
         FillPatch();
+        AnswerEarlyPresses();
         level.fxEndLevel = root.AddEmitter(Effects.Sparkle with { Area = new(5, 3.4f) }, room["sofa"].Position);
         level.CollectTools();
     }
@@ -47,11 +48,11 @@ public sealed partial class SofaLayout
         return
         [
             Hint.Card(room, Hint.Drag("pillow-1", "rug"), Hint.Tap("cockroach")),
-            Hint.Card(room, Hint.Drag("trash-2", "bin+bin-front"), Hint.Drag("mushroom", "bin+bin-front")),
+            Hint.Card(room, Hint.Drag("trash-2", "bin+bin-front"), Hint.Drag("core", "bin+bin-front")),
             Hint.Card(room, Hint.Drag("shirt", Basket), Hint.Drag("sock", Basket)),
             Hint.Card(room, Hint.Drag("remote", "table"), Hint.Drag("glasses", "table"), Hint.Drag("phone", "table")),
             Hint.Card(room, Hint.Drag("racket", "web+spider")),
-            Hint.Card(room, Hint.Rub("tube", "sofa+cream")),
+            Hint.Card(room, Hint.Rub("tube", "sofa+tear")),
         ];
     }
 
@@ -81,17 +82,28 @@ public sealed partial class SofaLayout
             .ToList();
 
         var mouse = room.NewGroup("mouse-rig", "mouse");
+        // The mouse peeks out, looks about, and scampers across the floor and out of the room on the right.
         var run = new Clip("Run")
             .Show(0, room["mouse"])
-            .Scale(room["mouse"], (0, 0), (0.2f, 1, Ease.OutBack))
+            .Scale(room["mouse"], (0, 0), (0.25f, 1, Ease.OutBack))
             .MoveTo(
                 room["mouse"],
-                (0.25f, room["mouse"].Position),
-                (0.6f, room["mouse-floor"].Position, Ease.InQuad),
-                (1.4f, room["mouse-gone"].Position)
+                (0.8f, room["mouse"].Position),
+                (1.2f, room["mouse-floor"].Position, Ease.InQuad),
+                (2.4f, room["mouse-gone"].Position)
             )
-            .Turn(room["mouse"], (0.6f, 0), (0.75f, -10), (0.9f, 8), (1.05f, -10), (1.2f, 8), (1.4f, 0))
-            .Hide(1.4f, room["mouse"]);
+            .Turn(room["mouse"], (0.3f, 0), (0.45f, 10), (0.65f, -10), (0.8f, 0))
+            .MoveBy(
+                room["mouse"],
+                (1.2f, Vector2.Zero),
+                (1.35f, new(0, 0.12f), Ease.OutQuad),
+                (1.5f, Vector2.Zero, Ease.InQuad),
+                (1.65f, new(0, 0.12f), Ease.OutQuad),
+                (1.8f, Vector2.Zero, Ease.InQuad),
+                (1.95f, new(0, 0.12f), Ease.OutQuad),
+                (2.1f, Vector2.Zero, Ease.InQuad)
+            )
+            .Hide(2.4f, room["mouse"]);
 
         var (cockroach, dizzy) = (room["cockroach"], room["dizzy-cockroach"]);
         var rig = room.NewGroup("cockroach-rig", "cockroach", "dizzy-cockroach");
@@ -137,6 +149,8 @@ public sealed partial class SofaLayout
                 _cockroachShake = shake,
             }
         );
+        Await(step, pillows);
+        turns.Add((step, () => button.SelfCollider2D.Enabled ? [cockroach] : Live(pillows)));
         GuideInTurn(step, pillows, room["pillow-away"], () => !button.SelfCollider2D.Enabled);
         Nudge(step, pillows);
         root.Guide(
@@ -148,11 +162,11 @@ public sealed partial class SofaLayout
 
     private void ClearTrash()
     {
-        var bin = room.Group("bin", "bin-front");
+        var bin = room.Group("bin", "bin-full", "bin-front");
         List<DragAndDropByCollider> trash =
         [
             .. room.Series("trash").Select(node => OnSofa(node, new DragTrash())),
-            OnSofa(room["mushroom"], new DragMushroom()),
+            OnSofa(room["core"], new DragMushroom()),
         ];
         var step = level.AddStep(
             "RemoveTrash",
@@ -163,9 +177,23 @@ public sealed partial class SofaLayout
                 _dragObjectList = trash,
             }
         );
+        Await(step, trash);
+        turns.Add((step, () => Live(trash)));
         GuideInTurn(step, trash, bin);
         Nudge(step, trash);
-        step.OnStepEnding.Bind(() => bin.SlideOut(duration: SlideTime));
+        for (var count = 1; count <= trash.Count; count++)
+        {
+            var taken = count;
+            root.Watch(
+                () => step.currentRemoveObject >= taken,
+                isTaken =>
+                {
+                    if (isTaken)
+                        Swallow(bin);
+                }
+            );
+        }
+        step.OnStepEnding.Bind(() => CarryOff(bin, room["bin-full"], -SlideOffset));
         level.NextHintAfter(step);
     }
 
@@ -181,9 +209,11 @@ public sealed partial class SofaLayout
             laundry.Add(item);
         }
         var step = level.AddStep("RemoveItems", new RemoveItems { _dragObjectList = laundry });
+        Await(step, laundry);
+        turns.Add((step, () => Live(laundry)));
         GuideInTurn(step, laundry, target.Node);
         Nudge(step, laundry);
-        step.OnStepEnding.Bind(() => basket.SlideOut(SlideOffset, SlideTime));
+        step.OnStepEnding.Bind(() => CarryOff(basket, null, SlideOffset));
         level.NextHintAfter(step);
     }
 
@@ -208,6 +238,8 @@ public sealed partial class SofaLayout
                 item.Node,
                 room[$"slot-{item.Node.Name}"]
             );
+        Await(step, sorted);
+        turns.Add((step, () => sorted.Where(item => item.CanDrag).Select(item => item.Node).Take(1)));
         Nudge(step, sorted);
         level.NextHintAfter(step);
     }
@@ -246,11 +278,13 @@ public sealed partial class SofaLayout
             .Fade(spider.Sprite, (0.4f, 1), (0.45f, 0))
             .Show(0.4f, dizzy)
             .Turn(dizzy, (0.5f, 0), (0.7f, -12), (0.9f, 12), (1.1f, -8), (1.25f, 0))
-            .MoveTo(spider, (1.25f, spider.Position), (2, room["spider-fall"].Position, Ease.InQuad))
-            .Fade(dizzy, (1.8f, 1), (2.2f, 0))
+            // Dazed but unharmed, it climbs its thread out of the room.
+            .MoveTo(spider, (1.4f, spider.Position), (2.1f, room["spider-away"].Position, Ease.InOutSine))
             .Fade(web, (1.2f, 1), (2, 0))
             .Hide(2.2f, web)
-            .CallAtEnd(relay.EndAnimation);
+            .Call(2.1f, relay.EndAnimation)
+            .MoveTo(spider, (2.1f, room["spider-away"].Position), (2.6f, room["spider-gone"].Position, Ease.InQuad))
+            .Hide(2.6f, dizzy);
         var animator = spider.Add(new StateMachine().Idle(dangle).When(KillTheSpider.Killing, zapped));
 
         var racket = AddSlidingTool(room["racket"], new DragBugZapperRacket())
@@ -268,6 +302,13 @@ public sealed partial class SofaLayout
             }
         );
         step.OnStepEnding.Bind(() => puff.Burst(Effects.Sparkle with { Area = new(1.2f, 1.2f) }));
+        waiting.Add(
+            (
+                spider,
+                () => step.StepState != StepState.Done && !(step.StepState == StepState.Playing && !racket.CanDrag)
+            )
+        );
+        turns.Add((step, () => racket.CanDrag ? [racket.Node] : []));
         root.Guide(() => step.StepState == StepState.Playing && racket.CanDrag, racket.Node, spider);
         level.NextHintAfter(step);
     }
@@ -290,11 +331,22 @@ public sealed partial class SofaLayout
                 _creamTool = tool,
             }
         );
-        step.OnStartStep.Bind(() => tube.MoveTo(rest, 0.5f).Then(() => tool.SetActiveDrag(true)));
+        var tear = room["tear"];
+        waiting.Insert(0, (tear, () => step.StepState == StepState.None));
+        step.OnStartStep.Bind(() =>
+            tube.MoveTo(rest, 0.5f)
+                .Then(() =>
+                {
+                    tool.SetActiveDrag(true);
+                    tear.Cue();
+                    tear.PunchScale(0.08f, 0.5f, vibrato: 4);
+                })
+        );
         cream.Completed.Bind(_ =>
         {
             cream.InputEnabled = false;
             cream.Finish();
+            tear.Hide();
             tool.RemoveAllEvent();
             tool.SetActiveDrag(false);
             KorrinHelper.DragObjectHelper.FadeAway(tool, 0.4f);
@@ -302,6 +354,80 @@ public sealed partial class SofaLayout
             step.EndStep();
         });
         root.Guide(() => step.StepState == StepState.Playing && tool.CanDrag, tube, room["patch-1"], room["patch-2"]);
+        turns.Add((step, () => tool.CanDrag ? [tube] : []));
+    }
+
+    /// <summary>Things pressed before their turn, each with whether it is still waiting.</summary>
+    private readonly List<(Node Node, Func<bool> Waits)> waiting = [];
+
+    /// <summary>For every step, the things that are due while it plays.</summary>
+    private readonly List<(StepBase Step, Func<IEnumerable<Node>> Due)> turns = [];
+
+    private void Await(StepBase step, IEnumerable<Component> things)
+    {
+        foreach (var thing in things)
+            waiting.Add((thing.Node, () => step.StepState != StepState.Playing && step.StepState != StepState.Done));
+    }
+
+    private static IEnumerable<Node> Live(IEnumerable<DragAndDropByCollider> items) =>
+        items.Where(item => item.SelfCollider2D.Enabled).Select(item => item.Node).Take(1);
+
+    /// <summary>
+    /// A press on something whose turn has not come shakes it with a soft knock, and makes what is due glow, so that
+    /// the player sees "not yet" and what to do instead.
+    /// </summary>
+    private void AnswerEarlyPresses()
+    {
+        var shakes = new Dictionary<Node, Tween>();
+        root.Watch(
+            () => Pointer.WentDown && Pointer.Target is null,
+            pressed =>
+            {
+                if (!pressed)
+                    return;
+                var point = Pointer.WorldPosition;
+                var (node, _) = waiting.LastOrDefault(entry =>
+                    entry.Node.IsLive && entry.Waits() && Picture.BoundsOf(entry.Node).Contains(point)
+                );
+                if (node is null)
+                    return;
+                if (shakes.Remove(node, out var running))
+                    running.Complete();
+                shakes[node] =
+                    node == room["tear"]
+                        ? node.PunchScale(0.08f, 0.4f, vibrato: 6)
+                        : node.PunchRotation(9, 0.45f, vibrato: 9);
+                ESound.Wrong_Position.Play();
+                foreach (
+                    var due in turns
+                        .Where(turn => turn.Step.StepState == StepState.Playing)
+                        .SelectMany(turn => turn.Due())
+                )
+                    due.Cue();
+            }
+        );
+    }
+
+    /// <summary>The bin takes a piece of rubbish: it gulps, with a puff from its mouth.</summary>
+    private void Swallow(Node bin)
+    {
+        bin.PunchScale(new Vector2(0.12f, -0.1f), 0.45f, vibrato: 6);
+        root.Burst(Effects.Puff with { Burst = 5 }, Picture.BoundsOf(bin).Center + new Vector2(0, 0.45f));
+        ESound.CleanSofa_PickMushroom.Play();
+    }
+
+    /// <summary>A full container shows it is full, gives a little hop and is carried off the screen.</summary>
+    private void CarryOff(Node container, Node? full, Vector2 by)
+    {
+        full?.PopIn();
+        root.Burst(Effects.Sparkle with { Area = new(1.2f, 0.6f) }, Picture.BoundsOf(container).Center);
+        container
+            .PunchPosition(new Vector2(0, 0.12f), 0.4f, vibrato: 4)
+            .Then(() =>
+            {
+                ESound.CleanSofa_MoveObject.Play();
+                container.SlideOut(by, SlideTime);
+            });
     }
 
     /// <summary>Shows the hand on the first thing that is still to be moved, and on nothing while another cannot wait.</summary>

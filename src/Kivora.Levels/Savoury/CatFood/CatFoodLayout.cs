@@ -12,12 +12,19 @@ public sealed class CatFoodLayout
     private const float WinDelay = 6;
 
     /// <summary>How long a bowl takes to fill while its carton or jug is held tilted.</summary>
-    private const float FillTime = 2.4f;
+    private const float FillTime = 1.2f;
+
+    /// <summary>How far a carton or jug rises off the rug while it is held to pour.</summary>
+    private static readonly Vector2 Lift = new(0, 0.5f);
+
+    private const float LiftTime = 0.2f;
 
     /// <summary>A container set down by its bowl waits for another press: the hand shows that almost at once.</summary>
     private const float AtOnce = 0.6f;
 
     private const string FoodBowl = "food-bowl-back+food-bowl-front";
+    private const string MilkBowl = "milk-bowl-back+milk-3+milk-bowl-front";
+    private const string WaterBowl = "water-bowl-back+water-3+water-bowl-front";
 
     private readonly Node root;
     private readonly FoodCatStepController level;
@@ -60,8 +67,6 @@ public sealed class CatFoodLayout
     private static Sprite[] HintCards()
     {
         var corner = Entry.Sheet("corner");
-        const string MilkBowl = "milk-bowl-back+milk-3+milk-bowl-front",
-            WaterBowl = "water-bowl-back+water-3+water-bowl-front";
         return
         [
             Hint.Card(corner, Hint.Drag("kibble-bag", FoodBowl), Hint.Drag("fish-pouch", $"{FoodBowl}+kibble-in-bowl")),
@@ -193,8 +198,9 @@ public sealed class CatFoodLayout
                 draggableObjects = [tool],
             }
         );
-        root.Guide(step, tool, inFoodBowl.Node);
+        var guide = root.Guide(step, tool, inFoodBowl.Node);
         Beckon(step, tool);
+        Mark(step, tool, guide, "food-bowl");
         return step;
     }
 
@@ -202,6 +208,7 @@ public sealed class CatFoodLayout
     {
         var carton = Lay(corner["milk-carton"], corner["carton-shadow"]).Touching(corner.Zone("milk-target"));
         var stand = corner.Group("milk-stand", "milk-tilt", "milk-stream");
+        var capOff = corner["milk-cap-off"];
         var tilt = corner.Group("milk-tilt", "milk-cap");
         var cap = corner["milk-cap"];
         tilt.Show();
@@ -214,6 +221,7 @@ public sealed class CatFoodLayout
                 _animationPlayHandler = Filling(levels, out var relay),
                 _tfMilkBottle = tilt,
                 _tfMilkFlow = corner["milk-stream"].Collapsed().Hidden(),
+                _goCapOff = capOff,
             }
         );
         pourer.Node.KeepWithin(corner["milk-reach-min"], corner["milk-reach-max"]);
@@ -229,15 +237,19 @@ public sealed class CatFoodLayout
                 draggableObjects = [carton],
             }
         );
-        root.Guide(step, carton, corner["milk-target"]);
+        var guide = root.Guide(step, carton, corner["milk-target"]);
         Beckon(step, carton);
+        Mark(step, carton, guide, "milk-bowl");
+        Raise(pourer, stand, corner["milk-stand-shadow"], step, "milk-bowl");
         var isClosed = () => step.StepState == StepState.Playing && stand.IsLive && cap.IsLive;
         root.Guide(isClosed, cap).TutorialDisappearTime = AtOnce;
         Nudge(isClosed, cap);
-        root.Guide(
-            () => step.StepState == StepState.Playing && pourer.Node.IsLive && !cap.Active,
-            corner["milk-hold"]
-        ).TutorialDisappearTime = AtOnce;
+        HoldHere(
+            root.Guide(
+                () => step.StepState == StepState.Playing && pourer.Node.IsLive && !cap.Active,
+                corner["milk-hold"]
+            )
+        );
         return step;
     }
 
@@ -277,12 +289,41 @@ public sealed class CatFoodLayout
                 draggableObjects = [jug],
             }
         );
-        root.Guide(step, jug, corner["water-target"]);
+        var guide = root.Guide(step, jug, corner["water-target"]);
         Beckon(step, jug);
-        root.Guide(
-            () => step.StepState == StepState.Playing && pourer.Node.IsLive,
-            corner["water-hold"]
-        ).TutorialDisappearTime = AtOnce;
+        Mark(step, jug, guide, "water-bowl");
+        Raise(pourer, stand, corner["water-stand-shadow"], step, "water-bowl");
+        HoldHere(root.Guide(() => step.StepState == StepState.Playing && pourer.Node.IsLive, corner["water-hold"]));
+    }
+
+    /// <summary>
+    /// Makes a tapping hand a holding one: it presses and stays down while its ring spreads and lingers, so
+    /// that the pour is not mistaken for a tap. It shows almost at once, since the container waits for a new press.
+    /// </summary>
+    private void HoldHere(TutorialEventHandler guide)
+    {
+        guide.TutorialDisappearTime = AtOnce;
+        var effect = guide.Node.Require<SelfEffect>();
+        var gestures = Sheet.Load("Tutorials/gestures");
+        var prompt = guide.Node.AddChild("hold prompt").Hidden();
+        var picture = prompt.AddChild("Picture").KeepScreenSize();
+        Node OnTop(string name)
+        {
+            var part = picture.Add(gestures[name], Vector2.Zero);
+            (part.Sprite.SortingLayer, part.Sprite.SortingOrder) = (SortingLayer.Foreground, 1000);
+            return part;
+        }
+        var (ring, hand) = (OnTop("ring"), OnTop("hand"));
+        var up = new Vector2(0.12f, -0.2f);
+        var holding = new Clip("Hold")
+            .MoveBy(hand, (0, up), (0.35f, Vector2.Zero), (1.9f, Vector2.Zero), (2.2f, up), (2.6f, up))
+            .Scale(ring, (0.35f, 0.3f), (1.9f, 1.3f, Ease.OutQuad))
+            .Fade(ring, (0, 0), (0.35f, 0), (0.4f, 1), (1.8f, 1), (2.1f, 0))
+            .Lasting(2.6f)
+            .Looping();
+        prompt.Add(new ClipPlayer(holding) { PlayOnEnable = true });
+        effect.goEffect.Hide();
+        effect.goEffect = prompt;
     }
 
     /// <summary>The levels of a bowl, each spreading out in turn while the bowl fills.</summary>
@@ -295,6 +336,58 @@ public sealed class CatFoodLayout
             fill.Show(FillTime * index / levels.Length, level);
         }
         return corner.Root.AddFilling(fill, out relay);
+    }
+
+    /// <summary>
+    /// Makes the bowl that a tool belongs in glow with the tool: as its step comes, with every showing of the hand, and
+    /// as the tool is picked up.
+    /// </summary>
+    private void Mark(MiniStepBase step, FoodCatObject tool, TutorialEventHandler guide, string bowl)
+    {
+        var glow = () => Glow(bowl);
+        corner.Root.Watch(
+            () => step.StepState == StepState.Playing && tool.SelfCollider2D.Enabled,
+            isDue =>
+            {
+                if (isDue)
+                    glow();
+            }
+        );
+        tool.onBeginDrag.Bind(() =>
+        {
+            if (step.StepState == StepState.Playing)
+                glow();
+        });
+        guide.OnPlayTutorial.Bind(glow);
+    }
+
+    private void Glow(string bowl)
+    {
+        corner[$"{bowl}-back"].Cue();
+        corner[$"{bowl}-front"].Cue();
+    }
+
+    /// <summary>
+    /// A set-down carton or jug rests on the rug on its own shadow, rises over its bowl while it is held and settles
+    /// back when it is let go; a bowl left short of full glows again, asking for more.
+    /// </summary>
+    private void Raise(HoldToPour pourer, Node stand, Node shadow, MiniStepBase step, string bowl)
+    {
+        var rest = stand.LocalPosition;
+        corner.Root.Watch(() => stand.IsLive, isLive => shadow.Active = isLive);
+        Tween? moving = null;
+        pourer.onBeginDrag.Bind(() =>
+        {
+            moving?.Kill();
+            moving = stand.LocalMoveTo(rest + Lift, LiftTime, Ease.OutQuad);
+        });
+        pourer.onEndDrag.Bind(() =>
+        {
+            moving?.Kill();
+            moving = stand.LocalMoveTo(rest, LiftTime * 2, Ease.InOutQuad);
+            if (step.StepState == StepState.Playing && pourer.Node.IsLive)
+                Glow(bowl);
+        });
     }
 
     /// <summary>Nudges the tool on the mat that the step wants, so that the order of the tools is plain.</summary>

@@ -12,7 +12,18 @@ public sealed class MilkToBowl : LiddedPourIntoStep
     protected override LiddedHoldToPour Pourer => _pourMilkObject;
     protected override Node Model => _goModelMilk;
 
-    protected override void ClearAway() => PutAway(Model, EndStep);
+    public override void StartStep()
+    {
+        _pourMilkObject.OnPressClosed = ClickClid;
+        base.StartStep();
+    }
+
+    /// <summary>The emptied carton goes, and its cap from the rug with it.</summary>
+    protected override void ClearAway()
+    {
+        PutAway(_pourMilkObject._goCapOff, () => { });
+        PutAway(Model, EndStep);
+    }
 
     /// <summary>The emptied container fades from the bowl as the step ends.</summary>
     internal static void PutAway(Node model, Action endStep)

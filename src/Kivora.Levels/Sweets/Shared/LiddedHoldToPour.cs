@@ -23,8 +23,15 @@ public abstract class LiddedHoldToPour(float tiltAngle, ESound sound, float stre
         ESound.Open_Cap.Play();
         SetCanPour(true);
         SetTilt(false);
+        Opening(lid, LidTime);
         lid.LocalMoveTo(lid.LocalPosition + Vector2.UnitY.Rotated(lid.Angle) * LidLift, LidTime)
             .Then(() => SetTilt(true))
-            .Then(lid.Hide);
+            .Then(() => Opened(lid));
     }
+
+    /// <summary>Runs as the lid starts to lift, for a bottle whose lid does more than rise.</summary>
+    protected virtual void Opening(Node lid, float duration) { }
+
+    /// <summary>Runs when the lid has lifted: by default it is gone.</summary>
+    protected virtual void Opened(Node lid) => lid.Hide();
 }

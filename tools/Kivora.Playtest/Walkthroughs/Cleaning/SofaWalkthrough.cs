@@ -9,7 +9,7 @@ internal sealed class SofaWalkthrough : Walkthrough
         for (var pillow = 2; pillow <= 4; pillow++)
             yield return Drag($"pillow-{pillow}", to: "pillow-away").Until(Gone($"pillow-{pillow}"));
 
-        foreach (var piece in (string[])["trash-1", "trash-2", "trash-3", "mushroom"])
+        foreach (var piece in (string[])["trash-1", "trash-2", "trash-3", "core"])
             yield return Drag(piece, to: "trash-away").When(StepIs("RemoveTrash")).Until(Gone(piece));
 
         foreach (var item in (string[])["shirt", "sock"])

@@ -14,6 +14,8 @@ public sealed class RemovePillows : RemovingItemOutOfObject
     public const string CockroachGoes = "5Cockroach";
 
     private const float FlyTime = 0.5f;
+    private const float TossHeight = 0.7f;
+    private const float TossTurn = 160;
 
     public required PlaySound _playSoundMouse;
     public required Button2D _cockroachButton2D;
@@ -35,7 +37,10 @@ public sealed class RemovePillows : RemovingItemOutOfObject
 
     protected override void HandleEndItem(DragAndDropByCollider item)
     {
-        item.Node.MoveXTo(Camera.Main.ViewportToWorld(new(1.5f, 0)).X, FlyTime).Then(item.Node.Hide);
+        // Tossed off to the right: it rises and tumbles as it goes, so that the player sees where it went.
+        item.Node.MoveXTo(Camera.Main.ViewportToWorld(new(1.5f, 0)).X, FlyTime, Ease.OutQuad).Then(item.Node.Hide);
+        item.Node.MoveYTo(item.Node.Position.Y + TossHeight, FlyTime, Ease.OutQuad);
+        item.Node.RotateBy(-TossTurn, FlyTime);
         switch (item.Node.Get<Pillow>()?.Type)
         {
             case PillowType.Pillow_5:

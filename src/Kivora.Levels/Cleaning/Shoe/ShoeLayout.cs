@@ -1,0 +1,461 @@
+namespace Brask.LevelShoe;
+
+/// <summary>
+/// In a laundry corner a muddy sneaker is taken from the basket to its stand, rid of its stones, sprayed, and scrubbed
+/// with a brush dipped in bleach that has been stirred with powder until it turned blue.
+/// </summary>
+public sealed class ShoeLayout
+{
+    private const string StoneTag = "stone";
+    private const float Patience = 2.5f;
+    private const int BasinFrontOrder = 2;
+
+    /// <summary>The bleach clouds with powder, and turns blue as it is stirred.</summary>
+    private static readonly Gradient Stirred = new(Color.Hex("#f1ecf6"), Color.Hex("#cfe3f4"), Color.Hex("#86cdf4"));
+
+    private readonly Node root;
+    private readonly LevelShoe level;
+    private readonly Stage room;
+    private readonly Node shoe;
+    private readonly Node basin;
+    private readonly Collider inBasin;
+
+    private ShoeLayout(Node root)
+    {
+        this.root = root;
+        level = root.Add<LevelShoe>();
+        root.GetOrAdd<StepConditionDetector>();
+        root.Position = Camera.Main.Position = default;
+        Camera.Main.Size = 5;
+
+        room = root.AddStage(Entry.Sheet("laundry"));
+        shoe = room.Group("shoe", "mud", "wet", "shine", "stone-1", "stone-2", "stone-3");
+        basin = room.NewGroup("basin", "basin-back", "basin-water", "powder-foam", "swirl", "basin-front");
+        inBasin = room.Zone("basin-zone");
+        inBasin.Node.SetParent(basin);
+        room["basin-back"].Show();
+        room["basin-front"].Show();
+        // The front of the basin hides what is in it, and what pours stays in front of the basin.
+        room["basin-front"].Sprite.SortingOrder = BasinFrontOrder;
+        room["bleach"].Sprite.SortingOrder =
+            room["bleach-lid"].Sprite.SortingOrder =
+            room["powder"].Sprite.SortingOrder =
+                BasinFrontOrder + 1;
+        basin.Hide();
+
+        Showcase();
+        KnockStones();
+        Spray();
+        PourBleach();
+        AddPowder();
+        Stir();
+        Scrub();
+    }
+
+    public static LevelEntry Entry { get; } =
+        new(1, "shoe", Category.Cleaning, "Cleaning/Shoe", root => new ShoeLayout(root).level)
+        {
+            Sheets = ["laundry"],
+            Hints = HintCards,
+        };
+
+    private static Sprite[] HintCards()
+    {
+        var room = Entry.Sheet("laundry");
+        const string Dirty = "shoe+mud+stone-1+stone-2+stone-3",
+            Muddy = "shoe+mud",
+            Basin = "basin-back+basin-front",
+            Bleached = "basin-back+basin-water+basin-front",
+            Cloudy = "basin-back+basin-water+powder-foam+basin-front";
+        return
+        [
+            Hint.Card(room, Hint.Tap(Dirty), Hint.Drag("mallet", Dirty), Hint.Rub("spray", Muddy)),
+            Hint.Card(
+                room,
+                Hint.Drag("bleach+bleach-lid", Basin),
+                Hint.Drag("powder", Bleached),
+                Hint.Stir("ladle", Cloudy)
+            ),
+            Hint.Card(room, Hint.Drag("brush", Cloudy), Hint.Rub("brush+brush-foam", Muddy)),
+        ];
+    }
+
+    /// <summary>The sneaker lies in the laundry basket until it is tapped.</summary>
+    private void Showcase()
+    {
+        var step = level.AddStep("Showcase", new ConditionStep());
+        var basket = room.NewGroup("basket", "basket-back", "basket-front");
+        var dirty = shoe.Add(
+            new DirtyShoe { _showcaseTransform = room["showcase"], _steps = [basket, room["shoe-shadow"]] }
+        );
+        (shoe.Position, shoe.LocalAngle) = (room["shoe-start"].Position, 12);
+        shoe.SetScale(0.5f);
+        shoe.OnTap(dirty.OnClick);
+        CountWhenShown(step, room["shoe-shadow"]);
+        root.Guide(step, shoe).TutorialDisappearTime = Patience;
+    }
+
+    private void KnockStones()
+    {
+        var stones = room.Series("stone");
+        var step = Step("Stones", new ConditionStep { ConditionCount = stones.Length });
+        var mallet = room["mallet"]
+            .AddTool(new Draggable { _returnToStartPosition = true })
+            .WithTip(room["mallet-head"], radius: 0.3f)
+            .WithShadow(room["mallet-shadow"]);
+        Own(step, mallet.Node, room["mallet-shadow"]);
+        mallet.Tip.Add(new Detector { _tag = StoneTag });
+
+        foreach (var stone in stones)
+        {
+            stone.Tag = StoneTag;
+            stone.Add(new CircleCollider { Radius = 0.3f });
+            stone.Add(new Body { GravityScale = 0 });
+            stone.Add(
+                new Stone
+                {
+                    _autoDisableWhenDetected = false,
+                    _countAsCondition = false,
+                    _sound = Knock(stone),
+                }
+            );
+        }
+        root.Guide(step, mallet, room["stones"]).TutorialDisappearTime = Patience;
+    }
+
+    /// <summary>Each hit knocks a little dried mud off the stone.</summary>
+    private static PlaySound Knock(Node stone)
+    {
+        var sound = stone.AddSound(ESound.emc_Block_01);
+        sound._fxWhenPlaySound = stone.AddBurst(
+            Effects.Crumbs(Color.Hex("#7a5230"), Color.Hex("#9c7448"), Color.Hex("#b7c2cc")) with
+            {
+                Burst = 8,
+            }
+        );
+        return sound;
+    }
+
+    private void Spray()
+    {
+        var step = Step("Spray", new ConditionStep());
+        var bottle = room["spray"];
+        var mist = bottle.AddEmitter(
+            Effects.Drops() with
+            {
+                Rate = 70,
+                Direction = (165, 195),
+                Speed = (3.5f, 5),
+                Gravity = 2,
+                Life = (0.35f, 0.55f),
+                Size = (0.6f, 1.1f),
+            },
+            room["spray-nozzle"].Position
+        );
+        var shoeArea = room.Zone("shoe-area");
+        var spray = bottle
+            .AddTool(
+                new WaterSpray
+                {
+                    _returnToStartPosition = true,
+                    _waterSprayFx = mist,
+                    _sound = bottle.AddSound(ESound.shoe_voixit, loop: true),
+                }
+            )
+            .WithTip(room["spray-mist"], radius: 0.45f)
+            .WithShadow(room["spray-shadow"]);
+        Own(step, bottle, room["spray-shadow"]);
+
+        var dripping = shoe.AddChild("Dripping");
+        dripping.AddBurst(Effects.Drops() with { Area = new(4, 1), Burst = 24 }, shoe.Position, playing: true);
+        dripping.Hide();
+        var counter = step
+            .Node.AddChild("Spray time")
+            .Add(new SprayTimeCounter { _duration = 3, _nextStep = dripping });
+        room["wet"].Transparent();
+        step.Node.Add(new Soaking { _counter = counter, _wet = room["wet"].Sprite });
+        spray.OnTipContact(
+            zone =>
+            {
+                if (zone == shoeArea)
+                    counter.Count(spray.IsDragging);
+            },
+            zone =>
+            {
+                if (zone == shoeArea)
+                    counter.Count(false);
+            }
+        );
+        spray.OnEndDrag.Bind(() => counter.Count(false));
+        CountWhenShown(step, dripping);
+        root.Guide(step, spray, shoeArea.Node).TutorialDisappearTime = Patience;
+        level.NextHintAfter(step);
+    }
+
+    private void PourBleach()
+    {
+        var step = Step("Bleach", new ConditionStep());
+        step.OnStepStarted.Bind(() => basin.SlideIn());
+        var bottle = room.Group("bleach", "bleach-lid")
+            .AddTool(new Draggable { _returnToStartPosition = true })
+            .WithShadow(room["bleach-shadow"]);
+        Own(step, bottle.Node, room["bleach-shadow"], room["lid-down"]);
+        var pour = room["bleach-pour"];
+        pour.SetParent(step.Node);
+        var (stream, water) = (room["bleach-stream"], room["basin-water"]);
+        water.Sprite.Color = Stirred.Evaluate(0);
+        var bleach = bottle.Node.Add(
+            new Bleach
+            {
+                _movePosition = pour,
+                _lidObject = room["bleach-lid"],
+                _waterObject = stream,
+            }
+        );
+        bottle.OnReaching(inBasin, bleach.Animate);
+
+        // The lid is put down on the mat, and the poured water rises in the basin.
+        var lid = room["lid-down"].Hidden();
+        step.Node.Watch(
+            () => !room["bleach-lid"].Active,
+            isOff =>
+            {
+                if (isOff)
+                    lid.PopIn();
+            }
+        );
+        step.Node.Watch(
+            () => stream.Active,
+            isPouring =>
+            {
+                if (!isPouring)
+                    return;
+                water.FadeIn();
+                water.ScaleTo(new Vector2(0.3f, 0.3f), 1.4f).From();
+                stream.After(1.6f, () => stream.Sprite.FadeTo(0, 0.3f));
+            }
+        );
+        CountWhenShown(step, stream, delay: 1.8f);
+        root.Guide(step, bottle, inBasin.Node).TutorialDisappearTime = Patience;
+    }
+
+    private void AddPowder()
+    {
+        var step = Step("Powder", new ConditionStep());
+        var holder = step.Node.AddChild("Powder holder");
+        holder.Position = room["basin-centre"].Position;
+        var box = room["powder"]
+            .AddTool(new Draggable { _returnToStartPosition = true })
+            .WithShadow(room["powder-shadow"]);
+        Own(step, room["powder-shadow"]);
+        box.Node.SetParent(holder);
+        var dust = box.Node.AddEmitter(
+            Effects.Puff with
+            {
+                Rate = 30,
+                Direction = (205, 235),
+                Speed = (1.6f, 2.4f),
+                Drag = 0,
+                Gravity = 4,
+                Size = (0.3f, 0.55f),
+                Life = (0.45f, 0.6f),
+            },
+            room["powder-mouth"].Position
+        );
+        var foam = room["powder-foam"];
+        var powder = box.Node.Add(
+            new BleachPowder
+            {
+                _particle = dust,
+                _currentStep = box.Node,
+                _nextStep = foam,
+            }
+        );
+        box.OnReaching(inBasin, powder.Animate);
+        foam.Sprite.Color = Stirred.Evaluate(0);
+        step.Node.Watch(
+            () => foam.Active,
+            isIn =>
+            {
+                if (isIn)
+                    foam.PopIn();
+            }
+        );
+        CountWhenShown(step, foam);
+        root.Guide(step, box, inBasin.Node).TutorialDisappearTime = Patience;
+    }
+
+    private void Stir()
+    {
+        var step = Step("Stir", new Step4());
+        var tool = room["ladle"]
+            .AddTool(new Draggable { _returnToStartPosition = true })
+            .WithShadow(room["ladle-shadow"]);
+        var holder = step.Node.AddChild("Ladle holder");
+        holder.Position = room["ladle-rest"].Position + new Vector2(0.5f, 0.95f);
+        tool.Node.SetParent(holder);
+        tool.Node.LocalAngle = 75;
+        Own(step, room["ladle-shadow"]);
+        step.OnStepEnded.Bind(() => tool.Node.PopOut(0.25f));
+
+        var zone = room.Zone("stir-zone").Node;
+        zone.SetParent(step.Node);
+        zone.Hide();
+        // The swirl turns in the plane of the water.
+        var swirl = room["swirl"];
+        var plane = basin.AddChild("Swirl plane", swirl.Position);
+        plane.Scale = new(1, 0.24f);
+        swirl.SetParent(plane, keepWorldPose: false);
+        swirl.LocalPosition = default;
+        var rest = room["ladle-rest"].Position;
+        var round = Enumerable
+            .Range(0, 8)
+            .Select(i => rest + new Vector2(MathF.Cos(i * MathF.Tau / 8) * 0.7f, MathF.Sin(i * MathF.Tau / 8) * 0.22f));
+        var circling = tool.Node.Add(
+            new AuthoredTween(node => node.FollowPath(round, 1.1f, PathKind.Closed, Ease.Linear).Forever())
+            {
+                Id = Ladle.StirId,
+            }
+        );
+        tool.Node.Add(new AuthoredTween(_ => swirl.RotateBy(-360, 1.1f, Ease.Linear).Forever()) { Id = Ladle.StirId });
+        var pressing = zone.Add(new Interactable());
+        var ladle = tool.Node.Add(
+            new Ladle
+            {
+                _duration = 3.5f,
+                _blueColor = Stirred,
+                _waterRenderer = room["basin-water"].Sprite,
+                _powderRenderer = room["powder-foam"].Sprite,
+                _tweenAnimation = circling,
+                _interactable = pressing,
+            }
+        );
+        pressing._onMouseDown.Bind(() => ladle.Stir(true), () => swirl.Show());
+        pressing._onMouseUp.Bind(() => ladle.Stir(false));
+
+        // The press that brought the ladle stirs on, until it lets go.
+        var isCarried = false;
+        tool.OnReaching(
+            inBasin,
+            ladle.OnDetect,
+            () => tool.Node.LocalRotateTo(-12, 0.25f),
+            () =>
+            {
+                if (!Pointer.IsPressed)
+                    return;
+                isCarried = true;
+                pressing._onMouseDown.Raise();
+            }
+        );
+        step.Node.Watch(
+            () => isCarried && !Pointer.IsPressed,
+            hasLetGo =>
+            {
+                if (!hasLetGo)
+                    return;
+                isCarried = false;
+                pressing._onMouseUp.Raise();
+            }
+        );
+        swirl.Hide();
+        step.OnStepEnded.Bind(() => swirl.Sprite.FadeTo(0, 0.5f));
+
+        // Once the ladle is in, the hand at once asks for the basin to be held.
+        var prompt = root.AddTapPrompt(room["basin-centre"]);
+        step.Node.Watch(() => zone.Active && !ladle.IsStirring, isAsking => prompt.Active = isAsking);
+        root.Guide(step, tool, inBasin.Node).TutorialDisappearTime = Patience;
+        level.NextHintAfter(step);
+    }
+
+    private void Scrub()
+    {
+        var mud = room["mud"];
+        var dirt = mud.AddDirt();
+        mud.Add(new ScratchProgressHelper { _sound = mud.AddSound(ESound.shoe_chagiay, loop: true) });
+        var step = Step("Scrub", new Step3 { _scratchCardManager = mud });
+        var brush = room.Group("brush", "brush-foam")
+            .AddTool(new Draggable { _returnToStartPosition = true, _center = true })
+            .WithShadow(room["brush-shadow"]);
+        Own(step, brush.Node, room["brush-shadow"]);
+        dirt.BrushOffset = room["brush-bristles"].Position - room["brush"].Position;
+        var foam = room["brush-foam"];
+        brush.OnReaching(
+            inBasin,
+            () =>
+            {
+                if (foam.Active)
+                    return;
+                step.SetEnableScratchCard();
+                foam.PopIn();
+                ESound.Put_In.Play();
+            }
+        );
+        var suds = brush.Node.AddEmitter(
+            Effects.Bubbles with
+            {
+                Area = new(1.2f, 0.3f),
+                Rate = 14,
+            },
+            room["brush-bristles"].Position
+        );
+        brush.Node.Watch(() => dirt.IsScratching, suds.SetPlaying);
+        brush.OnBeginDrag.Bind(() => step.EnableInput(true));
+        brush.OnEndDrag.Bind(() => step.EnableInput(false));
+        step.OnStepEnded.Bind(Celebrate);
+
+        root.Guide(
+            () => step.StepState == StepState.Playing && !foam.Active,
+            brush.Node,
+            inBasin.Node
+        ).TutorialDisappearTime = Patience;
+        root.Guide(() => step.StepState == StepState.Playing && foam.Active, brush.Node, shoe).TutorialDisappearTime =
+            Patience;
+    }
+
+    private void Celebrate()
+    {
+        room["mud"].Sprite.FadeTo(0, 0.4f);
+        room["wet"].Sprite.FadeTo(0, 0.6f);
+        room["brush"].PopOut();
+        room["shine"].PopIn(0.5f);
+        shoe.PunchScale(0.06f, 0.4f);
+        shoe.AddEmitter(Effects.Sparkle with { Area = new(4.2f, 2.6f) }, playing: true);
+        root.Burst(Effects.Bubbles with { Area = new(4, 2) }, shoe.Position);
+    }
+
+    /// <summary>A step whose tools show only while it is played.</summary>
+    private T Step<T>(string name, T step)
+        where T : ConditionStep
+    {
+        level.AddStep(name, step);
+        step.Node.Hide();
+        return step;
+    }
+
+    /// <summary>Hangs a step's tools under its node, so that they pop in when it starts and out when it ends.</summary>
+    private static void Own(ConditionStep step, params Node[] nodes)
+    {
+        foreach (var node in nodes)
+        {
+            node.SetParent(step.Node);
+            step.OnStepStarted.Bind(() =>
+            {
+                if (node.Active)
+                    node.PopIn();
+            });
+            step.OnStepEnded.Bind(() => node.PopOut(0.25f));
+        }
+        step._delayToNextStep = 0.3f;
+    }
+
+    /// <summary>Counts a condition of the step once the node shows, after a pause to see it happen.</summary>
+    private static void CountWhenShown(ConditionStep step, Node node, float delay = 0.3f) =>
+        step.Node.Watch(
+            () => node.Active,
+            isShown =>
+            {
+                if (isShown)
+                    step.DirectlyCountAsCondition(delay);
+            }
+        );
+}

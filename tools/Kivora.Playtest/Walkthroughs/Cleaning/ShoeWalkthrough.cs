@@ -1,0 +1,18 @@
+namespace Kivora.Playtest;
+
+internal sealed class ShoeWalkthrough : Walkthrough
+{
+    public override IEnumerable<Move> Moves()
+    {
+        yield return Tap("shoe").Until(StepIs("Stones"));
+        foreach (var stone in Series("stone"))
+            yield return Rub("mallet", over: stone).Until(Gone(stone));
+        yield return Hold("spray", over: "shoe-area").Until(StepIs("Bleach"));
+        yield return Drag("bleach", to: "basin-zone").Until(StepIs("Powder"));
+        yield return Drag("powder", to: "basin-zone").Until(StepIs("Stir"));
+        yield return Drag("ladle", to: "basin-zone").Until(Shown("stir-zone"));
+        yield return Hold("stir-zone").Until(StepIs("Scrub"));
+        yield return Drag("brush", to: "basin-zone").Until(Shown("brush-foam"));
+        yield return Rub("brush", over: "mud").Until(Won);
+    }
+}
