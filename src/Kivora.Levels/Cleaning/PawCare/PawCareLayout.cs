@@ -65,7 +65,8 @@ public sealed class PawCareLayout
         )
             step.OnStartStep.Bind(() => pawArea.SetColliderName(name));
         level.NextHintAfter(trim, epilate, wash, spray);
-        _ = turn;
+        // The scissors come first, and say so while the paw is still turning up.
+        turn.OnStartStep.Bind(scissors.Node.Cue);
         level.CollectTools();
     }
 
