@@ -75,4 +75,28 @@ public sealed class PawCareTests() : LevelTest(PawCareLayout.Entry)
         Assert.Equal(spray, At("spray"));
         Assert.False(VibrationManager.Instance.IsLooping);
     }
+
+    [Fact]
+    public void The_tool_whose_turn_comes_shines_at_once_and_the_scissors_again_when_back_from_a_cut()
+    {
+        Frames();
+        Assert.Equal(StepState.Playing, StateOf("TurnPaw"));
+        Assert.True(Shining("scissors"));
+        Assert.False(Shining("brush"));
+
+        PlayUntil(() => StateOf("TrimClaws") == StepState.Playing);
+        Release();
+        Seconds(1.5f);
+        Assert.False(Shining("scissors"));
+        // The cut itself shines them in hand; they shine once more as they land in the tray.
+        Drag(At("scissors"), At("claw-cut-1"));
+        Seconds(1.2f);
+        Assert.True(Shining("scissors"));
+
+        PlayUntil(() => The<FootCatController>().CurrentStep == 3);
+        Assert.Equal(StepState.None, StateOf("Wash"));
+        Assert.True(Shining("brush"));
+    }
+
+    private static bool Shining(string name) => Find(name).Get<Shine>() is { IsPlaying: true };
 }

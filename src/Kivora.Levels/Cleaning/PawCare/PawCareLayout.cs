@@ -65,8 +65,18 @@ public sealed class PawCareLayout
         )
             step.OnStartStep.Bind(() => pawArea.SetColliderName(name));
         level.NextHintAfter(trim, epilate, wash, spray);
-        // The scissors come first, and say so while the paw is still turning up.
+        // The scissors come first, and say so while the paw is still turning up; each tool after them shines the
+        // moment its turn comes, before its step has even started.
         turn.OnStartStep.Bind(scissors.Node.Cue);
+        foreach (var tool in root.GetAllInChildren<DragItemFootCat>())
+            root.Watch(
+                () => controller.CurrentStep == tool._indexStep,
+                isDue =>
+                {
+                    if (isDue)
+                        tool.Node.Cue();
+                }
+            );
         level.CollectTools();
     }
 

@@ -86,7 +86,7 @@ public abstract class DragItemFootCat : DragAndDropByCollider
     }
 
     /// <summary>Back to the tray.</summary>
-    protected void BaseRelease() => goingHome = Node.MoveTo(_initPosition, 0.5f);
+    protected Tween BaseRelease() => goingHome = Node.MoveTo(_initPosition, 0.5f);
 
     protected virtual void OnPickRight() { }
 

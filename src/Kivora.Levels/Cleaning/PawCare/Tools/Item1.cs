@@ -1,3 +1,5 @@
+using Kivora.Toolkit;
+
 namespace Brindle.FootCat;
 
 /// <summary>The scissors. Each claw that their blades meet is trimmed; after the fifth, letting go ends the step.</summary>
@@ -10,6 +12,7 @@ public sealed class Item1 : DragItemFootCat
 
     public Step2? _step2;
     public bool _isCanDrag;
+    private bool snippedThisPress;
 
     /// <summary>Raised with the number of claws cut, always 1.</summary>
     public EventList<int> OnCutNail { get; } = new();
@@ -23,6 +26,7 @@ public sealed class Item1 : DragItemFootCat
     public void OnTriggerNail()
     {
         StartRoutine(Snip());
+        snippedThisPress = true;
         OnCutNail.Raise(1);
     }
 
@@ -41,7 +45,18 @@ public sealed class Item1 : DragItemFootCat
             SetEndStep();
         }
         else
-            BaseRelease();
+        {
+            // Back in the tray the scissors shine, so that the next claw is plainly cut from there.
+            var snipped = snippedThisPress;
+            BaseRelease().Then(() => ShineIfStillDue(snipped));
+        }
+        snippedThisPress = false;
+    }
+
+    private void ShineIfStillDue(bool snipped)
+    {
+        if (snipped && !_isCanDrag && _step2 is { StepState: StepState.Playing, IsEndStep: false })
+            Node.Cue();
     }
 
     protected override void OnStart()
