@@ -55,14 +55,22 @@ public class Button : Component, IPressHandler, IReleaseHandler, ICancelHandler,
     public static List<Button> Tappable() =>
         Game.Current.Root.GetAllInChildren<Button>().FindAll(button => button.CanBeTapped);
 
-    void IPressHandler.OnPointerPress() => IsHeld = IsInteractable;
+    /// <summary>Acts as soon as it is pressed, as a machine's switch does, rather than when it is let go.</summary>
+    public bool ClicksOnPress { get; set; }
+
+    void IPressHandler.OnPointerPress()
+    {
+        IsHeld = IsInteractable;
+        if (IsHeld && ClicksOnPress)
+            Click();
+    }
 
     void ICancelHandler.OnPointerCancel() => IsHeld = false;
 
     void IReleaseHandler.OnPointerRelease()
     {
         // Losing focus releases the pointer too, but the player has not chosen anything.
-        var clicks = IsPressed && Game.Current.HasFocus;
+        var clicks = IsPressed && Game.Current.HasFocus && !ClicksOnPress;
         IsHeld = false;
         if (clicks)
             Click();

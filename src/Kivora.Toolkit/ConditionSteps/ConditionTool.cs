@@ -36,6 +36,9 @@ public abstract class ConditionTool<TFamily> : PointerTool
     /// </summary>
     protected bool _hasReached;
 
+    /// <summary>Says that this drop is taken, for a layout that judges drops itself, so that letting go is no miss.</summary>
+    public void Reached() => _hasReached = true;
+
     /// <summary>Makes the present position the start, and lets the tool be picked.</summary>
     public void ResetStartPosition() => (_startPosition, _collider2d.Enabled) = (Node.Position, true);
 

@@ -5,6 +5,9 @@ public class OrderConditionStep : ConditionStep
 {
     public List<Node> _correctToolOrderList = [];
 
+    /// <summary>Raised with the tool that was picked out of turn, after it has been refused.</summary>
+    public EventList<Node> OnWrongTool { get; } = new();
+
     public override void StartStep()
     {
         Current = this;
@@ -22,7 +25,15 @@ public class OrderConditionStep : ConditionStep
         if (isCorrect)
             HeartHandler.Instance.Correct();
         else
-            HeartHandler.Instance.Wrong();
+            Refuse(tool);
+    }
+
+    // The heart goes, and the tool shudders, so that it is plain which pick it was.
+    private void Refuse(Node tool)
+    {
+        HeartHandler.Instance.Wrong();
+        tool.ShakeRotation(14, 0.45f, vibrato: 14);
+        OnWrongTool.Raise(tool);
     }
 
     /// <summary>Moves on to the next tool. The layout binds it to the end of each tool's work.</summary>

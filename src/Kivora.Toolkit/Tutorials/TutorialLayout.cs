@@ -155,6 +155,16 @@ public static class TutorialLayout
             return WhenIdle(handler, place, when);
         }
 
+        /// <summary>
+        /// Several guides, of which only the first that is due shows its hand, so that there is never more than one
+        /// hand and it always shows the move that comes first.
+        /// </summary>
+        public void GuideInTurn(params IReadOnlyList<(Func<bool> Due, Node[] Path)> guides)
+        {
+            foreach (var (index, (_, path)) in guides.Index())
+                node.Guide(() => FirstDue(guides) == index, path);
+        }
+
         /// <inheritdoc cref="Guide(Node, Func{bool}, Node[])"/>
         public TutorialEventHandler Guide(Step during, params Node[] path) =>
             node.Guide(() => during.StepState == StepState.Playing, path);
@@ -168,6 +178,15 @@ public static class TutorialLayout
                     && tool.Node.Get<Collider>()?.Enabled != false,
                 [tool.Node, .. path]
             );
+    }
+
+    /// <summary>The index of the first guide that is due, or -1.</summary>
+    public static int FirstDue(IReadOnlyList<(Func<bool> Due, Node[] Path)> guides)
+    {
+        for (var i = 0; i < guides.Count; i++)
+            if (guides[i].Due())
+                return i;
+        return -1;
     }
 
     extension(Node node)

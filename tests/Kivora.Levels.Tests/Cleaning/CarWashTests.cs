@@ -67,7 +67,8 @@ public sealed class CarWashTests() : LevelTest(CarWashLayout.Entry)
             Seconds(1.2f);
         }
 
-        Assert.Equal((RemoveChair, place), (Current, seat.Position));
+        Assert.Equal(RemoveChair, Current);
+        Assert.True(seat.Position.DistanceTo(place) < 1e-4f);
     }
 
     [Fact]
@@ -109,5 +110,18 @@ public sealed class CarWashTests() : LevelTest(CarWashLayout.Entry)
         PlayUntil(() => Current == step);
         Release();
         Seconds(0.6f);
+    }
+
+    [Fact]
+    public void The_cabin_clears_the_top_bar_and_a_tapped_seat_flies_out_over_the_top()
+    {
+        Arrive(RemoveChair);
+        var top = Camera.Main.ScreenToWorld(new(0, Screen.Height * 0.88f)).Y;
+        Assert.True(Find("interior").Sprite.Bounds.Max.Y < top);
+
+        Tap(Find("seat-1").Sprite.Bounds.Center);
+        Seconds(1.2f);
+
+        Assert.True(Find("seat-1").Sprite.Bounds.Min.Y > Camera.Main.ScreenToWorld(new(0, Screen.Height)).Y);
     }
 }

@@ -97,4 +97,58 @@ public sealed class LipstickTests() : LevelTest(LipstickLayout.Entry)
         Drag(grip, grip + new Vector2(0, 0.3f));
         Until(() => Sight.IsWon, seconds: 2);
     }
+
+    [Fact]
+    public void The_spoon_held_by_its_handle_tips_the_wax_once_any_of_it_is_over_the_beaker()
+    {
+        PlayUntil(() => StateOf("Wax") == StepState.Playing && The<Spoon>().CanDrag);
+        Release();
+        Seconds(1);
+        var grip = new Vector2(1.6f, -0.2f);
+        var handle = At("spoon") + grip;
+
+        // The bowl ends up beside the beaker, and the handle in the finger lies across it.
+        var beside = new Vector2(Find("beaker-target").Collider.Bounds.Min.X - 0.5f, At("beaker-target").Y) + grip;
+        Press(handle);
+        MoveTo(handle with { X = beside.X }, frames: 20);
+        MoveTo(beside, frames: 30);
+        Seconds(0.5f);
+
+        Assert.True(Shows("wax"));
+        Release();
+    }
+
+    [Fact]
+    public void The_spoon_let_go_away_from_the_beaker_goes_home_with_the_miss_sound()
+    {
+        PlayUntil(() => StateOf("Wax") == StepState.Playing && The<Spoon>().CanDrag);
+        Release();
+        Seconds(1);
+        var home = At("spoon");
+
+        Drag(home, home + new Vector2(-1.5f, 1));
+
+        Assert.True(ESound.Miss.IsPlaying);
+        Seconds(1);
+        Assert.Equal(home, At("spoon"));
+        Assert.False(Shows("wax"));
+    }
+
+    [Fact]
+    public void The_brush_carried_into_the_case_scrubs_in_the_same_press()
+    {
+        PlayUntil(() => StateOf("Scrub") == StepState.Playing);
+        Release();
+        Seconds(1);
+
+        Press(At("brush"));
+        MoveTo(At("scrub-top"), frames: 20);
+        for (var stroke = 0; stroke < 8; stroke++)
+        {
+            MoveTo(At("scrub-bottom"), frames: 12);
+            MoveTo(At("scrub-top"), frames: 12);
+        }
+        Assert.True(The<CleanTheInside>().IsClean);
+        Release();
+    }
 }

@@ -86,4 +86,21 @@ public sealed class PumpkinLanternTests() : LevelTest(PumpkinLanternLayout.Entry
         Assert.Equal(StepState.Playing, StateOf("Wings"));
         PlayToWin();
     }
+
+    [Fact]
+    public void The_press_that_drives_the_knife_in_saws_round_the_lid_without_lifting()
+    {
+        PlayUntil(() => StateOf("Cut") == StepState.Playing && Find("knife").Require<Knife>().CanDrag);
+        Release();
+
+        // Held by the end of its handle, which is what comes over the lid; the blade's point is well away.
+        var bounds = Find("knife").Require<Image>().Frame.WorldRect;
+        var grip = new Vector2(bounds.Max.X - 0.3f, bounds.Min.Y + 0.3f);
+        Press(grip);
+        MoveTo(At("top"), frames: 20);
+        Until(() => Shows("lid-edge"), seconds: 8);
+
+        Assert.True(Pointer.IsPressed);
+        Release();
+    }
 }

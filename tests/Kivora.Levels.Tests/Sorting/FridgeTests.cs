@@ -50,8 +50,11 @@ public sealed class FridgeTests() : LevelTest(FridgeLayout.Entry)
         Drag(melon.Node.Position, melon.Node.Sprite.Sprite!.Position);
         Until(() => slices.Enabled);
         Assert.False(melon.IsPlaced || Shows("melon"));
+        // They come down on the mat with the rest of the shopping, clear of the fridge's places.
+        var basket = The<Basket>();
+        Assert.True(slices.Node.Position.DistanceTo(basket._spawnPosition) <= basket._radius + 0.01f);
 
-        Drag(Vector2.Zero, At("melon-slices place"));
+        Drag(slices.Node.Position, At("melon-slices place"));
         Game.Invoke(() => The<Knife>().SpawnSpecialItem(slices));
         Seconds(1);
 
@@ -78,6 +81,41 @@ public sealed class FridgeTests() : LevelTest(FridgeLayout.Entry)
     }
 
     /// <summary>Plays on until the item lies alone on the mat.</summary>
+    [Fact]
+    public void What_the_basket_throws_next_lands_clear_of_what_still_lies_about()
+    {
+        var basket = The<Basket>();
+        for (var taps = 0; taps < 3; taps++)
+        {
+            Tap(At("basket"));
+            Seconds(1);
+        }
+
+        var loose = Sight
+            .Scene.GetAllInChildren<FridgeItem>()
+            .Where(item => item.Enabled)
+            .Select(item => item.Node.Position)
+            .ToList();
+        Assert.Equal(3, loose.Count);
+        foreach (var (index, one) in loose.Index())
+        foreach (var other in loose.Skip(index + 1))
+            Assert.True(one.DistanceTo(other) > basket._radius * 0.6f);
+    }
+
+    [Fact]
+    public void An_item_let_go_away_from_its_place_flies_back_to_where_it_came_down()
+    {
+        var jam = Unpack("jam");
+        var landing = jam.Node.Position;
+
+        Drag(landing, At("jam place") + new Vector2(4, 3));
+        Seconds(0.6f);
+
+        Assert.False(jam.IsPlaced);
+        Assert.True(jam.Node.Position.DistanceTo(landing) < 0.01f);
+        Assert.True(jam.Enabled);
+    }
+
     private FridgeItem Unpack(string name)
     {
         var item = Find(name).Require<FridgeItem>();

@@ -43,4 +43,40 @@ public sealed class BirthdayCakeTests() : LevelTest(BirthdayCakeLayout.Entry)
         Assert.Equal(Find("cake"), Find("candle-1").Parent);
         Assert.True(Shows("candle-2"));
     }
+
+    [Fact]
+    public void The_beater_brought_to_the_bowl_stirs_on_in_the_same_press_and_ends_in_small_circles()
+    {
+        PlayUntilStep("Dip");
+        Release();
+        Press(At("beater"));
+        MoveTo(At("bowl-target"), frames: 20);
+
+        // Ten seconds of small circles round the middle of the bowl, never reaching its rim.
+        var centre = At("bowl-target");
+        for (var turn = 0f; turn < 30 && StateOf("Pour") == StepState.None; turn += 0.05f)
+            MoveTo(centre + 0.6f * new Vector2(MathF.Cos(turn * 2), 0.5f * MathF.Sin(turn * 2)), frames: 1);
+
+        Assert.NotEqual(StepState.None, StateOf("Pour"));
+    }
+
+    [Fact]
+    public void A_strawberry_stays_in_the_free_place_nearest_to_where_it_is_let_go()
+    {
+        PlayUntil(() =>
+            Shows("berry-1") || StateOf("Strawberries") == StepState.Playing && Find("dish").Scale.X > 0.9f
+        );
+        Release();
+        Seconds(1);
+
+        Drag(At("dish"), At("berry-6"));
+        Drag(At("dish"), At("berry-6"));
+        Assert.True(Find("berry-6").Active);
+        Assert.Equal(2, Enumerable.Range(1, 7).Count(i => Find($"berry-{i}").Active));
+        Assert.True(Find("berry-5").Active || Find("berry-7").Active);
+
+        // Let go beside the cake, it goes back to the dish.
+        Drag(At("dish"), At("dish") + new Vector2(2.4f, 2));
+        Assert.Equal(2, Enumerable.Range(1, 7).Count(i => Find($"berry-{i}").Active));
+    }
 }

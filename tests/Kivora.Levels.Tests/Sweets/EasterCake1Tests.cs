@@ -63,4 +63,34 @@ public sealed class EasterCake1Tests() : LevelTest(EasterCake1Layout.Entry)
 
     private static List<T> All<T>()
         where T : class => Sight.Scene.GetAllInChildren<T>(includeInactive: true);
+
+    [Fact]
+    public void Lids_taken_off_come_to_rest_one_on_another_on_the_sill()
+    {
+        PlayUntil(() => StateOf("MakeDoughBall") == StepState.Playing);
+        Release();
+
+        Drag(At("salt-lid"), At("salt-lid") + new Vector2(0.6f, 1.2f));
+        Drag(At("blender-lid"), At("blender-lid") + new Vector2(1.5f, -0.4f));
+        Seconds(0.5f);
+
+        var sill = At("sill");
+        Assert.Equal(sill.X, At("salt-lid").X, 0.01f);
+        Assert.Equal(sill.X, At("blender-lid").X, 0.01f);
+        Assert.True(At("salt-lid").Y > sill.Y && At("blender-lid").Y > At("salt-lid").Y);
+        Assert.True(All<OpenObject>().Where(jar => jar is not Sugar).All(jar => jar.IsOpen));
+    }
+
+    [Fact]
+    public void The_blender_starts_as_its_button_is_pressed()
+    {
+        PlayUntil(() => StateOf("HandleBlender") == StepState.Playing);
+        Release();
+
+        Press(At("blender-button"));
+        Seconds(0.3f);
+
+        Assert.True(Shows("blend-batter"));
+        Release();
+    }
 }

@@ -86,4 +86,59 @@ public sealed class EasterCake2Tests() : LevelTest(EasterCake2Layout.Entry)
                 .Where(voice => voice.IsPlaying && voice.Clip?.Name is nameof(EMusic.BGM) or nameof(EMusic.emc_BGM2))
                 .Select(voice => voice.Clip?.Name),
         ];
+
+    [Fact]
+    public void A_lid_put_down_away_from_its_box_comes_to_rest_on_the_table()
+    {
+        PlayUntil(() => Shows("blender-lid"));
+        Release();
+
+        Drag(At("blender-lid"), At("blender-lid") + new Vector2(1.5f, -1.2f));
+        Seconds(0.5f);
+
+        Assert.True(At("blender-lid").DistanceTo(At("lid-aside")) < 0.05f);
+    }
+
+    [Fact]
+    public void Out_of_eggs_the_revive_dialog_speaks_of_eggs()
+    {
+        PlayUntil(() => Shows("wheat-in"));
+        Release();
+        for (var miss = 0; miss < 5; miss++)
+        {
+            Drag(At("cup"), At("blender"));
+            Seconds(0.3f);
+        }
+
+        var revive = Game.Root.GetAllInChildren<ContinuePopupUI>(includeInactive: true)[0];
+        Assert.StartsWith("Out of eggs!", revive._message!.Text);
+    }
+
+    [Fact]
+    public void A_tap_on_the_dough_under_the_shut_lid_makes_the_lid_glow()
+    {
+        PlayUntil(() => Shows("mix-in-jar") && The<BlenderMachine>().Step == BlenderStep.AfterDone);
+        Release();
+        Seconds(6);
+        var shine = Find("blender-lid").GetAllInChildren<Shine>(includeInactive: true);
+        Assert.All(shine, glow => Assert.False(glow.IsPlaying));
+
+        Tap(At("mix-lump"));
+
+        Assert.Contains(Find("blender-lid").GetAllInChildren<Shine>(includeInactive: true), glow => glow.IsPlaying);
+    }
+
+    [Fact]
+    public void With_the_dough_in_the_pan_the_idle_hand_points_at_the_shut_door_first()
+    {
+        PlayUntil(() => Shows("layer-first"));
+        Release();
+        Seconds(1.5f);
+        Assert.True(Shows("door-closed"));
+
+        Seconds(4.2f);
+
+        Assert.Contains(Find("door-closed").GetAllInChildren<Shine>(includeInactive: true), glow => glow.IsPlaying);
+        Assert.DoesNotContain(Find("pan").GetAllInChildren<Shine>(includeInactive: true), glow => glow.IsPlaying);
+    }
 }

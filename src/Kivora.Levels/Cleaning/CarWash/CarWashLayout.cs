@@ -21,6 +21,7 @@ public sealed partial class CarWashLayout
     {
         scene = root.AddChild("Wash").Hidden();
         (bay, cabin, lift) = (AddScene("bay"), AddScene("cabin"), AddScene("lift"));
+        FitUnderHud(cabin);
         lift.Root.Hide();
         bay["bench"].SetParent(scene);
         bay["bench"].Sprite.SortingOrder = bay["awning"].Sprite.SortingOrder = BenchOrder;
@@ -98,6 +99,39 @@ public sealed partial class CarWashLayout
         stage.Root.Position = CarWashLevelController.Centre;
         return stage;
     }
+
+    /// <summary>
+    /// The cabin is seen close up; it is drawn a little smaller, about the foot of the car, so that the roof clears the
+    /// buttons of the top bar.
+    /// </summary>
+    private static void FitUnderHud(Stage stage)
+    {
+        const float Scale = 0.82f;
+        var foot = new Vector2(0, -3.8f);
+        // What lies on the bench keeps its size and place.
+        foreach (var name in OnTheBench)
+            stage[name].SetParent(stage.Root.Parent!, keepWorldPose: true);
+        stage.Root.Position += foot * (1 - Scale);
+        stage.Root.SetScale(Scale);
+    }
+
+    private static readonly string[] OnTheBench =
+    [
+        "bin-mouth",
+        "bin-back",
+        "bin-front",
+        "foam-bottle",
+        "cabin-mop",
+        "cloth-1",
+        "cloth-2",
+        "cloth-3",
+        "vacuum",
+        "seat-rack",
+        "spare-1",
+        "spare-2",
+        "spare-3",
+        "spare-4",
+    ];
 
     private Canvas AddYard(Node root)
     {

@@ -79,9 +79,15 @@ public sealed partial class LipstickLayout
         var spoon = workshop
             .Group("spoon", "spoon-wax")
             .AddTool(new Spoon { isOffsetWithMouse = true })
-            .WithTip(workshop["spoon"], 0.4f)
+            // Any part of it over the beaker tips the wax in, wherever the finger holds it.
             .Touching(workshop.Zone("beaker-target"));
         spoon.onDone.Bind(workshop["spoon-wax"].Hide);
+        // A spoon let go away from the beaker is refused: it flies home with the miss sound.
+        spoon.onEndDrag.Bind(() =>
+        {
+            if (Refusal.IsInPlay)
+                ESound.Miss.Play();
+        });
         level.AddStep(
             "Wax",
             new WaxToCup

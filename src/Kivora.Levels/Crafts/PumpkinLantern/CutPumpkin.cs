@@ -66,6 +66,12 @@ public sealed class CutPumpkin : StepBase
         _cuttingPumpkinObject.CanDrag = true;
         _cuttingPumpkinObject.Node.Show();
         _goLayerInside.Show();
+        // The finger that drove the knife in goes on sawing round, without lifting.
+        if (Pointer.IsPressed && Pointer.Target == _knife.Node)
+        {
+            Pointer.Capture(_cuttingPumpkinObject.Node);
+            _cuttingPumpkinObject.OnPointerDown();
+        }
     }
 
     private void ResumeCutting()

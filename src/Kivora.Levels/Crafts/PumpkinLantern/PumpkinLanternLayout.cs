@@ -113,7 +113,8 @@ public sealed class PumpkinLanternLayout
 
     private void CutLid()
     {
-        var knife = FromTheRight(Lay(table["knife"], new Knife()).WithTip(table["knife-tip"], 0.4f).Touching(top));
+        // Any of the knife over the lid drives it in, wherever the finger holds it.
+        var knife = FromTheRight(Lay(table["knife"], new Knife()).WithTip(table["knife-tip"]).Touching(top));
         var cut = new LidCut(table, Effects.Crumbs(Flesh));
         var player = cut.Relay.Node.Add(new ClipPlayer(cut.Cleave(), cut.Saw()));
         var pad = AddPad(table.Sheet.Area("cutting-area"));

@@ -10,6 +10,9 @@ public sealed class Basket : Component
     /// <summary>What is still inside.</summary>
     public required List<FridgeItem> _items;
 
+    /// <summary>Picks a landing point from a few drawn in the disc. Without it the first one drawn is taken.</summary>
+    public Func<IReadOnlyList<Vector2>, Vector2>? _choose;
+
     public void SpawnRandomItem()
     {
         if (_items.IsEmpty())
@@ -20,8 +23,19 @@ public sealed class Basket : Component
             Node.Collider.SwitchOff();
         item.BasketObject?.Hide();
 
+        item.Launch(Node.Position, Landing());
+    }
+
+    /// <summary>A point of the disc where nothing lies yet, when the layout tells which are taken.</summary>
+    public Vector2 Landing()
+    {
         // Even in the radius and not in the area, so that items gather towards the centre.
-        var landing = _spawnPosition + VectorHelper.RandomDirection2D() * Dice.Range(0, _radius);
-        item.Launch(Node.Position, landing);
+        Vector2[] drawn =
+        [
+            .. Enumerable
+                .Range(0, _choose is null ? 1 : 16)
+                .Select(_ => _spawnPosition + VectorHelper.RandomDirection2D() * Dice.Range(0, _radius)),
+        ];
+        return _choose?.Invoke(drawn) ?? drawn[0];
     }
 }

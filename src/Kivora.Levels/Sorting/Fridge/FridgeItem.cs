@@ -24,6 +24,9 @@ public sealed class FridgeItem : ItemDraggable
 
     public bool IsPlaced => Node.Parent == frontTransform;
 
+    /// <summary>Where it came down, or is coming down; where a missed drop sends it back.</summary>
+    public Vector2 Landing { get; private set; }
+
     /// <summary>Throws it, spinning, and lets it be picked when it has landed. Only the first call counts.</summary>
     public void Launch(Vector2 from, Vector2 to)
     {
@@ -35,6 +38,7 @@ public sealed class FridgeItem : ItemDraggable
         Node.Position = from;
         Node.ScaleTo(1, duration * 1.1f, Ease.OutBack);
         Node.RotateBy(180 + Dice.Range(-15f, 15f), duration / 4, Ease.Linear).Loop(4, LoopKind.Incremental);
+        Landing = to;
         Node.MoveTo(to, duration, Ease.OutQuad).Then(Land);
     }
 

@@ -28,6 +28,7 @@ public sealed class FridgeLayout
     private readonly Stage kitchen;
     private readonly Node stocked;
     private readonly List<FridgeItem> items = [];
+    private Basket? basket;
 
     private FridgeLayout(Node root)
     {
@@ -77,8 +78,10 @@ public sealed class FridgeLayout
                 _spawnPosition = landing.Center,
                 _radius = landing.Size.X / 2,
                 _items = [.. Shopping.Select(AddItem)],
+                _choose = Emptiest,
             }
         );
+        this.basket = basket;
         foreach (var (index, item) in basket._items.Index())
             item.BasketObject = AddToHeap(item.Node.Name, index);
 
@@ -151,7 +154,7 @@ public sealed class FridgeLayout
         {
             if (!item.IsPlaced)
             {
-                ESound.drop.Play();
+                SendBack(item);
                 return;
             }
             halo.Hide();
@@ -159,6 +162,23 @@ public sealed class FridgeLayout
         });
         return root.AddChild($"{node.Name} place", node.Position);
     }
+
+    /// <summary>A drop that is not taken: the item flies back to where it came down, with the miss sound.</summary>
+    private static void SendBack(FridgeItem item)
+    {
+        if (Refusal.IsInPlay)
+            item.Refuse(new(item.Landing, 0));
+    }
+
+    /// <summary>Of some points, the one farthest from everything that lies about or is on its way down.</summary>
+    private Vector2 Emptiest(IReadOnlyList<Vector2> points) =>
+        points.MaxBy(point =>
+            items
+                .Where(item => !item.IsPlaced && item.Node.Scale.X > 0 && item.Node.Active)
+                .Select(item => item.Landing.DistanceTo(point))
+                .DefaultIfEmpty(float.MaxValue)
+                .Min()
+        );
 
     /// <summary>The item that the idle hand points at: the topmost of those that lie about.</summary>
     private FridgeItem? NextItem()
@@ -172,7 +192,7 @@ public sealed class FridgeLayout
 
     private void CutFruit()
     {
-        var knife = kitchen.Group("board", "board-glow", "knife").Add<Knife>();
+        var knife = kitchen.Group("board", "board-glow", "knife").Add(new Knife { _landing = () => basket!.Landing() });
         var area = kitchen.Sheet.Area("cutting-area");
         foreach (var (whole, cut, juice) in Fruits)
         {
@@ -180,9 +200,13 @@ public sealed class FridgeLayout
             fruit.WhileHeld(isHeld => kitchen["board-glow"].Active = isHeld);
             fruit.OnEndDrag.Bind(() =>
             {
-                ESound.drop.Play();
                 if (area.Contains(fruit.Node.Position))
+                {
+                    ESound.drop.Play();
                     Chop(fruit, juice).Then(() => knife.SpawnSpecialItem(pieces));
+                }
+                else
+                    SendBack(fruit);
             });
         }
     }

@@ -54,13 +54,15 @@ public sealed class BirthdayCakeLayout
             Mould = "mould+mould-front";
         return
         [
-            Hint.Card(kitchen, Hint.Drag("egg-1+egg-2", Bowl), Hint.Drag("flour", Bowl), Hint.Stir("beater", Bowl)),
             Hint.Card(
                 kitchen,
-                Hint.Drag("bowl+batter+bowl-front", Mould),
-                Hint.Drag(Mould, "oven+oven-dial"),
-                Hint.Tap("oven-dial")
+                Hint.Drag("egg-1+egg-2", Bowl),
+                Hint.Drag("flour", Bowl),
+                Hint.Stir("beater", "bowl+batter+bowl-front")
             ),
+            Hint.Card(kitchen, Hint.Drag("bowl+batter+bowl-front", Mould)),
+            Hint.Card(kitchen, Hint.Drag(Mould, "oven+door-open"), Hint.Tap("door-open"), Hint.Tap("oven-dial")),
+            Hint.Card(kitchen, Hint.Tap("door-closed"), Hint.Drag("sponge", "plate")),
             Hint.Card(
                 party,
                 Hint.Drag("carried-berry", "cake+icing"),
@@ -157,7 +159,9 @@ public sealed class BirthdayCakeLayout
 
     private void Beat()
     {
-        var batter = kitchen["batter"].AddPaint(brushRadius: 0.28f);
+        // A broad, flat brush, as wide as the beaters' sweep, so that stirring fills the bowl within a few turns.
+        var batter = kitchen["batter"].AddPaint(brushRadius: 0.42f);
+        batter.BrushScale = new(1.2f, 0.75f);
         var tool = kitchen
             .Group("beater", "beater-shadow")
             .AddTool(new OrderDraggable { _returnToStartPosition = true });
@@ -176,10 +180,20 @@ public sealed class BirthdayCakeLayout
 
         var beat = level.AddOrderedStep("Beat", count: 1, tool);
         tool.Rubs(batter);
+        // The rim hides the last of it: four fifths make a smooth batter, and the bowl fills the rest.
+        batter.Node.Watch(
+            () => batter.DoneShare >= 0.8f,
+            isSmooth =>
+            {
+                if (isSmooth)
+                    batter.Finish();
+            }
+        );
         batter.Node.Hide();
+        // Picked again under the finger, the beater goes on stirring in the press that brought it to the bowl.
         beat.OnStepStarted.Bind(batter.Node.Show, tool.ResetStartPosition, () => limit.Enabled = true);
         beat.OnStepEnded.Bind(tool.Disable, () => tool.Node.PopOut(), () => bowl.Burst(Effects.Sparkle));
-        root.Guide(beat, kitchen["beater-min"], kitchen["beater-max"]).TutorialDisappearTime = 1.5f;
+        root.Guide(beat, tool, kitchen["beater-min"], kitchen["beater-max"]).TutorialDisappearTime = 1.5f;
         level.NextHintAfter(beat);
     }
 
@@ -219,6 +233,7 @@ public sealed class BirthdayCakeLayout
         tool.OnReaching(kitchen.Zone("mould-target"), tool.Disable, mixed.Animate);
         mixed.OnComplete.Bind(bowl.Hide, StepConditionDetector.Count);
         root.Guide(step, tool, mould);
+        level.NextHintAfter(step);
     }
 
     private void LeaveOnlyBatter()
@@ -260,15 +275,30 @@ public sealed class BirthdayCakeLayout
         bake.OnStepStarted.Bind(() => oven.SlideIn().Then(tin.ResetStartPosition));
         tin.OnCompleteOvenStep.Bind(StepConditionDetector.Count);
         root.Guide(bake, tin, kitchen["oven-rack"]);
+        level.NextHintAfter(bake);
 
         var serve = level.AddOrderedStep("Serve", count: 1);
         serve._delayToNextStep = 0.9f;
-        serve.OnStepEnded.Bind(
-            () => mould.ScaleTo(1, 0.4f, Ease.OutBack),
-            () => root.Burst(Effects.Sparkle, mould.Position)
-        );
+        serve.OnStepEnded.Bind(() => mould.ScaleTo(1, 0.4f, Ease.OutBack).Then(TakeOffTin));
         root.Guide(serve, tin, kitchen["plate"]);
         level.NextHintAfter(serve);
+    }
+
+    /// <summary>The tin lifts off, and the sponge that was baked in it stands on the plate.</summary>
+    private void TakeOffTin()
+    {
+        var sponge = kitchen["sponge"];
+        sponge.SetParent(kitchen.Root, keepWorldPose: true);
+        ESound.Open_Cap.Play();
+        mould.MoveBy(new(0, 2.5f), 0.45f, Ease.InQuad).Then(mould.Hide);
+        sponge.MoveTo(kitchen["plate-place"].Position + new Vector2(0, -0.12f), 0.3f, Ease.InQuad).Delayed(0.15f);
+        foreach (
+            var part in mould
+                .Children.Prepend(mould)
+                .Where(part => part != sponge && part.Get<SpriteRenderer>() is not null)
+        )
+            part.Sprite.FadeTo(0, 0.45f);
+        root.Burst(Effects.Sparkle, sponge.Position);
     }
 
     private Tween SwingDoor(bool closed)
@@ -288,10 +318,15 @@ public sealed class BirthdayCakeLayout
 
     private void AddStrawberries()
     {
-        var (onCake, inDish) = (new Queue<Node>(party.Series("berry")), party.Series("dish-berry"));
+        var (places, inDish) = (party.Series("berry"), party.Series("dish-berry"));
         var pick = party.Zone("berry-pick").Node;
+        var cakeTop = party.Zone("cake-top");
         party["carried-berry"].SetParent(pick);
-        var berry = pick.AddTool(
+        Strawberry? tool = null;
+        // Ahead of the tool's own release: a strawberry let go over the cake stays there.
+        var free = new FreePlaces(places);
+        pick.Add(new DropOver(cakeTop, () => Lay(tool!, free, pick)));
+        var berry = tool = pick.AddTool(
             new Strawberry
             {
                 _center = true,
@@ -300,20 +335,31 @@ public sealed class BirthdayCakeLayout
             }
         );
 
-        var step = level.AddOrderedStep("Strawberries", onCake.Count, berry);
+        var step = level.AddOrderedStep("Strawberries", places.Length, berry);
         step.OnStepStarted.Bind(() => root.ChangeScene(kitchen, party).Then(PourIcing));
         step.OnStepEnded.Bind(berry.Disable, () => party["dish"].PopOut());
-        berry.OnReaching(
-            party.Zone("cake-top"),
-            () =>
-            {
-                berry.Detected();
-                onCake.Dequeue().PopIn();
-                ESound.Put_In.Play();
-                StepConditionDetector.Count();
-            }
-        );
         root.Guide(step, party["dish"], party["cake-top"]);
+
+        // A candle picked too soon points at the strawberries, which come first.
+        step.OnWrongTool.Bind(_ =>
+        {
+            party["dish"].PunchScale(0.12f, 0.5f);
+            party["dish"].Cue();
+        });
+    }
+
+    /// <summary>Sets a strawberry in the free place nearest to where it was let go.</summary>
+    private static void Lay(Strawberry tool, FreePlaces places, Node carried)
+    {
+        // Anywhere over the cake will do: the nearest free place is taken, however far the nearest is.
+        const float AnyOnTheCake = 5;
+        if (!tool.IsDragging || places.Take(carried, AnyOnTheCake) is not { } free)
+            return;
+        tool.Reached();
+        tool.Detected();
+        free.PopIn();
+        ESound.Put_In.Play();
+        StepConditionDetector.Count();
     }
 
     private void PourIcing()

@@ -7,6 +7,9 @@ public sealed class Egg : Component
 {
     public const string CrackTrigger = "animation";
 
+    /// <summary>How far above the bowl's pivot it cracks: just over the rim, so that the yolk drops straight in.</summary>
+    private const float CrackHeight = 1.7f;
+
     public required Node _bowlTransform;
     public required Body _eggYolkRigid;
 
@@ -21,7 +24,7 @@ public sealed class Egg : Component
         _nextDragItem?.SetInteractable(false);
         NewSequence()
             .Append(Node.RotateTo(-90, 0.5f))
-            .Join(Node.MoveTo(new Vector2(Dice.Range(-1f, 1f), 5.5f), 0.5f))
+            .Join(Node.MoveTo(_bowlTransform.Position + new Vector2(Dice.Range(-0.8f, 0.8f), CrackHeight), 0.5f))
             .Call(Crack)
             .Append(_eggYolkRigid.Node.ScaleTo(1.5f, 0.6f, Ease.InSine))
             .Call(() => _nextDragItem?.ResetStartPosition())

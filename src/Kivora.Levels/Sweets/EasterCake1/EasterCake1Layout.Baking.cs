@@ -19,10 +19,10 @@ public sealed partial class EasterCake1Layout
         var first = PutInOven(phase, "PutPanToOven", pan, oven);
         var filling = MakeFilling(phase, bowl);
         TakeOut(phase, "TakeOut", pan, oven);
-        PourFilling(phase, bowl, pan);
+        var poured = PourFilling(phase, bowl, pan);
         PutInOven(phase, "PutPanToOvenAgain", pan, oven);
         var out2 = TakeOut(phase, "TakeOutAgain", pan, oven);
-        level.NextHintAfter(first, filling, out2);
+        level.NextHintAfter(first, filling, poured, out2);
     }
 
     private Pan AddPan()
@@ -171,9 +171,21 @@ public sealed partial class EasterCake1Layout
     {
         var step = phase.AddStep(name, new PutPanToOven { _pan = pan, _oven = oven });
         bool Playing() => step.StepState == StepState.Playing;
-        root.Guide(() => Playing() && !oven.IsOpen && oven.Pan is null, kitchen["door-area"]);
+        // A shut door is what stops the pan: it knocks, to say that it must be opened first.
+        var door = kitchen["door-closed"];
+        void Knock()
+        {
+            if (!Playing() || oven.IsOpen || oven.Pan is not null)
+                return;
+            door.PunchScale(new Vector2(0.04f, 0.02f), 0.5f, vibrato: 6);
+            door.Cue();
+        }
+        step.OnStartStep.Bind(Knock);
+        pan.onEndDrag.Bind(Knock);
+        // At the door's picture, which glows as its turn comes, rather than at its bare tap area.
+        root.Guide(() => Playing() && !oven.IsOpen && oven.Pan is null, kitchen["door-closed"]);
         root.Guide(() => Playing() && oven.IsOpen && oven.Pan is null && pan.CanDrag, pan.Node, kitchen["oven-slot"]);
-        root.Guide(() => Playing() && oven.IsOpen && oven.Pan is not null, kitchen["door-open-area"]);
+        root.Guide(() => Playing() && oven.IsOpen && oven.Pan is not null, kitchen["door-open"]);
         for (var i = 1; i <= 3; i++)
         {
             var knob = kitchen[$"knob-{i}"];
@@ -191,7 +203,7 @@ public sealed partial class EasterCake1Layout
     {
         var step = phase.AddStep(name, new PutPanToOven2 { _pan = pan, _oven = oven });
         bool Ready() => step.StepState == StepState.Playing && oven.Pan is not null && !kitchen["oven-glow"].Active;
-        root.Guide(() => Ready() && !oven.IsOpen, kitchen["door-area"]);
+        root.Guide(() => Ready() && !oven.IsOpen, kitchen["door-closed"]);
         root.Guide(() => Ready() && oven.IsOpen, pan.Node, kitchen["table-spot"]);
         return step;
     }
@@ -268,7 +280,7 @@ public sealed partial class EasterCake1Layout
         return step;
     }
 
-    private void PourFilling(BakingCake phase, Bowl bowl, Pan pan)
+    private PutFillingToPan PourFilling(BakingCake phase, Bowl bowl, Pan pan)
     {
         var pouring = kitchen.NewGroup("pouring", "pouring-bowl", "filling-stream");
         pouring.Add<AnimationEvent>();
@@ -299,5 +311,6 @@ public sealed partial class EasterCake1Layout
         );
         root.Guide(step, bowl, kitchen["pan-target"]);
         step.OnEndStep += () => bowl.Node.PopOut();
+        return step;
     }
 }

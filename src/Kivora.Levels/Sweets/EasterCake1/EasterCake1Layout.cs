@@ -56,31 +56,49 @@ public sealed partial class EasterCake1Layout
     private static Sprite[] HintCards()
     {
         var (counter, kitchen, garden) = (Entry.Sheet("counter"), Entry.Sheet("oven"), Entry.Sheet("garden"));
-        const string Pan = "pan+pan-front",
+        const string Open = "blender+blender-front",
+            Pan = "pan+pan-front",
             Bowl = "bowl+bowl-front",
-            Oven = "oven+door-closed+knob-1+knob-2+knob-3+clock";
+            Knobs = "knob-1+knob-2+knob-3";
         return
         [
             Hint.Card(
                 counter,
-                Hint.Drag("spoon", "salt-jar"),
-                Hint.Drag("spoon+spoon-salt", "blender+blender-front"),
-                Hint.Drag("butter", "blender+blender-front")
+                Hint.Swipe("blender+blender-front+blender-lid", Brask.SwipeDirection.Down),
+                Hint.Swipe("salt-jar+salt-lid+sugar-jar+sugar-lid", Brask.SwipeDirection.Down),
+                Hint.Drag("spoon", "salt-jar+sugar-jar"),
+                Hint.Drag("spoon+spoon-salt", Open),
+                Hint.Drag("butter+chocolate+flour", Open),
+                Hint.Drag("glass", Open)
             ),
             Hint.Card(counter, Hint.Tap("blender-button"), Hint.Drag("dough-ball", "board")),
             Hint.Card(counter, Hint.Rub("rolling-pin", "board+board-dough")),
             Hint.Card(
                 kitchen,
                 Hint.Drag("dough", Pan),
+                Hint.Tap("door-closed"),
                 Hint.Drag("pan+pan-dough+pan-front", "oven+door-open"),
-                Hint.Tap("knob-1")
+                Hint.Tap("door-open"),
+                Hint.Tap(Knobs)
             ),
-            Hint.Card(kitchen, Hint.Drag("fill-egg", Bowl), Hint.Stir("whisk", "bowl+bowl-mixed+bowl-front")),
+            Hint.Card(
+                kitchen,
+                Hint.Drag("fill-egg+fill-milk+fill-honey+fill-lemon+fill-berry+fill-butter", Bowl),
+                Hint.Stir("whisk", "bowl+bowl-mixed+bowl-front")
+            ),
             Hint.Card(
                 kitchen,
                 Hint.Tap("door-closed"),
-                Hint.Drag("bowl+bowl-mixed+bowl-front", "pan+pan-crust+pan-front"),
-                Hint.Drag("pan+pan-filling+pan-front", Oven)
+                Hint.Swipe("oven+door-open+pan+pan-crust+pan-front", Brask.SwipeDirection.Down),
+                Hint.Drag("bowl+bowl-mixed+bowl-front", "pan+pan-crust+pan-front")
+            ),
+            Hint.Card(
+                kitchen,
+                Hint.Drag("pan+pan-filling+pan-front", "oven+door-open"),
+                Hint.Tap("door-open"),
+                Hint.Tap(Knobs),
+                Hint.Tap("door-closed"),
+                Hint.Swipe("oven+door-open+pan+pan-cake+pan-front", Brask.SwipeDirection.Down)
             ),
             Hint.Card(
                 garden,
@@ -116,6 +134,7 @@ public sealed partial class EasterCake1Layout
             ("in-flour", IngredientType.Flour),
         };
         var lid = AddLid("blender-lid", "blender-rim");
+        SettleInJar(node, [.. ingredients.Select(item => counter[item.Name])]);
         var blender = node.Add(
             new Blender
             {
@@ -131,6 +150,7 @@ public sealed partial class EasterCake1Layout
                 _goBatter = counter["blend-batter"],
             }
         );
+        blender.OnOpen.Bind(open => RestLid(blender, open));
         counter.Zone("in-target").Node.SetParent(node);
         var relay = node.Add<AnimationEvent>();
         var (glass, stream) = (counter["pouring-glass"], counter["water-stream"]);
@@ -148,6 +168,8 @@ public sealed partial class EasterCake1Layout
         return blender;
     }
 
+    private LidPile Sill => field ??= root.Add(new LidPile(counter["sill"]));
+
     private Lid AddLid(string name, string rim)
     {
         var lid = counter[name]
@@ -155,7 +177,7 @@ public sealed partial class EasterCake1Layout
             .WithTip(counter[name], 0.25f)
             .Touching(counter.Zone(rim));
         lid.Node.KeepWithin(counter["reach-min"], counter["reach-max"]);
-        lid.onBeginDrag.Bind(() => ESound.Open_Cap.Play());
+        lid.onBeginDrag.Bind(() => ESound.Open_Cap.Play(), () => Sill.Take(lid.Node));
         return lid;
     }
 
@@ -215,28 +237,18 @@ public sealed partial class EasterCake1Layout
         );
 
         bool Playing() => step.StepState == StepState.Playing;
-        root.Guide(() => Playing() && !blender.IsOpen, blender.lid.Node, counter["lid-away"]);
+        var sill = counter["sill"];
+        List<(Func<bool>, Node[])> guides = [(() => Playing() && !blender.IsOpen, [blender.lid.Node, sill])];
         foreach (var jar in jars)
         {
             var name = jar.Type == IngredientType.Salt ? "salt" : "sugar";
-            root.Guide(
-                () => Playing() && blender.IsOpen && !jar.IsOpen && !jar.IsDone,
-                jar.lid.Node,
-                counter[$"{name}-away"]
-            );
-            root.Guide(
-                () => Playing() && blender.IsOpen && jar.IsOpen && !jar.IsDone && !spoon.IsScooping,
-                spoon.Node,
-                counter[$"{name}-mouth"]
-            );
+            guides.Add((() => Playing() && spoon.IsScooping, [spoon.Node, counter["in-target"]]));
+            guides.Add((() => Playing() && !jar.IsDone && !jar.IsOpen, [jar.lid.Node, sill]));
+            guides.Add((() => Playing() && !jar.IsDone, [spoon.Node, counter[$"{name}-mouth"]]));
         }
-        root.Guide(() => Playing() && blender.IsOpen && spoon.IsScooping, spoon.Node, counter["in-target"]);
         foreach (var tool in blended.Cast<DragAndDropUI>().Append(glass))
-            root.Guide(
-                () => Playing() && blender.IsOpen && jars.All(jar => jar.IsDone) && !spoon.IsScooping && tool.CanDrag,
-                tool.Node,
-                counter["in-target"]
-            );
+            guides.Add((() => Playing() && tool.CanDrag, [tool.Node, counter["in-target"]]));
+        root.GuideInTurn(guides);
 
         step.OnEndStep += () =>
         {
@@ -253,7 +265,37 @@ public sealed partial class EasterCake1Layout
         var mouth = counter.Zone($"{name}-mouth").Node;
         mouth.SetParent(node);
         mouth.Layer = new("jar-mouth");
+        jar.OnOpen.Bind(open => RestLid(jar, open));
         return node.Add(jar);
+    }
+
+    /// <summary>A lid taken off comes to rest on the sill, and not where it was let go.</summary>
+    private void RestLid(OpenObject owner, bool isOpen)
+    {
+        if (isOpen)
+            Sill.Put(owner.lid.Node);
+    }
+
+    /// <summary>
+    /// Whatever goes into the jar lands on the bottom, or on what is already in it: the first two side by side on the
+    /// bottom, the next two on those, the last on top.
+    /// </summary>
+    private static void SettleInJar(Node jar, Node[] contents)
+    {
+        (float X, float Floor)[] places = [(-38, 0.14f), (40, 0.14f), (-30, 0.5f), (36, 0.48f), (2, 0.8f)];
+        var used = 0;
+        foreach (var item in contents.Where(item => item.Name != "in-water"))
+            jar.Watch(
+                () => item.Active,
+                shown =>
+                {
+                    if (!shown || used >= places.Length)
+                        return;
+                    var (x, floor) = places[used++];
+                    var bottom = item.Sprite.Bounds.Min.Y - item.Position.Y;
+                    item.Position = jar.Position + new Vector2(x / 100, floor - bottom);
+                }
+            );
     }
 
     private void ClearCounter(Node spoon, OpenObject[] jars)
@@ -271,13 +313,15 @@ public sealed partial class EasterCake1Layout
     {
         var button = counter["blender-button"];
         button.TurnIntoImage();
+        var switchOn = button.AsButton();
+        switchOn.ClicksOnPress = true;
         var dough = counter["dough-ball"].AddTool(new DoughDrag { isOffsetWithMouse = true });
         dough.Touching(counter.Zone("board-target"));
         var step = phase.AddStep(
             "HandleBlender",
             new HandleBlender
             {
-                _btnTurnOn = button.AsButton(),
+                _btnTurnOn = switchOn,
                 _blender = blender,
                 _doughDrag = dough,
                 _goDoughInCuttingBoard = counter["board-dough"],
@@ -297,7 +341,7 @@ public sealed partial class EasterCake1Layout
         root.Guide(
             () => step.StepState == StepState.Playing && counter["dough-ball"].Active && !blender.IsOpen,
             blender.lid.Node,
-            counter["lid-away"]
+            counter["sill"]
         );
         root.Guide(() => step.StepState == StepState.Playing && dough.CanDrag, dough.Node, counter["board-target"]);
         level.NextHintAfter(step);

@@ -25,6 +25,9 @@ public sealed class BakerMachine : Component
     public bool IsOpen => _isOpen;
     public bool HaveCake => _haveCake;
 
+    /// <summary>Whether each of the two mode knobs has been turned.</summary>
+    public (bool First, bool Second) Modes => (_mode1On, _mode2On);
+
     /// <summary>Whether it takes the player's actions now.</summary>
     public bool CanInteract => _canInteract;
 

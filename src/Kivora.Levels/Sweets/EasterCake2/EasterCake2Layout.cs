@@ -35,6 +35,13 @@ public sealed class EasterCake2Layout
         var step2 = Bake(pan, flatDough);
         Decorate();
         level.NextHintAfter(step1, step2);
+        var blender = bakery["blender"].Require<BlenderMachine>();
+        NextHintWhen(
+            () => blender.Step >= BlenderStep.Water,
+            () => blender.Step >= BlenderStep.Done,
+            () => pan.Status >= CakeStatus.BakedFirstLayer,
+            () => pan.Status >= CakeStatus.PurpleTopping
+        );
     }
 
     public static LevelEntry Entry { get; } =
@@ -49,29 +56,79 @@ public sealed class EasterCake2Layout
     private static Sprite[] HintCards()
     {
         var (bakery, oven, decor) = (Entry.Sheet("bakery"), Entry.Sheet("oven"), Entry.Sheet("decor"));
-        const string Blender = "blender+blender-lid";
+        const string Open = "blender+blender-front",
+            Closed = "blender+blender-front+blender-lid",
+            Pan = "pan+layer-first+pan-front",
+            Purple = "pan+layer-purple+pan-front",
+            Knobs = "knob-1+knob-2";
         return
         [
             Hint.Card(
                 bakery,
-                Hint.Drag("flour-bag", "blender"),
-                Hint.Drag("cup-full", "blender"),
+                Hint.Swipe(Closed, Brask.SwipeDirection.Down),
+                Hint.Drag("flour-bag", Open),
+                Hint.Drag("choc-bag", Open),
+                Hint.Drag("butter-block", Open)
+            ),
+            Hint.Card(
+                bakery,
+                Hint.Drag("cup-full", Open),
+                Hint.Swipe("salt-box+salt-lid+sugar-box+sugar-lid", Brask.SwipeDirection.Down),
                 Hint.Drag("spoon", "salt-box"),
-                Hint.Tap(Blender),
+                Hint.Drag("spoon+spoon-salt", Open),
+                Hint.Drag("spoon", "sugar-box"),
+                Hint.Drag("spoon+spoon-sugar", Open)
+            ),
+            Hint.Card(
+                bakery,
+                Hint.Drag("blender-lid", Open),
+                Hint.Tap("blender-switch"),
+                Hint.Swipe(Closed, Brask.SwipeDirection.Down),
                 Hint.Drag("mix-held", "board"),
-                Hint.Rub("rolling-pin", "board+dough-4")
+                Hint.Rub("rolling-pin", "board+dough-4"),
+                Hint.Drag("salt-lid+sugar-lid", "salt-box+sugar-box")
             ),
             Hint.Card(
                 oven,
                 Hint.Drag("layer-first", "pan+pan-front"),
-                Hint.Drag("pan+layer-first+pan-front", "oven+door-open"),
-                Hint.Tap("bake-button"),
-                Hint.Drag("milk", "bowl+bowl-front"),
+                Hint.Tap("door-closed"),
+                Hint.Drag(Pan, "oven+door-open"),
+                Hint.Tap("door-open"),
+                Hint.Tap(Knobs),
+                Hint.Tap("bake-button")
+            ),
+            Hint.Card(
+                oven,
+                Hint.Drag("milk+egg-box+sugar-dish+ube-jar+berries-dish+colour", "bowl+bowl-front"),
                 Hint.Stir("whisk", "bowl+bowl-mix+bowl-front"),
+                Hint.Tap("door-closed"),
                 Hint.Drag("pour-bowl+pour-full+pour-bowl-front", "pan+layer-baked+pan-front")
+            ),
+            Hint.Card(
+                oven,
+                Hint.Drag(Purple, "oven+door-open"),
+                Hint.Tap("door-open"),
+                Hint.Tap(Knobs),
+                Hint.Tap("bake-button"),
+                Hint.Tap("door-closed"),
+                Hint.Drag("pan+layer-purple-baked+pan-front", "mat")
             ),
             Hint.Card(decor, Hint.Hold("bag-pink", "cake-hint"), Hint.Drag("basket", "cake-hint")),
         ];
+    }
+
+    /// <summary>Moves on to the next hint card each time a condition first holds.</summary>
+    private void NextHintWhen(params Func<bool>[] milestones)
+    {
+        foreach (var reached in milestones)
+            root.Watch(
+                reached,
+                now =>
+                {
+                    if (now)
+                        level.TryNextHint();
+                }
+            );
     }
 
     // ---- Step 1: the dough ----
@@ -280,10 +337,66 @@ public sealed class EasterCake2Layout
         );
         step.OnStepEnded.Bind(() => board.Burst(Effects.Sparkle));
 
-        root.Guide(step, blenderLid, bakery["lid-aside"]);
-        root.Guide(step, mix, board);
-        root.Guide(step, rollingPin, board);
+        GuideDough(step, blender, boxes, board);
         return panTool;
+    }
+
+    /// <summary>
+    /// After a few idle seconds the hand shows the one thing to do next: which lid comes off, which bag goes in, the
+    /// lid back on for blending and off again for the dough.
+    /// </summary>
+    private void GuideDough(MakingCakeStep1 step, BlenderMachine blender, SaltAndSugar[] boxes, Node board)
+    {
+        var lid = blender.Lid;
+        var lump = bakery["mix-lump"];
+        var rolled = bakery["flat-dough"];
+        var spoonFull = () => bakery["spoon-salt"].Active || bakery["spoon-sugar"].Active;
+        var state = () => step.StepState == StepState.Playing ? blender.Step : BlenderStep.Empty;
+        var filling = () => state() is >= BlenderStep.Wheat and <= BlenderStep.SaltAndSugar;
+        var box = () => boxes.FirstOrDefault(box => !box.Done);
+        var homes = step._lidList.Zip(
+            ["blender-lid-home", "salt-lid-home", "sugar-lid-home"],
+            (open, home) => (open, home)
+        );
+        var openLid = () => homes.FirstOrDefault(pair => !pair.open.IsClosed);
+
+        // In order: only the first that is due is shown, so that there is never more than one hand.
+        List<(Func<bool> Due, Node[] Path)> guides =
+        [
+            (() => filling() && lid.IsClosed, [lid.Node, bakery["lid-aside"]]),
+            (() => state() == BlenderStep.Wheat, [bakery["flour"], blender.Node]),
+            (() => state() == BlenderStep.Socola, [bakery["choc"], blender.Node]),
+            (() => state() == BlenderStep.Butter, [bakery["butter"], blender.Node]),
+            (() => state() == BlenderStep.Water, [bakery["cup"], blender.Node]),
+            (() => state() == BlenderStep.SaltAndSugar && spoonFull(), [bakery["spoon"], blender.Node]),
+        ];
+        foreach (var each in boxes)
+        {
+            var aside = bakery[$"{each.Node.Name.Replace("-box", "")}-lid-aside"];
+            guides.Add(
+                (
+                    () => state() == BlenderStep.SaltAndSugar && box() == each && each.Lid.IsClosed,
+                    [each.Lid.Node, aside]
+                )
+            );
+            guides.Add((() => state() == BlenderStep.SaltAndSugar && box() == each, [bakery["spoon"], each.Node]));
+        }
+        guides.AddRange([
+            (() => state() == BlenderStep.Done && !lid.IsClosed, [lid.Node, bakery["blender-lid-home"]]),
+            (() => state() == BlenderStep.Done, [bakery["blender-switch"]]),
+            (() => state() == BlenderStep.AfterDone && lump.Active && lid.IsClosed, [lid.Node, bakery["lid-aside"]]),
+            (() => state() == BlenderStep.AfterDone && lump.Active, [lump, board]),
+            (() => state() == BlenderStep.GetMixOut && !rolled.Active, [bakery["rolling-pin"], board]),
+        ]);
+        foreach (var (open, home) in homes)
+            guides.Add((() => state() == BlenderStep.GetMixOut && openLid().open == open, [open.Node, bakery[home]]));
+
+        root.GuideInTurn(guides);
+        Node? Due() => TutorialLayout.FirstDue(guides) is >= 0 and var due ? guides[due].Path[0] : null;
+        root.Add(new LostLifeCue(Due));
+        // A tap on the blender that does nothing, or on the dough under a shut lid, points at what comes first.
+        blender.Node.Add(new DueCue(() => state() is not BlenderStep.Done and not BlenderStep.Empty, Due));
+        lump.Add(new DueCue(() => lid.IsClosed, Due));
     }
 
     private LidController Lid(string name, (Node TopLeft, Node BottomRight) limits)
@@ -293,6 +406,7 @@ public sealed class EasterCake2Layout
             new LidController
             {
                 _distance = 1,
+                _restPlace = bakery[name == "blender-lid" ? "lid-aside" : $"{name}-aside"],
                 limitTopLeft = limits.TopLeft,
                 limitBotRight = limits.BottomRight,
             }
@@ -449,9 +563,52 @@ public sealed class EasterCake2Layout
             }
         );
         step.OnStepEnded.Bind(() => mat.Burst(Effects.Sparkle with { Area = new(4, 3) }));
-        root.Guide(step, flatDough, pan.Node);
-        root.Guide(step, pan, oven["oven-rack"]);
+        GuideBaking(step, machine, pan, bowl, mat);
         return step;
+    }
+
+    /// <summary>One idle hand at a time, at what comes next: the door to open before the pan goes in, and so on.</summary>
+    private void GuideBaking(BakeTheCakeStep2 step, BakerMachine oven, PanDraggable pan, BowlStep2 bowl, Node mat)
+    {
+        bool Playing() => step.StepState == StepState.Playing && !this.oven["oven-glow"].Active;
+        bool Raw() => pan.Status is CakeStatus.FirstLayer or CakeStatus.PurpleTopping;
+        bool Usable(Node tool) => tool.IsLive && tool.Get<Collider>() is { Enabled: true };
+        // The pictures, not their tap areas, so that what is to be pressed glows as the hand comes.
+        var (doorClosed, doorOpen) = (this.oven["door-closed"], this.oven["door-open"]);
+        string[] later = ["eggs", "sugar", "ube", "berries", "colour"];
+        var next = () => later.Select(name => this.oven[name]).FirstOrDefault(Usable);
+        var afterCream = later.Select(name => this.oven[name]);
+        root.GuideInTurn([
+            (() => Playing() && pan.Status == CakeStatus.Empty, [bakery["flat-dough"], pan.Node]),
+            (() => Playing() && Raw() && !oven.HaveCake && !oven.IsOpen, [doorClosed]),
+            (() => Playing() && Raw() && !oven.HaveCake && Usable(pan.Node), [pan.Node, this.oven["oven-rack"]]),
+            (() => Playing() && Raw() && oven.HaveCake && oven.IsOpen, [doorOpen]),
+            (() => Playing() && oven.HaveCake && !oven.Modes.First, [this.oven["knob-1"]]),
+            (() => Playing() && oven.HaveCake && !oven.Modes.Second, [this.oven["knob-2"]]),
+            (() => Playing() && oven.HaveCake && Raw(), [this.oven["bake-button"]]),
+            (() => Playing() && bowl.Step == BowlStep.Cream, [this.oven["milk"], bowl.Node]),
+            .. afterCream.Select(tool =>
+                (
+                    (Func<bool>)(() => Playing() && bowl.Step == BowlStep.AfterCream && next() == tool),
+                    new[] { tool, bowl.Node }
+                )
+            ),
+            (() => Playing() && bowl.Step == BowlStep.Stir, [this.oven["whisk"], bowl.Node]),
+            (
+                () =>
+                    Playing() && pan.Status == CakeStatus.BakedFirstLayer && bowl.Step == BowlStep.Done && !oven.IsOpen,
+                [doorClosed]
+            ),
+            (
+                () => Playing() && pan.Status == CakeStatus.BakedFirstLayer && bowl.Step == BowlStep.Done,
+                [this.oven["pour-bowl"], pan.Node]
+            ),
+            (
+                () => Playing() && pan.Status == CakeStatus.BakedPurpleTopping && mat.Active && !oven.IsOpen,
+                [doorClosed]
+            ),
+            (() => Playing() && pan.Status == CakeStatus.BakedPurpleTopping && mat.Active, [pan.Node, mat]),
+        ]);
     }
 
     private static IEnumerable<string> Names(string prefix, int count) =>

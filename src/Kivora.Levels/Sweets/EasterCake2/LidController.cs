@@ -5,6 +5,9 @@ public sealed class LidController : ItemDraggable
 {
     public float _distance = 1;
 
+    /// <summary>Where an open lid lies on the table. Without it the lid stays where it was let go.</summary>
+    public Node? _restPlace;
+
     private Vector2 _cachedPos;
     private bool _isLidClosed;
     private MakingCakeStep1? _step1;
@@ -25,6 +28,9 @@ public sealed class LidController : ItemDraggable
         }
         else
         {
+            // Put down anywhere else, it comes to rest on the table beside its box.
+            if (_restPlace is not null)
+                Node.MoveTo(_restPlace.Position, 0.25f);
             _isLidClosed = false;
             _step1?.OnLidOpen();
         }

@@ -1,3 +1,4 @@
+using Kivora.Core;
 using Kivora.UI;
 
 namespace Kivora;
@@ -9,9 +10,16 @@ public sealed class ContinuePopupUI : DialogUI
     public required Button _freeButton;
     public required Button _homeButton;
 
+    /// <summary>Names the lives as the level shows them: hearts, or the eggs of the Easter levels.</summary>
+    public Label? _message;
+
+    public static string OutOfLives(LevelType type) =>
+        $"Out of {(type == LevelType.Easter ? "eggs" : "hearts")}! Watch a short video to get all five back.";
+
     public override void OnShow()
     {
         base.OnShow();
+        _message?.Text = OutOfLives(LevelManager.Instance.LevelType);
         PopIn(_popupPanel);
         Time.Scale = 0;
         Ads.SetDone();

@@ -1,3 +1,4 @@
+using Kivora.Core;
 using Kivora.Look;
 
 namespace Kivora.UI;
@@ -38,12 +39,13 @@ internal static class LoseLayout
             Kit.Symbol(scene, Icon.Heart, new(280 * cos, 215 * sin - 55), 1.15f).Moving(OrnamentMotion.Float);
         }
         scene.Bunny(0, MascotPose.WithHeart);
-        dialog.Message("Out of hearts! Watch a short video to get all five back.");
+        var message = dialog.Message(ContinuePopupUI.OutOfLives(LevelType.Normal));
 
         var footer = dialog.Footer();
         view.Add(
             new ContinuePopupUI
             {
+                _message = message,
                 _dimmer = dialog.Dimmer,
                 _popupPanel = dialog.Panel,
                 _homeButton = Kit.Button(footer, "GIVE UP", Hue.Wood, new(-230, 0), null, 320),

@@ -10,8 +10,7 @@ internal sealed class LipstickWalkthrough : Walkthrough
         yield return Drag("peeler", to: "small-target").Until(Gone("small-piece"));
         yield return Drag("peeler", to: "dish-target").Until(Shown("small-in-dish"));
         yield return Drag("soap", to: "mouth").Until(Shown("soap-pool"));
-        yield return Drag("brush", to: "mouth").Until(() => The<LipstickLevel.ToolScrub>().IsCleaning, "it is inside");
-        yield return Rub("brush", over: "scrub-area").ToAndFro(Up).For(2.5f).Until(Gone("grime"));
+        yield return Rub("brush", over: "scrub-area").ToAndFro(Up).For(3.5f).Until(Gone("grime"));
 
         yield return Drag("spoon", to: "beaker-target").Until(Shown("wax"));
         yield return Tap("cook button").When(StepIs("Melt")).Until(Shown("melt"));

@@ -5,7 +5,16 @@ internal sealed class PumpkinLanternWalkthrough : Walkthrough
     public override IEnumerable<Move> Moves()
     {
         yield return Rub("shower", over: "mud").Until(Gone("shower"));
-        yield return Drag("knife", to: "top").Until(Shown("cutting-knife"));
+        // The knife goes in, and the same press saws round the lid. A press that was lost on the way takes up the knife
+        // where it stands in the pumpkin.
+        yield return Hold("knife", over: "top")
+            .Until(
+                That(
+                    () =>
+                        Sight.IsShown(Find("lid-edge")) || (Sight.IsShown(Find("cutting-knife")) && !Pointer.IsPressed),
+                    "the lid is cut, or the knife is in"
+                )
+            );
         yield return Hold("lid").When(Shown("inside")).Until(Shown("lid-edge"));
         for (var scoop = 1; scoop <= 3; scoop++)
             yield return Drag("spoon", to: "top").Until(Gone($"pulp-{scoop}"));

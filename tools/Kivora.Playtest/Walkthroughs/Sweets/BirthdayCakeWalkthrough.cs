@@ -8,8 +8,7 @@ internal sealed class BirthdayCakeWalkthrough : Walkthrough
         yield return Drag("egg-2", to: "bowl-target").Until(StepIs("Flour"));
         yield return Drag("flour", to: "bowl-target").Until(Shown("flour-stream"));
         yield return Watch().Until(StepIs("Dip"));
-        yield return Drag("beater", to: "bowl-target").Until(StepIs("Beat"));
-        yield return Rub("beater", over: "batter").Until(StepIs("Pour"));
+        yield return Rub("beater", over: "bowl-target").Until(StepIs("Pour"));
         yield return Drag("bowl", to: "mould").Until(Shown("batter-stream"));
 
         yield return Drag("mould", to: "oven-rack").When(StepIs("Bake")).Until(Near("mould", "oven-rack"));
@@ -18,8 +17,20 @@ internal sealed class BirthdayCakeWalkthrough : Walkthrough
         yield return Tap("door-closed-area prompt").Until(Shown("plate"));
         yield return Drag("mould", to: "plate-place").Until(Near("mould", "plate-place"));
 
-        for (var berry = 1; berry <= 7; berry++)
-            yield return Drag("dish", to: "cake-top").Until(Shown($"berry-{berry}"));
+        // Each where there is room on the cake, front first, then round the rim.
+        (float X, float Y)[] spots =
+        [
+            (0, 0.2f),
+            (-1, 0.1f),
+            (1, 0.1f),
+            (-1.5f, -0.4f),
+            (1.5f, -0.4f),
+            (-0.9f, -0.7f),
+            (0.9f, -0.7f),
+        ];
+        foreach (var (index, (x, y)) in spots.Index())
+            yield return Drag("dish", to: Beside("cake-top", x, y))
+                .Until(That(() => Series("berry").Count(berry => berry.Active) > index, $"{index + 1} strawberries"));
         for (var candle = 1; candle <= 3; candle++)
             yield return Drag($"candle-{candle}", to: "cake-top")
                 .Until(Near($"candle-{candle}", $"candle-place-{candle}"));

@@ -29,7 +29,13 @@ public sealed class CarWashRemoveChairStep : CarWashBaseStep
     {
         var picture = chair.SpriteRenderer;
         var top = Camera.Main.ScreenToWorld(new(0, Screen.Height + picture.Size.Y)).Y;
-        chair.ScaleAndMove(1.5f, chair.Node.LocalPosition with { Y = top + picture.Bounds.Height });
+        // The height is the world's: the cabin may be drawn at another scale than its parent's.
+        var above = chair.Node.Position with
+        {
+            Y = top + picture.Bounds.Height,
+        };
+        var local = chair.Node.Parent is { } parent ? parent.ToLocal(above) : above;
+        chair.ScaleAndMove(1.5f, chair.Node.LocalPosition with { Y = local.Y });
         chair.PlaySound();
         removed.Add(chair);
         if (removed.Count == _chairs.Count)
