@@ -252,6 +252,18 @@ public sealed class CongeeLayout
             }
         );
         step.OnStepEnding.BindOnce(() => step.SetCookingState(true));
+        var bar = stage["heat-bar"];
+        root.Watch(
+            () => step.IsTurnOn,
+            isLit =>
+            {
+                if (!isLit)
+                    return;
+                bar.Show();
+                bar.Scale = new Vector2(0, 1);
+                bar.ScaleTo(Vector2.One, HeatTime, Ease.Linear);
+            }
+        );
         root.Guide(() => step.StepState == StepState.Playing && !step.IsTurnOn, knob);
         return step;
     }
