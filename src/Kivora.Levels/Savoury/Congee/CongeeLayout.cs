@@ -11,12 +11,15 @@ public sealed class CongeeLayout
 {
     private const float WinDelay = 3;
 
-    /// <summary>How long the display counts up, and how long the fire burns before the step ends.</summary>
+    /// <summary>
+    /// How long the display counts up while the fire burns, and how long the knob's step lasts: once cooked, the fire
+    /// goes out and the thick congee bubbles and steams a moment before it goes to the steamer.
+    /// </summary>
     private const float HeatTime = 3;
-    private const float WaitTime = 3.6f;
+    private const float WaitTime = 5;
 
-    /// <summary>Each moving frame of the spoon thickens the congee by this much: about three seconds of stirring.</summary>
-    private const float StirAmount = 0.005f;
+    /// <summary>Each moving frame of the spoon thickens the congee by this much: a few circles of stirring.</summary>
+    private const float StirAmount = 0.01f;
 
     private const float LidTime = 0.6f;
     private const float SlideTime = 0.4f;
@@ -249,6 +252,18 @@ public sealed class CongeeLayout
             }
         );
         step.OnStepEnding.BindOnce(() => step.SetCookingState(true));
+        var bar = stage["heat-bar"];
+        root.Watch(
+            () => step.IsTurnOn,
+            isLit =>
+            {
+                if (!isLit)
+                    return;
+                bar.Show();
+                bar.Scale = new Vector2(0, 1);
+                bar.ScaleTo(Vector2.One, HeatTime, Ease.Linear);
+            }
+        );
         root.Guide(() => step.StepState == StepState.Playing && !step.IsTurnOn, knob);
         return step;
     }
@@ -259,8 +274,49 @@ public sealed class CongeeLayout
         if (!isLit)
             return;
         stove["cooked"].Transparent().FadeTo(1, HeatTime);
-        foreach (var time in (ReadOnlySpan<float>)[0.8f, 1.8f, 2.8f])
+        foreach (var time in (ReadOnlySpan<float>)[0.8f, 1.8f, 2.8f, 3.5f, 4.1f, 4.6f])
             root.After(time, () => stove["pot-front"].PunchScale(new Vector2(0.015f, -0.015f), 0.3f));
+        // Cooked: the knob goes back and the fire dies down, and the pot steams on by itself while a bowl is filled.
+        root.After(HeatTime, () => TurnOff(stove));
+        root.After(HeatTime + 0.3f, FillBowl);
+        root.After(
+            HeatTime + 0.6f,
+            () => stove["pot-front"].Burst(Effects.Steam with { Area = new(2, 0.3f) }, stove["steam-place"].Position)
+        );
+    }
+
+    /// <summary>A bowl comes to the mat and the ladle carries a helping from the pot into it, for the steamer.</summary>
+    private void FillBowl()
+    {
+        var (bowl, helping) = (stove["serving-back"], stove["serving-congee"]);
+        var (ladle, inLadle) = (stove["serving-ladle"], stove["serving-ladle-congee"]);
+        stove.Group("serving-back", "serving-congee", "serving-front").Show();
+        stove.Group("serving-ladle", "serving-ladle-congee");
+        stove["serving-front"].Show();
+        inLadle.Show();
+        helping.Hide();
+        bowl.SlideIn(new Vector2(-3, 0), 0.4f);
+        ladle.PopIn(0.25f);
+        ladle
+            .NewSequence()
+            .Wait(0.35f)
+            .Append(ladle.MoveTo(stove["serving-pour"], 0.55f, Ease.InOutQuad))
+            .Append(ladle.LocalRotateTo(-35, 0.2f, Ease.OutQuad))
+            .Call(() =>
+            {
+                inLadle.Hide();
+                ESound.MakeCongee_drop_item.Play();
+                helping.PopIn(0.3f);
+            })
+            .Wait(0.3f)
+            .Then(() => ladle.PopOut());
+    }
+
+    /// <summary>The fire of a sheet goes out and its knob turns back.</summary>
+    private static void TurnOff(Stage stage)
+    {
+        stage["flame"].Hide();
+        stage["button-on"].Hide();
     }
 
     private void PutBowl(SteamCongee steam)
@@ -309,6 +365,7 @@ public sealed class CongeeLayout
     private void LiftLid()
     {
         var (onSteamer, cap) = (steamer["cap-done"], steamer["cap"]);
+        TurnOff(steamer);
         cap.Position = capHome;
         steamer.Root.Burst(Effects.Steam with { Area = new(2.2f, 0.4f) }, steamer["steam-place"].Position);
         onSteamer
@@ -353,6 +410,7 @@ public sealed class CongeeLayout
                 _goSpriteSpoonInPot = steamer["ladle-in-bowl"],
                 _goSpriteSpoonPickup = steamer["ladle-held"],
                 _goSoupInSpoon = steamer["ladle-congee"],
+                PourFrom = steamer["ladle-congee"],
                 draggableObjects = [ladle],
             }
         );

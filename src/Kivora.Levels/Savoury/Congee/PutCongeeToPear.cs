@@ -3,7 +3,10 @@ using Kivora.KorrinHelper;
 
 namespace Kivora.MakeCongeeLevel;
 
-/// <summary>The ladle comes up full from the bowl, and each time it reaches the pears it fills the next one.</summary>
+/// <summary>
+/// The ladle comes up full from the bowl, and each time it reaches the pears it fills the empty one it is let down
+/// over, or the next one in line when none is under it.
+/// </summary>
 public sealed class PutCongeeToPear : MiniStepBase
 {
     private const float FadeTime = 0.5f;
@@ -15,6 +18,9 @@ public sealed class PutCongeeToPear : MiniStepBase
     public required Node _goSpriteSpoonPickup;
     public required Node _goSoupInSpoon;
 
+    /// <summary>What the ladle's helping is poured from, to find the empty pear beneath it.</summary>
+    public Node? PourFrom;
+
     private bool _isPutSoup;
 
     /// <summary>The pears still empty.</summary>
@@ -25,6 +31,15 @@ public sealed class PutCongeeToPear : MiniStepBase
         base.StartStep();
         _spoon.SetCallbackWithAction(PickUp, endDrag: PutBack);
         _spoon.SetCallbackDone(() => PutSoup().Forget());
+    }
+
+    private Node PearUnderSpoon()
+    {
+        // The ladle pours as soon as it reaches the plate: the empty pear nearest to its helping takes it.
+        const float AnywhereOnThePlate = 5;
+        return PourFrom is null
+            ? _soupInPearList[0]
+            : new FreePlaces(_soupInPearList).Under(PourFrom, AnywhereOnThePlate) ?? _soupInPearList[0];
     }
 
     private void PickUp()
@@ -51,13 +66,14 @@ public sealed class PutCongeeToPear : MiniStepBase
     {
         if (_isPutSoup || _soupInPearList.Count == 0)
             return;
+        var pear = PearUnderSpoon();
         ESound.MakeCongee_drop_item.Play();
         _isPutSoup = true;
         _goSoupInSpoon.Hide();
         _spoon.SetActiveDrag(false);
         _spoon.ForceStopDrag();
-        _soupInPearList[0].Show();
-        _soupInPearList.RemoveAt(0);
+        pear.Show();
+        _soupInPearList.Remove(pear);
         if (_soupInPearList.Count == 0)
         {
             _spoon.RemoveAllEvent();
