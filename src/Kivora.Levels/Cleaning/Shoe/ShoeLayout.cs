@@ -8,7 +8,22 @@ public sealed class ShoeLayout
 {
     private const string StoneTag = "stone";
     private const float Patience = 2.5f;
+
+    /// <summary>The scrubbing brush's reach: a few strokes to take the mud off the sneaker.</summary>
+    private const float ScrubBrush = 0.42f;
+
+    /// <summary>Seconds the clean sneaker shines before the level ends.</summary>
+    private const float ShowClean = 1.4f;
     private const int BasinFrontOrder = 2;
+
+    /// <summary>How near a stone the mallet's head must be let go to knock it.</summary>
+    private const float DropReach = 0.6f;
+
+    /// <summary>How high the hand lifts the mallet between two knocks.</summary>
+    private const float KnockLift = 0.45f;
+
+    /// <summary>A little more than a stone's wiggle.</summary>
+    private const float WiggleTime = 0.5f;
 
     /// <summary>The bleach clouds with powder, and turns blue as it is stirred.</summary>
     private static readonly Gradient Stirred = new(Color.Hex("#f1ecf6"), Color.Hex("#cfe3f4"), Color.Hex("#86cdf4"));
@@ -89,7 +104,9 @@ public sealed class ShoeLayout
             new DirtyShoe { _showcaseTransform = room["showcase"], _steps = [basket, room["shoe-shadow"]] }
         );
         (shoe.Position, shoe.LocalAngle) = (room["shoe-start"].Position, 12);
-        shoe.SetScale(0.5f);
+        shoe.SetScale(0.42f);
+        // The basket's front hides the shoe's lower half, so that it lies in the basket until it flies out.
+        room["basket-front"].Sprite.SortingOrder = BasinFrontOrder;
         shoe.OnTap(dirty.OnClick);
         CountWhenShown(step, room["shoe-shadow"]);
         root.Guide(step, shoe).TutorialDisappearTime = Patience;
@@ -120,7 +137,26 @@ public sealed class ShoeLayout
                 }
             );
         }
-        root.Guide(step, mallet, room["stones"]).TutorialDisappearTime = Patience;
+        // A drop on a stone knocks it as well, with a swing of the mallet.
+        mallet.OnEndDrag.Bind(() =>
+        {
+            var hit = stones.FirstOrDefault(stone =>
+                stone.IsLive && Vector2.Distance(stone.Position, mallet.Tip.Position) < DropReach
+            );
+            if (hit is null)
+                return;
+            mallet.Node.PunchRotation(14, 0.25f, 4);
+            // The knock of the drop lands once the wiggle of the contact before it is over.
+            var stone = hit.Require<Stone>();
+            if (stone.IsAnimating)
+                hit.After(WiggleTime, stone.OnDetected.Raise);
+            else
+                stone.OnDetected.Raise();
+        });
+        // The hand brings the mallet to the stones and knocks twice.
+        var target = room["stones"];
+        var lifted = root.AddChild("Mallet lifted", target.Position + new Vector2(0, KnockLift));
+        root.Guide(step, mallet, target, lifted, target, lifted, target).TutorialDisappearTime = Patience;
     }
 
     /// <summary>Each hit knocks a little dried mud off the stone.</summary>
@@ -173,7 +209,23 @@ public sealed class ShoeLayout
             .Node.AddChild("Spray time")
             .Add(new SprayTimeCounter { _duration = 3, _nextStep = dripping });
         room["wet"].Transparent();
-        step.Node.Add(new Soaking { _counter = counter, _wet = room["wet"].Sprite });
+        var running = shoe.AddEmitter(
+            Effects.Drops() with
+            {
+                Area = new(3.6f, 0.6f),
+                Rate = 16,
+            },
+            room["shoe-area"].Position
+        );
+        step.Node.Add(
+            new Soaking
+            {
+                _counter = counter,
+                _wet = room["wet"].Sprite,
+                _mud = room["mud"].Sprite,
+                _drips = running,
+            }
+        );
         spray.OnTipContact(
             zone =>
             {
@@ -216,12 +268,16 @@ public sealed class ShoeLayout
 
         // The lid is put down on the mat, and the poured water rises in the basin.
         var lid = room["lid-down"].Hidden();
+        var lidPlace = lid.Position;
         step.Node.Watch(
             () => !room["bleach-lid"].Active,
             isOff =>
             {
-                if (isOff)
-                    lid.PopIn();
+                if (!isOff)
+                    return;
+                lid.Position = room["bleach-lid"].Position;
+                lid.Show();
+                lid.MoveTo(lidPlace, 0.45f, Ease.OutQuad);
             }
         );
         step.Node.Watch(
@@ -361,16 +417,25 @@ public sealed class ShoeLayout
         step.OnStepEnded.Bind(() => swirl.Sprite.FadeTo(0, 0.5f));
 
         // Once the ladle is in, the hand at once asks for the basin to be held.
-        var prompt = root.AddTapPrompt(room["basin-centre"]);
+        var prompt = root.AddHoldPrompt(room["basin-centre"]);
         step.Node.Watch(() => zone.Active && !ladle.IsStirring, isAsking => prompt.Active = isAsking);
-        root.Guide(step, tool, inBasin.Node).TutorialDisappearTime = Patience;
+        var centre = room["basin-centre"].Position;
+        var circle = Enumerable
+            .Range(0, 7)
+            .Select(i =>
+                root.AddChild(
+                    $"Stir {i}",
+                    centre + new Vector2(MathF.Cos(i * MathF.Tau / 6) * 0.8f, MathF.Sin(i * MathF.Tau / 6) * 0.26f)
+                )
+            );
+        root.Guide(step, tool, [.. circle]).TutorialDisappearTime = Patience;
         level.NextHintAfter(step);
     }
 
     private void Scrub()
     {
         var mud = room["mud"];
-        var dirt = mud.AddDirt();
+        var dirt = mud.AddDirt(ScrubBrush);
         mud.Add(new ScratchProgressHelper { _sound = mud.AddSound(ESound.shoe_chagiay, loop: true) });
         var step = Step("Scrub", new Step3 { _scratchCardManager = mud });
         var brush = room.Group("brush", "brush-foam")
@@ -402,6 +467,8 @@ public sealed class ShoeLayout
         brush.OnBeginDrag.Bind(() => step.EnableInput(true));
         brush.OnEndDrag.Bind(() => step.EnableInput(false));
         step.OnStepEnded.Bind(Celebrate);
+        // The clean shoe shines a while before the level ends.
+        step._delayToNextStep = ShowClean;
 
         root.Guide(
             () => step.StepState == StepState.Playing && !foam.Active,

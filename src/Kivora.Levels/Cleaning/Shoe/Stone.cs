@@ -11,6 +11,9 @@ public sealed class Stone : Detectable
     public int _count = 2;
 
     private bool _isAnimating;
+
+    /// <summary>While the stone wiggles from a hit, further hits are ignored.</summary>
+    public bool IsAnimating => _isAnimating;
     private Body _rigidbody2d = null!;
 
     public override void Detect()

@@ -6,7 +6,7 @@ internal sealed class ShoeWalkthrough : Walkthrough
     {
         yield return Tap("shoe").Until(StepIs("Stones"));
         foreach (var stone in Series("stone"))
-            yield return Rub("mallet", over: stone).Until(Gone(stone));
+            yield return Drag("mallet", to: stone).Until(Gone(stone));
         yield return Hold("spray", over: "shoe-area").Until(StepIs("Bleach"));
         yield return Drag("bleach", to: "basin-zone").Until(StepIs("Powder"));
         yield return Drag("powder", to: "basin-zone").Until(StepIs("Stir"));
