@@ -46,7 +46,11 @@ internal sealed class FrameChanges
         {
             ref readonly var item = ref items[i];
             var picture = (Drawable)item.Member;
-            var entry = new Entry(i, LookOf(list, item), AreaOf(picture, item, viewport, view, density, whole));
+            var entry = new Entry(
+                i,
+                LookOf(list, item, density),
+                AreaOf(picture, item, viewport, view, density, whole)
+            );
             next[picture] = entry;
             if (entry.Look is { } look && last.TryGetValue(picture, out var before) && before.IsSame(entry))
             {
@@ -135,10 +139,11 @@ internal sealed class FrameChanges
     private static long Size(SKRectI area) => (long)area.Width * area.Height;
 
     /// <summary>None for a picture that is drawn again in every frame.</summary>
-    private Look? LookOf(DrawList list, in DrawList.Item item)
+    private Look? LookOf(DrawList list, in DrawList.Item item, float density)
     {
         var picture = (Drawable)item.Member;
-        var look = new Look();
+        // As the painter reckons it when it enters the node.
+        var look = new Look { DevicePixelsPerUnit = density * picture.Node.WorldMatrix.LargestScale };
         if (!picture.Describe(ref look))
             return null;
         // Their switches are not heeded here: a scratch surface cuts its picture whether it runs or not.

@@ -11,6 +11,9 @@ public struct Look : IEquatable<Look>
     private const ulong Prime1 = 0x9E3779B185EBCA87;
     private const ulong Prime2 = 0xC2B2AE3D27D4EB4F;
 
+    /// <summary>The device pixels to a unit of the picture's node where it is drawn, for a look that keeps to them.</summary>
+    public float DevicePixelsPerUnit { get; init; }
+
     private object? content;
     private object? more;
     private ulong digest;

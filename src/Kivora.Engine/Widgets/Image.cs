@@ -102,8 +102,7 @@ public class Image : Graphic
         }
         else
         {
-            var scroll = -new Vector2(TileOffset.X % 1, TileOffset.Y % 1) * Sprite.Size * PixelsPerUnit;
-            context.DrawSprite(Sprite, box, Color, Fill, PixelsPerUnit, scroll);
+            context.DrawSprite(Sprite, box, Color, Fill, PixelsPerUnit, Scroll(Sprite, context.PixelsPerUnit));
         }
         canvas.Restore();
     }
@@ -115,7 +114,8 @@ public class Image : Graphic
         look.Add((int)Fill | ((int)FillMethod << 4) | (KeepsAspect ? 256 : 0));
         look.Add(PixelsPerUnit);
         look.Add(FillAmount);
-        look.Add(TileOffset);
+        if (Sprite is not null && Fill == SpriteFill.Tiled)
+            look.Add(Scroll(Sprite, look.DevicePixelsPerUnit));
         look.Add(CornerRadius);
         return true;
     }
@@ -125,6 +125,16 @@ public class Image : Graphic
         plain?.Dispose();
         corners?.Dispose();
         wedge.Path?.Dispose();
+    }
+
+    /// <summary>
+    /// Where the pattern of a tiled image lies, in the node's units, moved in whole device pixels: a slow scroll then
+    /// changes the picture only in the frames where a pixel would, and those draw the tile unfiltered by a fraction.
+    /// </summary>
+    private Vector2 Scroll(Sprite sprite, float devicePixelsPerUnit)
+    {
+        var scroll = -new Vector2(TileOffset.X % 1, TileOffset.Y % 1) * sprite.Size * PixelsPerUnit;
+        return devicePixelsPerUnit > 0 ? Vector2.Round(scroll * devicePixelsPerUnit) / devicePixelsPerUnit : scroll;
     }
 
     private void ClipToFill(SKCanvas canvas, Rect box)

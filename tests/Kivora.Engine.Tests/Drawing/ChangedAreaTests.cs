@@ -16,6 +16,7 @@ public class ChangedAreaTests : GameTest
         <g id="red"><rect x="-100" y="-100" width="200" height="200" fill="#f00"/></g>
         <g id="blue"><rect x="-60" y="-60" width="120" height="120" fill="#00f"/></g>
         <g id="disc"><circle r="50" fill="#fff"/></g>
+        <g id="check"><rect x="-50" y="-50" width="100" height="100" fill="#fc0"/><circle r="30" fill="#0a6"/></g>
         <g id="dirt"><rect x="-150" y="-40" width="300" height="80" fill="#963"/></g>
         """
     );
@@ -88,6 +89,29 @@ public class ChangedAreaTests : GameTest
             Assert.Contains(drawn, areas => areas.Length > 1);
         foreach (var buffer in buffers)
             buffer.Dispose();
+    }
+
+    [Fact]
+    public void ASlowlyScrolledPatternIsDrawnAgainOnlyWhenItMovesByAPixel()
+    {
+        var view = Game.Root.AddCanvas("Canvas").AddFrame("View");
+        var pattern = view.AddImage(Shapes["check"], Vector2.Zero, new Vector2(700, 900));
+        pattern.Fill = SpriteFill.Tiled;
+        view.AddImage(Shapes["blue"], new Vector2(40, -60));
+
+        using var buffer = SKSurface.Create(new SKImageInfo(Width, Height));
+        var shown = 0;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            Frames();
+            // A tile is some 19 pixels wide here, so this moves the pattern a pixel in about every fourteenth frame.
+            pattern.TileOffset = new Vector2(0.0037f * frame, 0.0037f * frame);
+            var areas = Renderer.Painter.DrawChanges(buffer.Canvas, Viewport, shown == 0 ? 0 : 1, false);
+            if (areas.Count > 0)
+                shown++;
+            Assert.True(Pixels(buffer).SequenceEqual(WholeDrawing()), $"frame {frame} differs");
+        }
+        Assert.InRange(shown, 6, 12);
     }
 
     private static SKColor[] WholeDrawing()
