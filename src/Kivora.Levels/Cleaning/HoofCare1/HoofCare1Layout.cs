@@ -162,13 +162,22 @@ public sealed class HoofCare1Layout
             {
                 _scratchCardInput = mud,
                 _offsetSpray = SprayReach,
-                _fxWater = node.AddEmitter(Effects.Drops(Color.Hex("#94d0f2"), Color.Hex("#ffffff")), node.Position + SprayReach),
-                _fxGrinder = node.AddEmitter(Effects.Drops(Color.Hex("#a9805f"), Color.Hex("#dcecfb")), node.Position + SprayReach),
+                _fxWater = node.AddEmitter(
+                    Effects.Drops(Color.Hex("#94d0f2"), Color.Hex("#ffffff")),
+                    node.Position + SprayReach
+                ),
+                _fxGrinder = node.AddEmitter(
+                    Effects.Drops(Color.Hex("#a9805f"), Color.Hex("#dcecfb")),
+                    node.Position + SprayReach
+                ),
                 _animationSteam = jet.Add(
                     new AnimationSteam
                     {
                         _spraySprite = jet.Sprite,
-                        _listSprite = [.. ((string[])["jet-1", "jet-2", "jet-3"]).Select(frame => stable[frame].Sprite.Sprite!)],
+                        _listSprite =
+                        [
+                            .. ((string[])["jet-1", "jet-2", "jet-3"]).Select(frame => stable[frame].Sprite.Sprite!),
+                        ],
                     }
                 ),
             }
@@ -298,7 +307,10 @@ public sealed class HoofCare1Layout
                 _scratchCard = gel,
                 _scratchCard3 = sore,
                 _offsetSpray = MistReach,
-                _fxWater = node.AddEmitter(Effects.Drops(Color.Hex("#b5e2a4"), Color.Hex("#ffffff")), node.Position + MistReach),
+                _fxWater = node.AddEmitter(
+                    Effects.Drops(Color.Hex("#b5e2a4"), Color.Hex("#ffffff")),
+                    node.Position + MistReach
+                ),
             }
         );
         var step = level.AddStep(
@@ -327,7 +339,10 @@ public sealed class HoofCare1Layout
                 _scratchCard = gel,
                 _scratchCard3 = sore,
                 _offsetSpray = MistReach,
-                _fxWater = node.AddEmitter(Effects.Drops(Color.Hex("#cdeeff"), Color.Hex("#ffffff")), node.Position + MistReach),
+                _fxWater = node.AddEmitter(
+                    Effects.Drops(Color.Hex("#cdeeff"), Color.Hex("#ffffff")),
+                    node.Position + MistReach
+                ),
             }
         );
         var step = level.AddStep(
