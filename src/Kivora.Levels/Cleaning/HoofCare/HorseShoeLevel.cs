@@ -2,39 +2,34 @@ using Kivora.KorrinCommon;
 
 namespace Kivora.HorseShoe;
 
-/// <summary>The root of both hoof levels: it frames the hoof, lets go of the tools on a pause and wins after its last step.</summary>
-public sealed class HorseShoeLevel : StepController
+/// <summary>
+/// The root of both hoof levels: it frames the hoof, lets go of the tools on a pause, and wins two seconds after its
+/// last step, which a level whose last step wins by itself never reaches.
+/// </summary>
+public sealed class HorseShoeLevel()
+    : StepRoot(
+        [
+            ESound.spray156_HorseShoe,
+            ESound.step2_sound_HorseShoe,
+            ESound.step3_sound_HorseShoe,
+            ESound.step4_sound_HorseShoe,
+            ESound.step7_sound_HorseShoe,
+        ],
+        winDelay: 2
+    )
 {
-    private static readonly ESound[] Sounds =
-    [
-        ESound.spray156_HorseShoe,
-        ESound.step2_sound_HorseShoe,
-        ESound.step3_sound_HorseShoe,
-        ESound.step4_sound_HorseShoe,
-        ESound.step7_sound_HorseShoe,
-    ];
+    public const float CameraSize = 7;
 
     public override void StartLevel()
     {
-        CameraController.Instance.SetSize(7, needAdapt: false);
-        CameraController.Instance.SetPosition(0, 0);
         HeartHandler.Instance.ShowHeart(true);
         base.StartLevel();
     }
 
-    /// <summary>Runs only for steps that end the list; steps that win by themselves never get here.</summary>
-    public override void EndLevel()
+    /// <summary>After the centring and before any step, which may frame the hoof its own way.</summary>
+    public override void InitAllStep()
     {
-        Celebrate();
-        LevelManager.Instance.WinLevel(2);
-        base.EndLevel();
+        CameraController.Instance.SetSize(CameraSize, needAdapt: false);
+        base.InitAllStep();
     }
-
-    public override void OnLevelStateChange(ELevelState state)
-    {
-        if (state == ELevelState.Pause)
-            ReleaseAllDrag();
-    }
-
-    public override void StopAllSoundInLevel() => Stop(Sounds);
 }
