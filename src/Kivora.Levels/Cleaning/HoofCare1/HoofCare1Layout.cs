@@ -68,7 +68,6 @@ public sealed class HoofCare1Layout
         mud = stable["mud"].AddDirt();
         rough = stable["rough"].AddDirt();
         trim = stable["trim"].AddPaint();
-        trim.Mode = ScratchMode.Restore;
         sore = stable["sore"].AddDirt();
         gel = stable["gel"].AddPaint();
         stable["trimmed"].Hide();
@@ -87,16 +86,15 @@ public sealed class HoofCare1Layout
         holder.LocalPosition = default;
 
         var wash = Wash(washing);
-        var step3 = level.AddStep("Trim", node => Trim(node));
-        var grind = Grind(grinding, step3);
-        var step4 = Pull();
-        step3._step4 = step4;
+        // Each of these steps hands on to the next, which is made first.
+        var pull = Pull();
+        var pare = Trim(pull);
+        var grind = Grind(grinding, pare);
         var spray = Spray();
         var cool = Cool();
         var bandage = Bandage();
-        // The steps run in the order of the tools; the trim was made early for the grinder to prepare it.
-        level.stepList = [wash, grind, step3, step4, spray, cool, bandage];
-        level.NextHintAfter(grind, step4, cool);
+        level.stepList = [wash, grind, pare, pull, spray, cool, bandage];
+        level.NextHintAfter(grind, pull, cool);
         level.CollectTools();
     }
 
@@ -234,7 +232,7 @@ public sealed class HoofCare1Layout
         return step;
     }
 
-    private Step3 Trim(Node stepNode)
+    private Step3 Trim(Step4 pull)
     {
         var node = stable["razor"];
         node.Tag = DotObject.RazorTag;
@@ -249,16 +247,19 @@ public sealed class HoofCare1Layout
                 _dot2Object = pebble,
             }
         );
-        var step = new Step3
-        {
-            _eraseProgressStep3 = trim,
-            _razor = razor,
-            _step4 = null!,
-            _dragObject = handle,
-            _setVibration = buzz,
-            _playSoundStep = trimming,
-            _fxHook = shavings.Node,
-        };
+        var step = level.AddStep(
+            "Trim",
+            new Step3
+            {
+                _eraseProgressStep3 = trim,
+                _razor = razor,
+                _step4 = pull,
+                _dragObject = handle,
+                _setVibration = buzz,
+                _playSoundStep = trimming,
+                _fxHook = shavings.Node,
+            }
+        );
         // What the razor pared stays in sight when its surface gives way to the stone's.
         step.OnStepEnding.BindOnce(stable["trimmed"].Show);
         Guide(step, () => handle.CanDrag, node, stable["sole-middle"]);
