@@ -65,6 +65,26 @@ public sealed class HoofCare1Tests() : LevelTest(HoofCare1Layout.Entry)
     }
 
     [Fact]
+    public void A_bandage_let_go_off_the_hoof_flies_home_with_the_miss_sound()
+    {
+        PlayUntil(() => StateOf("Bandage") == StepState.Playing);
+        Release();
+        Seconds(1.2f);
+        var home = At("bandage");
+
+        Press(home);
+        MoveTo(At("bucket"), 20);
+        Release();
+        Assert.True(ESound.Miss.IsPlaying);
+        Seconds(0.5f);
+        Assert.True(At("bandage").DistanceTo(home) < 0.01f);
+        Assert.Equal(0, Find("bandage-on").Sprite.Alpha);
+
+        Drag(home, At("hoof-middle"));
+        Until(() => Sight.IsWon, seconds: 5);
+    }
+
+    [Fact]
     public void A_pause_silences_the_grinder_in_the_hand_and_lifts_it_off_the_rim()
     {
         PlayUntil(() => StateOf("Grind") == StepState.Playing);

@@ -17,6 +17,7 @@ public sealed class BandageDrag : Component, ITool, IPressHandler, IDragHandler,
     public bool _isDragging;
 
     private bool isPressed;
+    private Tween? flight;
 
     public EventList OnEndStep7 { get; } = new();
 
@@ -45,15 +46,23 @@ public sealed class BandageDrag : Component, ITool, IPressHandler, IDragHandler,
         if (!isPressed)
             return;
         isPressed = false;
+        var home = new Vector3(_initTransform, 0);
+        // A roll let go away from the hoof flies home with the miss sound, so that the refusal shows.
+        if (!_isDragging && Refusal.IsInPlay)
+        {
+            flight = Node.FlyHome(home);
+            return;
+        }
         ESound.drop_cat.Play();
-        Node.LocalPosition3 = new(_initTransform, 0);
+        Node.LocalPosition3 = home;
     }
 
     protected override void OnStart() => _bandageSprite.FadeTo(0, 0);
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Node.Tag != TargetTag)
+        // Flying home over the hoof is no drop on it.
+        if (other.Node.Tag != TargetTag || _isDragging || flight is { IsActive: true, IsComplete: false })
             return;
         _isDragging = true;
         _bandageSpriteDrag.FadeTo(0, 0.2f);

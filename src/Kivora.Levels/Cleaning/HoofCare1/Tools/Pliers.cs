@@ -26,6 +26,9 @@ public sealed class Pliers : Component, ITool, IPressHandler, IDragHandler, IRel
 
     private bool isPressed;
     private bool isPulling;
+    private Tween? flight;
+
+    private bool IsFlyingHome => flight is { IsActive: true, IsComplete: false };
 
     public EventList OnEndStep { get; } = new();
 
@@ -36,7 +39,8 @@ public sealed class Pliers : Component, ITool, IPressHandler, IDragHandler, IRel
 
     public void OnTriggerPliers()
     {
-        if (isPulling)
+        // Flying home over the stone is no grip.
+        if (isPulling || IsFlyingHome)
             return;
         isPulling = true;
         StartRoutine(Pull());
@@ -73,7 +77,12 @@ public sealed class Pliers : Component, ITool, IPressHandler, IDragHandler, IRel
         isPressed = false;
         ESound.step4_sound_HorseShoe.Stop();
         _isPlaySound = false;
-        if (!_isEndStep && !isPulling)
+        if (_isEndStep || isPulling)
+            return;
+        // Let go away from the stone, they fly home with the miss sound; a pause puts them back at once.
+        if (Refusal.IsInPlay)
+            flight = Node.FlyHome(new(_initPosition, 0));
+        else
             Node.LocalPosition3 = new(_initPosition, 0);
     }
 
