@@ -46,6 +46,48 @@ public sealed class PlainToolTests : ToolkitTest
     }
 
     [Fact]
+    public void A_drop_that_no_listener_takes_flies_home_with_the_miss_sound_and_a_taken_one_quietly()
+    {
+        var tool = BeginWith(root =>
+        {
+            Disc(root, "zone", Work).AddHitArea().Node.Add<LevelReriva.Detectable>();
+            return Disc(root, "tool", Home)
+                .AddTool(
+                    new LevelReriva.Draggable
+                    {
+                        _canDetectWithDetectable = true,
+                        _returnToStartPosition = true,
+                        _flyHome = true,
+                    }
+                );
+        });
+        tool.OnEndDrag.Add(() =>
+        {
+            if (tool.Detector!.CanDetected)
+                tool.Take();
+        });
+
+        Drag(Home, Aside);
+        Assert.True(ESound.Miss.IsPlaying);
+        Assert.False(tool.Node.Position.DistanceTo(Home) < 0.01f);
+        Seconds(0.4f);
+        AssertAt(Home, tool.Node);
+
+        Seconds(1);
+        Drag(Home, Work);
+        Assert.False(ESound.Miss.IsPlaying);
+        Seconds(0.4f);
+        AssertAt(Home, tool.Node);
+
+        // Picked again in flight, it is the player's and stays with the finger.
+        Drag(Home, Aside);
+        Press(tool.Node.Position);
+        Seconds(0.4f);
+        Assert.False(tool.Node.Position.DistanceTo(Home) < 0.2f);
+        Release();
+    }
+
+    [Fact]
     public void The_nearest_item_is_dragged_within_bounds_and_let_go_over_the_interface()
     {
         var items = BeginWith(root =>

@@ -170,14 +170,94 @@ public sealed class RiceRollLayout
             var point = counter[filling];
             SubStep step = filling switch
             {
-                "nori" => Sub(group, "Seaweed", new StepSeaweed { startPos = Start, bowl = bowl, _toppingSprite = Top(filling), _toppingInBowlSprite = Inside(filling) }),
-                "rice" => Sub(group, "Rice", new StepRice { startPos = Start, bowl = bowl, _toppingSprite = Top(filling), _toppingInBowlSprite = Inside(filling) }),
-                "cucumber" => Sub(group, "Cucumber", new StepCucumber { startPos = Start, bowl = bowl, _toppingSprite = Top(filling), _toppingInBowlSprite = Inside(filling) }),
-                "salmon" => Sub(group, "Salmon", new StepFish1 { startPos = Start, bowl = bowl, _toppingSprite = Top(filling), _toppingInBowlSprite = Inside(filling) }),
-                "tuna" => Sub(group, "Tuna", new StepFish2 { startPos = Start, bowl = bowl, _toppingSprite = Top(filling), _toppingInBowlSprite = Inside(filling) }),
-                "crab" => Sub(group, "Crab", new StepFish3 { startPos = Start, bowl = bowl, _toppingSprite = Top(filling), _toppingInBowlSprite = Inside(filling) }),
-                "shrimp" => Sub(group, "Shrimp", new StepShrimp { startPos = Start, bowl = bowl, _toppingSprite = Top(filling), _toppingInBowlSprite = Inside(filling) }),
-                _ => Sub(group, "Lettuce", new StepVegetable { startPos = Start, bowl = bowl, _toppingSprite = Top(filling), _toppingInBowlSprite = Inside(filling) }),
+                "nori" => Sub(
+                    group,
+                    "Seaweed",
+                    new StepSeaweed
+                    {
+                        startPos = Start,
+                        bowl = bowl,
+                        _toppingSprite = Top(filling),
+                        _toppingInBowlSprite = Inside(filling),
+                    }
+                ),
+                "rice" => Sub(
+                    group,
+                    "Rice",
+                    new StepRice
+                    {
+                        startPos = Start,
+                        bowl = bowl,
+                        _toppingSprite = Top(filling),
+                        _toppingInBowlSprite = Inside(filling),
+                    }
+                ),
+                "cucumber" => Sub(
+                    group,
+                    "Cucumber",
+                    new StepCucumber
+                    {
+                        startPos = Start,
+                        bowl = bowl,
+                        _toppingSprite = Top(filling),
+                        _toppingInBowlSprite = Inside(filling),
+                    }
+                ),
+                "salmon" => Sub(
+                    group,
+                    "Salmon",
+                    new StepFish1
+                    {
+                        startPos = Start,
+                        bowl = bowl,
+                        _toppingSprite = Top(filling),
+                        _toppingInBowlSprite = Inside(filling),
+                    }
+                ),
+                "tuna" => Sub(
+                    group,
+                    "Tuna",
+                    new StepFish2
+                    {
+                        startPos = Start,
+                        bowl = bowl,
+                        _toppingSprite = Top(filling),
+                        _toppingInBowlSprite = Inside(filling),
+                    }
+                ),
+                "crab" => Sub(
+                    group,
+                    "Crab",
+                    new StepFish3
+                    {
+                        startPos = Start,
+                        bowl = bowl,
+                        _toppingSprite = Top(filling),
+                        _toppingInBowlSprite = Inside(filling),
+                    }
+                ),
+                "shrimp" => Sub(
+                    group,
+                    "Shrimp",
+                    new StepShrimp
+                    {
+                        startPos = Start,
+                        bowl = bowl,
+                        _toppingSprite = Top(filling),
+                        _toppingInBowlSprite = Inside(filling),
+                    }
+                ),
+                _ => Sub(
+                    group,
+                    "Lettuce",
+                    new StepVegetable
+                    {
+                        startPos = Start,
+                        bowl = bowl,
+                        _toppingSprite = Top(filling),
+                        _toppingInBowlSprite = Inside(filling),
+                    }
+                ),
             };
             step.Points.Add(point);
             step.OnWrongDrop.Bind(() => CueCurrent(group));
@@ -257,7 +337,11 @@ public sealed class RiceRollLayout
         tool.Sprite.SortingOrder = ToolOrder;
         var area = counter["roll-area"];
         var swipe = area.Add(new RollingInteract { _collider = area.AddHitArea(counter.Sheet.Area("roll-area")) });
-        var template = counter.All(["roll-art", "cut-guide-art", .. counter.Sheet.Series("cut-line-art").Select(line => line.Name)]);
+        var template = counter.All([
+            "roll-art",
+            "cut-guide-art",
+            .. counter.Sheet.Series("cut-line-art").Select(line => line.Name),
+        ]);
         var sprites = template.Select(node => node.Sprite.Sprite!).ToArray();
         foreach (var node in template)
             node.DestroyNow();
@@ -277,10 +361,14 @@ public sealed class RiceRollLayout
         );
         var (from, to) = (counter["swipe-from"], counter["swipe-to"]);
         var forward = root.Guide(() => step.StepState == StepState.Playing && !step.IsRolled, from, to);
-        var back = root.Guide(() => step.StepState == StepState.Playing && step.IsRolled && swipe._collider.Enabled, to, from);
-        // Nothing on the mat says that it rolls: the hand shows it at once, each way.
-        root.Watch(() => step.StepState == StepState.Playing && !step.IsRolled, due => Show(forward, due));
-        root.Watch(() => step.StepState == StepState.Playing && step.IsRolled, due => Show(back, due));
+        var back = root.Guide(
+            () => step.StepState == StepState.Playing && step.IsRolled && swipe._collider.Enabled,
+            to,
+            from
+        );
+        // Nothing on the mat says that it rolls: the hand shows it at once, each way. These watch after the guides' own.
+        forward.Node.Watch(() => step.StepState == StepState.Playing && !step.IsRolled, due => Show(forward, due));
+        back.Node.Watch(() => step.StepState == StepState.Playing && step.IsRolled, due => Show(back, due));
         return step;
     }
 
@@ -337,7 +425,13 @@ public sealed class RiceRollLayout
             new StepCut
             {
                 _knife = tool,
-                _yPosCuts = [.. lines.Select(line => new YPosCut(middle + line.Position.Y, middle + line.Position.Y + KnifeLift))],
+                _yPosCuts =
+                [
+                    .. lines.Select(line => new YPosCut(
+                        middle + line.Position.Y,
+                        middle + line.Position.Y + KnifeLift
+                    )),
+                ],
             }
         );
         tool.OnEndDrag.Bind(step.Cutting);
@@ -380,25 +474,22 @@ public sealed class RiceRollLayout
         var slots = tray.RerivaList;
         foreach (var slot in slots)
             AddSpot(slot, () => step.StepState == StepState.Playing && tray._collider.Enabled && !slot.Active);
-        root.GuideInTurn(
-            [
-                .. pieces.SelectMany(
-                    piece =>
-                        slots.Select(slot =>
-                            (
-                                (Func<bool>)(
-                                    () =>
-                                        step.StepState == StepState.Playing
-                                        && step.NextPiece == piece
-                                        && piece._collider2d.Enabled
-                                        && FirstFree(slots) == slot
-                                ),
-                                new[] { piece.Node, slot }
-                            )
-                        )
-                ),
-            ]
-        );
+        root.GuideInTurn([
+            .. pieces.SelectMany(piece =>
+                slots.Select(slot =>
+                    (
+                        (Func<bool>)(
+                            () =>
+                                step.StepState == StepState.Playing
+                                && step.NextPiece == piece
+                                && piece._collider2d.Enabled
+                                && FirstFree(slots) == slot
+                        ),
+                        new[] { piece.Node, slot }
+                    )
+                )
+            ),
+        ]);
         return step;
     }
 
@@ -462,50 +553,49 @@ public sealed class RiceRollLayout
 
         var (mayoSlots, roeSlots) = (tray.Decor1List, tray.Decor2List);
         foreach (var slot in mayoSlots)
-            AddSpot(slot, () => mayo.StepState == StepState.Playing && mayoBowl.Draggable._collider2d.Enabled && !slot.Active);
+            AddSpot(
+                slot,
+                () => mayo.StepState == StepState.Playing && mayoBowl.Draggable._collider2d.Enabled && !slot.Active
+            );
         foreach (var (i, slot) in roeSlots.Index())
             AddSpot(
                 slot,
-                () => roeBowl.Node.Active && roeBowl.Draggable._collider2d.Enabled && mayoSlots[i].Active && !slot.Active
+                () =>
+                    roeBowl.Node.Active && roeBowl.Draggable._collider2d.Enabled && mayoSlots[i].Active && !slot.Active
             );
-        root.GuideInTurn(
-            [
-                .. mayoSlots.Select(slot =>
+        root.GuideInTurn([
+            .. mayoSlots.Select(slot =>
+                (
+                    (Func<bool>)(
+                        () =>
+                            mayo.StepState == StepState.Playing
+                            && mayoBowl.Draggable._collider2d.Enabled
+                            && FirstFree(mayoSlots) == slot
+                    ),
+                    new[] { mayoBowl.Node, slot }
+                )
+            ),
+            .. roeSlots.Select(
+                (slot, i) =>
                     (
                         (Func<bool>)(
                             () =>
-                                mayo.StepState == StepState.Playing
-                                && mayoBowl.Draggable._collider2d.Enabled
-                                && FirstFree(mayoSlots) == slot
+                                mayo.StepState == StepState.Done
+                                && roeBowl.Draggable._collider2d.Enabled
+                                && FirstFree(roeSlots) == slot
                         ),
-                        new[] { mayoBowl.Node, slot }
+                        new[] { roeBowl.Node, slot }
                     )
-                ),
-                .. roeSlots.Select(
-                    (slot, i) =>
-                        (
-                            (Func<bool>)(
-                                () =>
-                                    mayo.StepState == StepState.Done
-                                    && roeBowl.Draggable._collider2d.Enabled
-                                    && FirstFree(roeSlots) == slot
-                            ),
-                            new[] { roeBowl.Node, slot }
-                        )
-                ),
-                .. new[] { soy, wasabi }.Select(item =>
-                    (
-                        (Func<bool>)(
-                            () =>
-                                sauce.StepState == StepState.Playing
-                                && item.Enabled
-                                && item._collider2d.Enabled
-                        ),
-                        new[] { item.Node, counter["tray-zone"] }
-                    )
-                ),
-            ]
-        );
+            ),
+            .. new[] { soy, wasabi }.Select(item =>
+                (
+                    (Func<bool>)(
+                        () => sauce.StepState == StepState.Playing && item.Enabled && item._collider2d.Enabled
+                    ),
+                    new[] { item.Node, counter["tray-zone"] }
+                )
+            ),
+        ]);
         return group;
     }
 

@@ -57,7 +57,10 @@ public sealed class StepDecor2 : SubStep
         var index = Enumerable
             .Range(0, places.Count)
             .FirstOrDefault(
-                i => !places[i].Active && Tray.Decor1List[i].Active && Tray.IsNear(places[i], bowl.Node, _distanceToPlace),
+                i =>
+                    !places[i].Active
+                    && Tray.Decor1List[i].Active
+                    && Tray.IsNear(places[i], bowl.Node, _distanceToPlace),
                 -1
             );
         if (index < 0)

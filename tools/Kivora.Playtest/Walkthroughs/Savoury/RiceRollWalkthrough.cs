@@ -15,7 +15,8 @@ internal sealed class RiceRollWalkthrough : Walkthrough
                 .Until(Shown(filling));
 
         yield return Swipe("mat", Right).When(StepIs("Roll")).Until(Gone("lettuce"));
-        yield return Swipe("mat", Left).When(That(() => Sight.IsShown(Find("rolled-mat")) && !Pointer.IsPressed))
+        yield return Swipe("mat", Left)
+            .When(That(() => Sight.IsShown(Find("rolled-mat")) && !Pointer.IsPressed))
             .Until(Shown("roll"));
         for (var cut = 1; cut <= 4; cut++)
             yield return Drag("knife", to: "roll").When(Pickable("knife")).Until(Shown($"cut-line-{cut}"));
@@ -26,10 +27,16 @@ internal sealed class RiceRollWalkthrough : Walkthrough
                 .Until(Shown($"piece-{piece}"));
 
         for (var piece = 1; piece <= 5; piece++)
-            yield return Drag("bowl-mayo", to: $"mayo-{piece} spot").When(Pickable("bowl-mayo")).Until(Shown($"mayo-{piece}"));
+            yield return Drag("bowl-mayo", to: $"mayo-{piece} spot")
+                .When(Pickable("bowl-mayo"))
+                .Until(Shown($"mayo-{piece}"));
         for (var piece = 1; piece <= 5; piece++)
-            yield return Drag("bowl-roe", to: $"roe-{piece} spot").When(Pickable("bowl-roe")).Until(Shown($"roe-{piece}"));
-        yield return Drag("soy", to: "tray-zone").When(StepIs("Sauce")).Until(Near("soy", "sauce-spot-1", within: 0.05f));
+            yield return Drag("bowl-roe", to: $"roe-{piece} spot")
+                .When(Pickable("bowl-roe"))
+                .Until(Shown($"roe-{piece}"));
+        yield return Drag("soy", to: "tray-zone")
+            .When(StepIs("Sauce"))
+            .Until(Near("soy", "sauce-spot-1", within: 0.05f));
         yield return Drag("wasabi", to: "tray-zone").Until(Near("wasabi", "sauce-spot-2", within: 0.05f));
         yield return Watch().Until(Won);
     }
