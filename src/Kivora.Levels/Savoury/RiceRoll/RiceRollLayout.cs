@@ -26,8 +26,22 @@ public sealed class RiceRollLayout
     private const string Mat = "board+mat";
     private const string Filled = "board+mat+nori+rice+cucumber+salmon+tuna+crab+shrimp+lettuce";
 
-    private static readonly string[] FirstFillings = ["nori", "rice", "cucumber", "salmon"];
-    private static readonly string[] LastFillings = ["tuna", "crab", "shrimp", "lettuce"];
+    /// <summary>Each filling's sprites and its piece on the mat are named alike; a piece's step is named for the player.</summary>
+    private static (string Filling, string Step, SubStep Make)[] FirstFillings =>
+        [
+            ("nori", "Seaweed", new StepSeaweed()),
+            ("rice", "Rice", new StepRice()),
+            ("cucumber", "Cucumber", new StepCucumber()),
+            ("salmon", "Salmon", new StepFish1()),
+        ];
+
+    private static (string Filling, string Step, SubStep Make)[] LastFillings =>
+        [
+            ("tuna", "Tuna", new StepFish2()),
+            ("crab", "Crab", new StepFish3()),
+            ("shrimp", "Shrimp", new StepShrimp()),
+            ("lettuce", "Lettuce", new StepVegetable()),
+        ];
 
     private readonly Node root;
     private readonly Stage counter;
@@ -79,7 +93,8 @@ public sealed class RiceRollLayout
             Hints = HintCards,
         };
 
-    private static IEnumerable<string> Toppings => [.. FirstFillings.Skip(2), .. LastFillings];
+    private static IEnumerable<string> Toppings =>
+        [.. FirstFillings.Skip(2).Concat(LastFillings).Select(one => one.Filling)];
 
     private static Sprite[] HintCards()
     {
@@ -160,125 +175,38 @@ public sealed class RiceRollLayout
     }
 
     /// <summary>A group of fillings: their bowls come to the plates together, and each is dropped on the mat in turn.</summary>
-    private T Fill<T>(string name, string[] fillings)
+    private T Fill<T>(string name, (string Filling, string Step, SubStep Make)[] fillings)
         where T : GroupStepBase, new()
     {
         var group = level.AddStep(name, new T());
-        foreach (var filling in fillings)
+        foreach (var (filling, stepName, made) in fillings)
         {
-            var bowl = AddBowl(filling);
+            var step = Stock(group, stepName, made, filling);
             var point = counter[filling];
-            SubStep step = filling switch
-            {
-                "nori" => Sub(
-                    group,
-                    "Seaweed",
-                    new StepSeaweed
-                    {
-                        startPos = Start,
-                        bowl = bowl,
-                        _toppingSprite = Top(filling),
-                        _toppingInBowlSprite = Inside(filling),
-                    }
-                ),
-                "rice" => Sub(
-                    group,
-                    "Rice",
-                    new StepRice
-                    {
-                        startPos = Start,
-                        bowl = bowl,
-                        _toppingSprite = Top(filling),
-                        _toppingInBowlSprite = Inside(filling),
-                    }
-                ),
-                "cucumber" => Sub(
-                    group,
-                    "Cucumber",
-                    new StepCucumber
-                    {
-                        startPos = Start,
-                        bowl = bowl,
-                        _toppingSprite = Top(filling),
-                        _toppingInBowlSprite = Inside(filling),
-                    }
-                ),
-                "salmon" => Sub(
-                    group,
-                    "Salmon",
-                    new StepFish1
-                    {
-                        startPos = Start,
-                        bowl = bowl,
-                        _toppingSprite = Top(filling),
-                        _toppingInBowlSprite = Inside(filling),
-                    }
-                ),
-                "tuna" => Sub(
-                    group,
-                    "Tuna",
-                    new StepFish2
-                    {
-                        startPos = Start,
-                        bowl = bowl,
-                        _toppingSprite = Top(filling),
-                        _toppingInBowlSprite = Inside(filling),
-                    }
-                ),
-                "crab" => Sub(
-                    group,
-                    "Crab",
-                    new StepFish3
-                    {
-                        startPos = Start,
-                        bowl = bowl,
-                        _toppingSprite = Top(filling),
-                        _toppingInBowlSprite = Inside(filling),
-                    }
-                ),
-                "shrimp" => Sub(
-                    group,
-                    "Shrimp",
-                    new StepShrimp
-                    {
-                        startPos = Start,
-                        bowl = bowl,
-                        _toppingSprite = Top(filling),
-                        _toppingInBowlSprite = Inside(filling),
-                    }
-                ),
-                _ => Sub(
-                    group,
-                    "Lettuce",
-                    new StepVegetable
-                    {
-                        startPos = Start,
-                        bowl = bowl,
-                        _toppingSprite = Top(filling),
-                        _toppingInBowlSprite = Inside(filling),
-                    }
-                ),
-            };
             step.Points.Add(point);
-            step.OnWrongDrop.Bind(() => CueCurrent(group));
             if (step is ToppingStep)
-            {
-                var spot = AddSpot(point, () => step.StepState == StepState.Playing && !point.Active);
-                root.Guide(step, bowl.Draggable, spot);
-            }
+                root.Guide(
+                    step,
+                    step.bowl.Draggable,
+                    AddSpot(point, () => step.StepState == StepState.Playing && !point.Active)
+                );
             else
-            {
-                root.Guide(step, bowl.Draggable, counter["mat-zone"]);
-            }
+                root.Guide(step, step.bowl.Draggable, counter["mat-zone"]);
         }
         return group;
     }
 
-    private Node Start => counter["bowl-start"];
-
-    private Sprite Top(string filling) => counter.Sheet[$"top-{filling}"];
-
-    private Sprite Inside(string filling) => counter.Sheet[$"in-{filling}"];
+    /// <summary>Gives a sub step its bowl, which waits off to the side, and puts it in its group.</summary>
+    private T Stock<T>(GroupStepBase group, string name, T step, string filling)
+        where T : SubStep
+    {
+        step.startPos = counter["bowl-start"];
+        step.bowl = AddBowl(filling);
+        step._toppingSprite = counter.Sheet[$"top-{filling}"];
+        step._toppingInBowlSprite = counter.Sheet[$"in-{filling}"];
+        step.OnWrongDrop.Bind(() => CueCurrent(group));
+        return Sub(group, name, step);
+    }
 
     /// <summary>A bowl waiting off to the side; it is dropped by its middle, and refused drops fly back to its plate.</summary>
     private Bowl AddBowl(string filling)
@@ -507,32 +435,10 @@ public sealed class RiceRollLayout
                 _trayPos = counter["tray-pos"],
             }
         );
-        var (mayoBowl, roeBowl) = (AddBowl("mayo"), AddBowl("roe"));
         var plates = counter.Series("plate");
-        var mayo = Sub(
-            group,
-            "Mayo",
-            new StepDecor1
-            {
-                startPos = Start,
-                bowl = mayoBowl,
-                _toppingSprite = Top("mayo"),
-                _toppingInBowlSprite = Inside("mayo"),
-                _platePos = plates[0],
-            }
-        );
-        var roe = Sub(
-            group,
-            "Roe",
-            new StepDecor2
-            {
-                startPos = Start,
-                bowl = roeBowl,
-                _toppingSprite = Top("roe"),
-                _toppingInBowlSprite = Inside("roe"),
-                _platePos = plates[1],
-            }
-        );
+        var mayo = Stock(group, "Mayo", new StepDecor1 { _platePos = plates[0] }, "mayo");
+        var roe = Stock(group, "Roe", new StepDecor2 { _platePos = plates[1] }, "roe");
+        var (mayoBowl, roeBowl) = (mayo.bowl, roe.bowl);
         var (soy, wasabi) = (AddSauce("soy"), AddSauce("wasabi"));
         var sauce = Sub(
             group,
@@ -542,13 +448,11 @@ public sealed class RiceRollLayout
                 _tray = tray,
                 _sauce1 = soy,
                 _sauce2 = wasabi,
-                _startPos = Start,
+                _startPos = counter["bowl-start"],
                 _targetPos1 = plates[2],
                 _targetPos2 = plates[3],
             }
         );
-        foreach (var step in new SubStep[] { mayo, roe })
-            step.OnWrongDrop.Bind(() => CueCurrent(group));
         sauce.OnWrongDrop.Bind(() => CueCurrent(group));
 
         var (mayoSlots, roeSlots) = (tray.Decor1List, tray.Decor2List);

@@ -6,10 +6,11 @@ namespace Kivora.LevelReriva;
 /// </summary>
 public abstract class SubStep : Step
 {
-    public required Node startPos;
-    public required Bowl bowl;
-    public required Sprite _toppingSprite;
-    public required Sprite _toppingInBowlSprite;
+    // Set by the layout after it has made the variant.
+    public Node startPos = null!;
+    public Bowl bowl = null!;
+    public Sprite _toppingSprite = null!;
+    public Sprite _toppingInBowlSprite = null!;
 
     /// <summary>The pieces on the mat, laid in this order.</summary>
     public List<Node> Points = [];
@@ -25,6 +26,10 @@ public abstract class SubStep : Step
 
     public override void InitStep()
     {
+        Needs(startPos);
+        Needs(bowl);
+        Needs(_toppingSprite);
+        Needs(_toppingInBowlSprite);
         base.InitStep();
         LevelReriva = Node.GetInParents<LevelReriva>()!;
         DisableAllPoint();
