@@ -15,6 +15,9 @@ public sealed class NoodlesLayout
     private const float CookTime = 3.5f;
     private const float SlideTime = 0.4f;
 
+    /// <summary>How far around its picture an unseen handle takes a press, in world units.</summary>
+    private const float HandleMargin = 0.45f;
+
     private readonly Node root;
     private readonly NoodleLevelStepController level;
     private readonly Stage stall;
@@ -166,6 +169,7 @@ public sealed class NoodlesLayout
             lifted: false
         );
         pourer.model.Alpha = 0;
+        pourer.model.RayMargin = HandleMargin;
         pourer.scaleWhenDrag = 1;
         var spot = stall["oil-spot"];
         handle.KeepWithin(spot, spot);
@@ -235,6 +239,8 @@ public sealed class NoodlesLayout
             lifted: false
         );
         surface.model.Alpha = 0;
+        // Wide enough for a finger on the whisk's handle, which stands above the bowl.
+        surface.model.RayMargin = HandleMargin;
         surface.scaleWhenDrag = 1;
         surfaceNode.KeepWithin(stall["whisk-min"], stall["whisk-max"]);
 
