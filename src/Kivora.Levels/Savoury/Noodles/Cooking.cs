@@ -17,7 +17,19 @@ public sealed class Cooking : StepBase
     public Node GOButton => btn2D.Node;
     public AnimationEvent PotAnimationEvent => potAnimator.Node.Require<AnimationEvent>();
 
-    private ESound Sound => NoodleSounds.Named(_soundName);
+    private ESound Sound => ESound.Named(_soundName);
+
+    private void CheckSound()
+    {
+        if (Sound is ESound.None)
+            throw new InvalidOperationException($"{Node.Name}: \"{_soundName}\" is no sound's name.");
+    }
+
+    public override void InitStep()
+    {
+        base.InitStep();
+        CheckSound();
+    }
 
     public override void StartStep()
     {

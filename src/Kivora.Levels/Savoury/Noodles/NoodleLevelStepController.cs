@@ -3,7 +3,7 @@ using Kivora.KorrinCommon;
 namespace Kivora.NoodleLevel;
 
 /// <summary>Oil, a whisked egg fried and served, then noodles and toppings stir-fried and eaten.</summary>
-public sealed class NoodleLevelStepController : StepController
+public sealed class NoodleLevelStepController() : StepRoot(Sounds, cameraSize: CameraSize)
 {
     /// <summary>The wok is seen closer than the family's other levels.</summary>
     public const float CameraSize = 3.5f;
@@ -20,26 +20,4 @@ public sealed class NoodleLevelStepController : StepController
         ESound.Noodle_switch,
         ESound.Noodle_turnon,
     ];
-
-    public override void StartLevel()
-    {
-        CameraController.Instance.SetPosition(0, 0);
-        CameraController.Instance.SetSize(CameraSize);
-        base.StartLevel();
-    }
-
-    public override void EndLevel()
-    {
-        Celebrate();
-        base.EndLevel();
-    }
-
-    public override void OnLevelStateChange(ELevelState state)
-    {
-        base.OnLevelStateChange(state);
-        if (state == ELevelState.Pause)
-            ReleaseAllDrag();
-    }
-
-    public override void StopAllSoundInLevel() => Stop(Sounds);
 }

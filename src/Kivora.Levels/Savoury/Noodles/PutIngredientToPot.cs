@@ -14,11 +14,18 @@ public sealed class PutIngredientToPot : StepBase
 
     public AnimationEvent PotAnimationEvent => potAnimator.Node.Require<AnimationEvent>();
 
-    private ESound Sound => NoodleSounds.Named(_soundName);
+    private ESound Sound => ESound.Named(_soundName);
+
+    private void CheckSound()
+    {
+        if (Sound is ESound.None)
+            throw new InvalidOperationException($"{Node.Name}: \"{_soundName}\" is no sound's name.");
+    }
 
     public override void InitStep()
     {
         base.InitStep();
+        CheckSound();
         objectPutToPot.CanDrag = false;
         objectPutToPot.SetCallbackWithAction(
             beginDrag: () =>
