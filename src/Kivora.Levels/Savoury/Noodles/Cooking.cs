@@ -19,16 +19,10 @@ public sealed class Cooking : StepBase
 
     private ESound Sound => ESound.Named(_soundName);
 
-    private void CheckSound()
-    {
-        if (Sound is ESound.None)
-            throw new InvalidOperationException($"{Node.Name}: \"{_soundName}\" is no sound's name.");
-    }
-
     public override void InitStep()
     {
         base.InitStep();
-        CheckSound();
+        WokSound.Check(this, _soundName);
     }
 
     public override void StartStep()

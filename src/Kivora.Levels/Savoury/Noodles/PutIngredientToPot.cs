@@ -16,16 +16,10 @@ public sealed class PutIngredientToPot : StepBase
 
     private ESound Sound => ESound.Named(_soundName);
 
-    private void CheckSound()
-    {
-        if (Sound is ESound.None)
-            throw new InvalidOperationException($"{Node.Name}: \"{_soundName}\" is no sound's name.");
-    }
-
     public override void InitStep()
     {
         base.InitStep();
-        CheckSound();
+        WokSound.Check(this, _soundName);
         objectPutToPot.CanDrag = false;
         objectPutToPot.SetCallbackWithAction(
             beginDrag: () =>
