@@ -24,6 +24,7 @@ public static class Catalogue
         FoodCatLevel.CatFoodLayout.Entry,
         MakeCongeeLevel.CongeeLayout.Entry,
         LevelReriva.RiceRollLayout.Entry,
+        NoodleLevel.NoodlesLayout.Entry,
         // Cleaning
         CarWash.CarWashLayout.Entry,
         Brask.LevelShoe.ShoeLayout.Entry,
