@@ -33,6 +33,7 @@ public static class Catalogue
         FridgeSort.FridgeLayout.Entry,
         // Treatment
         Brindle.FootCat.PawCareLayout.Entry,
+        Brindle.HorseShoe.HoofCare1Layout.Entry,
         // Crafts
         PumpkinLevel.PumpkinLanternLayout.Entry,
         LipstickLevel.LipstickLayout.Entry,
