@@ -37,8 +37,11 @@ public class Draggable : Component, ITool, IPressHandler, IReleaseHandler
     {
         if (!_isActive || IsDragging || Feedback.IsPointerOverUI)
             return;
+        // Caught on its way home, it still belongs there: the next release sends it home, not to where it was caught.
+        if (_homeFlight is not { IsPlaying: true })
+            _oldPosition = Node.Position3;
         _homeFlight?.Kill();
-        (_oldPosition, IsDragging, _wasUsed) = (Node.Position3, true, false);
+        (IsDragging, _wasUsed) = (true, false);
         OnPickUp?.Invoke();
     }
 

@@ -45,7 +45,8 @@ public sealed partial class CrabLayout
         var claw = ScrapeClaw();
         var meal = Eat();
         level.NextHintAfter(legs, body, halves, claw);
-        _ = meal;
+        // The board has been pushed aside for the meal, and the cherry trees have no place for it.
+        claw.OnEndStep += board.Hide;
     }
 
     public static LevelEntry Entry { get; } =
