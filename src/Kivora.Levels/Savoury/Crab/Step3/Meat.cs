@@ -3,7 +3,7 @@ using Kivora.LevelUtilities;
 namespace Kivora.CrabLevel.Step3;
 
 /// <summary>Meat in one half, scraped away by the knife's blade.</summary>
-public sealed class Meat : LevelObject<ObjectType>
+public sealed class Meat : LevelObject<ObjectType>, IScrapedMeat
 {
     public const float Done = 0.95f;
 
@@ -27,10 +27,7 @@ public sealed class Meat : LevelObject<ObjectType>
 
     public void OnScratching(float progress)
     {
-        if (
-            MathF.Abs(progress - _progress)
-            < MathF.Max(1e-6f * MathF.Max(MathF.Abs(progress), MathF.Abs(_progress)), float.Epsilon * 8)
-        )
+        if (ScrapeProgress.IsSame(progress, _progress))
             return;
         if (!ESound.CrabLevel_Knife.IsPlaying)
             ESound.CrabLevel_Knife.Play();

@@ -3,7 +3,7 @@ using Kivora.LevelUtilities;
 namespace Kivora.CrabLevel.Step4;
 
 /// <summary>The claw meat, scraped away by the knife's blade.</summary>
-public sealed class Meat : LevelObject<ObjectType>
+public sealed class Meat : LevelObject<ObjectType>, IScrapedMeat
 {
     public const float Done = 0.95f;
 
@@ -23,10 +23,7 @@ public sealed class Meat : LevelObject<ObjectType>
 
     public void OnProgress(float progress)
     {
-        if (
-            MathF.Abs(progress - _removeProgress)
-            < MathF.Max(1e-6f * MathF.Max(MathF.Abs(progress), MathF.Abs(_removeProgress)), float.Epsilon * 8)
-        )
+        if (ScrapeProgress.IsSame(progress, _removeProgress))
             return;
         _removeProgress = progress;
         if (!ESound.CrabLevel_Knife.IsPlaying)
