@@ -22,6 +22,7 @@ public static class Catalogue
         MakeIcream.RecipeIceCreamLayout.Entry,
         // Savoury
         FoodCatLevel.CatFoodLayout.Entry,
+        CrabLevel.CrabLayout.Entry,
         MakeCongeeLevel.CongeeLayout.Entry,
         LevelReriva.RiceRollLayout.Entry,
         NoodleLevel.NoodlesLayout.Entry,
