@@ -23,6 +23,7 @@ public static class Catalogue
         // Savoury
         FoodCatLevel.CatFoodLayout.Entry,
         MakeCongeeLevel.CongeeLayout.Entry,
+        Brindle.LevelSteak.SteakLayout.Entry,
         // Cleaning
         CarWash.CarWashLayout.Entry,
         Brask.LevelShoe.ShoeLayout.Entry,
