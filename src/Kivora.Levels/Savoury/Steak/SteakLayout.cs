@@ -161,7 +161,12 @@ public sealed class SteakLayout
         }
         var step = level.AddStep("ChooseKnife", new Step5 { _itemInfos = choices, _targetSr = board.Sprite });
         step._delayToNextStep = HandOverDelay;
-        step.OnChosen.Bind(_ => ESound.Put_In.Play());
+        // The knives left over go back into the drawer, and their mat with them.
+        step.OnChosen.Bind(_ =>
+        {
+            ESound.Put_In.Play();
+            prep["knife-mat"].SlideOut(new Vector2(0, -6), 0.6f);
+        });
         // Any of the three will do: all of them shine, and the hand takes the middle one.
         step.OnStepStarted.Bind(() =>
         {
@@ -442,7 +447,7 @@ public sealed class SteakLayout
         var step = level.AddStep("Salt", new StepSalt { draggable = salt, _targetSr = plate.Sprite });
         step._delayToNextStep = HandOverDelay;
         var grains = shaker.AddEmitter(
-            Effects.Drops(Color.Hex("#fffdf8"), Color.Hex("#f4f8fb")) with
+            Effects.Drops(Color.Hex("#a5b5c4"), Color.Hex("#dde5ec")) with
             {
                 Rate = 40,
                 Size = (0.3f, 0.5f),
