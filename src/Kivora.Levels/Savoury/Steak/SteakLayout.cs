@@ -98,10 +98,10 @@ public sealed class SteakLayout
 
         var choose = ChooseKnife();
         choose._stepKnife = CutStep(choose);
-        Garlic();
+        var garlic = Garlic();
         ShowStove();
         Pan();
-        Butter();
+        Butter(garlic);
         Steaks();
         Salt();
         CookSides();
@@ -231,7 +231,7 @@ public sealed class SteakLayout
     }
 
     /// <summary>The board is cleared away, the butter comes, and the minced garlic goes onto it.</summary>
-    private void Garlic()
+    private StepCleanAndGarlic Garlic()
     {
         var dish = prep["garlic-dish"];
         var minced = prep["garlic-cut"];
@@ -258,6 +258,7 @@ public sealed class SteakLayout
             ESound.Put_In.Play();
         });
         root.Guide(step, tool, butterDish).TutorialDisappearTime = Patience;
+        return step;
     }
 
     private void ShowStove()
@@ -312,9 +313,14 @@ public sealed class SteakLayout
     }
 
     /// <summary>The garlic butter is held over the hot pan until it has melted.</summary>
-    private void Butter()
+    private void Butter(StepCleanAndGarlic garlic)
     {
         var butter = Tool(butterDish);
+        // A pick while the dish slides in would stop it halfway: it can be picked, and judged, once it is there.
+        butter._collider2d.Enabled = false;
+        garlic.OnStepStarted.Bind(() =>
+            butterDish.After(StepCleanAndGarlic.MoveTime, () => butter._collider2d.Enabled = true)
+        );
         var melt = stove["butter-melt"];
         melt.Scale = Vector2.Zero;
         var step = level.AddStep(
