@@ -26,6 +26,7 @@ public static class Catalogue
         MakeCongeeLevel.CongeeLayout.Entry,
         LevelReriva.RiceRollLayout.Entry,
         NoodleLevel.NoodlesLayout.Entry,
+        Brindle.LevelSteak.SteakLayout.Entry,
         // Cleaning
         CarWash.CarWashLayout.Entry,
         Brask.LevelShoe.ShoeLayout.Entry,
