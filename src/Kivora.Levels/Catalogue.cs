@@ -31,6 +31,7 @@ public static class Catalogue
         FridgeSort.FridgeLayout.Entry,
         // Treatment
         Brindle.FootCat.PawCareLayout.Entry,
+        Level3.EarTreatment.EarCareLayout.Entry,
         // Crafts
         PumpkinLevel.PumpkinLanternLayout.Entry,
         LipstickLevel.LipstickLayout.Entry,
