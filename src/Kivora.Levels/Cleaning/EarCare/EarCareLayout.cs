@@ -11,6 +11,9 @@ public sealed class EarCareLayout
     /// <summary>How far to the right the tools and cases wait for their turn.</summary>
     private const float Aside = 7;
 
+    /// <summary>The ear is drawn small enough to edit beside the face, and shown large enough to work on.</summary>
+    private const float EarSize = 1.2f;
+
     private static readonly Color Dust = Color.Hex("#c7b5a2");
     private static readonly Color Wax = Color.Hex("#ecd08a");
 
@@ -43,8 +46,7 @@ public sealed class EarCareLayout
             }
         );
 
-        head = clinic.Group(
-            "head",
+        var ear = clinic.Group(
             "ear",
             "hole-1",
             "hole-2",
@@ -63,6 +65,8 @@ public sealed class EarCareLayout
             "ear-shine-2",
             "ear-middle"
         );
+        ear.SetScale(EarSize);
+        head = clinic.Group("head", "ear");
         Place(head);
         inside = clinic.Group(
             "inside",
@@ -88,15 +92,18 @@ public sealed class EarCareLayout
             .. clinic
                 .Series("earring")
                 .Select(node =>
-                    node.AddTool(
+                {
+                    node.SetScale(EarSize);
+                    node.Position = clinic[node.Name.Replace("earring", "hole")].Position;
+                    return node.AddTool(
                         new Earring
                         {
                             _canDetectWithTag = Tray.TrayTag,
                             _returnToStartPosition = true,
                             _center = false,
                         }
-                    )
-                ),
+                    );
+                }),
         ];
 
         var remove = RemoveEarrings();
@@ -259,6 +266,7 @@ public sealed class EarCareLayout
     {
         var surface = clinic[surfaceName].AddDirt();
         var node = clinic[toolName];
+        node.AddHitArea(clinic.Sheet.Area("tool-area"));
         var tool = node.AddTool(new Draggable { _returnToStartPosition = true })
             .WithTip(clinic[$"{toolName}-tip"])
             .WithRubbing(sound, Effects.Crumbs(crumbs, Color.Hex("#ffffff")), surface);
