@@ -283,6 +283,7 @@ public sealed class EarCareLayout
         node.LocalAngle = RubbingStep.Resting;
         level.AddStep(name, step);
         root.Guide(step, tool, surface.Node);
+        RestsOnMat(step);
         return step;
     }
 
@@ -316,6 +317,7 @@ public sealed class EarCareLayout
                 dirtyPoints = [.. lumps],
             }
         );
+        RestsOnMat(step);
         // The hand catches the first lump left and pulls it out past the rim of the magnifier.
         var outside = clinic["lump-out"];
         foreach (var lump in lumps)
@@ -350,6 +352,20 @@ public sealed class EarCareLayout
         );
         GuideEarrings(step, holes);
         return step;
+    }
+
+    /// <summary>The mat shows a tool's shadow only while a tool lies there.</summary>
+    private void RestsOnMat(ConditionStep step)
+    {
+        var shadow = clinic["tool-shadow"];
+        shadow.Hide();
+        step.OnStepStarted.Bind(() =>
+        {
+            // The last tool's shadow may still be fading out.
+            shadow.Sprite.KillTweens();
+            shadow.FadeIn(0.5f);
+        });
+        step.OnStepEnded.Bind(() => shadow.FadeOut(0.5f));
     }
 
     /// <summary>The hand takes the first earring still to be moved to its place.</summary>
