@@ -95,14 +95,16 @@ public sealed class EarCareLayout
                 {
                     node.SetScale(EarSize);
                     node.Position = clinic[node.Name.Replace("earring", "hole")].Position;
+                    // The post is what goes into the hole.
                     return node.AddTool(
-                        new Earring
-                        {
-                            _canDetectWithTag = Tray.TrayTag,
-                            _returnToStartPosition = true,
-                            _center = false,
-                        }
-                    );
+                            new Earring
+                            {
+                                _canDetectWithTag = Tray.TrayTag,
+                                _returnToStartPosition = true,
+                                _center = false,
+                            }
+                        )
+                        .WithTip(node);
                 }),
         ];
 
@@ -223,6 +225,8 @@ public sealed class EarCareLayout
                 _returnToStartPosition = true,
             }
         );
+        // The loop is the working end: the hand shows it brought onto the speck.
+        needle.WithTip(node);
         needle._collider2d.Enabled = false;
         var spots = clinic.Series("spot");
         var rings = clinic.Series("ring");
