@@ -36,6 +36,7 @@ public static class Catalogue
         // Treatment
         Brindle.FootCat.PawCareLayout.Entry,
         Brindle.HorseShoe.HoofCare1Layout.Entry,
+        Level3.EarTreatment.EarCareLayout.Entry,
         // Crafts
         PumpkinLevel.PumpkinLanternLayout.Entry,
         LipstickLevel.LipstickLayout.Entry,
