@@ -129,12 +129,5 @@ public sealed class DragAndDropTests : ToolkitTest
         return tool;
     }
 
-    private sealed class PausingRoot : StepController
-    {
-        public override void OnLevelStateChange(ELevelState state)
-        {
-            if (state == ELevelState.Pause)
-                ReleaseAllDrag();
-        }
-    }
+    private sealed class PausingRoot : StepRoot;
 }

@@ -25,6 +25,19 @@ public static class Feedback
         public bool IsPlaying => AudioManager.Instance.IsSoundPlaying(sound);
     }
 
+    extension(ESound)
+    {
+        /// <summary>
+        /// The sound that a layout names, whatever its letter case; <see cref="ESound.None"/> for a name that is no
+        /// sound's, such as a number or a list of names.
+        /// </summary>
+        public static ESound Named(string name) =>
+            Enum.TryParse<ESound>(name, ignoreCase: true, out var sound)
+            && string.Equals(Enum.GetName(sound), name, StringComparison.OrdinalIgnoreCase)
+                ? sound
+                : ESound.None;
+    }
+
     public static void Vibrate(int milliseconds = 150, int amplitude = DefaultAmplitude) =>
         VibrationManager.Instance.Vibrate(milliseconds, amplitude);
 

@@ -124,4 +124,16 @@ public sealed class SofaTests() : LevelTest(SofaLayout.Entry)
         Drag(place, At("patch-1"));
         Assert.Equal(place, node.Position);
     }
+
+    [Fact]
+    public void Losing_silences_the_levels_own_sounds()
+    {
+        PlayUntilStep("RemovePillows");
+        Game.Invoke(() => ESound.CleanSofa_Scrubber.Loop());
+
+        Game.Invoke(() => LevelManager.Instance.LoseLevel(heartLose: false));
+        Frames();
+
+        Assert.False(ESound.CleanSofa_Scrubber.IsPlaying);
+    }
 }

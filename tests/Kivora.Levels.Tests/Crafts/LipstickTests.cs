@@ -151,4 +151,16 @@ public sealed class LipstickTests() : LevelTest(LipstickLayout.Entry)
         Assert.True(The<CleanTheInside>().IsClean);
         Release();
     }
+
+    [Fact]
+    public void Losing_silences_the_levels_own_sounds()
+    {
+        PlayUntilStep("Wipe");
+        Game.Invoke(() => ESound.Lipstick_Melting_Machine.Loop());
+
+        Game.Invoke(() => LevelManager.Instance.LoseLevel(heartLose: false));
+        Frames();
+
+        Assert.False(ESound.Lipstick_Melting_Machine.IsPlaying);
+    }
 }

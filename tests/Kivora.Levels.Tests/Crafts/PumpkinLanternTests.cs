@@ -103,4 +103,15 @@ public sealed class PumpkinLanternTests() : LevelTest(PumpkinLanternLayout.Entry
         Assert.True(Pointer.IsPressed);
         Release();
     }
+
+    [Fact]
+    public void Losing_while_the_knife_cuts_silences_it()
+    {
+        PlayUntil(() => ESound.Pumpkin_Cutting.IsPlaying);
+
+        Game.Invoke(() => LevelManager.Instance.LoseLevel(heartLose: false));
+        Frames();
+
+        Assert.False(ESound.Pumpkin_Cutting.IsPlaying);
+    }
 }

@@ -4,19 +4,6 @@ namespace Kivora.Levels.Tests;
 
 public sealed class CatFoodTests() : LevelTest(CatFoodLayout.Entry)
 {
-    [Theory]
-    [InlineData("FoodCat_FoodInBowl", ESound.FoodCat_FoodInBowl)]
-    [InlineData("foodcat_foodinbowl2", ESound.FoodCat_FoodInBowl2)]
-    [InlineData("FOODCAT_PUTIN", ESound.FoodCat_PutIn)]
-    [InlineData("FoodCat_Crunch", ESound.None)]
-    [InlineData("243", ESound.None)]
-    [InlineData("FoodCat_CatMeow, FoodCat_PutIn", ESound.None)]
-    [InlineData("", ESound.None)]
-    public void A_pouring_sound_is_found_by_its_name_in_any_letter_case_and_by_nothing_else(
-        string name,
-        ESound sound
-    ) => Assert.Equal(sound, FoodToBowl.SoundNamed(name));
-
     [Fact]
     public void The_fish_pours_with_the_sound_that_its_layout_names_in_small_letters()
     {

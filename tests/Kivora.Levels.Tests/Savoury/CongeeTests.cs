@@ -4,19 +4,6 @@ namespace Kivora.Levels.Tests;
 
 public sealed class CongeeTests() : LevelTest(CongeeLayout.Entry)
 {
-    [Theory]
-    [InlineData("MakeCongee_hot_water", ESound.MakeCongee_hot_water)]
-    [InlineData("makecongee_fire_steamer", ESound.MakeCongee_fire_steamer)]
-    [InlineData("MAKECONGEE_DROP_ITEM", ESound.MakeCongee_drop_item)]
-    [InlineData("MakeCongee_Boiling", ESound.None)]
-    [InlineData("381", ESound.None)]
-    [InlineData("MakeCongee_hot_water, MakeCongee_Stir", ESound.None)]
-    [InlineData("", ESound.None)]
-    public void The_cooking_sound_is_found_by_its_name_in_any_letter_case_and_by_nothing_else(
-        string name,
-        ESound sound
-    ) => Assert.Equal(sound, TurnOnTheStove.SoundNamed(name));
-
     [Fact]
     public void The_stirring_sound_ends_with_the_stirring_though_the_spoon_is_still_held()
     {

@@ -3,7 +3,7 @@ using Kivora.KorrinCommon;
 namespace Kivora.CleanSofaLevel;
 
 /// <summary>Clears a sofa of pillows, rubbish, laundry, odds and ends and a spider, and mends its worn seat.</summary>
-public sealed class CleanSofaLevel : StepController
+public sealed class CleanSofaLevel() : StepRoot(Sounds, winDelay: WinDelay)
 {
     private const float WinDelay = 2;
 
@@ -20,25 +20,4 @@ public sealed class CleanSofaLevel : StepController
         ESound.CleanSofa_Spray,
         ESound.CleanSofa_Wipe,
     ];
-
-    public override void StartLevel()
-    {
-        CentreCamera();
-        base.StartLevel();
-    }
-
-    public override void EndLevel()
-    {
-        Celebrate();
-        LevelManager.Instance.WinLevel(WinDelay);
-        base.EndLevel();
-    }
-
-    public override void OnLevelStateChange(ELevelState state)
-    {
-        if (state == ELevelState.Pause)
-            ReleaseAllDrag();
-    }
-
-    public override void StopAllSoundInLevel() => Stop(Sounds);
 }

@@ -3,7 +3,7 @@ using Kivora.KorrinCommon;
 namespace Kivora.LipstickLevel;
 
 /// <summary>Cleans an old lipstick case and casts a new lipstick for it. No move is ever wrong.</summary>
-public sealed class LipstickLevelStepController : StepController
+public sealed class LipstickLevelStepController() : StepRoot(Sounds)
 {
     private static readonly ESound[] Sounds =
     [
@@ -23,24 +23,4 @@ public sealed class LipstickLevelStepController : StepController
         ESound.Lipstick_Wax_in_Cup,
         ESound.Lipstick_Wipe,
     ];
-
-    public override void StartLevel()
-    {
-        CentreCamera();
-        base.StartLevel();
-    }
-
-    public override void EndLevel()
-    {
-        Celebrate();
-        base.EndLevel();
-    }
-
-    public override void OnLevelStateChange(ELevelState state)
-    {
-        if (state == ELevelState.Pause)
-            ReleaseAllDrag();
-    }
-
-    public override void StopAllSoundInLevel() => Stop(Sounds);
 }

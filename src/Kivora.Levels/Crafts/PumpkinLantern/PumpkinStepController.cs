@@ -3,7 +3,7 @@ using Kivora.KorrinCommon;
 namespace Kivora.PumpkinLevel;
 
 /// <summary>Turns a muddy pumpkin into a lantern with wings. The candle's step wins it.</summary>
-public sealed class PumpkinStepController : StepController
+public sealed class PumpkinStepController() : StepRoot(Sounds)
 {
     private static readonly ESound[] Sounds =
     [
@@ -15,24 +15,4 @@ public sealed class PumpkinStepController : StepController
         ESound.Pumpkin_Spoon_Scoop,
         ESound.Pumpkin_Water_Spray,
     ];
-
-    public override void StartLevel()
-    {
-        CentreCamera();
-        base.StartLevel();
-    }
-
-    public override void EndLevel()
-    {
-        Celebrate();
-        base.EndLevel();
-    }
-
-    public override void OnLevelStateChange(ELevelState state)
-    {
-        if (state == ELevelState.Pause)
-            ReleaseAllDrag();
-    }
-
-    public override void StopAllSoundInLevel() => Stop(Sounds);
 }

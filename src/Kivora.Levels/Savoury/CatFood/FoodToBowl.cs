@@ -37,16 +37,9 @@ public sealed class FoodToBowl : MiniStepBase
         Package.SetCallbackDone(Pour);
     }
 
-    /// <summary>The sound of that name, whatever its letter case; none for a name that is no sound's.</summary>
-    public static ESound SoundNamed(string name) =>
-        Enum.TryParse<ESound>(name, ignoreCase: true, out var sound)
-        && string.Equals(Enum.GetName(sound), name, StringComparison.OrdinalIgnoreCase)
-            ? sound
-            : ESound.None;
-
     private void PlaySound()
     {
-        if (SoundNamed(_soundName) is not ESound.None and var sound)
+        if (ESound.Named(_soundName) is not ESound.None and var sound)
             sound.Play();
     }
 

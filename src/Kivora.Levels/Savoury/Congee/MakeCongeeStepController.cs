@@ -3,7 +3,7 @@ using Kivora.KorrinCommon;
 namespace Kivora.MakeCongeeLevel;
 
 /// <summary>Cooks rice, chicken and spring onion into congee, steams it, and serves it in hollowed pears.</summary>
-public sealed class MakeCongeeStepController : StepController
+public sealed class MakeCongeeStepController() : StepRoot(Sounds)
 {
     /// <summary>The level's own sounds. The stirring sound ends with its step, so it is not among them.</summary>
     internal static readonly ESound[] Sounds =
@@ -13,27 +13,4 @@ public sealed class MakeCongeeStepController : StepController
         ESound.MakeCongee_hot_water,
         ESound.MakeCongee_turn_on_stove,
     ];
-
-    public override void StartLevel()
-    {
-        CentreCamera();
-        base.StartLevel();
-    }
-
-    public override void EndLevel()
-    {
-        Celebrate();
-        base.EndLevel();
-    }
-
-    public override void OnLevelStateChange(ELevelState state)
-    {
-        base.OnLevelStateChange(state);
-        if (state == ELevelState.Pause)
-            ReleaseAllDrag();
-        else if (state == ELevelState.Lose)
-            StopAllSoundInLevel();
-    }
-
-    public override void StopAllSoundInLevel() => Stop(Sounds);
 }

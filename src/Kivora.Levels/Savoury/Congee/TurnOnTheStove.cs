@@ -26,14 +26,7 @@ public sealed class TurnOnTheStove : MiniStepBase
 
     public bool IsTurnOn => _isTurnOn;
 
-    /// <summary>The sound of that name, whatever its letter case; none for a name that is no sound's.</summary>
-    public static ESound SoundNamed(string name) =>
-        Enum.TryParse<ESound>(name, ignoreCase: true, out var sound)
-        && string.Equals(Enum.GetName(sound), name, StringComparison.OrdinalIgnoreCase)
-            ? sound
-            : ESound.None;
-
-    private ESound CookingSound => SoundNamed(_soundCookingName);
+    private ESound CookingSound => ESound.Named(_soundCookingName);
 
     public override void InitStep()
     {

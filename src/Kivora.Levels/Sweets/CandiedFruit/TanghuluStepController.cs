@@ -3,7 +3,7 @@ using Kivora.KorrinCommon;
 namespace Kivora.TanghuluLevel;
 
 /// <summary>Skewers fruit, cooks a syrup, glazes the sticks and stands them in a haystack. The layout binds the win.</summary>
-public sealed class TanghuluStepController : StepController
+public sealed class TanghuluStepController() : StepRoot(Sounds)
 {
     private static readonly ESound[] Sounds =
     [
@@ -15,27 +15,4 @@ public sealed class TanghuluStepController : StepController
         ESound.Tanghulu_SugarPouring,
         ESound.Tanghulu_Water_Pouring,
     ];
-
-    public override void StartLevel()
-    {
-        CentreCamera();
-        base.StartLevel();
-    }
-
-    public override void EndLevel()
-    {
-        Celebrate();
-        base.EndLevel();
-    }
-
-    public override void OnLevelStateChange(ELevelState state)
-    {
-        base.OnLevelStateChange(state);
-        if (state == ELevelState.Pause)
-            ReleaseAllDrag();
-        else if (state == ELevelState.Lose)
-            StopAllSoundInLevel();
-    }
-
-    public override void StopAllSoundInLevel() => Stop(Sounds);
 }

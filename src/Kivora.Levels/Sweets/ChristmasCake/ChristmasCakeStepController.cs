@@ -3,7 +3,7 @@ using Kivora.KorrinCommon;
 namespace Kivora.ChristmasCakeLevel;
 
 /// <summary>Cooks strawberry jam, builds a layer cake on it, and dresses the cake as a snowy Christmas tree.</summary>
-public sealed class ChristmasCakeStepController : StepController
+public sealed class ChristmasCakeStepController() : StepRoot(Sounds)
 {
     private static readonly ESound[] Sounds =
     [
@@ -17,26 +17,4 @@ public sealed class ChristmasCakeStepController : StepController
         ESound.ChristmasCake_Skewer,
         ESound.ChristmasCake_Squeeze_Lemon,
     ];
-
-    public override void StartLevel()
-    {
-        CentreCamera();
-        base.StartLevel();
-    }
-
-    public override void EndLevel()
-    {
-        Celebrate();
-        base.EndLevel();
-    }
-
-    public override void OnLevelStateChange(ELevelState state)
-    {
-        if (state == ELevelState.Pause)
-            ReleaseAllDrag();
-        else if (state == ELevelState.Lose)
-            StopAllSoundInLevel();
-    }
-
-    public override void StopAllSoundInLevel() => Stop(Sounds);
 }

@@ -3,7 +3,7 @@ using Kivora.KorrinCommon;
 namespace Kivora.MilkTeaLevel;
 
 /// <summary>Makes the milk tea that a customer has ordered by fax. The layout binds the win to the last step.</summary>
-public sealed class MilkTeaStepController : StepController
+public sealed class MilkTeaStepController() : StepRoot(Sounds)
 {
     private static readonly ESound[] Sounds =
     [
@@ -23,25 +23,7 @@ public sealed class MilkTeaStepController : StepController
     /// <summary>The order is drawn before any step starts.</summary>
     public override void StartLevel()
     {
-        CentreCamera();
         _customerOrder.RandomOrder();
         base.StartLevel();
     }
-
-    public override void EndLevel()
-    {
-        Celebrate();
-        base.EndLevel();
-    }
-
-    public override void OnLevelStateChange(ELevelState state)
-    {
-        base.OnLevelStateChange(state);
-        if (state == ELevelState.Pause)
-            ReleaseAllDrag();
-        else if (state == ELevelState.Lose)
-            StopAllSoundInLevel();
-    }
-
-    public override void StopAllSoundInLevel() => Stop(Sounds);
 }
