@@ -518,20 +518,23 @@ public sealed class RiceRollLayout
 
         var (mayoSlots, roeSlots) = (tray.Decor1List, tray.Decor2List);
         foreach (var slot in mayoSlots)
-            AddSpot(
-                slot,
-                () => mayo.StepState == StepState.Playing && mayoBowl.Draggable._collider2d.Enabled && !slot.Active
-            );
+        {
+            Func<bool> isDue = () =>
+                mayo.StepState == StepState.Playing && mayoBowl.Draggable._collider2d.Enabled && !slot.Active;
+            AddGhost(slot, isDue);
+            AddSpot(slot, isDue);
+        }
         foreach (var (i, slot) in roeSlots.Index())
-            AddSpot(
-                slot,
-                () =>
-                    mayo.StepState == StepState.Done
-                    && roeBowl.Node.Active
-                    && roeBowl.Draggable._collider2d.Enabled
-                    && mayoSlots[i].Active
-                    && !slot.Active
-            );
+        {
+            Func<bool> isDue = () =>
+                mayo.StepState == StepState.Done
+                && roeBowl.Node.Active
+                && roeBowl.Draggable._collider2d.Enabled
+                && mayoSlots[i].Active
+                && !slot.Active;
+            AddGhost(slot, isDue);
+            AddSpot(slot, isDue);
+        }
         var sauceSpots = tray.SauceList;
         foreach (var spot in sauceSpots)
             AddSpot(spot, () => sauce.StepState == StepState.Playing && !sauce.IsTaken(spot));
