@@ -31,7 +31,7 @@ public sealed class Bandage : MiniStepBase
             return;
         isPicked = false;
         if (!isInteractionDone)
-            tool.ResetPosition(isActiveDrag: true);
+            tool.Refuse();
     }
 
     private void Wrap(DraggableObject tool)

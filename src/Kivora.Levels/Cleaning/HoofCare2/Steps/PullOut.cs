@@ -35,7 +35,7 @@ public sealed class PullOut : MiniStepBase
             return;
         isPicked = false;
         if (!isInteractionDone)
-            tool.ResetPosition(isActiveDrag: true);
+            tool.Refuse();
     }
 
     private async Task Grip(DraggableObject tool)
