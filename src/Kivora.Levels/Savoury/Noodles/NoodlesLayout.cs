@@ -18,6 +18,12 @@ public sealed class NoodlesLayout
     /// <summary>How far around its picture an unseen handle takes a press, in world units.</summary>
     private const float HandleMargin = 0.45f;
 
+    /// <summary>
+    /// How near its middle a carried thing must come to the wok to be taken, in world units: over the wok, not at its
+    /// edge.
+    /// </summary>
+    private const float TakeRadius = 0.3f;
+
     private readonly Node root;
     private readonly NoodleLevelStepController level;
     private readonly Stage stall;
@@ -185,6 +191,7 @@ public sealed class NoodlesLayout
         var bottle = bottleNode
             .AddTool(new OilBottle { isOffsetWithMouse = true, startPosition = Viewport(home) })
             .WithShadow(stall["oil-shadow"])
+            .WithTip(bottleNode, TakeRadius)
             .Touching(wokZone);
         // It slides in from the left as its turn comes.
         bottleNode.Position = home with
@@ -333,6 +340,7 @@ public sealed class NoodlesLayout
     )
     {
         var tool = node.AddTool(new ObjectPutToPot { isOffsetWithMouse = true, autoInitEvent = false })
+            .WithTip(node, TakeRadius)
             .Touching(wokZone);
         if (shadow is not null)
             tool.WithShadow(shadow);
@@ -576,7 +584,7 @@ public sealed class NoodlesLayout
         var (block, noodles) = (stall["noodle-fall"], stall["noodles-in-wok"]);
         return new Clip(nameof(PotAnimatorParams.IsPuttingNoodleToPot))
             .Show(0, block)
-            .MoveBy(block, (0, new(0, 0.9f)), (0.5f, Vector2.Zero, Ease.InQuad))
+            .MoveBy(block, (0, Vector2.Zero), (0.5f, new(0, -0.6f), Ease.InQuad))
             .Fade(block, (0, 1), (0.5f, 1), (0.8f, 0))
             .Hide(0.8f, block)
             .Call(0.5f, relay.PlaySound)
