@@ -26,6 +26,32 @@ public sealed class PlainToolTests : ToolkitTest
     }
 
     [Fact]
+    public void A_level_object_that_did_its_work_goes_home_quietly_and_one_caught_on_its_way_still_goes_home()
+    {
+        var item = BeginWith(root => Disc(root, "spoon", Home).AddTool(new Draggable { _isActive = true }));
+        item.OnDragging += () =>
+        {
+            if (item.Node.Position.DistanceTo(Work) < 0.5f)
+                item.MarkUsed();
+        };
+
+        Drag(Home, Work);
+        Assert.False(ESound.Miss.IsPlaying);
+        Seconds(0.5f);
+        AssertAt(Home, item.Node);
+
+        // Let go aside, and caught again halfway home: the next release sends it home, not to where it was caught.
+        Drag(Home, Aside);
+        Assert.True(ESound.Miss.IsPlaying);
+        Frames(6);
+        var caught = item.Node.Position;
+        Assert.True(caught.DistanceTo(Home) > 0.1f && caught.DistanceTo(Aside) > 0.1f);
+        Drag(caught, Work + new Vector2(1, 0));
+        Seconds(0.5f);
+        AssertAt(Home, item.Node);
+    }
+
+    [Fact]
     public void A_drop_tells_whether_it_was_over_a_zone_and_the_interface_forces_one()
     {
         var tool = BeginWith(root =>
