@@ -191,6 +191,28 @@ public sealed class TutorialTests : ToolkitTest
         Assert.True(glow());
     }
 
+    [Theory, InlineData(true), InlineData(false)]
+    public void A_press_out_of_turn_wiggles_the_thing_with_the_miss_sound_and_lights_what_is_due(bool waits)
+    {
+        var (knob, bottle) = BeginWith(root =>
+        {
+            var (knob, bottle) = (Disc(root, "knob", Work), Disc(root, "bottle", Home));
+            knob.AnswerEarlyPresses(() => waits, () => [bottle]);
+            return (knob, bottle);
+        });
+        Press(Home);
+        Release();
+        Frames(2);
+        Assert.Null(bottle.Get<Shine>());
+
+        Press(Work);
+        Frames(5);
+        Assert.Equal(waits, knob.LocalAngle != 0);
+        Assert.Equal(waits, Voices(ESound.Miss) > 0);
+        Assert.Equal(waits, bottle.Get<Shine>()?.IsPlaying == true);
+        Release();
+    }
+
     [Fact]
     public void A_timer_does_not_count_its_pause()
     {
