@@ -171,7 +171,7 @@ public sealed class SteakLayout
         step.OnChosen.Bind(_ =>
         {
             ESound.Put_In.Play();
-            prep["knife-mat"].SlideOut(new Vector2(0, -6), 0.6f);
+            prep["knife-mat"].SlideOut(new Vector2(0, -6), 1f);
         });
         // Any of the three will do: all of them shine, and the hand takes the middle one.
         step.OnStepStarted.Bind(() =>
@@ -373,11 +373,10 @@ public sealed class SteakLayout
             prep["garlic-butter"].FadeOut(0.4f);
         });
         root.GuideDragHold(
-                () => step.StepState == StepState.Playing && butter.Enabled && butter._collider2d.Enabled,
-                butterDish,
-                stove["pan-on-stove"]
-            )
-            .TutorialDisappearTime = Patience;
+            () => step.StepState == StepState.Playing && butter.Enabled && butter._collider2d.Enabled,
+            butterDish,
+            stove["pan-on-stove"]
+        ).TutorialDisappearTime = Patience;
     }
 
     /// <summary>Two raw steaks go into the pan; each sears for three seconds and is then carried to the plate.</summary>
@@ -524,11 +523,10 @@ public sealed class SteakLayout
             plate.Burst(Effects.Sparkle);
         });
         root.GuideDragHold(
-                () => step.StepState == StepState.Playing && salt.Enabled && salt._collider2d.Enabled,
-                shaker,
-                plate
-            )
-            .TutorialDisappearTime = Patience;
+            () => step.StepState == StepState.Playing && salt.Enabled && salt._collider2d.Enabled,
+            shaker,
+            plate
+        ).TutorialDisappearTime = Patience;
         level.NextHintAfter(step);
     }
 
