@@ -112,6 +112,63 @@ public sealed class TutorialTests : ToolkitTest
     }
 
     [Fact]
+    public void The_idle_hand_taps_a_button_on_its_picture_where_its_pivot_lies_elsewhere()
+    {
+        var tap = BeginWith(root =>
+        {
+            var lid = Disc(root, "lid", Work);
+            lid.TurnIntoImage();
+            lid.Require<Image>().Frame.Pivot = new(0.5f, -1);
+            lid.Add<Button>();
+            var guide = root.Guide(() => true, lid);
+            guide.TutorialDisappearTime = 1;
+            return guide;
+        });
+        Assert.True(Find<Button>("lid").Node.Position.DistanceTo(Work) > 1);
+        Seconds(1.1f);
+
+        AssertAt(Work, tap.Node.GetAllInChildren<ClipPlayer>().Single().Node);
+    }
+
+    [Fact]
+    public void A_bottle_is_pressed_on_its_picture_and_not_where_its_shrunk_stream_waits()
+    {
+        var bottle = BeginWith(root =>
+        {
+            var bottle = root.AddChild("bottle", Home);
+            Disc(bottle, "bottle picture", Vector2.Zero);
+            Disc(bottle, "stream", new(2, 2)).Scale = Vector2.Zero;
+            return bottle;
+        });
+
+        Assert.True(Picture.PressPoint(bottle).DistanceTo(Home) < 0.01f);
+    }
+
+    [Fact]
+    public void After_a_touch_that_costs_a_heart_the_hand_shows_the_right_move_as_the_finger_lifts()
+    {
+        var guide = BeginWith(root =>
+        {
+            Disc(root, "wrong", Home).OnTap(HeartHandler.Instance.Wrong, once: false);
+            return root.Guide(() => true, Disc(root, "right", Work));
+        });
+        var shown = 0;
+        guide.OnPlayTutorial.Add(() => shown++);
+
+        Tap(Aside);
+        Seconds(1);
+        Assert.Equal(0, shown);
+        Tap(Home);
+        Seconds(0.6f);
+        Assert.Equal(1, shown);
+
+        // A touch after that waits the whole patience again.
+        Tap(Aside);
+        Seconds(1);
+        Assert.Equal(1, shown);
+    }
+
+    [Fact]
     public void What_to_act_on_first_glows_as_its_turn_comes_and_again_with_the_idle_hand()
     {
         var isDue = false;

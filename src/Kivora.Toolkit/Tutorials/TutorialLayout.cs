@@ -6,6 +6,12 @@ public static class TutorialLayout
     private const float HandSpeed = 2.6f;
     private const int HandOrder = 1000;
 
+    /// <summary>The seconds after the finger lifts from a touch that cost a heart before the hand shows the right move.</summary>
+    private const float AfterMistake = 0.4f;
+
+    /// <summary>How long a heart taken stays a reason to show the hand quickly.</summary>
+    private const float MistakeMemory = 10;
+
     internal static Sheet Art => Sheet.Load("Tutorials/gestures");
 
     extension(Node node)
@@ -220,15 +226,28 @@ public static class TutorialLayout
     }
 
     /// <summary>Counts the handler's patience whenever nothing is touched while a condition holds, and then shows it.</summary>
+    /// <remarks>
+    /// After a touch that cost a heart, the hand shows the right move as soon as the finger lifts, so that the
+    /// player sees at once what was wrong.
+    /// </remarks>
     private static TutorialEventHandler WhenIdle(TutorialEventHandler handler, Node place, Func<bool> when)
     {
+        var busySince = float.NegativeInfinity;
         handler.Node.Watch(
             () => !Pointer.IsTouching && place.IsLive && when(),
             isIdle =>
             {
                 handler.StopCountingCoroutine();
                 handler.EndTutorial();
-                if (isIdle)
+                if (!isIdle)
+                {
+                    busySince = Time.Elapsed;
+                    return;
+                }
+                var wrongAt = HeartHandler.Existing?.LastWrongAt ?? float.NegativeInfinity;
+                if (wrongAt >= busySince && Time.Elapsed - wrongAt < MistakeMemory)
+                    handler.StartCounting(AfterMistake);
+                else
                     handler.StartCounting();
             }
         );
