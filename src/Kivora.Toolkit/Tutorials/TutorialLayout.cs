@@ -371,7 +371,11 @@ public static class TutorialLayout
         {
             var held = Picture.PressPoint(pathList[0]);
             var tip = pathList[0].Children.FirstOrDefault(child => child.Name == ToolLayout.TipName);
-            var fromTip = tip is null ? Vector2.Zero : held - tip.Position;
+            // A tool held by its tip brings that tip under the finger.
+            var fromTip =
+                tip is null || pathList[0].Get<PointerTool>() is { _tipAtFinger: true }
+                    ? Vector2.Zero
+                    : held - tip.Position;
             return [held, .. pathList.Skip(1).Select(place => Picture.PressPoint(place) + fromTip)];
         }
     }
