@@ -9,6 +9,9 @@ internal sealed class TipAtFinger(IGripped tool, Vector2 gap) : Component
     /// <summary>How long the picked tool takes to bring its working end to the finger.</summary>
     public const float GlideTime = 0.15f;
 
+    /// <summary>From the finger to the working end, once the glide is over.</summary>
+    public Vector2 Gap => gap;
+
     private float glide = 1;
     private Vector2 own;
     private bool wasHeld;
