@@ -58,17 +58,22 @@ public sealed class CrabTests() : LevelTest(CrabLayout.Entry)
     {
         PlayUntil(() => Find("heap").Get<LevelUtilities.Draggable>() is { _isActive: true } && Shows("cup"));
         Release();
+        // The cup has risen into its place.
+        Seconds(1);
         var (heap, cup) = (At("heap"), At("cup"));
         List<Vector2> run = [];
-        for (var frame = 0; frame < 60 * 8 && run.Count < 30; frame++)
+        for (var frame = 0; frame < 60 * 10 && run.Count < 150; frame++)
         {
             Frames(1);
             if (Sight.Named("tutorial hand").FirstOrDefault(Sight.IsShown) is { } hand)
                 run.Add(hand.Position);
         }
-        Assert.True(run.Count >= 30, "the hand never showed");
+        Assert.True(run.Count >= 150, "the hand never showed for long");
         Assert.True(run[0].DistanceTo(heap) < run[0].DistanceTo(cup), $"the hand starts at {run[0]}");
-        Assert.True(run[20].DistanceTo(cup) < run[0].DistanceTo(cup), "the hand does not run to the cup");
+        Assert.True(
+            run.Exists(place => place.DistanceTo(cup) < place.DistanceTo(heap) / 3),
+            "the hand does not reach the cup"
+        );
     }
 
     private static Node[] Series(string prefix) => [.. Enumerable.Range(1, 8).Select(k => Find($"{prefix}-{k}"))];
