@@ -22,7 +22,11 @@ public static class Catalogue
         MakeIcream.RecipeIceCreamLayout.Entry,
         // Savoury
         FoodCatLevel.CatFoodLayout.Entry,
+        CrabLevel.CrabLayout.Entry,
         MakeCongeeLevel.CongeeLayout.Entry,
+        LevelReriva.RiceRollLayout.Entry,
+        NoodleLevel.NoodlesLayout.Entry,
+        Brindle.LevelSteak.SteakLayout.Entry,
         // Cleaning
         CarWash.CarWashLayout.Entry,
         Brask.LevelShoe.ShoeLayout.Entry,
@@ -31,6 +35,9 @@ public static class Catalogue
         FridgeSort.FridgeLayout.Entry,
         // Treatment
         Brindle.FootCat.PawCareLayout.Entry,
+        Brindle.HorseShoe.HoofCare1Layout.Entry,
+        Level3.EarTreatment.EarCareLayout.Entry,
+        Kivora.HorseShoe.HoofCare2Layout.Entry,
         // Crafts
         PumpkinLevel.PumpkinLanternLayout.Entry,
         LipstickLevel.LipstickLayout.Entry,

@@ -31,6 +31,30 @@ public sealed class PhaseTests : ToolkitTest
         Assert.Equal([(150, -1)], Vibrator.Pulses);
     }
 
+    [Theory, MemberData(nameof(DragAndDropTests.Tools), MemberType = typeof(DragAndDropTests))]
+    public void A_tool_out_of_turn_held_where_it_lies_costs_one_heart(Type kind)
+    {
+        Begin<StepController>(level =>
+        {
+            var phase = level.AddStep("phase", new StepBasePhase2());
+            foreach (var (name, place) in new[] { ("first", Home), ("second", OtherHome) })
+            {
+                var tool = Disc(level.Node, name, place).AddTool((DraggableObject)Activator.CreateInstance(kind)!);
+                phase.AddStep(name, new MiniStepBase { draggableObjects = [tool] });
+            }
+        });
+
+        // Sent home under the finger that still holds it, it is not picked, and judged, again.
+        Press(OtherHome);
+        Seconds(1.5f);
+        MoveTo(Work);
+        Release();
+        Seconds(0.5f);
+
+        Assert.Equal(1, HeartsLost);
+        AssertAt(OtherHome, Find<DraggableObject>("second").Node);
+    }
+
     [Fact]
     public void A_mini_step_raises_its_events_twice_and_wins_once()
     {

@@ -26,6 +26,32 @@ public sealed class PlainToolTests : ToolkitTest
     }
 
     [Fact]
+    public void A_level_object_that_did_its_work_goes_home_quietly_and_one_caught_on_its_way_still_goes_home()
+    {
+        var item = BeginWith(root => Disc(root, "spoon", Home).AddTool(new Draggable { _isActive = true }));
+        item.OnDragging += () =>
+        {
+            if (item.Node.Position.DistanceTo(Work) < 0.5f)
+                item.MarkUsed();
+        };
+
+        Drag(Home, Work);
+        Assert.False(ESound.Miss.IsPlaying);
+        Seconds(0.5f);
+        AssertAt(Home, item.Node);
+
+        // Let go aside, and caught again halfway home: the next release sends it home, not to where it was caught.
+        Drag(Home, Aside);
+        Assert.True(ESound.Miss.IsPlaying);
+        Frames(6);
+        var caught = item.Node.Position;
+        Assert.True(caught.DistanceTo(Home) > 0.1f && caught.DistanceTo(Aside) > 0.1f);
+        Drag(caught, Work + new Vector2(1, 0));
+        Seconds(0.5f);
+        AssertAt(Home, item.Node);
+    }
+
+    [Fact]
     public void A_drop_tells_whether_it_was_over_a_zone_and_the_interface_forces_one()
     {
         var tool = BeginWith(root =>
@@ -43,6 +69,48 @@ public sealed class PlainToolTests : ToolkitTest
         Press(Home);
         MoveTo(Panel);
         AssertAt(Home, tool.Node);
+    }
+
+    [Fact]
+    public void A_drop_that_no_listener_takes_flies_home_with_the_miss_sound_and_a_taken_one_quietly()
+    {
+        var tool = BeginWith(root =>
+        {
+            Disc(root, "zone", Work).AddHitArea().Node.Add<LevelReriva.Detectable>();
+            return Disc(root, "tool", Home)
+                .AddTool(
+                    new LevelReriva.Draggable
+                    {
+                        _canDetectWithDetectable = true,
+                        _returnToStartPosition = true,
+                        _flyHome = true,
+                    }
+                );
+        });
+        tool.OnEndDrag.Add(() =>
+        {
+            if (tool.Detector!.CanDetected)
+                tool.Take();
+        });
+
+        Drag(Home, Aside);
+        Assert.True(ESound.Miss.IsPlaying);
+        Assert.False(tool.Node.Position.DistanceTo(Home) < 0.01f);
+        Seconds(0.4f);
+        AssertAt(Home, tool.Node);
+
+        Seconds(1);
+        Drag(Home, Work);
+        Assert.False(ESound.Miss.IsPlaying);
+        Seconds(0.4f);
+        AssertAt(Home, tool.Node);
+
+        // Picked again in flight, it is the player's and stays with the finger.
+        Drag(Home, Aside);
+        Press(tool.Node.Position);
+        Seconds(0.4f);
+        Assert.False(tool.Node.Position.DistanceTo(Home) < 0.2f);
+        Release();
     }
 
     [Fact]

@@ -61,6 +61,20 @@ public sealed class SoundAreaTests : ToolkitTest
         Assert.False(VibrationManager.Instance.IsLooping);
     }
 
+    [Fact]
+    public void An_area_runs_the_tools_effect_only_while_the_tool_moves_in_it_even_without_a_sound()
+    {
+        BeginInArea(typeof(EffectArea));
+        var area = Find<EffectArea>("area");
+        Assert.True(area.IsOn);
+        Seconds(0.3f);
+        Assert.False(area.IsOn);
+        MoveTo(Work + new Vector2(0.5f));
+        Assert.True(area.IsOn);
+        MoveTo(Home);
+        Assert.False(area.IsOn);
+    }
+
     private void BeginInArea(Type kind)
     {
         Begin<GameLevel>(level =>
@@ -76,6 +90,7 @@ public sealed class SoundAreaTests : ToolkitTest
                     },
                     nameof(PlaySoundStep) => new PlaySoundStep { _eSound = Rubbing, _colliderName = "Paint" },
                     nameof(SetVibration) => new SetVibration { _isVibrate = true, _isNoVibrate = true },
+                    nameof(EffectArea) => new EffectArea { _colliderName = "Paint" },
                     _ => new PlayingSoundInArea { _soundName = Rubbing.ToString().ToUpperInvariant() },
                 }
             );
@@ -83,5 +98,15 @@ public sealed class SoundAreaTests : ToolkitTest
         });
         Press(Home);
         MoveTo(Work, 20);
+    }
+
+    /// <summary>Says whether its effect runs.</summary>
+    private sealed class EffectArea : PlaySoundAndEffect
+    {
+        public bool IsOn { get; private set; }
+
+        protected override void StartEffect() => IsOn = true;
+
+        protected override void StopEffect() => IsOn = false;
     }
 }

@@ -58,7 +58,23 @@ public sealed class StepRootTests : ToolkitTest
         Assert.Equal(1, wins);
     }
 
+    [Fact]
+    public void A_root_drawn_for_a_closer_view_starts_centred_at_its_own_size_before_its_first_step()
+    {
+        var sizeAtFirstStep = 0f;
+        Begin<CloseRoot>(level =>
+        {
+            Camera.Main.Position = Work;
+            level
+                .AddStep("first", new StepBase { isSoundPlaying = false })
+                .OnStartStep.Bind(() => sizeAtFirstStep = Camera.Main.Size);
+        });
+        Assert.Equal((3.5f, 3.5f, Vector2.Zero), (sizeAtFirstStep, Camera.Main.Size, Camera.Main.Position));
+    }
+
     private sealed class LoudRoot() : StepRoot([ESound.lhtd_Dettach_Base]);
+
+    private sealed class CloseRoot() : StepRoot(cameraSize: 3.5f);
 
     private sealed class WinningRoot() : StepRoot([ESound.lhtd_Dettach_Base], winDelay: 0.5f);
 }

@@ -75,6 +75,28 @@ public sealed class TutorialTests : ToolkitTest
     }
 
     [Fact]
+    public void A_drag_hold_prompt_carries_its_hand_over_and_stays_down_there_while_its_ring_grows()
+    {
+        var prompt = BeginWith(root =>
+            root.AddDragHoldPrompt(root.AddChild("butter", Home), root.AddChild("pan", OtherHome))
+        );
+        var pictures = prompt.GetAllInChildren<SpriteRenderer>(includeInactive: true);
+        var (hand, ring) = (Picture("hand"), Picture("ring"));
+        prompt.Show();
+
+        Seconds(1.5f);
+        var early = ring.Node.Scale.X;
+        Seconds(1);
+
+        AssertAt(OtherHome, hand.Node);
+        AssertAt(OtherHome, ring.Node);
+        Assert.True(ring.Alpha > 0.5f && hand.Alpha > 0.5f);
+        Assert.True(ring.Node.Scale.X > early);
+
+        SpriteRenderer Picture(string name) => pictures.First(picture => picture.Node.Name == $"tutorial {name}");
+    }
+
+    [Fact]
     public void The_idle_hand_presses_on_the_picture_and_lets_go_where_the_tip_meets_the_target()
     {
         var tipAt = new Vector2(0, 0.6f);
@@ -96,7 +118,7 @@ public sealed class TutorialTests : ToolkitTest
         AssertAt(Aside, prompt);
         var hand = drag.Node.Children.Single(child => child.Name == "tutorial hand");
         var way = new List<Vector2>();
-        for (var frame = 0; frame < 120; frame++)
+        for (var frame = 0; frame < 240; frame++)
         {
             Frames();
             way.Add(hand.Position);
@@ -106,6 +128,70 @@ public sealed class TutorialTests : ToolkitTest
             way.Min(point => point.DistanceTo(Work - tipAt)) < 0.05f,
             "It should let go where the tip is on the target."
         );
+        // Between tools that lie side by side, a hand caught on its way would seem to point at a neighbour.
+        var rest = 0.3f * Time.FramesPerSecond;
+        Assert.True(way.Count(point => point.DistanceTo(Home) < 0.01f) >= rest, "It should rest where it presses.");
+        Assert.True(
+            way.Count(point => point.DistanceTo(Work - tipAt) < 0.01f) >= rest,
+            "It should rest where it lets go."
+        );
+    }
+
+    [Fact]
+    public void The_idle_hand_taps_a_button_on_its_picture_where_its_pivot_lies_elsewhere()
+    {
+        var tap = BeginWith(root =>
+        {
+            var lid = Disc(root, "lid", Work);
+            lid.TurnIntoImage();
+            lid.Require<Image>().Frame.Pivot = new(0.5f, -1);
+            lid.Add<Button>();
+            var guide = root.Guide(() => true, lid);
+            guide.TutorialDisappearTime = 1;
+            return guide;
+        });
+        Assert.True(Find<Button>("lid").Node.Position.DistanceTo(Work) > 1);
+        Seconds(1.1f);
+
+        AssertAt(Work, tap.Node.GetAllInChildren<ClipPlayer>().Single().Node);
+    }
+
+    [Fact]
+    public void A_bottle_is_pressed_on_its_picture_and_not_where_its_shrunk_stream_waits()
+    {
+        var bottle = BeginWith(root =>
+        {
+            var bottle = root.AddChild("bottle", Home);
+            Disc(bottle, "bottle picture", Vector2.Zero);
+            Disc(bottle, "stream", new(2, 2)).Scale = Vector2.Zero;
+            return bottle;
+        });
+
+        Assert.True(Picture.PressPoint(bottle).DistanceTo(Home) < 0.01f);
+    }
+
+    [Fact]
+    public void After_a_touch_that_costs_a_heart_the_hand_shows_the_right_move_as_the_finger_lifts()
+    {
+        var guide = BeginWith(root =>
+        {
+            Disc(root, "wrong", Home).OnTap(HeartHandler.Instance.Wrong, once: false);
+            return root.Guide(() => true, Disc(root, "right", Work));
+        });
+        var shown = 0;
+        guide.OnPlayTutorial.Add(() => shown++);
+
+        Tap(Aside);
+        Seconds(1);
+        Assert.Equal(0, shown);
+        Tap(Home);
+        Seconds(0.6f);
+        Assert.Equal(1, shown);
+
+        // A touch after that waits the whole patience again.
+        Tap(Aside);
+        Seconds(1);
+        Assert.Equal(1, shown);
     }
 
     [Fact]
@@ -125,6 +211,28 @@ public sealed class TutorialTests : ToolkitTest
         Assert.False(glow());
         Seconds(1);
         Assert.True(glow());
+    }
+
+    [Theory, InlineData(true), InlineData(false)]
+    public void A_press_out_of_turn_wiggles_the_thing_with_the_miss_sound_and_lights_what_is_due(bool waits)
+    {
+        var (knob, bottle) = BeginWith(root =>
+        {
+            var (knob, bottle) = (Disc(root, "knob", Work), Disc(root, "bottle", Home));
+            knob.AnswerEarlyPresses(() => waits, () => [bottle]);
+            return (knob, bottle);
+        });
+        Press(Home);
+        Release();
+        Frames(2);
+        Assert.Null(bottle.Get<Shine>());
+
+        Press(Work);
+        Frames(5);
+        Assert.Equal(waits, knob.LocalAngle != 0);
+        Assert.Equal(waits, Voices(ESound.Miss) > 0);
+        Assert.Equal(waits, bottle.Get<Shine>()?.IsPlaying == true);
+        Release();
     }
 
     [Fact]

@@ -27,6 +27,9 @@ public sealed class HeartHandler : MonoSingleton<HeartHandler>
     private Routine? showcase;
 
     public int HeartAmount { get; private set; }
+
+    /// <summary>The game time of the last heart taken, so that the level can show at once what was wrong.</summary>
+    public float LastWrongAt { get; private set; } = float.NegativeInfinity;
     public bool IsShow { get; private set; }
 
     private static LevelType LevelType => LevelManager.Instance.LevelType;
@@ -37,6 +40,7 @@ public sealed class HeartHandler : MonoSingleton<HeartHandler>
         if (!IsShow || HeartAmount == 0)
             return;
         AudioManager.Instance.PlaySound(ESound.Wrong_Tool);
+        LastWrongAt = Time.Elapsed;
         HeartAmount--;
         heartImages[HeartAmount].Sprite = GetHeartSprite(LostHeart);
         if (HeartAmount > 0)

@@ -169,6 +169,7 @@ public abstract class DraggableObject : Component, ITool
         if (_isAlreadyReset)
             return;
         (_isAlreadyReset, isActiveOnArrival) = (true, isActiveDrag);
+        Node.Get<PressKeeper>()?.SendHome();
         SetActiveDrag(false);
         Node.MoveTo(initResetPosition, duration).Then(Arrive).OnKill(() => isActiveOnArrival = null);
 

@@ -8,17 +8,26 @@ internal sealed class PressKeeper(ITool tool) : Component
 {
     private bool couldPick;
 
+    // Set when the tool is sent home during the press that is down now: a refused or wrong pick does not come back
+    // to the finger that still holds where the tool lies at home.
+    private bool isSentHome;
+
     private Collider? Picked => tool is PointerTool pointerTool ? pointerTool._collider2d : Node.Get<Collider>();
 
     protected override void OnLateUpdate()
     {
+        if (!Pointer.IsPressed)
+            isSentHome = false;
         var canPick = Picked is { Enabled: true } && tool is Component { Enabled: true };
-        if (canPick && !couldPick && IsStillInHand())
+        if (canPick && !couldPick && !isSentHome && IsStillInHand())
             foreach (var handler in Node.GetAll<IPressHandler>())
                 if (handler is Component { IsRunning: true })
                     handler.OnPointerPress();
         couldPick = canPick;
     }
+
+    /// <summary>Tells that the tool is on its way home, so that the press now held is not given back to it.</summary>
+    public void SendHome() => isSentHome = Pointer.IsPressed;
 
     // A tool that a step sent home, away from the finger, stays there.
     private bool IsStillInHand() =>

@@ -113,6 +113,16 @@ public static class ToolLayout
             return tool;
         }
 
+        /// <summary>
+        /// Keeps the brushes of surfaces at its working end while it is held, and switches their input off when it is
+        /// let go. What switches their input on is the level's own.
+        /// </summary>
+        public T BrushAtTip(params ScratchSurface[] surfaces)
+        {
+            tool.Node.Add(new BrushAtTip(tool, tool.Tip, surfaces));
+            return tool;
+        }
+
         /// <summary>Loops a sound, and gives off particles at its tip, while it moves over one of the surfaces.</summary>
         public T WithRubbing(ESound sound, ParticleStyle? particles, params ScratchSurface[] surfaces)
         {
@@ -153,7 +163,7 @@ public static class ToolLayout
         public void Rubs(params ScratchSurface[] surfaces)
         {
             tool.Node.Add(new ScratchWithDraggable { _scratchCardManagers = [.. surfaces] });
-            tool.Node.Add(new BrushAtTip(tool, surfaces));
+            tool.Node.Add(new BrushAtTip(tool, tool.Tip, surfaces));
             foreach (var surface in surfaces)
                 surface.Node.GetOrAdd<ScratchProgressHelper>()._onCount.Bind(surface.Finish);
         }

@@ -11,6 +11,7 @@ public class Draggable : Component, ITool, IPressHandler, IReleaseHandler
 
     private Vector3 _oldPosition;
     private Tween? _homeFlight;
+    private bool _wasUsed;
 
     public event Action? OnPickUp;
     public event Action? OnDragging;
@@ -29,12 +30,18 @@ public class Draggable : Component, ITool, IPressHandler, IReleaseHandler
 
     public Vector3 GetPickupPosition() => _oldPosition;
 
+    /// <summary>Says that this drag did its work, so that the way home is no refusal and makes no miss sound.</summary>
+    public void MarkUsed() => _wasUsed = true;
+
     public void OnPointerPress()
     {
         if (!_isActive || IsDragging || Feedback.IsPointerOverUI)
             return;
+        // Caught on its way home, it still belongs there: the next release sends it home, not to where it was caught.
+        if (_homeFlight is not { IsPlaying: true })
+            _oldPosition = Node.Position3;
         _homeFlight?.Kill();
-        (_oldPosition, IsDragging) = (Node.Position3, true);
+        (IsDragging, _wasUsed) = (true, false);
         OnPickUp?.Invoke();
     }
 
@@ -48,7 +55,7 @@ public class Draggable : Component, ITool, IPressHandler, IReleaseHandler
             return;
         // What the player lets go unused flies home with the miss sound; a pause puts it home at once.
         if (Refusal.IsInPlay && !Feedback.IsPointerOverUI)
-            _homeFlight = Node.FlyHome(_oldPosition);
+            _homeFlight = Node.FlyHome(_oldPosition, withSound: !_wasUsed);
         else
             Node.Position3 = _oldPosition;
     }

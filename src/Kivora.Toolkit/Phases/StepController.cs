@@ -52,10 +52,10 @@ public class StepController : GameLevel
     public virtual void StopAllSoundInLevel() { }
 
     /// <summary>Where the family's levels begin: the camera in the middle, at the size of their sheets.</summary>
-    protected static void CentreCamera()
+    protected static void CentreCamera(float size = 5)
     {
         CameraController.Instance.SetPosition(0, 0);
-        CameraController.Instance.SetSize(5);
+        CameraController.Instance.SetSize(size);
     }
 
     /// <summary>The family's flourish when the last step ends: the end effect and a chime.</summary>

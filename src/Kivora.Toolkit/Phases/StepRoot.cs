@@ -6,13 +6,15 @@ namespace Kivora.KorrinCommon;
 /// root names only what is its own: its sounds, the delay of a win at its end if it wins there, and any line of its own
 /// in an override that calls this one.
 /// </summary>
-public abstract class StepRoot(IReadOnlyList<ESound>? sounds = null, float? winDelay = null) : StepController
+/// <param name="cameraSize">For a level whose sheets are drawn for a closer or a wider view.</param>
+public abstract class StepRoot(IReadOnlyList<ESound>? sounds = null, float? winDelay = null, float cameraSize = 5)
+    : StepController
 {
     private readonly IReadOnlyList<ESound> ownSounds = sounds ?? [];
 
     public override void StartLevel()
     {
-        CentreCamera();
+        CentreCamera(cameraSize);
         base.StartLevel();
     }
 

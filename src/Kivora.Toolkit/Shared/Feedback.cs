@@ -1,3 +1,6 @@
+using Kivora.SaveData;
+using Kivora.Services;
+
 namespace Kivora.Toolkit;
 
 /// <summary>Sound and vibration as levels use them.</summary>
@@ -40,6 +43,16 @@ public static class Feedback
 
     public static void Vibrate(int milliseconds = 150, int amplitude = DefaultAmplitude) =>
         VibrationManager.Instance.Vibrate(milliseconds, amplitude);
+
+    /// <summary>
+    /// A single buzz straight from the device, behind the save record's switch only: for levels whose touches are too
+    /// short to go through the manager's own switch and loop.
+    /// </summary>
+    public static void VibrateDevice(int milliseconds, int amplitude = DefaultAmplitude)
+    {
+        if (UserData.Current.HasVibration())
+            Platform.Current.Vibrator?.Vibrate(milliseconds, amplitude);
+    }
 
     /// <summary>The pulses of a tool at work.</summary>
     public static void VibrateLoop() => VibrationManager.Instance.VibrateLoop(100, 100);

@@ -5,7 +5,10 @@ public static class Picture
 {
     private const int SearchCells = 12;
 
-    /// <summary>The node's sprite, or its children's when it has none of its own, shadows aside.</summary>
+    /// <summary>
+    /// The node's sprite, or its children's when it has none of its own, shadows aside, and those shrunk to nothing (a
+    /// stream that is not pouring).
+    /// </summary>
     public static IEnumerable<SpriteRenderer> Of(Node node) =>
         node.Get<SpriteRenderer>() is { Sprite: not null } own
             ? [own]
@@ -13,14 +16,19 @@ public static class Picture
                 .Children.Where(child => child.Active && !child.Name.Contains("shadow"))
                 .Select(child => child.Get<SpriteRenderer>())
                 .OfType<SpriteRenderer>()
-                .Where(picture => picture.Sprite is not null);
+                .Where(picture => picture.Sprite is not null && picture.Bounds.Size is { X: > 0, Y: > 0 });
 
-    /// <summary>The box around the node's picture; for a node without one, its collider's, or else its position.</summary>
+    /// <summary>
+    /// The box around the node's picture, or the frame of its image (a button's, say); for a node without either, its
+    /// collider's, or else its position.
+    /// </summary>
     public static Rect BoundsOf(Node node)
     {
         var corners = Of(node).SelectMany(picture => new[] { picture.Bounds.Min, picture.Bounds.Max }).ToArray();
         if (corners.Length > 0)
             return Rect.Enclosing(corners);
+        if (node.Get<Image>() is { Sprite: not null } image)
+            return image.Frame.WorldRect;
         return node.Get<Collider>()?.Bounds ?? new Rect(node.Position, node.Position);
     }
 

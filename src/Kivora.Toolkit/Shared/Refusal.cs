@@ -18,6 +18,7 @@ public static class Refusal
         {
             if (withSound)
                 ESound.Miss.Play();
+            node.Get<PressKeeper>()?.SendHome();
             return node.MoveTo(home, FlightTime);
         }
     }

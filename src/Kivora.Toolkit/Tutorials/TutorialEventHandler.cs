@@ -13,10 +13,13 @@ public class TutorialEventHandler : Component
     public EventList OnEndTutorial { get; } = new();
 
     /// <summary>Starts the countdown, or starts it over.</summary>
-    public void StartCounting()
+    public void StartCounting() => StartCounting(TutorialDisappearTime);
+
+    /// <summary>Starts a countdown of its own length, or starts it over.</summary>
+    public void StartCounting(float seconds)
     {
         StopCountingCoroutine();
-        countingCoroutine = StartRoutine(Count());
+        countingCoroutine = StartRoutine(Count(Math.Min(seconds, TutorialDisappearTime)));
     }
 
     public void StopCountingCoroutine() => countingCoroutine?.Stop();
@@ -25,9 +28,9 @@ public class TutorialEventHandler : Component
 
     public void EndTutorial() => OnEndTutorial.Raise();
 
-    private IEnumerable<Wait> Count()
+    private IEnumerable<Wait> Count(float seconds)
     {
-        _tutorialDisappearTimer.SetCooldownTime(TutorialDisappearTime);
+        _tutorialDisappearTimer.SetCooldownTime(seconds);
         yield return Wait.Until(_tutorialDisappearTimer.CheckTimer);
         PlayTutorial();
     }

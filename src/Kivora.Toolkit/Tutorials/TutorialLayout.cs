@@ -4,7 +4,19 @@ namespace Kivora.Toolkit;
 public static class TutorialLayout
 {
     private const float HandSpeed = 2.6f;
+
+    /// <summary>
+    /// How long a guiding hand rests on the thing it presses and where it lets go, so that a glance tells both
+    /// apart from its neighbours.
+    /// </summary>
+    private const float HandHold = 0.45f;
     private const int HandOrder = 1000;
+
+    /// <summary>The seconds after the finger lifts from a touch that cost a heart before the hand shows the right move.</summary>
+    private const float AfterMistake = 0.4f;
+
+    /// <summary>How long a heart taken stays a reason to show the hand quickly.</summary>
+    private const float MistakeMemory = 10;
 
     internal static Sheet Art => Sheet.Load("Tutorials/gestures");
 
@@ -83,6 +95,36 @@ public static class TutorialLayout
             );
 
         /// <summary>
+        /// A hand that carries a thing from its place to another and stays down there while a ring grows round it, for
+        /// as long as the returned node is shown: the move of a tool that works only while it is held over its target.
+        /// It starts hidden.
+        /// </summary>
+        public Node AddDragHoldPrompt(Node from, Node to) =>
+            AddPrompt(
+                node,
+                $"{from.Name} drag hold prompt",
+                from,
+                picture =>
+                {
+                    var (ring, hand) = (AddOnTop(picture, "ring"), AddOnTop(picture, "hand"));
+                    var way = Picture.PressPoint(to) - Picture.PressPoint(from);
+                    return new Clip("DragHold")
+                        .MoveBy(
+                            hand,
+                            (0, new(0.12f, -0.2f)),
+                            (0.3f, Vector2.Zero),
+                            (1.3f, way, Ease.InOutSine),
+                            (2.7f, way),
+                            (3, way + new Vector2(0.12f, -0.2f))
+                        )
+                        .MoveBy(ring, (0, way))
+                        .Scale(ring, (1.3f, 0.3f), (2.7f, 1.4f, Ease.Linear))
+                        .Fade(hand, (0, 0), (0.2f, 1), (2.8f, 1), (3, 0))
+                        .Fade(ring, (0, 0), (1.3f, 0), (1.35f, 1), (2.7f, 1), (2.9f, 0));
+                }
+            );
+
+        /// <summary>
         /// A hand that shakes to and fro between two arrows over a place, for as long as the returned node is shown. It
         /// starts hidden.
         /// </summary>
@@ -156,6 +198,31 @@ public static class TutorialLayout
         }
 
         /// <summary>
+        /// As <see cref="Guide(Node, Func{bool}, Node[])"/>, with a hand that carries the tool to its target and holds
+        /// it there.
+        /// </summary>
+        public TutorialEventHandler GuideDragHold(Func<bool> when, Node tool, Node target)
+        {
+            var handler = node.AddChild("Tutorial").Add<TutorialEventHandler>();
+            var effect = handler.Node.Add(new SelfEffect { goEffect = handler.Node.AddDragHoldPrompt(tool, target) });
+            handler.OnPlayTutorial.Bind(
+                () => effect.SetObjectPosition(Picture.PressPoint(tool)),
+                effect.StartTutorial,
+                tool.Cue
+            );
+            handler.OnEndTutorial.Bind(effect.EndTutorial);
+            handler.Node.Watch(
+                () => tool.IsLive && when(),
+                isDue =>
+                {
+                    if (isDue)
+                        tool.Cue();
+                }
+            );
+            return WhenIdle(handler, tool, when);
+        }
+
+        /// <summary>
         /// Several guides, of which only the first that is due shows its hand, so that there is never more than one
         /// hand and it always shows the move that comes first.
         /// </summary>
@@ -220,15 +287,28 @@ public static class TutorialLayout
     }
 
     /// <summary>Counts the handler's patience whenever nothing is touched while a condition holds, and then shows it.</summary>
+    /// <remarks>
+    /// After a touch that cost a heart, the hand shows the right move as soon as the finger lifts, so that the
+    /// player sees at once what was wrong.
+    /// </remarks>
     private static TutorialEventHandler WhenIdle(TutorialEventHandler handler, Node place, Func<bool> when)
     {
+        var busySince = float.NegativeInfinity;
         handler.Node.Watch(
             () => !Pointer.IsTouching && place.IsLive && when(),
             isIdle =>
             {
                 handler.StopCountingCoroutine();
                 handler.EndTutorial();
-                if (isIdle)
+                if (!isIdle)
+                {
+                    busySince = Time.Elapsed;
+                    return;
+                }
+                var wrongAt = HeartHandler.Existing?.LastWrongAt ?? float.NegativeInfinity;
+                if (wrongAt >= busySince && Time.Elapsed - wrongAt < MistakeMemory)
+                    handler.StartCounting(AfterMistake);
+                else
                     handler.StartCounting();
             }
         );
@@ -249,6 +329,7 @@ public static class TutorialLayout
             {
                 tfHand = AddOnTop(handler.Node, "hand").KeepScreenSize().Hidden(),
                 pathList = [.. path],
+                holdTime = HandHold,
             }
         );
         handler.OnPlayTutorial.Bind(() =>

@@ -156,6 +156,27 @@ public sealed class ChristmasCakeTests() : LevelTest(ChristmasCakeLayout.Entry)
     }
 
     [Fact]
+    public void The_cone_carried_slowly_onto_the_cake_before_the_skewer_costs_one_heart()
+    {
+        PlayUntil(() => StateOf("Skewer") == StepState.Playing);
+        Release();
+        Seconds(0.5f);
+        var hearts = Hearts;
+
+        // A player who does not see at once that the cone was sent home keeps the press and drags on.
+        Press(At("cone"));
+        Seconds(1);
+        MoveTo(At("cone-target"), 60);
+        Seconds(0.5f);
+        Release();
+        Seconds(1);
+
+        Assert.Equal(hearts - 1, Hearts);
+        Assert.Equal(StepState.Playing, StateOf("Skewer"));
+        Assert.False(Shows("cone-on-cake"));
+    }
+
+    [Fact]
     public void The_next_layer_may_be_taken_as_soon_as_the_last_half_is_down_and_the_last_decoration_wins()
     {
         PlayUntil(() => !Find("half-tool-5").Active);

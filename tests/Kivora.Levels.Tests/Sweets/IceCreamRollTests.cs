@@ -10,6 +10,52 @@ public sealed class IceCreamRollTests() : LevelTest(IceCreamRollLayout.Entry)
     private static List<HandPath> Hands =>
         [.. Sight.Scene.GetAllInChildren<HandPath>(includeInactive: true).Where(hand => Sight.IsShown(hand.tfHand))];
 
+    [Theory, InlineData("Berries", "spoon"), InlineData("Spread", "spatula")]
+    public void A_picked_tool_brings_its_working_end_under_the_finger_and_keeps_it_there(string step, string tool)
+    {
+        PlayUntil(() => StateOf(step) == StepState.Playing);
+        Release();
+        Seconds(1.2f);
+        var end = Find(tool).Children.Single(child => child.Name == BlueberrySpoon.WorkingEndName);
+
+        Press(Kivora.Toolkit.Picture.PressPoint(Find(tool)));
+        foreach (var place in new[] { At("plate-centre"), At("plate-centre") + new Vector2(-1.2f, 0.8f) })
+        {
+            MoveTo(place);
+            Assert.True(end.Position.DistanceTo(place) < 0.3f, $"{tool} works at {end.Position}, not at {place}.");
+        }
+        Release();
+    }
+
+    [Theory, InlineData(true), InlineData(false)]
+    public void The_scraper_rolls_the_strips_pushed_along_each_or_swiped_across_them(bool along)
+    {
+        PlayUntil(() => StateOf("Roll") == StepState.Playing);
+        Release();
+        Seconds(1.5f);
+        var rolled = () => Enumerable.Range(1, 4).Count(strip => Shows($"rolled-{strip}"));
+
+        Press(Kivora.Toolkit.Picture.PressPoint(Find("spatula")));
+        if (along)
+            for (var strip = 1; strip <= 4; strip++)
+            {
+                var foot = At($"roll-{strip}");
+                MoveTo(foot + new Vector2(0, -0.7f), 15);
+                MoveTo(foot + new Vector2(0, 2.4f), 25);
+                Assert.Equal(strip, rolled());
+            }
+        else
+            // Across the strips, along the edge that is rolling up.
+            for (var swipe = 0; swipe < 4 && rolled() < 4; swipe++)
+            {
+                MoveTo(At("roll-1") + new Vector2(-0.6f, 0.3f), 20);
+                MoveTo(At("roll-4") + new Vector2(0.6f, 0.3f), 20);
+            }
+        Release();
+
+        Assert.Equal(4, rolled());
+    }
+
     [Fact]
     public void The_cream_bottle_is_placed_nowhere_and_pours_only_while_it_is_over_the_plate()
     {

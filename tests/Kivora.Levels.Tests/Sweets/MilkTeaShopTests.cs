@@ -24,6 +24,35 @@ public sealed class MilkTeaShopTests() : LevelTest(MilkTeaShopLayout.Entry)
     }
 
     [Fact]
+    public void A_tool_out_of_turn_goes_home_and_the_hand_shows_the_due_move_at_once()
+    {
+        PlayUntil(() => StateOf("Tea") == StepState.Playing);
+        Release();
+        Seconds(0.5f);
+        var (hearts, home) = (Hearts, At("milk"));
+
+        // The milk, where the customer stood, taken before the tea is in.
+        Drag(home, At("in-shaker"));
+        Seconds(0.6f);
+        Assert.Equal(hearts - 1, Hearts);
+        Assert.True(At("milk").DistanceTo(home) < 0.05f);
+        Assert.True(Shows("tutorial hand"), "The hand should show the shaker's move at once.");
+    }
+
+    [Fact]
+    public void The_lid_of_the_parked_milk_opens_where_the_hand_taps()
+    {
+        PlayUntil(() => Shows("milk-lid"));
+        Release();
+
+        Until(() => Shows("milk-lid prompt"), seconds: 2);
+        Tap(Find("milk-lid prompt").Position);
+
+        Until(() => !Shows("milk-lid"), seconds: 1);
+        Assert.Equal(5, Hearts);
+    }
+
+    [Fact]
     public void The_syrup_bottle_goes_home_for_good_after_the_last_dose()
     {
         PlayUntil(() => StateOf("Ice") != StepState.None);

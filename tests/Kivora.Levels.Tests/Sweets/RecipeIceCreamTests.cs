@@ -28,6 +28,26 @@ public sealed class RecipeIceCreamTests() : LevelTest(RecipeIceCreamLayout.Entry
     }
 
     [Fact]
+    public void A_container_pressed_while_another_pours_shakes_with_the_miss_sound_and_stays()
+    {
+        PlayUntil(() => Shows("stream-5"));
+        Release();
+        var other = All<Ingredient>().First(ingredient => ingredient._ingredientId != 5).Node;
+        var home = other.Position;
+
+        Press(home);
+        Assert.True(ESound.Miss.IsPlaying);
+        Frames(5);
+        Assert.True(MathF.Abs(other.LocalAngle) > 0.5f, "It should shake.");
+        MoveTo(At("bowl-target"));
+        Release();
+        Seconds(1);
+
+        Assert.Equal(home, other.Position);
+        Assert.Equal(5, Hearts);
+    }
+
+    [Fact]
     public void A_pause_during_the_last_pour_lets_another_pour_but_the_ingredients_count_once()
     {
         PlayUntil(() => !Note.IsShowingRecipe && Ingredient.Current is null);

@@ -45,6 +45,7 @@ internal sealed class Player(Hand hand, RandomStream? clumsy = null, Film? film 
     private Script PlayMoves(Walkthrough walkthrough)
     {
         Doing = "before the first move";
+        Sight.Forget();
         Sight.Memorise();
         yield return Scripts.Idle(2);
         Within.Check(Sight.Level.Node);

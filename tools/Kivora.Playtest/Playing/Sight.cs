@@ -30,6 +30,13 @@ internal static class Sight
         Seen.Unknown.Clear();
     }
 
+    /// <summary>Forgets the names of earlier plays: a level that follows another in one game knows only its own.</summary>
+    public static void Forget()
+    {
+        Seen.Names.Clear();
+        Seen.Unknown.Clear();
+    }
+
     public static bool IsKnown(string name) => name.Split('/').All(Seen.Names.Contains);
 
     /// <summary>The nodes of a name, active or not. "tray/egg" is an egg anywhere under a tray.</summary>

@@ -306,6 +306,7 @@ public sealed class IceCreamRollLayout
         var node = parlour.Group($"roll-{strip}", [.. stages, $"rolled-{strip}"]);
         node.Add(new BoxCollider { Size = new(0.9f, 0.8f), Offset = new(0, 0.1f) });
         var foot = node.LocalPosition.Y;
+        var flat = parlour[$"strip-{strip}"].Sprite;
         return node.Add(
             new SubStep6
             {
@@ -313,6 +314,8 @@ public sealed class IceCreamRollLayout
                 _goCream = parlour.All(stages),
                 _goDone = parlour[$"rolled-{strip}"],
                 _parentStep = step,
+                // A stroke across the strip, as well as a push from its near end, rolls it.
+                _flatEnd = foot + flat.Bounds.Max.Y - flat.Node.Position.Y,
             }
         );
     }

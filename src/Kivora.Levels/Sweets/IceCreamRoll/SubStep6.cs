@@ -13,7 +13,24 @@ public sealed class SubStep6 : Component
     public required Node _goDone;
     public required Step6 _parentStep;
 
+    /// <summary>
+    /// The local height of the flat strip's far end, or none. The trigger then reaches from just before the roll to
+    /// there, so that a stroke anywhere over what is left flat rolls it a stage.
+    /// </summary>
+    public float? _flatEnd;
+
+    /// <summary>How far before the roll the trigger begins, so that a push from the near end meets it.</summary>
+    private const float Lead = 0.3f;
+
+    /// <summary>The trigger of the last stage, when the roll has reached the far end.</summary>
+    private const float LastReach = 0.5f;
+
+    /// <summary>How far the scraper moves over the strip for one more stage.</summary>
+    private const float StrokeLength = 0.8f;
+
     private int _step;
+    private Vector2 _lastTouch;
+    private float _stroked;
 
     public bool IsDone { get; private set; }
 
@@ -34,18 +51,50 @@ public sealed class SubStep6 : Component
         HideSteps();
         _goCream[_step].Show();
         Node.LocalPosition = Node.LocalPosition with { Y = _heightList[_step] };
+        ReachToTheEnd();
+    }
+
+    private void ReachToTheEnd()
+    {
+        if (_flatEnd is not { } end || Node.Get<BoxCollider>() is not { } box)
+            return;
+        var reach = MathF.Max(end - Node.LocalPosition.Y, LastReach);
+        box.Size = box.Size with { Y = reach + Lead };
+        box.Offset = box.Offset with { Y = (reach - Lead) / 2 };
     }
 
     protected override void OnCreate()
     {
         HideSteps();
         _goDone.Hide();
+        ReachToTheEnd();
     }
 
     protected override void OnTriggerEnter(Collider other)
     {
         if (IsDone || other.Node.Name != BlueberrySpoon.WorkingEndName)
             return;
+        _lastTouch = other.Node.Position;
+        _stroked = 0;
+        Touch(other);
+    }
+
+    // A scraper kept on the strip and moved on along it, or to and fro, goes on rolling it: each stroke's length is
+    // another touch, as lifting it and setting it down again would be.
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (IsDone || _flatEnd is null || other.Node.Name != BlueberrySpoon.WorkingEndName)
+            return;
+        _stroked += other.Node.Position.DistanceTo(_lastTouch);
+        _lastTouch = other.Node.Position;
+        if (_stroked < StrokeLength)
+            return;
+        _stroked = 0;
+        Touch(other);
+    }
+
+    private void Touch(Collider other)
+    {
         other.Node.Parent?.Get<BlueberrySpoon>()?.PlaySound();
         Feedback.Vibrate(150, 100);
         _step++;

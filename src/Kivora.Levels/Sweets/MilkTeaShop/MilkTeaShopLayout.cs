@@ -79,8 +79,9 @@ public sealed partial class MilkTeaShopLayout
         ShowTheRecipe(card);
 
         drink = level.AddStep("Make", new MakeMilkTea());
-        // The customer watches the tea go in, and steps aside before the tools on the tray are wanted.
-        PourTheTea().OnStepEnding.BindOnce(() => customer.PopOut());
+        // The customer gives the order and steps aside, off the milk and the ice, before any tool is wanted.
+        drink.OnStartStep.BindOnce(() => customer.PopOut());
+        PourTheTea();
         PourTheMilk();
         PourTheSyrup();
         AddTheIce();

@@ -29,8 +29,18 @@ public sealed class Ingredient : Brask.Draggable
 
     public override void OnPointerPress()
     {
-        if (Current is not null || Note.IsShowingRecipe || Feedback.IsPointerOverUI)
+        if (Note.IsShowingRecipe || Feedback.IsPointerOverUI)
             return;
+        if (Current is not null)
+        {
+            // Another container is held or pours: this one shakes, so the player sees that it waits its turn.
+            if (Current != this && Refusal.IsInPlay)
+            {
+                ESound.Miss.Play();
+                Node.Nudge();
+            }
+            return;
+        }
         Node.Sprite.SortingOrder += HeldOrderRise;
         Current = this;
         base.OnPointerPress();

@@ -1,0 +1,142 @@
+using Brask;
+
+namespace Level3.EarTreatment;
+
+/// <summary>
+/// The close look inside the ear slides in, and the tweezers pull out its lumps of wax one by one: a lump caught at
+/// their tip is gone once it is pulled out of the ear, or when the tweezers are let go.
+/// </summary>
+public sealed class StepCleanInside1 : ConditionStep
+{
+    private const float Catch = 0.3f;
+    private const float Out = 1.5f;
+    private const float Aside = 7;
+    private const float SlideTime = 0.5f;
+    private const float ShowTools = 0.5f;
+    private const float ShrinkDelay = 0.3f;
+    private const float ShrinkTime = 0.36f;
+
+    public required Node earInside;
+    public required Tweezers tool;
+
+    /// <summary>The tweezers' tip, where a pulled lump hangs.</summary>
+    public required Node dirtyHolder;
+    public required Node startPoint;
+    public required PlaySound tweezerSound;
+    public required List<Node> dirtyPoints;
+    public int indexCount;
+    public Node? currentDirty;
+    public bool isPlaySound;
+
+    /// <summary>A pause drops every tool that can be picked; only the one in the hand was turned to work.</summary>
+    private bool isPicked;
+
+    public override void InitStep()
+    {
+        tool.Node.LocalPosition = startPoint.LocalPosition;
+        tool.Node.Hide();
+        earInside.LocalPosition += new Vector2(Aside, 0);
+        earInside.Hide();
+        foreach (var lump in dirtyPoints)
+            lump.Hide();
+        base.InitStep();
+    }
+
+    public override void StartStep()
+    {
+        base.StartStep();
+        ShowInsideEar();
+        tool.OnBeginDrag.Add(OnBeginDragCallback);
+        tool.OnEndDrag.Add(OnEndDragCallback);
+        OnShowTool();
+        foreach (var lump in dirtyPoints)
+            lump.Show();
+    }
+
+    public override void EndStep() => StartRoutine(Ending());
+
+    public void ShowInsideEar()
+    {
+        earInside.Show();
+        earInside.LocalMoveXTo(0, SlideTime);
+    }
+
+    public void OnShowTool()
+    {
+        tool.Node.Show();
+        tool.Node.KillTweens();
+        tool.Node.LocalMoveXTo(0, SlideTime).Then(tool.ResetStartPosition);
+    }
+
+    public IEnumerable<Wait> OnHideTool()
+    {
+        yield return Wait.Seconds(ShowTools);
+        tool.OnTimeout();
+        tool.Disable();
+        tool.Node.KillTweens();
+        yield return Wait.For(tool.Node.ScaleTo(0, ShrinkTime, Ease.InBack).Delayed(ShrinkDelay));
+        tool.Node.Hide();
+    }
+
+    public void DropDirty()
+    {
+        isPlaySound = false;
+        tool.tweezer1.KillTweens();
+        tool.tweezer1.LocalRotateTo(0, Tweezers.TurnTime);
+        currentDirty?.Hide();
+        currentDirty = null;
+        if (++indexCount >= dirtyPoints.Count)
+            EndStep();
+    }
+
+    public void OnBeginDragCallback()
+    {
+        isPicked = true;
+        tool.Node.LocalAngle = RubbingStep.Working;
+    }
+
+    public void OnEndDragCallback()
+    {
+        if (!isPicked)
+            return;
+        isPicked = false;
+        tool.Node.LocalAngle = RubbingStep.Resting;
+        if (currentDirty is not null)
+            DropDirty();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!tool.IsDragging || indexCount >= dirtyPoints.Count)
+            return;
+        if (currentDirty is null)
+        {
+            currentDirty = dirtyPoints.FirstOrDefault(lump =>
+                lump.Active && Vector2.Distance(lump.Position, dirtyHolder.Position) <= Catch
+            );
+            return;
+        }
+        tool.tweezer1.KillTweens();
+        tool.tweezer1.LocalRotateTo(Tweezers.Closed, Tweezers.TurnTime);
+        currentDirty.SetParent(dirtyHolder, keepWorldPose: false);
+        currentDirty.LocalPosition3 = default;
+        if (!isPlaySound)
+        {
+            isPlaySound = true;
+            tweezerSound.Play();
+            Feedback.VibrateDevice(60);
+        }
+        if (Vector2.Distance(currentDirty.Position, earInside.Position) > Out)
+            DropDirty();
+    }
+
+    private IEnumerable<Wait> Ending()
+    {
+        foreach (var wait in OnHideTool())
+            yield return wait;
+        tool.OnBeginDrag.Remove(OnBeginDragCallback);
+        tool.OnEndDrag.Remove(OnEndDragCallback);
+        ESound.EarTreament_Sound_Relax.Play();
+        base.EndStep();
+    }
+}

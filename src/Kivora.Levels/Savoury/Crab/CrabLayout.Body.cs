@@ -1,0 +1,102 @@
+using Kivora.CrabLevel.Step2;
+using Kivora.LevelUtilities;
+
+namespace Kivora.CrabLevel;
+
+public sealed partial class CrabLayout
+{
+    private CrabLevelStep2 OpenBody()
+    {
+        var bodyNode = GroupAt(
+            crab,
+            "crab-body",
+            crab["shell"],
+            "body-shadow",
+            "body-left",
+            "body-right",
+            "leftover-1",
+            "leftover-2",
+            "leftover-3",
+            "shell"
+        );
+        bodyNode.AddHitArea(crab.Sheet.Area("body-area"));
+        var body = bodyNode.Add(
+            new CrabBody
+            {
+                Type = Step2.ObjectType.CrabBody,
+                _leftBody = crab["body-left"],
+                _rightBody = crab["body-right"],
+            }
+        );
+        bodyNode.Hide();
+        Step2.ObjectType[] kinds = [Step2.ObjectType.LeftOver1, Step2.ObjectType.LeftOver2, Step2.ObjectType.LeftOver3];
+        var leftOvers = crab.Series("leftover")
+            .Zip(kinds, (node, kind) => node.Add(new CrabLeftOver { Type = kind }))
+            .ToArray();
+        foreach (var leftOver in leftOvers)
+            leftOver.Node.AddHitArea();
+
+        var openerNode = crab["opener"];
+        Tool(openerNode).WithTip(crab["opener-tip"], 0.25f);
+        openerNode.LocalAngle = 180;
+        var head = TipOf(openerNode).Add(new CrabShellOpenerHead());
+        var opener = openerNode.Add(new CrabShellOpener { Type = Step2.ObjectType.CrabBodyOpener, _head = head });
+        head._opener = opener;
+        TipOf(openerNode).Hide();
+        var shellNode = crab["shell"];
+        shellNode.AddHitArea();
+        var shell = shellNode.Add(new CrabShell { _spriteRenderer = shellNode.Sprite, _opener = opener });
+
+        var tweezersNode = crab["tweezers"];
+        Tool(tweezersNode);
+        var load = crab["tweezers-load"];
+        load.SetParent(tweezersNode);
+        var tweezers = tweezersNode.Add(
+            new Tweezers
+            {
+                Type = Step2.ObjectType.Tweezers,
+                _leftOverSpriteRenderer = load.Sprite,
+                _leftOver1 = crab.Sheet["held-1"],
+                _leftOver2 = crab.Sheet["held-2"],
+                _leftOver3 = crab.Sheet["held-3"],
+            }
+        );
+
+        var scissorsNode = crab["scissors-2"];
+        Tool(scissorsNode);
+        var scissors = scissorsNode.Add(
+            new Step2.Scissor { Type = Step2.ObjectType.Scissor, _animator = CutClip(scissorsNode, "scissors-2-shut") }
+        );
+
+        var step = AddStep(
+            "Body",
+            new CrabLevelStep2
+            {
+                _crabBody = body,
+                _crabShell = shell,
+                _crabShellOpener = opener,
+                _tweezers = tweezers,
+                _scissor = scissors,
+            },
+            bodyNode,
+            openerNode,
+            tweezersNode,
+            scissorsNode
+        );
+        shell.Removed.Bind(() => bodyNode.Burst(Effects.Sparkle with { Area = new(2.4f, 1.6f) }));
+        body.OnCut.Bind(() => bodyNode.Burst(Effects.Crumbs(Roe)));
+
+        Guide(() => CanPick(openerNode) && !shell.IsRemoved, openerNode, shellNode);
+        foreach (var leftOver in leftOvers)
+            Guide(
+                () =>
+                    CanPick(tweezersNode)
+                    && !tweezers.IsHolding
+                    && Array.Find(leftOvers, other => other.Node.Collider.Enabled) == leftOver,
+                tweezersNode,
+                leftOver.Node
+            );
+        Guide(() => CanPick(scissorsNode), scissorsNode, bodyNode);
+        return step;
+    }
+}

@@ -1,0 +1,162 @@
+using Kivora.CrabLevel.Step3;
+using Kivora.LevelUtilities;
+
+namespace Kivora.CrabLevel;
+
+public sealed partial class CrabLayout
+{
+    private CrabLevelStep3 CleanHalves()
+    {
+        var halves = GroupAt(
+            crab,
+            "halves",
+            crab["shell"],
+            "half-left",
+            "half-right",
+            "roe-1",
+            "roe-2",
+            "flesh-1",
+            "flesh-2",
+            "part-1",
+            "part-2"
+        );
+        var fluids = crab.Series("roe")
+            .Select(node =>
+            {
+                var surface = node.AddDirt();
+                node.AddHitArea();
+                return node.Add(new Fluid { Type = Step3.ObjectType.Fluid, _scratchCardManager = surface });
+            })
+            .ToList();
+        var parts = crab.Series("part")
+            .Select(
+                (node, index) =>
+                {
+                    node.AddHitArea();
+                    return node.Add(
+                        new LeftOverPart { Type = Step3.ObjectType.LeftOverPart, _isLeftPart = index == 0 }
+                    );
+                }
+            )
+            .ToArray();
+        var meats = crab.Series("flesh")
+            .Select(node =>
+            {
+                var surface = node.AddDirt();
+                node.AddHitArea();
+                return node.Add(new Step3.Meat { Type = Step3.ObjectType.Meat, _scratchCardManager = surface });
+            })
+            .ToArray();
+
+        var cupNode = crab["cup"];
+        cupNode.AddHitArea();
+        var (cupRoe, cupMeat) = (crab["cup-roe"], crab["cup-meat"]);
+        cupRoe.SetParent(cupNode);
+        cupMeat.SetParent(cupNode);
+        var cup = cupNode.Add(
+            new Step3.Cup
+            {
+                Type = Step3.ObjectType.Cup,
+                _putFluidSprite = cupRoe,
+                _putMeatSprite = cupMeat,
+            }
+        );
+        cupNode.Collider.Enabled = false;
+
+        var spoonNode = crab["spoon"];
+        var spoonTool = Tool(spoonNode).WithTip(crab["spoon-bowl"], 0.3f);
+        spoonTool.BrushAtTip([.. fluids.Select(fluid => fluid._scratchCardManager)]);
+        spoonTool.WithRubbing(ESound.None, Effects.Drops(Roe), [.. fluids.Select(fluid => fluid._scratchCardManager)]);
+        var spoonRoe = crab["spoon-roe"];
+        spoonRoe.SetParent(spoonNode);
+        var spoon = spoonNode.Add(
+            new Step3.Spoon
+            {
+                Type = Step3.ObjectType.Spoon,
+                _spoonHead = TipOf(spoonNode).Add(new SpoonHead()),
+                _fluidRenderer = spoonRoe.Sprite,
+                _fluids = [.. fluids.Select(fluid => fluid._scratchCardManager)],
+            }
+        );
+
+        var scissorsNode = crab["scissors-3"];
+        var scissors = scissorsNode.Add(
+            new Step3.Scissor { Type = Step3.ObjectType.Scissor, _animator = CutClip(scissorsNode, "scissors-3-shut") }
+        );
+        Tool(scissorsNode).WithTip(crab["scissors-3-tip"], 0.28f).OnTipContact(scissors.OnBladesEnter);
+
+        var knifeNode = crab["knife"];
+        var knifeTool = Tool(knifeNode).WithTip(crab["knife-edge"], 0.3f);
+        var flesh = meats.Select(meat => meat._scratchCardManager).ToArray();
+        knifeTool.BrushAtTip(flesh).WithRubbing(ESound.None, Effects.Crumbs(Flesh), flesh);
+        var knife = knifeNode.Add(
+            new Step3.Knife { Type = Step3.ObjectType.Knife, _head = TipOf(knifeNode).Add(new Step3.KnifeHead()) }
+        );
+
+        var heapNode = crab["heap"];
+        heapNode.AddHitArea().Enabled = false;
+        heapNode.AddTool(new Draggable());
+        var heap = heapNode.Add(
+            new Step3.MeatGroup
+            {
+                Type = Step3.ObjectType.MeatGroup,
+                _leftMeat = meats[0],
+                _rightMeat = meats[1],
+            }
+        );
+        heapNode.SetScale(0);
+
+        var step = AddStep(
+            "Halves",
+            new CrabLevelStep3
+            {
+                _fullCrab = halves,
+                _spoon = spoon,
+                _fluids = fluids,
+                _scissor = scissors,
+                _leftOverParts = parts,
+                _knife = knife,
+                _meatGroup = heap,
+                _cup = cup,
+            },
+            halves,
+            heapNode,
+            cupNode,
+            spoonNode,
+            scissorsNode,
+            knifeNode
+        );
+        foreach (var fluid in fluids)
+            fluid.OnRemoved.Bind(() => fluid.Node.Burst(Effects.Sparkle with { Area = new(0.8f, 0.5f) }));
+        cup.OnPutFluid.Bind(() => cupNode.PunchScale(0.12f, 0.3f));
+        cup.OnPutMeat.Bind(() => cupNode.PunchScale(0.12f, 0.3f), () => cupNode.Burst(Effects.Sparkle));
+        heap.OnFull.Bind(() => heapNode.PunchScale(0.15f, 0.3f));
+
+        bool Rubbing(Node tool) => tool.Get<Draggable>() is { IsDragging: true };
+        Guide(
+            () => CanPick(spoonNode) && fluids.Exists(fluid => fluid.Node.IsLive),
+            spoonNode,
+            crab["roe-1"],
+            crab["roe-2"]
+        );
+        Guide(
+            () => spoonNode.IsLive && cupNode.IsLive && cupNode.Collider.Enabled && !Rubbing(spoonNode),
+            spoonNode,
+            cupNode
+        );
+        foreach (var part in parts)
+            Guide(
+                () => CanPick(scissorsNode) && Array.Find(parts, other => !other.IsRemoved) == part,
+                scissorsNode,
+                part.Node
+            );
+        Guide(
+            () => CanPick(knifeNode) && meats.Any(meat => meat.Node.Active),
+            knifeNode,
+            crab["flesh-1"],
+            crab["flesh-2"]
+        );
+        Guide(() => CanPick(heapNode) && cupNode.IsLive && cupNode.Collider.Enabled, heapNode, cupNode);
+        return step;
+    }
+}

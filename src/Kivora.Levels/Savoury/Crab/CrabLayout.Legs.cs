@@ -1,0 +1,127 @@
+using Kivora.CrabLevel.Step1;
+using Kivora.LevelUtilities;
+
+namespace Kivora.CrabLevel;
+
+public sealed partial class CrabLayout
+{
+    private CrabLevelStep1 CutLegs()
+    {
+        var fullCrab = crab.NewGroup("full-crab", "legs-left", "legs-right", "crab", "cut-line-left", "cut-line-right");
+        CrabLeg Group(string legs, string joint, MoveDirection away)
+        {
+            var node = crab[legs];
+            node.AddHitArea(crab.Sheet.Area(joint));
+            return node.Add(
+                new CrabLeg
+                {
+                    Type = Step1.ObjectType.CrabLeg,
+                    _moveDirection = away,
+                    _moveValue = 0.5f,
+                }
+            );
+        }
+        var (left, right) = (
+            Group("legs-left", "joint-left", MoveDirection.Left),
+            Group("legs-right", "joint-right", MoveDirection.Right)
+        );
+        left.OnCut.Bind(crab["cut-line-left"].Hide);
+        right.OnCut.Bind(crab["cut-line-right"].Hide);
+
+        var ends = new List<CrabLeg>();
+        var meats = new List<CrabMeat>();
+        var parts = new List<string>();
+        for (var k = 1; k <= 8; k++)
+        {
+            parts.AddRange([$"leg-{k}", $"meat-{k}", $"leg-top-{k}", $"leg-tip-{k}"]);
+            ends.Add(End($"leg-top-{k}", MoveDirection.Up));
+            ends.Add(End($"leg-tip-{k}", MoveDirection.Down));
+            var meat = Fitted(crab[$"meat-{k}"], new CrabMeat { Type = Step1.ObjectType.CrabMeat });
+            meat.Node.Collider.Enabled = false;
+            meats.Add(meat);
+        }
+        var legsGroup = crab.NewGroup("legs", parts);
+        legsGroup.Hide();
+
+        var scissorsNode = crab["scissors-1"];
+        Tool(scissorsNode).WithTip(crab["scissors-1-tip"], 0.28f);
+        var scissors = scissorsNode.Add(
+            new Step1.Scissor
+            {
+                Type = Step1.ObjectType.Scissor,
+                _head = TipOf(scissorsNode).Add(new ScissorHead()),
+                _animator = CutClip(scissorsNode, "scissors-1-shut"),
+            }
+        );
+        scissorsNode.Hide();
+
+        var removerNode = crab["remover"];
+        Tool(removerNode).WithTip(crab["remover-tip"], 0.22f);
+        var remover = removerNode.Add(
+            new CrabMeatRemover
+            {
+                Type = Step1.ObjectType.MeatRemover,
+                _head = TipOf(removerNode).Add(new CrabMeatRemoverHead()),
+            }
+        );
+
+        var step = AddStep(
+            "Legs",
+            new CrabLevelStep1
+            {
+                _cuttingBoard = board,
+                _fullCrab = fullCrab,
+                _scissor = scissors,
+                _crabLegsGroup = legsGroup,
+                _firstCrabLegs = [left, right],
+                _secondCrabLegs = ends,
+                _meatRemover = remover,
+                _crabMeats = meats,
+            },
+            fullCrab,
+            legsGroup,
+            scissorsNode,
+            removerNode
+        );
+        foreach (var meat in meats)
+            meat.OnTaken.Bind(() => meat.Node.Burst(Effects.Crumbs(Flesh)));
+
+        // The hand shows the next cut: a leg group while the crab is whole, then the first end still on a leg.
+        Guide(() => CanPick(scissorsNode) && fullCrab.IsLive, scissorsNode, crab["cut-line-left"]);
+        Guide(
+            () => CanPick(scissorsNode) && fullCrab.IsLive && !crab["cut-line-left"].Active,
+            scissorsNode,
+            crab["cut-line-right"]
+        );
+        foreach (var end in ends)
+            Guide(
+                () => CanPick(scissorsNode) && legsGroup.IsLive && !fullCrab.IsLive && FirstUncut(ends) == end,
+                scissorsNode,
+                end.Node
+            );
+        foreach (var meat in meats)
+            Guide(
+                () =>
+                    CanPick(removerNode)
+                    && remover._head.Pushing is null
+                    && meats.Find(m => m.Node.Collider.Enabled) == meat,
+                removerNode,
+                meat.Node
+            );
+        return step;
+
+        CrabLeg End(string name, MoveDirection away) =>
+            Fitted(
+                crab[name],
+                new CrabLeg
+                {
+                    Type = Step1.ObjectType.CrabLeg,
+                    _moveDirection = away,
+                    _isFadeAway = true,
+                    _moveValue = 0.5f,
+                }
+            );
+    }
+
+    private static CrabLeg? FirstUncut(List<CrabLeg> ends) => ends.Find(end => end.Node.Collider.Enabled);
+}

@@ -1,0 +1,133 @@
+using Kivora.CrabLevel.Step1;
+using Kivora.CrabLevel.Step2;
+using Kivora.CrabLevel.Step3;
+using Kivora.CrabLevel.Step4;
+using Kivora.CrabLevel.Step5;
+using Kivora.LevelUtilities;
+using Legs = Kivora.CrabLevel.Step1.ObjectType;
+
+namespace Kivora.CrabLevel;
+
+/// <summary>
+/// A kitchen by the sea, where a cooked crab is taken apart on the board, and then a meal of its meat under the cherry
+/// trees.
+/// </summary>
+public sealed partial class CrabLayout
+{
+    private static readonly Color Wall = Color.Hex("#e2f4f5");
+    private static readonly Color[] Roe = [Color.Hex("#ffc94d"), Color.Hex("#ffe9ad")];
+    private static readonly Color[] Flesh = [Color.Hex("#fff6f0"), Color.Hex("#ffc6c0")];
+
+    private readonly Node root;
+    private readonly CrabLevelController level;
+    private readonly Stage crab;
+    private readonly Stage garden;
+    private readonly Node board;
+
+    private CrabLayout(Node root)
+    {
+        this.root = root;
+        Camera.Main.Position = default;
+        Camera.Main.Size = 5;
+        var canvas = root.AddLevelCanvas("Wall", SortingLayer.Background, -100);
+        canvas.AddImage("Colour", Wall);
+        canvas.Node.Hide();
+        level = root.Add(new CrabLevelController { _backgroundCanvas = canvas });
+        var kitchen = root.AddStage(Entry.Sheet("kitchen"));
+        kitchen.Root.Add(new SortingGroup { SortingLayer = SortingLayer.Background });
+        crab = root.AddStage(Entry.Sheet("crab"));
+        garden = root.AddStage(Entry.Sheet("garden"));
+        board = crab["board"];
+
+        var legs = CutLegs();
+        var body = OpenBody();
+        var halves = CleanHalves();
+        var claw = ScrapeClaw();
+        var meal = Eat();
+        level.NextHintAfter(legs, body, halves, claw);
+        // The board has been pushed aside for the meal, and the cherry trees have no place for it.
+        claw.OnEndStep += board.Hide;
+    }
+
+    public static LevelEntry Entry { get; } =
+        new(23, "crab", Category.MasterChef, "Savoury/Crab", root => new CrabLayout(root).level)
+        {
+            Sheets = ["kitchen", "crab", "garden"],
+            Hints = HintCards,
+        };
+
+    private static Sprite[] HintCards()
+    {
+        var (crab, garden) = (Entry.Sheet("crab"), Entry.Sheet("garden"));
+        return
+        [
+            Hint.Card(
+                crab,
+                Hint.Drag("scissors-1", "cut-line-left"),
+                Hint.Drag("scissors-1", "leg-top-1"),
+                Hint.Drag("remover", "leg-tip-1")
+            ),
+            Hint.Card(
+                crab,
+                Hint.Hold("opener", "shell"),
+                Hint.Drag("tweezers", "leftover-3"),
+                Hint.Drag("scissors-2", "body-left+body-right")
+            ),
+            Hint.Card(
+                crab,
+                Hint.Rub("spoon", "half-left+half-right+roe-1+roe-2"),
+                Hint.Drag("spoon-roe", "cup"),
+                Hint.Drag("scissors-3", "part-1"),
+                Hint.Rub("knife", "half-left+half-right+flesh-1+flesh-2"),
+                Hint.Drag("heap", "cup")
+            ),
+            Hint.Card(crab, Hint.Rub("knife-4", "claw+claw-meat"), Hint.Drag("heap-4", "cup-4")),
+            Hint.Card(garden, Hint.Drag("spoon-5", "meat-bowl"), Hint.Drag("spoon-meat", "soy")),
+        ];
+    }
+
+    /// <summary>A step on a node of its own, inactive until its turn, holding the sprites that only it shows.</summary>
+    private T AddStep<T>(string name, T step, params Node[] objects)
+        where T : Step
+    {
+        var node = root.AddChild(name).Hidden();
+        foreach (var item in objects)
+            item.SetParent(node);
+        node.Add(step);
+        level.stepList.Add(step);
+        return step;
+    }
+
+    /// <summary>A new node at a sprite's pivot, with sprites hung under it.</summary>
+    private static Node GroupAt(Stage stage, string name, Node at, params string[] members)
+    {
+        var group = stage.Root.AddChild(name, at.Position);
+        foreach (var member in stage.All(members))
+            member.SetParent(group);
+        return group;
+    }
+
+    private static Draggable Tool(Node node) => node.AddTool(new Draggable());
+
+    private static Node TipOf(Node tool) => tool.Require<Draggable>().Tip;
+
+    /// <summary>A "Cut" clip that snaps the blades shut and open again.</summary>
+    private ClipPlayer CutClip(Node scissors, string shut)
+    {
+        var (open, closed) = (scissors.Sprite.Sprite!, crab.Sheet[shut]);
+        return scissors.Add(new ClipPlayer(new Clip("Cut").Swap(scissors, (0, closed), (0.14f, open), (0.16f, open))));
+    }
+
+    /// <summary>A box as large as the sprite is drawn, for contacts that should match the picture.</summary>
+    private static T Fitted<T>(Node node, T component)
+        where T : Component
+    {
+        node.Add(new BoxCollider { Size = Picture.BoundsOf(node).Size });
+        return node.Add(component);
+    }
+
+    private void Guide(Func<bool> when, params Node[] path) => root.Guide(when, path).TutorialDisappearTime = 2;
+
+    private static bool CanPick(Node tool) =>
+        tool.IsLive && tool.Get<Draggable>() is { _isActive: true, IsDragging: false };
+}

@@ -1,0 +1,3 @@
+namespace Kivora.CrabLevel.Step3;
+
+public sealed class KnifeHead : BladeHead<Meat>;

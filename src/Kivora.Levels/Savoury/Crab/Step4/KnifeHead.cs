@@ -1,0 +1,3 @@
+namespace Kivora.CrabLevel.Step4;
+
+public sealed class KnifeHead : BladeHead<Meat>;

@@ -1,0 +1,10 @@
+namespace Kivora.CrabLevel.Step4;
+
+public enum ObjectType
+{
+    Cup,
+    Knife,
+    LeftOver,
+    Meat,
+    MeatGroup,
+}

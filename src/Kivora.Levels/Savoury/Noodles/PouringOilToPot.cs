@@ -1,0 +1,107 @@
+using Kivora.KorrinCommon;
+
+namespace Kivora.NoodleLevel;
+
+/// <summary>The oil is carried over the wok, its cap tapped off, and the bottle held until the wok has its oil.</summary>
+public sealed class PouringOilToPot : StepBase
+{
+    private static readonly Vector2 CapFlight = new(0.7f, 0.5f);
+    private const float CapSpin = -200;
+    private const float CapTime = 0.3f;
+    private const float PutAwayDistance = 4;
+    private const float PutAwayTime = 0.4f;
+
+    public required Node goOilBottlePouring;
+    public required Button oilCap;
+    public required PouringOil pouringOilObject;
+    public required OilBottle oilBottle;
+    public required StateMachine potAnimator;
+    public PotAnimatorParams potAnimatorParams = PotAnimatorParams.IsPouringOil;
+
+    public Node GOOilBottleObject => pouringOilObject.Node;
+    public Node GOOilBottle => oilBottle.Node;
+    public AnimationEvent PotAnimationEvent => potAnimator.Node.Require<AnimationEvent>();
+
+    public override void InitStep()
+    {
+        base.InitStep();
+        goOilBottlePouring.Hide();
+        pouringOilObject.Node.Hide();
+        oilBottle.Node.Hide();
+        pouringOilObject.CanDrag = false;
+        oilBottle.CanDrag = false;
+        oilCap.OnClick.Add(ClickOilCap);
+        oilBottle.SetCallbackWithAction(
+            beginDrag: () =>
+            {
+                ESound.Noodle_moveitem.Play();
+                Feedback.Vibrate();
+            },
+            endDrag: oilBottle.Refuse
+        );
+        oilBottle.SetCallbackDone(() =>
+        {
+            pouringOilObject.Node.Show();
+            goOilBottlePouring.Show();
+            pouringOilObject.CanDrag = true;
+            oilBottle.CanDrag = false;
+            oilBottle.RemoveAllEvent();
+            oilBottle.Node.Hide();
+        });
+    }
+
+    public override void StartStep()
+    {
+        pouringOilObject.SetTilt(true);
+        PotAnimationEvent.OnEndEvent.Add(OnOilPoured);
+        oilBottle.Node.Show();
+        oilBottle.StartPosition(() =>
+        {
+            oilBottle.SetInitPosition();
+            base.StartStep();
+            oilBottle.CanDrag = true;
+        });
+    }
+
+    public override void EndStep()
+    {
+        PotAnimationEvent.OnEndEvent.RemoveAll();
+        base.EndStep();
+    }
+
+    public void ClickOilCap()
+    {
+        ESound.Noodle_drop_item.Play();
+        oilCap.OnClick.Remove(ClickOilCap);
+        pouringOilObject.SetTilt(false);
+        // The cap pops off: it flies up and aside, spinning, and is gone.
+        var cap = oilCap.Node;
+        cap.RotateBy(CapSpin, CapTime);
+        foreach (var picture in cap.GetAllInChildren<Drawable>())
+            picture.FadeTo(0, CapTime, Ease.InQuad);
+        cap.MoveBy(CapFlight, CapTime, Ease.OutQuad)
+            .Then(() =>
+            {
+                cap.Hide();
+                pouringOilObject.SetTilt(true);
+                pouringOilObject.SetPouring(true);
+            });
+    }
+
+    private void OnOilPoured()
+    {
+        pouringOilObject.Node.Hide();
+        pouringOilObject.RemoveAllEvent();
+        pouringOilObject.CanDrag = false;
+        // Upright again, the bottle is put away to the side it came from.
+        pouringOilObject.SetCallbackDone(() =>
+            goOilBottlePouring
+                .MoveBy(new Vector2(-PutAwayDistance, 0), PutAwayTime, Ease.InQuad)
+                .Then(() =>
+                {
+                    goOilBottlePouring.Hide();
+                    EndStep();
+                })
+        );
+    }
+}

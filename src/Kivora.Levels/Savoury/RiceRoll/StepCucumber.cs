@@ -1,0 +1,7 @@
+namespace Kivora.LevelReriva;
+
+/// <summary>The cucumber.</summary>
+public sealed class StepCucumber : ToppingStep
+{
+    protected override bool AcknowledgesEveryPlacement => true;
+}

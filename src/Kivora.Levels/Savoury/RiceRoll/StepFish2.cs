@@ -1,0 +1,4 @@
+namespace Kivora.LevelReriva;
+
+/// <summary>The tuna.</summary>
+public sealed class StepFish2 : ToppingStep;

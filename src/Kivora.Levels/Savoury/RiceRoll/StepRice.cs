@@ -1,0 +1,4 @@
+namespace Kivora.LevelReriva;
+
+/// <summary>The rice, spread over the seaweed.</summary>
+public sealed class StepRice : SubStep;

@@ -1,0 +1,7 @@
+namespace Kivora.LevelReriva;
+
+/// <summary>The shrimp.</summary>
+public sealed class StepShrimp : ToppingStep
+{
+    protected override bool AcknowledgesEveryPlacement => true;
+}

@@ -1,0 +1,4 @@
+namespace Kivora.LevelReriva;
+
+/// <summary>The lettuce.</summary>
+public sealed class StepVegetable : ToppingStep;

@@ -1,0 +1,81 @@
+namespace Brindle.LevelSteak;
+
+/// <summary>
+/// The garlic knife: its cut takes the root off the bulb, a tap peels the cloves, and the taps after it crush them
+/// under the flat of the blade until they are minced.
+/// </summary>
+public sealed class KnifeGarlic : Knife
+{
+    public const float SweepAway = 12;
+
+    public required Node _sliced2;
+    public required List<SpriteRenderer> _garlicsPeeled;
+    public required List<Sprite> _garlicsPeeledSprites;
+    public required Sprite _garlicResultSprite;
+    public required Node _knifePos;
+    public bool _isPeel;
+    public bool _canPound;
+    public int _steps;
+
+    /// <summary>The sound of each tap, from the peel to the last crush.</summary>
+    public ESound _tapSound = ESound.Pumpkin_Chop;
+
+    /// <summary>Raised on every tap that peels or crushes.</summary>
+    public EventList OnTapped { get; } = new();
+
+    public override void Slice()
+    {
+        objectSliced.Node.Show();
+        objectUnsliced.Node.Hide();
+        _sliced2.KillTweens();
+        _sliced2.MoveBy(new Vector2(SweepAway, 0), 0.5f).Then(_sliced2.Hide);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!Pointer.WentDown || !SteakLevel.IsWithinBounds(objectSliced))
+            return;
+        if (!_isPeel)
+            Peel();
+        else if (_canPound)
+            Pound();
+    }
+
+    private void Peel()
+    {
+        _isPeel = true;
+        objectSliced.Alpha = 0;
+        foreach (var clove in _garlicsPeeled)
+            clove.Node.Show();
+        Tapped();
+        Node.KillTweens();
+        Node.MoveTo(_knifePos.Position, 0.5f).Then(() => _canPound = true);
+    }
+
+    private void Pound()
+    {
+        Tapped();
+        if (_steps < _garlicsPeeledSprites.Count)
+        {
+            foreach (var clove in _garlicsPeeled)
+                clove.Sprite = _garlicsPeeledSprites[_steps];
+            _steps++;
+            return;
+        }
+        foreach (var clove in _garlicsPeeled)
+            clove.Node.Hide();
+        objectSliced.Sprite = _garlicResultSprite;
+        objectSliced.Alpha = 1;
+        Brask.StepConditionDetector.Count();
+        Node.Hide();
+        objectSliced.Node.KillTweens();
+        objectSliced.Node.MoveTo(_targetPlate.Position, ToPlateTime);
+        _canPound = false;
+    }
+
+    private void Tapped()
+    {
+        _tapSound.Play();
+        OnTapped.Raise();
+    }
+}

@@ -1,0 +1,635 @@
+using Brask;
+using Brindle.LevelVacuumSuction;
+
+namespace Brindle.LevelSteak;
+
+/// <summary>
+/// A bistro kitchen in two halves. On the board a knife is chosen, the garlic cut, peeled and crushed, and the butter
+/// dressed with it; then the stove slides in: the pan goes on and is lit, the garlic butter melts, two steaks sear and
+/// go to the plate, are salted, and the sides cook in the pan and join them.
+/// </summary>
+public sealed class SteakLayout
+{
+    private const float Patience = 3;
+
+    /// <summary>The phase that waits to the right, out of sight, until the board's is done.</summary>
+    private const float StoveAway = StepShowPhase2.Away;
+
+    /// <summary>The butter waits this far to the right of its place until it is needed.</summary>
+    private const float ButterAway = 9;
+
+    /// <summary>Draws the butter over the stove's mat, which slides in under it.</summary>
+    private const int ButterOrder = 5;
+    private const float HandOverDelay = 0.3f;
+    private const float SideReach = 0.75f;
+
+    /// <summary>How much of the butter in the dish has gone once it has all melted; the rest fades with the dish.</summary>
+    private const float MeltShrink = 0.7f;
+
+    /// <summary>The shaker's cap, from its middle.</summary>
+    private static readonly Vector2 SaltCap = new(0, 0.75f);
+
+    private static readonly string[] Sides = ["asparagus", "tomatoes", "mushrooms"];
+
+    private readonly Node root;
+    private readonly SteakLevel level;
+    private readonly Stage prep;
+    private readonly Stage stove;
+    private readonly Node phase1;
+    private readonly Node boardGroup;
+    private readonly Node butterDish;
+
+    private SteakLayout(Node root)
+    {
+        this.root = root;
+        root.Position = Camera.Main.Position = default;
+        // The hit areas are sized for the camera, so it takes the level's size before the first tool is made.
+        Camera.Main.Size = SteakLevel.CameraSize;
+        prep = root.AddStage(Entry.Sheet("prep"));
+        stove = root.AddStage(Entry.Sheet("stove"));
+        // The room lies under both halves of the kitchen, which would otherwise interleave by their places in their sheets.
+        (prep["wall"].SheetOrder, prep["counter"].SheetOrder) = (int.MinValue, int.MinValue + 1);
+        level = root.Add(
+            new SteakLevel
+            {
+                _fxSparkle = root.AddEmitter(
+                    Effects.Sparkle with
+                    {
+                        Area = new(5, 3.4f),
+                    },
+                    stove["plate"].Position - new Vector2(StoveAway, 0)
+                ),
+            }
+        );
+        root.GetOrAdd<StepConditionDetector>();
+
+        boardGroup = prep.Group(
+            "board",
+            [
+                "knife-mat",
+                "knife-1",
+                "knife-2",
+                "knife-3",
+                "knife-shadow-1",
+                "knife-shadow-2",
+                "knife-shadow-3",
+                "board-knife",
+                "cut-knife-1",
+                "cut-knife-2",
+                "cut-knife-3",
+                "knife-rest",
+            ]
+        );
+        phase1 = prep.NewGroup(
+            "phase-1",
+            [
+                "board",
+                "garlic-dish",
+                "garlic",
+                "garlic-cut",
+                "garlic-stem",
+                "minced",
+                "clove-1",
+                "clove-2",
+                "clove-3",
+                "clove-cracked",
+                "clove-flat",
+            ]
+        );
+        butterDish = prep.Group("butter-dish", "butter", "garlic-butter");
+        foreach (var renderer in butterDish.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+            renderer.SortingOrder = ButterOrder;
+        butterDish.Position += new Vector2(ButterAway, 0);
+        stove.Root.Position = new(StoveAway, 0);
+
+        var choose = ChooseKnife();
+        choose._stepKnife = CutStep(choose);
+        var garlic = Garlic();
+        ShowStove();
+        Pan();
+        Butter(garlic);
+        Steaks();
+        Salt();
+        CookSides();
+        ServeSides();
+    }
+
+    public static LevelEntry Entry { get; } =
+        new(16, "steak", Category.MasterChef, "Savoury/Steak", root => new SteakLayout(root).level)
+        {
+            Sheets = ["prep", "stove"],
+            Hints = HintCards,
+            UseHeart = true,
+        };
+
+    private static Sprite[] HintCards()
+    {
+        var (prep, stove) = (Entry.Sheet("prep"), Entry.Sheet("stove"));
+        Sheet[] both = [prep, stove];
+        return
+        [
+            Hint.Card(
+                prep,
+                Hint.Drag("knife-2", "board+garlic+garlic-stem"),
+                Hint.Drag("board-knife-2", "garlic+garlic-stem"),
+                Hint.Tap("garlic-cut")
+            ),
+            Hint.Card(
+                both,
+                Hint.Drag("garlic-dish+minced", "butter-dish+butter"),
+                Hint.Drag("pan", "cooktop"),
+                Hint.Tap("knob")
+            ),
+            Hint.Card(
+                both,
+                Hint.Hold("butter-dish+butter+garlic-butter", "pan-on-stove"),
+                Hint.Drag("raw-1", "pan-on-stove"),
+                Hint.Drag("steak-1", "plate")
+            ),
+            Hint.Card(stove, Hint.Hold("salt", "plate+steak-1"), Hint.Drag("asparagus", "pan-on-stove")),
+            Hint.Card(stove, Hint.Drag("asparagus-cooked", "plate+steak-1+steak-2")),
+        ];
+    }
+
+    /// <summary>Three knives lie on the mat; the one laid on the board is the one that cuts.</summary>
+    private Step5 ChooseKnife()
+    {
+        var board = prep["board"];
+        var knives = prep.Series("knife");
+        var boardKnife = prep["board-knife"];
+        List<Step5.ItemInfo> choices = [];
+        foreach (var (index, knife) in knives.Index())
+        {
+            var tool = Tool(knife).WithShadow(prep["knife-shadow", index]);
+            var item = prep["board-knife", index];
+            item.SetParent(boardKnife);
+            choices.Add(new(tool, item, CuttingKnife(prep["cut-knife", index])));
+        }
+        var step = level.AddStep("ChooseKnife", new Step5 { _itemInfos = choices, _targetSr = board.Sprite });
+        step._delayToNextStep = HandOverDelay;
+        // The knives left over go back into the drawer, and their mat with them.
+        step.OnChosen.Bind(_ =>
+        {
+            ESound.Put_In.Play();
+            prep["knife-mat"].SlideOut(new Vector2(0, -6), 1f);
+        });
+        // Any of the three will do: all of them shine, and the hand takes the middle one.
+        step.OnStepStarted.Bind(() =>
+        {
+            foreach (var knife in knives)
+                knife.Cue();
+        });
+        root.Guide(step, choices[1].Draggable, board).TutorialDisappearTime = Patience;
+        return step;
+    }
+
+    /// <summary>The knife that cuts the garlic, shown once it has been laid on it.</summary>
+    private KnifeGarlic CuttingKnife(Node node)
+    {
+        var cut = prep["garlic-cut"];
+        var knife = node.Add(
+            new KnifeGarlic
+            {
+                objectSliced = cut.Sprite,
+                objectUnsliced = prep["garlic"].Sprite,
+                _targetPlate = prep["garlic-dish"],
+                _sliced2 = prep["garlic-stem"],
+                _garlicsPeeled = [.. prep.SpriteSeries("clove")],
+                _garlicsPeeledSprites = [prep["clove-cracked"].Sprite.Sprite!, prep["clove-flat"].Sprite.Sprite!],
+                _garlicResultSprite = prep["minced"].Sprite.Sprite!,
+                _knifePos = prep["knife-rest"],
+            }
+        );
+        node.Watch(
+            () => node.Active,
+            isCutting =>
+            {
+                if (isCutting)
+                    ESound.Pumpkin_Chop.Play();
+            }
+        );
+        knife.OnTapped.Bind(() =>
+        {
+            cut.PunchScale(new Vector2(0.06f), 0.2f, 6);
+            cut.Burst(Effects.Crumbs(Color.Hex("#fff4cf"), Color.Hex("#f0dca0")) with { Burst = 6 });
+        });
+        return knife;
+    }
+
+    /// <summary>The chosen knife cuts the garlic's root off; taps then peel the cloves and crush them.</summary>
+    private StepKnife CutStep(Step5 choose)
+    {
+        var boardKnife = prep["board-knife"];
+        boardKnife.AddHitArea(prep.Sheet.Area("board-knife"));
+        var tool = Tool(boardKnife);
+        tool._collider2d.Enabled = false;
+        var (garlic, cut) = (prep["garlic"], prep["garlic-cut"]);
+        var step = level.AddStep("Cut", new StepKnife { draggable = tool, _targetSr = garlic.Sprite });
+        step._delayToNextStep = HandOverDelay;
+        var knives = choose._itemInfos.Select(info => info.Knife).ToList();
+        root.GuideInTurn(
+            (() => step.StepState == StepState.Playing && tool._collider2d.Enabled, [boardKnife, garlic]),
+            // Once the knife is at work, the garlic under it takes the taps.
+            (() => step.StepState == StepState.Playing && knives.Any(knife => knife.Node.Active), [cut])
+        );
+        level.NextHintAfter(step);
+        return step;
+    }
+
+    /// <summary>The board is cleared away, the butter comes, and the minced garlic goes onto it.</summary>
+    private StepCleanAndGarlic Garlic()
+    {
+        var dish = prep["garlic-dish"];
+        var minced = prep["garlic-cut"];
+        var tool = Tool(dish);
+        tool.Node.Get<Collider>()!.Enabled = false;
+        var step = level.AddStep(
+            "Garlic",
+            new StepCleanAndGarlic
+            {
+                _draggable = tool,
+                _cuttingBoard = boardGroup,
+                _bowl = butterDish,
+                _targetBowlPos = prep["butter-place"],
+                _targetSr = prep["butter-dish"].Sprite,
+                _equipObject = prep["garlic-butter"],
+            }
+        );
+        step._delayToNextStep = HandOverDelay;
+        // The minced garlic lies on the dish now, and goes where the dish goes.
+        step.OnStepStarted.Bind(() => minced.SetParent(dish));
+        step.OnStepEnded.Bind(() =>
+        {
+            prep["garlic-butter"].PopIn();
+            ESound.Put_In.Play();
+        });
+        root.Guide(step, tool, butterDish).TutorialDisappearTime = Patience;
+        return step;
+    }
+
+    private void ShowStove()
+    {
+        var step = level.AddStep("Stove", new StepShowPhase2 { _phase1 = phase1, _phase2 = stove.Root });
+        step._playEndStepSound = false;
+        step.OnStepStarted.Bind(() => ESound.CleanSofa_MoveObject.Play());
+    }
+
+    /// <summary>The pan goes on the hob, and the knob lights it.</summary>
+    private void Pan()
+    {
+        var pan = Tool(stove["pan"]).WithShadow(stove["pan-shadow"]);
+        var knob = stove["knob"];
+        var button = knob.Add(new ButtonObject());
+        knob.AddHitArea(stove.Sheet.Area("knob-area"));
+        var onStove = stove["pan-on-stove"];
+        var step = level.AddStep(
+            "Pan",
+            new StepPan
+            {
+                draggable = pan,
+                targetSr = stove["cooktop"].Sprite,
+                equipObject = onStove,
+                _buttonObject = button,
+            }
+        );
+        step._delayToNextStep = HandOverDelay;
+        onStove.Watch(
+            () => onStove.Active,
+            isOn =>
+            {
+                if (!isOn)
+                    return;
+                onStove.PunchScale(new Vector2(0.05f), 0.25f);
+                ESound.Put_In.Play();
+                knob.Cue();
+            }
+        );
+        button.OnButtonPressed.Bind(() =>
+        {
+            ESound.Turn_on_Switch.Play();
+            knob.Hide();
+            stove["knob-on"].Show();
+            stove["flames"].FadeIn(0.4f);
+            stove["stove-light"].FadeIn(0.2f);
+        });
+        root.GuideInTurn(
+            (() => step.StepState == StepState.Playing && pan.Node.Active, [pan.Node, stove["cooktop"]]),
+            (() => step.StepState == StepState.Playing && button._isInteractable, [knob])
+        );
+        level.NextHintAfter(step);
+    }
+
+    /// <summary>The garlic butter is held over the hot pan until it has melted.</summary>
+    private void Butter(StepCleanAndGarlic garlic)
+    {
+        var butter = Tool(butterDish);
+        // A pick while the dish slides in would stop it halfway: it can be picked, and judged, once it is there.
+        butter._collider2d.Enabled = false;
+        garlic.OnStepStarted.Bind(() =>
+            butterDish.After(StepCleanAndGarlic.MoveTime, () => butter._collider2d.Enabled = true)
+        );
+        var melt = stove["butter-melt"];
+        melt.Scale = Vector2.Zero;
+        var step = level.AddStep(
+            "Butter",
+            new StepButter
+            {
+                draggable = butter,
+                _panSr = stove["pan-on-stove"].Sprite,
+                _butterInPanSr = melt.Sprite,
+            }
+        );
+        step._delayToNextStep = HandOverDelay;
+        var sizzle = butterDish.AddSound(ESound.Noodle_fry, loop: true);
+        var drips = butterDish.AddEmitter(Effects.Drops(Color.Hex("#ffe58a"), Color.Hex("#fff6c2")) with { Rate = 18 });
+        butterDish.Watch(
+            () => step.IsMelting,
+            isMelting =>
+            {
+                drips.SetPlaying(isMelting);
+                if (isMelting)
+                    sizzle.Play();
+                else
+                    sizzle.Stop();
+            }
+        );
+        // The butter in the dish goes down as the pool in the pan grows, so that each hold shows how much is left.
+        Node[] pats = [prep["butter"], prep["garlic-butter"]];
+        var full = pats.Select(pat => pat.Scale).ToArray();
+        butterDish.Add(
+            new ProgressWatcher(
+                () => melt.Scale.X,
+                melted =>
+                {
+                    foreach (var (pat, size) in pats.Zip(full))
+                        pat.Scale = size * (1 - MeltShrink * melted);
+                }
+            )
+        );
+        // What melted in the pan is gone from the dish.
+        step.OnStepEnded.Bind(() =>
+        {
+            prep["butter"].FadeOut(0.4f);
+            prep["garlic-butter"].FadeOut(0.4f);
+        });
+        root.GuideDragHold(
+            () => step.StepState == StepState.Playing && butter.Enabled && butter._collider2d.Enabled,
+            butterDish,
+            stove["pan-on-stove"]
+        ).TutorialDisappearTime = Patience;
+    }
+
+    /// <summary>Two raw steaks go into the pan; each sears for three seconds and is then carried to the plate.</summary>
+    private void Steaks()
+    {
+        var plate = stove["plate"];
+        var raws = stove.Series("raw").Select(node => Tool(node)).ToList();
+        foreach (var raw in raws)
+            raw._collider2d.Enabled = false;
+        var ring = stove["timer"].Sprite.Sprite!;
+        var beefs = stove
+            .Series("steak")
+            .Select(
+                (node, index) =>
+                {
+                    node.AddHitArea();
+                    node.Get<Collider>()!.Enabled = false;
+                    var beef = node.AddTool(
+                        new Beef
+                        {
+                            _returnToStartPosition = true,
+                            _targetSr = plate.Sprite,
+                            _targetPos = stove["plate-steak", index],
+                        }
+                    );
+                    node.Add(new DraggableExtend());
+                    var raw = stove["steak-raw", index];
+                    raw.SetParent(node);
+                    raw.Sprite.SortingOrder = node.Sprite.SortingOrder + 1;
+                    var timer = node.AddChild("Timer");
+                    timer.Position = stove["timer", index].Position;
+                    var image = timer.Add(
+                        new Image
+                        {
+                            PixelsPerUnit = 1,
+                            Sprite = ring,
+                            FillMethod = FillMethod.Clockwise,
+                        }
+                    );
+                    image.SetNaturalSize();
+                    timer.Add(new BeefCountdown { _fillImage = image });
+                    var steam = node.AddEmitter(Effects.Steam);
+                    node.Watch(() => node.Active && beef.Enabled && !beef._collider2d.Enabled, steam.SetPlaying);
+                    node.Watch(
+                        () => node.Active,
+                        isIn =>
+                        {
+                            if (!isIn)
+                                return;
+                            ESound.Noodle_fry.Play();
+                            node.PunchScale(new Vector2(0.08f), 0.3f);
+                            // It goes in raw and browns as its ring runs down.
+                            raw.Sprite.Alpha = 1;
+                            raw.Show();
+                            raw.Sprite.FadeTo(0, Beef.CookTime, Ease.InOutSine).Then(raw.Hide);
+                        }
+                    );
+                    beef.OnCooked.Bind(node.Cue);
+                    beef.OnPlated.Bind(() =>
+                    {
+                        ESound.Put_In.Play();
+                        node.PunchScale(new Vector2(0.06f), 0.25f);
+                    });
+                    return beef;
+                }
+            )
+            .ToList();
+        var step = level.AddStep(
+            "Steaks",
+            new StepBeefs
+            {
+                _panSr = stove["pan-on-stove"].Sprite,
+                _beefsNotCook = raws,
+                _beefsCooked = beefs,
+                ConditionCount = beefs.Count,
+            }
+        );
+        step._delayToNextStep = HandOverDelay;
+        var pan = stove["pan-on-stove"];
+        root.GuideInTurn([
+            .. beefs.Select(beef =>
+                (
+                    (Func<bool>)(() => step.StepState == StepState.Playing && beef.Enabled && beef._collider2d.Enabled),
+                    new[] { beef.Node, plate }
+                )
+            ),
+            .. raws.Select(raw =>
+                (
+                    (Func<bool>)(
+                        () => step.StepState == StepState.Playing && raw.Node.Active && raw._collider2d.Enabled
+                    ),
+                    new[] { raw.Node, pan }
+                )
+            ),
+        ]);
+        level.NextHintAfter(step);
+    }
+
+    /// <summary>The salt is shaken over the steaks on the plate.</summary>
+    private void Salt()
+    {
+        var shaker = stove["salt"];
+        var salt = Tool(shaker).WithShadow(stove["salt-shadow"]);
+        var plate = stove["plate"];
+        var step = level.AddStep("Salt", new StepSalt { draggable = salt, _targetSr = plate.Sprite });
+        step._delayToNextStep = HandOverDelay;
+        // The grains leave the cap, wherever the tilt has turned it, and settle close by on what lies under it.
+        var grains = shaker.AddEmitter(
+            Effects.Drops(Color.Hex("#c9d5df"), Color.Hex("#ffffff")) with
+            {
+                Rate = 60,
+                Size = (0.45f, 0.75f),
+                Speed = (0.4f, 1.1f),
+                Gravity = 0,
+                Life = (0.35f, 0.6f),
+            }
+        );
+        grains.Node.LocalPosition = SaltCap;
+        var sound = shaker.AddSound(ESound.Sheep_Salt, loop: true);
+        shaker.Watch(
+            () => step.IsSalting,
+            isSalting =>
+            {
+                grains.SetPlaying(isSalting);
+                if (isSalting)
+                    sound.Play();
+                else
+                    sound.Stop();
+            }
+        );
+        // The salt settles on the steaks while it is shaken, and stays between holds.
+        var salted = stove["salted"];
+        salted.Sprite.Alpha = 0;
+        step.OnStepStarted.Bind(salted.Show);
+        stove.Root.Add(
+            new ProgressWatcher(
+                () => step._tween?.Elapsed ?? 0,
+                shaken => salted.Sprite.Alpha = Math.Clamp(shaken / StepSalt.SaltTime, 0, 1)
+            )
+        );
+        step.OnStepEnded.Bind(() =>
+        {
+            salted.Sprite.Alpha = 1;
+            plate.Burst(Effects.Sparkle);
+        });
+        root.GuideDragHold(
+            () => step.StepState == StepState.Playing && salt.Enabled && salt._collider2d.Enabled,
+            shaker,
+            plate
+        ).TutorialDisappearTime = Patience;
+        level.NextHintAfter(step);
+    }
+
+    /// <summary>The sides come out on the paper, go into the pan and brown there.</summary>
+    private void CookSides()
+    {
+        // A bunch or a few small things: each is taken by a round area a finger can find.
+        var sides = Sides
+            .Select(name =>
+            {
+                stove[name].Add(new CircleCollider { Radius = SideReach });
+                return Tool(stove[name]);
+            })
+            .ToList();
+        var pan = stove["pan-on-stove"];
+        var step = level.AddStep(
+            "Sides",
+            new StepIngredientsCooking
+            {
+                targetSr = pan.Sprite,
+                draggables = sides,
+                targetsPos = [.. stove.Series("pan-veg")],
+            }
+        );
+        step._delayToNextStep = HandOverDelay;
+        step.OnStepStarted.Bind(() =>
+        {
+            foreach (var side in sides)
+            {
+                side.Node.Show();
+                side.Node.PopIn();
+            }
+        });
+        step.OnPlaced.Bind(side =>
+        {
+            ESound.Noodle_fry.Play();
+            side.Node.PunchScale(new Vector2(0.08f), 0.25f);
+        });
+        var steam = pan.AddEmitter(Effects.Steam with { Area = new(3, 1.2f) });
+        step.OnCooking.Bind(() => steam.SetPlaying(true));
+        step.OnStepEnded.Bind(() =>
+        {
+            steam.SetPlaying(false);
+            foreach (var (side, name) in sides.Zip(Sides))
+            {
+                side.Node.Sprite.Sprite = stove[$"{name}-cooked"].Sprite.Sprite;
+                side.Node.PunchScale(new Vector2(0.08f), 0.25f);
+            }
+        });
+        GuideEach(step, sides, pan);
+    }
+
+    /// <summary>The browned sides join the steaks on the plate.</summary>
+    private void ServeSides()
+    {
+        var sides = Sides.Select(name => stove[name].Require<Draggable>()).ToList();
+        var plate = stove["plate"];
+        var step = level.AddStep(
+            "Serve",
+            new StepMultipleEquip
+            {
+                targetSr = plate.Sprite,
+                draggables = sides,
+                targetsPos = [.. stove.Series("plate-veg")],
+            }
+        );
+        step._delayToNextStep = HandOverDelay;
+        step.OnPlaced.Bind(side =>
+        {
+            ESound.Put_In.Play();
+            side.Node.PunchScale(new Vector2(0.08f), 0.25f);
+        });
+        step.OnStepEnded.Bind(() =>
+        {
+            plate.PunchScale(new Vector2(0.05f), 0.3f);
+            ESound.Win.Play();
+            // The cooking is done: the stove goes off.
+            stove["flames"].FadeOut(0.4f);
+            stove["stove-light"].FadeOut(0.4f);
+            stove["knob-on"].Hide();
+            stove["knob"].Show();
+        });
+        GuideEach(step, sides, plate);
+    }
+
+    /// <summary>Leads from each of the step's things that can still be picked to the target, one at a time.</summary>
+    private void GuideEach(global::Step during, List<Draggable> things, Node target) =>
+        root.GuideInTurn([
+            .. things.Select(thing =>
+                (
+                    (Func<bool>)(
+                        () => during.StepState == StepState.Playing && thing.Node.Active && thing._collider2d.Enabled
+                    ),
+                    new[] { thing.Node, target }
+                )
+            ),
+        ]);
+
+    /// <summary>A tool that flies home when it is let go anywhere but its target.</summary>
+    private static Draggable Tool(Node node)
+    {
+        var tool = node.AddTool(new Draggable { _returnToStartPosition = true });
+        node.Add(new DraggableExtend { _includeChildren = true });
+        return tool;
+    }
+}

@@ -1,0 +1,119 @@
+using Level3.EarTreatment;
+
+namespace Kivora.Levels.Tests;
+
+public sealed class EarCareTests() : LevelTest(EarCareLayout.Entry)
+{
+    [Fact]
+    public void Each_earring_lies_in_its_own_slot_whichever_is_taken_first()
+    {
+        Seconds(1);
+        Drag(At("earring-2"), At("tray-zone"));
+        Frames(2);
+        Assert.Same(Find("tray-slot-2"), Find("earring-2").Parent);
+        Assert.Equal(StepState.Playing, StateOf("RemoveEarring"));
+
+        Drag(At("earring-1"), At("tray-zone"));
+        Frames(2);
+        Assert.Same(Find("tray-slot-1"), Find("earring-1").Parent);
+        Until(() => StateOf("CleanOutside1") == StepState.Playing, seconds: 3);
+    }
+
+    [Fact]
+    public void The_earrings_that_the_tray_brings_back_can_be_picked_and_only_go_into_their_own_holes()
+    {
+        PlayUntil(() => StateOf("WearEarrings") == StepState.Playing);
+        Release();
+        Seconds(1.5f);
+        // The dish is still a dish: touching it again must not lock the earrings on it.
+        Assert.All(["earring-1", "earring-2"], (string name) => Assert.True(Find(name).Require<Collider>().Enabled));
+        var home = At("earring-1");
+
+        Drag(home, At("hole-2"));
+        Seconds(1);
+        Assert.Equal(home, At("earring-1"));
+        Assert.Same(Find("tray-slot-1"), Find("earring-1").Parent);
+
+        Drag(home, At("hole-1"));
+        Frames(2);
+        Assert.Same(Find("hole-1"), Find("earring-1").Parent);
+        Assert.Equal(Vector2.One, Find("earring-1").Scale);
+    }
+
+    [Fact]
+    public void A_speck_takes_the_needle_for_three_seconds_and_it_comes_back_to_its_case()
+    {
+        PlayUntil(() => StateOf("CleanOutside1") == StepState.Playing);
+        Release();
+        Seconds(1);
+        var home = At("needle");
+        var needle = Find("needle").Require<Collider>();
+
+        Drag(home, At("spot-1"));
+        Assert.False(needle.Enabled);
+        Seconds(2.5f);
+        Assert.False(needle.Enabled);
+        Assert.True(Shows("spot-2"));
+        Seconds(1);
+        Assert.True(needle.Enabled);
+        Assert.False(Shows("spot-1"));
+        Assert.Equal(home, At("needle"));
+    }
+
+    [Fact]
+    public void A_lump_let_go_inside_the_ear_is_removed_and_a_pause_drops_the_tweezers_with_the_next()
+    {
+        PlayUntil(() => StateOf("CleanInside1") == StepState.Playing);
+        Release();
+        Seconds(1);
+        var step = Find("CleanInside1").Require<StepCleanInside1>();
+        var tweezers = Find("tweezers");
+        var home = At("tweezers");
+        var grip = home - tweezers.Require<Tweezers>().Tip.Position;
+
+        Press(home);
+        MoveTo(At("lump-1") + grip);
+        Frames(3);
+        Assert.Same(Find("lump-1"), step.currentDirty);
+        Release();
+        Frames(2);
+        Assert.False(Shows("lump-1"));
+        Assert.Equal(1, step.indexCount);
+
+        Press(At("tweezers"));
+        MoveTo(At("lump-2") + grip);
+        Frames(3);
+        Assert.Same(Find("lump-2"), step.currentDirty);
+        PauseAndResume();
+        Assert.False(Shows("lump-2"));
+        Assert.Equal(2, step.indexCount);
+        Assert.Equal(Turned(RubbingStep.Resting), Turned(tweezers.LocalAngle), 0.01f);
+        Release();
+    }
+
+    [Fact]
+    public void Letting_go_of_the_brush_over_the_interface_stops_the_rubbing_and_lays_it_down()
+    {
+        PlayUntil(() => StateOf("CleanOutside2") == StepState.Playing);
+        Release();
+        Seconds(1);
+        var hud = Game
+            .Root.GetAllInChildren<Button>()
+            .First(button => button.Node.IsLive && Camera.Main.WorldToScreen(button.Node.Position).Y > 1690);
+        var dust = Find("ear-dust").Require<ScratchSurface>();
+
+        Press(At("brush"));
+        Assert.Equal(Turned(RubbingStep.Working), Turned(Find("brush").LocalAngle), 0.01f);
+        MoveTo(At("ear-dust"));
+        Assert.True(dust.InputEnabled);
+        MoveTo(hud.Node.Position);
+        Release();
+        Seconds(1);
+
+        Assert.False(dust.InputEnabled);
+        Assert.Equal(Turned(RubbingStep.Resting), Turned(Find("brush").LocalAngle), 0.01f);
+        Assert.Equal(StepState.Playing, StateOf("CleanOutside2"));
+    }
+
+    private static float Turned(float degrees) => (degrees % 360 + 360) % 360;
+}

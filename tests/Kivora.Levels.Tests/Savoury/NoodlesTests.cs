@@ -1,0 +1,144 @@
+using Kivora.NoodleLevel;
+
+namespace Kivora.Levels.Tests;
+
+public sealed class NoodlesTests() : LevelTest(NoodlesLayout.Entry)
+{
+    [Fact]
+    public void A_bottle_let_go_before_it_has_tilted_pours_nothing_and_the_oil_fills_only_while_it_is_held()
+    {
+        PlayUntil(() => Shows("oil-tilt"));
+        Release();
+        Tap(At("oil-cap"));
+        Until(() => !Shows("oil-cap"));
+        var (oil, bottle) = (Find("oil"), Find("oil-tilt"));
+
+        Press(bottle.Position);
+        Seconds(0.3f);
+        Release();
+        Seconds(0.6f);
+        Assert.False(Shows("oil"));
+        Assert.Equal(0, bottle.LocalAngle, 0.01f);
+        Assert.False(ESound.Noodle_pour.IsPlaying);
+
+        Press(bottle.Position);
+        Seconds(1.5f);
+        Assert.True(ESound.Noodle_pour.IsPlaying);
+        Release();
+        var poured = oil.Scale;
+        Seconds(1);
+        Assert.Equal(poured, oil.Scale);
+        Assert.False(Shows("oil-flow-1") || Shows("oil-flow-2"));
+
+        // Held again, it pours on from where it stopped until the wok has its oil, and the level goes on.
+        Press(bottle.Position);
+        Until(() => StateOf("Oil") == StepState.Done);
+        Release();
+        Assert.False(ESound.Noodle_pour.IsPlaying);
+        Assert.False(Shows("oil-tilt"));
+        PlayToWin();
+    }
+
+    [Fact]
+    public void The_whisk_beats_only_once_the_finger_has_moved_far_enough_and_stops_when_it_rests()
+    {
+        PlayUntil(() => Shows("whisk-in-bowl"));
+        Release();
+        Frames();
+        var start = Find("whisk-in-bowl").Position;
+        Press(start);
+        var step = new Vector2(0.04f, 0);
+        var heard = new List<bool>();
+        for (var frame = 1; frame <= 3; frame++)
+        {
+            MoveTo(start + step * frame, frames: 1);
+            heard.Add(ESound.Noodle_khuay.IsPlaying);
+        }
+        Assert.Equal([false, false, true], heard);
+
+        Frames(2);
+        Assert.True(ESound.Noodle_khuay.IsPlaying, "A slow stir should go on beating between its strokes.");
+        Seconds(0.4f);
+        Assert.False(ESound.Noodle_khuay.IsPlaying);
+        var beaten = Find("egg-beaten").Sprite.Alpha;
+        Seconds(1);
+        Assert.Equal(beaten, Find("egg-beaten").Sprite.Alpha);
+        Release();
+        PlayToWin();
+    }
+
+    [Theory, InlineData(true), InlineData(false)]
+    public void The_loaded_strainer_let_go_over_the_plate_serves_the_egg_at_once_and_elsewhere_comes_back(
+        bool overPlate
+    )
+    {
+        PlayUntil(() => StateOf("Scoop") == StepState.Playing);
+        Release();
+        Frames();
+        var ladle = Find("ladle");
+        var home = ladle.Position;
+        Press(home);
+        MoveTo(At("wok-target"), frames: 20);
+        Assert.True(Shows("ladle-egg"));
+        Frames(30);
+        Assert.True(Shows("plate"), "The plate should come out as the egg is lifted.");
+        MoveTo(overPlate ? At("plate-target") : home, frames: 20);
+        Frames(10);
+        Release();
+
+        Until(() => StateOf("Plate") != StepState.None);
+        Assert.Equal(StepState.Done, StateOf("Scoop"));
+        if (!overPlate)
+        {
+            Seconds(1);
+            Assert.True(Shows("ladle") && Shows("ladle-egg"));
+            Assert.False(Shows("plate-egg"));
+            Drag(ladle.Position, At("plate-target"));
+        }
+        Until(() => StateOf("Plate") == StepState.Done);
+        Assert.True(Shows("plate-egg"));
+        Assert.False(Shows("ladle"));
+        PlayToWin();
+    }
+
+    [Fact]
+    public void Each_cooking_stops_its_frying_sound_and_its_fire_as_it_ends()
+    {
+        foreach (var cooking in (string[])["CookEgg", "CookNoodles", "CookAll"])
+        {
+            PlayUntil(() => ESound.Noodle_fry.IsPlaying);
+            Assert.True(Shows("flame"));
+            PlayUntil(() => StateOf(cooking) == StepState.Done);
+            Assert.False(ESound.Noodle_fry.IsPlaying);
+            Assert.False(Shows("flame") || Shows("knob-on"));
+        }
+        PlayToWin();
+    }
+
+    [Fact]
+    public void A_pause_while_pouring_stands_the_bottle_up_and_silences_it()
+    {
+        PlayUntil(() => ESound.Noodle_pour.IsPlaying);
+        Game.Invoke(LevelManager.Instance.PauseTime);
+        Seconds(1);
+        Assert.False(ESound.Noodle_pour.IsPlaying);
+        Assert.Equal(0, Find("oil-tilt").LocalAngle, 0.01f);
+        Game.Invoke(LevelManager.Instance.ContinueTime);
+
+        // The finger that was let go of has to press again.
+        Release();
+        Press(Find("oil-tilt").Position);
+        Until(() => StateOf("Oil") == StepState.Done);
+        Release();
+        PlayToWin();
+    }
+
+    [Fact]
+    public void The_win_is_asked_for_as_the_first_mouthful_is_lifted()
+    {
+        PlayUntil(() => StateOf("Eat") == StepState.Playing);
+        Assert.Equal(ELevelState.Win, LevelManager.Instance.CurLevelState.Value);
+        Assert.True(Shows("eating"));
+        PlayToWin();
+    }
+}

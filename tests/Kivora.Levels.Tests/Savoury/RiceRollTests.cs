@@ -1,0 +1,182 @@
+using Kivora.LevelReriva;
+
+namespace Kivora.Levels.Tests;
+
+public sealed class RiceRollTests() : LevelTest(RiceRollLayout.Entry)
+{
+    /// <summary>A little more than 200 screen pixels, in world units.</summary>
+    private const float LongSwipe = 1.15f;
+
+    /// <summary>A little less.</summary>
+    private const float ShortSwipe = 0.95f;
+
+    private static bool IsPickable(string name) => Shows(name) && Find(name).Collider.Enabled;
+
+    [Fact]
+    public void A_bowl_dropped_on_the_mat_out_of_its_turn_costs_a_heart_lays_nothing_and_flies_back()
+    {
+        PlayUntil(() => IsPickable("bowl-salmon") && StateOf("Seaweed") == StepState.Playing);
+        Release();
+        var (plate, laid) = (At("plate-4"), Shows("nori"));
+
+        Drag(Find("bowl-salmon").Position, At("mat-zone"));
+
+        Assert.Equal(HeartHandler.MaxHearts - 1, Hearts);
+        Assert.True(ESound.Miss.IsPlaying);
+        Assert.Equal((laid, false), (Shows("nori"), Shows("salmon")));
+        Seconds(0.5f);
+        Assert.True(Find("bowl-salmon").Position.DistanceTo(plate) < 0.01f);
+    }
+
+    [Fact]
+    public void A_filling_dropped_on_the_rice_away_from_its_place_lays_nothing_and_costs_nothing()
+    {
+        PlayUntil(() => IsPickable("bowl-cucumber") && StateOf("Cucumber") == StepState.Playing);
+        Release();
+        var plate = At("plate-3");
+
+        Drag(Find("bowl-cucumber").Position, At("cucumber") + new Vector2(0, 0.7f));
+
+        Assert.True(ESound.Miss.IsPlaying);
+        Assert.Equal(HeartHandler.MaxHearts, Hearts);
+        Assert.False(Shows("cucumber"));
+        Seconds(0.5f);
+        Assert.True(Find("bowl-cucumber").Position.DistanceTo(plate) < 0.01f);
+        PlayToWin();
+    }
+
+    [Fact]
+    public void The_filling_that_is_due_shows_faintly_where_it_goes()
+    {
+        PlayUntil(() => IsPickable("bowl-cucumber") && StateOf("Cucumber") == StepState.Playing);
+        Release();
+        Assert.True(Shows("cucumber ghost"));
+        Assert.False(Shows("salmon ghost"));
+
+        Drag(Find("bowl-cucumber").Position, At("cucumber spot"));
+        Frames(2);
+        Assert.True(Shows("cucumber"));
+        Assert.False(Shows("cucumber ghost"));
+        Until(() => Shows("salmon ghost"), seconds: 1);
+    }
+
+    [Fact]
+    public void The_mat_rolls_on_a_long_swipe_to_the_right_and_opens_on_one_to_the_left()
+    {
+        PlayUntil(() => StateOf("Roll") == StepState.Playing);
+        Release();
+        Frames(2);
+        // Nothing on the mat says that it rolls, so the hand shows the swipe at once.
+        Assert.Contains(Sight.Named("tutorial hand"), Sight.IsShown);
+        var mat = At("mat-zone");
+
+        foreach (var way in new[] { new Vector2(-LongSwipe, 0), new Vector2(0, 2), new Vector2(ShortSwipe, 0) })
+        {
+            Drag(mat, mat + way);
+            Seconds(0.2f);
+            Assert.False(Shows("rolled-mat"), $"a swipe by {way} rolled the mat");
+        }
+
+        Drag(mat, mat + new Vector2(LongSwipe, 0));
+        Until(() => !Shows("lettuce"));
+        Assert.True(Shows("rolled-mat"));
+        Assert.False(Shows("roll"));
+        Seconds(0.6f);
+        Drag(mat, mat + new Vector2(-LongSwipe, 0));
+        Until(() => Shows("roll"));
+        PlayToWin();
+    }
+
+    [Fact]
+    public void The_knife_cuts_only_when_dropped_on_the_roll()
+    {
+        PlayUntil(() => IsPickable("knife"));
+        Release();
+        var knife = Find("knife");
+        var rest = knife.Position;
+
+        Drag(knife.Position, At("plate-1"));
+        Assert.True(ESound.Miss.IsPlaying);
+        Seconds(0.5f);
+        Assert.True(knife.Position.DistanceTo(rest) < 0.01f);
+        Assert.False(Shows("cut-line-1"));
+
+        Drag(knife.Position, At("roll-place"));
+        Until(() => Shows("cut-line-1"));
+        Assert.False(Shows("cut-line-2"));
+        // The guides of the cuts still to make stay.
+        Assert.False(Shows("cut-guide-1"));
+        Assert.True(Shows("cut-guide-2") && Shows("cut-guide-3") && Shows("cut-guide-4"));
+        PlayToWin();
+    }
+
+    [Fact]
+    public void A_piece_is_taken_only_near_a_free_place_and_the_next_one_waits_its_turn()
+    {
+        PlayUntil(() => IsPickable("cut-1"));
+        Release();
+        var tray = Find("tray").Position;
+
+        // On the tray, but below the places for the pieces.
+        Drag(Find("cut-1").Position, tray + new Vector2(0, -0.6f));
+        Seconds(0.5f);
+        Assert.False(Shows("piece-1") || Shows("piece-2") || Shows("piece-3"));
+        Assert.False(Find("cut-2").Collider.Enabled);
+
+        Drag(Find("cut-1").Position, At("piece-1 spot"));
+        Assert.True(Shows("piece-1"));
+        Assert.True(Find("cut-2").Collider.Enabled);
+        PlayToWin();
+    }
+
+    [Fact]
+    public void A_second_decoration_needs_the_first_on_its_piece_and_a_sauce_waits_for_both()
+    {
+        PlayUntil(() => Shows("mayo-1") && IsPickable("bowl-roe") && IsPickable("soy"));
+        Release();
+        Assert.Equal(StepState.Playing, StateOf("Mayo"));
+
+        Drag(Find("bowl-roe").Position, At("roe-5 spot"));
+        Assert.Equal(HeartHandler.MaxHearts - 1, Hearts);
+        Assert.False(Shows("roe-5"));
+
+        // On a piece that has its first decoration, it is taken though the first is still being laid.
+        Drag(Find("bowl-roe").Position, At("roe-1 spot"));
+        Assert.True(Shows("roe-1"));
+
+        var home = At("plate-3");
+        Drag(Find("soy").Position, At("tray-zone"));
+        Assert.Equal(HeartHandler.MaxHearts - 2, Hearts);
+        Seconds(0.5f);
+        Assert.True(Find("soy").Position.DistanceTo(home) < 0.01f);
+    }
+
+    [Fact]
+    public void A_sauce_goes_to_the_free_spot_nearest_to_where_it_is_let_go()
+    {
+        PlayUntil(() => StateOf("Sauce") == StepState.Playing && IsPickable("soy") && IsPickable("wasabi"));
+        Release();
+        var (left, right) = (At("sauce-spot-1"), At("sauce-spot-2"));
+
+        Drag(Find("soy").Position, right + new Vector2(0, 0.2f));
+        Assert.True(Find("soy").Position.DistanceTo(right) < 0.01f);
+
+        // Let go on the taken spot, the other sauce goes to the one left.
+        Drag(Find("wasabi").Position, right);
+        Assert.True(Find("wasabi").Position.DistanceTo(left) < 0.01f);
+        Assert.Equal(HeartHandler.MaxHearts, Hearts);
+    }
+
+    [Theory]
+    [InlineData(16f / 9, 1)]
+    [InlineData(4f / 3, 1)]
+    [InlineData(19.5f / 9, 0.8205f)]
+    public void Only_a_screen_taller_than_the_standard_shrinks_a_responsive_object(float ratio, float factor)
+    {
+        var scale = AutoResponsive.Scaled(new(2, 1, 3), ratio, 16f / 9);
+
+        Assert.Equal(2 * factor, scale.X, 0.001f);
+        Assert.Equal(factor, scale.Y, 0.001f);
+        Assert.Equal(factor < 1 ? 1 : 3, scale.Z);
+    }
+}

@@ -1,0 +1,194 @@
+using Brindle.LevelSteak;
+
+namespace Kivora.Levels.Tests;
+
+public sealed class SteakTests() : LevelTest(SteakLayout.Entry)
+{
+    [Theory]
+    [InlineData(0, 0, 0, true)]
+    [InlineData(0.95f, 0.95f, 0, true)]
+    [InlineData(0, 0, 1, false)]
+    [InlineData(0, 0, -0.5f, false)]
+    [InlineData(1.5f, 0, 0, false)]
+    [InlineData(0, -1.5f, 0, false)]
+    public void The_pointer_is_within_a_sprite_only_inside_its_box_and_at_its_depth(
+        float x,
+        float y,
+        float depth,
+        bool isWithin
+    )
+    {
+        // The bulb's box is larger than its round picture: a point near the corner is in the box but off the garlic.
+        var garlic = Find("garlic");
+        var box = garlic.Sprite.Bounds;
+        garlic.Position3 = new(garlic.Position, depth);
+        Press(box.Center + new Vector2(x, y) * box.Size / 2);
+        Assert.Equal(isWithin, SteakLevel.IsWithinBounds(garlic.Sprite));
+        Release();
+    }
+
+    [Fact]
+    public void The_first_knife_on_the_board_is_the_choice_and_the_others_are_put_away()
+    {
+        Drag(Find("knife-3").Position, At("board"));
+        Seconds(0.1f);
+        // The step plays on through its end sound, and the other knives can no longer be laid down.
+        Assert.Equal(StepState.Playing, StateOf("ChooseKnife"));
+        Drag(Find("knife-1").Position, At("board"));
+        Seconds(1);
+
+        Assert.True(Shows("board-knife-3"));
+        Assert.False(Shows("board-knife-1"));
+        Assert.False(Shows("knife-1"));
+        Assert.Equal(StepState.Playing, StateOf("Cut"));
+        Drag(Find("board-knife").Position, At("garlic"));
+        Seconds(0.6f);
+        Assert.True(Shows("cut-knife-3"));
+        Assert.False(Shows("cut-knife-1"));
+    }
+
+    [Fact]
+    public void The_garlic_takes_a_tap_to_peel_and_one_for_each_crush_and_a_last_one_to_mince()
+    {
+        PlayUntil(() => Shows("garlic-cut") && !Shows("garlic-stem"));
+        Release();
+        Seconds(0.3f);
+        var garlic = At("garlic-cut");
+        Tap(garlic);
+        // A tap while the knife moves to its rest does nothing.
+        Tap(garlic);
+        Seconds(0.6f);
+        Assert.True(Shows("clove-1"));
+        var cloves = Find("clove-1").Sprite;
+        Tap(garlic);
+        Assert.Equal(Find("clove-cracked").Sprite.Sprite, cloves.Sprite);
+        Tap(garlic);
+        Assert.Equal(Find("clove-flat").Sprite.Sprite, cloves.Sprite);
+        Assert.Equal(StepState.Playing, StateOf("Cut"));
+        Tap(garlic);
+        Seconds(1.5f);
+
+        Assert.False(Shows("clove-1"));
+        Assert.Equal(Find("minced").Sprite.Sprite, Find("garlic-cut").Sprite.Sprite);
+        Assert.Equal(StepState.Playing, StateOf("Garlic"));
+    }
+
+    [Fact]
+    public void The_salt_picked_while_the_pan_is_wanted_shakes_where_it_lies_and_costs_a_heart_each_time()
+    {
+        PlayUntilStep("Pan");
+        Release();
+        Seconds(1.5f);
+        var salt = Find("salt");
+        var home = salt.Position;
+        Press(home);
+        Frames(2);
+        Release();
+        Press(home);
+        Frames(2);
+        MoveTo(At("plate"));
+        Release();
+        Seconds(1);
+
+        Assert.Equal(3, Hearts);
+        Assert.True(Vector2.Distance(salt.Position, home) < 0.01f);
+        Assert.Equal(StepState.Playing, StateOf("Pan"));
+    }
+
+    [Fact]
+    public void A_pause_while_the_pan_is_held_over_the_hob_puts_it_home_and_places_nothing()
+    {
+        PlayUntilStep("Pan");
+        Release();
+        Seconds(1.5f);
+        var pan = Find("pan");
+        var home = pan.Position;
+        Press(home);
+        MoveTo(At("cooktop"));
+        PauseAndResume();
+        Release();
+        Seconds(0.5f);
+
+        Assert.False(Shows("pan-on-stove"));
+        Assert.True(Vector2.Distance(pan.Position, home) < 0.01f);
+        Drag(home, At("cooktop"));
+        Seconds(0.5f);
+        Assert.True(Shows("pan-on-stove"));
+        // The switch ends the step, not the pan.
+        Assert.Equal(StepState.Playing, StateOf("Pan"));
+    }
+
+    [Fact]
+    public void The_butter_melts_over_two_holds_that_make_three_seconds_over_the_pan()
+    {
+        PlayUntilStep("Butter");
+        Release();
+        Seconds(0.5f);
+        var butter = Find("butter-dish");
+        var pat = Find("butter");
+        var full = pat.Scale.X;
+        var pan = At("pan-on-stove");
+        Press(butter.Position);
+        MoveTo(pan);
+        Seconds(2);
+        MoveTo(pan + new Vector2(0, -8));
+        Seconds(0.5f);
+        Assert.Equal(StepState.Playing, StateOf("Butter"));
+        // What has melted is gone from the dish, and stays gone while the dish is away from the pan.
+        var left = pat.Scale.X;
+        Assert.InRange(left, full * 0.3f, full * 0.75f);
+        Seconds(0.5f);
+        Assert.Equal(left, pat.Scale.X);
+        MoveTo(pan);
+        Seconds(1.2f);
+        Release();
+        Seconds(1);
+
+        Assert.Equal(StepState.Done, StateOf("Butter"));
+        Assert.Equal(Vector2.One, Find("butter-melt").Scale);
+    }
+
+    [Fact]
+    public void A_seared_steak_let_go_beside_the_plate_goes_back_to_the_pan_and_counts_nothing()
+    {
+        PlayUntil(() => Find("steak-1").Require<Collider>().Enabled);
+        Release();
+        Seconds(0.5f);
+        var steak = Find("steak-1");
+        var inPan = steak.Position;
+        Drag(inPan, At("plate") + new Vector2(-4.5f, 0));
+        Seconds(1);
+
+        Assert.True(Vector2.Distance(steak.Position, inPan) < 0.01f);
+        Assert.Equal(StepState.Playing, StateOf("Steaks"));
+        Drag(inPan, At("plate"));
+        Seconds(0.5f);
+        Assert.True(Vector2.Distance(steak.Position, At("plate-steak-1")) < 0.01f);
+    }
+
+    [Fact]
+    public void The_salt_settles_on_the_steaks_as_it_is_shaken_and_stays_there_between_holds()
+    {
+        PlayUntilStep("Salt");
+        Release();
+        Seconds(0.5f);
+        var salted = Find("salted");
+        var plate = At("plate");
+        Press(Find("salt").Position);
+        MoveTo(plate);
+        Seconds(1.5f);
+        Release();
+        Seconds(1);
+
+        Assert.Equal(StepState.Playing, StateOf("Salt"));
+        Assert.InRange(salted.Sprite.Alpha, 0.3f, 0.7f);
+        Press(Find("salt").Position);
+        MoveTo(plate);
+        Seconds(2);
+        Release();
+        Seconds(0.5f);
+        Assert.Equal(StepState.Done, StateOf("Salt"));
+        Assert.True(Shows("salted"));
+        Assert.Equal(1, salted.Sprite.Alpha);
+    }
+}
