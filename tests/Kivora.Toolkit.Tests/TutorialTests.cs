@@ -96,7 +96,7 @@ public sealed class TutorialTests : ToolkitTest
         AssertAt(Aside, prompt);
         var hand = drag.Node.Children.Single(child => child.Name == "tutorial hand");
         var way = new List<Vector2>();
-        for (var frame = 0; frame < 120; frame++)
+        for (var frame = 0; frame < 240; frame++)
         {
             Frames();
             way.Add(hand.Position);
@@ -105,6 +105,13 @@ public sealed class TutorialTests : ToolkitTest
         Assert.True(
             way.Min(point => point.DistanceTo(Work - tipAt)) < 0.05f,
             "It should let go where the tip is on the target."
+        );
+        // Between tools that lie side by side, a hand caught on its way would seem to point at a neighbour.
+        var rest = 0.3f * Time.FramesPerSecond;
+        Assert.True(way.Count(point => point.DistanceTo(Home) < 0.01f) >= rest, "It should rest where it presses.");
+        Assert.True(
+            way.Count(point => point.DistanceTo(Work - tipAt) < 0.01f) >= rest,
+            "It should rest where it lets go."
         );
     }
 
