@@ -212,6 +212,24 @@ public static class TutorialLayout
             foreach (var picture in Picture.Of(node))
                 (picture.Node.Get<Shine>() ?? picture.Node.Add(new Shine { Width = 0.7f, Brightness = 1 })).Play();
         }
+
+        /// <summary>
+        /// As <see cref="Cue"/>, and the picture goes on glowing with a soft pulse for so many seconds, so that a player
+        /// who looked elsewhere a moment still finds it lit.
+        /// </summary>
+        public void Beckon(float seconds)
+        {
+            node.Cue();
+            foreach (var picture in Picture.Of(node))
+                (picture.Node.Get<Glow>() ?? picture.Node.Add(new Glow())).Light(seconds);
+        }
+
+        /// <summary>Ends a <see cref="Beckon"/> at once, as the thing is taken.</summary>
+        public void StopBeckoning()
+        {
+            foreach (var picture in Picture.Of(node))
+                picture.Node.Get<Glow>()?.PutOut();
+        }
     }
 
     extension(Stage stage)
