@@ -75,6 +75,28 @@ public sealed class TutorialTests : ToolkitTest
     }
 
     [Fact]
+    public void A_drag_hold_prompt_carries_its_hand_over_and_stays_down_there_while_its_ring_grows()
+    {
+        var prompt = BeginWith(root =>
+            root.AddDragHoldPrompt(root.AddChild("butter", Home), root.AddChild("pan", OtherHome))
+        );
+        var pictures = prompt.GetAllInChildren<SpriteRenderer>(includeInactive: true);
+        var (hand, ring) = (Picture("hand"), Picture("ring"));
+        prompt.Show();
+
+        Seconds(1.5f);
+        var early = ring.Node.Scale.X;
+        Seconds(1);
+
+        AssertAt(OtherHome, hand.Node);
+        AssertAt(OtherHome, ring.Node);
+        Assert.True(ring.Alpha > 0.5f && hand.Alpha > 0.5f);
+        Assert.True(ring.Node.Scale.X > early);
+
+        SpriteRenderer Picture(string name) => pictures.First(picture => picture.Node.Name == $"tutorial {name}");
+    }
+
+    [Fact]
     public void The_idle_hand_presses_on_the_picture_and_lets_go_where_the_tip_meets_the_target()
     {
         var tipAt = new Vector2(0, 0.6f);
