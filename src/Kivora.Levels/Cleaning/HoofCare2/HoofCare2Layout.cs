@@ -237,7 +237,12 @@ public sealed class HoofCare2Layout
     {
         var cooler = barn["cooler"].AddTool(new Sprayer_2());
         cooler.WithRubbing(ESound.spray156_HorseShoe, Effects.Drops(Cold, Color.Hex("#ffffff")), gel);
-        Rubbing(fix, "Cool", HorseShoeStepType.CoolSprayer, cooler, gel);
+        var step = Rubbing(fix, "Cool", HorseShoeStepType.CoolSprayer, cooler, gel);
+        // The sole still to be covered shows faintly, dashed, until the gel has filled it.
+        var left = barn["gel-left"];
+        left.Hide();
+        step.OnStartStep.Add(() => left.FadeIn());
+        step.OnEndStep += () => left.Sprite.FadeTo(0, HoofTools.FadeTime).Then(left.Hide);
     }
 
     private void Wrap(FixHorseShoe fix)
