@@ -34,7 +34,17 @@ public sealed class FootCareLayout
         spa = root.AddStage(Entry.Sheet("spa"));
         middle = spa["foot-middle"];
 
-        string[] tools = ["spray", "clipper", "clipper-shut", "knife", "cotton-bud", "shaver", "spray-bottle", "bandage"];
+        string[] tools =
+        [
+            "spray",
+            "clipper",
+            "clipper-shut",
+            "knife",
+            "cotton-bud",
+            "shaver",
+            "spray-bottle",
+            "bandage",
+        ];
         tray = spa.Group("tray", tools);
         // The tray rests a little above its anchor, and waits below the view until the level starts.
         var kit = root.AddChild("kit", tray.Position - new Vector2(0, TrayLift));
@@ -58,7 +68,7 @@ public sealed class FootCareLayout
                 _nailClipper1 = spa["clipper"].Sprite.Sprite!,
                 _nailClipper2 = spa["clipper-shut"].Sprite.Sprite!,
                 _fxBlinkBlink = root.AddEmitter(Effects.Sparkle with { Area = new(3.4f, 4.4f) }, middle.Position),
-                _snapPositionStep7 = spa["bandage-on"].Position - tray.Position - new Vector2(0, BelowView - TrayLift),
+                _snapPositionStep7 = spa["bandage-on"].Position - tray.Position + new Vector2(0, BelowView - TrayLift),
             }
         );
 
@@ -66,10 +76,38 @@ public sealed class FootCareLayout
         {
             Rub("Spray", "spray", "mist", paint: true, ESound.Spray, Effects.Drops(Antiseptic, Color.Hex("#ffffff"))),
             ClipNails(),
-            Rub("Scrape", "knife", "callus", paint: false, ESound.Pumpkin_Knife_Scrape, Effects.Crumbs(Skin, Color.Hex("#fff2c8"))),
-            Rub("Dab", "cotton-bud", "medicine", paint: true, ESound.EarTreament_Cotton_Bud, Effects.Drops(Medicine, Color.Hex("#ffd9a6"))),
-            Rub("Shave", "shaver", "hair", paint: false, ESound.Shaving_HandBag, Effects.Crumbs(Hair, Color.Hex("#a07a5e"))),
-            Rub("Moisturise", "spray-bottle", "lotion", paint: true, ESound.Water_Spray, Effects.Drops(Lotion, Color.Hex("#dff6f0"))),
+            Rub(
+                "Scrape",
+                "knife",
+                "callus",
+                paint: false,
+                ESound.Pumpkin_Knife_Scrape,
+                Effects.Crumbs(Skin, Color.Hex("#fff2c8"))
+            ),
+            Rub(
+                "Dab",
+                "cotton-bud",
+                "medicine",
+                paint: true,
+                ESound.EarTreament_Cotton_Bud,
+                Effects.Drops(Medicine, Color.Hex("#ffd9a6"))
+            ),
+            Rub(
+                "Shave",
+                "shaver",
+                "hair",
+                paint: false,
+                ESound.Shaving_HandBag,
+                Effects.Crumbs(Hair, Color.Hex("#a07a5e"))
+            ),
+            Rub(
+                "Moisturise",
+                "spray-bottle",
+                "lotion",
+                paint: true,
+                ESound.Water_Spray,
+                Effects.Drops(Lotion, Color.Hex("#dff6f0"))
+            ),
             Bandage(),
         };
         Func<Tween>[] entrances =
