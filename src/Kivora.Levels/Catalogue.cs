@@ -38,6 +38,7 @@ public static class Catalogue
         Brindle.HorseShoe.HoofCare1Layout.Entry,
         Level3.EarTreatment.EarCareLayout.Entry,
         Velta.Level4.V3.FootCareLayout.Entry,
+        Kivora.HorseShoe.HoofCare2Layout.Entry,
         // Crafts
         PumpkinLevel.PumpkinLanternLayout.Entry,
         LipstickLevel.LipstickLayout.Entry,
