@@ -15,7 +15,7 @@ public sealed class RiceRollLayout
     private const int SpotOrder = 8;
 
     /// <summary>How strongly the filling that is due shows where it goes.</summary>
-    private const float GhostAlpha = 0.4f;
+    private const float GhostAlpha = 0.6f;
 
     private const float RollingTime = 0.9f;
     private const float ServingTime = 0.6f;
@@ -383,7 +383,7 @@ public sealed class RiceRollLayout
         knife.LocalAngle = 70;
         knife.Sprite.SortingOrder = ToolOrder;
         var tool = knife.AddTool(
-            new Draggable
+            new Knife
             {
                 _canDetectWithDetectable = true,
                 _returnToStartPosition = true,
@@ -417,7 +417,7 @@ public sealed class RiceRollLayout
                             (Func<bool>)(
                                 () =>
                                     step.StepState == StepState.Playing
-                                    && step.CutsDone == i
+                                    && step.NextCut == i
                                     && tool.Enabled
                                     && tool._collider2d.Enabled
                             ),
