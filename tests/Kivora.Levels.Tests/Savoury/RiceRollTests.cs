@@ -77,10 +77,21 @@ public sealed class RiceRollTests() : LevelTest(RiceRollLayout.Entry)
             Assert.False(Shows("rolled-mat"), $"a swipe by {way} rolled the mat");
         }
 
+        // An arrow shows the way; a long swipe the wrong way is answered with the miss sound.
+        Assert.True(Shows("swipe-arrow"));
+        Drag(mat, mat + new Vector2(-LongSwipe, 0));
+        Assert.True(ESound.Miss.IsPlaying);
+        Seconds(0.6f);
+
         Drag(mat, mat + new Vector2(LongSwipe, 0));
         Until(() => !Shows("lettuce"));
         Assert.True(Shows("rolled-mat"));
         Assert.False(Shows("roll"));
+        Seconds(0.6f);
+        // Rolled, the mat lies flat no more, and a second roll is answered as a wrong way.
+        Assert.True(Find("mat").Scale.X < 0.2f);
+        Drag(mat, mat + new Vector2(LongSwipe, 0));
+        Assert.True(ESound.Miss.IsPlaying);
         Seconds(0.6f);
         Drag(mat, mat + new Vector2(-LongSwipe, 0));
         Until(() => Shows("roll"));

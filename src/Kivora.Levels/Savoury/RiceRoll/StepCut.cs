@@ -44,6 +44,14 @@ public sealed class StepCut : Step
     {
         base.StartStep();
         Roll.SetActiveLineCutTemp(true);
+        // The roll is cut with the knife, not the finger: a press on it says so, and the knife glows.
+        Roll.Node.AnswerEarlyPresses(
+            () =>
+                StepState == StepState.Playing
+                && !_knife.IsDragging
+                && !Picture.BoundsOf(Knife).Contains(Pointer.WorldPosition),
+            () => [Knife]
+        );
         ShowKnife();
     }
 
