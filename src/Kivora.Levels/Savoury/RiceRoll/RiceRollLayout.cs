@@ -281,13 +281,13 @@ public sealed class RiceRollLayout
     }
 
     /// <summary>
-    /// A faint picture of the filling that is due, where it goes, so that the mat itself tells which bowl comes next.
+    /// A faint picture of what is due, over the pale disc of its ring, so that the place itself tells which bowl comes next.
     /// </summary>
     private void AddGhost(Node place, Func<bool> isDue, float alpha = GhostAlpha)
     {
         var ghost = place.Parent!.Add(place.Sprite.Sprite!, place.LocalPosition);
         ghost.Name = $"{place.Name} ghost";
-        ghost.Sprite.SortingOrder = SpotOrder - 1;
+        ghost.Sprite.SortingOrder = SpotOrder + 1;
         ghost.Sprite.Alpha = alpha;
         ghost.Active = false;
         root.Watch(isDue, due => ghost.Active = due);
