@@ -74,6 +74,28 @@ public sealed class TutorialTests : ToolkitTest
                 .Node;
     }
 
+    [Fact]
+    public void A_drag_hold_prompt_carries_its_hand_over_and_stays_down_there_while_its_ring_grows()
+    {
+        var prompt = BeginWith(root =>
+            root.AddDragHoldPrompt(root.AddChild("butter", Home), root.AddChild("pan", OtherHome))
+        );
+        var pictures = prompt.GetAllInChildren<SpriteRenderer>(includeInactive: true);
+        var (hand, ring) = (Picture("hand"), Picture("ring"));
+        prompt.Show();
+
+        Seconds(1.5f);
+        var early = ring.Node.Scale.X;
+        Seconds(1);
+
+        AssertAt(OtherHome, hand.Node);
+        AssertAt(OtherHome, ring.Node);
+        Assert.True(ring.Alpha > 0.5f && hand.Alpha > 0.5f);
+        Assert.True(ring.Node.Scale.X > early);
+
+        SpriteRenderer Picture(string name) => pictures.First(picture => picture.Node.Name == $"tutorial {name}");
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -98,7 +120,7 @@ public sealed class TutorialTests : ToolkitTest
         AssertAt(Aside, prompt);
         var hand = drag.Node.Children.Single(child => child.Name == "tutorial hand");
         var way = new List<Vector2>();
-        for (var frame = 0; frame < 120; frame++)
+        for (var frame = 0; frame < 240; frame++)
         {
             Frames();
             way.Add(hand.Position);
@@ -108,6 +130,13 @@ public sealed class TutorialTests : ToolkitTest
             // A tool held by its tip has that tip under the finger.
             way.Min(point => point.DistanceTo(tipAtFinger ? Work : Work - tipAt)) < 0.05f,
             "It should let go where the tip is on the target."
+        );
+        // Between tools that lie side by side, a hand caught on its way would seem to point at a neighbour.
+        var rest = 0.3f * Time.FramesPerSecond;
+        Assert.True(way.Count(point => point.DistanceTo(Home) < 0.01f) >= rest, "It should rest where it presses.");
+        Assert.True(
+            way.Count(point => point.DistanceTo(tipAtFinger ? Work : Work - tipAt) < 0.01f) >= rest,
+            "It should rest where it lets go."
         );
     }
 
@@ -185,6 +214,28 @@ public sealed class TutorialTests : ToolkitTest
         Assert.False(glow());
         Seconds(1);
         Assert.True(glow());
+    }
+
+    [Theory, InlineData(true), InlineData(false)]
+    public void A_press_out_of_turn_wiggles_the_thing_with_the_miss_sound_and_lights_what_is_due(bool waits)
+    {
+        var (knob, bottle) = BeginWith(root =>
+        {
+            var (knob, bottle) = (Disc(root, "knob", Work), Disc(root, "bottle", Home));
+            knob.AnswerEarlyPresses(() => waits, () => [bottle]);
+            return (knob, bottle);
+        });
+        Press(Home);
+        Release();
+        Frames(2);
+        Assert.Null(bottle.Get<Shine>());
+
+        Press(Work);
+        Frames(5);
+        Assert.Equal(waits, knob.LocalAngle != 0);
+        Assert.Equal(waits, Voices(ESound.Miss) > 0);
+        Assert.Equal(waits, bottle.Get<Shine>()?.IsPlaying == true);
+        Release();
     }
 
     [Fact]

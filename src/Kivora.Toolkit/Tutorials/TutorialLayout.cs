@@ -4,6 +4,12 @@ namespace Kivora.Toolkit;
 public static class TutorialLayout
 {
     private const float HandSpeed = 2.6f;
+
+    /// <summary>
+    /// How long a guiding hand rests on the thing it presses and where it lets go, so that a glance tells both
+    /// apart from its neighbours.
+    /// </summary>
+    private const float HandHold = 0.45f;
     private const int HandOrder = 1000;
 
     /// <summary>The seconds after the finger lifts from a touch that cost a heart before the hand shows the right move.</summary>
@@ -89,6 +95,36 @@ public static class TutorialLayout
             );
 
         /// <summary>
+        /// A hand that carries a thing from its place to another and stays down there while a ring grows round it, for
+        /// as long as the returned node is shown: the move of a tool that works only while it is held over its target.
+        /// It starts hidden.
+        /// </summary>
+        public Node AddDragHoldPrompt(Node from, Node to) =>
+            AddPrompt(
+                node,
+                $"{from.Name} drag hold prompt",
+                from,
+                picture =>
+                {
+                    var (ring, hand) = (AddOnTop(picture, "ring"), AddOnTop(picture, "hand"));
+                    var way = Picture.PressPoint(to) - Picture.PressPoint(from);
+                    return new Clip("DragHold")
+                        .MoveBy(
+                            hand,
+                            (0, new(0.12f, -0.2f)),
+                            (0.3f, Vector2.Zero),
+                            (1.3f, way, Ease.InOutSine),
+                            (2.7f, way),
+                            (3, way + new Vector2(0.12f, -0.2f))
+                        )
+                        .MoveBy(ring, (0, way))
+                        .Scale(ring, (1.3f, 0.3f), (2.7f, 1.4f, Ease.Linear))
+                        .Fade(hand, (0, 0), (0.2f, 1), (2.8f, 1), (3, 0))
+                        .Fade(ring, (0, 0), (1.3f, 0), (1.35f, 1), (2.7f, 1), (2.9f, 0));
+                }
+            );
+
+        /// <summary>
         /// A hand that shakes to and fro between two arrows over a place, for as long as the returned node is shown. It
         /// starts hidden.
         /// </summary>
@@ -159,6 +195,31 @@ public static class TutorialLayout
             );
             handler.OnEndTutorial.Bind(effect.EndTutorial);
             return WhenIdle(handler, place, when);
+        }
+
+        /// <summary>
+        /// As <see cref="Guide(Node, Func{bool}, Node[])"/>, with a hand that carries the tool to its target and holds
+        /// it there.
+        /// </summary>
+        public TutorialEventHandler GuideDragHold(Func<bool> when, Node tool, Node target)
+        {
+            var handler = node.AddChild("Tutorial").Add<TutorialEventHandler>();
+            var effect = handler.Node.Add(new SelfEffect { goEffect = handler.Node.AddDragHoldPrompt(tool, target) });
+            handler.OnPlayTutorial.Bind(
+                () => effect.SetObjectPosition(Picture.PressPoint(tool)),
+                effect.StartTutorial,
+                tool.Cue
+            );
+            handler.OnEndTutorial.Bind(effect.EndTutorial);
+            handler.Node.Watch(
+                () => tool.IsLive && when(),
+                isDue =>
+                {
+                    if (isDue)
+                        tool.Cue();
+                }
+            );
+            return WhenIdle(handler, tool, when);
         }
 
         /// <summary>
@@ -268,6 +329,7 @@ public static class TutorialLayout
             {
                 tfHand = AddOnTop(handler.Node, "hand").KeepScreenSize().Hidden(),
                 pathList = [.. path],
+                holdTime = HandHold,
             }
         );
         handler.OnPlayTutorial.Bind(() =>

@@ -125,6 +125,8 @@ public sealed class SteakTests() : LevelTest(SteakLayout.Entry)
         Release();
         Seconds(0.5f);
         var butter = Find("butter-dish");
+        var pat = Find("butter");
+        var full = pat.Scale.X;
         var pan = At("pan-on-stove");
         Press(butter.Position);
         MoveTo(pan);
@@ -132,6 +134,11 @@ public sealed class SteakTests() : LevelTest(SteakLayout.Entry)
         MoveTo(pan + new Vector2(0, -8));
         Seconds(0.5f);
         Assert.Equal(StepState.Playing, StateOf("Butter"));
+        // What has melted is gone from the dish, and stays gone while the dish is away from the pan.
+        var left = pat.Scale.X;
+        Assert.InRange(left, full * 0.3f, full * 0.75f);
+        Seconds(0.5f);
+        Assert.Equal(left, pat.Scale.X);
         MoveTo(pan);
         Seconds(1.2f);
         Release();
@@ -157,5 +164,31 @@ public sealed class SteakTests() : LevelTest(SteakLayout.Entry)
         Drag(inPan, At("plate"));
         Seconds(0.5f);
         Assert.True(Vector2.Distance(steak.Position, At("plate-steak-1")) < 0.01f);
+    }
+
+    [Fact]
+    public void The_salt_settles_on_the_steaks_as_it_is_shaken_and_stays_there_between_holds()
+    {
+        PlayUntilStep("Salt");
+        Release();
+        Seconds(0.5f);
+        var salted = Find("salted");
+        var plate = At("plate");
+        Press(Find("salt").Position);
+        MoveTo(plate);
+        Seconds(1.5f);
+        Release();
+        Seconds(1);
+
+        Assert.Equal(StepState.Playing, StateOf("Salt"));
+        Assert.InRange(salted.Sprite.Alpha, 0.3f, 0.7f);
+        Press(Find("salt").Position);
+        MoveTo(plate);
+        Seconds(2);
+        Release();
+        Seconds(0.5f);
+        Assert.Equal(StepState.Done, StateOf("Salt"));
+        Assert.True(Shows("salted"));
+        Assert.Equal(1, salted.Sprite.Alpha);
     }
 }

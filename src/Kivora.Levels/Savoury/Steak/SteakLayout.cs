@@ -23,6 +23,12 @@ public sealed class SteakLayout
     private const float HandOverDelay = 0.3f;
     private const float SideReach = 0.75f;
 
+    /// <summary>How much of the butter in the dish has gone once it has all melted; the rest fades with the dish.</summary>
+    private const float MeltShrink = 0.7f;
+
+    /// <summary>The shaker's cap, from its middle.</summary>
+    private static readonly Vector2 SaltCap = new(0, 0.75f);
+
     private static readonly string[] Sides = ["asparagus", "tomatoes", "mushrooms"];
 
     private readonly Node root;
@@ -165,7 +171,7 @@ public sealed class SteakLayout
         step.OnChosen.Bind(_ =>
         {
             ESound.Put_In.Play();
-            prep["knife-mat"].SlideOut(new Vector2(0, -6), 0.6f);
+            prep["knife-mat"].SlideOut(new Vector2(0, -6), 1f);
         });
         // Any of the three will do: all of them shine, and the hand takes the middle one.
         step.OnStepStarted.Bind(() =>
@@ -304,6 +310,7 @@ public sealed class SteakLayout
             knob.Hide();
             stove["knob-on"].Show();
             stove["flames"].FadeIn(0.4f);
+            stove["stove-light"].FadeIn(0.2f);
         });
         root.GuideInTurn(
             (() => step.StepState == StepState.Playing && pan.Node.Active, [pan.Node, stove["cooktop"]]),
@@ -346,13 +353,30 @@ public sealed class SteakLayout
                     sizzle.Stop();
             }
         );
+        // The butter in the dish goes down as the pool in the pan grows, so that each hold shows how much is left.
+        Node[] pats = [prep["butter"], prep["garlic-butter"]];
+        var full = pats.Select(pat => pat.Scale).ToArray();
+        butterDish.Add(
+            new ProgressWatcher(
+                () => melt.Scale.X,
+                melted =>
+                {
+                    foreach (var (pat, size) in pats.Zip(full))
+                        pat.Scale = size * (1 - MeltShrink * melted);
+                }
+            )
+        );
         // What melted in the pan is gone from the dish.
         step.OnStepEnded.Bind(() =>
         {
             prep["butter"].FadeOut(0.4f);
             prep["garlic-butter"].FadeOut(0.4f);
         });
-        root.Guide(step, butter, stove["pan-on-stove"]).TutorialDisappearTime = Patience;
+        root.GuideDragHold(
+            () => step.StepState == StepState.Playing && butter.Enabled && butter._collider2d.Enabled,
+            butterDish,
+            stove["pan-on-stove"]
+        ).TutorialDisappearTime = Patience;
     }
 
     /// <summary>Two raw steaks go into the pan; each sears for three seconds and is then carried to the plate.</summary>
@@ -379,6 +403,9 @@ public sealed class SteakLayout
                         }
                     );
                     node.Add(new DraggableExtend());
+                    var raw = stove["steak-raw", index];
+                    raw.SetParent(node);
+                    raw.Sprite.SortingOrder = node.Sprite.SortingOrder + 1;
                     var timer = node.AddChild("Timer");
                     timer.Position = stove["timer", index].Position;
                     var image = timer.Add(
@@ -401,6 +428,10 @@ public sealed class SteakLayout
                                 return;
                             ESound.Noodle_fry.Play();
                             node.PunchScale(new Vector2(0.08f), 0.3f);
+                            // It goes in raw and browns as its ring runs down.
+                            raw.Sprite.Alpha = 1;
+                            raw.Show();
+                            raw.Sprite.FadeTo(0, Beef.CookTime, Ease.InOutSine).Then(raw.Hide);
                         }
                     );
                     beef.OnCooked.Bind(node.Cue);
@@ -452,14 +483,18 @@ public sealed class SteakLayout
         var plate = stove["plate"];
         var step = level.AddStep("Salt", new StepSalt { draggable = salt, _targetSr = plate.Sprite });
         step._delayToNextStep = HandOverDelay;
+        // The grains leave the cap, wherever the tilt has turned it, and settle close by on what lies under it.
         var grains = shaker.AddEmitter(
-            Effects.Drops(Color.Hex("#a5b5c4"), Color.Hex("#dde5ec")) with
+            Effects.Drops(Color.Hex("#c9d5df"), Color.Hex("#ffffff")) with
             {
-                Rate = 40,
-                Size = (0.3f, 0.5f),
-            },
-            shaker.Position + new Vector2(0, 1)
+                Rate = 60,
+                Size = (0.45f, 0.75f),
+                Speed = (0.4f, 1.1f),
+                Gravity = 0,
+                Life = (0.35f, 0.6f),
+            }
         );
+        grains.Node.LocalPosition = SaltCap;
         var sound = shaker.AddSound(ESound.Sheep_Salt, loop: true);
         shaker.Watch(
             () => step.IsSalting,
@@ -472,8 +507,26 @@ public sealed class SteakLayout
                     sound.Stop();
             }
         );
-        step.OnStepEnded.Bind(() => plate.Burst(Effects.Sparkle));
-        root.Guide(step, salt, plate).TutorialDisappearTime = Patience;
+        // The salt settles on the steaks while it is shaken, and stays between holds.
+        var salted = stove["salted"];
+        salted.Sprite.Alpha = 0;
+        step.OnStepStarted.Bind(salted.Show);
+        stove.Root.Add(
+            new ProgressWatcher(
+                () => step._tween?.Elapsed ?? 0,
+                shaken => salted.Sprite.Alpha = Math.Clamp(shaken / StepSalt.SaltTime, 0, 1)
+            )
+        );
+        step.OnStepEnded.Bind(() =>
+        {
+            salted.Sprite.Alpha = 1;
+            plate.Burst(Effects.Sparkle);
+        });
+        root.GuideDragHold(
+            () => step.StepState == StepState.Playing && salt.Enabled && salt._collider2d.Enabled,
+            shaker,
+            plate
+        ).TutorialDisappearTime = Patience;
         level.NextHintAfter(step);
     }
 
@@ -550,6 +603,11 @@ public sealed class SteakLayout
         {
             plate.PunchScale(new Vector2(0.05f), 0.3f);
             ESound.Win.Play();
+            // The cooking is done: the stove goes off.
+            stove["flames"].FadeOut(0.4f);
+            stove["stove-light"].FadeOut(0.4f);
+            stove["knob-on"].Hide();
+            stove["knob"].Show();
         });
         GuideEach(step, sides, plate);
     }
