@@ -144,5 +144,23 @@ public sealed class EarCareTests() : LevelTest(EarCareLayout.Entry)
         Assert.True(Shows("lump-3"));
     }
 
+    [Fact]
+    public void The_brush_is_picked_by_its_handle_as_well_as_by_its_bristles()
+    {
+        PlayUntil(() => StateOf("CleanOutside2") == StepState.Playing);
+        Release();
+        Seconds(1);
+        var brush = Find("brush");
+        var (pivot, tip) = (brush.Position, brush.Require<Brask.Draggable>().Tip.Position);
+        foreach (var along in (ReadOnlySpan<float>)[-0.8f, 0.8f])
+        {
+            Press(pivot + (pivot - tip) * along);
+            Frames(2);
+            Assert.True(brush.Require<Brask.Draggable>().IsDragging, $"Not picked at {along} of the way to the end.");
+            Release();
+            Seconds(1);
+        }
+    }
+
     private static float Turned(float degrees) => (degrees % 360 + 360) % 360;
 }
