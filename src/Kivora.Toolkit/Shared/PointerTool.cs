@@ -1,7 +1,7 @@
 namespace Kivora.Toolkit;
 
 /// <summary>A picture that is picked up by its collider and follows the pointer: the base of four drag families.</summary>
-public abstract class PointerTool : Component, ITool, IPressHandler, IReleaseHandler
+public abstract class PointerTool : Component, IGripped, IPressHandler, IReleaseHandler
 {
     protected bool _isDragging;
 
@@ -28,6 +28,13 @@ public abstract class PointerTool : Component, ITool, IPressHandler, IReleaseHan
     }
 
     public bool IsDragging => _isDragging;
+
+    /// <summary>From the pointer to the tool while it is held; a layout may move it to bring the working end to the finger.</summary>
+    public Vector2 Grip
+    {
+        get => _offset;
+        set => _offset = value;
+    }
 
     bool ITool.IsHeld => _isDragging && IsRunning;
 
