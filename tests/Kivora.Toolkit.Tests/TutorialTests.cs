@@ -97,6 +97,38 @@ public sealed class TutorialTests : ToolkitTest
     }
 
     [Fact]
+    public void A_drag_hold_guide_leads_from_where_tool_and_target_lie_when_it_shows()
+    {
+        // Both slide into place after the guide is made, by different amounts, as a dish and a stove do, under a
+        // camera that shows more than the usual, so that the hand's picture is scaled up.
+        var (guide, tool, target) = BeginWith(root =>
+        {
+            Camera.Main.Size = 2 * Camera.DefaultSize;
+            var tool = Disc(root, "butter", Home + new Vector2(9, 0));
+            var target = Disc(root, "pan", OtherHome + new Vector2(15, 0));
+            var guide = root.GuideDragHold(() => true, tool, target);
+            guide.TutorialDisappearTime = 1;
+            return (guide, tool, target);
+        });
+        tool.Position = Home;
+        target.Position = OtherHome;
+        Seconds(1.1f);
+
+        var hand = guide
+            .Node.GetAllInChildren<SpriteRenderer>()
+            .Single(picture => picture.Node.Name == "tutorial hand")
+            .Node;
+        var way = new List<Vector2>();
+        for (var frame = 0; frame < 150; frame++)
+        {
+            Frames();
+            way.Add(hand.Position);
+        }
+        Assert.True(way.Min(point => point.DistanceTo(Home)) < 0.05f, "It should press on the tool.");
+        Assert.True(way.Min(point => point.DistanceTo(OtherHome)) < 0.05f, "It should hold on the target.");
+    }
+
+    [Fact]
     public void The_idle_hand_presses_on_the_picture_and_lets_go_where_the_tip_meets_the_target()
     {
         var tipAt = new Vector2(0, 0.6f);
