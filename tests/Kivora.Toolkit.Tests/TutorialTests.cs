@@ -150,7 +150,7 @@ public sealed class TutorialTests : ToolkitTest
         AssertAt(Aside, prompt);
         var hand = drag.Node.Children.Single(child => child.Name == "tutorial hand");
         var way = new List<Vector2>();
-        for (var frame = 0; frame < 120; frame++)
+        for (var frame = 0; frame < 240; frame++)
         {
             Frames();
             way.Add(hand.Position);
@@ -159,6 +159,13 @@ public sealed class TutorialTests : ToolkitTest
         Assert.True(
             way.Min(point => point.DistanceTo(Work - tipAt)) < 0.05f,
             "It should let go where the tip is on the target."
+        );
+        // Between tools that lie side by side, a hand caught on its way would seem to point at a neighbour.
+        var rest = 0.3f * Time.FramesPerSecond;
+        Assert.True(way.Count(point => point.DistanceTo(Home) < 0.01f) >= rest, "It should rest where it presses.");
+        Assert.True(
+            way.Count(point => point.DistanceTo(Work - tipAt) < 0.01f) >= rest,
+            "It should rest where it lets go."
         );
     }
 
@@ -236,6 +243,28 @@ public sealed class TutorialTests : ToolkitTest
         Assert.False(glow());
         Seconds(1);
         Assert.True(glow());
+    }
+
+    [Theory, InlineData(true), InlineData(false)]
+    public void A_press_out_of_turn_wiggles_the_thing_with_the_miss_sound_and_lights_what_is_due(bool waits)
+    {
+        var (knob, bottle) = BeginWith(root =>
+        {
+            var (knob, bottle) = (Disc(root, "knob", Work), Disc(root, "bottle", Home));
+            knob.AnswerEarlyPresses(() => waits, () => [bottle]);
+            return (knob, bottle);
+        });
+        Press(Home);
+        Release();
+        Frames(2);
+        Assert.Null(bottle.Get<Shine>());
+
+        Press(Work);
+        Frames(5);
+        Assert.Equal(waits, knob.LocalAngle != 0);
+        Assert.Equal(waits, Voices(ESound.Miss) > 0);
+        Assert.Equal(waits, bottle.Get<Shine>()?.IsPlaying == true);
+        Release();
     }
 
     [Fact]

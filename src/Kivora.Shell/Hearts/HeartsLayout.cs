@@ -11,7 +11,7 @@ internal static class HeartsLayout
     {
         var art = Sheet.Load("Hearts/hearts");
         var row = node.AddImage(art["tray"], new(Middle, -78), new Vector2(574, 116), Anchor.Top).Node.Hidden();
-        var showcase = node.AddFrame("Showcase", new(Middle, -178), new(104, 104), Anchor.Top).Node.Hidden();
+        var showcase = node.AddFrame("Showcase", new(Middle, -202), new(104, 104), Anchor.Top).Node.Hidden();
         return node.Add(
             new HeartHandler
             {

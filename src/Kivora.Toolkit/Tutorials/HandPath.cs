@@ -8,6 +8,9 @@ public class HandPath : TutorialTemplate
     public float animationTime = 0.5f;
     public LoopKind loopType;
 
+    /// <summary>How long the hand rests where it presses, and again where it lets go, on every run.</summary>
+    public float holdTime;
+
     private Tween? _tutorialTween;
 
     public override void StartTutorial()
@@ -16,7 +19,10 @@ public class HandPath : TutorialTemplate
         var positions = Positions();
         tfHand.Position = positions[0];
         tfHand.Show();
-        _tutorialTween = tfHand.FollowPath(positions, animationTime, ease: Ease.Linear).Forever(loopType);
+        var run = tfHand.FollowPath(positions, animationTime, ease: Ease.Linear);
+        _tutorialTween = (holdTime > 0 ? tfHand.NewSequence().Wait(holdTime).Append(run).Wait(holdTime) : run).Forever(
+            loopType
+        );
     }
 
     /// <summary>Where the hand goes, one place for each point of the path, taken as it starts.</summary>

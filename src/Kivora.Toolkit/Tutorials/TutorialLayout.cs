@@ -4,6 +4,12 @@ namespace Kivora.Toolkit;
 public static class TutorialLayout
 {
     private const float HandSpeed = 2.6f;
+
+    /// <summary>
+    /// How long a guiding hand rests on the thing it presses and where it lets go, so that a glance tells both
+    /// apart from its neighbours.
+    /// </summary>
+    private const float HandHold = 0.45f;
     private const int HandOrder = 1000;
 
     /// <summary>The seconds after the finger lifts from a touch that cost a heart before the hand shows the right move.</summary>
@@ -329,6 +335,7 @@ public static class TutorialLayout
             {
                 tfHand = AddOnTop(handler.Node, "hand").KeepScreenSize().Hidden(),
                 pathList = [.. path],
+                holdTime = HandHold,
             }
         );
         handler.OnPlayTutorial.Bind(() =>

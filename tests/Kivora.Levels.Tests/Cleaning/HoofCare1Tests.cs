@@ -46,7 +46,7 @@ public sealed class HoofCare1Tests() : LevelTest(HoofCare1Layout.Entry)
     }
 
     [Fact]
-    public void Pliers_let_go_while_they_pull_stay_on_the_stone_and_the_pull_ends_its_step()
+    public void Pliers_let_go_while_they_pull_draw_the_stone_out_and_the_pull_ends_its_step()
     {
         PlayUntil(() => StateOf("Pull") == StepState.Playing && Shows("pebble"));
         Release();
@@ -60,8 +60,26 @@ public sealed class HoofCare1Tests() : LevelTest(HoofCare1Layout.Entry)
 
         Until(() => StateOf("Spray") == StepState.Playing, seconds: 4);
         Assert.False(Find("pebble").IsLive);
-        Assert.True(Find("pliers").Position.DistanceTo(Pliers.GripPosition) < 0.01f);
+        Seconds(1);
+        Assert.True(Find("pliers").Position.DistanceTo(Pliers.GripPosition + Pliers.DrawOut) < 0.01f);
         Assert.False(ESound.step4_sound_HorseShoe.IsPlaying);
+    }
+
+    [Fact]
+    public void Pliers_are_taken_between_their_open_handles()
+    {
+        PlayUntil(() => StateOf("Pull") == StepState.Playing && Shows("pebble"));
+        Release();
+        Seconds(1.2f);
+        var picture = Picture.BoundsOf(Find("pliers"));
+        var between = new Vector2(picture.Center.X, picture.Min.Y + 0.16f * picture.Size.Y);
+
+        Press(between);
+        MoveTo(At("pebble"), 20);
+        Release();
+
+        Until(() => StateOf("Spray") == StepState.Playing, seconds: 4);
+        Assert.False(Find("pebble").IsLive);
     }
 
     [Fact]

@@ -57,6 +57,8 @@ public sealed class NoodlesTests() : LevelTest(NoodlesLayout.Entry)
         Assert.Equal([false, false, true], heard);
 
         Frames(2);
+        Assert.True(ESound.Noodle_khuay.IsPlaying, "A slow stir should go on beating between its strokes.");
+        Seconds(0.4f);
         Assert.False(ESound.Noodle_khuay.IsPlaying);
         var beaten = Find("egg-beaten").Sprite.Alpha;
         Seconds(1);
@@ -65,26 +67,34 @@ public sealed class NoodlesTests() : LevelTest(NoodlesLayout.Entry)
         PlayToWin();
     }
 
-    [Fact]
-    public void The_loaded_strainer_carried_straight_to_the_plate_comes_back_and_then_serves_the_egg()
+    [Theory, InlineData(true), InlineData(false)]
+    public void The_loaded_strainer_let_go_over_the_plate_serves_the_egg_at_once_and_elsewhere_comes_back(
+        bool overPlate
+    )
     {
         PlayUntil(() => StateOf("Scoop") == StepState.Playing);
         Release();
         Frames();
         var ladle = Find("ladle");
-        Press(ladle.Position);
+        var home = ladle.Position;
+        Press(home);
         MoveTo(At("wok-target"), frames: 20);
         Assert.True(Shows("ladle-egg"));
-        MoveTo(At("plate-target"), frames: 20);
+        Frames(30);
+        Assert.True(Shows("plate"), "The plate should come out as the egg is lifted.");
+        MoveTo(overPlate ? At("plate-target") : home, frames: 20);
         Frames(10);
         Release();
 
-        Until(() => StateOf("Plate") == StepState.Playing);
+        Until(() => StateOf("Plate") != StepState.None);
         Assert.Equal(StepState.Done, StateOf("Scoop"));
-        Assert.True(Shows("ladle") && Shows("ladle-egg"));
-        Assert.False(Shows("plate-egg"));
-        Seconds(1);
-        Drag(ladle.Position, At("plate-target"));
+        if (!overPlate)
+        {
+            Seconds(1);
+            Assert.True(Shows("ladle") && Shows("ladle-egg"));
+            Assert.False(Shows("plate-egg"));
+            Drag(ladle.Position, At("plate-target"));
+        }
         Until(() => StateOf("Plate") == StepState.Done);
         Assert.True(Shows("plate-egg"));
         Assert.False(Shows("ladle"));

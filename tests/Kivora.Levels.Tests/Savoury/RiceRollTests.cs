@@ -46,6 +46,21 @@ public sealed class RiceRollTests() : LevelTest(RiceRollLayout.Entry)
     }
 
     [Fact]
+    public void The_filling_that_is_due_shows_faintly_where_it_goes()
+    {
+        PlayUntil(() => IsPickable("bowl-cucumber") && StateOf("Cucumber") == StepState.Playing);
+        Release();
+        Assert.True(Shows("cucumber ghost"));
+        Assert.False(Shows("salmon ghost"));
+
+        Drag(Find("bowl-cucumber").Position, At("cucumber spot"));
+        Frames(2);
+        Assert.True(Shows("cucumber"));
+        Assert.False(Shows("cucumber ghost"));
+        Until(() => Shows("salmon ghost"), seconds: 1);
+    }
+
+    [Fact]
     public void The_mat_rolls_on_a_long_swipe_to_the_right_and_opens_on_one_to_the_left()
     {
         PlayUntil(() => StateOf("Roll") == StepState.Playing);
@@ -89,6 +104,9 @@ public sealed class RiceRollTests() : LevelTest(RiceRollLayout.Entry)
         Drag(knife.Position, At("roll-place"));
         Until(() => Shows("cut-line-1"));
         Assert.False(Shows("cut-line-2"));
+        // The guides of the cuts still to make stay.
+        Assert.False(Shows("cut-guide-1"));
+        Assert.True(Shows("cut-guide-2") && Shows("cut-guide-3") && Shows("cut-guide-4"));
         PlayToWin();
     }
 
@@ -131,6 +149,22 @@ public sealed class RiceRollTests() : LevelTest(RiceRollLayout.Entry)
         Assert.Equal(HeartHandler.MaxHearts - 2, Hearts);
         Seconds(0.5f);
         Assert.True(Find("soy").Position.DistanceTo(home) < 0.01f);
+    }
+
+    [Fact]
+    public void A_sauce_goes_to_the_free_spot_nearest_to_where_it_is_let_go()
+    {
+        PlayUntil(() => StateOf("Sauce") == StepState.Playing && IsPickable("soy") && IsPickable("wasabi"));
+        Release();
+        var (left, right) = (At("sauce-spot-1"), At("sauce-spot-2"));
+
+        Drag(Find("soy").Position, right + new Vector2(0, 0.2f));
+        Assert.True(Find("soy").Position.DistanceTo(right) < 0.01f);
+
+        // Let go on the taken spot, the other sauce goes to the one left.
+        Drag(Find("wasabi").Position, right);
+        Assert.True(Find("wasabi").Position.DistanceTo(left) < 0.01f);
+        Assert.Equal(HeartHandler.MaxHearts, Hearts);
     }
 
     [Theory]

@@ -15,8 +15,11 @@ public sealed class HoofCare1Layout
     /// <summary>Where a tool waits, off the right edge, for its turn.</summary>
     private const float Waiting = 4.8f;
 
+    /// <summary>Where the nozzle's jet lands, as its picture shows it; the two sprays mist at the finger.</summary>
     private static readonly Vector2 SprayReach = new(-0.4f, 0.4f);
-    private static readonly Vector2 MistReach = new(-0.3f, 0.3f);
+
+    /// <summary>The idle seconds before the hand shows a move that the picture alone does not tell.</summary>
+    private const float ShortPatience = 2f;
 
     private static readonly string[] Hoof =
     [
@@ -145,8 +148,11 @@ public sealed class HoofCare1Layout
     private static void Wait(Node tool) => tool.LocalPosition = new(Waiting, tool.LocalPosition.Y);
 
     /// <summary>Shows the hand and the glow from a tool to its target, once the tool can be taken.</summary>
-    private void Guide(Step step, Func<bool> canTake, Node tool, Node target) =>
-        root.Guide(() => step.StepState == StepState.Playing && canTake(), tool, target);
+    private TutorialEventHandler Guide(Step step, Func<bool> canTake, Node tool, params Node[] path) =>
+        root.Guide(() => step.StepState == StepState.Playing && canTake(), [tool, .. path]);
+
+    /// <summary>A rub over the whole sole, from side to side and down to the heel, for the tools that work all of it.</summary>
+    private Node[] AllOver => [stable["sole-left"], stable["sole-right"], stable["sole-low"]];
 
     private Step1 Wash(PlaySoundAndFx washing)
     {
@@ -191,7 +197,8 @@ public sealed class HoofCare1Layout
                 _stepHolder = holder,
             }
         );
-        Guide(step, () => handle.CanDrag, node, stable["mud"]);
+        // The first move of the level, shown soon, before anything has been done.
+        Guide(step, () => handle.CanDrag, node, stable["mud"]).TutorialDisappearTime = ShortPatience;
         return step;
     }
 
@@ -262,7 +269,8 @@ public sealed class HoofCare1Layout
         );
         // What the razor pared stays in sight when its surface gives way to the stone's.
         step.OnStepEnding.BindOnce(stable["trimmed"].Show);
-        Guide(step, () => handle.CanDrag, node, stable["sole-middle"]);
+        // The razor pares the whole sole, not only the crust over the stone: the hand shows it over all of it.
+        Guide(step, () => handle.CanDrag, node, AllOver).TutorialDisappearTime = ShortPatience;
         return step;
     }
 
@@ -270,7 +278,8 @@ public sealed class HoofCare1Layout
     {
         var node = stable["pliers"];
         node.Tag = DotObject.PliersTag;
-        var collider = node.AddHitArea();
+        // Taken by the jaws, the pivot or between the handles, where a hand closes on pliers.
+        var collider = node.AddHitArea(stable.Sheet.Area("pliers-grip"));
         var pliers = node.AddTool(
             new Pliers
             {
@@ -307,11 +316,7 @@ public sealed class HoofCare1Layout
                 _scratchCardManager = sore,
                 _scratchCard = gel,
                 _scratchCard3 = sore,
-                _offsetSpray = MistReach,
-                _fxWater = node.AddEmitter(
-                    Effects.Drops(Color.Hex("#b5e2a4"), Color.Hex("#ffffff")),
-                    node.Position + MistReach
-                ),
+                _fxWater = node.AddEmitter(Effects.Drops(Color.Hex("#b5e2a4"), Color.Hex("#ffffff")), node.Position),
             }
         );
         var step = level.AddStep(
@@ -339,11 +344,7 @@ public sealed class HoofCare1Layout
                 _scratchCardManager = gel,
                 _scratchCard = gel,
                 _scratchCard3 = sore,
-                _offsetSpray = MistReach,
-                _fxWater = node.AddEmitter(
-                    Effects.Drops(Color.Hex("#cdeeff"), Color.Hex("#ffffff")),
-                    node.Position + MistReach
-                ),
+                _fxWater = node.AddEmitter(Effects.Drops(Color.Hex("#cdeeff"), Color.Hex("#ffffff")), node.Position),
             }
         );
         var step = level.AddStep(
@@ -358,7 +359,8 @@ public sealed class HoofCare1Layout
                 _scratchCard = gel,
             }
         );
-        Guide(step, () => handle.CanDrag, node, stable["sole-middle"]);
+        // The gel goes over the whole sole, not only the sore spot.
+        Guide(step, () => handle.CanDrag, node, AllOver).TutorialDisappearTime = ShortPatience;
         return step;
     }
 

@@ -13,6 +13,9 @@ public sealed class EggWhiskingInteraction : DragAndDropByEventTrigger
     private const float SettleDelay = 0.1f;
     private const float SettleTime = 0.2f;
 
+    /// <summary>How long the finger may rest before the beating stops.</summary>
+    private const float RestTime = 0.3f;
+
     public required Node _tfEggBeater;
 
     /// <summary>The bowl's beating clip, paused until the whisk moves.</summary>
@@ -25,6 +28,7 @@ public sealed class EggWhiskingInteraction : DragAndDropByEventTrigger
     private Tween? _delayStopWhisk;
     private Tween? _backToOriginalAngle;
     private Vector2 _previousPosition;
+    private float _restingFor;
 
     public override void OnPointerDown()
     {
@@ -33,6 +37,8 @@ public sealed class EggWhiskingInteraction : DragAndDropByEventTrigger
         Feedback.VibrateLoop();
         base.OnPointerDown();
         _previousPosition = Pointer.WorldPosition;
+        // A press begins at rest: nothing is beaten until the finger has moved.
+        _restingFor = RestTime;
     }
 
     public override void OnHold()
@@ -42,10 +48,14 @@ public sealed class EggWhiskingInteraction : DragAndDropByEventTrigger
         var distance = Vector2.Distance(position, _previousPosition);
         if (distance * distance < Still || distance < _minDistanceToWhisk)
         {
-            if (!_animationPlayHandler.IsPaused)
+            // A slow stir counts a stroke only every few frames; the beating goes on between them, and stops only
+            // once the finger has rested a moment.
+            _restingFor += Time.Delta;
+            if (!_animationPlayHandler.IsPaused && _restingFor >= RestTime)
                 PauseWhisking();
             return;
         }
+        _restingFor = 0;
         if (_animationPlayHandler.IsPaused)
             ResumeWhisking();
         _previousPosition = position;

@@ -18,6 +18,12 @@ public sealed class NoodlesLayout
     /// <summary>How far around its picture an unseen handle takes a press, in world units.</summary>
     private const float HandleMargin = 0.45f;
 
+    /// <summary>
+    /// How near its middle a carried thing must come to the wok to be taken, in world units: over the wok, not at its
+    /// edge.
+    /// </summary>
+    private const float TakeRadius = 0.3f;
+
     private readonly Node root;
     private readonly NoodleLevelStepController level;
     private readonly Stage stall;
@@ -26,6 +32,11 @@ public sealed class NoodlesLayout
     private readonly AnimationEvent relay;
     private readonly Button2D knob;
     private readonly Node stoveOn;
+
+    private readonly List<Cooking> cookings = [];
+
+    /// <summary>Each guide's condition and the thing it makes glow.</summary>
+    private readonly List<(Func<bool> When, Node First)> guides = [];
 
     private NoodlesLayout(Node root)
     {
@@ -45,16 +56,24 @@ public sealed class NoodlesLayout
         stall["stove-light"].Show();
 
         var oil = PourOil();
-        WhiskEggs();
-        PutIn("Egg", stall["egg-bowl"], nameof(ESound.Noodle_hot_oil), PotAnimatorParams.IsPuttingEggToPot, EggIn());
+        var whisk = WhiskEggs();
+        var eggIn = PutIn(
+            "Egg",
+            stall["egg-bowl"],
+            stall["egg-pouring"],
+            nameof(ESound.Noodle_hot_oil),
+            PotAnimatorParams.IsPuttingEggToPot,
+            EggIn
+        );
         var egg = Cook("CookEgg", PotAnimatorParams.IsCookingEgg, CookEgg());
         ScoopTheEgg(out var plate);
         PutIn(
             "Noodles",
             stall["noodle-block"],
+            stall["noodle-fall"],
             nameof(ESound.Noodle_drop_item),
             PotAnimatorParams.IsPuttingNoodleToPot,
-            NoodlesIn(),
+            NoodlesIn,
             stall["noodle-shadow"]
         );
         Cook("CookNoodles", PotAnimatorParams.IsCookingNoodle, CookNoodles());
@@ -62,6 +81,11 @@ public sealed class NoodlesLayout
         Cook("CookAll", PotAnimatorParams.IsCookingAll, CookAll());
         Eat();
         level.NextHintAfter(oil, egg, plate);
+
+        // The knob and the eggs lie in sight from the start: pressed before their turn, they say "not yet".
+        knobNode.AnswerEarlyPresses(() => !cookings.Any(Plays) || stall["flame"].Active, Due);
+        stall["whisk"].AnswerEarlyPresses(() => !Plays(whisk), Due);
+        stall["egg-bowl"].AnswerEarlyPresses(() => !Plays(eggIn) && !whisk.GOEggWhiskingInteraction.Active, Due);
 
         level.fxEndLevel = root.AddEmitter(
             Effects.Sparkle with
@@ -115,6 +139,41 @@ public sealed class NoodlesLayout
         ];
     }
 
+    private static bool Plays(Step step) => step.StepState == StepState.Playing;
+
+    private TutorialEventHandler Guide(Func<bool> when, params Node[] path)
+    {
+        guides.Add((when, path[0]));
+        return root.Guide(when, path);
+    }
+
+    private TutorialEventHandler GuideHold(Func<bool> when, Node place)
+    {
+        guides.Add((when, place));
+        return root.GuideHold(when, place);
+    }
+
+    /// <summary>What the guides show now: what a press out of turn points to instead.</summary>
+    private IEnumerable<Node> Due() => guides.Where(guide => guide.When()).Select(guide => guide.First).Take(1);
+
+    /// <summary>
+    /// A carried thing is taken as soon as it touches the wok; the picture that takes over from it starts where it was,
+    /// and glides to its own place, so that nothing jumps away from the finger.
+    /// </summary>
+    private void TakeOver(DraggableObject tool, Node standIn, float time = 0.3f)
+    {
+        var carrier = stall.Root.AddChild($"{standIn.Name}-carrier");
+        carrier.Position = standIn.Position;
+        var home = carrier.Position;
+        standIn.SetParent(carrier);
+        tool.onDone.Add(() =>
+        {
+            carrier.Position = home;
+            carrier.Position = home + Picture.BoundsOf(tool.Node).Center - Picture.BoundsOf(standIn).Center;
+            carrier.MoveTo(home, time, Ease.OutQuad);
+        });
+    }
+
     /// <summary>The point of the camera's view that a place of the sheet lies at, once the level has set its camera.</summary>
     private static Vector2 Viewport(Vector2 world)
     {
@@ -132,6 +191,7 @@ public sealed class NoodlesLayout
         var bottle = bottleNode
             .AddTool(new OilBottle { isOffsetWithMouse = true, startPosition = Viewport(home) })
             .WithShadow(stall["oil-shadow"])
+            .WithTip(bottleNode, TakeRadius)
             .Touching(wokZone);
         // It slides in from the left as its turn comes.
         bottleNode.Position = home with
@@ -142,6 +202,7 @@ public sealed class NoodlesLayout
         var (tilt, cap) = (stall["oil-tilt"], stall["oil-cap"]);
         stall.Group("oil-tilt", "oil-cap");
         var over = stall.NewGroup("oil-pour", "oil-tilt");
+        TakeOver(bottle, over);
         tilt.Show();
         cap.Show();
         var oil = stall["oil"];
@@ -187,19 +248,18 @@ public sealed class NoodlesLayout
             }
         );
         bool During() => step.StepState == StepState.Playing;
-        root.Guide(() => During() && bottle.CanDrag && bottleNode.Active, bottleNode, wokZone.Node);
-        root.Guide(() => During() && over.Active && cap.Active, cap).TutorialDisappearTime = PouringLayout.AtOnce;
+        Guide(() => During() && bottle.CanDrag && bottleNode.Active, bottleNode, wokZone.Node);
+        Guide(() => During() && over.Active && cap.Active, cap).TutorialDisappearTime = PouringLayout.AtOnce;
         pourer.onBeginDrag.Bind(() =>
         {
             if (cap.IsLive)
                 cap.PunchRotation(14, 0.5f, vibrato: 6);
         });
-        root.GuideHold(() => During() && handle.IsLive && !cap.Active, tilt).TutorialDisappearTime =
-            PouringLayout.AtOnce;
+        GuideHold(() => During() && handle.IsLive && !cap.Active, tilt).TutorialDisappearTime = PouringLayout.AtOnce;
         return step;
     }
 
-    private void WhiskEggs()
+    private WhiskingEggs WhiskEggs()
     {
         var bowlNode = stall["egg-bowl"];
         var (beaten, raw) = (stall["egg-beaten"], stall["egg-raw"]);
@@ -256,8 +316,8 @@ public sealed class NoodlesLayout
             }
         );
         bool During() => step.StepState == StepState.Playing;
-        root.Guide(() => During() && beater.CanDrag && beaterNode.Active, beaterNode, bowlNode);
-        root.Guide(
+        Guide(() => During() && beater.CanDrag && beaterNode.Active, beaterNode, bowlNode);
+        Guide(
             () => During() && surfaceNode.Active && surface.CanDrag,
             inBowl,
             stall["stir-left"],
@@ -265,23 +325,28 @@ public sealed class NoodlesLayout
             stall["stir-left"]
         ).TutorialDisappearTime = PouringLayout.AtOnce;
         step.OnStepEnding.Bind(() => bowlNode.Burst(Effects.Sparkle with { Area = new(0.8f, 0.3f) }, beaten.Position));
+        return step;
     }
 
     /// <summary>Something carried from the mat into the wok, which takes it in with the clip of its parameter.</summary>
-    private void PutIn(
+    private PutIngredientToPot PutIn(
         string name,
         Node node,
+        Node standIn,
         string sound,
         PotAnimatorParams parameter,
-        Clip clip,
+        Func<Clip> clip,
         Node? shadow = null
     )
     {
         var tool = node.AddTool(new ObjectPutToPot { isOffsetWithMouse = true, autoInitEvent = false })
+            .WithTip(node, TakeRadius)
             .Touching(wokZone);
         if (shadow is not null)
             tool.WithShadow(shadow);
-        wok.When(parameter.ToString(), clip);
+        // Made after the stand-in has its carrier, since a clip keeps the place its node has as it is made.
+        TakeOver(tool, standIn);
+        wok.When(parameter.ToString(), clip());
         var step = level.AddStep(
             name,
             new PutIngredientToPot
@@ -298,7 +363,8 @@ public sealed class NoodlesLayout
                 node.PopIn();
                 shadow?.Show();
             });
-        root.Guide(() => step.StepState == StepState.Playing && tool.CanDrag && node.Active, node, wokZone.Node);
+        Guide(() => step.StepState == StepState.Playing && tool.CanDrag && node.Active, node, wokZone.Node);
+        return step;
     }
 
     private Cooking Cook(string name, PotAnimatorParams parameter, Clip clip)
@@ -316,7 +382,8 @@ public sealed class NoodlesLayout
                 potAnimatorParams = parameter,
             }
         );
-        root.Guide(() => step.StepState == StepState.Playing && !stall["flame"].Active, knob.Node);
+        Guide(() => step.StepState == StepState.Playing && !stall["flame"].Active, knob.Node);
+        cookings.Add(step);
         return step;
     }
 
@@ -354,18 +421,15 @@ public sealed class NoodlesLayout
             ladleNode.PopIn();
             stall["ladle-shadow"].Show();
         });
-        root.Guide(
-            () => scoop.StepState == StepState.Playing && ladle.CanDrag && !inLadle.Active,
-            ladleNode,
-            wokZone.Node
-        );
+        Guide(() => scoop.StepState == StepState.Playing && ladle.CanDrag && !inLadle.Active, ladleNode, wokZone.Node);
 
         var plate = stall["plate"];
         var plateRelay = plate.Add<AnimationEvent>();
         var egg = stall["plate-egg"];
         var land = new Clip("PutEgg")
             .Show(0, egg)
-            .MoveBy(egg, (0, new(0, 0.5f)), (0.35f, Vector2.Zero, Ease.InQuad))
+            .MoveBy(egg, (0, new(0, 0.2f)), (0.35f, Vector2.Zero, Ease.InQuad))
+            .Fade(egg, (0, 0), (0.15f, 1))
             .Stretch(egg, (0.35f, new(1.15f, 0.8f)), (0.6f, Vector2.One, Ease.OutBack))
             .Call(0.35f, plateRelay.PlaySound)
             .Lasting(0.8f)
@@ -381,12 +445,26 @@ public sealed class NoodlesLayout
             }
         );
         var step = plateStep;
-        step.OnStartStep.Bind(() =>
+        // The plate comes out as soon as the egg is lifted, so that the strainer can be carried straight to it.
+        var isOut = false;
+        void BringPlate()
         {
+            if (isOut)
+                return;
+            isOut = true;
             plate.SlideIn(new Vector2(-3, 0), SlideTime);
             stall["plate-shadow"].Show();
-        });
-        root.Guide(() => step.StepState == StepState.Playing && ladle.CanDrag, ladleNode, plate);
+        }
+        root.Watch(
+            () => inLadle.Active,
+            loaded =>
+            {
+                if (loaded)
+                    BringPlate();
+            }
+        );
+        step.OnStartStep.Bind(BringPlate);
+        Guide(() => step.StepState == StepState.Playing && ladle.CanDrag, ladleNode, plate);
     }
 
     private PutAllIngredientsInOrder PutToppings()
@@ -400,6 +478,7 @@ public sealed class NoodlesLayout
                     var tool = node.AddTool(new ObjectPutToPot { isOffsetWithMouse = true })
                         .WithShadow(stall[$"{name}-shadow"])
                         .Touching(wokZone);
+                    TakeOver(tool, stall[$"{name}-pouring"]);
                     var parameter = PotAnimatorParams.Ingredient_1 + index;
                     wok.Add(ToppingIn(parameter.ToString(), name));
                     return new ObjectPotInfor(tool, parameter);
@@ -419,9 +498,12 @@ public sealed class NoodlesLayout
                 stall[$"{name}-shadow"].Show();
             }
         });
+        // While the wok takes one topping the others wait, and say so when pressed.
+        foreach (var tool in tools)
+            tool.Node.AnswerEarlyPresses(() => Plays(step) && tool.Node.Active && !tool.CanDrag, () => []);
         // The hand and the glow go to the first topping still on the mat; any order is taken.
         foreach (var (index, tool) in tools.Index())
-            root.Guide(
+            Guide(
                 () =>
                     step.StepState == StepState.Playing
                     && tool.CanDrag
@@ -458,12 +540,12 @@ public sealed class NoodlesLayout
             .Show(0, bowl)
             .Turn(bowl, (0, 30), (0.4f, 0, Ease.OutBack))
             .Fade(bowl, (0, 0), (0.2f, 1), (1.6f, 1), (1.9f, 0))
-            .Show(0.4f, stream)
-            .Stretch(stream, (0.4f, new(1, 0)), (0.6f, Vector2.One), (1.3f, Vector2.One), (1.5f, new(1, 0)))
+            .Show(0.2f, stream)
+            .Stretch(stream, (0.2f, new(1, 0)), (0.4f, Vector2.One), (1.3f, Vector2.One), (1.5f, new(1, 0)))
             .Hide(1.5f, stream)
-            .Show(0.55f, egg)
-            .Stretch(egg, (0.55f, new(0.2f, 0.2f)), (1.4f, Vector2.One, Ease.OutQuad))
-            .Call(0.55f, relay.PlaySound)
+            .Show(0.4f, egg)
+            .Stretch(egg, (0.4f, new(0.2f, 0.2f)), (1.4f, Vector2.One, Ease.OutQuad))
+            .Call(0.4f, relay.PlaySound)
             .Hide(1.9f, bowl)
             .Call(1.9f, relay.StopSound)
             .Lasting(2)
@@ -473,9 +555,11 @@ public sealed class NoodlesLayout
     /// <summary>Cooking on the fire: the wok steams and trembles, and the food turns from one picture to another.</summary>
     private Clip Cooking(string name, Node[] from, Node to)
     {
+        // The cooked picture grows over the raw one, which stays whole beneath it, so that the two never show through
+        // each other.
         var clip = new Clip(name).Call(0, relay.PlaySound).Show(0, to).Fade(to, (0, 0), (CookTime - 0.5f, 1));
         foreach (var node in from)
-            clip.Fade(node, (0, 1), (CookTime - 0.5f, 0)).Hide(CookTime - 0.5f, node);
+            clip.Hide(CookTime - 0.5f, node);
         foreach (var time in (ReadOnlySpan<float>)[0.6f, 1.5f, 2.4f])
             clip.Call(time, Toss);
         // The fire's sound stops before the clip ends, since the step stops listening at its end.
@@ -488,6 +572,9 @@ public sealed class NoodlesLayout
         stall.Root.Burst(Effects.Steam with { Area = new(1.6f, 0.3f) }, stall["steam-place"].Position);
     }
 
+    private void Served(Node dish) =>
+        stall.Root.Burst(Effects.Sparkle with { Area = new(1.2f, 0.5f) }, Picture.BoundsOf(dish).Center);
+
     private Clip CookEgg() =>
         Cooking(nameof(PotAnimatorParams.IsCookingEgg), [stall["egg-in-wok"]], stall["egg-cooked"])
             .CallAtEnd(relay.EndAnimation);
@@ -497,7 +584,7 @@ public sealed class NoodlesLayout
         var (block, noodles) = (stall["noodle-fall"], stall["noodles-in-wok"]);
         return new Clip(nameof(PotAnimatorParams.IsPuttingNoodleToPot))
             .Show(0, block)
-            .MoveBy(block, (0, new(0, 0.9f)), (0.5f, Vector2.Zero, Ease.InQuad))
+            .MoveBy(block, (0, Vector2.Zero), (0.5f, new(0, -0.6f), Ease.InQuad))
             .Fade(block, (0, 1), (0.5f, 1), (0.8f, 0))
             .Hide(0.8f, block)
             .Call(0.5f, relay.PlaySound)
@@ -563,7 +650,9 @@ public sealed class NoodlesLayout
             .Hide(Toss + 0.6f, serving)
             .Show(Toss + 0.6f, onPlate)
             .Stretch(onPlate, (Toss + 0.6f, new(1.1f, 0.7f)), (Toss + 0.9f, Vector2.One, Ease.OutBack))
-            .Lasting(Toss + 1.1f)
+            .Call(Toss + 0.7f, () => Served(onPlate))
+            // The dish rests a moment, served, before the first mouthful.
+            .Lasting(Toss + 2)
             .CallAtEnd(relay.EndAnimation);
     }
 }

@@ -5,8 +5,11 @@ namespace Kivora.NoodleLevel;
 /// <summary>The oil is carried over the wok, its cap tapped off, and the bottle held until the wok has its oil.</summary>
 public sealed class PouringOilToPot : StepBase
 {
-    private const float CapLift = 0.3f;
+    private static readonly Vector2 CapFlight = new(0.7f, 0.5f);
+    private const float CapSpin = -200;
     private const float CapTime = 0.3f;
+    private const float PutAwayDistance = 4;
+    private const float PutAwayTime = 0.4f;
 
     public required Node goOilBottlePouring;
     public required Button oilCap;
@@ -71,11 +74,15 @@ public sealed class PouringOilToPot : StepBase
         ESound.Noodle_drop_item.Play();
         oilCap.OnClick.Remove(ClickOilCap);
         pouringOilObject.SetTilt(false);
-        oilCap
-            .Node.MoveBy(new Vector2(0, CapLift), CapTime)
+        // The cap pops off: it flies up and aside, spinning, and is gone.
+        var cap = oilCap.Node;
+        cap.RotateBy(CapSpin, CapTime);
+        foreach (var picture in cap.GetAllInChildren<Drawable>())
+            picture.FadeTo(0, CapTime, Ease.InQuad);
+        cap.MoveBy(CapFlight, CapTime, Ease.OutQuad)
             .Then(() =>
             {
-                oilCap.Node.Hide();
+                cap.Hide();
                 pouringOilObject.SetTilt(true);
                 pouringOilObject.SetPouring(true);
             });
@@ -86,10 +93,15 @@ public sealed class PouringOilToPot : StepBase
         pouringOilObject.Node.Hide();
         pouringOilObject.RemoveAllEvent();
         pouringOilObject.CanDrag = false;
+        // Upright again, the bottle is put away to the side it came from.
         pouringOilObject.SetCallbackDone(() =>
-        {
-            goOilBottlePouring.Hide();
-            EndStep();
-        });
+            goOilBottlePouring
+                .MoveBy(new Vector2(-PutAwayDistance, 0), PutAwayTime, Ease.InQuad)
+                .Then(() =>
+                {
+                    goOilBottlePouring.Hide();
+                    EndStep();
+                })
+        );
     }
 }

@@ -2,7 +2,7 @@ using Kivora.KorrinCommon;
 
 namespace Kivora.NoodleLevel;
 
-/// <summary>The loaded strainer is carried to the plate, which takes the egg.</summary>
+/// <summary>The loaded strainer is carried to the plate, or was let go over it, and the plate takes the egg.</summary>
 public sealed class PutEggToPlate : StepBase
 {
     public const string IsPuttingEggToPlate = nameof(IsPuttingEggToPlate);
@@ -24,6 +24,9 @@ public sealed class PutEggToPlate : StepBase
         plateAnimationEvent.OnPlaySoundEvent.Add(() => ESound.Noodle_drop_item.Play());
         base.StartStep();
         strainerLadle.CanDrag = true;
+        // The scooping step ends with the strainer over the plate when it was let go there.
+        if (strainerLadle.IsOverDrop)
+            PutEgg();
     }
 
     public override void EndStep()

@@ -55,6 +55,13 @@ public sealed class ScoopEgg : StepBase
             strainerLadle.Refuse();
             return;
         }
+        // Let go over the plate, which came out as the egg was lifted, it stays there to serve the egg at once.
+        if (strainerLadle.IsOverDrop)
+        {
+            strainerLadle.CanDrag = false;
+            EndStep();
+            return;
+        }
         strainerLadle.ResetPosition(
             LoadedReturnTime,
             () =>

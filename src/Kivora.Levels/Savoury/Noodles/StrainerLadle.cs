@@ -10,6 +10,9 @@ public sealed class StrainerLadle : DragAndDropByEventTrigger
 
     public bool IsScooping => _isScooping;
 
+    /// <summary>Whether the loaded strainer lies over the plate now.</summary>
+    public bool IsOverDrop => _isScooping && detectCollider2D?.Overlap(results, layerDrop) > 0;
+
     public void SetCallbackScoop(Action onScoop) => _onScoop = onScoop;
 
     public override void CheckCollider()

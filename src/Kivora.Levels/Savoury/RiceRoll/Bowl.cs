@@ -11,6 +11,9 @@ public sealed class Bowl : Component
 
     public Draggable Draggable => _draggable;
 
+    /// <summary>Raised when it has come to its plate and can be picked.</summary>
+    public EventList OnArrived { get; } = new();
+
     public Bowl SetActive(bool active)
     {
         Node.Active = active;
@@ -72,5 +75,6 @@ public sealed class Bowl : Component
         Node.KillTweens();
         yield return Wait.For(Node.LocalMoveTo(platePos.LocalPosition, SlideTime));
         _draggable._collider2d.Enabled = true;
+        OnArrived.Raise();
     }
 }

@@ -8,9 +8,20 @@ public sealed class RerivaRoll : Component
     /// <summary>One a cut, in the order of cutting.</summary>
     public List<Node> _lineCutList = [];
 
+    /// <summary>The dashed guide of each cut, under <see cref="_lineCutTemp"/>; it goes as its cut is made.</summary>
+    public List<Node> _lineGuideList = [];
+
     public RerivaRoll SetActiveLineCutTemp(bool active)
     {
         _lineCutTemp.Active = active;
+        return this;
+    }
+
+    public RerivaRoll SetActiveLineGuide(int index, bool active)
+    {
+        if (index < 0 || index >= _lineGuideList.Count)
+            throw new IndexOutOfRangeException($"Index {index} out of range");
+        _lineGuideList[index].Active = active;
         return this;
     }
 

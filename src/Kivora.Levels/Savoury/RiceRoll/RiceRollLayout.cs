@@ -14,6 +14,9 @@ public sealed class RiceRollLayout
     private const int ToolOrder = 10;
     private const int SpotOrder = 8;
 
+    /// <summary>How strongly the filling that is due shows where it goes.</summary>
+    private const float GhostAlpha = 0.4f;
+
     private const float RollingTime = 0.9f;
     private const float ServingTime = 0.6f;
 
@@ -53,7 +56,19 @@ public sealed class RiceRollLayout
         this.root = root;
         counter = root.AddStage(Entry.Sheet("counter"));
         tray = AddTray();
-        var board = counter.Group("board", ["mat", "mat-zone", "roll-area", "roll-place", "nori", "rice", .. Toppings]);
+        var board = counter.Group(
+            "board",
+            [
+                "mat",
+                "mat-zone",
+                "roll-area",
+                "roll-place",
+                .. counter.Series("cut-place").Select(place => place.Name),
+                "nori",
+                "rice",
+                .. Toppings,
+            ]
+        );
         board.Add<AutoResponsive>();
         var matZone = counter.Zone("mat-zone");
         matZone.Node.Add<Detectable>();
@@ -120,7 +135,7 @@ public sealed class RiceRollLayout
                 counter,
                 Hint.Swipe(Filled, SwipeDirection.Right),
                 Hint.Swipe("board+mat+rolled-mat", SwipeDirection.Left),
-                Hint.Drag("knife", "board+mat+roll-art+cut-guide-art")
+                Hint.Drag("knife", "board+mat+roll-art+cut-guide-art-1+cut-guide-art-2+cut-guide-art-3+cut-guide-art-4")
             ),
             Hint.Card(
                 counter,
@@ -185,11 +200,11 @@ public sealed class RiceRollLayout
             var point = counter[filling];
             step.Points.Add(point);
             if (step is ToppingStep)
-                root.Guide(
-                    step,
-                    step.bowl.Draggable,
-                    AddSpot(point, () => step.StepState == StepState.Playing && !point.Active)
-                );
+            {
+                Func<bool> isDue = () => step.StepState == StepState.Playing && !point.Active;
+                AddGhost(point, isDue);
+                root.Guide(step, step.bowl.Draggable, AddSpot(point, isDue));
+            }
             else
                 root.Guide(step, step.bowl.Draggable, counter["mat-zone"]);
         }
@@ -204,7 +219,17 @@ public sealed class RiceRollLayout
         step.bowl = AddBowl(filling);
         step._toppingSprite = counter.Sheet[$"top-{filling}"];
         step._toppingInBowlSprite = counter.Sheet[$"in-{filling}"];
-        step.OnWrongDrop.Bind(() => CueCurrent(group));
+        step.OnWrongDrop.Bind(() =>
+        {
+            step.bowl.Node.Nudge();
+            CueCurrent(group);
+        });
+        // The bowls slide in after their turn has begun: the due one glows again once it is there.
+        step.bowl.OnArrived.Bind(() =>
+        {
+            if (group.CurrentStep == step)
+                step.bowl.Node.Cue();
+        });
         return Sub(group, name, step);
     }
 
@@ -252,6 +277,19 @@ public sealed class RiceRollLayout
         return spot;
     }
 
+    /// <summary>
+    /// A faint picture of the filling that is due, where it goes, so that the mat itself tells which bowl comes next.
+    /// </summary>
+    private void AddGhost(Node place, Func<bool> isDue)
+    {
+        var ghost = place.Parent!.Add(place.Sprite.Sprite!, place.LocalPosition);
+        ghost.Name = $"{place.Name} ghost";
+        ghost.Sprite.SortingOrder = SpotOrder - 1;
+        ghost.Sprite.Alpha = GhostAlpha;
+        ghost.Active = false;
+        root.Watch(isDue, due => ghost.Active = due);
+    }
+
     /// <summary>After a wrong bowl, the right one glows.</summary>
     private static void CueCurrent(GroupStepBase group)
     {
@@ -265,9 +303,10 @@ public sealed class RiceRollLayout
         tool.Sprite.SortingOrder = ToolOrder;
         var area = counter["roll-area"];
         var swipe = area.Add(new RollingInteract { _collider = area.AddHitArea(counter.Sheet.Area("roll-area")) });
+        var guides = counter.Sheet.Series("cut-guide-art").Select(line => line.Name).ToArray();
         var template = counter.All([
             "roll-art",
-            "cut-guide-art",
+            .. guides,
             .. counter.Sheet.Series("cut-line-art").Select(line => line.Name),
         ]);
         var sprites = template.Select(node => node.Sprite.Sprite!).ToArray();
@@ -277,7 +316,7 @@ public sealed class RiceRollLayout
             "Roll",
             new StepRolling
             {
-                _rerivaRollTemplate = node => MakeRoll(node, sprites),
+                _rerivaRollTemplate = node => MakeRoll(node, sprites, guides.Length),
                 _rollingToolEmptySprite = counter.Sheet["rolled-mat-empty"],
                 _rollingTool = tool,
                 _rollingToolSpriteRenderer = tool.Sprite,
@@ -307,19 +346,24 @@ public sealed class RiceRollLayout
     }
 
     /// <summary>The roll with its cut guide and cut lines, and a drop zone for the knife.</summary>
-    private static RerivaRoll MakeRoll(Node node, Sprite[] sprites)
+    private static RerivaRoll MakeRoll(Node node, Sprite[] sprites, int cuts)
     {
-        var (body, guide, lines) = (sprites[0], sprites[1], sprites[2..]);
+        var (body, guides, lines) = (sprites[0], sprites[1..(cuts + 1)], sprites[(cuts + 1)..]);
         var picture = node.Add(body);
         picture.Active = true;
         picture.Sprite.SortingOrder = RollOrder;
         node.Add(new BoxCollider { Size = body.Bounds.Size, Offset = body.Bounds.Center });
         node.Add<Detectable>();
-        var cutGuide = Part(node, guide, "cut-guide");
+        var cutGuide = node.AddChild("cut-guide");
+        cutGuide.Active = false;
+        var guideLines = guides.Select((line, i) => Part(cutGuide, line, $"cut-guide-{i + 1}")).ToList();
+        foreach (var line in guideLines)
+            line.Active = true;
         return node.Add(
             new RerivaRoll
             {
                 _lineCutTemp = cutGuide,
+                _lineGuideList = guideLines,
                 _lineCutList = [.. lines.Select((line, i) => Part(node, line, $"cut-line-{i + 1}"))],
             }
         );
@@ -363,7 +407,24 @@ public sealed class RiceRollLayout
             }
         );
         tool.OnEndDrag.Bind(step.Cutting);
-        root.Guide(step, tool, counter["roll-place"]);
+        // The hand takes the knife to the cut that comes next.
+        root.GuideInTurn([
+            .. counter
+                .Series("cut-place")
+                .Select(
+                    (place, i) =>
+                        (
+                            (Func<bool>)(
+                                () =>
+                                    step.StepState == StepState.Playing
+                                    && step.CutsDone == i
+                                    && tool.Enabled
+                                    && tool._collider2d.Enabled
+                            ),
+                            new[] { knife, place }
+                        )
+                ),
+        ]);
         return step;
     }
 
@@ -457,16 +518,26 @@ public sealed class RiceRollLayout
 
         var (mayoSlots, roeSlots) = (tray.Decor1List, tray.Decor2List);
         foreach (var slot in mayoSlots)
-            AddSpot(
-                slot,
-                () => mayo.StepState == StepState.Playing && mayoBowl.Draggable._collider2d.Enabled && !slot.Active
-            );
+        {
+            Func<bool> isDue = () =>
+                mayo.StepState == StepState.Playing && mayoBowl.Draggable._collider2d.Enabled && !slot.Active;
+            AddGhost(slot, isDue);
+            AddSpot(slot, isDue);
+        }
         foreach (var (i, slot) in roeSlots.Index())
-            AddSpot(
-                slot,
-                () =>
-                    roeBowl.Node.Active && roeBowl.Draggable._collider2d.Enabled && mayoSlots[i].Active && !slot.Active
-            );
+        {
+            Func<bool> isDue = () =>
+                mayo.StepState == StepState.Done
+                && roeBowl.Node.Active
+                && roeBowl.Draggable._collider2d.Enabled
+                && mayoSlots[i].Active
+                && !slot.Active;
+            AddGhost(slot, isDue);
+            AddSpot(slot, isDue);
+        }
+        var sauceSpots = tray.SauceList;
+        foreach (var spot in sauceSpots)
+            AddSpot(spot, () => sauce.StepState == StepState.Playing && !sauce.IsTaken(spot));
         root.GuideInTurn([
             .. mayoSlots.Select(slot =>
                 (
@@ -491,12 +562,18 @@ public sealed class RiceRollLayout
                         new[] { roeBowl.Node, slot }
                     )
             ),
-            .. new[] { soy, wasabi }.Select(item =>
-                (
-                    (Func<bool>)(
-                        () => sauce.StepState == StepState.Playing && item.Enabled && item._collider2d.Enabled
-                    ),
-                    new[] { item.Node, counter["tray-zone"] }
+            .. new[] { soy, wasabi }.SelectMany(item =>
+                sauceSpots.Select(spot =>
+                    (
+                        (Func<bool>)(
+                            () =>
+                                sauce.StepState == StepState.Playing
+                                && item.Enabled
+                                && item._collider2d.Enabled
+                                && sauceSpots.FirstOrDefault(free => !sauce.IsTaken(free)) == spot
+                        ),
+                        new[] { item.Node, spot }
+                    )
                 )
             ),
         ]);

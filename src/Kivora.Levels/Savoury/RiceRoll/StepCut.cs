@@ -19,6 +19,9 @@ public sealed class StepCut : Step
     private Vector2 _knifePos;
     private int _indexCut;
 
+    /// <summary>How many cuts have been made, or begun.</summary>
+    public int CutsDone => _indexCut;
+
     private RerivaRoll Roll => _levelReriva.RerivaRoll!;
     private Node Knife => _knife.Node;
 
@@ -54,7 +57,7 @@ public sealed class StepCut : Step
     {
         foreach (var wait in MoveKnifeToCut(yPosIn))
             yield return wait;
-        Roll.SetActiveLineCutTemp(false);
+        Roll.SetActiveLineGuide(indexLineCut, false);
         Roll.SetActiveLineCut(indexLineCut, true);
         Feedback.Vibrate(150);
         ESound.Reriva_cut_reriva.Play();

@@ -16,6 +16,7 @@ public sealed class StepSauce : Step
     public required Node _targetPos2;
 
     private int _sauceCount;
+    private readonly HashSet<Node> _taken = [];
 
     /// <summary>Raised when a sauce dropped before its turn has cost a heart.</summary>
     public EventList OnWrongDrop { get; } = new();
@@ -30,6 +31,7 @@ public sealed class StepSauce : Step
             sauce.Node.Active = false;
         }
         _sauceCount = 0;
+        _taken.Clear();
     }
 
     public override void StartStep()
@@ -57,9 +59,12 @@ public sealed class StepSauce : Step
             OnWrongDrop.Raise();
             return;
         }
+        if (NearestFreeSpot(sauce.Node) is not { } spot)
+            return;
         sauce.Take();
         sauce.SetReturnToStartPosition(false);
-        sauce.Node.SetParent(_tray.SauceList[_sauceCount]);
+        _taken.Add(spot);
+        sauce.Node.SetParent(spot);
         sauce.Node.LocalPosition3 = Vector3.Zero;
         sauce.Disable();
         _sauceCount++;
@@ -70,6 +75,16 @@ public sealed class StepSauce : Step
         if (_sauceCount >= _tray.SauceList.Count)
             EndStep();
     }
+
+    /// <summary>Whether a sauce has been set on this spot of the tray.</summary>
+    public bool IsTaken(Node spot) => _taken.Contains(spot);
+
+    /// <summary>The free spot nearest to where the sauce was let go.</summary>
+    private Node? NearestFreeSpot(Node sauce) =>
+        _tray
+            .SauceList.Where(spot => !_taken.Contains(spot))
+            .OrderBy(spot => Vector2.Distance(spot.Position, sauce.Position))
+            .FirstOrDefault();
 
     private void PlaceSauce1() => PlaceOnTray(_sauce1);
 

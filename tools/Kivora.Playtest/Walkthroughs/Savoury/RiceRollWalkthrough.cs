@@ -34,10 +34,10 @@ internal sealed class RiceRollWalkthrough : Walkthrough
             yield return Drag("bowl-roe", to: $"roe-{piece} spot")
                 .When(Pickable("bowl-roe"))
                 .Until(Shown($"roe-{piece}"));
-        yield return Drag("soy", to: "tray-zone")
+        yield return Drag("soy", to: "sauce-spot-1")
             .When(StepIs("Sauce"))
             .Until(Near("soy", "sauce-spot-1", within: 0.05f));
-        yield return Drag("wasabi", to: "tray-zone").Until(Near("wasabi", "sauce-spot-2", within: 0.05f));
+        yield return Drag("wasabi", to: "sauce-spot-2").Until(Near("wasabi", "sauce-spot-2", within: 0.05f));
         yield return Watch().Until(Won);
     }
 

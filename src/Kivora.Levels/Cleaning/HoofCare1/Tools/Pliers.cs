@@ -8,6 +8,9 @@ public sealed class Pliers : Component, ITool, IPressHandler, IDragHandler, IRel
     /// <summary>Where the jaws close on the stone, as the hoof lies on its stand.</summary>
     public static readonly Vector2 GripPosition = new(1.57f, 0.41f);
 
+    /// <summary>How far the pliers draw the stone out of the sole as they fade, so that the pull is seen.</summary>
+    public static readonly Vector2 DrawOut = new(0.9f, 0.7f);
+
     public required DotObject _dot2Object;
     public required SpriteRenderer _pliersSprite;
     public required Collider _polygonCollider2D;
@@ -104,6 +107,7 @@ public sealed class Pliers : Component, ITool, IPressHandler, IDragHandler, IRel
         _pliersSprite.Sprite = _sprite1;
         _dot2Object.Node.Active = false;
         _isDragging = true;
+        Node.MoveBy(DrawOut, 0.9f, Ease.OutQuad);
         yield return Wait.RealSeconds(0.3f);
         _isEndStep = true;
         _pliersSprite.FadeTo(0, 0.6f);

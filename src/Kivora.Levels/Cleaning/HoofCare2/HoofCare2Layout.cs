@@ -1,0 +1,249 @@
+using Brindle.HandBag;
+using Brindle.HorseShoe;
+using Kivora.KorrinCommon;
+using Kivora.KorrinDrag;
+
+namespace Kivora.HorseShoe;
+
+/// <summary>
+/// A dapple grey's box in a sage-green stable at dusk, and its dark hoof on the farrier's stand: washed, ground back
+/// and pared with the tools of the first mat, then freed of its stone, sprayed, cooled and bandaged with the next.
+/// </summary>
+public sealed class HoofCare2Layout
+{
+    private const float DoneShare = 0.9f;
+
+    private static readonly Color Water = Color.Hex("#94d0f2");
+    private static readonly Color Mist = Color.Hex("#ffc6d3");
+    private static readonly Color Cold = Color.Hex("#bff0e2");
+
+    private readonly Node root;
+    private readonly HorseShoeLevel level;
+    private readonly Stage barn;
+    private readonly ScratchSurface mud;
+    private readonly ScratchSurface rough;
+    private readonly ScratchSurface trim;
+    private readonly ScratchSurface sore;
+    private readonly ScratchSurface gel;
+    private readonly DotObject lump;
+    private readonly DotObject pebble;
+
+    private HoofCare2Layout(Node root)
+    {
+        this.root = root;
+        CameraController.Instance.SetSize(HorseShoeLevel.CameraSize, needAdapt: false);
+        level = root.Add<HorseShoeLevel>();
+        barn = root.AddStage(Entry.Sheet("barn"));
+
+        mud = barn["mud"].AddDirt();
+        rough = barn["rough"].AddDirt();
+        trim = barn["trim"].AddPaint();
+        sore = barn["sore"].AddDirt();
+        gel = barn["gel"].AddPaint();
+        barn["trimmed"].Hide();
+        barn["bandage-on"].Transparent();
+        lump = Dot("lump", first: true);
+        pebble = Dot("pebble", first: false);
+        pebble.Node.Active = false;
+
+        var grinding = Zone("grind-area");
+        var trimming = Zone("trim-area");
+        trimming.Tag = RazorFx.DirtyTag;
+        var clean = level.AddStep(
+            "Clean",
+            new CleanHorseShoe
+            {
+                _setVibrationStep2 = grinding.Add(new SetVibration { _colliderName = "grinder" }),
+                _setVibrationStep3 = trimming.Add(new SetVibration { _colliderName = "razor" }),
+                _polygonCollider2D = grinding.Collider,
+                _playSoundStep = trimming.Add(new PlaySoundStep { _colliderName = "razor" }),
+                _dot1Object = lump,
+                _dot2Object = pebble,
+            }
+        );
+        var fix = level.AddStep("Fix", new FixHorseShoe());
+        Wash(clean);
+        Grind(clean, grinding);
+        Pare(clean);
+        Pull(fix);
+        Spray(fix);
+        Cool(fix);
+        Wrap(fix);
+
+        // The second mat's tools wait out of sight until the first's are put away, and come out as that phase ends.
+        var later = fix.stepList.Select(step => step.GetDraggableObject(0).Node).ToArray();
+        foreach (var tool in later)
+            tool.Hide();
+        clean.OnStepEnding.BindOnce(() =>
+        {
+            foreach (var (index, tool) in later.Index())
+                tool.PopIn(0.3f).Delayed(0.12f * index);
+        });
+        level.fxEndLevel = root.AddEmitter(
+            Effects.Sparkle with
+            {
+                Area = new(3.6f, 3.8f),
+            },
+            barn["hoof-middle"].Position
+        );
+        level.NextHintAfter(clean);
+        level.CollectTools();
+    }
+
+    public static LevelEntry Entry { get; } =
+        new(61, "hoof-care-2", Category.Treatment, "Cleaning/HoofCare2", root => new HoofCare2Layout(root).level)
+        {
+            UseHeart = true,
+            Sheets = ["barn"],
+            Hints = HintCards,
+        };
+
+    private static Sprite[] HintCards()
+    {
+        var barn = Entry.Sheet("barn");
+        return
+        [
+            Hint.Card(
+                barn,
+                Hint.Rub("nozzle", "hoof+mud"),
+                Hint.Rub("grinder", "hoof+rough"),
+                Hint.Rub("razor", "hoof+lump")
+            ),
+            Hint.Card(
+                barn,
+                Hint.Drag("pliers", "hoof+trim+sore+pebble"),
+                Hint.Rub("sprayer", "hoof+trim+sore"),
+                Hint.Rub("cooler", "hoof+trim+healed+gel"),
+                Hint.Drag("bandage", "hoof+trim+healed+bandage-on")
+            ),
+        ];
+    }
+
+    /// <summary>An area of the hoof for the triggers of one tool.</summary>
+    private Node Zone(string name)
+    {
+        var zone = barn.Root.AddChild(name);
+        zone.AddHitArea(barn.Sheet.Area("hoof-area"));
+        return zone;
+    }
+
+    private DotObject Dot(string name, bool first)
+    {
+        var node = barn[name];
+        node.AddHitArea(barn.Sheet.Area("pebble-area"));
+        return node.Add(new DotObject { _dot1 = first });
+    }
+
+    private static T Tagged<T>(T step, HorseShoeStepType type)
+        where T : MiniStepBase
+    {
+        step.Node.Add(new StepType { Type = type });
+        return step;
+    }
+
+    /// <summary>A mini step in which the tool rubs one surface of the hoof, pinned at its working end.</summary>
+    private ScratchStepPhase2 Rubbing<T>(
+        StepBasePhase2 phase,
+        string name,
+        HorseShoeStepType type,
+        T tool,
+        ScratchSurface surface
+    )
+        where T : DraggableObject, ITool
+    {
+        tool.BrushAtTip(surface);
+        var step = phase.AddStep(
+            name,
+            new ScratchStepPhase2
+            {
+                _scratchCardManagerList = [surface],
+                _scratchObject = tool,
+                _audioDoneValue = DoneShare,
+                draggableObjects = [tool],
+            }
+        );
+        root.Guide(step, tool, surface.Node);
+        return Tagged(step, type);
+    }
+
+    private void Wash(CleanHorseShoe clean)
+    {
+        var nozzle = barn.Group("nozzle", "jet-1").AddTool(new SprayNozzle_2());
+        barn["jet-1"].Hide();
+        nozzle.WhileHeld(held => barn["jet-1"].Active = held);
+        nozzle.WithRubbing(ESound.spray156_HorseShoe, Effects.Drops(Water, Color.Hex("#ffffff")), mud);
+        Rubbing(clean, "Wash", HorseShoeStepType.SprayNozzle, nozzle, mud);
+    }
+
+    private void Grind(CleanHorseShoe clean, Node grinding)
+    {
+        var node = barn["grinder"];
+        var stone = node.AddChild("stone");
+        stone.Add(new CircleCollider { Radius = 0.3f });
+        grinding.Layer = new("grind-area");
+        var grinder = node.AddTool(
+            new Grinder_2
+            {
+                _fxGrinder = stone.AddEmitter(Effects.Crumbs(Color.Hex("#7d7a8c"), Color.Hex("#c5baa6"))),
+                detectFXCollider2D = stone.Collider,
+                contactFilterFX = new([grinding.Layer]),
+            }
+        );
+        grinder.WithRubbing(ESound.step2_sound_HorseShoe, null, rough);
+        Rubbing(clean, "Grind", HorseShoeStepType.Grinder, grinder, rough);
+    }
+
+    private void Pare(CleanHorseShoe clean)
+    {
+        var node = barn["razor"];
+        node.Tag = DotObject.RazorTag;
+        var razor = node.AddTool(new Razor_2());
+        node.Add(new RazorFx { _fxHook = node.AddEmitter(Effects.Crumbs(Color.Hex("#f7ecd5"), Color.Hex("#d3c09e"))) });
+        Rubbing(clean, "Pare", HorseShoeStepType.Razor, razor, trim);
+    }
+
+    private void Pull(FixHorseShoe fix)
+    {
+        var node = barn["pliers"];
+        node.Tag = DotObject.PliersTag;
+        var pliers = node.AddTool(new Pliers_2()).Touching(pebble.Node.Collider);
+        var step = fix.AddStep(
+            "Pull",
+            new PullOut
+            {
+                _dot2Object = pebble,
+                _tfMoveTo = barn["grip"],
+                _spriteOpen = barn["pliers-open"].Sprite.Sprite!,
+                _spriteClose = barn["pliers-pebble"].Sprite.Sprite!,
+                draggableObjects = [pliers],
+            }
+        );
+        Tagged(step, HorseShoeStepType.Pliers);
+        root.Guide(step, pliers, pebble.Node);
+    }
+
+    private void Spray(FixHorseShoe fix)
+    {
+        var sprayer = barn["sprayer"].AddTool(new Sprayer_2());
+        sprayer.WithRubbing(ESound.spray156_HorseShoe, Effects.Drops(Mist, Color.Hex("#ffffff")), sore);
+        Rubbing(fix, "Spray", HorseShoeStepType.Sprayer, sprayer, sore);
+    }
+
+    private void Cool(FixHorseShoe fix)
+    {
+        var cooler = barn["cooler"].AddTool(new Sprayer_2());
+        cooler.WithRubbing(ESound.spray156_HorseShoe, Effects.Drops(Cold, Color.Hex("#ffffff")), gel);
+        Rubbing(fix, "Cool", HorseShoeStepType.CoolSprayer, cooler, gel);
+    }
+
+    private void Wrap(FixHorseShoe fix)
+    {
+        var bandage = barn["bandage"].AddTool(new DragAndDropByCollider()).Touching(Zone("wrap-area").Collider);
+        var step = fix.AddStep(
+            "Bandage",
+            new Bandage { _bandageSprite = barn["bandage-on"].Sprite, draggableObjects = [bandage] }
+        );
+        Tagged(step, HorseShoeStepType.Bandage);
+        root.Guide(step, bandage, barn["hoof-middle"]);
+    }
+}
