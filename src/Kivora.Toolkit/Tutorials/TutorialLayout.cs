@@ -375,7 +375,8 @@ public static class TutorialLayout
 
     /// <summary>
     /// A hand that presses on the first node's picture and runs through the others' pictures, moved by as much as a
-    /// tool's tip lies from where it is held, so that copying the hand puts the tip there.
+    /// tool's tip lies from where it is held (or from the finger, for a tool that brings it there), so that copying the
+    /// hand puts the tip there.
     /// </summary>
     private sealed class AimedHandPath : HandPath
     {
@@ -383,7 +384,12 @@ public static class TutorialLayout
         {
             var held = Picture.PressPoint(pathList[0]);
             var tip = pathList[0].Children.FirstOrDefault(child => child.Name == ToolLayout.TipName);
-            var fromTip = tip is null ? Vector2.Zero : held - tip.Position;
+            // A tool that brings its working end to the finger is aimed by the finger itself (a gap short of the
+            // place for one that keeps a gap); a tool held by its tip brings that tip under the finger.
+            var fromTip =
+                pathList[0].Get<TipAtFinger>() is { } atFinger ? -atFinger.Gap
+                : tip is null || pathList[0].Get<PointerTool>() is { _tipAtFinger: true } ? Vector2.Zero
+                : held - tip.Position;
             return [held, .. pathList.Skip(1).Select(place => Picture.PressPoint(place) + fromTip)];
         }
     }
