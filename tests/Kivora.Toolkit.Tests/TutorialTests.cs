@@ -96,6 +96,38 @@ public sealed class TutorialTests : ToolkitTest
         SpriteRenderer Picture(string name) => pictures.First(picture => picture.Node.Name == $"tutorial {name}");
     }
 
+    [Fact]
+    public void A_drag_hold_guide_leads_from_where_tool_and_target_lie_when_it_shows()
+    {
+        // Both slide into place after the guide is made, by different amounts, as a dish and a stove do, under a
+        // camera that shows more than the usual, so that the hand's picture is scaled up.
+        var (guide, tool, target) = BeginWith(root =>
+        {
+            Camera.Main.Size = 2 * Camera.DefaultSize;
+            var tool = Disc(root, "butter", Home + new Vector2(9, 0));
+            var target = Disc(root, "pan", OtherHome + new Vector2(15, 0));
+            var guide = root.GuideDragHold(() => true, tool, target);
+            guide.TutorialDisappearTime = 1;
+            return (guide, tool, target);
+        });
+        tool.Position = Home;
+        target.Position = OtherHome;
+        Seconds(1.1f);
+
+        var hand = guide
+            .Node.GetAllInChildren<SpriteRenderer>()
+            .Single(picture => picture.Node.Name == "tutorial hand")
+            .Node;
+        var way = new List<Vector2>();
+        for (var frame = 0; frame < 150; frame++)
+        {
+            Frames();
+            way.Add(hand.Position);
+        }
+        Assert.True(way.Min(point => point.DistanceTo(Home)) < 0.05f, "It should press on the tool.");
+        Assert.True(way.Min(point => point.DistanceTo(OtherHome)) < 0.05f, "It should hold on the target.");
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

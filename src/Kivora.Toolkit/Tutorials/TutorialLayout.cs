@@ -81,7 +81,7 @@ public static class TutorialLayout
                 picture =>
                 {
                     var hand = AddOnTop(picture, "hand");
-                    var way = Picture.PressPoint(to) - Picture.PressPoint(from);
+                    var way = InPicture(Picture.PressPoint(to) - Picture.PressPoint(from));
                     return new Clip("Drag")
                         .MoveBy(
                             hand,
@@ -107,7 +107,7 @@ public static class TutorialLayout
                 picture =>
                 {
                     var (ring, hand) = (AddOnTop(picture, "ring"), AddOnTop(picture, "hand"));
-                    var way = Picture.PressPoint(to) - Picture.PressPoint(from);
+                    var way = InPicture(Picture.PressPoint(to) - Picture.PressPoint(from));
                     return new Clip("DragHold")
                         .MoveBy(
                             hand,
@@ -205,8 +205,14 @@ public static class TutorialLayout
         {
             var handler = node.AddChild("Tutorial").Add<TutorialEventHandler>();
             var effect = handler.Node.Add(new SelfEffect { goEffect = handler.Node.AddDragHoldPrompt(tool, target) });
+            // The way is drawn into the gesture, so it is drawn again from where tool and target lie when it shows:
+            // either may have slid into place since the guide was made.
             handler.OnPlayTutorial.Bind(
-                () => effect.SetObjectPosition(Picture.PressPoint(tool)),
+                () =>
+                {
+                    effect.goEffect.Destroy();
+                    effect.goEffect = handler.Node.AddDragHoldPrompt(tool, target);
+                },
                 effect.StartTutorial,
                 tool.Cue
             );
@@ -377,6 +383,12 @@ public static class TutorialLayout
         prompt.Add(new ClipPlayer(clip.Looping()) { PlayOnEnable = true });
         return prompt;
     }
+
+    /// <summary>
+    /// A way across the world in the units of a prompt's picture, which keeps its size on screen and so is scaled
+    /// with the camera.
+    /// </summary>
+    private static Vector2 InPicture(Vector2 way) => way * Camera.DefaultSize / Camera.Main.Size;
 
     private static Node AddOnTop(Node parent, string name)
     {
