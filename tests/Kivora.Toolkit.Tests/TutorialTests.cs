@@ -96,8 +96,10 @@ public sealed class TutorialTests : ToolkitTest
         SpriteRenderer Picture(string name) => pictures.First(picture => picture.Node.Name == $"tutorial {name}");
     }
 
-    [Fact]
-    public void The_idle_hand_presses_on_the_picture_and_lets_go_where_the_tip_meets_the_target()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_idle_hand_presses_on_the_picture_and_lets_go_where_the_tip_meets_the_target(bool tipAtFinger)
     {
         var tipAt = new Vector2(0, 0.6f);
         var (tap, drag) = BeginWith(root =>
@@ -105,7 +107,7 @@ public sealed class TutorialTests : ToolkitTest
             // A group whose pivot lies away from its one picture.
             var lid = root.AddChild("lid", Aside + new Vector2(0, 2));
             Disc(lid, "lid picture", new(0, -2));
-            var tool = Disc(root, "tool", Home).AddTool(new Brask.Draggable());
+            var tool = Disc(root, "tool", Home).AddTool(new Brask.Draggable { _tipAtFinger = tipAtFinger });
             tool.WithTip(root.AddChild("tip marker", Home + tipAt));
             var target = Disc(root, "target", Work);
             var guides = (root.Guide(() => true, lid), root.Guide(() => true, tool.Node, target));
@@ -125,14 +127,15 @@ public sealed class TutorialTests : ToolkitTest
         }
         Assert.True(way.Min(point => point.DistanceTo(Home)) < 0.05f, "It should press on the tool's picture.");
         Assert.True(
-            way.Min(point => point.DistanceTo(Work - tipAt)) < 0.05f,
+            // A tool held by its tip has that tip under the finger.
+            way.Min(point => point.DistanceTo(tipAtFinger ? Work : Work - tipAt)) < 0.05f,
             "It should let go where the tip is on the target."
         );
         // Between tools that lie side by side, a hand caught on its way would seem to point at a neighbour.
         var rest = 0.3f * Time.FramesPerSecond;
         Assert.True(way.Count(point => point.DistanceTo(Home) < 0.01f) >= rest, "It should rest where it presses.");
         Assert.True(
-            way.Count(point => point.DistanceTo(Work - tipAt) < 0.01f) >= rest,
+            way.Count(point => point.DistanceTo(tipAtFinger ? Work : Work - tipAt) < 0.01f) >= rest,
             "It should rest where it lets go."
         );
     }

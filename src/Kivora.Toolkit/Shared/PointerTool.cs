@@ -8,6 +8,12 @@ public abstract class PointerTool : Component, IGripped, IPressHandler, IRelease
     /// <summary>From the pointer to the tool, fixed at the pick.</summary>
     protected Vector2 _offset;
 
+    /// <summary>
+    /// Held with its working end at the finger, however it turns or grows while held, so that it works where the
+    /// player points; otherwise it keeps the grip of its pick.
+    /// </summary>
+    public bool _tipAtFinger;
+
     /// <summary>The pointer's screen position when it was last read.</summary>
     protected Vector2 _mousePos;
 
@@ -49,5 +55,12 @@ public abstract class PointerTool : Component, IGripped, IPressHandler, IRelease
 
     protected void TakeOffset() => _offset = Node.Position - GetMouseWorldPos();
 
-    protected void FollowPointer(bool centred) => Node.Position = GetMouseWorldPos() + (centred ? default : _offset);
+    protected void FollowPointer(bool centred) =>
+        Node.Position =
+            GetMouseWorldPos()
+            + (
+                _tipAtFinger ? Node.Position - this.Tip.Position
+                : centred ? default
+                : _offset
+            );
 }

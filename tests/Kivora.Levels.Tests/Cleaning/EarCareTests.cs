@@ -69,11 +69,12 @@ public sealed class EarCareTests() : LevelTest(EarCareLayout.Entry)
         var step = Find("CleanInside1").Require<StepCleanInside1>();
         var tweezers = Find("tweezers");
         var home = At("tweezers");
-        var grip = home - tweezers.Require<Tweezers>().Tip.Position;
 
+        // The tweezers work where the finger is, though they turn to their working slant when picked.
         Press(home);
-        MoveTo(At("lump-1") + grip);
+        MoveTo(At("lump-1"));
         Frames(3);
+        Assert.True(tweezers.Require<Tweezers>().Tip.Position.DistanceTo(At("lump-1")) < 0.1f);
         Assert.Same(Find("lump-1"), step.currentDirty);
         Release();
         Frames(2);
@@ -81,7 +82,7 @@ public sealed class EarCareTests() : LevelTest(EarCareLayout.Entry)
         Assert.Equal(1, step.indexCount);
 
         Press(At("tweezers"));
-        MoveTo(At("lump-2") + grip);
+        MoveTo(At("lump-2"));
         Frames(3);
         Assert.Same(Find("lump-2"), step.currentDirty);
         PauseAndResume();

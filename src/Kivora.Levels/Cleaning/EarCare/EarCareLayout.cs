@@ -66,7 +66,8 @@ public sealed class EarCareLayout
             "ear-middle"
         );
         ear.SetScale(EarSize);
-        head = clinic.Group("head", "ear");
+        // The wall's mirror and shelf go aside with the guest, to leave the close look a plain wall.
+        head = clinic.Group("head", "ear", "decor");
         Place(head);
         inside = clinic.Group(
             "inside",
@@ -223,6 +224,7 @@ public sealed class EarCareLayout
                 needleSprite = node.Sprite,
                 needleBack = clinic["needle-back"].Sprite,
                 _returnToStartPosition = true,
+                _tipAtFinger = true,
             }
         );
         // The loop is the working end: the hand shows it brought onto the speck.
@@ -271,7 +273,7 @@ public sealed class EarCareLayout
         var surface = clinic[surfaceName].AddDirt();
         var node = clinic[toolName];
         node.AddHitArea(clinic.Sheet.Area("tool-area"));
-        var tool = node.AddTool(new Draggable { _returnToStartPosition = true })
+        var tool = node.AddTool(new Draggable { _returnToStartPosition = true, _tipAtFinger = true })
             .WithTip(clinic[$"{toolName}-tip"])
             .WithRubbing(sound, Effects.Crumbs(crumbs, Color.Hex("#ffffff")), surface);
         tool.Rubs(surface);
@@ -286,7 +288,8 @@ public sealed class EarCareLayout
         step.centeringOffset = tool.TipOffset;
         node.LocalAngle = RubbingStep.Resting;
         level.AddStep(name, step);
-        root.Guide(step, tool, surface.Node);
+        // The hand aims at what is left, which may lie in patches apart.
+        root.Guide(step, tool, surface.Node.DirtLeft());
         RestsOnMat(step);
         return step;
     }
@@ -301,6 +304,7 @@ public sealed class EarCareLayout
                     tweezer1 = clinic["tweezer-arm"],
                     tweezer2 = node,
                     _returnToStartPosition = true,
+                    _tipAtFinger = true,
                 }
             )
             .WithTip(clinic["tweezers-tip"]);
