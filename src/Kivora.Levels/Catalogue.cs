@@ -37,6 +37,7 @@ public static class Catalogue
         Brindle.FootCat.PawCareLayout.Entry,
         Brindle.HorseShoe.HoofCare1Layout.Entry,
         Level3.EarTreatment.EarCareLayout.Entry,
+        Velta.Level4.V3.FootCareLayout.Entry,
         Kivora.HorseShoe.HoofCare2Layout.Entry,
         // Crafts
         PumpkinLevel.PumpkinLanternLayout.Entry,

@@ -251,6 +251,30 @@ public sealed class ConditionStepTests : ToolkitTest
         Assert.Equal(101, Find<SpriteRenderer>("tool").SortingOrder);
     }
 
+    [Fact]
+    public void A_quiet_tool_rubs_only_while_held_keeps_its_surface_shown_and_counts_once_at_its_reach()
+    {
+        var step = BeginWith(root =>
+        {
+            root.Add<StepSystem.StepConditionDetector>();
+            var dirt = Disc(root, "dirt", Work).AddDirt();
+            Disc(root, "tool", Home).AddTool(new StepSystem.Draggable()).Rubs(0.5f, dirt);
+            return root.Add<ExportFoot.GameLevel>().AddStep("rub", new StepSystem.ConditionStep { ConditionCount = 2 });
+        });
+        var dirt = Find<ScratchSurface>("dirt");
+        Press(Work);
+        Rub(Work);
+        Assert.Equal(0, dirt.DoneShare);
+
+        Press(Home);
+        Rub(Work);
+        Assert.True(dirt.Node.Active, "A finished surface stays in the picture.");
+        Assert.Equal(1, dirt.DoneShare);
+        Assert.False(step.IsStepCompleted());
+        StepSystem.StepConditionDetector.Count();
+        Assert.True(step.IsStepCompleted());
+    }
+
     private void BeginCounting(Action<GameLevel> layout) =>
         Begin<GameLevel>(level =>
         {

@@ -238,6 +238,33 @@ public sealed class TutorialTests : ToolkitTest
         Release();
     }
 
+    [Theory, InlineData("waits"), InlineData("taken"), InlineData("turn")]
+    public void The_answer_to_an_early_press_lasts_until_seen_or_used(string ending)
+    {
+        var waits = true;
+        var (knob, bottle) = BeginWith(root =>
+        {
+            var (knob, bottle) = (Disc(root, "knob", Work), Disc(root, "bottle", Home));
+            knob.AnswerEarlyPresses(() => waits, () => [bottle]);
+            return (knob, bottle);
+        });
+        var glows = () => bottle.Get<Glow>()?.IsActive == true;
+        Press(Work);
+        Release();
+        Seconds(1.2f);
+        Assert.True(glows());
+        if (ending == "taken")
+            Press(Home);
+        if (ending == "turn")
+            waits = false;
+        Frames(2);
+        Assert.Equal(ending == "waits", glows());
+        Release();
+        Seconds(1);
+        Assert.False(glows());
+        Assert.Equal(0, knob.LocalAngle, 3);
+    }
+
     [Fact]
     public void A_timer_does_not_count_its_pause()
     {

@@ -22,11 +22,13 @@ public abstract class ConditionStepBase<TFamily> : Step
     protected bool _isStepCompleted;
     protected Tween? _tween;
 
+    private static TFamily? current;
+
     /// <summary>The step of this family that started last, for as long as its level exists.</summary>
     public static TFamily? Current
     {
-        get => field.Exists() ? field : null;
-        protected set;
+        get => current.Exists() ? current : null;
+        protected set => current = value;
     }
 
     public EventList OnStepStarted { get; } = new();
@@ -74,4 +76,11 @@ public abstract class ConditionStepBase<TFamily> : Step
     public void SetEndStepCondition() => (_endStep, _autoDisableWhenStepEnd) = (false, false);
 
     private protected virtual void PlayEndSound() { }
+
+    // A family that no later level starts must not keep the last one's scene alive.
+    protected override void OnDestroy()
+    {
+        if (current == this)
+            current = null;
+    }
 }

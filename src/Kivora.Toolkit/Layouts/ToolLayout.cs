@@ -184,6 +184,22 @@ public static class ToolLayout
         }
     }
 
+    extension(StepSystem.Draggable tool)
+    {
+        /// <summary>
+        /// Lets a quiet tool rub surfaces with its tip while it is held. Each counts as a condition once this share of
+        /// it is done, and is then filled in.
+        /// </summary>
+        public void Rubs(float reach, params ScratchSurface[] surfaces)
+        {
+            tool.OnBeginDrag.Add(() => Array.ForEach(surfaces, surface => surface.InputEnabled = tool.IsDragging));
+            tool.OnEndDrag.Add(() => Array.ForEach(surfaces, static surface => surface.InputEnabled = false));
+            tool.Node.Add(new BrushAtTip(tool, tool.Tip, surfaces));
+            foreach (var surface in surfaces)
+                surface.Node.GetOrAdd<StepSystem.ScratchProgressHelper>()._reachValue = reach;
+        }
+    }
+
     extension<T>(T tool)
         where T : DraggableObject
     {

@@ -264,9 +264,34 @@ public static class TutorialLayout
         /// </summary>
         public void Cue()
         {
-            foreach (var picture in Picture.Of(node))
-                (picture.Node.Get<Shine>() ?? picture.Node.Add(new Shine { Width = 0.7f, Brightness = 1 })).Play();
+            foreach (var picture in Lit(node))
+                (picture.Get<Shine>() ?? picture.Add(new Shine { Width = 0.7f, Brightness = 1 })).Play();
         }
+
+        /// <summary>
+        /// As <see cref="Cue"/>, and the picture goes on glowing with a soft pulse for so many seconds, so that a player
+        /// who looked elsewhere a moment still finds it lit.
+        /// </summary>
+        public void Beckon(float seconds)
+        {
+            node.Cue();
+            foreach (var picture in Lit(node))
+                (picture.Get<Glow>() ?? picture.Add(new Glow())).Light(seconds);
+        }
+
+        /// <summary>Ends a <see cref="Beckon"/> at once, as the thing is taken.</summary>
+        public void StopBeckoning()
+        {
+            foreach (var picture in Lit(node))
+                picture.Get<Glow>()?.PutOut();
+        }
+    }
+
+    /// <summary>The nodes whose pictures light up for a node: its sprites, or the image that an image tool became.</summary>
+    private static IEnumerable<Node> Lit(Node node)
+    {
+        var sprites = Picture.Of(node).Select(picture => picture.Node).ToList();
+        return sprites.Count == 0 && node.Get<Image>() is { Sprite: not null } ? [node] : sprites;
     }
 
     extension(Stage stage)
