@@ -76,5 +76,61 @@ public sealed class CrabTests() : LevelTest(CrabLayout.Entry)
         );
     }
 
+    [Fact]
+    public void Scissors_cut_only_the_end_they_cross_and_nothing_on_their_way_home()
+    {
+        PlayUntil(() =>
+            Shows("leg-top-8")
+            && !Shows("legs-left")
+            && Find("scissors-1").Get<LevelUtilities.Draggable>() is { _isActive: true, IsDragging: false }
+        );
+        Release();
+        Seconds(0.5f);
+        var scissors = Find("scissors-1");
+        var (home, top, grip) = (scissors.Position, At("leg-top-8"), Toolkit.ToolLayout.DefaultFingerGap);
+
+        // Round the board's right side and come down onto the last cap from above.
+        Press(home);
+        MoveTo(new Vector2(top.X + 1.2f, home.Y) - grip, frames: 20);
+        MoveTo(new Vector2(top.X + 1.2f, top.Y + 1) - grip, frames: 20);
+        MoveTo(top + new Vector2(0, 1) - grip, frames: 10);
+        MoveTo(top - grip, frames: 10);
+        Release();
+        // Home lies below and to the left, across the other legs.
+        Seconds(2);
+
+        var cut = new[] { "leg-top", "leg-tip" }
+            .SelectMany(Series)
+            .Where(end => !end.Require<Collider>().Enabled)
+            .Select(end => end.Name);
+        Assert.Equal(["leg-top-8"], cut);
+    }
+
+    [Theory]
+    [InlineData(0.3f, true)]
+    [InlineData(-2.5f, false)]
+    public void The_opener_let_go_on_the_shell_lifts_it_and_elsewhere_goes_home(float below, bool lifted)
+    {
+        PlayUntil(() => Find("opener").Get<LevelUtilities.Draggable>() is { _isActive: true } && Shows("shell"));
+        Release();
+        Seconds(1);
+        var opener = Find("opener");
+        var (home, shell, grip) = (
+            opener.Position,
+            The<CrabLevel.Step2.CrabShell>(),
+            Toolkit.ToolLayout.DefaultFingerGap
+        );
+        var target = At("shell") - new Vector2(0, below);
+
+        Press(home);
+        MoveTo(target - grip, frames: 15);
+        Release();
+        Seconds(1.5f);
+
+        Assert.Equal(lifted, shell.IsRemoved);
+        if (!lifted)
+            Assert.True(opener.Position.DistanceTo(home) < 0.05f, $"the opener rests at {opener.Position}");
+    }
+
     private static Node[] Series(string prefix) => [.. Enumerable.Range(1, 8).Select(k => Find($"{prefix}-{k}"))];
 }

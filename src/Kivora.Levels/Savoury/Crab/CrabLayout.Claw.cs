@@ -54,7 +54,8 @@ public sealed partial class CrabLayout
         heap.OnFull.Bind(() => heapNode.PunchScale(0.15f, 0.3f));
         cup.OnAddMeat.Bind(() => cupNode.PunchScale(0.12f, 0.3f), () => cupNode.Burst(Effects.Sparkle));
 
-        Guide(() => CanPick(knifeNode) && meatNode.Active, knifeNode, meatNode);
+        // The hand aims at what is left of the meat, not at the part already scraped.
+        Guide(() => CanPick(knifeNode) && meatNode.Active, knifeNode, meatNode.DirtLeft());
         Guide(() => CanPick(heapNode) && cupNode.IsLive, heapNode, cupNode);
         return step;
     }

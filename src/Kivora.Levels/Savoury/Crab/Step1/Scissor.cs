@@ -2,7 +2,7 @@ using Kivora.LevelUtilities;
 
 namespace Kivora.CrabLevel.Step1;
 
-/// <summary>The scissors of the legs. Their blades cut whatever they touch, even as they are brought home.</summary>
+/// <summary>The scissors of the legs. Their blades cut the ends they cross while held.</summary>
 public sealed class Scissor : LevelObject<ObjectType>
 {
     public required ScissorHead _head;

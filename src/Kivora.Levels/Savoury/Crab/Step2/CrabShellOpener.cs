@@ -17,6 +17,7 @@ public sealed class CrabShellOpener : LevelObject<ObjectType>
 
     public void PlayRemoveCrabShellAnimation()
     {
+        _draggable.MarkUsed();
         _head.Node.Hide();
         SetInteractable(false);
         Feedback.Vibrate();
@@ -44,6 +45,13 @@ public sealed class CrabShellOpener : LevelObject<ObjectType>
 
     private void OnDrop()
     {
+        // Let go on the shell, the opener lifts it off; let go elsewhere, it flies home with the miss sound.
+        if (_head.Touching is { IsRemoved: false } shell)
+        {
+            _draggable.MarkUsed();
+            shell.PryOff();
+            return;
+        }
         _head.Node.Hide();
         Node.LocalAngle = RestAngle;
     }

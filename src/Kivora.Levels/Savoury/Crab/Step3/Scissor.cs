@@ -17,10 +17,10 @@ public sealed class Scissor : LevelObject<ObjectType>
 
     private static void OnPickUp() => Feedback.Vibrate();
 
-    /// <summary>What the blades touch. They belong to the scissors, and hear their own contacts.</summary>
+    /// <summary>What the blades touch. They belong to the scissors, and cut only while the scissors are held.</summary>
     public void OnBladesEnter(Collider other)
     {
-        if (other.Node.Get<LeftOverPart>() is not { IsRemoved: false } part)
+        if (!_draggable.IsDragging || other.Node.Get<LeftOverPart>() is not { IsRemoved: false } part)
             return;
         part.DoRemove();
         _draggable.MarkUsed();
