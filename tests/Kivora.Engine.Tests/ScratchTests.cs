@@ -84,6 +84,24 @@ public sealed class ScratchTests : GameTest
     }
 
     [Fact]
+    public void A_surface_is_done_at_its_own_share_and_cleans_only_while_something_is_left_under_the_brush()
+    {
+        var surface = Add(new() { InputEnabled = true, DoneAt = 0.6f });
+        Press(new(1.5f, 0));
+        Assert.True(surface.IsCleaning);
+        MoveTo(new(1.1f, 0));
+        MoveTo(new(1.9f, 0));
+        Assert.Equal(2 / 3f, surface.Progress, 0.02f);
+        Assert.Equal(1, completions);
+
+        // Going over what is already clean still touches the picture, but takes nothing more away.
+        MoveTo(new(1.5f, 0));
+        Assert.True(surface.IsScratching);
+        Assert.False(surface.IsCleaning);
+        Release();
+    }
+
+    [Fact]
     public void Setting_up_a_hidden_surface_does_not_complete_it()
     {
         var surface = Add(new() { Mode = ScratchMode.Restore });

@@ -77,6 +77,55 @@ public sealed class ConditionStepTests : ToolkitTest
     }
 
     [Fact]
+    public void A_tool_held_by_its_tip_works_at_the_finger_though_it_turns_when_picked()
+    {
+        BeginCounting(level =>
+        {
+            var dirt = Disc(level.Node, "dirt", Work).AddDirt();
+            var tool = Disc(level.Node, "tool", Home)
+                .AddTool(new Draggable { _tipAtFinger = true })
+                .WithTip(level.Node.AddChild("tip marker", Home + new Vector2(0.7f, 0.7f)));
+            tool.Rubs(dirt);
+            tool.OnBeginDrag.Add(() => tool.Node.LocalAngle = -45);
+            level.AddStep("rub", new ConditionStep());
+        });
+        var tool = Find<Draggable>("tool");
+        Press(Home);
+        MoveTo(Aside, 10);
+        Assert.True(tool.Tip.Position.DistanceTo(Aside) < 0.05f, $"The tip is at {tool.Tip.Position}.");
+        Assert.Equal(0, Find<ScratchSurface>("dirt").DoneShare);
+
+        MoveTo(Work, 10);
+        Rub(Work);
+        Assert.True(Find<ScratchSurface>("dirt").DoneShare > 0.5f);
+        Assert.True(tool.Tip.Position.DistanceTo(Pointer.WorldPosition) < 0.05f);
+    }
+
+    [Fact]
+    public void The_place_of_the_dirt_left_moves_off_what_was_rubbed_clean()
+    {
+        var left = BeginWith(root =>
+        {
+            var dirt = Disc(root, "dirt", Work).AddDirt(brushRadius: 0.3f);
+            Disc(root, "tool", Home).AddTool(new Draggable { _tipAtFinger = true }).Rubs(dirt);
+            return dirt.Node.DirtLeft();
+        });
+        Seconds(0.5f);
+        Assert.True(left.Position.DistanceTo(Work) < 0.3f, $"It starts at {left.Position}.");
+
+        Press(Home);
+        MoveTo(Work + new Vector2(-0.7f, -0.8f));
+        for (var x = -0.7f; x < 0.1f; x += 0.2f)
+        {
+            MoveTo(Work + new Vector2(x, -0.8f), 4);
+            MoveTo(Work + new Vector2(x, 0.8f), 8);
+        }
+        Release();
+        Seconds(0.5f);
+        Assert.True(left.Position.X > Work.X + 0.2f, $"It stays at {left.Position}, on a clean part.");
+    }
+
+    [Fact]
     public void A_rubbing_tool_ends_its_step_at_the_release_and_fades()
     {
         BeginCounting(level =>

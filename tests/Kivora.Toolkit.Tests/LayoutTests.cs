@@ -109,6 +109,36 @@ public sealed class LayoutTests : ToolkitTest
         AssertAt(Pointer.WorldPosition + Find<ScratchSurface>("dirt").BrushOffset, tool.Tip);
     }
 
+    [Theory, InlineData(false), InlineData(true)]
+    public void A_tool_that_works_at_the_finger_brings_its_tilted_tip_just_above_it_and_keeps_its_own_grip(bool plain)
+    {
+        var tool = BeginWith(root =>
+        {
+            var node = Disc(root, "tool", Home);
+            ITool family = plain
+                ? node.AddTool(new LevelUtilities.Draggable { _isActive = true })
+                : node.AddTool(new Draggable());
+            var end = root.AddChild("end", Home + new Vector2(0, 1.5f));
+            return plain
+                ? ((LevelUtilities.Draggable)family).WithTip(end).TiltedWhileHeld(60).TipAtFinger()
+                : (ITool)((Draggable)family).WithTip(end).TiltedWhileHeld(60).TipAtFinger();
+        });
+        var gripped = (IGripped)tool;
+        // The plain family holds its pivot at the finger; the other keeps where it was taken.
+        var own = plain ? Vector2.Zero : new Vector2(-0.3f, 0);
+        Press(Home + new Vector2(0.3f, 0));
+        MoveTo(Work, 20);
+        Seconds(0.3f);
+        AssertAt(
+            Work + ToolLayout.DefaultFingerGap,
+            tool.Node.Children.Single(child => child.Name == ToolLayout.TipName)
+        );
+        Release();
+        Seconds(0.6f);
+        Assert.True(gripped.Grip.DistanceTo(own) < 0.001f);
+        AssertAt(Home, tool.Node);
+    }
+
     [Theory, InlineData(1), InlineData(3)]
     public void A_brush_is_sized_by_its_surface_so_that_four_strokes_rub_it_all_away(float scale)
     {

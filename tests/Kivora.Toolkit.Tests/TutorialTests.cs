@@ -97,7 +97,41 @@ public sealed class TutorialTests : ToolkitTest
     }
 
     [Fact]
-    public void The_idle_hand_presses_on_the_picture_and_lets_go_where_the_tip_meets_the_target()
+    public void A_drag_hold_guide_leads_from_where_tool_and_target_lie_when_it_shows()
+    {
+        // Both slide into place after the guide is made, by different amounts, as a dish and a stove do, under a
+        // camera that shows more than the usual, so that the hand's picture is scaled up.
+        var (guide, tool, target) = BeginWith(root =>
+        {
+            Camera.Main.Size = 2 * Camera.DefaultSize;
+            var tool = Disc(root, "butter", Home + new Vector2(9, 0));
+            var target = Disc(root, "pan", OtherHome + new Vector2(15, 0));
+            var guide = root.GuideDragHold(() => true, tool, target);
+            guide.TutorialDisappearTime = 1;
+            return (guide, tool, target);
+        });
+        tool.Position = Home;
+        target.Position = OtherHome;
+        Seconds(1.1f);
+
+        var hand = guide
+            .Node.GetAllInChildren<SpriteRenderer>()
+            .Single(picture => picture.Node.Name == "tutorial hand")
+            .Node;
+        var way = new List<Vector2>();
+        for (var frame = 0; frame < 150; frame++)
+        {
+            Frames();
+            way.Add(hand.Position);
+        }
+        Assert.True(way.Min(point => point.DistanceTo(Home)) < 0.05f, "It should press on the tool.");
+        Assert.True(way.Min(point => point.DistanceTo(OtherHome)) < 0.05f, "It should hold on the target.");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_idle_hand_presses_on_the_picture_and_lets_go_where_the_tip_meets_the_target(bool tipAtFinger)
     {
         var tipAt = new Vector2(0, 0.6f);
         var (tap, drag) = BeginWith(root =>
@@ -105,7 +139,7 @@ public sealed class TutorialTests : ToolkitTest
             // A group whose pivot lies away from its one picture.
             var lid = root.AddChild("lid", Aside + new Vector2(0, 2));
             Disc(lid, "lid picture", new(0, -2));
-            var tool = Disc(root, "tool", Home).AddTool(new Brask.Draggable());
+            var tool = Disc(root, "tool", Home).AddTool(new Brask.Draggable { _tipAtFinger = tipAtFinger });
             tool.WithTip(root.AddChild("tip marker", Home + tipAt));
             var target = Disc(root, "target", Work);
             var guides = (root.Guide(() => true, lid), root.Guide(() => true, tool.Node, target));
@@ -125,14 +159,15 @@ public sealed class TutorialTests : ToolkitTest
         }
         Assert.True(way.Min(point => point.DistanceTo(Home)) < 0.05f, "It should press on the tool's picture.");
         Assert.True(
-            way.Min(point => point.DistanceTo(Work - tipAt)) < 0.05f,
+            // A tool held by its tip has that tip under the finger.
+            way.Min(point => point.DistanceTo(tipAtFinger ? Work : Work - tipAt)) < 0.05f,
             "It should let go where the tip is on the target."
         );
         // Between tools that lie side by side, a hand caught on its way would seem to point at a neighbour.
         var rest = 0.3f * Time.FramesPerSecond;
         Assert.True(way.Count(point => point.DistanceTo(Home) < 0.01f) >= rest, "It should rest where it presses.");
         Assert.True(
-            way.Count(point => point.DistanceTo(Work - tipAt) < 0.01f) >= rest,
+            way.Count(point => point.DistanceTo(tipAtFinger ? Work : Work - tipAt) < 0.01f) >= rest,
             "It should rest where it lets go."
         );
     }
@@ -233,6 +268,33 @@ public sealed class TutorialTests : ToolkitTest
         Assert.Equal(waits, Voices(ESound.Miss) > 0);
         Assert.Equal(waits, bottle.Get<Shine>()?.IsPlaying == true);
         Release();
+    }
+
+    [Theory, InlineData("waits"), InlineData("taken"), InlineData("turn")]
+    public void The_answer_to_an_early_press_lasts_until_seen_or_used(string ending)
+    {
+        var waits = true;
+        var (knob, bottle) = BeginWith(root =>
+        {
+            var (knob, bottle) = (Disc(root, "knob", Work), Disc(root, "bottle", Home));
+            knob.AnswerEarlyPresses(() => waits, () => [bottle]);
+            return (knob, bottle);
+        });
+        var glows = () => bottle.Get<Glow>()?.IsActive == true;
+        Press(Work);
+        Release();
+        Seconds(1.2f);
+        Assert.True(glows());
+        if (ending == "taken")
+            Press(Home);
+        if (ending == "turn")
+            waits = false;
+        Frames(2);
+        Assert.Equal(ending == "waits", glows());
+        Release();
+        Seconds(1);
+        Assert.False(glows());
+        Assert.Equal(0, knob.LocalAngle, 3);
     }
 
     [Fact]

@@ -6,8 +6,7 @@ namespace Kivora.Engine;
 /// </summary>
 public sealed class ScratchSurface : Component, IPictureEffect
 {
-    private const float DoneErased = 0.9f;
-    private const float DoneRestored = 0.1f;
+    private const float DoneByDefault = 0.9f;
 
     private ScratchMask? mask;
     private ScratchStencil? stencil;
@@ -19,6 +18,8 @@ public sealed class ScratchSurface : Component, IPictureEffect
     private bool inStroke;
     private bool pointerTouches;
     private bool strokeTouches;
+    private bool pointerCleans;
+    private bool strokeCleans;
     private bool isReporting;
 
     public SpriteRenderer Picture => Node.Require<SpriteRenderer>();
@@ -72,6 +73,15 @@ public sealed class ScratchSurface : Component, IPictureEffect
     /// <summary>Whether a brush is on the picture's opaque pixels.</summary>
     public bool IsScratching => pointerTouches || strokeTouches;
 
+    /// <summary>Whether a brush on the picture is taking some of it away (or painting it back) right now.</summary>
+    public bool IsCleaning => pointerCleans || strokeCleans;
+
+    /// <summary>
+    /// The share of the job at which the surface counts as done, 0.9 unless set. A picture of patches apart wants
+    /// it higher, so that a patch nobody has rubbed is not wiped with the rest.
+    /// </summary>
+    public float DoneAt { get; set; } = DoneByDefault;
+
     /// <summary>Whether a brush has been on the picture since the last reset or change of mode.</summary>
     public bool HasBeenScratched { get; private set; }
 
@@ -96,7 +106,7 @@ public sealed class ScratchSurface : Component, IPictureEffect
 
     private float ErasedShare => uniformlyErased is { } erased ? (erased ? 1 : 0) : Mask()?.ErasedShare ?? 0;
 
-    private bool IsAtGoal => Mode == ScratchMode.Erase ? Progress >= DoneErased : Progress <= DoneRestored;
+    private bool IsAtGoal => Mode == ScratchMode.Erase ? Progress >= DoneAt : Progress <= 1 - DoneAt;
 
     /// <summary>Erases everything at once: the progress is 1.</summary>
     public void Fill() => Reset(erased: true);
@@ -129,14 +139,14 @@ public sealed class ScratchSurface : Component, IPictureEffect
     /// <summary>Puts the brush on a world point, without <see cref="BrushOffset"/> and whatever the input switch says.</summary>
     public void ScratchAt(Vector2 point)
     {
-        var touches = Sweep(strokeTip ?? point, point);
+        var (touches, cleans) = Sweep(strokeTip ?? point, point);
         if (inStroke)
-            (strokeTip, strokeTouches) = (point, touches);
+            (strokeTip, strokeTouches, strokeCleans) = (point, touches, cleans);
         if (touches && Measuring)
             UpdateProgress();
     }
 
-    public void EndStroke() => (inStroke, strokeTip, strokeTouches) = (false, null, false);
+    public void EndStroke() => (inStroke, strokeTip, strokeTouches, strokeCleans) = (false, null, false, false);
 
     /// <summary>World points that still need rubbing, about one for each square of the given size.</summary>
     public List<Vector2> RemainingPoints(float spacing = 0.3f)
@@ -178,7 +188,7 @@ public sealed class ScratchSurface : Component, IPictureEffect
             return;
         }
         var tip = Pointer.WorldPosition + BrushOffset;
-        pointerTouches = Sweep(Pointer.WentDown ? tip : pointerTip ?? tip, tip);
+        (pointerTouches, pointerCleans) = Sweep(Pointer.WentDown ? tip : pointerTip ?? tip, tip);
         pointerTip = tip;
         if (pointerTouches && Measuring)
             UpdateProgress();
@@ -192,7 +202,7 @@ public sealed class ScratchSurface : Component, IPictureEffect
 
     protected override void OnDestroy() => stencil?.Dispose();
 
-    private void LiftPointer() => (pointerTip, pointerTouches) = (null, false);
+    private void LiftPointer() => (pointerTip, pointerTouches, pointerCleans) = (null, false, false);
 
     private void Rearm() => (IsCompleted, HasBeenScratched) = (false, false);
 
@@ -229,17 +239,18 @@ public sealed class ScratchSurface : Component, IPictureEffect
             * Matrix3x2.CreateTranslation(bounds.Center);
     }
 
-    private bool Sweep(Vector2 from, Vector2 to)
+    /// <summary>Answers whether the brush is on the picture, and whether it changed any of it.</summary>
+    private (bool Touches, bool Changes) Sweep(Vector2 from, Vector2 to)
     {
         var radii = Vector2.Abs(BrushScale * BrushRadius);
         if (radii.X * radii.Y == 0 || Mask() is not { } grid)
-            return false;
+            return (false, false);
         var version = grid.Version;
         var gridToBrush = GridToLocal(grid) * Node.WorldMatrix * Matrix3x2.CreateScale(Vector2.One / radii);
         var touches = grid.Sweep(from / radii, to / radii, gridToBrush, Mode);
         if (grid.Version != version)
             uniformlyErased = null;
         HasBeenScratched |= touches;
-        return touches;
+        return (touches, grid.Version != version);
     }
 }

@@ -78,7 +78,9 @@ public abstract class ConditionTool<TFamily> : PointerTool
     {
         TakeOffset();
         (_isDragging, _hasReached) = (true, false);
-        if (!_center)
+        if (_tipAtFinger)
+            _scratchWithDraggable?.DontCenterScratchOffset(default);
+        else if (!_center)
             _scratchWithDraggable?.DontCenterScratchOffset(_scratchOffset + _offset);
         ScaleTo(1.1f);
         OnBeginDrag.Raise();

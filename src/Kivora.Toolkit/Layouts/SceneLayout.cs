@@ -21,6 +21,19 @@ public static class SceneLayout
             node.Add(new ScratchSurface { BrushRadius = brushRadius ?? node.BrushFor() });
 
         /// <summary>
+        /// A place that stays on what is left to rub of the node's surface, for a hand to aim at where dirt lies in
+        /// patches apart.
+        /// </summary>
+        public Node DirtLeft()
+        {
+            var surface = node.Require<ScratchSurface>();
+            var place = node.AddChild("dirt left");
+            place.Position = Picture.BoundsOf(node).Center;
+            place.Add(new DirtLeft(surface));
+            return place;
+        }
+
+        /// <summary>
         /// Makes the node's sprite something to paint in, or to stir. It is unseen at first, even if its sheet hides it.
         /// The brush is sized by <see cref="BrushFor"/>.
         /// </summary>

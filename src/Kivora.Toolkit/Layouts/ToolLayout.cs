@@ -9,6 +9,9 @@ public static class ToolLayout
     /// <summary>The name of the child that marks a tool's working end.</summary>
     public const string TipName = "tip";
 
+    /// <summary>Where a working end is held from the finger: just above it, so that the finger does not hide it.</summary>
+    public static readonly Vector2 DefaultFingerGap = new(0, 0.2f);
+
     extension(Node node)
     {
         /// <summary>
@@ -89,6 +92,18 @@ public static class ToolLayout
             contacts.Entered.Bind(entered);
             if (left is not null)
                 contacts.Left.Bind(left);
+            return tool;
+        }
+
+        /// <summary>
+        /// Brings the working end just ahead of the finger each time the tool is picked, so that it works where the
+        /// player points. The gap is from the finger to the end, in world units; by default a little above it.
+        /// </summary>
+        public T TipAtFinger(Vector2? gap = null)
+        {
+            if (tool is not IGripped gripped)
+                throw new InvalidOperationException($"{tool.Node} does not follow the pointer with a grip.");
+            tool.Node.Add(new TipAtFinger(gripped, gap ?? DefaultFingerGap));
             return tool;
         }
 

@@ -1,7 +1,7 @@
 namespace Kivora.LevelUtilities;
 
 /// <summary>Moves its node with the pointer in the physics step. It ignores touches until it is made interactable.</summary>
-public class Draggable : Component, ITool, IPressHandler, IReleaseHandler
+public class Draggable : Component, Kivora.Toolkit.IGripped, IPressHandler, IReleaseHandler
 {
     public bool _returnToOldPosition = true;
     public bool _isActive;
@@ -22,6 +22,12 @@ public class Draggable : Component, ITool, IPressHandler, IReleaseHandler
     public bool IsDragging { get; private set; }
 
     bool ITool.IsHeld => IsDragging;
+
+    Vector2 Kivora.Toolkit.IGripped.Grip
+    {
+        get => _pickOffset;
+        set => _pickOffset = value;
+    }
 
     public void SetReturnToOldPosition(bool value) => _returnToOldPosition = value;
 

@@ -1,12 +1,18 @@
 namespace Kivora.Toolkit;
 
 /// <summary>A picture that is picked up by its collider and follows the pointer: the base of four drag families.</summary>
-public abstract class PointerTool : Component, ITool, IPressHandler, IReleaseHandler
+public abstract class PointerTool : Component, IGripped, IPressHandler, IReleaseHandler
 {
     protected bool _isDragging;
 
     /// <summary>From the pointer to the tool, fixed at the pick.</summary>
     protected Vector2 _offset;
+
+    /// <summary>
+    /// Held with its working end at the finger, however it turns or grows while held, so that it works where the
+    /// player points; otherwise it keeps the grip of its pick.
+    /// </summary>
+    public bool _tipAtFinger;
 
     /// <summary>The pointer's screen position when it was last read.</summary>
     protected Vector2 _mousePos;
@@ -22,6 +28,13 @@ public abstract class PointerTool : Component, ITool, IPressHandler, IReleaseHan
     }
 
     public bool IsDragging => _isDragging;
+
+    /// <summary>From the pointer to the tool while it is held; a layout may move it to bring the working end to the finger.</summary>
+    public Vector2 Grip
+    {
+        get => _offset;
+        set => _offset = value;
+    }
 
     bool ITool.IsHeld => _isDragging && IsRunning;
 
@@ -42,5 +55,12 @@ public abstract class PointerTool : Component, ITool, IPressHandler, IReleaseHan
 
     protected void TakeOffset() => _offset = Node.Position - GetMouseWorldPos();
 
-    protected void FollowPointer(bool centred) => Node.Position = GetMouseWorldPos() + (centred ? default : _offset);
+    protected void FollowPointer(bool centred) =>
+        Node.Position =
+            GetMouseWorldPos()
+            + (
+                _tipAtFinger ? Node.Position - this.Tip.Position
+                : centred ? default
+                : _offset
+            );
 }

@@ -81,7 +81,7 @@ public static class TutorialLayout
                 picture =>
                 {
                     var hand = AddOnTop(picture, "hand");
-                    var way = Picture.PressPoint(to) - Picture.PressPoint(from);
+                    var way = InPicture(Picture.PressPoint(to) - Picture.PressPoint(from));
                     return new Clip("Drag")
                         .MoveBy(
                             hand,
@@ -107,7 +107,7 @@ public static class TutorialLayout
                 picture =>
                 {
                     var (ring, hand) = (AddOnTop(picture, "ring"), AddOnTop(picture, "hand"));
-                    var way = Picture.PressPoint(to) - Picture.PressPoint(from);
+                    var way = InPicture(Picture.PressPoint(to) - Picture.PressPoint(from));
                     return new Clip("DragHold")
                         .MoveBy(
                             hand,
@@ -205,8 +205,14 @@ public static class TutorialLayout
         {
             var handler = node.AddChild("Tutorial").Add<TutorialEventHandler>();
             var effect = handler.Node.Add(new SelfEffect { goEffect = handler.Node.AddDragHoldPrompt(tool, target) });
+            // The way is drawn into the gesture, so it is drawn again from where tool and target lie when it shows:
+            // either may have slid into place since the guide was made.
             handler.OnPlayTutorial.Bind(
-                () => effect.SetObjectPosition(Picture.PressPoint(tool)),
+                () =>
+                {
+                    effect.goEffect.Destroy();
+                    effect.goEffect = handler.Node.AddDragHoldPrompt(tool, target);
+                },
                 effect.StartTutorial,
                 tool.Cue
             );
@@ -264,9 +270,34 @@ public static class TutorialLayout
         /// </summary>
         public void Cue()
         {
-            foreach (var picture in Picture.Of(node))
-                (picture.Node.Get<Shine>() ?? picture.Node.Add(new Shine { Width = 0.7f, Brightness = 1 })).Play();
+            foreach (var picture in Lit(node))
+                (picture.Get<Shine>() ?? picture.Add(new Shine { Width = 0.7f, Brightness = 1 })).Play();
         }
+
+        /// <summary>
+        /// As <see cref="Cue"/>, and the picture goes on glowing with a soft pulse for so many seconds, so that a player
+        /// who looked elsewhere a moment still finds it lit.
+        /// </summary>
+        public void Beckon(float seconds)
+        {
+            node.Cue();
+            foreach (var picture in Lit(node))
+                (picture.Get<Glow>() ?? picture.Add(new Glow())).Light(seconds);
+        }
+
+        /// <summary>Ends a <see cref="Beckon"/> at once, as the thing is taken.</summary>
+        public void StopBeckoning()
+        {
+            foreach (var picture in Lit(node))
+                picture.Get<Glow>()?.PutOut();
+        }
+    }
+
+    /// <summary>The nodes whose pictures light up for a node: its sprites, or the image that an image tool became.</summary>
+    private static IEnumerable<Node> Lit(Node node)
+    {
+        var sprites = Picture.Of(node).Select(picture => picture.Node).ToList();
+        return sprites.Count == 0 && node.Get<Image>() is { Sprite: not null } ? [node] : sprites;
     }
 
     extension(Stage stage)
@@ -353,6 +384,12 @@ public static class TutorialLayout
         return prompt;
     }
 
+    /// <summary>
+    /// A way across the world in the units of a prompt's picture, which keeps its size on screen and so is scaled
+    /// with the camera.
+    /// </summary>
+    private static Vector2 InPicture(Vector2 way) => way * Camera.DefaultSize / Camera.Main.Size;
+
     private static Node AddOnTop(Node parent, string name)
     {
         var picture = parent.Add(Art[name], Vector2.Zero);
@@ -363,7 +400,8 @@ public static class TutorialLayout
 
     /// <summary>
     /// A hand that presses on the first node's picture and runs through the others' pictures, moved by as much as a
-    /// tool's tip lies from where it is held, so that copying the hand puts the tip there.
+    /// tool's tip lies from where it is held (or from the finger, for a tool that brings it there), so that copying the
+    /// hand puts the tip there.
     /// </summary>
     private sealed class AimedHandPath : HandPath
     {
@@ -371,7 +409,12 @@ public static class TutorialLayout
         {
             var held = Picture.PressPoint(pathList[0]);
             var tip = pathList[0].Children.FirstOrDefault(child => child.Name == ToolLayout.TipName);
-            var fromTip = tip is null ? Vector2.Zero : held - tip.Position;
+            // A tool that brings its working end to the finger is aimed by the finger itself (a gap short of the
+            // place for one that keeps a gap); a tool held by its tip brings that tip under the finger.
+            var fromTip =
+                pathList[0].Get<TipAtFinger>() is { } atFinger ? -atFinger.Gap
+                : tip is null || pathList[0].Get<PointerTool>() is { _tipAtFinger: true } ? Vector2.Zero
+                : held - tip.Position;
             return [held, .. pathList.Skip(1).Select(place => Picture.PressPoint(place) + fromTip)];
         }
     }

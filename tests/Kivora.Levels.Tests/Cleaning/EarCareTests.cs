@@ -49,9 +49,14 @@ public sealed class EarCareTests() : LevelTest(EarCareLayout.Entry)
         var home = At("needle");
         var needle = Find("needle").Require<Collider>();
 
-        Drag(home, At("spot-1"));
+        // The loop is held at the finger, and it stays on the speck while the foam lifts it.
+        Press(home);
+        MoveTo(At("spot-1"));
+        Seconds(0.6f);
+        Assert.True(Find("needle").Require<Needle>().Tip.Position.DistanceTo(At("spot-1")) < 0.2f);
+        Release();
         Assert.False(needle.Enabled);
-        Seconds(2.5f);
+        Seconds(1.9f);
         Assert.False(needle.Enabled);
         Assert.True(Shows("spot-2"));
         Seconds(1);
@@ -69,11 +74,12 @@ public sealed class EarCareTests() : LevelTest(EarCareLayout.Entry)
         var step = Find("CleanInside1").Require<StepCleanInside1>();
         var tweezers = Find("tweezers");
         var home = At("tweezers");
-        var grip = home - tweezers.Require<Tweezers>().Tip.Position;
 
+        // The tweezers work where the finger is, though they turn to their working slant when picked.
         Press(home);
-        MoveTo(At("lump-1") + grip);
+        MoveTo(At("lump-1"));
         Frames(3);
+        Assert.True(tweezers.Require<Tweezers>().Tip.Position.DistanceTo(At("lump-1")) < 0.1f);
         Assert.Same(Find("lump-1"), step.currentDirty);
         Release();
         Frames(2);
@@ -81,7 +87,7 @@ public sealed class EarCareTests() : LevelTest(EarCareLayout.Entry)
         Assert.Equal(1, step.indexCount);
 
         Press(At("tweezers"));
-        MoveTo(At("lump-2") + grip);
+        MoveTo(At("lump-2"));
         Frames(3);
         Assert.Same(Find("lump-2"), step.currentDirty);
         PauseAndResume();
@@ -113,6 +119,47 @@ public sealed class EarCareTests() : LevelTest(EarCareLayout.Entry)
         Assert.False(dust.InputEnabled);
         Assert.Equal(Turned(RubbingStep.Resting), Turned(Find("brush").LocalAngle), 0.01f);
         Assert.Equal(StepState.Playing, StateOf("CleanOutside2"));
+    }
+
+    [Fact]
+    public void One_stroke_of_the_tweezers_over_two_lumps_carries_both_at_the_tip_and_letting_go_removes_both()
+    {
+        PlayUntil(() => StateOf("CleanInside1") == StepState.Playing);
+        Release();
+        Seconds(1);
+        var step = Find("CleanInside1").Require<StepCleanInside1>();
+        var tip = Find("tweezers").Require<Tweezers>().Tip;
+
+        Press(At("tweezers"));
+        MoveTo(At("lump-1"));
+        MoveTo(At("lump-2"));
+        Frames(2);
+        Assert.Equal(["lump-1", "lump-2"], step.carried.Select(lump => lump.Name));
+        Assert.All(step.carried, lump => Assert.True(lump.IsLive && lump.Position.DistanceTo(tip.Position) < 0.3f));
+        Release();
+        Frames(2);
+
+        Assert.False(Shows("lump-1") || Shows("lump-2"));
+        Assert.Equal(2, step.indexCount);
+        Assert.True(Shows("lump-3"));
+    }
+
+    [Fact]
+    public void The_brush_is_picked_by_its_handle_as_well_as_by_its_bristles()
+    {
+        PlayUntil(() => StateOf("CleanOutside2") == StepState.Playing);
+        Release();
+        Seconds(1);
+        var brush = Find("brush");
+        var (pivot, tip) = (brush.Position, brush.Require<Brask.Draggable>().Tip.Position);
+        foreach (var along in (ReadOnlySpan<float>)[-0.8f, 0.8f])
+        {
+            Press(pivot + (pivot - tip) * along);
+            Frames(2);
+            Assert.True(brush.Require<Brask.Draggable>().IsDragging, $"Not picked at {along} of the way to the end.");
+            Release();
+            Seconds(1);
+        }
     }
 
     private static float Turned(float degrees) => (degrees % 360 + 360) % 360;

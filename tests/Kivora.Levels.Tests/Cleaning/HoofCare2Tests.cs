@@ -25,7 +25,8 @@ public sealed class HoofCare2Tests() : LevelTest(HoofCare2Layout.Entry)
 
         Assert.False(Find("lump").IsLive);
         Assert.True(Find("pebble").IsLive);
-        Drag(At("pliers"), At("pebble"));
+        // Taken between its open handles, where a hand closes on pliers.
+        Drag(Picture.BoundsOf(Find("pliers")).Center, At("pebble"));
         Until(() => StateOf("Spray") == StepState.Playing, seconds: 6);
         Assert.False(Find("pebble").IsLive);
         Assert.False(ESound.step4_sound_HorseShoe.IsPlaying);
@@ -102,6 +103,31 @@ public sealed class HoofCare2Tests() : LevelTest(HoofCare2Layout.Entry)
         Drag(home, At("hoof-middle"));
         Until(() => Sight.IsWon, seconds: 5);
         Assert.Equal(1, Find("bandage-on").Sprite.Alpha);
+    }
+
+    [Fact]
+    public void A_wrong_tool_held_costs_one_heart_and_only_the_due_tool_is_lit()
+    {
+        PlayUntil(() => StateOf("Wash") == StepState.Playing);
+        Release();
+        Seconds(1);
+        var hearts = Hearts;
+        Assert.Equal(1, Find("nozzle").Sprite.Alpha);
+        Assert.True(Find("grinder").Sprite.Alpha < 1);
+        Assert.True(Find("razor").Sprite.Alpha < 1);
+
+        // Held on, dragged about and held again: the tool went home once, and the same press does not pick it again.
+        Press(At("grinder"));
+        MoveTo(At("hoof-middle"), 60);
+        Seconds(2);
+        Release();
+        Seconds(1);
+        Assert.Equal(hearts - 1, Hearts);
+        Press(At("razor"));
+        Seconds(2);
+        Release();
+        Seconds(1);
+        Assert.Equal(hearts - 2, Hearts);
     }
 
     private Vector2 HudButton() =>

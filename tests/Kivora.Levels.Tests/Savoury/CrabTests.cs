@@ -12,10 +12,8 @@ public sealed class CrabTests() : LevelTest(CrabLayout.Entry)
         Release();
         Seconds(0.5f);
         var remover = Find("remover");
-        var (order, grip) = (
-            remover.Sprite.SortingOrder,
-            remover.Children.First(child => child.Name == "tip").Position - remover.Position
-        );
+        // Picked, the remover brings its tip just above the finger.
+        var (order, grip) = (remover.Sprite.SortingOrder, Toolkit.ToolLayout.DefaultFingerGap);
         var between = (At("meat-1") + At("meat-2")) / 2;
 
         Press(remover.Position);
@@ -39,7 +37,7 @@ public sealed class CrabTests() : LevelTest(CrabLayout.Entry)
         var knife = Find("knife");
 
         Press(knife.Position);
-        Frames(2);
+        Seconds(0.3f);
         var grip = knife.Children.First(child => child.Name == "tip").Position - Pointer.WorldPosition;
         MoveTo(first.Position - new Vector2(0, 1.5f) - grip, frames: 20);
         MoveTo(first.Position - grip, frames: 10);
@@ -53,6 +51,29 @@ public sealed class CrabTests() : LevelTest(CrabLayout.Entry)
         Assert.True(second.Require<ScratchSurface>().InputEnabled);
         Release();
         Assert.False(second.Require<ScratchSurface>().InputEnabled);
+    }
+
+    [Fact]
+    public void The_idle_hand_carries_the_heap_of_meat_into_the_cup()
+    {
+        PlayUntil(() => Find("heap").Get<LevelUtilities.Draggable>() is { _isActive: true } && Shows("cup"));
+        Release();
+        // The cup has risen into its place.
+        Seconds(1);
+        var (heap, cup) = (At("heap"), At("cup"));
+        List<Vector2> run = [];
+        for (var frame = 0; frame < 60 * 10 && run.Count < 150; frame++)
+        {
+            Frames(1);
+            if (Sight.Named("tutorial hand").FirstOrDefault(Sight.IsShown) is { } hand)
+                run.Add(hand.Position);
+        }
+        Assert.True(run.Count >= 150, "the hand never showed for long");
+        Assert.True(run[0].DistanceTo(heap) < run[0].DistanceTo(cup), $"the hand starts at {run[0]}");
+        Assert.True(
+            run.Exists(place => place.DistanceTo(cup) < place.DistanceTo(heap) / 3),
+            "the hand does not reach the cup"
+        );
     }
 
     private static Node[] Series(string prefix) => [.. Enumerable.Range(1, 8).Select(k => Find($"{prefix}-{k}"))];

@@ -5,6 +5,16 @@ namespace Kivora.Levels.Tests;
 public sealed class NoodlesTests() : LevelTest(NoodlesLayout.Entry)
 {
     [Fact]
+    public void A_press_on_the_knob_before_its_turn_keeps_the_oil_bottle_lit_long_enough_to_be_seen()
+    {
+        PlayUntil(() => StateOf("Oil") == StepState.Playing);
+        Seconds(1);
+        Tap(At("knob"));
+        Seconds(1.2f);
+        Assert.True(Find("oil-bottle").Get<Glow>()?.IsActive);
+    }
+
+    [Fact]
     public void A_bottle_let_go_before_it_has_tilted_pours_nothing_and_the_oil_fills_only_while_it_is_held()
     {
         PlayUntil(() => Shows("oil-tilt"));

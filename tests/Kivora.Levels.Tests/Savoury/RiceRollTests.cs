@@ -77,10 +77,21 @@ public sealed class RiceRollTests() : LevelTest(RiceRollLayout.Entry)
             Assert.False(Shows("rolled-mat"), $"a swipe by {way} rolled the mat");
         }
 
+        // An arrow shows the way; a long swipe the wrong way is answered with the miss sound.
+        Assert.True(Shows("swipe-arrow"));
+        Drag(mat, mat + new Vector2(-LongSwipe, 0));
+        Assert.True(ESound.Miss.IsPlaying);
+        Seconds(0.6f);
+
         Drag(mat, mat + new Vector2(LongSwipe, 0));
         Until(() => !Shows("lettuce"));
         Assert.True(Shows("rolled-mat"));
         Assert.False(Shows("roll"));
+        Seconds(0.6f);
+        // Rolled, the mat lies flat no more, and a second roll is answered as a wrong way.
+        Assert.True(Find("mat").Scale.X < 0.2f);
+        Drag(mat, mat + new Vector2(LongSwipe, 0));
+        Assert.True(ESound.Miss.IsPlaying);
         Seconds(0.6f);
         Drag(mat, mat + new Vector2(-LongSwipe, 0));
         Until(() => Shows("roll"));
@@ -101,12 +112,21 @@ public sealed class RiceRollTests() : LevelTest(RiceRollLayout.Entry)
         Assert.True(knife.Position.DistanceTo(rest) < 0.01f);
         Assert.False(Shows("cut-line-1"));
 
-        Drag(knife.Position, At("roll-place"));
-        Until(() => Shows("cut-line-1"));
-        Assert.False(Shows("cut-line-2"));
+        // It cuts the line nearest where it is let go, not the next from the top.
+        Drag(knife.Position, At("cut-place-3"));
+        Until(() => Shows("cut-line-3"));
+        Assert.False(Shows("cut-line-1") || Shows("cut-line-2") || Shows("cut-line-4"));
         // The guides of the cuts still to make stay.
-        Assert.False(Shows("cut-guide-1"));
-        Assert.True(Shows("cut-guide-2") && Shows("cut-guide-3") && Shows("cut-guide-4"));
+        Assert.False(Shows("cut-guide-3"));
+        Assert.True(Shows("cut-guide-1") && Shows("cut-guide-2") && Shows("cut-guide-4"));
+
+        // Held, the knife brings the middle of its blade under the finger.
+        Until(() => IsPickable("knife"));
+        Press(knife.Position);
+        Seconds(0.3f);
+        var blade = knife.ToWorld(knife.Get<Knife>()!.BladeMiddle);
+        Assert.True(blade.DistanceTo(knife.Get<Knife>()!.AimPoint) < 0.05f, $"blade at {blade}");
+        Release();
         PlayToWin();
     }
 

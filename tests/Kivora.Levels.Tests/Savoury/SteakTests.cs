@@ -191,4 +191,32 @@ public sealed class SteakTests() : LevelTest(SteakLayout.Entry)
         Assert.True(Shows("salted"));
         Assert.Equal(1, salted.Sprite.Alpha);
     }
+
+    [Theory]
+    [InlineData("Butter", "butter-dish", "pan-on-stove", "salt")]
+    [InlineData("Salt", "salt", "plate", "knob-on")]
+    public void The_idle_hand_carries_the_tool_that_is_due_to_its_target_and_nowhere_else(
+        string step,
+        string tool,
+        string target,
+        string elsewhere
+    )
+    {
+        PlayUntilStep(step);
+        Release();
+        var seen = new List<Vector2>();
+        for (var frame = 0; frame < 8 * Time.FramesPerSecond; frame++)
+        {
+            Frames();
+            seen.AddRange(Sight.Named("tutorial hand").Where(Sight.IsShown).Select(hand => hand.Position));
+        }
+
+        Assert.NotEmpty(seen);
+        Assert.Contains(seen, Within(tool));
+        Assert.Contains(seen, Within(target));
+        Assert.DoesNotContain(seen, Within(elsewhere));
+
+        static Predicate<Vector2> Within(string name) =>
+            point => Sight.PictureBounds(Find(name))!.Value.Contains(point);
+    }
 }

@@ -16,6 +16,7 @@ public sealed class EarCareLayout
 
     private static readonly Color Dust = Color.Hex("#c7b5a2");
     private static readonly Color Wax = Color.Hex("#ecd08a");
+    private const float DoneAt = 0.98f;
 
     private readonly Node root;
     private readonly Level3EarTreatment level;
@@ -66,7 +67,8 @@ public sealed class EarCareLayout
             "ear-middle"
         );
         ear.SetScale(EarSize);
-        head = clinic.Group("head", "ear");
+        // The wall's mirror and shelf go aside with the guest, to leave the close look a plain wall.
+        head = clinic.Group("head", "ear", "decor");
         Place(head);
         inside = clinic.Group(
             "inside",
@@ -117,7 +119,7 @@ public sealed class EarCareLayout
             "ear-dust",
             "ear-shine-1",
             ESound.EarTreament_Brush_Clean,
-            Dust
+            Effects.Crumbs(Dust, Color.Hex("#ffffff"))
         );
         var bud = Rubbing(
             "CleanOutside3",
@@ -126,7 +128,7 @@ public sealed class EarCareLayout
             "ear-grime",
             "ear-shine-2",
             ESound.EarTreament_Cotton_Bud,
-            Color.Hex("#d2a883")
+            Effects.Crumbs(Color.Hex("#d2a883"), Color.Hex("#ffffff"))
         );
         var tweezers = PullLumps();
         var scoop = Rubbing(
@@ -136,7 +138,7 @@ public sealed class EarCareLayout
             "canal-wax",
             "canal-shine-1",
             ESound.EarTreament_Dirty_Scrape,
-            Wax
+            Effects.Crumbs(Wax, Color.Hex("#ffffff"))
         );
         var swab = Rubbing(
             "CleanInside3",
@@ -145,7 +147,8 @@ public sealed class EarCareLayout
             "canal-damp",
             "canal-shine-2",
             ESound.EarTreament_Cotton_Bud,
-            Color.Hex("#dcecfb")
+            // The drops splash as water does when they are dabbed.
+            Effects.Drops()
         );
         var wear = WearEarrings();
         level.NextHintAfter(remove, needle, bud, swab);
@@ -223,10 +226,11 @@ public sealed class EarCareLayout
                 needleSprite = node.Sprite,
                 needleBack = clinic["needle-back"].Sprite,
                 _returnToStartPosition = true,
+                _tipAtFinger = true,
             }
         );
-        // The loop is the working end: the hand shows it brought onto the speck.
-        needle.WithTip(node);
+        // The loop is the working end: it is held at the finger, and the hand shows it brought onto the speck.
+        needle.WithTip(clinic["needle-tip"]);
         needle._collider2d.Enabled = false;
         var spots = clinic.Series("spot");
         var rings = clinic.Series("ring");
@@ -264,16 +268,18 @@ public sealed class EarCareLayout
         string surfaceName,
         string shineName,
         ESound sound,
-        Color crumbs
+        ParticleStyle bits
     )
         where T : RubbingStep
     {
         var surface = clinic[surfaceName].AddDirt();
+        // Its patches lie apart: each is cleaned where it is rubbed, so none may be left for the end to wipe away.
+        surface.DoneAt = DoneAt;
         var node = clinic[toolName];
         node.AddHitArea(clinic.Sheet.Area("tool-area"));
-        var tool = node.AddTool(new Draggable { _returnToStartPosition = true })
+        var tool = node.AddTool(new Draggable { _returnToStartPosition = true, _tipAtFinger = true })
             .WithTip(clinic[$"{toolName}-tip"])
-            .WithRubbing(sound, Effects.Crumbs(crumbs, Color.Hex("#ffffff")), surface);
+            .WithRubbing(sound, bits, surface);
         tool.Rubs(surface);
         tool._collider2d.Enabled = false;
         var shine = clinic[shineName].Sprite;
@@ -286,7 +292,8 @@ public sealed class EarCareLayout
         step.centeringOffset = tool.TipOffset;
         node.LocalAngle = RubbingStep.Resting;
         level.AddStep(name, step);
-        root.Guide(step, tool, surface.Node);
+        // The hand aims at what is left, which may lie in patches apart.
+        root.Guide(step, tool, surface.Node.DirtLeft());
         RestsOnMat(step);
         return step;
     }
@@ -301,6 +308,7 @@ public sealed class EarCareLayout
                     tweezer1 = clinic["tweezer-arm"],
                     tweezer2 = node,
                     _returnToStartPosition = true,
+                    _tipAtFinger = true,
                 }
             )
             .WithTip(clinic["tweezers-tip"]);

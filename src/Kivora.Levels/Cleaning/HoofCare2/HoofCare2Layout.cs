@@ -147,7 +147,8 @@ public sealed class HoofCare2Layout
         string name,
         HorseShoeStepType type,
         T tool,
-        ScratchSurface surface
+        ScratchSurface surface,
+        Node? shownAt = null
     )
         where T : DraggableObject, ITool
     {
@@ -162,7 +163,7 @@ public sealed class HoofCare2Layout
                 draggableObjects = [tool],
             }
         );
-        root.Guide(step, tool, surface.Node);
+        root.Guide(step, tool, shownAt ?? surface.Node);
         return Tagged(step, type);
     }
 
@@ -190,7 +191,8 @@ public sealed class HoofCare2Layout
             }
         );
         grinder.WithRubbing(ESound.step2_sound_HorseShoe, null, rough);
-        Rubbing(clean, "Grind", HorseShoeStepType.Grinder, grinder, rough);
+        // The hand shows the stone on the rim, which is what it grinds back.
+        Rubbing(clean, "Grind", HorseShoeStepType.Grinder, grinder, rough, barn["rim"]);
     }
 
     private void Pare(CleanHorseShoe clean)
@@ -199,13 +201,15 @@ public sealed class HoofCare2Layout
         node.Tag = DotObject.RazorTag;
         var razor = node.AddTool(new Razor_2());
         node.Add(new RazorFx { _fxHook = node.AddEmitter(Effects.Crumbs(Color.Hex("#f7ecd5"), Color.Hex("#d3c09e"))) });
-        Rubbing(clean, "Pare", HorseShoeStepType.Razor, razor, trim);
+        Rubbing(clean, "Pare", HorseShoeStepType.Razor, razor, trim, lump.Node);
     }
 
     private void Pull(FixHorseShoe fix)
     {
         var node = barn["pliers"];
         node.Tag = DotObject.PliersTag;
+        // Taken by the jaws, the pivot or between the handles, where a hand closes on pliers.
+        node.AddHitArea(barn.Sheet.Area("pliers-grip"));
         var pliers = node.AddTool(new Pliers_2()).Touching(pebble.Node.Collider);
         var step = fix.AddStep(
             "Pull",
@@ -233,7 +237,12 @@ public sealed class HoofCare2Layout
     {
         var cooler = barn["cooler"].AddTool(new Sprayer_2());
         cooler.WithRubbing(ESound.spray156_HorseShoe, Effects.Drops(Cold, Color.Hex("#ffffff")), gel);
-        Rubbing(fix, "Cool", HorseShoeStepType.CoolSprayer, cooler, gel);
+        var step = Rubbing(fix, "Cool", HorseShoeStepType.CoolSprayer, cooler, gel);
+        // The sole still to be covered shows faintly, dashed, until the gel has filled it.
+        var left = barn["gel-left"];
+        left.Hide();
+        step.OnStartStep.Add(() => left.FadeIn());
+        step.OnEndStep += () => left.Sprite.FadeTo(0, HoofTools.FadeTime).Then(left.Hide);
     }
 
     private void Wrap(FixHorseShoe fix)

@@ -48,7 +48,7 @@ public sealed partial class CrabLayout
         var shell = shellNode.Add(new CrabShell { _spriteRenderer = shellNode.Sprite, _opener = opener });
 
         var tweezersNode = crab["tweezers"];
-        Tool(tweezersNode);
+        Tool(tweezersNode).WithTip(crab["tweezers-tip"]);
         var load = crab["tweezers-load"];
         load.SetParent(tweezersNode);
         var tweezers = tweezersNode.Add(

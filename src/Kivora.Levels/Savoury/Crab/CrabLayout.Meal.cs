@@ -41,7 +41,7 @@ public sealed partial class CrabLayout
 
         var (full, empty) = (garden["big-full"], garden["big-empty"]);
         full.SetScale(BigSpoonStart);
-        var sparkle = root.AddChild("Sparkle", new Vector2(1.5f, 0))
+        var sparkle = root.AddChild("Sparkle", new Vector2(0, 0.8f))
             .AddEmitter(Effects.Sparkle with { Area = new(2.2f, 3.2f) });
 
         var step = AddStep(

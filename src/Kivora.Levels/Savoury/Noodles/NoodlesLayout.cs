@@ -206,8 +206,12 @@ public sealed class NoodlesLayout
         tilt.Show();
         cap.Show();
         var oil = stall["oil"];
+        // While the bottle is over the wok, a dashed line in the wok shows how much oil it wants.
+        var line = stall["oil-line"];
+        bottle.onDone.Add(line.Show);
         var pour = new Clip(nameof(PotAnimatorParams.IsPouringOil))
             .Show(0, oil)
+            .Hide(OilTime - 0.05f, line)
             .Stretch(oil, (0, new(0.25f, 0.2f)), (OilTime, Vector2.One, Ease.OutQuad))
             .Fade(oil, (0, 0.4f), (0.6f, 1))
             .Lasting(OilTime)
@@ -539,16 +543,16 @@ public sealed class NoodlesLayout
         return new Clip(nameof(PotAnimatorParams.IsPuttingEggToPot))
             .Show(0, bowl)
             .Turn(bowl, (0, 30), (0.4f, 0, Ease.OutBack))
-            .Fade(bowl, (0, 0), (0.2f, 1), (1.6f, 1), (1.9f, 0))
+            .Fade(bowl, (0, 0), (0.2f, 1), (2.6f, 1), (2.9f, 0))
             .Show(0.2f, stream)
-            .Stretch(stream, (0.2f, new(1, 0)), (0.4f, Vector2.One), (1.3f, Vector2.One), (1.5f, new(1, 0)))
-            .Hide(1.5f, stream)
+            .Stretch(stream, (0.2f, new(1, 0)), (0.4f, Vector2.One), (2.3f, Vector2.One), (2.5f, new(1, 0)))
+            .Hide(2.5f, stream)
             .Show(0.4f, egg)
-            .Stretch(egg, (0.4f, new(0.2f, 0.2f)), (1.4f, Vector2.One, Ease.OutQuad))
+            .Stretch(egg, (0.4f, new(0.2f, 0.2f)), (2.4f, Vector2.One, Ease.OutQuad))
             .Call(0.4f, relay.PlaySound)
-            .Hide(1.9f, bowl)
-            .Call(1.9f, relay.StopSound)
-            .Lasting(2)
+            .Hide(2.9f, bowl)
+            .Call(2.9f, relay.StopSound)
+            .Lasting(3)
             .CallAtEnd(relay.EndAnimation);
     }
 

@@ -5,9 +5,12 @@ namespace Kivora.NoodleLevel;
 /// <summary>The oil is carried over the wok, its cap tapped off, and the bottle held until the wok has its oil.</summary>
 public sealed class PouringOilToPot : StepBase
 {
-    private static readonly Vector2 CapFlight = new(0.7f, 0.5f);
-    private const float CapSpin = -200;
-    private const float CapTime = 0.3f;
+    private static readonly Vector2 CapLift = new(0, 0.08f);
+    private static readonly Vector2 CapFlight = new(0.8f, 0.7f);
+    private const float CapTwist = -80;
+    private const float CapTwistTime = 0.3f;
+    private const float CapSpin = -260;
+    private const float CapFlightTime = 0.7f;
     private const float PutAwayDistance = 4;
     private const float PutAwayTime = 0.4f;
 
@@ -74,17 +77,19 @@ public sealed class PouringOilToPot : StepBase
         ESound.Noodle_drop_item.Play();
         oilCap.OnClick.Remove(ClickOilCap);
         pouringOilObject.SetTilt(false);
-        // The cap pops off: it flies up and aside, spinning, and is gone.
+        // The cap is twisted loose, then pops off: it flies up and aside, spinning, and fades. The bottle can pour as
+        // soon as the cap is loose.
         var cap = oilCap.Node;
-        cap.RotateBy(CapSpin, CapTime);
-        foreach (var picture in cap.GetAllInChildren<Drawable>())
-            picture.FadeTo(0, CapTime, Ease.InQuad);
-        cap.MoveBy(CapFlight, CapTime, Ease.OutQuad)
+        cap.RotateBy(CapTwist, CapTwistTime, Ease.OutQuad);
+        cap.MoveBy(CapLift, CapTwistTime, Ease.OutQuad)
             .Then(() =>
             {
-                cap.Hide();
                 pouringOilObject.SetTilt(true);
                 pouringOilObject.SetPouring(true);
+                cap.RotateBy(CapSpin, CapFlightTime, Ease.Linear);
+                foreach (var picture in cap.GetAllInChildren<Drawable>())
+                    picture.FadeTo(0, CapFlightTime, Ease.InCubic);
+                cap.MoveBy(CapFlight, CapFlightTime, Ease.OutQuad).Then(cap.Hide);
             });
     }
 

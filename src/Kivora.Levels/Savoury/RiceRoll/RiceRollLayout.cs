@@ -15,7 +15,10 @@ public sealed class RiceRollLayout
     private const int SpotOrder = 8;
 
     /// <summary>How strongly the filling that is due shows where it goes.</summary>
-    private const float GhostAlpha = 0.4f;
+    private const float GhostAlpha = 0.6f;
+
+    /// <summary>A topping is small and pale on its piece: its ghost shows stronger, inside its dashed ring.</summary>
+    private const float ToppingGhostAlpha = 0.85f;
 
     private const float RollingTime = 0.9f;
     private const float ServingTime = 0.6f;
@@ -278,14 +281,14 @@ public sealed class RiceRollLayout
     }
 
     /// <summary>
-    /// A faint picture of the filling that is due, where it goes, so that the mat itself tells which bowl comes next.
+    /// A faint picture of what is due, over the pale disc of its ring, so that the place itself tells which bowl comes next.
     /// </summary>
-    private void AddGhost(Node place, Func<bool> isDue)
+    private void AddGhost(Node place, Func<bool> isDue, float alpha = GhostAlpha)
     {
         var ghost = place.Parent!.Add(place.Sprite.Sprite!, place.LocalPosition);
         ghost.Name = $"{place.Name} ghost";
-        ghost.Sprite.SortingOrder = SpotOrder - 1;
-        ghost.Sprite.Alpha = GhostAlpha;
+        ghost.Sprite.SortingOrder = SpotOrder + 1;
+        ghost.Sprite.Alpha = alpha;
         ghost.Active = false;
         root.Watch(isDue, due => ghost.Active = due);
     }
@@ -301,6 +304,7 @@ public sealed class RiceRollLayout
     {
         var tool = counter["rolled-mat"];
         tool.Sprite.SortingOrder = ToolOrder;
+        counter["swipe-arrow"].Sprite.SortingOrder = ToolOrder + 1;
         var area = counter["roll-area"];
         var swipe = area.Add(new RollingInteract { _collider = area.AddHitArea(counter.Sheet.Area("roll-area")) });
         var guides = counter.Sheet.Series("cut-guide-art").Select(line => line.Name).ToArray();
@@ -324,6 +328,8 @@ public sealed class RiceRollLayout
                 _startPos = counter["roll-start"],
                 _endPos = counter["roll-end"],
                 _rollingDuration = RollingTime,
+                _flatMat = counter["mat"],
+                _arrow = counter["swipe-arrow"],
             }
         );
         var (from, to) = (counter["swipe-from"], counter["swipe-to"]);
@@ -336,6 +342,7 @@ public sealed class RiceRollLayout
         // Nothing on the mat says that it rolls: the hand shows it at once, each way. These watch after the guides' own.
         forward.Node.Watch(() => step.StepState == StepState.Playing && !step.IsRolled, due => Show(forward, due));
         back.Node.Watch(() => step.StepState == StepState.Playing && step.IsRolled, due => Show(back, due));
+        step.OnWrongWay += () => (step.IsRolled ? back : forward).PlayTutorial();
         return step;
     }
 
@@ -383,7 +390,7 @@ public sealed class RiceRollLayout
         knife.LocalAngle = 70;
         knife.Sprite.SortingOrder = ToolOrder;
         var tool = knife.AddTool(
-            new Draggable
+            new Knife
             {
                 _canDetectWithDetectable = true,
                 _returnToStartPosition = true,
@@ -417,7 +424,7 @@ public sealed class RiceRollLayout
                             (Func<bool>)(
                                 () =>
                                     step.StepState == StepState.Playing
-                                    && step.CutsDone == i
+                                    && step.NextCut == i
                                     && tool.Enabled
                                     && tool._collider2d.Enabled
                             ),
@@ -521,7 +528,7 @@ public sealed class RiceRollLayout
         {
             Func<bool> isDue = () =>
                 mayo.StepState == StepState.Playing && mayoBowl.Draggable._collider2d.Enabled && !slot.Active;
-            AddGhost(slot, isDue);
+            AddGhost(slot, isDue, ToppingGhostAlpha);
             AddSpot(slot, isDue);
         }
         foreach (var (i, slot) in roeSlots.Index())
@@ -532,7 +539,7 @@ public sealed class RiceRollLayout
                 && roeBowl.Draggable._collider2d.Enabled
                 && mayoSlots[i].Active
                 && !slot.Active;
-            AddGhost(slot, isDue);
+            AddGhost(slot, isDue, ToppingGhostAlpha);
             AddSpot(slot, isDue);
         }
         var sauceSpots = tray.SauceList;

@@ -1,6 +1,6 @@
 namespace Kivora.LevelReriva;
 
-/// <summary>The knife comes in, and each time it is dropped on the roll it makes the next cut.</summary>
+/// <summary>The knife comes in, and each time it is dropped on the roll it makes the cut nearest where it is let go.</summary>
 public sealed class StepCut : Step
 {
     private const float ArriveTime = 0.5f;
@@ -11,16 +11,23 @@ public sealed class StepCut : Step
     private const float PrepareAngle = 90;
     private const float CutAngle = 100;
 
-    public required Draggable _knife;
+    public required Knife _knife;
     public Node? _prepareKnifePos;
     public List<YPosCut> _yPosCuts = [];
 
     private LevelReriva _levelReriva = null!;
     private Vector2 _knifePos;
-    private int _indexCut;
+    private readonly HashSet<int> _cutsMade = [];
 
     /// <summary>How many cuts have been made, or begun.</summary>
-    public int CutsDone => _indexCut;
+    public int CutsDone => _cutsMade.Count;
+
+    /// <summary>The first cut still to make, in the order of the lines; the count of cuts once all are made.</summary>
+    public int NextCut =>
+        Enumerable.Range(0, _yPosCuts.Count).FirstOrDefault(i => !_cutsMade.Contains(i), _yPosCuts.Count);
+
+    /// <summary>Whether this cut has been made, or begun.</summary>
+    public bool IsCut(int index) => _cutsMade.Contains(index);
 
     private RerivaRoll Roll => _levelReriva.RerivaRoll!;
     private Node Knife => _knife.Node;
@@ -37,17 +44,34 @@ public sealed class StepCut : Step
     {
         base.StartStep();
         Roll.SetActiveLineCutTemp(true);
+        // The roll is cut with the knife, not the finger: a press on it says so, and the knife glows.
+        Roll.Node.AnswerEarlyPresses(
+            () =>
+                StepState == StepState.Playing
+                && !_knife.IsDragging
+                && !Picture.BoundsOf(Knife).Contains(Pointer.WorldPosition),
+            () => [Knife]
+        );
         ShowKnife();
     }
 
     /// <summary>The knife's drop.</summary>
     public void Cutting()
     {
-        if (_knife.Detector?.CanDetected != true || _indexCut >= _yPosCuts.Count)
+        if (_knife.Detector?.CanDetected != true || CutsDone >= _yPosCuts.Count)
             return;
+        var index = NearestCut(Knife.Parent!.ToLocal(_knife.AimPoint).Y);
+        _cutsMade.Add(index);
         _knife.Take();
-        StartRoutine(CutNext(_yPosCuts[_indexCut]));
+        StartRoutine(CutAt(index));
     }
+
+    /// <summary>The cut still to make whose line lies nearest this height, in the knife's parent's space.</summary>
+    public int NearestCut(float y) =>
+        Enumerable
+            .Range(0, _yPosCuts.Count)
+            .Where(i => !_cutsMade.Contains(i))
+            .MinBy(i => MathF.Abs(_yPosCuts[i].In - y));
 
     public void ShowKnife() => StartRoutine(Arrive());
 
@@ -89,21 +113,23 @@ public sealed class StepCut : Step
         _knife._collider2d.Enabled = true;
     }
 
-    private IEnumerable<Wait> CutNext(YPosCut cut)
+    private IEnumerable<Wait> CutAt(int index)
     {
+        var cut = _yPosCuts[index];
         _knife.SetInteractable(false);
         _knife.SetReturnToStartPosition(false);
         Knife.KillTweens();
         foreach (var wait in MoveKnifeToPrepare(cut.Out))
             yield return wait;
-        foreach (var wait in Cut(cut.In, cut.Out, _indexCut))
+        foreach (var wait in Cut(cut.In, cut.Out, index))
             yield return wait;
         // Back to where it rests, as the player left it before.
         _knife.SetReturnToStartPosition(true);
-        Knife.MoveTo(new Vector3(_knife.StartPosition, 0), RestTime);
+        // It can be taken again only once it is back, so that no glide home pulls it from the finger.
         Knife.LocalRotateTo(RestAngle, RestTime);
+        yield return Wait.For(Knife.MoveTo(new Vector3(_knife.StartPosition, 0), RestTime));
         _knife._collider2d.Enabled = true;
-        if (++_indexCut >= _yPosCuts.Count)
+        if (CutsDone >= _yPosCuts.Count)
             DisableKnife();
     }
 

@@ -19,9 +19,20 @@ public sealed class StepRolling : Step
     public required Node _endPos;
     public float _rollingDuration = 1;
 
+    /// <summary>The flat mat: only the part the roll has not yet taken up lies flat, beyond the rolled mat.</summary>
+    public Node? _flatMat;
+
+    /// <summary>The arrow that shows which way to swipe: right to roll, left to open.</summary>
+    public Node? _arrow;
+
+    /// <summary>A swipe the wrong way, or one again the way already rolled.</summary>
+    public event Action? OnWrongWay;
+
     private LevelReriva _levelReriva = null!;
     private bool _isRolling;
     private bool _isRollingRight;
+    private Vector2 _matRest;
+    private Vector2 _arrowScale = Vector2.One;
 
     public bool IsRolled => _isRollingRight;
 
@@ -31,6 +42,10 @@ public sealed class StepRolling : Step
         _levelReriva = Node.GetInParents<LevelReriva>()!;
         SetActiveRollingTool(false);
         _rollingInteract.SetActiveCollider(false);
+        if (_flatMat is not null)
+            _matRest = _flatMat.LocalPosition;
+        if (_arrow is not null)
+            (_arrowScale, _arrow.Active) = (_arrow.Scale, false);
     }
 
     public override void StartStep()
@@ -42,12 +57,15 @@ public sealed class StepRolling : Step
         _rollingTool.LocalPosition = _startPos.LocalPosition;
         _rollingInteract.SetActiveCollider(true);
         (_isRolling, _isRollingRight) = (false, false);
+        ShowArrow();
     }
 
     public override void EndStep()
     {
         _rollingInteract.OnRollingForward -= RollingForwardCallback;
         _rollingInteract.OnRollingBack -= OnRollingBackCallback;
+        if (_arrow is not null)
+            _arrow.Active = false;
         base.EndStep();
     }
 
@@ -55,6 +73,11 @@ public sealed class StepRolling : Step
     {
         if (_isRolling)
             return;
+        if (_isRollingRight)
+        {
+            WrongWay(_rollingTool);
+            return;
+        }
         Log.Info("Rolling forward");
         ESound.llk_Pickup_Ice_Cream.Play();
         SetActiveRollingTool(true);
@@ -63,8 +86,13 @@ public sealed class StepRolling : Step
 
     public void OnRollingBackCallback()
     {
-        if (_isRolling || !_isRollingRight)
+        if (_isRolling)
             return;
+        if (!_isRollingRight)
+        {
+            WrongWay(_flatMat);
+            return;
+        }
         Log.Info("Rolling back");
         ESound.llk_Pickup_Ice_Cream.Play();
         StartRoutine(RollBack());
@@ -84,24 +112,67 @@ public sealed class StepRolling : Step
 
     public void SetActiveRollingTool(bool active) => _rollingTool.Active = active;
 
+    private void WrongWay(Node? shown)
+    {
+        shown?.Nudge();
+        _arrow?.Nudge();
+        ESound.Miss.Play();
+        OnWrongWay?.Invoke();
+    }
+
+    /// <summary>The arrow points the way of the swipe that is due, over the middle of the mat.</summary>
+    private void ShowArrow()
+    {
+        if (_arrow is null)
+            return;
+        _arrow.Active = !_isRolling;
+        _arrow.Scale = _arrowScale with { X = _isRollingRight ? -_arrowScale.X : _arrowScale.X };
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (_isRolling)
+            FitFlatMat();
+    }
+
+    /// <summary>The flat mat reaches from the rolled mat to its far edge, and is all taken up once rolled.</summary>
+    private void FitFlatMat()
+    {
+        if (_flatMat is null)
+            return;
+        var half = _flatMat.Sprite.Sprite!.Bounds.Width / 2;
+        var (start, end) = (_startPos.LocalPosition.X, _endPos.LocalPosition.X);
+        var taken = Math.Clamp((_rollingTool.LocalPosition.X - start) / (end - start), 0, 1);
+        var right = _matRest.X + half;
+        var left = float.Lerp(_matRest.X - half, end, taken);
+        _flatMat.Scale = _flatMat.Scale with { X = MathF.Max(0.01f, (right - left) / (2 * half)) };
+        _flatMat.LocalPosition = _matRest with { X = (left + right) / 2 };
+    }
+
     private IEnumerable<Wait> RollForward()
     {
         _isRolling = true;
+        ShowArrow();
         _rollingTool.KillTweens();
         yield return Wait.For(_rollingTool.LocalMoveTo(_endPos.LocalPosition, _rollingDuration));
+        FitFlatMat();
         _levelReriva.DisableAllCommonStep();
         yield return Wait.Seconds(SettleTime);
         (_isRolling, _isRollingRight) = (false, true);
+        ShowArrow();
     }
 
     private IEnumerable<Wait> RollBack()
     {
         _isRolling = true;
+        ShowArrow();
         _rollingTool.KillTweens();
         var middle = (_endPos.LocalPosition + _startPos.LocalPosition) / 2;
         yield return Wait.For(_rollingTool.LocalMoveTo(middle, _rollingDuration / 2));
         SpawnSushiRoll();
         yield return Wait.For(_rollingTool.LocalMoveTo(_startPos.LocalPosition, _rollingDuration));
+        FitFlatMat();
         SetActiveRollingTool(false);
         _isRolling = false;
         EndStep();

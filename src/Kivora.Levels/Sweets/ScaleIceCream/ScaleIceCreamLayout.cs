@@ -193,66 +193,70 @@ public sealed class ScaleIceCreamLayout
             parlour["chips"].Transparent(),
             parlour["coconut-flakes"].Transparent()
         );
+        var art = Pours
+            .Select(pour => new PourArt(
+                parlour.Sheet[pour.Sprite],
+                Place(pour.Place, pour.Angle),
+                parlour[pour.Effect]
+            ))
+            .ToArray();
         CommonStep[] steps =
         [
             new Step1
             {
-                IngredientSprite = null!,
-                TargetPos = null!,
-                Effect = null!,
+                IngredientSprite = art[0].Sprite,
+                TargetPos = art[0].Place,
+                Effect = art[0].Effect,
             },
             new Step2
             {
-                IngredientSprite = null!,
-                TargetPos = null!,
-                Effect = null!,
+                IngredientSprite = art[1].Sprite,
+                TargetPos = art[1].Place,
+                Effect = art[1].Effect,
                 _spriteVani = vanilla,
             },
             new Step3
             {
-                IngredientSprite = null!,
-                TargetPos = null!,
-                Effect = null!,
+                IngredientSprite = art[2].Sprite,
+                TargetPos = art[2].Place,
+                Effect = art[2].Effect,
             },
             new Step4
             {
-                IngredientSprite = null!,
-                TargetPos = null!,
-                Effect = null!,
+                IngredientSprite = art[3].Sprite,
+                TargetPos = art[3].Place,
+                Effect = art[3].Effect,
             },
             new Step5
             {
-                IngredientSprite = null!,
-                TargetPos = null!,
-                Effect = null!,
+                IngredientSprite = art[4].Sprite,
+                TargetPos = art[4].Place,
+                Effect = art[4].Effect,
                 _spriteIngredient = condensed,
             },
             new Step6
             {
-                IngredientSprite = null!,
-                TargetPos = null!,
-                Effect = null!,
+                IngredientSprite = art[5].Sprite,
+                TargetPos = art[5].Place,
+                Effect = art[5].Effect,
             },
             new Step7
             {
-                IngredientSprite = null!,
-                TargetPos = null!,
-                Effect = null!,
+                IngredientSprite = art[6].Sprite,
+                TargetPos = art[6].Place,
+                Effect = art[6].Effect,
                 _sprite = chips,
             },
             new Step8
             {
-                IngredientSprite = null!,
-                TargetPos = null!,
-                Effect = null!,
+                IngredientSprite = art[7].Sprite,
+                TargetPos = art[7].Place,
+                Effect = art[7].Effect,
                 _spriteCoconut = coconut,
             },
         ];
         foreach (var (step, pour) in steps.Zip(Pours))
         {
-            step.IngredientSprite = parlour.Sheet[pour.Sprite];
-            step.TargetPos = Place(pour.Place, pour.Angle);
-            step.Effect = parlour[pour.Effect];
             (step.TargetNumber, step.Step) = (pour.Weight, pour.Step);
             level.AddStep(char.ToUpperInvariant(pour.Sprite[0]) + pour.Sprite[1..], step);
             root.Guide(step, Carried, bowl).TutorialDisappearTime = 1.5f;
@@ -384,6 +388,9 @@ public sealed class ScaleIceCreamLayout
         var guest = root.AddLevelCanvas("Guest", SortingLayer.Foreground);
         Mascot.Add(guest, feet: new(340, -900), height: 440, MascotPose.Cheering, MascotCostume.Chef).Node.PopIn(0.4f);
     }
+
+    /// <summary>What a pour shows: the ingredient, where it stands at the bowl, and the effect of its pouring.</summary>
+    private readonly record struct PourArt(Sprite Sprite, Node Place, Node Effect);
 
     private Node Place(string marker, float angle)
     {

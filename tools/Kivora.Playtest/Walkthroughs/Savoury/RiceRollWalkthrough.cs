@@ -18,8 +18,14 @@ internal sealed class RiceRollWalkthrough : Walkthrough
         yield return Swipe("mat", Left)
             .When(That(() => Sight.IsShown(Find("rolled-mat")) && !Pointer.IsPressed))
             .Until(Shown("roll"));
+        // The knife cuts the line nearest where it is let go: a drop that strays still cuts one line.
         for (var cut = 1; cut <= 4; cut++)
-            yield return Drag("knife", to: "roll").When(Pickable("knife")).Until(Shown($"cut-line-{cut}"));
+        {
+            var made = cut;
+            yield return Drag("knife", to: $"cut-place-{cut}")
+                .When(Pickable("knife"))
+                .Until(That(() => Enumerable.Range(1, 4).Count(i => Sight.IsShown(Find($"cut-line-{i}"))) >= made));
+        }
 
         for (var piece = 1; piece <= 5; piece++)
             yield return Drag($"cut-{piece}", to: $"piece-{piece} spot")

@@ -3,12 +3,15 @@ using Brask;
 namespace Level3.EarTreatment;
 
 /// <summary>
-/// The close look inside the ear slides in, and the tweezers pull out its lumps of wax one by one: a lump caught at
-/// their tip is gone once it is pulled out of the ear, or when the tweezers are let go.
+/// The close look inside the ear slides in, and the tweezers pull out its lumps of wax: each lump the tip touches is
+/// caught and carried there, and what they carry is gone once it is pulled out of the ear, or when they are let go.
 /// </summary>
 public sealed class StepCleanInside1 : ConditionStep
 {
     private const float Catch = 0.3f;
+
+    /// <summary>How far apart the lumps carried together hang at the tip.</summary>
+    private const float Bunch = 0.12f;
     private const float Out = 1.5f;
     private const float Aside = 7;
     private const float SlideTime = 0.5f;
@@ -25,7 +28,10 @@ public sealed class StepCleanInside1 : ConditionStep
     public required PlaySound tweezerSound;
     public required List<Node> dirtyPoints;
     public int indexCount;
+
+    /// <summary>The first lump the tweezers hold now; <see cref="carried"/> has it and any caught after it.</summary>
     public Node? currentDirty;
+    public readonly List<Node> carried = [];
     public bool isPlaySound;
 
     /// <summary>A pause drops every tool that can be picked; only the one in the hand was turned to work.</summary>
@@ -83,9 +89,12 @@ public sealed class StepCleanInside1 : ConditionStep
         isPlaySound = false;
         tool.tweezer1.KillTweens();
         tool.tweezer1.LocalRotateTo(0, Tweezers.TurnTime);
-        currentDirty?.Hide();
+        foreach (var lump in carried)
+            lump.Hide();
+        indexCount += carried.Count;
+        carried.Clear();
         currentDirty = null;
-        if (++indexCount >= dirtyPoints.Count)
+        if (indexCount >= dirtyPoints.Count)
             EndStep();
     }
 
@@ -109,25 +118,33 @@ public sealed class StepCleanInside1 : ConditionStep
     {
         if (!tool.IsDragging || indexCount >= dirtyPoints.Count)
             return;
+        // Every lump the tip passes over is caught too, however many it already holds.
+        var touched = dirtyPoints.FirstOrDefault(lump =>
+            lump.Active && !carried.Contains(lump) && Vector2.Distance(lump.Position, dirtyHolder.Position) <= Catch
+        );
+        if (touched is not null)
+            CatchLump(touched);
         if (currentDirty is null)
-        {
-            currentDirty = dirtyPoints.FirstOrDefault(lump =>
-                lump.Active && Vector2.Distance(lump.Position, dirtyHolder.Position) <= Catch
-            );
             return;
-        }
-        tool.tweezer1.KillTweens();
-        tool.tweezer1.LocalRotateTo(Tweezers.Closed, Tweezers.TurnTime);
-        currentDirty.SetParent(dirtyHolder, keepWorldPose: false);
-        currentDirty.LocalPosition3 = default;
-        if (!isPlaySound)
-        {
-            isPlaySound = true;
-            tweezerSound.Play();
-            Feedback.VibrateDevice(60);
-        }
         if (Vector2.Distance(currentDirty.Position, earInside.Position) > Out)
             DropDirty();
+    }
+
+    private void CatchLump(Node lump)
+    {
+        currentDirty ??= lump;
+        if (carried.Count == 0)
+        {
+            tool.tweezer1.KillTweens();
+            tool.tweezer1.LocalRotateTo(Tweezers.Closed, Tweezers.TurnTime);
+        }
+        lump.SetParent(dirtyHolder, keepWorldPose: false);
+        // Each new one hangs a little further along the tip, so that all the bunch shows.
+        lump.LocalPosition3 = new(Bunch * carried.Count, -Bunch * carried.Count, 0);
+        carried.Add(lump);
+        isPlaySound = true;
+        tweezerSound.Play();
+        Feedback.VibrateDevice(60);
     }
 
     private IEnumerable<Wait> Ending()

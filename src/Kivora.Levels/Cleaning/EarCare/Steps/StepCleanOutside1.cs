@@ -14,7 +14,7 @@ public sealed class StepCleanOutside1 : ConditionStep
     private const float ApproachTime = 0.5f;
     private const float FoamTime = 0.5f;
     private const float SweepTime = 2;
-    private const float SweepLength = 5;
+    private const float SweepLength = 1.2f;
     private const float ShrinkDelay = 1;
     private const float ShrinkTime = 0.5f;
     private const float BoxShrink = 0.36f;
@@ -80,9 +80,10 @@ public sealed class StepCleanOutside1 : ConditionStep
         needle.SetInteractable(false);
         indicator.KillTweens();
         indicator.Hide();
-        var at = spot.Position;
+        // The loop is brought onto the speck and lifts it out with a short stroke, well inside the picture.
+        var at = spot.Position - needle.TipOffset;
         needle.Node.KillTweens();
-        yield return Wait.For(needle.Node.MoveTo(new Vector3(at.X - 1, at.Y, 0), ApproachTime));
+        yield return Wait.For(needle.Node.MoveTo(new Vector3(at.X, at.Y, 0), ApproachTime));
         mask.Show();
         yield return Wait.Seconds(FoamTime);
         ESound.EarTreament_Needle_Cleaning.Play();
@@ -117,7 +118,7 @@ public sealed class StepCleanOutside1 : ConditionStep
 
     private bool FindSpot()
     {
-        var tip = needle.Node.Position;
+        var tip = needle.Tip.Position;
         for (var i = 0; i < dirtyPoints.Count; i++)
             if (dirtyPoints[i].Active && Vector2.Distance(dirtyPoints[i].Position, tip) <= Reach)
             {

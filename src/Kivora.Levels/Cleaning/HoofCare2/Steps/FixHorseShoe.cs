@@ -14,6 +14,7 @@ public sealed class FixHorseShoe : StepBasePhase2
         {
             step.SetActiveAllDrag(false);
             var tool = step.GetDraggableObject(0);
+            HoofTools.WaitForTurn(step, tool);
             switch (HoofTools.TypeOf(step))
             {
                 case HorseShoeStepType.Sprayer:

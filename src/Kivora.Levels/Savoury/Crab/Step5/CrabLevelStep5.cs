@@ -22,7 +22,7 @@ public sealed class CrabLevelStep5 : Step
     public required Particles _blinkBlinkFx;
 
     /// <summary>Where the big spoon is eaten.</summary>
-    public Vector2 _eatingPlace = new(1.5f, 0);
+    public Vector2 _eatingPlace = new(0, 0.8f);
 
     public override void StartStep()
     {

@@ -1,0 +1,31 @@
+namespace Kivora.Toolkit;
+
+/// <summary>
+/// Keeps its node on what is still to be rubbed of a surface: the spot left that lies nearest the middle of the rest,
+/// so that a hand aimed at it never points at a part already clean.
+/// </summary>
+internal sealed class DirtLeft(ScratchSurface surface) : Component
+{
+    private const float Every = 0.25f;
+
+    private float dueAt;
+
+    protected override void OnAttach() => Follow();
+
+    protected override void OnUpdate()
+    {
+        if (Time.Real < dueAt)
+            return;
+        dueAt = Time.Real + Every;
+        Follow();
+    }
+
+    private void Follow()
+    {
+        var left = surface.RemainingPoints();
+        if (left.Count == 0)
+            return;
+        var middle = left.Aggregate(Vector2.Zero, (sum, point) => sum + point) / left.Count;
+        Node.Position = left.MinBy(point => point.DistanceTo(middle));
+    }
+}
