@@ -126,6 +126,19 @@ public sealed class ConditionStepTests : ToolkitTest
     }
 
     [Fact]
+    public void The_place_of_the_dirt_left_costs_nothing_while_nothing_is_rubbed()
+    {
+        BeginWith(root => Disc(root, "dirt", Work).AddDirt(brushRadius: 0.3f).Node.DirtLeft());
+        Seconds(1);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Seconds(1);
+        // The frames themselves make a little under a kilobyte a second here; finding the place anew each look made
+        // many times that.
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(made < 1024, $"A second at rest made {made} bytes.");
+    }
+
+    [Fact]
     public void A_rubbing_tool_ends_its_step_at_the_release_and_fades()
     {
         BeginCounting(level =>

@@ -148,6 +148,9 @@ public sealed class ScratchSurface : Component, IPictureEffect
 
     public void EndStroke() => (inStroke, strokeTip, strokeTouches, strokeCleans) = (false, null, false, false);
 
+    /// <summary>Moves on whenever what is left to rub may have changed: a stroke, a reset, or a new picture.</summary>
+    public int Changes => mask?.Version ?? -1;
+
     /// <summary>World points that still need rubbing, about one for each square of the given size.</summary>
     public List<Vector2> RemainingPoints(float spacing = 0.3f)
     {

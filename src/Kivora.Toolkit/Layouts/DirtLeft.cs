@@ -10,6 +10,10 @@ internal sealed class DirtLeft(ScratchSurface surface) : Component
 
     private float dueAt;
 
+    // What the place was last worked out from: while none of it moves, neither does the place, and finding it again
+    // would only make garbage on every look.
+    private (int Changes, ScratchMode Mode, Sprite? Picture, Matrix3x2 World)? seen;
+
     protected override void OnAttach() => Follow();
 
     protected override void OnUpdate()
@@ -22,7 +26,12 @@ internal sealed class DirtLeft(ScratchSurface surface) : Component
 
     private void Follow()
     {
+        var now = (surface.Changes, surface.Mode, surface.Picture.Sprite, surface.Node.WorldMatrix);
+        if (seen == now)
+            return;
         var left = surface.RemainingPoints();
+        // Read again: the surface makes its grid on first need.
+        seen = (surface.Changes, surface.Mode, surface.Picture.Sprite, surface.Node.WorldMatrix);
         if (left.Count == 0)
             return;
         var middle = left.Aggregate(Vector2.Zero, (sum, point) => sum + point) / left.Count;
