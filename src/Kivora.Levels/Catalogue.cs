@@ -42,6 +42,7 @@ public static class Catalogue
         // Crafts
         PumpkinLevel.PumpkinLanternLayout.Entry,
         LipstickLevel.LipstickLayout.Entry,
+        Kivora.Level.Papaya.PapayaSpaLayout.Entry,
     ];
 
     public static LevelEntry? Find(string slug) => Entries.FirstOrDefault(entry => entry.Slug == slug);
