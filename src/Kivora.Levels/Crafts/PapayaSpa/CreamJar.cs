@@ -5,6 +5,7 @@ public sealed class CreamJar : Item
 {
     public const float SpreadTime = 1;
     public const int DabVibration = 100;
+    public const float SheenTime = 0.8f;
 
     public required SpriteRenderer _lidSR;
     public required Node _creamDropGO;
@@ -85,7 +86,10 @@ public sealed class CreamJar : Item
             _isDone = true;
             _spriteRenderer.SortingOrder -= ADDITION_SORTING_ORDER;
             _creamDropGO.Show();
-            _creamDropGO.FadeIn(0.6f);
+            _creamDropGO.FadeIn(SheenTime);
+            // The dabs melt into the sheen as they are spread.
+            foreach (var cream in _creamSprites)
+                cream.FadeTo(0, SheenTime);
             SlideDisableTool(_spriteRenderer, _onCompleted);
             return;
         }

@@ -118,8 +118,16 @@ public class Item : DraggableItem
 
     public bool IsWithinBounds(SpriteRenderer spriteRenderer) => IsWithinBounds(spriteRenderer, Vector2.Zero);
 
+    /// <summary>A thin picture, as the tweezers', is grown about its middle until a finger can hit it.</summary>
     public bool IsWithinBounds(SpriteRenderer spriteRenderer, Vector2 offset) =>
-        spriteRenderer.Bounds.Contains(GetMouseWorldPosition() - offset);
+        AtLeastFingerWide(spriteRenderer.Bounds).Contains(GetMouseWorldPosition() - offset);
+
+    public static Rect AtLeastFingerWide(Rect bounds)
+    {
+        var least = HitAreas.SmallestAcross;
+        var half = Vector2.Max(bounds.Size, new(least)) / 2;
+        return new(bounds.Center - half, bounds.Center + half);
+    }
 
     public void OnPickCorrect()
     {
