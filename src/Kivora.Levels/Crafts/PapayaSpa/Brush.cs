@@ -9,6 +9,5 @@ public sealed class Brush : ScratchCardItem
 
     protected override ESound WorkSound => ESound.Treasure_Scratch_3;
 
-    public override bool IsDraggable() =>
-        (IsWithinBounds(_spriteRenderer) || IsWithinBounds(_boxSR)) && PickInTurn();
+    public override bool IsDraggable() => (IsWithinBounds(_spriteRenderer) || IsWithinBounds(_boxSR)) && PickInTurn();
 }

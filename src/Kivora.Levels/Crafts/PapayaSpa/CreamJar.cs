@@ -41,9 +41,7 @@ public sealed class CreamJar : Item
     public async Task TryDropCream(Vector2 position)
     {
         var pointer = GetMouseWorldPosition() - _offsetCream;
-        var index = _creamSprites.FindIndex(cream =>
-            !cream.Node.Active && _canDrag && cream.Bounds.Contains(pointer)
-        );
+        var index = _creamSprites.FindIndex(cream => !cream.Node.Active && _canDrag && cream.Bounds.Contains(pointer));
         if (index >= 0)
         {
             var cream = _creamSprites[index];

@@ -36,49 +36,44 @@ public sealed class PapayaSpaLayout
         // The worn things stack with the face, whatever step's tools brought them.
         spa.Group("hair-on", "hair-back");
 
-        var papaya = spa["face"].Add(
-            new Papaya
-            {
-                _dirtySC = spa["dirt"].AddDirt(),
-                _faceSC = spa["blush"].AddPaint(),
-                _faceLinerSC = spa["brows"].AddPaint(),
-                _eyeLinerSC = spa["liner"].AddPaint(),
-                _lipSC = spa["lips"].AddPaint(),
-                _face2SC = spa["shadow"].AddPaint(),
-                _objects =
-                [
-                    .. spa.Series("cream"),
-                    .. spa.Series("ring"),
-                    .. spa.Series("gem"),
-                    .. spa.Series("earring-on"),
-                    .. spa.Series("ear-guide"),
-                    .. spa.All(
-                        "cream-sheen",
-                        "lashes-on",
-                        "headband-on",
-                        "hair-on",
-                        "hood-on",
-                        "crown-on",
-                        "mask-on",
-                        "clock",
-                        "tweezer-gem"
-                    ),
-                ],
-            }
-        );
+        var papaya = spa["face"]
+            .Add(
+                new Papaya
+                {
+                    _dirtySC = spa["dirt"].AddDirt(),
+                    _faceSC = spa["blush"].AddPaint(),
+                    _faceLinerSC = spa["brows"].AddPaint(),
+                    _eyeLinerSC = spa["liner"].AddPaint(),
+                    _lipSC = spa["lips"].AddPaint(),
+                    _face2SC = spa["shadow"].AddPaint(),
+                    _objects =
+                    [
+                        .. spa.Series("cream"),
+                        .. spa.Series("ring"),
+                        .. spa.Series("gem"),
+                        .. spa.Series("earring-on"),
+                        .. spa.Series("ear-guide"),
+                        .. spa.All(
+                            "cream-sheen",
+                            "lashes-on",
+                            "headband-on",
+                            "hair-on",
+                            "hood-on",
+                            "crown-on",
+                            "mask-on",
+                            "clock",
+                            "tweezer-gem"
+                        ),
+                    ],
+                }
+            );
 
         var blocker = root.AddFrame("blocker", Vector2.Zero, new(40, 40)).Node;
         blocker.Add(new Image { Color = Color.Clear, IsRayTarget = true });
         blocker.Hide();
         root.Add(new LevelCanvas { _blockRaycastGO = blocker });
 
-        var sparkle = root.AddEmitter(
-            Effects.Sparkle with
-            {
-                Area = new(7, 8),
-            },
-            spa["sparkle-place"].Position
-        );
+        var sparkle = root.AddEmitter(Effects.Sparkle with { Area = new(7, 8) }, spa["sparkle-place"].Position);
         sparkle.Node.KeepScreenSize();
 
         var steps = new List<Step> { Wipe(), Mask(), Lines(), Paint(), Dress() };
@@ -336,7 +331,14 @@ public sealed class PapayaSpaLayout
     private Step Dress()
     {
         var node = root.AddChild("Dress");
-        var step = node.Add(new Step5 { _items = [], _maxTrigger = 5, _headbandGO = spa["headband-on"] });
+        var step = node.Add(
+            new Step5
+            {
+                _items = [],
+                _maxTrigger = 5,
+                _headbandGO = spa["headband-on"],
+            }
+        );
         Equipping(
             step,
             new Hood

@@ -9,9 +9,7 @@ internal sealed class PapayaSpaWalkthrough : Walkthrough
         yield return Drag("mask", to: "face").When(StepIs(1)).Until(Shown("mask-on"));
         yield return Watch().Until(Gone("mask-on"));
         foreach (var k in (int[])[4, 2, 3, 1])
-            yield return Drag("jar", to: Place($"cream-{k}"))
-                .When(Near("jar", "jar-home"))
-                .Until(Shown($"cream-{k}"));
+            yield return Drag("jar", to: Place($"cream-{k}")).When(Near("jar", "jar-home")).Until(Shown($"cream-{k}"));
         yield return Watch().Until(Gone("jar"));
         yield return Rub("sponge", over: "blush").Until(Gone("sponge"));
         yield return Rub("brow-pen", over: "brows").When(StepIs(2)).Until(Gone("brow-pen"));
