@@ -3,6 +3,8 @@ namespace Kivora.Level.Papaya;
 /// <summary>A jar of face cream, carried over the face to put a dab on each ringed spot.</summary>
 public sealed class CreamJar : Item
 {
+    private static readonly int[] Turns = [1];
+
     public const float SpreadTime = 1;
     public const int DabVibration = 100;
     public const float SheenTime = 0.8f;
@@ -19,7 +21,7 @@ public sealed class CreamJar : Item
     private bool _isDone;
     private CancellationTokenSource? _cts;
 
-    protected override IReadOnlyList<int> Slots => [1];
+    protected override IReadOnlyList<int> Slots => Turns;
 
     public override void OnStartDrag()
     {

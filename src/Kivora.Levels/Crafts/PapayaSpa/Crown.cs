@@ -3,5 +3,7 @@ namespace Kivora.Level.Papaya;
 /// <summary>A little golden crown.</summary>
 public sealed class Crown : EquippableItem
 {
-    protected override IReadOnlyList<int> Slots => [2];
+    private static readonly int[] Turns = [2];
+
+    protected override IReadOnlyList<int> Slots => Turns;
 }

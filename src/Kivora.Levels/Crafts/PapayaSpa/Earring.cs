@@ -3,9 +3,11 @@ namespace Kivora.Level.Papaya;
 /// <summary>An earring, the last touch: either of the pair may go on first.</summary>
 public sealed class Earring : EquippableItem
 {
+    private static readonly int[] Turns = [3, 4];
+
     public required Node _guideAnimGo;
 
-    protected override IReadOnlyList<int> Slots => [3, 4];
+    protected override IReadOnlyList<int> Slots => Turns;
 
     public override void OnStartDrag()
     {

@@ -3,6 +3,8 @@ namespace Kivora.Level.Papaya;
 /// <summary>Tweezers that lift a gem out of its box and set it beside its eye.</summary>
 public sealed class EyeTweezer : Item
 {
+    private static readonly int[] Turns = [2];
+
     public required SpriteRenderer _leftEyeBox;
     public required SpriteRenderer _rightEyeBox;
     public required SpriteRenderer _eyeSR;
@@ -18,9 +20,12 @@ public sealed class EyeTweezer : Item
     private bool _isHoldingEye;
     private Sprite? _heldEyeSprite;
 
-    protected override IReadOnlyList<int> Slots => [2];
+    protected override IReadOnlyList<int> Slots => Turns;
 
     public bool IsHoldingEye => _isHoldingEye;
+
+    /// <summary>Which of the two gems is held, if one is.</summary>
+    public Sprite? HeldEyeSprite => _heldEyeSprite;
 
     public bool CheckComplete() => _leftEyeSR.Node.Active && _rightEyeSR.Node.Active;
 

@@ -3,11 +3,13 @@ namespace Kivora.Level.Papaya;
 /// <summary>A box of false lashes: the lashes are lifted out, and the box stays where it is.</summary>
 public sealed class EyelashBox : EquippableItem
 {
+    private static readonly int[] Turns = [0];
+
     public required SpriteRenderer _eyelashes;
 
     private Vector3 _basePosition;
 
-    protected override IReadOnlyList<int> Slots => [0];
+    protected override IReadOnlyList<int> Slots => Turns;
 
     public override void OnStartDrag()
     {

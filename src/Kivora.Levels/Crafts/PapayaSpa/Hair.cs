@@ -3,5 +3,7 @@ namespace Kivora.Level.Papaya;
 /// <summary>A wig of long wavy hair.</summary>
 public sealed class Hair : EquippableItem
 {
-    protected override IReadOnlyList<int> Slots => [1];
+    private static readonly int[] Turns = [1];
+
+    protected override IReadOnlyList<int> Slots => Turns;
 }

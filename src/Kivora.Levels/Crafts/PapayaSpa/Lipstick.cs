@@ -3,7 +3,9 @@ namespace Kivora.Level.Papaya;
 /// <summary>A lipstick that colours the lips.</summary>
 public sealed class Lipstick : ScratchCardItem
 {
-    protected override IReadOnlyList<int> Slots => [1];
+    private static readonly int[] Turns = [1];
+
+    protected override IReadOnlyList<int> Slots => Turns;
 
     protected override ESound WorkSound => ESound.Painting;
 }

@@ -5,6 +5,8 @@ namespace Kivora.Level.Papaya;
 /// <summary>A sheet mask: laid on the face, it stays for a short count and leaves the skin fresh.</summary>
 public sealed class Mask : Item
 {
+    private static readonly int[] Turns = [0];
+
     public const float WearTime = 2;
     public const float OffTime = 0.5f;
 
@@ -23,7 +25,7 @@ public sealed class Mask : Item
     /// <summary>Whether a mask is on the face now, and nothing else may be taken.</summary>
     public static bool IsAnyWorn { get; private set; }
 
-    protected override IReadOnlyList<int> Slots => [0];
+    protected override IReadOnlyList<int> Slots => Turns;
 
     /// <summary>Picked whenever it is pressed; the first pick in its turn counts as the right one.</summary>
     public override bool IsDraggable()

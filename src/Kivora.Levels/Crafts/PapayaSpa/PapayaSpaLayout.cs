@@ -51,6 +51,7 @@ public sealed class PapayaSpaLayout
                         .. spa.Series("cream"),
                         .. spa.Series("ring"),
                         .. spa.Series("gem"),
+                        .. spa.Series("gem-ring"),
                         .. spa.Series("earring-on"),
                         .. spa.Series("ear-guide"),
                         .. spa.All(
@@ -213,11 +214,7 @@ public sealed class PapayaSpaLayout
             }
         );
         foreach (var (index, ring) in rings.Index())
-            root.Guide(
-                () => jar.IsDue && creams.Take(index).All(cream => cream.Node.Active) && !creams[index].Node.Active,
-                jarNode,
-                ring
-            );
+            root.Guide(() => jar.IsDue && FirstHidden(creams) == index, jarNode, ring);
 
         var spongeNode = spa["sponge"];
         Scratching(
@@ -271,14 +268,16 @@ public sealed class PapayaSpaLayout
             }
         );
         AtFinger(tweezer, "tip-tweezer");
+        // A held gem shows where it goes, as an earring does.
+        foreach (var (index, ring) in spa.Series("gem-ring").Index())
+        {
+            var gem = boxes[index].Sprite.Sprite;
+            ring.Add(new Pulse());
+            node.Watch(() => tweezer.HeldEyeSprite == gem, held => ring.Active = held);
+        }
         foreach (var (index, box) in boxes.Index())
             root.Guide(
-                () =>
-                    tweezer.IsDue
-                    && !tweezer.IsHoldingEye
-                    && boxes.Take(index).All(other => !other.Active)
-                    && box.Active
-                    && !places[index].Active,
+                () => tweezer.IsDue && !tweezer.IsHoldingEye && FirstShown(boxes) == index && !places[index].Active,
                 node,
                 box,
                 places[index]
@@ -380,6 +379,23 @@ public sealed class PapayaSpaLayout
             guide.Add(new Pulse());
         }
         return step;
+    }
+
+    // The guides ask these in every frame, so they make no garbage.
+    private static int FirstHidden(SpriteRenderer[] sprites)
+    {
+        for (var i = 0; i < sprites.Length; i++)
+            if (!sprites[i].Node.Active)
+                return i;
+        return -1;
+    }
+
+    private static int FirstShown(Node[] nodes)
+    {
+        for (var i = 0; i < nodes.Length; i++)
+            if (nodes[i].Active)
+                return i;
+        return -1;
     }
 
     private Step NewStep(string name, int count)

@@ -3,12 +3,14 @@ namespace Kivora.Level.Papaya;
 /// <summary>A soft towel that wipes the mud off the face, and shows the mud it took.</summary>
 public sealed class Towel : ScratchCardItem
 {
+    private static readonly int[] Turns = [0];
+
     public required Sprite _cleanSprite;
     public required Sprite _dirtySprite;
 
     private bool _isDirty;
 
-    protected override IReadOnlyList<int> Slots => [0];
+    protected override IReadOnlyList<int> Slots => Turns;
 
     protected override ESound WorkSound => ESound.Treasure_Scratch_2;
 
