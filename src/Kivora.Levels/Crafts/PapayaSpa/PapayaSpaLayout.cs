@@ -162,14 +162,16 @@ public sealed class PapayaSpaLayout
             "tip-towel"
         );
         _ = towel;
-        Equipping(
+        OnTheFace(
             step,
-            new Headband
-            {
-                _spriteRenderer = spa["headband"].Sprite,
-                _targetSR = face,
-                _equippedGO = spa["headband-on"],
-            }
+            "headband",
+            (picture, worn) =>
+                new Headband
+                {
+                    _spriteRenderer = picture,
+                    _targetSR = face,
+                    _equippedGO = worn,
+                }
         );
         return step;
     }
@@ -338,32 +340,38 @@ public sealed class PapayaSpaLayout
                 _headbandGO = spa["headband-on"],
             }
         );
-        Equipping(
+        OnTheFace(
             step,
-            new Hood
-            {
-                _spriteRenderer = spa["hood"].Sprite,
-                _targetSR = face,
-                _equippedGO = spa["hood-on"],
-            }
+            "hood",
+            (picture, worn) =>
+                new Hood
+                {
+                    _spriteRenderer = picture,
+                    _targetSR = face,
+                    _equippedGO = worn,
+                }
         );
-        Equipping(
+        OnTheFace(
             step,
-            new Hair
-            {
-                _spriteRenderer = spa["hair"].Sprite,
-                _targetSR = face,
-                _equippedGO = spa["hair-on"],
-            }
+            "hair",
+            (picture, worn) =>
+                new Hair
+                {
+                    _spriteRenderer = picture,
+                    _targetSR = face,
+                    _equippedGO = worn,
+                }
         );
-        Equipping(
+        OnTheFace(
             step,
-            new Crown
-            {
-                _spriteRenderer = spa["crown"].Sprite,
-                _targetSR = face,
-                _equippedGO = spa["crown-on"],
-            }
+            "crown",
+            (picture, worn) =>
+                new Crown
+                {
+                    _spriteRenderer = picture,
+                    _targetSR = face,
+                    _equippedGO = worn,
+                }
         );
         foreach (var k in (int[])[1, 2])
         {
@@ -434,6 +442,10 @@ public sealed class PapayaSpaLayout
         end.Position = spa[tip].Position;
         tool._dragOffset = FingerGap - (end.Position - tool.Node.Position);
     }
+
+    /// <summary>A thing worn on the face, taken anywhere on it, and drawn as "NAME-on" where it is worn.</summary>
+    private void OnTheFace(Step step, string tool, Func<SpriteRenderer, Node, EquippableItem> make) =>
+        Equipping(step, make(spa[tool].Sprite, spa[$"{tool}-on"]));
 
     /// <summary>A thing to wear; the hand carries it to where it is worn.</summary>
     private void Equipping(Step step, EquippableItem item)
