@@ -6,7 +6,7 @@ internal sealed class CoconutWormsWalkthrough : Walkthrough
     {
         // The tongs take a worm out of the coconut and give it to the bowl, eight times.
         for (var worm = 1; worm <= 8; worm++)
-            yield return Drag("tongs", along: [$"coco-worm-{worm}", "bowl-zone"])
+            yield return Drag("tongs", along: [InCoconut, "bowl-zone"])
                 .When(StepIs("PickupWorm"))
                 .Until(Shown($"worm-dirty-{worm}") | StepIs("WashWorm"));
         yield return Rub("hose", over: "mud").When(StepIs("WashWorm")).Until(StepIs("SoakingWorm"));
@@ -37,5 +37,12 @@ internal sealed class CoconutWormsWalkthrough : Walkthrough
                     .Node
                     .Position,
             "a free place"
+        );
+
+    /// <summary>A worm still in the coconut: the tongs may have taken another on their way.</summary>
+    private static Spot InCoconut =>
+        At(
+            () => (Series("coco-worm").FirstOrDefault(Sight.IsShown) ?? Find("coco-worm-8")).Position,
+            "a worm in the coconut"
         );
 }
