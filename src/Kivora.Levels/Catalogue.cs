@@ -27,6 +27,7 @@ public static class Catalogue
         LevelReriva.RiceRollLayout.Entry,
         NoodleLevel.NoodlesLayout.Entry,
         Brindle.LevelSteak.SteakLayout.Entry,
+        CoconutWormLevel.CoconutWormsLayout.Entry,
         // Cleaning
         CarWash.CarWashLayout.Entry,
         Brask.LevelShoe.ShoeLayout.Entry,

@@ -139,6 +139,23 @@ public sealed class LayoutTests : ToolkitTest
         AssertAt(Home, tool.Node);
     }
 
+    [Fact]
+    public void An_image_tool_works_at_the_finger_too_and_gets_its_own_grip_back_when_let_go()
+    {
+        var tool = BeginWith(root =>
+            Disc(root, "nozzle", Home)
+                .AddTool(new Nozzle { isOffsetWithMouse = true })
+                .WithTip(root.AddChild("end", Home + new Vector2(0, 1.5f)))
+                .TipAtFinger()
+        );
+        Press(Home + new Vector2(0.3f, 0));
+        MoveTo(Work, 20);
+        Seconds(0.3f);
+        AssertAt(Work + ToolLayout.DefaultFingerGap, tool.Tip);
+        Release();
+        Assert.True(((IGripped)tool).Grip.DistanceTo(new Vector2(-0.3f, 0)) < 0.001f);
+    }
+
     [Theory, InlineData(1), InlineData(3)]
     public void A_brush_is_sized_by_its_surface_so_that_four_strokes_rub_it_all_away(float scale)
     {
@@ -221,4 +238,6 @@ public sealed class LayoutTests : ToolkitTest
     {
         public required Collider _zone;
     }
+
+    private sealed class Nozzle : DragAndDropByEventTrigger;
 }
