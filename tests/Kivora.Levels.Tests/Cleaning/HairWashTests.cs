@@ -83,7 +83,7 @@ public sealed class HairWashTests() : LevelTest(HairWashLayout.Entry)
     }
 
     [Fact]
-    public void The_dryer_let_go_halfway_keeps_what_it_dried_and_the_pin_wins()
+    public void The_dryer_let_go_halfway_keeps_what_it_dried()
     {
         PlayUntil(() => StateOf("DryHair") == StepState.Playing);
         Release();
@@ -106,11 +106,7 @@ public sealed class HairWashTests() : LevelTest(HairWashLayout.Entry)
         Assert.True(damp.Alpha < halfway);
         Frames(200);
         Release();
-        Until(() => StateOf("WearNewBow") == StepState.Playing, seconds: 4);
+        Until(() => StateOf("Curl") == StepState.Playing, seconds: 4);
         Assert.False(Shows("damp"));
-        Seconds(1);
-        Drag(At("pin"), At("bow-spot"));
-        Until(() => Sight.IsWon, seconds: 5);
-        Assert.True(Shows("pin-on"));
     }
 }

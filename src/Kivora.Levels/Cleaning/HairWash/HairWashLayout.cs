@@ -5,8 +5,8 @@ namespace Kivora.HeadWashingLevel;
 
 /// <summary>
 /// A guest at the wash corner of a peach and mint salon: her faded bow comes out into a dish, bits and grey hairs are
-/// picked out of her hair and the tangles combed; she is shampooed, lathered and rinsed, towelled and blown dry, and a
-/// new bow is pinned in.
+/// picked out of her hair and the tangles combed; she is shampooed, lathered and rinsed, towelled, blown dry and curled,
+/// and a new bow is pinned in.
 /// </summary>
 public sealed class HairWashLayout
 {
@@ -47,6 +47,7 @@ public sealed class HairWashLayout
         Shower(cleanHair);
         Towel(cleanHair2);
         Dry(cleanHair2);
+        Curl(cleanHair2);
         var wear = WearNewBow();
 
         foreach (var phase in new StepBasePhase2[] { removeDirty, cleanHair, cleanHair2 })
@@ -103,7 +104,12 @@ public sealed class HairWashLayout
                 Hint.Rub("brush", $"{Head}+shampoo-blob"),
                 Hint.Rub("shower", $"{Head}+lather")
             ),
-            Hint.Card(washroom, Hint.Rub("towel", $"{Head}+wet"), Hint.Rub("dryer", $"{Head}+damp")),
+            Hint.Card(
+                washroom,
+                Hint.Rub("towel", $"{Head}+wet"),
+                Hint.Rub("dryer", $"{Head}+damp"),
+                Hint.Rub("curler", $"{Head}+curls")
+            ),
             Hint.Card(washroom, Hint.Drag("pin", Head)),
         ];
     }
@@ -326,6 +332,17 @@ public sealed class HairWashLayout
             washroom["damp"].Hide();
             root.Burst(Effects.Sparkle with { Area = new(3, 2) }, washroom["hair-middle"].Position);
         });
+    }
+
+    /// <summary>Once the hair is dry, the curling iron winds the locks into ringlets.</summary>
+    private void Curl(CleanHair2 phase)
+    {
+        var curls = washroom["curls"].AddPaint();
+        var curler = washroom["curler"].AddTool(new HairCurling());
+        curler.WithRubbing(ESound.HeadWashing_Hair_Styler, Effects.Steam, curls);
+        var step = Rubbing(phase, "Curl", curler, curls, EndStepHandler.FadeAway);
+        step.OnEndStep += () => curler.SetActiveDrag(false);
+        step.OnStepEnding.BindOnce(() => curls.Finish());
     }
 
     /// <summary>The hair's locks flutter in the dryer's air, and the hair puffs up once it is dry.</summary>

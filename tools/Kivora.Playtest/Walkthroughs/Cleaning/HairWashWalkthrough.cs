@@ -17,6 +17,7 @@ internal sealed class HairWashWalkthrough : Walkthrough
         yield return Rub("shower", over: "lather").When(StepIs("Shower")).Until(StepDone("Shower"));
         yield return Rub("towel", over: "wet").When(StepIs("Towel") & Shown("towel")).Until(StepDone("Towel"));
         yield return Rub("dryer", over: "hair-middle").When(StepIs("DryHair")).Until(StepDone("DryHair"));
+        yield return Rub("curler", over: "curls").When(StepIs("Curl")).Until(StepDone("Curl"));
         yield return Drag("pin", to: "bow-spot").When(StepIs("WearNewBow") & Shown("pin")).Until(Won);
     }
 }
