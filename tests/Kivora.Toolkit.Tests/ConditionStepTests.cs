@@ -83,8 +83,8 @@ public sealed class ConditionStepTests : ToolkitTest
         {
             var dirt = Disc(level.Node, "dirt", Work).AddDirt();
             var tool = Disc(level.Node, "tool", Home)
-                .AddTool(new Draggable { _tipAtFinger = true })
-                .WithTip(level.Node.AddChild("tip marker", Home + new Vector2(0.7f, 0.7f)));
+                .AddTool(new Draggable())
+                .TipAtFinger(level.Node.AddChild("tip marker", Home + new Vector2(0.7f, 0.7f)), gap: Vector2.Zero);
             tool.Rubs(dirt);
             tool.OnBeginDrag.Add(() => tool.Node.LocalAngle = -45);
             level.AddStep("rub", new ConditionStep());
@@ -107,7 +107,7 @@ public sealed class ConditionStepTests : ToolkitTest
         var left = BeginWith(root =>
         {
             var dirt = Disc(root, "dirt", Work).AddDirt(brushRadius: 0.3f);
-            Disc(root, "tool", Home).AddTool(new Draggable { _tipAtFinger = true }).Rubs(dirt);
+            Disc(root, "tool", Home).AddTool(new Draggable { _center = true }).Rubs(dirt);
             return dirt.Node.DirtLeft();
         });
         Seconds(0.5f);

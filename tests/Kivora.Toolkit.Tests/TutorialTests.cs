@@ -139,8 +139,12 @@ public sealed class TutorialTests : ToolkitTest
             // A group whose pivot lies away from its one picture.
             var lid = root.AddChild("lid", Aside + new Vector2(0, 2));
             Disc(lid, "lid picture", new(0, -2));
-            var tool = Disc(root, "tool", Home).AddTool(new Brask.Draggable { _tipAtFinger = tipAtFinger });
-            tool.WithTip(root.AddChild("tip marker", Home + tipAt));
+            var tool = Disc(root, "tool", Home).AddTool(new Brask.Draggable());
+            var marker = root.AddChild("tip marker", Home + tipAt);
+            if (tipAtFinger)
+                tool.TipAtFinger(marker);
+            else
+                tool.WithTip(marker);
             var target = Disc(root, "target", Work);
             var guides = (root.Guide(() => true, lid), root.Guide(() => true, tool.Node, target));
             guides.Item1.TutorialDisappearTime = guides.Item2.TutorialDisappearTime = 1;
@@ -158,18 +162,16 @@ public sealed class TutorialTests : ToolkitTest
             way.Add(hand.Position);
         }
         Assert.True(way.Min(point => point.DistanceTo(Home)) < 0.05f, "It should press on the tool's picture.");
+        // A tool held by its tip has that tip at a gap from the finger.
+        var drop = tipAtFinger ? Work - ToolLayout.DefaultFingerGap : Work - tipAt;
         Assert.True(
-            // A tool held by its tip has that tip under the finger.
-            way.Min(point => point.DistanceTo(tipAtFinger ? Work : Work - tipAt)) < 0.05f,
+            way.Min(point => point.DistanceTo(drop)) < 0.05f,
             "It should let go where the tip is on the target."
         );
         // Between tools that lie side by side, a hand caught on its way would seem to point at a neighbour.
         var rest = 0.3f * Time.FramesPerSecond;
         Assert.True(way.Count(point => point.DistanceTo(Home) < 0.01f) >= rest, "It should rest where it presses.");
-        Assert.True(
-            way.Count(point => point.DistanceTo(tipAtFinger ? Work : Work - tipAt) < 0.01f) >= rest,
-            "It should rest where it lets go."
-        );
+        Assert.True(way.Count(point => point.DistanceTo(drop) < 0.01f) >= rest, "It should rest where it lets go.");
     }
 
     [Fact]

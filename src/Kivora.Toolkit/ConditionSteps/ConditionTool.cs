@@ -78,8 +78,8 @@ public abstract class ConditionTool<TFamily> : PointerTool
     {
         TakeOffset();
         (_isDragging, _hasReached) = (true, false);
-        if (_tipAtFinger)
-            _scratchWithDraggable?.DontCenterScratchOffset(default);
+        if (AtFinger is not null)
+            _scratchWithDraggable?.DontCenterScratchOffset(AtFinger.Gap);
         else if (!_center)
             _scratchWithDraggable?.DontCenterScratchOffset(_scratchOffset + _offset);
         ScaleTo(1.1f);

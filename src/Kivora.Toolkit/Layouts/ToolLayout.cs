@@ -63,7 +63,7 @@ public static class ToolLayout
         where T : Component, ITool
     {
         /// <summary>The working end, or the tool's own node if it has none.</summary>
-        public Node Tip => tool.Node.Children.FirstOrDefault(child => child.Name == TipName) ?? tool.Node;
+        public Node Tip => TipOf(tool.Node);
 
         /// <summary>From the pivot to the working end, as the tool lies now.</summary>
         public Vector2 TipOffset => tool.Tip.Position - tool.Node.Position;
@@ -96,14 +96,23 @@ public static class ToolLayout
         }
 
         /// <summary>
-        /// Brings the working end just ahead of the finger each time the tool is picked, so that it works where the
-        /// player points. The gap is from the finger to the end, in world units; by default a little above it.
+        /// Holds the tool by its working end: each time it is picked it glides until the end sits at a gap from the
+        /// finger, and keeps it there however it tilts, so that it works where the player points. The end is a node
+        /// under the tool, or a marker where one is made (as <see cref="WithTip"/> does), or by default the tool's tip
+        /// as it is when picked. The gap is from the finger to the end, in world units; by default a little above it.
+        /// The idle hand and the walkthroughs aim by the same end and gap.
         /// </summary>
-        public T TipAtFinger(Vector2? gap = null)
+        public T TipAtFinger(Node? end = null, Vector2? gap = null)
         {
             if (tool is not IGripped gripped)
                 throw new InvalidOperationException($"{tool.Node} does not follow the pointer with a grip.");
-            tool.Node.Add(new TipAtFinger(gripped, gap ?? DefaultFingerGap));
+            if (tool.Node.Get<TipAtFinger>() is not null)
+                throw new InvalidOperationException($"{tool.Node} is already held by its working end.");
+            if (end is not null && !end.IsWithin(tool.Node))
+                end = tool.WithTip(end).Tip;
+            var atFinger = tool.Node.Add(new TipAtFinger(gripped, end, gap ?? DefaultFingerGap));
+            if (tool is PointerTool pointer)
+                pointer.AtFinger = atFinger;
             return tool;
         }
 
@@ -213,6 +222,14 @@ public static class ToolLayout
             return tool;
         }
     }
+
+    /// <summary>
+    /// A tool's working end: the one it is held by at the finger, else its child named <see cref="TipName"/>, else the
+    /// tool itself.
+    /// </summary>
+    public static Node TipOf(Node tool) => tool.Get<TipAtFinger>()?.End ?? TipChild(tool) ?? tool;
+
+    internal static Node? TipChild(Node tool) => tool.Children.FirstOrDefault(static child => child.Name == TipName);
 
     /// <summary>Swaps the node's sprite for an image that takes the pointer, as a button or an image tool needs.</summary>
     public static void TurnIntoImage(this Node node)

@@ -408,14 +408,8 @@ public static class TutorialLayout
         public override Vector2[] Positions()
         {
             var held = Picture.PressPoint(pathList[0]);
-            var tip = pathList[0].Children.FirstOrDefault(child => child.Name == ToolLayout.TipName);
-            // A tool that brings its working end to the finger is aimed by the finger itself (a gap short of the
-            // place for one that keeps a gap); a tool held by its tip brings that tip under the finger.
-            var fromTip =
-                pathList[0].Get<TipAtFinger>() is { } atFinger ? -atFinger.Gap
-                : tip is null || pathList[0].Get<PointerTool>() is { _tipAtFinger: true } ? Vector2.Zero
-                : held - tip.Position;
-            return [held, .. pathList.Skip(1).Select(place => Picture.PressPoint(place) + fromTip)];
+            var fromEnd = TipAtFinger.EndFromFinger(pathList[0], held);
+            return [held, .. pathList.Skip(1).Select(place => Picture.PressPoint(place) - fromEnd)];
         }
     }
 }
