@@ -68,11 +68,17 @@ public static class ToolLayout
         /// <summary>From the pivot to the working end, as the tool lies now.</summary>
         public Vector2 TipOffset => tool.Tip.Position - tool.Node.Position;
 
-        /// <summary>Marks the working end, at a marker's place. With a radius it gets a round collider.</summary>
+        /// <summary>
+        /// Marks the working end, at a marker's place. A marker of the tool's own sheet is placed as the sheet draws it
+        /// beside the tool, so that the end rides with the tool wherever the tool or its group has been moved; another
+        /// node gives its present place. With a radius the end gets a round collider.
+        /// </summary>
         public T WithTip(Node marker, float radius = 0)
         {
             var tip = tool.Node.AddChild(TipName);
             tip.Position = marker.Position;
+            if (tool.Node.DrawnPlaceOf(marker) is { } drawn)
+                tip.LocalPosition = drawn;
             if (radius > 0)
                 tip.Add(new CircleCollider { Radius = radius });
             return tool;
