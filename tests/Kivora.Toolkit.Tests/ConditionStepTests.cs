@@ -288,6 +288,52 @@ public sealed class ConditionStepTests : ToolkitTest
         Assert.True(step.IsStepCompleted());
     }
 
+    [Theory]
+    [InlineData("carried to nothing", true)]
+    [InlineData("tapped", false)]
+    [InlineData("rubbed", false)]
+    [InlineData("clipped with its tip", false)]
+    public void A_quiet_tool_carried_to_nothing_is_refused_with_the_miss_sound_and_a_tap_or_a_worked_drop_is_not(
+        string drop,
+        bool refused
+    )
+    {
+        var blades = new Vector2(0, 0.6f);
+        var tool = BeginWith(root =>
+        {
+            root.Add<StepSystem.StepConditionDetector>();
+            var dirt = Disc(root, "dirt", Work).AddDirt();
+            Disc(root, "nail", OtherHome).AddHitArea().Node.Tag = "nail";
+            var tool = Disc(root, "tool", Home)
+                .AddTool(new StepSystem.Draggable { _returnToStartPosition = true })
+                .WithTip(root.AddChild("blades", Home + blades), radius: 0.2f);
+            tool.Tip.Add(new StepSystem.Detector { _tag = "nail" });
+            tool.Rubs(0.9f, dirt);
+            root.Add<ExportFoot.GameLevel>().AddStep("work", new StepSystem.ConditionStep { ConditionCount = 5 });
+            return tool;
+        });
+        switch (drop)
+        {
+            case "carried to nothing":
+                Drag(Home, Aside);
+                break;
+            case "tapped":
+                Tap(Home);
+                break;
+            case "rubbed":
+                Press(Home);
+                Rub(Work - blades);
+                Release();
+                break;
+            default:
+                Drag(Home, OtherHome - blades);
+                break;
+        }
+        Assert.Equal(refused ? 1 : 0, Voices(ESound.Miss));
+        Seconds(0.6f);
+        AssertAt(Home, tool.Node);
+    }
+
     private void BeginCounting(Action<GameLevel> layout) =>
         Begin<GameLevel>(level =>
         {

@@ -210,6 +210,15 @@ public static class ToolLayout
             tool.OnBeginDrag.Add(() => Array.ForEach(surfaces, surface => surface.InputEnabled = tool.IsDragging));
             tool.OnEndDrag.Add(() => Array.ForEach(surfaces, static surface => surface.InputEnabled = false));
             tool.Node.Add(new BrushAtTip(tool, tool.Tip, surfaces));
+            // A drop after a rub is no miss.
+            tool.Node.Watch(
+                () => tool.IsDragging && Array.Exists(surfaces, static surface => surface.IsScratching),
+                rubbing =>
+                {
+                    if (rubbing)
+                        tool.Reached();
+                }
+            );
             foreach (var surface in surfaces)
                 surface.Node.GetOrAdd<StepSystem.ScratchProgressHelper>()._reachValue = reach;
         }
