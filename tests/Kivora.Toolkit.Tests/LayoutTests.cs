@@ -56,6 +56,9 @@ public sealed class LayoutTests : ToolkitTest
         Frames();
         AssertAt(stage["brush-tip"].Position, tool.Tip);
         AssertAt(Home + Vector2.UnitX, loose.Tip);
+        // A second end would leave the tool working at one and aimed by the other.
+        Assert.Throws<InvalidOperationException>(() => tool.WithTip(stage["brush-tip"]));
+        Assert.Throws<InvalidOperationException>(() => loose.TipAtFinger(stage["brush-tip"]));
     }
 
     [Fact]

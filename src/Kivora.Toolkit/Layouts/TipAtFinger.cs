@@ -25,14 +25,15 @@ public sealed class TipAtFinger : Component
     public Node End => end ?? ToolLayout.TipChild(tool.Node) ?? tool.Node;
 
     /// <summary>Where the player points the working end: a gap from the finger while the tool is held, else the end itself.</summary>
-    public Vector2 AimPoint => tool.IsHeld ? Pointer.WorldPosition + Gap : End.Position;
+    public Vector2 AimPoint => tool.IsHeld && End != tool.Node ? Pointer.WorldPosition + Gap : End.Position;
 
     /// <summary>
     /// From where a finger lets go of the tool to where its working end then lies, for a finger that pressed on it at
-    /// a point: the gap for a tool held by its end, else the tip's offset from the press.
+    /// a point: the gap for a tool held by its end, else the tip's offset from the press, or none for a tool without
+    /// a working end, which keeps its grip.
     /// </summary>
     public static Vector2 EndFromFinger(Node tool, Vector2 pressedAt) =>
-        tool.Get<TipAtFinger>() is { } atFinger ? atFinger.Gap
+        tool.Get<TipAtFinger>() is { } atFinger && atFinger.End != tool ? atFinger.Gap
         : ToolLayout.TipOf(tool) is var tip && tip != tool ? tip.Position - pressedAt
         : Vector2.Zero;
 

@@ -75,6 +75,8 @@ public static class ToolLayout
         /// </summary>
         public T WithTip(Node marker, float radius = 0)
         {
+            if (TipChild(tool.Node) is not null)
+                throw new InvalidOperationException($"{tool.Node} has a working end already.");
             var tip = tool.Node.AddChild(TipName);
             tip.Position = marker.Position;
             if (tool.Node.DrawnPlaceOf(marker) is { } drawn)
