@@ -248,7 +248,7 @@ public sealed partial class ChristmasCakeLayout
         sprayer.WithRubbing(ESound.ChristmasCake_Cream, Effects.Drops(Cream), coat);
         var spray = phase.AddStep("Coat", Rubbing(sprayer, coat));
         phase.SubcribeScratchStep(spray);
-        root.Guide(spray, sprayer, table["layer-2"]).TutorialDisappearTime = 2;
+        root.Guide(spray, sprayer, coat.Node.DirtLeft()).TutorialDisappearTime = 2;
 
         var slots = Slots("top-berry", radius: 0.34f);
         foreach (var (index, slot) in slots.Index())
@@ -304,12 +304,18 @@ public sealed partial class ChristmasCakeLayout
         );
         inCake.Watch(() => inCake.Active, PushIn);
         root.Guide(push, skewer, table["cake-top"]);
+        var ghost = table["skewer-ghost"];
         skewer.Node.Watch(
             () => push.StepState == StepState.Playing,
             due =>
             {
                 if (due)
+                {
                     skewer.Node.Beckon(TrunkBeckonTime);
+                    ghost.FadeIn(SlideTime);
+                }
+                else if (ghost.Active)
+                    ghost.Hide();
             }
         );
         skewer.WhileHeld(held =>
@@ -355,7 +361,7 @@ public sealed partial class ChristmasCakeLayout
         bag.WithRubbing(ESound.ChristmasCake_Cream, Effects.Drops(Mint), tree);
         var pipe = phase.AddStep("Pipe", Rubbing(bag, tree));
         phase.SubcribeScratchStep(pipe);
-        root.Guide(pipe, bag, table["cone-on-cake"]).TutorialDisappearTime = 2;
+        root.Guide(pipe, bag, tree.Node.DirtLeft()).TutorialDisappearTime = 2;
 
         phase.OnStepEnding.Bind(() => things.SlideOut(new(0, -4), SlideTime), Admire);
         HandOverAtOnce(phase);
