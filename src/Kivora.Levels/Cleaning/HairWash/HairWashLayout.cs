@@ -229,7 +229,14 @@ public sealed class HairWashLayout
         var comb = node.AddTool(
                 new Comb
                 {
-                    _fxDirty = node.AddEmitter(Effects.Crumbs(Hair, Color.Hex("#e9b07e"))),
+                    // Bits combed out spring off the comb and fade before they could fall onto her face.
+                    _fxDirty = node.AddEmitter(
+                        Effects.Crumbs(Hair, Color.Hex("#e9b07e")) with
+                        {
+                            Life = (0.3f, 0.45f),
+                            Speed = (1.4f, 2.6f),
+                        }
+                    ),
                     _goNormal = washroom["comb-shine"],
                     _goBrushHair = washroom["comb-hair"],
                 }
