@@ -520,6 +520,7 @@ public sealed class EasterCake2Layout
                 _goDoorClose = oven["door-closed"],
                 _tfButton1 = oven["knob-1"],
                 _tfButton2 = oven["knob-2"],
+                _goBakeButton = oven["bake-button"],
                 _openButton = open,
                 _closeButton = close,
                 _bakeButton = bake,
@@ -538,7 +539,10 @@ public sealed class EasterCake2Layout
         ovenNode.Watch(() => ESound.emc_oven.IsPlaying, baking => oven["oven-glow"].Active = baking);
 
         var bowl = MakeBowl(out var flyLeft, out var flyRight, out var flyDown);
-        var mat = oven.Group("mat", ["cake", .. Names("cream", 6), .. Names("candy", 5), .. Names("spot", 6)]);
+        var mat = oven.Group(
+            "mat",
+            ["cake", .. Names("mark", 6), .. Names("cream", 6), .. Names("candy", 5), .. Names("spot", 6)]
+        );
         mat.Position = oven["mat-place"].Position;
         var step = level.AddStep(
             "Bake",
@@ -578,13 +582,15 @@ public sealed class EasterCake2Layout
         string[] later = ["eggs", "sugar", "ube", "berries", "colour"];
         var next = () => later.Select(name => this.oven[name]).FirstOrDefault(Usable);
         var afterCream = later.Select(name => this.oven[name]);
-        root.GuideInTurn([
+        List<(Func<bool> Due, Node[] Path)> guides =
+        [
             (() => Playing() && pan.Status == CakeStatus.Empty, [bakery["flat-dough"], pan.Node]),
             (() => Playing() && Raw() && !oven.HaveCake && !oven.IsOpen, [doorClosed]),
             (() => Playing() && Raw() && !oven.HaveCake && Usable(pan.Node), [pan.Node, this.oven["oven-rack"]]),
             (() => Playing() && Raw() && oven.HaveCake && oven.IsOpen, [doorOpen]),
-            (() => Playing() && oven.HaveCake && !oven.Modes.First, [this.oven["knob-1"]]),
-            (() => Playing() && oven.HaveCake && !oven.Modes.Second, [this.oven["knob-2"]]),
+            // The knobs are turned for a raw cake only: after the first bake the oven waits for the topping.
+            (() => Playing() && oven.HaveCake && Raw() && !oven.Modes.First, [this.oven["knob-1"]]),
+            (() => Playing() && oven.HaveCake && Raw() && !oven.Modes.Second, [this.oven["knob-2"]]),
             (() => Playing() && oven.HaveCake && Raw(), [this.oven["bake-button"]]),
             (() => Playing() && bowl.Step == BowlStep.Cream, [this.oven["milk"], bowl.Node]),
             .. afterCream.Select(tool =>
@@ -608,7 +614,31 @@ public sealed class EasterCake2Layout
                 [doorClosed]
             ),
             (() => Playing() && pan.Status == CakeStatus.BakedPurpleTopping && mat.Active, [pan.Node, mat]),
-        ]);
+        ];
+        root.GuideInTurn(guides);
+        Node? Due() => TutorialLayout.FirstDue(guides) is >= 0 and var due ? guides[due].Path[0] : null;
+        root.Add(new LostLifeCue(Due));
+        // A knob or the button pressed out of turn says "not yet", and what is due glows.
+        oven.NotYet = () =>
+        {
+            if (Due() is { } next)
+                next.Beckon(Cues.NotYetTime);
+        };
+        // The topping's first ingredient calls as the bowl comes in; the others, pressed before it, say why they wait.
+        var milk = this.oven["milk"];
+        root.Watch(
+            () => step.StepState == StepState.Playing && bowl.Node.Active && bowl.Step == BowlStep.Cream,
+            due =>
+            {
+                if (due)
+                    milk.Beckon(3);
+            }
+        );
+        foreach (var tool in afterCream)
+            tool.AnswerEarlyPresses(
+                () => bowl.Node.Active && bowl.Step == BowlStep.Cream,
+                () => Due() is { } next ? [next] : []
+            );
     }
 
     private static IEnumerable<string> Names(string prefix, int count) =>
@@ -776,21 +806,43 @@ public sealed class EasterCake2Layout
             .Select(colour =>
             {
                 var bag = decor[$"bag-{colour}"];
-                var nozzle = bag.AddChild($"nozzle-{colour}");
-                nozzle.Position = decor[$"nozzle-{colour}-at"].Position;
-                nozzle.Add(new CircleCollider { Radius = 0.35f });
-                return bag.AddTool(new PipingCreamDraggable { _cachedPos = bag.LocalPosition })
+                // The nozzle is the bag's working end, brought to the finger so that it pipes where the player points.
+                var tool = bag.AddTool(new PipingCreamDraggable { _cachedPos = bag.LocalPosition })
+                    .WithTip(decor[$"nozzle-{colour}-at"])
+                    .TipAtFinger()
                     .WithShadow(decor[$"bag-{colour}-shadow"]);
+                var nozzle = tool.Tip.AddChild($"nozzle-{colour}");
+                nozzle.Add(new CircleCollider { Radius = 0.35f });
+                return tool;
             })
             .ToArray();
+        var marks = oven.Series("mark");
+        foreach (var mark in marks)
+            mark.Hide();
         var spots = oven.Series("spot")
             .Select(
                 (spot, i) =>
-                    spot.Add(new CreamOnCake { _creamTag = $"nozzle-{colours[i / 2]}", _tfCream = oven["cream", i] })
+                    spot.Add(
+                        new CreamOnCake
+                        {
+                            _creamTag = $"nozzle-{colours[i / 2]}",
+                            _tfCream = oven["cream", i],
+                            _goMark = marks[i],
+                        }
+                    )
             )
             .ToArray();
         foreach (var spot in spots)
             oven.Zone(spot.Node.Name);
+        // A picked bag lights up the places where its own cream goes.
+        foreach (var (i, bag) in bags.Index())
+            bag.WhileHeld(held =>
+            {
+                if (!held)
+                    return;
+                foreach (var spot in spots.Skip(2 * i).Take(2).Where(spot => !spot.Filled()))
+                    spot._goMark?.Beckon(Cues.NotYetTime);
+            });
 
         var basket = decor.Group("candy-basket", "basket", "basket-tipped");
         basket.AddHitArea(decor.Sheet.Area("candy-basket"));
@@ -821,8 +873,20 @@ public sealed class EasterCake2Layout
             }
         );
         step.OnStepEnded.Bind(() => oven["cake"].Burst(Effects.Sparkle with { Area = new(4, 3) }));
-        foreach (var bag in bags)
-            root.Guide(step, bag, oven["cake"]);
+        root.Watch(
+            () => step.StepState == StepState.Playing,
+            playing =>
+            {
+                if (playing)
+                    foreach (var spot in spots.Where(spot => !spot.Filled()))
+                        spot._goMark?.Show();
+            }
+        );
+        // One hand at a time: the first bag whose cream is still missing, carried to that spot and held there.
+        bool Piping() => step.StepState == StepState.Playing && bags.All(bag => bag.Node.Get<Collider>()!.Enabled);
+        int FirstEmpty() => Array.FindIndex(spots, spot => !spot.Filled());
+        foreach (var (i, spot) in spots.Index())
+            root.GuideDragHold(() => Piping() && FirstEmpty() == i, bags[i / 2].Node, spot.Node);
         root.Guide(step, candy, oven["cake"]);
     }
 }
