@@ -183,6 +183,21 @@ public sealed class EasterCake2Layout
         );
         bakery["all-in"].Hide();
         ShowWhenAny(bakery["all-in"], bakery["salt-in"], bakery["sugar-in"]);
+        // Once the seasoning is in, the loose ingredients are the one mix that spins into dough. The salt and sugar
+        // stay in the jar, which counts them, but are no longer drawn.
+        var mixed = bakery["all-in"];
+        blenderNode.Watch(
+            () => mixed.Active,
+            isMixed =>
+            {
+                if (!isMixed)
+                    return;
+                foreach (var picture in bakery.All("wheat-in", "mix-powder-in", "butter-in"))
+                    picture.Hide();
+                foreach (var picture in bakery.All("salt-in", "sugar-in"))
+                    picture.Sprite.Alpha = 0;
+            }
+        );
 
         var board = bakery.Group(
             "board",
@@ -363,7 +378,7 @@ public sealed class EasterCake2Layout
         // In order: only the first that is due is shown, so that there is never more than one hand.
         List<(Func<bool> Due, Node[] Path)> guides =
         [
-            (() => filling() && lid.IsClosed, [lid.Node, bakery["lid-aside"]]),
+            (() => filling() && lid.IsClosed, [lid.Node, bakery["lid-lift"], bakery["lid-aside"]]),
             (() => state() == BlenderStep.Wheat, [bakery["flour"], blender.Node]),
             (() => state() == BlenderStep.Socola, [bakery["choc"], blender.Node]),
             (() => state() == BlenderStep.Butter, [bakery["butter"], blender.Node]),
@@ -384,7 +399,10 @@ public sealed class EasterCake2Layout
         guides.AddRange([
             (() => state() == BlenderStep.Done && !lid.IsClosed, [lid.Node, bakery["blender-lid-home"]]),
             (() => state() == BlenderStep.Done, [bakery["blender-switch"]]),
-            (() => state() == BlenderStep.AfterDone && lump.Active && lid.IsClosed, [lid.Node, bakery["lid-aside"]]),
+            (
+                () => state() == BlenderStep.AfterDone && lump.Active && lid.IsClosed,
+                [lid.Node, bakery["lid-lift"], bakery["lid-aside"]]
+            ),
             (() => state() == BlenderStep.AfterDone && lump.Active, [lump, board]),
             (() => state() == BlenderStep.GetMixOut && !rolled.Active, [bakery["rolling-pin"], board]),
         ]);
