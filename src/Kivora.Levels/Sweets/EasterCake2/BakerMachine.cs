@@ -139,6 +139,9 @@ public sealed class BakerMachine : Component
         _goDoorOpen.Active = open;
         _openButton.SetInteractable(!open);
         _closeButton.SetInteractable(open);
+        // The finished cake is taken out only while the door is open, never through the shut door.
+        if (_pan.Status == CakeStatus.BakedPurpleTopping && _step2 is { MatReady: true } && _pan.Enabled)
+            _pan.SetInteractable(open);
     }
 
     private void TurnMode(Node knob, ref bool isOn)
