@@ -142,6 +142,7 @@ public sealed class EasterCake2Layout
             "wheat-in",
             "mix-powder-in",
             "butter-in",
+            "water-in",
             "salt-in",
             "sugar-in",
             "all-in",
@@ -170,7 +171,15 @@ public sealed class EasterCake2Layout
             }
         );
         // The dough in the jar becomes the lump that can be lifted out, and nothing of the loose ingredients is left.
-        var contents = bakery.All("wheat-in", "mix-powder-in", "butter-in", "salt-in", "sugar-in", "all-in");
+        var contents = bakery.All(
+            "wheat-in",
+            "mix-powder-in",
+            "butter-in",
+            "water-in",
+            "salt-in",
+            "sugar-in",
+            "all-in"
+        );
         lump.Watch(
             () => lump.Active,
             shown =>
@@ -186,13 +195,20 @@ public sealed class EasterCake2Layout
         // Once the seasoning is in, the loose ingredients are the one mix that spins into dough. The salt and sugar
         // stay in the jar, which counts them, but are no longer drawn.
         var mixed = bakery["all-in"];
+        // The water stays in the jar once it is poured, under the rest.
+        var water = bakery["water-in"];
+        water.Hide();
+        blenderNode.Watch(
+            () => blender.Step is BlenderStep.SaltAndSugar && !mixed.Active,
+            poured => water.Active |= poured
+        );
         blenderNode.Watch(
             () => mixed.Active,
             isMixed =>
             {
                 if (!isMixed)
                     return;
-                foreach (var picture in bakery.All("wheat-in", "mix-powder-in", "butter-in"))
+                foreach (var picture in bakery.All("wheat-in", "mix-powder-in", "butter-in", "water-in"))
                     picture.Hide();
                 foreach (var picture in bakery.All("salt-in", "sugar-in"))
                     picture.Sprite.Alpha = 0;
@@ -709,6 +725,22 @@ public sealed class EasterCake2Layout
             }
         );
         oven["milk-in"].Sprite.Alpha = oven["colour-in"].Sprite.Alpha = 0;
+        // What goes into the bowl lies on what went in before it, and all of it within the bowl's front rim.
+        var added = 0;
+        foreach (var poured in oven.All("egg-in", "sugar-in", "ube-in", "berries-in", "colour-in"))
+            poured.Watch(
+                () => poured.Active && poured.Sprite.Alpha > 0,
+                shows =>
+                {
+                    if (shows)
+                        poured.Sprite.SortingOrder = ++added;
+                }
+            );
+        foreach (
+            var over in oven.All("bowl-mix", "batter-swirl-1", "batter-swirl-2", "batter-swirl-3", "whisk-in-bowl")
+        )
+            over.Sprite.SortingOrder = 7;
+        oven["bowl-front"].Sprite.SortingOrder = 8;
         var streaks = oven.Series("batter-swirl");
         foreach (var streak in streaks)
             streak.Hide();
@@ -749,8 +781,8 @@ public sealed class EasterCake2Layout
         var sugar = Dry("sugar", "sugar-dish", "sugar-held", "sugar-in", bowl);
         var ube = Dry("ube", "ube-jar", "ube-held", "ube-in", bowl);
         var berries = Dry("berries", "berries-dish", "berries-held", "berries-in", bowl);
-        var milk = Liquid("milk", "milk-pour", 40, BowlStep.Cream, bowl);
-        var colour = Liquid("colour", "colour-pour", 70, BowlStep.AfterCream, bowl);
+        var milk = Liquid("milk", "milk-pour", 40, new(-1.32f, 1.16f), BowlStep.Cream, bowl);
+        var colour = Liquid("colour", "colour-pour", 70, new(0, 1.6f), BowlStep.AfterCream, bowl);
         var whiskShadow = oven["whisk-shadow"];
         whiskShadow.SetParent(whiskNode);
 
@@ -786,13 +818,14 @@ public sealed class EasterCake2Layout
         return node;
     }
 
-    private Node Liquid(string name, string pourAt, float pourAngle, BowlStep turn, BowlStep2 bowl)
+    private Node Liquid(string name, string pourAt, float pourAngle, Vector2 spout, BowlStep turn, BowlStep2 bowl)
     {
         var node = oven[name];
         ShadowOf(oven[$"{name}-shadow"], node);
         var angle = root.AddChild($"{name}-angle");
         angle.Angle = pourAngle;
         var stream = oven[$"{name}-stream"];
+        stream.Add(new StreamAtSpout(node, spout));
         node.AddTool(
             new LiquidStep2Draggable
             {
