@@ -99,7 +99,8 @@ public sealed class EasterCake2Layout
             ),
             Hint.Card(
                 oven,
-                Hint.Drag("milk+egg-box+sugar-dish+ube-jar+berries-dish+colour", "bowl+bowl-front"),
+                Hint.Drag("milk-full", "bowl+bowl-front"),
+                Hint.Drag("egg-box+sugar-dish+ube-jar+berries-dish+colour", "bowl+bowl-front"),
                 Hint.Stir("whisk", "bowl+bowl-mix+bowl-front"),
                 Hint.Tap("door-closed"),
                 Hint.Drag("pour-bowl+pour-full+pour-bowl-front", "pan+layer-baked+pan-front")
@@ -820,7 +821,9 @@ public sealed class EasterCake2Layout
 
     private Node Liquid(string name, string pourAt, float pourAngle, Vector2 spout, BowlStep turn, BowlStep2 bowl)
     {
-        var node = oven[name];
+        // A vessel drawn full and empty is seen to have been poured out.
+        var emptied = oven.Sheet.HasMarker(name);
+        var node = emptied ? Ingredient(name, $"{name}-full", $"{name}-empty") : oven[name];
         ShadowOf(oven[$"{name}-shadow"], node);
         var angle = root.AddChild($"{name}-angle");
         angle.Angle = pourAngle;
@@ -837,6 +840,8 @@ public sealed class EasterCake2Layout
                 _tfCachedRotation = angle,
                 _tfAnimPos = oven[pourAt],
                 _srLiquid = stream.Sprite,
+                _srFullCup = emptied ? oven[$"{name}-full"].Sprite : null,
+                _srEmptyCup = emptied ? oven[$"{name}-empty"].Sprite : null,
             }
         );
         // What it poured shows in the bowl as the stream runs.
