@@ -488,6 +488,18 @@ public sealed class EasterCake2Layout
             "pour-bowl-front"
         );
         bowl.Hide();
+        // The bowl and its stream are drawn over the pan they pour on, wherever the pan stands.
+        foreach (
+            var picture in oven.All(
+                "pour-bowl",
+                "pour-film",
+                "pour-full",
+                "pour-stream-1",
+                "pour-stream-2",
+                "pour-bowl-front"
+            )
+        )
+            picture.Sprite.SortingOrder = 10;
         var tilt = root.AddChild("bowl-tilt");
         tilt.Angle = 60;
         var pourBowl = bowl.AddTool(
