@@ -198,6 +198,23 @@ public static class TutorialLayout
         }
 
         /// <summary>
+        /// As <see cref="Guide(Node, Func{bool}, Node[])"/>, with a hand that shakes to and fro over a place: a shake
+        /// that a running hand would show as a drag.
+        /// </summary>
+        public TutorialEventHandler GuideShake(Func<bool> when, Node place)
+        {
+            var handler = node.AddChild("Tutorial").Add<TutorialEventHandler>();
+            var effect = handler.Node.Add(new SelfEffect { goEffect = handler.Node.AddShakePrompt(place) });
+            handler.OnPlayTutorial.Bind(
+                () => effect.SetObjectPosition(Picture.PressPoint(place)),
+                effect.StartTutorial,
+                place.Cue
+            );
+            handler.OnEndTutorial.Bind(effect.EndTutorial);
+            return WhenIdle(handler, place, when);
+        }
+
+        /// <summary>
         /// As <see cref="Guide(Node, Func{bool}, Node[])"/>, with a hand that carries the tool to its target and holds
         /// it there.
         /// </summary>
