@@ -413,6 +413,9 @@ public static class TutorialLayout
             // place for one that keeps a gap); a tool held by its tip brings that tip under the finger.
             var fromTip =
                 pathList[0].Get<TipAtFinger>() is { } atFinger ? -atFinger.Gap
+                // A drag controller's item is carried at a fixed offset from the finger, wherever it was pressed.
+                : pathList[0].Get<ControlledItem>() is { } carried
+                    ? -(carried._dragOffset + (tip ?? pathList[0]).Position - pathList[0].Position)
                 : tip is null || pathList[0].Get<PointerTool>() is { _tipAtFinger: true } ? Vector2.Zero
                 : held - tip.Position;
             return [held, .. pathList.Skip(1).Select(place => Picture.PressPoint(place) + fromTip)];
