@@ -215,8 +215,11 @@ public sealed class IceCreamRollLayout
     private BlueberrySpoon AddWorker(string name, float radius)
     {
         var tool = parlour[name].AddTool(new BlueberrySpoon()).WithTip(parlour[$"{name}-tip"]);
-        tool.Node.AddChild(BlueberrySpoon.WorkingEndName, tool.Node.ToLocal(parlour[$"{name}-tip"].Position))
-            .Add(new CircleCollider { Radius = radius });
+        // The working end comes just ahead of the finger, so that the spoon spoons and the scraper scrapes where the
+        // player points.
+        var end = tool.Node.AddChild(BlueberrySpoon.WorkingEndName, tool.Node.ToLocal(parlour[$"{name}-tip"].Position));
+        end.Add(new CircleCollider { Radius = radius });
+        tool.TipAtFinger(end);
         var limit = tool.Node.KeepWithin(parlour["min"], parlour["max"]);
         limit.Enabled = false;
         tool.WhileHeld(isHeld => limit.Enabled = isHeld);
