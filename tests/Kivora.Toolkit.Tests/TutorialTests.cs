@@ -286,6 +286,38 @@ public sealed class TutorialTests : ToolkitTest
     }
 
     [Fact]
+    public void A_shake_guide_swings_its_hand_over_the_thing_to_shake_only_while_due()
+    {
+        var isDue = false;
+        var guide = BeginWith(root =>
+        {
+            var guide = root.GuideShake(() => isDue, Disc(root, "cup", Work));
+            guide.TutorialDisappearTime = 1;
+            return guide;
+        });
+        var shown = 0;
+        guide.OnPlayTutorial.Add(() => shown++);
+        Seconds(2);
+        Assert.Equal(0, shown);
+
+        isDue = true;
+        Seconds(1.2f);
+        Assert.Equal(1, shown);
+        var hand = guide
+            .Node.GetAllInChildren<SpriteRenderer>()
+            .Single(picture => picture.Node.Name == "tutorial hand")
+            .Node;
+        var swing = new List<float>();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Frames();
+            swing.Add(hand.Position.X - Work.X);
+        }
+        Assert.True(swing.Min() < -0.3f && swing.Max() > 0.3f, "The hand should swing both ways over the cup.");
+        Assert.True(MathF.Abs(hand.Position.Y - Work.Y) < 0.5f);
+    }
+
+    [Fact]
     public void The_idle_hand_taps_a_button_on_its_picture_where_its_pivot_lies_elsewhere()
     {
         var tap = BeginWith(root =>

@@ -208,18 +208,15 @@ public static class TutorialLayout
         }
 
         /// <summary>As <see cref="Guide(Node, Func{bool}, Node[])"/>, with a hand that presses and holds on one place.</summary>
-        public TutorialEventHandler GuideHold(Func<bool> when, Node place)
-        {
-            var handler = node.AddChild("Tutorial").Add<TutorialEventHandler>();
-            var effect = handler.Node.Add(new SelfEffect { goEffect = handler.Node.AddHoldPrompt(place) });
-            handler.OnPlayTutorial.Bind(
-                () => effect.SetObjectPosition(Picture.PressPoint(place)),
-                effect.StartTutorial,
-                place.Cue
-            );
-            handler.OnEndTutorial.Bind(effect.EndTutorial);
-            return WhenIdle(handler, place, when);
-        }
+        public TutorialEventHandler GuideHold(Func<bool> when, Node place) =>
+            GuideInPlace(node, when, place, handler => handler.AddHoldPrompt(place));
+
+        /// <summary>
+        /// As <see cref="Guide(Node, Func{bool}, Node[])"/>, with a hand that shakes to and fro over a place: a shake
+        /// that a running hand would show as a drag.
+        /// </summary>
+        public TutorialEventHandler GuideShake(Func<bool> when, Node place) =>
+            GuideInPlace(node, when, place, handler => handler.AddShakePrompt(place));
 
         /// <summary>
         /// As <see cref="Guide(Node, Func{bool}, Node[])"/>, with a hand that carries the tool to its target and holds
@@ -275,6 +272,20 @@ public static class TutorialLayout
                     && tool.Node.Get<Collider>()?.Enabled != false,
                 [tool.Node, .. path]
             );
+    }
+
+    /// <summary>A guide whose hand plays a gesture of its own on the place's picture.</summary>
+    private static TutorialEventHandler GuideInPlace(Node root, Func<bool> when, Node place, Func<Node, Node> prompt)
+    {
+        var handler = root.AddChild("Tutorial").Add<TutorialEventHandler>();
+        var effect = handler.Node.Add(new SelfEffect { goEffect = prompt(handler.Node) });
+        handler.OnPlayTutorial.Bind(
+            () => effect.SetObjectPosition(Picture.PressPoint(place)),
+            effect.StartTutorial,
+            place.Cue
+        );
+        handler.OnEndTutorial.Bind(effect.EndTutorial);
+        return WhenIdle(handler, place, when);
     }
 
     /// <summary>The index of the first guide that is due, or -1.</summary>

@@ -6,6 +6,23 @@ namespace Kivora.Levels.Tests;
 public sealed class HairWashTests() : LevelTest(HairWashLayout.Entry)
 {
     [Fact]
+    public void A_press_on_a_bit_in_the_hair_shows_what_to_use_first()
+    {
+        Seconds(1);
+        Tap(At("dirt-2"));
+        Seconds(0.5f);
+        Assert.True(Find("bow").Get<Glow>()?.IsActive);
+        Assert.True(Find("dirt-2").Parent is { } hair && hair.Name != "holder");
+
+        PlayUntil(() => StateOf("RemoveDirtyInHair") == StepState.Playing);
+        Release();
+        Seconds(1);
+        Tap(At("grey-1"));
+        Seconds(0.5f);
+        Assert.True(Find("tweezers-1").Get<Glow>()?.IsActive);
+    }
+
+    [Fact]
     public void Tweezers_let_go_with_a_piece_bring_it_home_and_drop_it_in_the_dish_later()
     {
         PlayUntil(() => StateOf("RemoveDirtyInHair") == StepState.Playing);
@@ -27,9 +44,18 @@ public sealed class HairWashTests() : LevelTest(HairWashLayout.Entry)
         Drag(home, At("dish-spot"));
         Seconds(0.5f);
         Assert.False(tweezers.IsPickup);
-        Assert.False(Find("dirt-1").IsLive);
         Assert.Equal(1, tweezers.CurrentDropCount);
         Assert.Equal(StepState.Playing, StateOf("RemoveDirtyInHair"));
+        // The piece lies in the dish, where it was seen to land, and is not picked up again from there.
+        Assert.True(Find("dirt-1").IsLive);
+        Assert.Equal(Find("dish"), Find("dirt-1").Parent);
+        Press(home);
+        MoveTo(At("dirt-1"), 20);
+        MoveTo(At("dish-spot"), 10);
+        Assert.False(tweezers.IsPickup);
+        Release();
+        Seconds(1);
+        Assert.Equal(Find("dish"), Find("dirt-1").Parent);
     }
 
     [Fact]

@@ -14,6 +14,8 @@ public sealed class HairWashLayout
     private const float WinDelay = 2;
     private const float TipRadius = 0.22f;
     private const float PopGap = 0.12f;
+    private const float InDishScale = 0.5f;
+    private const float LockWidth = 0.76f;
 
     private static readonly Color Water = Color.Hex("#94d0f2");
     private static readonly Color Hair = Color.Hex("#8e5330");
@@ -39,8 +41,19 @@ public sealed class HairWashLayout
         var removeDirty = level.AddStep("RemoveDirty", new RemoveDirty());
         var cleanHair = level.AddStep("CleanHair", new CleanHair());
         var cleanHair2 = level.AddStep("CleanHair2", new CleanHair2());
-        PickOut(removeDirty, new RemoveDirtyInHair { _tweezers = Tweezers(1, "dirt") }, "RemoveDirtyInHair", "dirt");
-        PickOut(removeDirty, new RemoveGrayHair { _tweezers = Tweezers(2, "grey") }, "RemoveGrayHair", "grey");
+        var dishNode = washroom["dish"];
+        PickOut(
+            removeDirty,
+            new RemoveDirtyInHair { _tweezers = Tweezers(1, "dirt"), _tfDish = dishNode },
+            "RemoveDirtyInHair",
+            "dirt"
+        );
+        PickOut(
+            removeDirty,
+            new RemoveGrayHair { _tweezers = Tweezers(2, "grey"), _tfDish = dishNode },
+            "RemoveGrayHair",
+            "grey"
+        );
         Comb(removeDirty);
         Shampoo(cleanHair);
         Brush(cleanHair);
@@ -58,6 +71,14 @@ public sealed class HairWashLayout
         foreach (var step in removeDirty.stepList)
             step.GetDraggableObject(0)
                 .Node.AnswerEarlyPresses(() => removeBow.StepState == StepState.Playing, () => [bow]);
+        // What is to come out of the hair cannot be taken by hand: a press on it shows what to use now.
+        IEnumerable<Node> Due() =>
+            removeBow.StepState == StepState.Playing ? [bow]
+            : removeDirty.stepList.FirstOrDefault(step => step.StepState == StepState.Playing) is { } current
+                ? [current.GetDraggableObject(0).Node]
+            : [];
+        foreach (var piece in washroom.Series("dirt").Concat(washroom.Series("grey")).Append(washroom["tangles"]))
+            piece.AnswerEarlyPresses(() => piece.Layer != HeadWashingLevel.PickOut.Laid && Due().Any(), Due);
         // Each round's tools come out onto the mat as the round before it is over.
         ComesOutAfter(removeDirty, cleanHair);
         ComesOutAfter(cleanHair, cleanHair2);
@@ -119,6 +140,8 @@ public sealed class HairWashLayout
         var bow = washroom["bow"].AddTool(new Bow()).Touching(dish);
         var step = level.AddStep("RemoveBow", new RemoveBow { _bow = bow, _tfParent = washroom["dish"] });
         root.Guide(step, bow, washroom["dish"]);
+        // Laid in the dish, the bow is shrunk to fit it, leaving room for what the tweezers bring.
+        step.OnStepEnding.BindOnce(() => bow.Node.ScaleTo(InDishScale, HeadWashingLevel.RemoveBow.SettleTime));
         return step;
     }
 
@@ -206,7 +229,14 @@ public sealed class HairWashLayout
         var comb = node.AddTool(
                 new Comb
                 {
-                    _fxDirty = node.AddEmitter(Effects.Crumbs(Hair, Color.Hex("#e9b07e"))),
+                    // Bits combed out spring off the comb and fade before they could fall onto her face.
+                    _fxDirty = node.AddEmitter(
+                        Effects.Crumbs(Hair, Color.Hex("#e9b07e")) with
+                        {
+                            Life = (0.3f, 0.45f),
+                            Speed = (1.4f, 2.6f),
+                        }
+                    ),
                     _goNormal = washroom["comb-shine"],
                     _goBrushHair = washroom["comb-hair"],
                 }
@@ -233,6 +263,7 @@ public sealed class HairWashLayout
                 _shampoo = bottle,
                 _sprShampoo = washroom["shampoo-blob"],
                 _tfPump = washroom["shampoo-pump"],
+                _blobArea = washroom.Sheet.Area("blob-area").Bounds,
                 draggableObjects = [bottle],
             }
         );
@@ -337,7 +368,8 @@ public sealed class HairWashLayout
     /// <summary>Once the hair is dry, the curling iron winds the locks into ringlets.</summary>
     private void Curl(CleanHair2 phase)
     {
-        var curls = washroom["curls"].AddPaint();
+        // The ringlets lie on two narrow locks apart: one pass down a lock winds the whole of it.
+        var curls = washroom["curls"].AddPaint(LockWidth / 2);
         var curler = washroom["curler"].AddTool(new HairCurling());
         curler.WithRubbing(ESound.HeadWashing_Hair_Styler, Effects.Steam, curls);
         var step = Rubbing(phase, "Curl", curler, curls, EndStepHandler.FadeAway);

@@ -150,7 +150,12 @@ public sealed class IceCreamRollLayout
     {
         bottle._PourAction.Bind(step.OnCondition);
         bottle._StopPourAction.Bind(step.OnOutCondition);
-        root.Guide(step, bottle, parlour["plate-centre"]).TutorialDisappearTime = 2.5f;
+        // It pours only while it is held over the plate: the hand carries it there and stays down.
+        root.GuideDragHold(
+            () => step.StepState == StepState.Playing && bottle._collider2d.Enabled,
+            bottle.Node,
+            parlour["plate-centre"]
+        ).TutorialDisappearTime = 2.5f;
     }
 
     private void SpoonBerries()

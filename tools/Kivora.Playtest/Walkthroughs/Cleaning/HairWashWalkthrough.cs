@@ -6,9 +6,13 @@ internal sealed class HairWashWalkthrough : Walkthrough
     {
         yield return Drag("bow", to: "dish").Until(StepIs("RemoveDirty"));
         foreach (var dirt in Series("dirt"))
-            yield return Drag("tweezers-1", along: [dirt, "dish"]).When(StepIs("RemoveDirtyInHair")).Until(Gone(dirt));
+            yield return Drag("tweezers-1", along: [dirt, "dish"])
+                .When(StepIs("RemoveDirtyInHair"))
+                .Until(Near(dirt, "dish", within: 0.7f));
         foreach (var grey in Series("grey"))
-            yield return Drag("tweezers-2", along: [grey, "dish"]).When(StepIs("RemoveGrayHair")).Until(Gone(grey));
+            yield return Drag("tweezers-2", along: [grey, "dish"])
+                .When(StepIs("RemoveGrayHair"))
+                .Until(Near(grey, "dish", within: 0.7f));
         yield return Rub("comb", over: "tangles").When(StepIs("Comb")).Until(StepDone("Comb"));
         yield return Drag("shampoo", to: "hair-middle")
             .When(StepIs("UseShampoo") & Shown("shampoo"))

@@ -12,6 +12,15 @@ public sealed class UseShampoo : MiniStepBase
     public required Node _sprShampoo;
     public required Node _tfPump;
 
+    /// <summary>Where the blob may lie: on the crown, whatever part of the hair the bottle was brought to.</summary>
+    public Rect? _blobArea;
+
+    /// <summary>The pump's spout, from the pump's origin.</summary>
+    public static readonly Vector2 Spout = new(0.27f, 0.9f);
+
+    /// <summary>The blob's middle, from the spout it drops from: below it, and out from the bottle.</summary>
+    public static readonly Vector2 BlobFromSpout = new(0.45f, -0.45f);
+
     private bool isPicked;
 
     public override void InitStep()
@@ -44,6 +53,15 @@ public sealed class UseShampoo : MiniStepBase
         EndStep();
     }
 
+    /// <summary>The blob lands under the spout rather than at a place of its own.</summary>
+    private void DropUnderSpout(Rect area)
+    {
+        var middle = Picture.BoundsOf(_sprShampoo).Center;
+        var wanted = _tfPump.Position + Spout + BlobFromSpout;
+        wanted = Vector2.Clamp(wanted, area.Min, area.Max);
+        _sprShampoo.Position += wanted - middle;
+    }
+
     private void Reached()
     {
         if (isInteractionDone)
@@ -52,5 +70,7 @@ public sealed class UseShampoo : MiniStepBase
         _tfPump.LocalMoveYTo(_tfPump.LocalPosition.Y - PumpDepth, PumpTime).Loop(2, LoopKind.Yoyo);
         isInteractionDone = true;
         _sprShampoo.Active = true;
+        if (_blobArea is { } area)
+            DropUnderSpout(area);
     }
 }
