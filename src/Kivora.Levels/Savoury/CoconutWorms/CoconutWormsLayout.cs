@@ -13,6 +13,9 @@ public sealed class CoconutWormsLayout
     private const float CameraSize = 5;
     private const float SlideFrom = 1.4f;
 
+    /// <summary>A shaker throws its spice wide: about the width of one skewer's worms.</summary>
+    private const float SpiceBrush = 0.38f;
+
     private static readonly Color[] Bamboo = [Color.Hex("#8fd67c"), Color.Hex("#c8ecb8"), Color.Hex("#f6d9ad")];
     private static readonly Color[] Water = [Color.Hex("#94d0f2"), Color.Hex("#dcecfb")];
     private static readonly Color[] Chilli = [Color.Hex("#d9542e"), Color.Hex("#f08a3a"), Color.Hex("#7ed36f")];
@@ -342,7 +345,7 @@ public sealed class CoconutWormsLayout
                 scratch = mud,
             }
         );
-        step.tutorialEventHandler = root.Guide(step, hose, mudNode.DirtLeft());
+        step.tutorialEventHandler = root.Guide(step, hose, Scrub(mudNode.DirtLeft(), 0.55f));
         step.OnStepEnding.BindOnce(() =>
         {
             worms.SetAllWormClean(true);
@@ -373,7 +376,7 @@ public sealed class CoconutWormsLayout
 
         KeepInReach(handle);
         var step = level.AddStep("SoakingWorm", new SoakingWorm { soap = soap, scratch = foam });
-        step.tutorialEventHandler = root.Guide(step, soap, beach["bowl-middle"]);
+        step.tutorialEventHandler = root.Guide(step, soap, Scrub(beach["bowl-middle"], 0.7f));
         step.OnStepEnding.BindOnce(() => Admire(beach["bowl"]));
         return step;
     }
@@ -545,15 +548,18 @@ public sealed class CoconutWormsLayout
             beach["matchbox"]
         );
         root.Guide(() => Plays(step) && match.CanDrag && flame.Active, matchNode, coals.Node);
+        // The coals stay dark until the match reaches them, so that the grill plainly waits for its fire.
+        var lit = false;
         match.onDone.Bind(() =>
         {
-            if (!beach["embers"].Active)
+            if (lit)
                 return;
-            beach["embers"].Hide();
+            lit = true;
+            beach["embers"].Show();
             fire.Burst(Effects.Sparkle with { Area = new(4, 0.4f) }, coals.Node.Position);
         });
         step.OnStepEnding.BindOnce(() => DragObjectHelper.FadeAway(match, 0.5f));
-        beach["embers"].Show();
+        beach["embers"].Hide();
     }
 
     private PlacingSkewerOnGrill PlaceOnGrill()
@@ -609,7 +615,7 @@ public sealed class CoconutWormsLayout
 
     private void Sprinkle()
     {
-        var surfaces = onGrill.SkewerList.Select((_, index) => beach["spice", index].AddPaint()).ToArray();
+        var surfaces = onGrill.SkewerList.Select((_, index) => beach["spice", index].AddPaint(SpiceBrush)).ToArray();
         var (shaker, pouring) = (beach["spice-shaker"], beach["spice-pour"]);
         var handle = Handle("spice", shaker, shaker, pouring);
         pouring.Hide();
@@ -642,7 +648,7 @@ public sealed class CoconutWormsLayout
                 spiceInfors = [.. surfaces.Select(static surface => new SpiceInfor(surface))],
             }
         );
-        step.tutorialEventHandler = root.Guide(step, spice, beach["grate"]);
+        step.tutorialEventHandler = root.Guide(step, spice, Scrub(beach["spice-1"], 1.3f, 0.6f));
         step.OnStepEnding.BindOnce(() => Admire(beach["grate"]));
     }
 
@@ -653,11 +659,18 @@ public sealed class CoconutWormsLayout
         eating.onDone.Bind(step.EatWorm);
         // The skewer comes off the grill towards the player, and shows the bite taken.
         var bite = beach["eaten-1"].Position + new Vector2(-1.26f, 0);
+        // Both skewers end on the leaf, over it, the bitten one in front and large.
+        var other = onGrill.SkewerList[1].Node;
         eating.onDone.Bind(() =>
         {
             root.Burst(Effects.Crumbs(Color.Hex("#eeb067"), Color.Hex("#d9542e")), bite);
+            var over = beach["leaf"].SheetOrder!.Value + 1;
+            OnTopFrom(other, over);
+            OnTopFrom(node, over + 8);
             node.MoveTo(beach["served"].Position, 0.5f, Ease.OutBack);
-            node.ScaleTo(1.3f, 0.5f, Ease.OutBack);
+            node.ScaleTo(1.15f, 0.5f, Ease.OutBack);
+            other.MoveTo(beach["served-2"].Position, 0.6f, Ease.OutBack);
+            other.ScaleTo(1.1f, 0.6f, Ease.OutBack);
         });
         step.OnStepEnding.BindOnce(() => node.LocalRotateTo(0, 0.2f));
         step.tutorialEventHandler = root.Guide(step, node, beach["pull-to"]);
@@ -672,6 +685,31 @@ public sealed class CoconutWormsLayout
         var limit = node.KeepWithin(beach["reach-min"], beach["reach-max"]);
         limit.Enabled = false;
         node.Require<DraggableObject>().WhileHeld(isHeld => limit.Enabled = isHeld);
+    }
+
+    /// <summary>
+    /// A way back and forth across a place, for the hand of a tool that is rubbed rather than dropped: a wide sweep,
+    /// and when <paramref name="down"/> is given, the same again that far lower.
+    /// </summary>
+    private static Node[] Scrub(Node place, float half, float down = 0)
+    {
+        Node At(float x, float y)
+        {
+            var point = place.AddChild("scrub");
+            point.LocalPosition = new(x, y);
+            return point;
+        }
+        Node[] across = [At(-half, 0), At(half, 0), At(-half * 0.4f, 0)];
+        return down == 0 ? across : [.. across, At(half, -down), At(-half, -down)];
+    }
+
+    /// <summary>Stacks a picture and the looks hung under it from a place of the sheet up, in their own order.</summary>
+    private static void OnTopFrom(Node picture, int order)
+    {
+        var stacked = picture.Branch(includeInactive: true).Where(static node => node.SheetOrder is not null).ToList();
+        var lowest = stacked.Min(static node => node.SheetOrder!.Value);
+        foreach (var node in stacked)
+            node.SheetOrder = order + node.SheetOrder!.Value - lowest;
     }
 
     private void Admire(Node thing) =>
