@@ -13,6 +13,9 @@ public sealed class CoconutWormsLayout
     private const float CameraSize = 5;
     private const float SlideFrom = 1.4f;
 
+    /// <summary>How much of a waiting tool shows.</summary>
+    private const float Dimmed = 0.45f;
+
     /// <summary>A shaker throws its spice wide: about the width of one skewer's worms.</summary>
     private const float SpiceBrush = 0.38f;
 
@@ -82,9 +85,10 @@ public sealed class CoconutWormsLayout
             .Add(new WormSkewerController { skewerList = [eating, GrillSkewer(new WormSkewer(), 1)] });
 
         var pickup = Pickup();
-        Wash();
+        var wash = Wash();
         var soak = Soak();
-        CutBamboo();
+        var cut = CutBamboo();
+        WaitInTray(pickup, (wash.GOWaterWire, wash), (soak.GOSoap, soak), (cut.GOKnife, cut));
         var skewer = Skewer();
         LightFire();
         var place = PlaceOnGrill();
@@ -170,6 +174,44 @@ public sealed class CoconutWormsLayout
         return tool;
     }
 
+    /// <summary>A tool of the table: it waits in its place in the tray, and leaves by the right when it is done.</summary>
+    private static T InTheTray<T>(T tool)
+        where T : DragAndDropByEventTrigger
+    {
+        tool.initPosition = tool.startPosition = Viewport(tool.Node.Position);
+        tool.endPosition = tool.startPosition with { X = SlideFrom };
+        return tool;
+    }
+
+    /// <summary>
+    /// From the first step on, the tools of later steps lie dimmed in their places in the tray, so that the table shows
+    /// what is to come; a press on one before its turn says "not yet" and lights the tool that is due.
+    /// </summary>
+    private void WaitInTray(WormStep first, params (Node Tool, WormStep Turn)[] tools)
+    {
+        foreach (var (tool, turn) in tools)
+        {
+            var looks = tool.Branch(includeInactive: true)
+                .Select(static node => node.Get<Drawable>())
+                .OfType<Drawable>()
+                .Select(static look => (Look: look, look.Alpha))
+                .ToList();
+            var waits = false;
+            first.OnStartStep.BindOnce(() =>
+            {
+                waits = true;
+                tool.Show();
+                looks.ForEach(static look => look.Look.Alpha = look.Alpha * Dimmed);
+            });
+            turn.OnStartStep.BindOnce(() =>
+            {
+                waits = false;
+                looks.ForEach(static look => look.Look.Alpha = look.Alpha);
+            });
+            tool.AnswerEarlyPresses(() => waits, Due);
+        }
+    }
+
     /// <summary>An unseen picture over a sprite that takes the presses for the looks hung under it.</summary>
     private Node Handle(string name, Node picture, params Node[] looks)
     {
@@ -253,7 +295,7 @@ public sealed class CoconutWormsLayout
             beach.Zone(node.Name).Node.Layer = coconutLayer;
         var bowl = beach.Zone("bowl-zone");
         bowl.Node.Layer = new(bowl.Node.Name);
-        var tongs = FromTheRight(
+        var tongs = InTheTray(
             tongsNode.AddTool(
                 new FoodTong
                 {
@@ -310,7 +352,7 @@ public sealed class CoconutWormsLayout
         return step;
     }
 
-    private void Wash()
+    private WashWorm Wash()
     {
         var mudNode = beach["mud"];
         var mud = mudNode.AddDirt();
@@ -327,7 +369,7 @@ public sealed class CoconutWormsLayout
         var nozzle = beach["hose"];
         var jet = beach["jet"];
         beach.Group("hose", "jet");
-        var hose = FromTheRight(nozzle.AddTool(new WaterWire { isOffsetWithMouse = true }));
+        var hose = InTheTray(nozzle.AddTool(new WaterWire { isOffsetWithMouse = true }));
         hose.WithTip(beach["hose-tip"])
             .TipAtFinger()
             .BrushAtTip(mud)
@@ -351,6 +393,7 @@ public sealed class CoconutWormsLayout
             worms.SetAllWormClean(true);
             Admire(beach["bowl"]);
         });
+        return step;
     }
 
     private SoakingWorm Soak()
@@ -360,7 +403,7 @@ public sealed class CoconutWormsLayout
         var (bottle, pouring) = (beach["soap"], beach["soap-pour"]);
         var handle = Handle("soap-bottle", bottle, bottle, pouring);
         pouring.Hide();
-        var soap = FromTheRight(
+        var soap = InTheTray(
             Unseen(
                 handle.AddTool(
                     new Soap
@@ -381,11 +424,11 @@ public sealed class CoconutWormsLayout
         return step;
     }
 
-    private void CutBamboo()
+    private BambooCutting CutBamboo()
     {
         var knifeNode = beach["knife"];
         var bambooZone = beach.Zone("bamboo-zone");
-        var knife = FromTheRight(knifeNode.AddTool(new Knife { isOffsetWithMouse = true }));
+        var knife = InTheTray(knifeNode.AddTool(new Knife { isOffsetWithMouse = true }));
         knife.WithTip(beach["knife-tip"], 0.25f).TipAtFinger().Touching(bambooZone);
         knife.onBeginDrag.Bind(() => ESound.pick.Play());
         KeepInReach(knifeNode);
@@ -400,6 +443,7 @@ public sealed class CoconutWormsLayout
             beach["bowl"].Burst(Effects.Bubbles with { Area = new(1.8f, 0.5f) }, beach["bowl-middle"].Position);
             beach["foam"].FadeOut(1.2f);
         });
+        return step;
     }
 
     /// <summary>The knife chops down the bamboo three times, and the halves it leaves are the two skewers.</summary>
@@ -606,9 +650,12 @@ public sealed class CoconutWormsLayout
             Picture.BoundsOf(beach["grate"]).Center
         );
         step.OnStartStep.BindOnce(sizzle.Play);
+        // Done: the skewers hop golden on the grate, plainly ready, and the steam dies down.
         step.OnStepEnding.BindOnce(() =>
         {
             sizzle.Stop();
+            foreach (var skewer in onGrill.SkewerList)
+                skewer.Node.PunchScale(new Vector2(0.08f, 0.3f), 0.4f);
             Admire(beach["grate"]);
         });
     }
