@@ -48,6 +48,7 @@ public abstract class DraggableObject : Component, ITool, IGripped
 
     public abstract bool IsHeld { get; }
 
+    /// <summary>From the pointer to where the held tool stands; a layout may move it, as a tool held by its working end.</summary>
     Vector2 IGripped.Grip
     {
         get => offset;
