@@ -27,6 +27,7 @@ public static class Catalogue
         LevelReriva.RiceRollLayout.Entry,
         NoodleLevel.NoodlesLayout.Entry,
         Brindle.LevelSteak.SteakLayout.Entry,
+        CoconutWormLevel.CoconutWormsLayout.Entry,
         // Cleaning
         CarWash.CarWashLayout.Entry,
         Brask.LevelShoe.ShoeLayout.Entry,
@@ -39,9 +40,12 @@ public static class Catalogue
         Level3.EarTreatment.EarCareLayout.Entry,
         Velta.Level4.V3.FootCareLayout.Entry,
         Kivora.HorseShoe.HoofCare2Layout.Entry,
+        // BeautyCosmetic
+        Kivora.HeadWashingLevel.HairWashLayout.Entry,
         // Crafts
         PumpkinLevel.PumpkinLanternLayout.Entry,
         LipstickLevel.LipstickLayout.Entry,
+        Kivora.Level.Papaya.PapayaSpaLayout.Entry,
     ];
 
     public static LevelEntry? Find(string slug) => Entries.FirstOrDefault(entry => entry.Slug == slug);

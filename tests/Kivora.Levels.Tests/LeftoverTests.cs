@@ -7,7 +7,7 @@ public sealed class LeftoverTests
     public void Finished_plays_do_not_pile_up_in_memory()
     {
         var (hand, plays, doing) = (new Hand(), new List<WeakReference>(), "");
-        var play = new Playthrough(PlayEach(), () => doing);
+        var play = new Playthrough(PlayEach(), () => doing, plays: 2 * Catalogue.Entries.Count);
 
         var (failure, live) = Headless.Drive(
             new(),

@@ -83,8 +83,8 @@ public sealed class ConditionStepTests : ToolkitTest
         {
             var dirt = Disc(level.Node, "dirt", Work).AddDirt();
             var tool = Disc(level.Node, "tool", Home)
-                .AddTool(new Draggable { _tipAtFinger = true })
-                .WithTip(level.Node.AddChild("tip marker", Home + new Vector2(0.7f, 0.7f)));
+                .AddTool(new Draggable())
+                .TipAtFinger(level.Node.AddChild("tip marker", Home + new Vector2(0.7f, 0.7f)), gap: Vector2.Zero);
             tool.Rubs(dirt);
             tool.OnBeginDrag.Add(() => tool.Node.LocalAngle = -45);
             level.AddStep("rub", new ConditionStep());
@@ -107,7 +107,7 @@ public sealed class ConditionStepTests : ToolkitTest
         var left = BeginWith(root =>
         {
             var dirt = Disc(root, "dirt", Work).AddDirt(brushRadius: 0.3f);
-            Disc(root, "tool", Home).AddTool(new Draggable { _tipAtFinger = true }).Rubs(dirt);
+            Disc(root, "tool", Home).AddTool(new Draggable { _center = true }).Rubs(dirt);
             return dirt.Node.DirtLeft();
         });
         Seconds(0.5f);
@@ -286,6 +286,52 @@ public sealed class ConditionStepTests : ToolkitTest
         Assert.False(step.IsStepCompleted());
         StepSystem.StepConditionDetector.Count();
         Assert.True(step.IsStepCompleted());
+    }
+
+    [Theory]
+    [InlineData("carried to nothing", true)]
+    [InlineData("tapped", false)]
+    [InlineData("rubbed", false)]
+    [InlineData("clipped with its tip", false)]
+    public void A_quiet_tool_carried_to_nothing_is_refused_with_the_miss_sound_and_a_tap_or_a_worked_drop_is_not(
+        string drop,
+        bool refused
+    )
+    {
+        var blades = new Vector2(0, 0.6f);
+        var tool = BeginWith(root =>
+        {
+            root.Add<StepSystem.StepConditionDetector>();
+            var dirt = Disc(root, "dirt", Work).AddDirt();
+            Disc(root, "nail", OtherHome).AddHitArea().Node.Tag = "nail";
+            var tool = Disc(root, "tool", Home)
+                .AddTool(new StepSystem.Draggable { _returnToStartPosition = true })
+                .WithTip(root.AddChild("blades", Home + blades), radius: 0.2f);
+            tool.Tip.Add(new StepSystem.Detector { _tag = "nail" });
+            tool.Rubs(0.9f, dirt);
+            root.Add<ExportFoot.GameLevel>().AddStep("work", new StepSystem.ConditionStep { ConditionCount = 5 });
+            return tool;
+        });
+        switch (drop)
+        {
+            case "carried to nothing":
+                Drag(Home, Aside);
+                break;
+            case "tapped":
+                Tap(Home);
+                break;
+            case "rubbed":
+                Press(Home);
+                Rub(Work - blades);
+                Release();
+                break;
+            default:
+                Drag(Home, OtherHome - blades);
+                break;
+        }
+        Assert.Equal(refused ? 1 : 0, Voices(ESound.Miss));
+        Seconds(0.6f);
+        AssertAt(Home, tool.Node);
     }
 
     private void BeginCounting(Action<GameLevel> layout) =>

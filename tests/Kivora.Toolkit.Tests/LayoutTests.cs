@@ -34,6 +34,34 @@ public sealed class LayoutTests : ToolkitTest
     }
 
     [Fact]
+    public void A_working_end_rides_with_its_tool_wherever_the_tool_or_its_group_was_moved_before_it_was_marked()
+    {
+        var (stage, tray, tool, loose) = BeginWith(root =>
+        {
+            var stage = root.AddStage("shelf");
+            var tray = root.AddChild("tray", stage["brush"].Position);
+            stage["brush"].SetParent(tray);
+            // The tray waits below the view, and smaller, until the level starts; its tool is marked meanwhile.
+            tray.Position += new Vector2(0, -6);
+            tray.SetScale(0.5f);
+            var tool = stage["brush"].AddTool(new Draggable()).WithTip(stage["brush-tip"]);
+            // A node that is not of the tool's sheet gives its present place.
+            var loose = Disc(root, "loose", Home)
+                .AddTool(new Draggable())
+                .WithTip(root.AddChild("mark", Home + Vector2.UnitX));
+            return (stage, tray, tool, loose);
+        });
+        tray.Position += new Vector2(0, 6);
+        tray.SetScale(1);
+        Frames();
+        AssertAt(stage["brush-tip"].Position, tool.Tip);
+        AssertAt(Home + Vector2.UnitX, loose.Tip);
+        // A second end would leave the tool working at one and aimed by the other.
+        Assert.Throws<InvalidOperationException>(() => tool.WithTip(stage["brush-tip"]));
+        Assert.Throws<InvalidOperationException>(() => loose.TipAtFinger(stage["brush-tip"]));
+    }
+
+    [Fact]
     public void A_working_end_reports_its_contacts_to_its_tool()
     {
         List<string> heard = [];
@@ -139,6 +167,23 @@ public sealed class LayoutTests : ToolkitTest
         AssertAt(Home, tool.Node);
     }
 
+    [Fact]
+    public void An_image_tool_works_at_the_finger_too_and_gets_its_own_grip_back_when_let_go()
+    {
+        var tool = BeginWith(root =>
+            Disc(root, "nozzle", Home)
+                .AddTool(new Nozzle { isOffsetWithMouse = true })
+                .WithTip(root.AddChild("end", Home + new Vector2(0, 1.5f)))
+                .TipAtFinger()
+        );
+        Press(Home + new Vector2(0.3f, 0));
+        MoveTo(Work, 20);
+        Seconds(0.3f);
+        AssertAt(Work + ToolLayout.DefaultFingerGap, tool.Tip);
+        Release();
+        Assert.True(((IGripped)tool).Grip.DistanceTo(new Vector2(-0.3f, 0)) < 0.001f);
+    }
+
     [Theory, InlineData(1), InlineData(3)]
     public void A_brush_is_sized_by_its_surface_so_that_four_strokes_rub_it_all_away(float scale)
     {
@@ -221,4 +266,6 @@ public sealed class LayoutTests : ToolkitTest
     {
         public required Collider _zone;
     }
+
+    private sealed class Nozzle : DragAndDropByEventTrigger;
 }

@@ -104,6 +104,42 @@ public sealed class ScratchStepTests : ToolkitTest
         Assert.Equal((0, ScratchMode.Erase), (Surface.Progress, Surface.Mode));
     }
 
+    [Fact]
+    public void A_collider_tool_held_by_its_working_end_rubs_at_that_end_just_above_the_finger()
+    {
+        Begin<StepController>(level =>
+        {
+            var surface = Disc(level.Node, "surface", Work).AddPaint();
+            var tool = Disc(level.Node, "sponge", Home)
+                .AddTool(new DragAndDropByCollider { isOffsetWithMouse = true })
+                .WithTip(level.Node.AddChild("nozzle", Home + new Vector2(0, -1.2f)))
+                .TipAtFinger();
+            level
+                .AddStep("phase", new StepBasePhase2())
+                .AddStep(
+                    "rub",
+                    new ScratchStepPhase2
+                    {
+                        _scratchCardManagerList = [surface],
+                        _scratchObject = tool,
+                        draggableObjects = [tool],
+                        IsTouchedFullScreen = true,
+                        BaseOffsetScratch = tool.TipOffset * tool.scaleWhenDrag,
+                    }
+                );
+            level.AddStep("next", new Step());
+        });
+        var nozzle = Sponge.Node.Children.Single(child => child.Name == ToolLayout.TipName);
+
+        Press(Home + new Vector2(0.3f, 0.2f));
+        MoveTo(Work, 20);
+        Seconds(0.3f);
+
+        AssertAt(Work + ToolLayout.DefaultFingerGap, nozzle);
+        AssertAt(Pointer.WorldPosition + Surface.BrushOffset, nozzle);
+        Assert.True(Surface.DoneShare > 0);
+    }
+
     private void BeginRubbing(Type kind, bool inPhase, bool paints) =>
         Begin<StepController>(level =>
         {

@@ -75,25 +75,27 @@ public sealed class TutorialTests : ToolkitTest
     }
 
     [Fact]
-    public void A_drag_hold_prompt_carries_its_hand_over_and_stays_down_there_while_its_ring_grows()
+    public void A_drag_hold_prompt_carries_its_hand_over_and_stays_down_there_while_its_ring_fills()
     {
         var prompt = BeginWith(root =>
             root.AddDragHoldPrompt(root.AddChild("butter", Home), root.AddChild("pan", OtherHome))
         );
         var pictures = prompt.GetAllInChildren<SpriteRenderer>(includeInactive: true);
-        var (hand, ring) = (Picture("hand"), Picture("ring"));
+        var (hand, ring) = (Picture("hand"), Picture("hold-track"));
         prompt.Show();
 
         Seconds(1.5f);
-        var early = ring.Node.Scale.X;
+        var early = Lit();
         Seconds(1);
 
         AssertAt(OtherHome, hand.Node);
         AssertAt(OtherHome, ring.Node);
         Assert.True(ring.Alpha > 0.5f && hand.Alpha > 0.5f);
-        Assert.True(ring.Node.Scale.X > early);
+        Assert.True(Lit() > early, $"{early} pieces lit, then {Lit()}");
+        Assert.NotEmpty(Beads(prompt));
 
         SpriteRenderer Picture(string name) => pictures.First(picture => picture.Node.Name == $"tutorial {name}");
+        int Lit() => pictures.Count(piece => piece.Node.Name == "tutorial hold-fill" && piece.Node.IsLive);
     }
 
     [Fact]
@@ -128,6 +130,79 @@ public sealed class TutorialTests : ToolkitTest
         Assert.True(way.Min(point => point.DistanceTo(OtherHome)) < 0.05f, "It should hold on the target.");
     }
 
+    [Fact]
+    public void A_drag_hand_leaves_a_dotted_way_towards_the_target_that_stays_while_it_travels()
+    {
+        var (guide, prompt) = BeginWith(root =>
+        {
+            var tool = Disc(root, "tool", Home).AddTool(new Brask.Draggable());
+            var target = Disc(root, "target", Work);
+            var guide = root.Guide(() => true, tool.Node, target);
+            guide.TutorialDisappearTime = 1;
+            return (guide, root.AddDragPrompt(tool.Node, target));
+        });
+        Seconds(1.1f);
+        var beads = Beads(guide.Node);
+        Assert.True(beads.Count >= 5, $"{beads.Count} beads");
+        foreach (var bead in beads)
+        {
+            var along = Vector2.Dot(bead.Position - Home, Vector2.Normalize(Work - Home));
+            Assert.True(along > 0 && bead.Position.DistanceTo(Home + along * Vector2.Normalize(Work - Home)) < 0.01f);
+            Assert.True(bead.Position.DistanceTo(Work) > 0.4f, "The way leaves the drop clear.");
+            Assert.False(Picture.BoundsOf(Find<SpriteRenderer>("tool").Node).Contains(bead.Position));
+        }
+        // Its beads grow towards the drop, so that a still picture tells the way.
+        var ordered = beads.OrderBy(bead => bead.Position.DistanceTo(Home)).ToList();
+        Assert.True(ordered[0].Scale.X < ordered[^1].Scale.X);
+        for (var frame = 0; frame < 120; frame += 10)
+        {
+            Frames(10);
+            Assert.Equal(beads.Count, Beads(guide.Node).Count(bead => bead.IsLive));
+        }
+
+        prompt.Show();
+        Frames();
+        Assert.True(Beads(prompt).Count >= 5);
+        Press(Aside);
+        Frames();
+        Assert.DoesNotContain(Beads(guide.Node), bead => bead.IsLive);
+    }
+
+    [Fact]
+    public void A_hold_hand_fills_its_ring_piece_by_piece_while_it_stays_down()
+    {
+        BeginWith(root =>
+        {
+            var button = Disc(root, "button", Work);
+            root.GuideHold(() => true, button).TutorialDisappearTime = 1;
+            return button;
+        });
+        Seconds(1);
+        var lit = new List<int>();
+        for (var frame = 0; frame < 120; frame++)
+        {
+            Frames();
+            lit.Add(
+                Level
+                    .Node.GetAllInChildren<SpriteRenderer>()
+                    .Count(piece => piece.Node.Name == "tutorial hold-fill" && piece.Node.IsLive)
+            );
+        }
+        var full = lit.IndexOf(lit.Max());
+        Assert.Equal(12, lit[full]);
+        // It fills by steps over more than a second, and starts again empty.
+        Assert.True(lit.Take(full + 1).Distinct().Count() >= 12);
+        Assert.Contains(0, lit.Skip(full));
+    }
+
+    private static List<Node> Beads(Node under) =>
+        [
+            .. under
+                .GetAllInChildren<SpriteRenderer>()
+                .Select(bead => bead.Node)
+                .Where(node => node.Name == "tutorial trail-dot" && node.IsLive),
+        ];
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -139,8 +214,12 @@ public sealed class TutorialTests : ToolkitTest
             // A group whose pivot lies away from its one picture.
             var lid = root.AddChild("lid", Aside + new Vector2(0, 2));
             Disc(lid, "lid picture", new(0, -2));
-            var tool = Disc(root, "tool", Home).AddTool(new Brask.Draggable { _tipAtFinger = tipAtFinger });
-            tool.WithTip(root.AddChild("tip marker", Home + tipAt));
+            var tool = Disc(root, "tool", Home).AddTool(new Brask.Draggable());
+            var marker = root.AddChild("tip marker", Home + tipAt);
+            if (tipAtFinger)
+                tool.TipAtFinger(marker);
+            else
+                tool.WithTip(marker);
             var target = Disc(root, "target", Work);
             var guides = (root.Guide(() => true, lid), root.Guide(() => true, tool.Node, target));
             guides.Item1.TutorialDisappearTime = guides.Item2.TutorialDisappearTime = 1;
@@ -158,18 +237,48 @@ public sealed class TutorialTests : ToolkitTest
             way.Add(hand.Position);
         }
         Assert.True(way.Min(point => point.DistanceTo(Home)) < 0.05f, "It should press on the tool's picture.");
+        // A tool held by its tip has that tip at a gap from the finger.
+        var drop = tipAtFinger ? Work - ToolLayout.DefaultFingerGap : Work - tipAt;
         Assert.True(
-            // A tool held by its tip has that tip under the finger.
-            way.Min(point => point.DistanceTo(tipAtFinger ? Work : Work - tipAt)) < 0.05f,
+            way.Min(point => point.DistanceTo(drop)) < 0.05f,
             "It should let go where the tip is on the target."
         );
         // Between tools that lie side by side, a hand caught on its way would seem to point at a neighbour.
         var rest = 0.3f * Time.FramesPerSecond;
         Assert.True(way.Count(point => point.DistanceTo(Home) < 0.01f) >= rest, "It should rest where it presses.");
-        Assert.True(
-            way.Count(point => point.DistanceTo(tipAtFinger ? Work : Work - tipAt) < 0.01f) >= rest,
-            "It should rest where it lets go."
-        );
+        Assert.True(way.Count(point => point.DistanceTo(drop) < 0.01f) >= rest, "It should rest where it lets go.");
+    }
+
+    [Fact]
+    public void A_shake_guide_swings_its_hand_over_the_thing_to_shake_only_while_due()
+    {
+        var isDue = false;
+        var guide = BeginWith(root =>
+        {
+            var guide = root.GuideShake(() => isDue, Disc(root, "cup", Work));
+            guide.TutorialDisappearTime = 1;
+            return guide;
+        });
+        var shown = 0;
+        guide.OnPlayTutorial.Add(() => shown++);
+        Seconds(2);
+        Assert.Equal(0, shown);
+
+        isDue = true;
+        Seconds(1.2f);
+        Assert.Equal(1, shown);
+        var hand = guide
+            .Node.GetAllInChildren<SpriteRenderer>()
+            .Single(picture => picture.Node.Name == "tutorial hand")
+            .Node;
+        var swing = new List<float>();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Frames();
+            swing.Add(hand.Position.X - Work.X);
+        }
+        Assert.True(swing.Min() < -0.3f && swing.Max() > 0.3f, "The hand should swing both ways over the cup.");
+        Assert.True(MathF.Abs(hand.Position.Y - Work.Y) < 0.5f);
     }
 
     [Fact]

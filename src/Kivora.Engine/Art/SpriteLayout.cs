@@ -24,7 +24,7 @@ public static class SpriteLayout
             child.Active = !sprite.Hidden;
             if (!isOnCopy)
                 (child.SheetAnchor, child.SheetOrder) = (
-                    new(sprite.Position),
+                    new(sprite.Position, DrawnIn: sprite.Sheet),
                     sprite.Sheet is null ? null : sprite.Index
                 );
             return child;
@@ -48,6 +48,17 @@ public static class SpriteLayout
             node.Sprite.Enabled = keepPicture;
             return node.Add(new SpriteMask { Sprite = node.Sprite.Sprite });
         }
+
+        /// <summary>
+        /// Where another sprite or marker of the same sheet lies within this node as the sheet draws the two, however
+        /// either has been moved since: a tool's working end stays where its picture shows it, though the tool waits
+        /// off screen when it is marked. Null when the two are not both of one sheet's drawing.
+        /// </summary>
+        public Vector2? DrawnPlaceOf(Node other) =>
+            (node.SheetAnchor, other.SheetAnchor) is ({ } own, { CopyFrom: null, DrawnIn: { } sheet } theirs)
+            && (own.CopyFrom ?? own.DrawnIn) == sheet
+                ? theirs.Position - own.Position
+                : null;
 
         /// <summary>A point of the sheet as a position within this node.</summary>
         public Vector2 FromSheet(Vector2 point) => Locate(node, point, null).Position;

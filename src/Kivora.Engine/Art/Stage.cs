@@ -9,7 +9,7 @@ public sealed class Stage
     {
         Sheet = sheet;
         Root = parent.AddChild(sheet.Name[(sheet.Name.LastIndexOf('/') + 1)..], parent.FromSheet(Vector2.Zero));
-        Root.SheetAnchor = new(Vector2.Zero);
+        Root.SheetAnchor = new(Vector2.Zero, DrawnIn: sheet);
         foreach (var sprite in sheet.Sprites)
             nodes[sprite.Name] = Root.Add(sprite);
     }
@@ -72,7 +72,7 @@ public sealed class Stage
     private Node AddPlace(string name, Vector2 position)
     {
         var node = Root.AddChild(name, position);
-        node.SheetAnchor = new(position);
+        node.SheetAnchor = new(position, DrawnIn: Sheet);
         return node;
     }
 }

@@ -39,6 +39,13 @@ public abstract class ConditionTool<TFamily> : PointerTool
     /// <summary>Says that this drop is taken, for a layout that judges drops itself, so that letting go is no miss.</summary>
     public void Reached() => _hasReached = true;
 
+    /// <summary>
+    /// The family's rule for a drop: one that the player carried and let go while it had reached nothing it looks for
+    /// and rubbed nothing is refused. A tap, and the forced release of a pause or a loss, are no refusal. Ask after the
+    /// drop's listeners have run, since they may take it (<see cref="Reached"/>).
+    /// </summary>
+    protected bool IsRefused => !_hasReached && Refusal.IsInPlay && Refusal.WasCarried;
+
     /// <summary>Makes the present position the start, and lets the tool be picked.</summary>
     public void ResetStartPosition() => (_startPosition, _collider2d.Enabled) = (Node.Position, true);
 
@@ -53,6 +60,9 @@ public abstract class ConditionTool<TFamily> : PointerTool
 
     protected override void OnStart()
     {
+        // A working end that detects for the tool (a clipper's blades) reaches for it.
+        if (this.Tip != Node && this.Tip.Get<DetectorBase<TFamily>>() is { } atTip)
+            atTip._onTriggerEnter.Add(this, () => _hasReached |= _isDragging);
         if (_endStepWhenEndDrag)
             ConditionStepBase<TFamily>.Current?.SetEndStepCondition();
     }
@@ -78,8 +88,8 @@ public abstract class ConditionTool<TFamily> : PointerTool
     {
         TakeOffset();
         (_isDragging, _hasReached) = (true, false);
-        if (_tipAtFinger)
-            _scratchWithDraggable?.DontCenterScratchOffset(default);
+        if (AtFinger is not null)
+            _scratchWithDraggable?.DontCenterScratchOffset(AtFinger.Gap);
         else if (!_center)
             _scratchWithDraggable?.DontCenterScratchOffset(_scratchOffset + _offset);
         ScaleTo(1.1f);

@@ -26,14 +26,14 @@ public class Draggable : ConditionTool<ConditionStep>
     }
 
     /// <summary>
-    /// A tool that reached nothing it looks for is refused: it flies home with the miss sound. Otherwise it goes home as
-    /// <see cref="ConditionTool{TFamily}._returnToStartPosition"/> says.
+    /// A tool carried to where it reached nothing it looks for is refused: it flies home with the miss sound. Otherwise
+    /// it goes home as <see cref="ConditionTool{TFamily}._returnToStartPosition"/> says.
     /// </summary>
     public override void OnPointerRelease()
     {
         if (!_isDragging || Drop())
             return;
-        if (!_hasReached && _canBack && Refusal.IsInPlay)
+        if (IsRefused && _canBack)
         {
             Refuse();
             return;

@@ -1,7 +1,7 @@
 namespace Kivora.KorrinDrag;
 
 /// <summary>A tool that steps attach their handlers to, and that reports the targets it touches while it is dragged.</summary>
-public abstract class DraggableObject : Component, ITool
+public abstract class DraggableObject : Component, ITool, IGripped
 {
     /// <summary>The part that must touch a target. Without one the tool never raises <see cref="onDone"/>.</summary>
     public Collider? detectCollider2D;
@@ -47,6 +47,13 @@ public abstract class DraggableObject : Component, ITool
         isOffsetWithMouse ? (IsHeld ? offset : Node.Position - Pointer.WorldPosition) : default;
 
     public abstract bool IsHeld { get; }
+
+    /// <summary>From the pointer to where the held tool stands; a layout may move it, as a tool held by its working end.</summary>
+    Vector2 IGripped.Grip
+    {
+        get => offset;
+        set => offset = value;
+    }
 
     protected abstract bool IsDragActive { get; }
 

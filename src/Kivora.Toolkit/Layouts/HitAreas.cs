@@ -6,7 +6,7 @@ public static class HitAreas
     private const float LeastMargin = 0.08f;
 
     /// <summary>In world units: 130 screen pixels or more, at the camera's size when the level is laid out.</summary>
-    internal static float SmallestAcross => 0.85f * MathF.Max(Camera.Main.Size / 6, 1);
+    public static float SmallestAcross => 0.85f * MathF.Max(Camera.Main.Size / 6, 1);
 
     extension(Node node)
     {

@@ -1,37 +1,64 @@
 namespace Kivora.Toolkit;
 
 /// <summary>
-/// Glides a picked tool until its working end sits just ahead of the finger, and keeps it there while the tool tilts,
-/// so that it works where the player points and the finger does not hide it. Let go, it gets its own grip back.
+/// Glides a picked tool until its working end sits at a gap from the finger, and keeps it there while the tool tilts or
+/// grows, so that it works where the player points and the finger does not hide it. Let go, it gets its own grip back.
+/// The tool's drag, the idle hand and the walkthroughs all aim by it.
 /// </summary>
-internal sealed class TipAtFinger(IGripped tool, Vector2 gap) : Component
+public sealed class TipAtFinger : Component
 {
     /// <summary>How long the picked tool takes to bring its working end to the finger.</summary>
     public const float GlideTime = 0.15f;
 
-    /// <summary>From the finger to the working end, once the glide is over.</summary>
-    public Vector2 Gap => gap;
-
-    private float glide = 1;
+    private readonly IGripped tool;
+    private readonly Node? end;
+    private float pickedAt;
     private Vector2 own;
     private bool wasHeld;
 
-    protected override void OnUpdate()
+    internal TipAtFinger(IGripped tool, Node? end, Vector2 gap) => (this.tool, this.end, Gap) = (tool, end, gap);
+
+    /// <summary>From the finger to the working end, once the glide is over.</summary>
+    public Vector2 Gap { get; }
+
+    /// <summary>The working end: the one it was given, or else the tool's tip as it is when asked.</summary>
+    public Node End => end ?? ToolLayout.TipChild(tool.Node) ?? tool.Node;
+
+    /// <summary>Where the player points the working end: a gap from the finger while the tool is held, else the end itself.</summary>
+    public Vector2 AimPoint => tool.IsHeld && End != tool.Node ? Pointer.WorldPosition + Gap : End.Position;
+
+    /// <summary>
+    /// From where a finger lets go of the tool to where its working end then lies, for a finger that pressed on it at
+    /// a point: the gap for a tool held by its end, else the tip's offset from the press, or none for a tool without
+    /// a working end, which keeps its grip.
+    /// </summary>
+    public static Vector2 EndFromFinger(Node tool, Vector2 pressedAt) =>
+        tool.Get<TipAtFinger>() is { } atFinger && atFinger.End != tool ? atFinger.Gap
+        : ToolLayout.TipOf(tool) is var tip && tip != tool ? tip.Position - pressedAt
+        : Vector2.Zero;
+
+    /// <summary>
+    /// Sets the grip for this moment. A tool calls it just before it follows the pointer, so that it is never a frame
+    /// behind; it may be called any number of times in a frame.
+    /// </summary>
+    public void Follow()
     {
         var held = tool.IsHeld;
         if (held != wasHeld)
         {
             if (held)
-                (own, glide) = (tool.Grip, 0);
+                (own, pickedAt) = (tool.Grip, Time.Elapsed);
             else
                 tool.Grip = own;
         }
         wasHeld = held;
-        var tip = tool.Node.Children.FirstOrDefault(static child => child.Name == ToolLayout.TipName) ?? tool.Node;
-        if (!held || tip == tool.Node)
+        var working = End;
+        if (!held || working == tool.Node)
             return;
-        glide = MathF.Min(1, glide + Time.Delta / GlideTime);
-        var target = tool.Node.Position - tip.Position + gap;
+        var glide = MathF.Min(1, (Time.Elapsed - pickedAt) / GlideTime);
+        var target = tool.Node.Position - working.Position + Gap;
         tool.Grip = Vector2.Lerp(own, target, Ease.OutQuad.At(glide));
     }
+
+    protected override void OnUpdate() => Follow();
 }

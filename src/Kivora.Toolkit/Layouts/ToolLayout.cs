@@ -63,16 +63,24 @@ public static class ToolLayout
         where T : Component, ITool
     {
         /// <summary>The working end, or the tool's own node if it has none.</summary>
-        public Node Tip => tool.Node.Children.FirstOrDefault(child => child.Name == TipName) ?? tool.Node;
+        public Node Tip => TipOf(tool.Node);
 
         /// <summary>From the pivot to the working end, as the tool lies now.</summary>
         public Vector2 TipOffset => tool.Tip.Position - tool.Node.Position;
 
-        /// <summary>Marks the working end, at a marker's place. With a radius it gets a round collider.</summary>
+        /// <summary>
+        /// Marks the working end, at a marker's place. A marker of the tool's own sheet is placed as the sheet draws it
+        /// beside the tool, so that the end rides with the tool wherever the tool or its group has been moved; another
+        /// node gives its present place. With a radius the end gets a round collider.
+        /// </summary>
         public T WithTip(Node marker, float radius = 0)
         {
+            if (TipChild(tool.Node) is not null)
+                throw new InvalidOperationException($"{tool.Node} has a working end already.");
             var tip = tool.Node.AddChild(TipName);
             tip.Position = marker.Position;
+            if (tool.Node.DrawnPlaceOf(marker) is { } drawn)
+                tip.LocalPosition = drawn;
             if (radius > 0)
                 tip.Add(new CircleCollider { Radius = radius });
             return tool;
@@ -96,14 +104,23 @@ public static class ToolLayout
         }
 
         /// <summary>
-        /// Brings the working end just ahead of the finger each time the tool is picked, so that it works where the
-        /// player points. The gap is from the finger to the end, in world units; by default a little above it.
+        /// Holds the tool by its working end: each time it is picked it glides until the end sits at a gap from the
+        /// finger, and keeps it there however it tilts, so that it works where the player points. The end is a node
+        /// under the tool, or a marker where one is made (as <see cref="WithTip"/> does), or by default the tool's tip
+        /// as it is when picked. The gap is from the finger to the end, in world units; by default a little above it.
+        /// The idle hand and the walkthroughs aim by the same end and gap.
         /// </summary>
-        public T TipAtFinger(Vector2? gap = null)
+        public T TipAtFinger(Node? end = null, Vector2? gap = null)
         {
             if (tool is not IGripped gripped)
                 throw new InvalidOperationException($"{tool.Node} does not follow the pointer with a grip.");
-            tool.Node.Add(new TipAtFinger(gripped, gap ?? DefaultFingerGap));
+            if (tool.Node.Get<TipAtFinger>() is not null)
+                throw new InvalidOperationException($"{tool.Node} is already held by its working end.");
+            if (end is not null && !end.IsWithin(tool.Node))
+                end = tool.WithTip(end).Tip;
+            var atFinger = tool.Node.Add(new TipAtFinger(gripped, end, gap ?? DefaultFingerGap));
+            if (tool is PointerTool pointer)
+                pointer.AtFinger = atFinger;
             return tool;
         }
 
@@ -195,6 +212,15 @@ public static class ToolLayout
             tool.OnBeginDrag.Add(() => Array.ForEach(surfaces, surface => surface.InputEnabled = tool.IsDragging));
             tool.OnEndDrag.Add(() => Array.ForEach(surfaces, static surface => surface.InputEnabled = false));
             tool.Node.Add(new BrushAtTip(tool, tool.Tip, surfaces));
+            // A drop after a rub is no miss.
+            tool.Node.Watch(
+                () => tool.IsDragging && Array.Exists(surfaces, static surface => surface.IsScratching),
+                rubbing =>
+                {
+                    if (rubbing)
+                        tool.Reached();
+                }
+            );
             foreach (var surface in surfaces)
                 surface.Node.GetOrAdd<StepSystem.ScratchProgressHelper>()._reachValue = reach;
         }
@@ -213,6 +239,14 @@ public static class ToolLayout
             return tool;
         }
     }
+
+    /// <summary>
+    /// A tool's working end: the one it is held by at the finger, else its child named <see cref="TipName"/>, else the
+    /// tool itself.
+    /// </summary>
+    public static Node TipOf(Node tool) => tool.Get<TipAtFinger>()?.End ?? TipChild(tool) ?? tool;
+
+    internal static Node? TipChild(Node tool) => tool.Children.FirstOrDefault(static child => child.Name == TipName);
 
     /// <summary>Swaps the node's sprite for an image that takes the pointer, as a button or an image tool needs.</summary>
     public static void TurnIntoImage(this Node node)

@@ -18,10 +18,23 @@ public class Draggable : ConditionTool<ConditionStep>
         PickUp();
     }
 
+    /// <summary>
+    /// A tool carried to where it reached nothing it looks for is refused with the miss sound, and flies home unless
+    /// the level takes it home itself.
+    /// </summary>
     public override void OnPointerRelease()
     {
-        if (_collider2d.Enabled && _isDragging && !Drop())
+        if (!_collider2d.Enabled || !_isDragging || Drop())
+            return;
+        if (!IsRefused)
             ReturnToStartPosition();
+        else if (_isResetPosition)
+        {
+            _moveTween?.Kill();
+            _moveTween = Node.FlyHome(new(_startPosition, 0));
+        }
+        else
+            Node.Refused();
     }
 
     public override void ReturnToStartPosition()

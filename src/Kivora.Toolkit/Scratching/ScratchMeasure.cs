@@ -20,6 +20,13 @@ internal sealed class ScratchMeasure(Step owner, List<ScratchSurface> surfaces)
             return;
         First.Measuring = false;
         SetInput(true);
+        Aim(brushOffset);
+    }
+
+    /// <summary>Keeps the brush on the tool's working end while the grip changes in the drag.</summary>
+    /// <param name="brushOffset">From the pointer to the brush; none leaves the surfaces' own.</param>
+    public void Aim(Vector2? brushOffset)
+    {
         if (brushOffset is { } offset)
             surfaces.ForEach(surface => surface.BrushOffset = offset);
     }

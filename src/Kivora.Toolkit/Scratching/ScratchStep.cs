@@ -52,13 +52,17 @@ public class ScratchStep : StepBase
     public void BeginDrag()
     {
         if (_canScratch)
-            Measure.Begin(IsTouchedFullScreen ? _scratchObject.FromPointer + BaseOffsetScratch : null);
+            Measure.Begin(Brush);
     }
+
+    private Vector2? Brush => IsTouchedFullScreen ? _scratchObject.FromPointer + BaseOffsetScratch : null;
 
     public void Drag()
     {
-        if (_canScratch)
-            Measure.Continue();
+        if (!_canScratch)
+            return;
+        Measure.Aim(Brush);
+        Measure.Continue();
     }
 
     public void EndDrag()

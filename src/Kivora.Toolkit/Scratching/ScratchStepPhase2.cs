@@ -73,13 +73,16 @@ public class ScratchStepPhase2 : MiniStepBase
     public void BeginDrag()
     {
         if (_canScratch)
-            Measure.Begin(IsTouchedFullScreen ? _scratchObject.FromPointer + BaseOffsetScratch : null);
+            Measure.Begin(Brush);
     }
+
+    private Vector2? Brush => IsTouchedFullScreen ? _scratchObject.FromPointer + BaseOffsetScratch : null;
 
     public void Drag()
     {
         if (!_canScratch)
             return;
+        Measure.Aim(Brush);
         OnScratching.Raise(Measure.IsScratching);
         Measure.Continue();
     }

@@ -8,11 +8,8 @@ public abstract class PointerTool : Component, IGripped, IPressHandler, IRelease
     /// <summary>From the pointer to the tool, fixed at the pick.</summary>
     protected Vector2 _offset;
 
-    /// <summary>
-    /// Held with its working end at the finger, however it turns or grows while held, so that it works where the
-    /// player points; otherwise it keeps the grip of its pick.
-    /// </summary>
-    public bool _tipAtFinger;
+    /// <summary>Holds it by its working end, if the layout says so (<c>TipAtFinger</c>); otherwise it keeps the grip of its pick.</summary>
+    internal TipAtFinger? AtFinger { get; set; }
 
     /// <summary>The pointer's screen position when it was last read.</summary>
     protected Vector2 _mousePos;
@@ -55,12 +52,12 @@ public abstract class PointerTool : Component, IGripped, IPressHandler, IRelease
 
     protected void TakeOffset() => _offset = Node.Position - GetMouseWorldPos();
 
-    protected void FollowPointer(bool centred) =>
-        Node.Position =
-            GetMouseWorldPos()
-            + (
-                _tipAtFinger ? Node.Position - this.Tip.Position
-                : centred ? default
-                : _offset
-            );
+    /// <summary>Brings the grip up to date for a tool held by its working end.</summary>
+    protected void UpdateGrip() => AtFinger?.Follow();
+
+    protected void FollowPointer(bool centred)
+    {
+        UpdateGrip();
+        Node.Position = GetMouseWorldPos() + (centred && AtFinger is null ? default : _offset);
+    }
 }

@@ -8,11 +8,27 @@ public static class Refusal
 {
     public const float FlightTime = 0.3f;
 
+    /// <summary>How far, in screen pixels, the finger must have gone since its press for a release to be a drop.</summary>
+    public const float CarryDistance = 30;
+
     /// <summary>Whether a release now is the player's own, and not the forced one of a pause, a loss or a win.</summary>
     public static bool IsInPlay => LevelManager.Instance.CurLevelState.Value == ELevelState.Playing;
 
+    /// <summary>
+    /// Whether the finger went somewhere since its press, so that letting go was an attempt at a drop and not a tap,
+    /// which puts a tool back without a refusal.
+    /// </summary>
+    public static bool WasCarried => (Pointer.Position - Pointer.PressPosition).Length() > CarryDistance;
+
     extension(Node node)
     {
+        /// <summary>Plays the miss sound for a refused drop whose way home the level makes itself.</summary>
+        public void Refused()
+        {
+            ESound.Miss.Play();
+            node.Get<PressKeeper>()?.SendHome();
+        }
+
         /// <summary>Plays the miss sound and flies the node home. A new pick should kill the flight it returns.</summary>
         public Tween FlyHome(Vector3 home, bool withSound = true)
         {

@@ -55,8 +55,10 @@ public class DraggableItem : PointerTool
 
     protected void Follow()
     {
-        if (_isDragging)
-            Node.Position3 = new(GetMouseWorldPos() + _offset, depth);
+        if (!_isDragging)
+            return;
+        UpdateGrip();
+        Node.Position3 = new(GetMouseWorldPos() + _offset, depth);
     }
 
     /// <summary>Keeps the held tool between two corners.</summary>

@@ -12,6 +12,18 @@ public static class TutorialLayout
     private const float HandHold = 0.45f;
     private const int HandOrder = 1000;
 
+    /// <summary>From bead to bead of a drag's dotted way, in the units of a prompt's picture.</summary>
+    private const float TrailSpacing = 0.4f;
+
+    /// <summary>How much of the way is left clear at its end, where it lets go on the target.</summary>
+    private const float TrailClearEnd = 0.45f;
+
+    /// <summary>The fewest beads that make a way: fewer beyond the dragged thing's picture, and they lie over it too.</summary>
+    private const int MinBeads = 3;
+
+    /// <summary>The pieces of a hold's ring, which light one after another while the hand stays down.</summary>
+    private const int RingPieces = 12;
+
     /// <summary>The seconds after the finger lifts from a touch that cost a heart before the hand shows the right move.</summary>
     private const float AfterMistake = 0.4f;
 
@@ -45,7 +57,7 @@ public static class TutorialLayout
             );
 
         /// <summary>
-        /// A hand that presses on a place and stays down while a ring grows round it, for as long as the returned node
+        /// A hand that presses on a place and stays down while a ring fills round it, for as long as the returned node
         /// is shown. It starts hidden.
         /// </summary>
         public Node AddHoldPrompt(Node place) =>
@@ -55,23 +67,28 @@ public static class TutorialLayout
                 place,
                 picture =>
                 {
-                    var (ring, hand) = (AddOnTop(picture, "ring"), AddOnTop(picture, "hand"));
-                    return new Clip("Hold")
-                        .MoveBy(
-                            hand,
-                            (0, new(0.12f, -0.2f)),
-                            (0.3f, Vector2.Zero),
-                            (1.6f, Vector2.Zero),
-                            (1.9f, new(0.12f, -0.2f))
-                        )
-                        .Scale(ring, (0.3f, 0.3f), (1.6f, 1.4f, Ease.Linear))
-                        .Fade(ring, (0, 0), (0.3f, 0), (0.35f, 1), (1.6f, 1), (1.8f, 0));
+                    var (ring, pieces) = AddFillingRing(picture);
+                    var hand = AddOnTop(picture, "hand");
+                    return Filling(
+                        new Clip("Hold")
+                            .MoveBy(
+                                hand,
+                                (0, new(0.12f, -0.2f)),
+                                (0.3f, Vector2.Zero),
+                                (1.6f, Vector2.Zero),
+                                (1.9f, new(0.12f, -0.2f))
+                            )
+                            .Fade(ring, (0, 0), (0.25f, 0), (0.35f, 1), (1.65f, 1), (1.85f, 0)),
+                        pieces,
+                        from: 0.3f,
+                        to: 1.6f
+                    );
                 }
             );
 
         /// <summary>
-        /// A hand that presses on a place and carries it to another, again and again, for as long as the returned node
-        /// is shown. It starts hidden.
+        /// A hand that presses on a place and carries it to another along a dotted way, again and again, for as long as
+        /// the returned node is shown. It starts hidden.
         /// </summary>
         public Node AddDragPrompt(Node from, Node to) =>
             AddPrompt(
@@ -80,8 +97,9 @@ public static class TutorialLayout
                 from,
                 picture =>
                 {
-                    var hand = AddOnTop(picture, "hand");
                     var way = InPicture(Picture.PressPoint(to) - Picture.PressPoint(from));
+                    AddTrail(picture, from, [Vector2.Zero, way]);
+                    var hand = AddOnTop(picture, "hand");
                     return new Clip("Drag")
                         .MoveBy(
                             hand,
@@ -95,7 +113,7 @@ public static class TutorialLayout
             );
 
         /// <summary>
-        /// A hand that carries a thing from its place to another and stays down there while a ring grows round it, for
+        /// A hand that carries a thing from its place to another and stays down there while a ring fills round it, for
         /// as long as the returned node is shown: the move of a tool that works only while it is held over its target.
         /// It starts hidden.
         /// </summary>
@@ -106,21 +124,27 @@ public static class TutorialLayout
                 from,
                 picture =>
                 {
-                    var (ring, hand) = (AddOnTop(picture, "ring"), AddOnTop(picture, "hand"));
                     var way = InPicture(Picture.PressPoint(to) - Picture.PressPoint(from));
-                    return new Clip("DragHold")
-                        .MoveBy(
-                            hand,
-                            (0, new(0.12f, -0.2f)),
-                            (0.3f, Vector2.Zero),
-                            (1.3f, way, Ease.InOutSine),
-                            (2.7f, way),
-                            (3, way + new Vector2(0.12f, -0.2f))
-                        )
-                        .MoveBy(ring, (0, way))
-                        .Scale(ring, (1.3f, 0.3f), (2.7f, 1.4f, Ease.Linear))
-                        .Fade(hand, (0, 0), (0.2f, 1), (2.8f, 1), (3, 0))
-                        .Fade(ring, (0, 0), (1.3f, 0), (1.35f, 1), (2.7f, 1), (2.9f, 0));
+                    AddTrail(picture, from, [Vector2.Zero, way]);
+                    var (ring, pieces) = AddFillingRing(picture);
+                    ring.LocalPosition = way;
+                    var hand = AddOnTop(picture, "hand");
+                    return Filling(
+                        new Clip("DragHold")
+                            .MoveBy(
+                                hand,
+                                (0, new(0.12f, -0.2f)),
+                                (0.3f, Vector2.Zero),
+                                (1.3f, way, Ease.InOutSine),
+                                (2.7f, way),
+                                (3, way + new Vector2(0.12f, -0.2f))
+                            )
+                            .Fade(hand, (0, 0), (0.2f, 1), (2.8f, 1), (3, 0))
+                            .Fade(ring, (0, 0), (1.25f, 0), (1.35f, 1), (2.75f, 1), (2.95f, 0)),
+                        pieces,
+                        from: 1.3f,
+                        to: 2.7f
+                    );
                 }
             );
 
@@ -184,18 +208,15 @@ public static class TutorialLayout
         }
 
         /// <summary>As <see cref="Guide(Node, Func{bool}, Node[])"/>, with a hand that presses and holds on one place.</summary>
-        public TutorialEventHandler GuideHold(Func<bool> when, Node place)
-        {
-            var handler = node.AddChild("Tutorial").Add<TutorialEventHandler>();
-            var effect = handler.Node.Add(new SelfEffect { goEffect = handler.Node.AddHoldPrompt(place) });
-            handler.OnPlayTutorial.Bind(
-                () => effect.SetObjectPosition(Picture.PressPoint(place)),
-                effect.StartTutorial,
-                place.Cue
-            );
-            handler.OnEndTutorial.Bind(effect.EndTutorial);
-            return WhenIdle(handler, place, when);
-        }
+        public TutorialEventHandler GuideHold(Func<bool> when, Node place) =>
+            GuideInPlace(node, when, place, handler => handler.AddHoldPrompt(place));
+
+        /// <summary>
+        /// As <see cref="Guide(Node, Func{bool}, Node[])"/>, with a hand that shakes to and fro over a place: a shake
+        /// that a running hand would show as a drag.
+        /// </summary>
+        public TutorialEventHandler GuideShake(Func<bool> when, Node place) =>
+            GuideInPlace(node, when, place, handler => handler.AddShakePrompt(place));
 
         /// <summary>
         /// As <see cref="Guide(Node, Func{bool}, Node[])"/>, with a hand that carries the tool to its target and holds
@@ -251,6 +272,20 @@ public static class TutorialLayout
                     && tool.Node.Get<Collider>()?.Enabled != false,
                 [tool.Node, .. path]
             );
+    }
+
+    /// <summary>A guide whose hand plays a gesture of its own on the place's picture.</summary>
+    private static TutorialEventHandler GuideInPlace(Node root, Func<bool> when, Node place, Func<Node, Node> prompt)
+    {
+        var handler = root.AddChild("Tutorial").Add<TutorialEventHandler>();
+        var effect = handler.Node.Add(new SelfEffect { goEffect = prompt(handler.Node) });
+        handler.OnPlayTutorial.Bind(
+            () => effect.SetObjectPosition(Picture.PressPoint(place)),
+            effect.StartTutorial,
+            place.Cue
+        );
+        handler.OnEndTutorial.Bind(effect.EndTutorial);
+        return WhenIdle(handler, place, when);
     }
 
     /// <summary>The index of the first guide that is due, or -1.</summary>
@@ -390,12 +425,69 @@ public static class TutorialLayout
     /// </summary>
     private static Vector2 InPicture(Vector2 way) => way * Camera.DefaultSize / Camera.Main.Size;
 
-    private static Node AddOnTop(Node parent, string name)
+    private static Node AddOnTop(Node parent, string name, int order = HandOrder)
     {
         var picture = parent.Add(Art[name], Vector2.Zero);
         picture.Name = $"tutorial {name}";
-        (picture.Sprite.SortingLayer, picture.Sprite.SortingOrder) = (SortingLayer.Foreground, HandOrder);
+        (picture.Sprite.SortingLayer, picture.Sprite.SortingOrder) = (SortingLayer.Foreground, order);
         return picture;
+    }
+
+    /// <summary>
+    /// A dotted way under the hand through points in a prompt picture's units, so that a still picture shows a drag
+    /// and not a tap: its beads grow towards the drop, which tells the way, and they leave the place of the drop clear,
+    /// and the picture of what is dragged too where the way is long enough to show beyond it.
+    /// </summary>
+    /// <param name="from">What the drag takes.</param>
+    private static void AddTrail(Node picture, Node from, ReadOnlySpan<Vector2> way)
+    {
+        // The picture keeps its size on screen, so its units are the world's at the camera's usual size.
+        var (origin, clear) = (picture.Position, Picture.BoundsOf(from));
+        var unit = Camera.Main.Size / Camera.DefaultSize;
+        var length = 0f;
+        for (var i = 1; i < way.Length; i++)
+            length += Vector2.Distance(way[i - 1], way[i]);
+        List<(float Along, Vector2 At)> beads = [];
+        // A short way has its beads closer together, so that there are enough of them to make a way.
+        var end = length - MathF.Min(TrailClearEnd, length / 4);
+        var spacing = MathF.Min(TrailSpacing, end / (MinBeads + 0.5f));
+        var (segment, start) = (1, 0f);
+        for (var along = spacing; spacing > 0 && along <= end; along += spacing)
+        {
+            while (segment < way.Length - 1 && along > start + Vector2.Distance(way[segment - 1], way[segment]))
+                start += Vector2.Distance(way[segment - 1], way[segment++]);
+            var (a, b) = (way[segment - 1], way[segment]);
+            beads.Add((along, Vector2.Lerp(a, b, a == b ? 0 : (along - start) / Vector2.Distance(a, b))));
+        }
+        var beyond = beads.Where(bead => !clear.Contains(origin + bead.At * unit)).ToList();
+        foreach (var (along, at) in beyond.Count >= MinBeads ? beyond : beads)
+        {
+            var bead = AddOnTop(picture, "trail-dot", HandOrder - 1);
+            bead.LocalPosition = at;
+            bead.SetScale(float.Lerp(0.6f, 1.1f, along / length));
+            bead.Sprite.Alpha = 0.8f;
+        }
+    }
+
+    /// <summary>A pale ring, and its pieces, which a hold lights one after another round it.</summary>
+    private static (Node Ring, Node[] Pieces) AddFillingRing(Node picture)
+    {
+        var ring = AddOnTop(picture, "hold-track");
+        var pieces = new Node[RingPieces];
+        for (var i = 0; i < RingPieces; i++)
+        {
+            pieces[i] = AddOnTop(ring, "hold-fill");
+            pieces[i].LocalAngle = -360f / RingPieces * i;
+        }
+        return (ring, pieces);
+    }
+
+    /// <summary>Lights the ring's pieces one after another between two times, and puts them out as the clip ends.</summary>
+    private static Clip Filling(Clip clip, Node[] pieces, float from, float to)
+    {
+        for (var i = 0; i < pieces.Length; i++)
+            clip.Show(float.Lerp(from, to, (float)i / pieces.Length), pieces[i]).Hide(clip.Length, pieces[i]);
+        return clip;
     }
 
     /// <summary>
@@ -405,17 +497,30 @@ public static class TutorialLayout
     /// </summary>
     private sealed class AimedHandPath : HandPath
     {
+        private Node? trail;
+
+        public override void StartTutorial()
+        {
+            base.StartTutorial();
+            trail?.Destroy();
+            var points = Positions();
+            trail = Node.AddChild("trail").KeepScreenSize();
+            trail.Position = points[0];
+            AddTrail(trail, pathList[0], [.. points.Select(point => InPicture(point - points[0]))]);
+        }
+
+        public override void EndTutorial()
+        {
+            base.EndTutorial();
+            trail?.Destroy();
+            trail = null;
+        }
+
         public override Vector2[] Positions()
         {
             var held = Picture.PressPoint(pathList[0]);
-            var tip = pathList[0].Children.FirstOrDefault(child => child.Name == ToolLayout.TipName);
-            // A tool that brings its working end to the finger is aimed by the finger itself (a gap short of the
-            // place for one that keeps a gap); a tool held by its tip brings that tip under the finger.
-            var fromTip =
-                pathList[0].Get<TipAtFinger>() is { } atFinger ? -atFinger.Gap
-                : tip is null || pathList[0].Get<PointerTool>() is { _tipAtFinger: true } ? Vector2.Zero
-                : held - tip.Position;
-            return [held, .. pathList.Skip(1).Select(place => Picture.PressPoint(place) + fromTip)];
+            var fromEnd = TipAtFinger.EndFromFinger(pathList[0], held);
+            return [held, .. pathList.Skip(1).Select(place => Picture.PressPoint(place) - fromEnd)];
         }
     }
 }

@@ -45,10 +45,11 @@ public sealed class FootCareTests() : LevelTest(FootCareLayout.Entry)
             $"{target} went from {before:0.00} to {surface.DoneShare:0.00}"
         );
         Release();
+        Assert.False(ESound.Miss.IsPlaying, "A drop after a rub is no miss.");
     }
 
     [Fact]
-    public void The_clipper_cuts_the_nail_that_its_drawn_blades_are_put_on()
+    public void The_clipper_cuts_the_nail_that_its_drawn_blades_are_put_on_and_is_refused_elsewhere()
     {
         PlayUntil(() => StateOf("ClipNails") == StepState.Playing);
         Release();
@@ -59,6 +60,12 @@ public sealed class FootCareTests() : LevelTest(FootCareLayout.Entry)
         var home = At("clipper");
         var grip = home - clipper.Position;
 
+        // Let go on the bare floor, it goes back onto the tray with the miss sound.
+        Drag(home, new Vector2(-2, 0.5f));
+        Assert.True(ESound.Miss.IsPlaying);
+        Seconds(1);
+        Assert.Equal(home, At("clipper"), new VectorNear(0.01f));
+
         Press(home);
         MoveTo(At("nail-cut-1") - blades + grip, frames: 20);
         Frames(3);
@@ -67,6 +74,7 @@ public sealed class FootCareTests() : LevelTest(FootCareLayout.Entry)
 
         Assert.False(Find("nail-1").Require<Collider>().Enabled);
         Assert.True(Find("nail-2").Require<Collider>().Enabled);
+        Assert.False(ESound.Miss.IsPlaying);
     }
 
     private sealed class VectorNear(float within) : IEqualityComparer<Vector2>

@@ -124,8 +124,8 @@ public sealed class RiceRollTests() : LevelTest(RiceRollLayout.Entry)
         Until(() => IsPickable("knife"));
         Press(knife.Position);
         Seconds(0.3f);
-        var blade = knife.ToWorld(knife.Get<Knife>()!.BladeMiddle);
-        Assert.True(blade.DistanceTo(knife.Get<Knife>()!.AimPoint) < 0.05f, $"blade at {blade}");
+        var blade = knife.Children.Single(child => child.Name == ToolLayout.TipName).Position;
+        Assert.True(blade.DistanceTo(Pointer.WorldPosition) < 0.05f, $"blade at {blade}");
         Release();
         PlayToWin();
     }

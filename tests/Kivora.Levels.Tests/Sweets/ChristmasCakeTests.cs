@@ -194,6 +194,44 @@ public sealed class ChristmasCakeTests() : LevelTest(ChristmasCakeLayout.Entry)
         PlayToWin();
     }
 
+    [Theory]
+    [InlineData("Coat", "sprayer", "sprayer-tip", "cream-coat")]
+    [InlineData("Pipe", "piping-bag", "bag-tip", "tree-cream")]
+    public void Cream_lands_at_the_nozzle_just_above_the_finger(string step, string tool, string nozzle, string surface)
+    {
+        PlayUntil(() => StateOf(step) == StepState.Playing);
+        Release();
+        Seconds(0.5f);
+        var (paint, end) = (Find(surface).Require<ScratchSurface>(), Find(tool).Children.Single(c => c.Name == "tip"));
+        var finger = Picture.BoundsOf(Find(surface)).Center;
+        Assert.True(Find(nozzle).Position.DistanceTo(end.Position) < 0.01f);
+
+        Press(At(tool));
+        MoveTo(finger, 30);
+        Seconds(0.4f);
+
+        Assert.True(end.Position.DistanceTo(finger + Toolkit.ToolLayout.DefaultFingerGap) < 0.05f);
+        Assert.True((Pointer.WorldPosition + paint.BrushOffset).DistanceTo(end.Position) < 0.05f);
+        Assert.True(paint.DoneShare > 0);
+        Release();
+    }
+
+    [Fact]
+    public void The_guest_has_left_and_the_tray_is_gone_when_the_win_card_comes()
+    {
+        PlayUntil(() => StateOf("Decorate") == StepState.Done);
+        Seconds(2);
+        Assert.True(Shows("Guest"));
+
+        // The level is won at once; its card comes some seconds later.
+        PlayToWin();
+        Assert.Contains(Sight.Named("Guest").SelectMany(guest => guest.Children), Sight.IsShown);
+        Seconds(6);
+
+        Assert.DoesNotContain(Sight.Named("Guest").SelectMany(guest => guest.Children), Sight.IsShown);
+        Assert.False(Shows("deco-tray"));
+    }
+
     private static int MachineChannels() =>
         AudioManager.Instance.SoundChannels.Count(channel =>
             channel.IsPlay && channel.SoundKey == ESound.ChristmasCake_Machine

@@ -141,4 +141,54 @@ public sealed class EasterCake2Tests() : LevelTest(EasterCake2Layout.Entry)
         Assert.Contains(Find("door-closed").GetAllInChildren<Shine>(includeInactive: true), glow => glow.IsPlaying);
         Assert.DoesNotContain(Find("pan").GetAllInChildren<Shine>(includeInactive: true), glow => glow.IsPlaying);
     }
+
+    [Fact]
+    public void After_the_first_bake_the_knobs_say_not_yet_and_the_hand_shows_the_milk()
+    {
+        PlayUntil(() => Shows("bowl") && The<BowlStep2>().Step == BowlStep.Cream);
+        Release();
+        Seconds(1.5f);
+        var knob = Find("knob-1").LocalAngle;
+
+        Tap(At("knob-1-area"));
+        Frames(2);
+        Assert.True(ESound.Miss.IsPlaying);
+        Seconds(5.3f);
+
+        Assert.Equal(knob, Find("knob-1").LocalAngle, 0.01f);
+        Assert.Contains(Find("milk").GetAllInChildren<Shine>(includeInactive: true), glow => glow.IsPlaying);
+        Assert.DoesNotContain(Find("knob-1").GetAllInChildren<Shine>(includeInactive: true), glow => glow.IsPlaying);
+    }
+
+    [Fact]
+    public void A_piping_bag_pipes_at_the_finger_on_its_own_colour_only()
+    {
+        PlayUntil(() => StateOf("Decorate") == StepState.Playing);
+        Release();
+        Seconds(2);
+        var (bag, cream) = (Find("bag-pink"), Find("cream-1"));
+        var gap = new Vector2(0, 0.2f);
+
+        // Let go over the cake without piping: the miss sound, and nothing grows.
+        Press(bag.Position);
+        MoveTo(At("cake"), frames: 20);
+        Release();
+        Frames(2);
+        Assert.True(ESound.Miss.IsPlaying);
+        Seconds(0.5f);
+
+        // Over a yellow spot the pink nozzle is refused; over its own it pipes while it is held there.
+        Press(bag.Position);
+        MoveTo(At("spot-3") - gap, frames: 20);
+        Seconds(0.8f);
+        Assert.Equal(0, Find("cream-3").Scale.X);
+        MoveTo(At("spot-1") - gap, frames: 20);
+        Seconds(0.8f);
+        Release();
+        Frames(2);
+
+        Assert.Equal((1f, false), (cream.Scale.X, ESound.Miss.IsPlaying));
+        Assert.False(Shows("mark-1"));
+        Assert.True(Shows("mark-3"));
+    }
 }

@@ -131,6 +131,34 @@ public sealed class IceCreamRollTests() : LevelTest(IceCreamRollLayout.Entry)
     }
 
     [Fact]
+    public void A_topping_let_go_anywhere_over_the_cup_is_taken_and_one_beside_it_is_not()
+    {
+        var dish = Find("cream-dish").Require<ToppingDraggable>();
+        PlayUntil(() => dish._collider2d.Enabled && dish.Node.Position.DistanceTo(At("topping-1-show")) < 0.01f);
+        Release();
+        var home = At("cream-dish");
+        var cup = Kivora.Toolkit.Picture.BoundsOf(Find("cup"));
+        // Where the dish goes for its portion to lie over a place, as the finger carries it.
+        Vector2 Carrying(Vector2 place) =>
+            home + place - Kivora.Toolkit.Picture.BoundsOf(Find("whipped-portion")).Center;
+
+        Press(home);
+        Frames();
+        MoveTo(Carrying(new(cup.Max.X + 1, cup.Center.Y)));
+        Release();
+        Frames();
+        Assert.False(Shows("whipped-portion"), "A portion beside the cup should go home with its dish.");
+
+        Press(home);
+        Frames();
+        MoveTo(Carrying(new(cup.Center.X + cup.Size.X * 0.3f, cup.Max.Y)));
+        Release();
+        Frames();
+        Assert.True(Shows("whipped-portion"), "A portion over the cup's right side should be taken.");
+        Assert.False(dish._collider2d.Enabled);
+    }
+
+    [Fact]
     public void An_idle_player_is_shown_one_hand_and_it_leads_to_what_is_left_to_do()
     {
         var places = new (Func<bool> When, string From, string To)[]

@@ -53,6 +53,70 @@ public sealed class MilkTeaShopTests() : LevelTest(MilkTeaShopLayout.Entry)
     }
 
     [Fact]
+    public void The_teapot_waits_by_the_empty_coaster_and_pours_nothing_until_the_shaker_is_under_it()
+    {
+        PlayUntil(() => StateOf("Tea") == StepState.Playing);
+        Release();
+        Seconds(0.5f);
+        Assert.True(Shows("teapot"), "The teapot should stand by its coaster before the shaker is set there.");
+
+        Press(At("teapot"));
+        Seconds(2);
+        Release();
+        Assert.Equal(0, Find("shaker-tea").Scale.Y, 0.001f);
+        Assert.Equal(5, Hearts);
+
+        Drag(At("shaker"), At("tea-zone"));
+        Seconds(0.5f);
+        Press(At("teapot"));
+        Seconds(2);
+        Release();
+        Assert.True(Find("shaker-tea").Scale.Y > 0.1f, "Once the shaker is under it, the teapot should pour.");
+    }
+
+    [Fact]
+    public void The_shut_milk_bottle_stays_upright_when_held_and_tilts_once_its_lid_is_off()
+    {
+        PlayUntil(() => Shows("milk-lid"));
+        Release();
+        Seconds(0.5f);
+        var bottle = Find("milk-tilt");
+
+        Press(bottle.Position);
+        Seconds(1.5f);
+        Assert.Equal(0, bottle.LocalAngle, 0.01f);
+        Assert.False(ESound.MilkTea_Milk_Pouring.IsPlaying);
+        Release();
+        Seconds(0.6f);
+
+        Tap(Picture.PressPoint(Find("milk-lid")));
+        Until(() => !Shows("milk-lid"), seconds: 1);
+        Press(bottle.Position);
+        Seconds(1.5f);
+        Assert.True(MathF.Abs(bottle.LocalAngle) > 30, "The open bottle should tilt over the shaker.");
+        Assert.True(ESound.MilkTea_Milk_Pouring.IsPlaying);
+    }
+
+    [Fact]
+    public void The_shaker_empties_into_the_cup_which_shows_its_ice_only_as_the_drink_comes()
+    {
+        PlayUntil(() => Shows("shaker-tilt"));
+        Release();
+        Seconds(0.5f);
+        var left = Find("shaker-tilt-drink");
+        Assert.All(
+            Sight.Named("cup-ice-less").Concat(Sight.Named("cup-ice-standard")),
+            cubes => Assert.False(Sight.IsShown(cubes))
+        );
+
+        Press(Find("shaker-tilt").Position);
+        Until(() => StateOf("Cream") != StepState.None, seconds: 8);
+        Release();
+        Assert.True(left.Scale.Y < 0.2f, $"The shaker should be about empty, and holds {left.Scale.Y:P0}.");
+        Assert.True(Shows("cup-ice-less") || Shows("cup-ice-standard"));
+    }
+
+    [Fact]
     public void The_syrup_bottle_goes_home_for_good_after_the_last_dose()
     {
         PlayUntil(() => StateOf("Ice") != StepState.None);
@@ -103,5 +167,39 @@ public sealed class MilkTeaShopTests() : LevelTest(MilkTeaShopLayout.Entry)
         Game.Input.ShakeKey = true;
         Seconds(2.3f);
         Assert.Equal(1, Find("shaker-mixed").Sprite.Alpha, 0.01f);
+    }
+
+    [Fact]
+    public void A_shake_stopped_short_brings_the_phone_back_and_a_finished_one_does_not()
+    {
+        PlayUntil(() => ESound.MilkTea_Shaking.IsPlaying);
+        Assert.False(Shows("shake-hint"));
+        Seconds(1);
+
+        Game.Input.ShakeKey = false;
+        Frames(3);
+        Assert.True(Shows("shake-hint"), "Stopped before it is mixed, the shaking has to go on.");
+
+        Game.Input.ShakeKey = true;
+        Seconds(2.5f);
+        Game.Input.ShakeKey = false;
+        Frames(3);
+        Assert.Equal(1, Find("shaker-mixed").Sprite.Alpha, 0.01f);
+        Assert.False(Shows("shake-hint"));
+    }
+
+    [Fact]
+    public void A_second_tap_on_the_corner_recipe_puts_the_big_card_away()
+    {
+        PlayUntil(() => StateOf("Recipe") == StepState.Done);
+        Release();
+        Seconds(0.5f);
+
+        Tap(At("recipe-note"));
+        Frames(3);
+        Assert.True(Shows("recipe-card"));
+        Tap(At("recipe-note"));
+        Frames(3);
+        Assert.False(Shows("recipe-card"));
     }
 }

@@ -83,6 +83,61 @@ public sealed class RecipeIceCreamTests() : LevelTest(RecipeIceCreamLayout.Entry
     }
 
     [Fact]
+    public void A_poured_container_is_home_and_can_be_taken_again_at_once()
+    {
+        PlayUntil(() => Shows("stream-5"));
+        Release();
+        var milk = Find("milk");
+        Until(() => !milk.Require<Ingredient>().IsPouring);
+        Frames();
+        Assert.True(milk.DistanceTo(Find("shadow-5")) < 1.5f, "It should be back on its place.");
+
+        // Whatever the drawn amount, the recipe wants another pour of milk.
+        if (Recipe.Instance._recipes[0] is { IngredientId: 5 } row)
+            row.Amount += 5;
+        else
+            Recipe.Instance._recipes.Insert(0, new() { IngredientId = 5, Amount = 5 });
+        var grams = Grams;
+        Seconds(0.1f);
+        Drag(milk.Position, At("bowl-target"));
+        Until(() => Grams != grams, seconds: 4);
+        Assert.Equal(5, Hearts);
+    }
+
+    [Fact]
+    public void The_card_shows_every_picture_sharp_and_fades_a_row_once_it_is_poured()
+    {
+        PlayUntil(() => Recipe.Instance._recipes.Count == Recipe.Rows - 1);
+        var icons = Recipe.Instance._ingredientIcon;
+        Assert.All(icons, icon => Assert.StartsWith("icon-", icon.Sprite?.Name));
+        Assert.Single(icons, icon => icon.Alpha < 0.5f);
+        Assert.True(icons[0].Alpha < 0.5f, "The milk, the first row, is the one poured.");
+    }
+
+    [Fact]
+    public void The_note_leaves_the_wall_and_the_fridge_clock_shows_its_hands()
+    {
+        PlayUntil(() => Shows("fridge-door"));
+        Seconds(0.5f);
+        Assert.False(Shows("note"));
+        Assert.True(Shows("clock-hour") && Shows("clock-minute"));
+    }
+
+    [Fact]
+    public void The_idle_hand_taps_the_sundae_itself()
+    {
+        PlayUntil(() => StateOf("Eat") == StepState.Playing);
+        Release();
+        Until(() => Shows("dessert prompt"), seconds: 8);
+        var bounds = Picture.BoundsOf(Find("dessert"));
+        Assert.True(bounds.Contains(Find("dessert prompt").Position), "The hand should tap on the sundae.");
+
+        Tap(Find("dessert prompt").Position);
+        Seconds(0.5f);
+        Assert.Equal("bite-1", Find("dessert").Sprite.Sprite?.Name);
+    }
+
+    [Fact]
     public void A_fourth_bite_finds_nothing_left()
     {
         PlayUntil(() => Find("dessert").Sprite.Sprite?.Name == "bite-3");

@@ -19,7 +19,7 @@ internal sealed class Attempt(Hand hand, Move move, Action shoot)
 
     private Vector2? Tip =>
         move.WorkingEnd is { } end ? end.Position
-        : tool.Exists() ? (tool.Children.FirstOrDefault(child => child.Name == ToolLayout.TipName) ?? tool).Position
+        : tool.Exists() ? ToolLayout.TipOf(tool).Position
         : null;
 
     /// <summary>Gives the film its frame of this move, once.</summary>

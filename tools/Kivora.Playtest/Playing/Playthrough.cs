@@ -4,13 +4,16 @@ namespace Kivora.Playtest;
 /// Drives the running game by a script. The host calls <see cref="Advance"/> before each <see cref="Game.Step"/>
 /// until it answers false.
 /// </summary>
-internal sealed class Playthrough(Script script, Func<string> doing)
+/// <param name="plays">How many walkthroughs the script plays in a row; each may take up to an hour.</param>
+internal sealed class Playthrough(Script script, Func<string> doing, int plays = 1)
 {
     /// <summary>No walkthrough takes an hour, but one with an endless loop would.</summary>
-    private const int MostFrames = 3600 * Time.FramesPerSecond;
+    private const int MostFramesAPlay = 3600 * Time.FramesPerSecond;
+
+    private readonly long mostFrames = (long)MostFramesAPlay * Math.Max(1, plays);
 
     private readonly IEnumerator<object?> frames = script.Flatten().GetEnumerator();
-    private int played;
+    private long played;
 
     /// <summary>Null while all goes well.</summary>
     public string? Failure { get; private set; }
@@ -35,7 +38,7 @@ internal sealed class Playthrough(Script script, Func<string> doing)
         {
             if (Game.Current.Faults.Count > 0)
                 throw new PlaytestFailure($"the game threw {Game.Current.Faults.First()}");
-            if (++played > MostFrames)
+            if (++played > mostFrames)
                 throw new PlaytestFailure("the play does not end");
             return Failure is null && frames.MoveNext();
         }

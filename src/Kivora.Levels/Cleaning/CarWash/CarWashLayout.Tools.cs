@@ -21,15 +21,17 @@ public sealed partial class CarWashLayout
     /// <summary>Makes a tool of a sprite. It works at the marker that has its name and "-tip".</summary>
     private static CarWashTool AddTool(Stage stage, string name, ParticleStyle particles)
     {
-        var (node, tip) = (stage[name].Hidden(), stage[$"{name}-tip"]);
+        var (node, marker) = (stage[name].Hidden(), stage[$"{name}-tip"]);
         node.Sprite.SortingOrder = ToolOrder;
+        // The tools on the bench keep their size when the cabin is drawn smaller, and their ends with them.
+        var tip = node.ToWorld(node.DrawnPlaceOf(marker) ?? node.ToLocal(marker.Position));
         var tool = new CarWashTool
         {
             _spriteRenderer = node.Sprite,
-            _offsetDrag = tip.Position - node.Position,
-            _particle = node.AddEmitter(particles, tip.Position),
+            _offsetDrag = tip - node.Position,
+            _particle = node.AddEmitter(particles, tip),
         };
-        return node.Add(tool).WithTip(tip);
+        return node.Add(tool).WithTip(marker);
     }
 
     private CarWashTool AddHose(Stage stage, string name)

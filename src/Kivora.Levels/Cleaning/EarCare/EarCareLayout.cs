@@ -226,11 +226,10 @@ public sealed class EarCareLayout
                 needleSprite = node.Sprite,
                 needleBack = clinic["needle-back"].Sprite,
                 _returnToStartPosition = true,
-                _tipAtFinger = true,
             }
         );
         // The loop is the working end: it is held at the finger, and the hand shows it brought onto the speck.
-        needle.WithTip(clinic["needle-tip"]);
+        needle.TipAtFinger(clinic["needle-tip"], gap: Vector2.Zero);
         needle._collider2d.Enabled = false;
         var spots = clinic.Series("spot");
         var rings = clinic.Series("ring");
@@ -277,8 +276,8 @@ public sealed class EarCareLayout
         surface.DoneAt = DoneAt;
         var node = clinic[toolName];
         node.AddHitArea(clinic.Sheet.Area("tool-area"));
-        var tool = node.AddTool(new Draggable { _returnToStartPosition = true, _tipAtFinger = true })
-            .WithTip(clinic[$"{toolName}-tip"])
+        var tool = node.AddTool(new Draggable { _returnToStartPosition = true })
+            .TipAtFinger(clinic[$"{toolName}-tip"], gap: Vector2.Zero)
             .WithRubbing(sound, bits, surface);
         tool.Rubs(surface);
         tool._collider2d.Enabled = false;
@@ -308,10 +307,9 @@ public sealed class EarCareLayout
                     tweezer1 = clinic["tweezer-arm"],
                     tweezer2 = node,
                     _returnToStartPosition = true,
-                    _tipAtFinger = true,
                 }
             )
-            .WithTip(clinic["tweezers-tip"]);
+            .TipAtFinger(clinic["tweezers-tip"], gap: Vector2.Zero);
         tool._collider2d.Enabled = false;
         var start = Place(node);
         node.LocalAngle = RubbingStep.Resting;

@@ -45,9 +45,7 @@ public sealed class FootCareLayout
             "spray-bottle",
             "bandage",
         ];
-        // The tools' working ends ride with the tray too, so that each is marked where its tool is drawn.
-        string[] tips = ["spray-tip", "clipper-tip", "knife-tip", "cotton-bud-tip", "shaver-tip", "spray-bottle-tip"];
-        tray = spa.Group("tray", [.. tools, .. tips]);
+        tray = spa.Group("tray", tools);
         // The tray rests a little above its anchor, and waits below the view until the level starts.
         var kit = root.AddChild("kit", tray.Position - new Vector2(0, TrayLift));
         tray.SetParent(kit);

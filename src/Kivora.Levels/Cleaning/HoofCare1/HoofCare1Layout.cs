@@ -305,20 +305,27 @@ public sealed class HoofCare1Layout
         return step;
     }
 
-    private Step5 Spray()
+    /// <summary>A sprayer on the mat that mists a surface of the hoof, in its own colour, by its handle.</summary>
+    private (Node Node, DragObject Handle, Sprayer Sprayer) AddSprayer(string name, ScratchSurface surface, Color mist)
     {
-        var node = stable["sprayer"];
-        var handle = Tool("sprayer", sore);
+        var node = stable[name];
+        var handle = Tool(name, surface);
         handle._isPlaySound156 = true;
         var sprayer = node.Add(
             new Sprayer
             {
-                _scratchCardManager = sore,
+                _scratchCardManager = surface,
                 _scratchCard = gel,
                 _scratchCard3 = sore,
-                _fxWater = node.AddEmitter(Effects.Drops(Color.Hex("#b5e2a4"), Color.Hex("#ffffff")), node.Position),
+                _fxWater = node.AddEmitter(Effects.Drops(mist, Color.Hex("#ffffff")), node.Position),
             }
         );
+        return (node, handle, sprayer);
+    }
+
+    private Step5 Spray()
+    {
+        var (node, handle, sprayer) = AddSprayer("sprayer", sore, Color.Hex("#b5e2a4"));
         var step = level.AddStep(
             "Spray",
             new Step5
@@ -335,18 +342,7 @@ public sealed class HoofCare1Layout
 
     private Step6 Cool()
     {
-        var node = stable["cooler"];
-        var handle = Tool("cooler", gel);
-        handle._isPlaySound156 = true;
-        var sprayer = node.Add(
-            new Sprayer
-            {
-                _scratchCardManager = gel,
-                _scratchCard = gel,
-                _scratchCard3 = sore,
-                _fxWater = node.AddEmitter(Effects.Drops(Color.Hex("#cdeeff"), Color.Hex("#ffffff")), node.Position),
-            }
-        );
+        var (node, handle, sprayer) = AddSprayer("cooler", gel, Color.Hex("#cdeeff"));
         var step = level.AddStep(
             "Cool",
             new Step6

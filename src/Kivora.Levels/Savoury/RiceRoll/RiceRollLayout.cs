@@ -384,19 +384,29 @@ public sealed class RiceRollLayout
         return part;
     }
 
+    /// <summary>The middle of the knife's blade, in its own space: halfway from the pivot to the blade's far end.</summary>
+    private static Vector2 BladeMiddle(Node knife)
+    {
+        var bounds = knife.Sprite.Sprite!.Bounds;
+        return new(0, (MathF.Abs(bounds.Min.Y) > MathF.Abs(bounds.Max.Y) ? bounds.Min.Y : bounds.Max.Y) / 2);
+    }
+
     private StepCut Cut()
     {
         var knife = counter["knife"];
         knife.LocalAngle = 70;
         knife.Sprite.SortingOrder = ToolOrder;
-        var tool = knife.AddTool(
-            new Knife
-            {
-                _canDetectWithDetectable = true,
-                _returnToStartPosition = true,
-                _flyHome = true,
-            }
-        );
+        // Held, the middle of the blade comes under the finger, so that it cuts where the player points.
+        var tool = knife
+            .AddTool(
+                new Draggable
+                {
+                    _canDetectWithDetectable = true,
+                    _returnToStartPosition = true,
+                    _flyHome = true,
+                }
+            )
+            .TipAtFinger(knife.AddChild(ToolLayout.TipName, BladeMiddle(knife)), gap: Vector2.Zero);
         var lines = counter.Sheet.Series("cut-line-art");
         var middle = counter["roll-start"].Position.Y;
         var step = level.AddStep(

@@ -11,7 +11,7 @@ public sealed class StepCut : Step
     private const float PrepareAngle = 90;
     private const float CutAngle = 100;
 
-    public required Knife _knife;
+    public required Draggable _knife;
     public Node? _prepareKnifePos;
     public List<YPosCut> _yPosCuts = [];
 
@@ -60,7 +60,7 @@ public sealed class StepCut : Step
     {
         if (_knife.Detector?.CanDetected != true || CutsDone >= _yPosCuts.Count)
             return;
-        var index = NearestCut(Knife.Parent!.ToLocal(_knife.AimPoint).Y);
+        var index = NearestCut(Knife.Parent!.ToLocal(Knife.Require<TipAtFinger>().AimPoint).Y);
         _cutsMade.Add(index);
         _knife.Take();
         StartRoutine(CutAt(index));

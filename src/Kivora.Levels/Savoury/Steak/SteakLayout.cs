@@ -335,23 +335,15 @@ public sealed class SteakLayout
             new StepButter
             {
                 draggable = butter,
-                _panSr = stove["pan-on-stove"].Sprite,
+                _targetSr = stove["pan-on-stove"].Sprite,
                 _butterInPanSr = melt.Sprite,
             }
         );
         step._delayToNextStep = HandOverDelay;
-        var sizzle = butterDish.AddSound(ESound.Noodle_fry, loop: true);
-        var drips = butterDish.AddEmitter(Effects.Drops(Color.Hex("#ffe58a"), Color.Hex("#fff6c2")) with { Rate = 18 });
-        butterDish.Watch(
-            () => step.IsMelting,
-            isMelting =>
-            {
-                drips.SetPlaying(isMelting);
-                if (isMelting)
-                    sizzle.Play();
-                else
-                    sizzle.Stop();
-            }
+        WhileWorking(
+            step,
+            butterDish.AddEmitter(Effects.Drops(Color.Hex("#ffe58a"), Color.Hex("#fff6c2")) with { Rate = 18 }),
+            butterDish.AddSound(ESound.Noodle_fry, loop: true)
         );
         // The butter in the dish goes down as the pool in the pan grows, so that each hold shows how much is left.
         Node[] pats = [prep["butter"], prep["garlic-butter"]];
@@ -475,6 +467,20 @@ public sealed class SteakLayout
         level.NextHintAfter(step);
     }
 
+    /// <summary>Gives off particles and loops a sound while a step's tool works over its target.</summary>
+    private static void WhileWorking(HeldOverStep step, Particles particles, PlaySound sound) =>
+        step.draggable.Node.Watch(
+            () => step.IsWorking,
+            isWorking =>
+            {
+                particles.SetPlaying(isWorking);
+                if (isWorking)
+                    sound.Play();
+                else
+                    sound.Stop();
+            }
+        );
+
     /// <summary>The salt is shaken over the steaks on the plate.</summary>
     private void Salt()
     {
@@ -495,25 +501,14 @@ public sealed class SteakLayout
             }
         );
         grains.Node.LocalPosition = SaltCap;
-        var sound = shaker.AddSound(ESound.Sheep_Salt, loop: true);
-        shaker.Watch(
-            () => step.IsSalting,
-            isSalting =>
-            {
-                grains.SetPlaying(isSalting);
-                if (isSalting)
-                    sound.Play();
-                else
-                    sound.Stop();
-            }
-        );
+        WhileWorking(step, grains, shaker.AddSound(ESound.Sheep_Salt, loop: true));
         // The salt settles on the steaks while it is shaken, and stays between holds.
         var salted = stove["salted"];
         salted.Sprite.Alpha = 0;
         step.OnStepStarted.Bind(salted.Show);
         stove.Root.Add(
             new ProgressWatcher(
-                () => step._tween?.Elapsed ?? 0,
+                () => step.Worked,
                 shaken => salted.Sprite.Alpha = Math.Clamp(shaken / StepSalt.SaltTime, 0, 1)
             )
         );

@@ -4,7 +4,7 @@ namespace Kivora.ChristmasCakeLevel;
 
 public sealed partial class ChristmasCakeLayout
 {
-    private const float CookTime = 4;
+    private const float CookTime = 6.5f;
 
     private CookIngredients Cook()
     {
@@ -127,25 +127,32 @@ public sealed partial class ChristmasCakeLayout
 
         var (berries, juice, jam) = (kitchen["pot-berries"], kitchen["pot-lemon"], kitchen["pot-jam"]);
         var relay = ClipNode(kitchen, "Cooking");
+        // Long enough to watch the berries melt into jam while the display counts up and its bar fills.
+        var bar = kitchen["display-bar"];
         var cook = new Clip(Cooking.ClipName)
+            .Show(0, bar)
+            .Stretch(bar, (0, new(0.02f, 1)), (CookTime, Vector2.One))
             .Call(0.3f, steam.Play)
             .Show(0.3f, jam)
-            .Fade(jam, (0.3f, 0), (3.2f, 1))
-            .Stretch(jam, (0.3f, new(0.92f, 0.8f)), (3.2f, Vector2.One))
+            .Fade(jam, (0.5f, 0), (5.2f, 1))
+            .Stretch(jam, (0.5f, new(0.92f, 0.8f)), (5.2f, Vector2.One))
             .Stretch(
                 berries,
                 (0.5f, Vector2.One),
-                (1, new(1.04f, 0.94f)),
-                (1.5f, Vector2.One),
-                (2, new(1.04f, 0.94f)),
-                (3.4f, new(0.85f, 0.45f))
+                (1.2f, new(1.04f, 0.94f)),
+                (1.9f, Vector2.One),
+                (2.6f, new(1.04f, 0.94f)),
+                (3.3f, Vector2.One),
+                (5.4f, new(0.85f, 0.45f))
             )
-            .Fade(berries, (1.6f, 1), (3.4f, 0))
-            .Fade(juice, (0.4f, 1), (1.4f, 0))
-            .Hide(3.4f, berries, juice)
+            .Fade(berries, (2.4f, 1), (5.4f, 0))
+            .Fade(juice, (0.4f, 1), (2, 0))
+            .Hide(5.4f, berries, juice)
+            .Call(CookTime - 0.3f, () => root.Burst(Effects.Sparkle with { Area = new(2.6f, 0.6f) }, jam.Position))
+            .Hide(CookTime, bar)
             .Lasting(CookTime)
             .CallAtEnd(relay.EndAnimation);
-        foreach (var time in (ReadOnlySpan<float>)[1.1f, 2.1f, 3.1f])
+        foreach (var time in (ReadOnlySpan<float>)[1.2f, 2.6f, 4, 5.2f])
             cook.Call(time, () => kitchen["pot-front"].PunchScale(new Vector2(0.015f, -0.015f), 0.3f));
 
         var step = phase.AddStep(

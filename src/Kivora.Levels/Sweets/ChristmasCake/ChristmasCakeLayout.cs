@@ -8,11 +8,17 @@ public sealed partial class ChristmasCakeLayout
 {
     private const float WinDelay = 6;
 
+    /// <summary>How long the guest and the empty tray take to go, ending as the win card comes.</summary>
+    private const float LeaveTime = 0.4f;
+
     /// <summary>What a strawberry or a decoration touches a place with: the middle of it, so that it lands where it is seen.</summary>
     private const float DropRadius = 0.22f;
 
     /// <summary>Things arrive within the step-done sound, so that they stand still when their phase starts.</summary>
     private const float SlideTime = 0.35f;
+
+    /// <summary>Long enough for a player who looks up from the strawberries to see which piece the tree starts with.</summary>
+    private const float TrunkBeckonTime = 5;
 
     private static readonly Color Cream = Color.Hex("#fffaf4");
     private static readonly Color Mint = Color.Hex("#86d39f");
@@ -235,13 +241,14 @@ public sealed partial class ChristmasCakeLayout
             "bowl-2-front"
         );
 
-        var coat = table["cream-coat"].AddPaint(brushRadius: 0.6f);
+        var coat = table["cream-coat"].AddPaint();
         var sprayer = Lay(table["sprayer"], new IcreamSprayer { isOffsetWithMouse = true }, table["sprayer-shadow"])
-            .WithTip(table["sprayer-tip"], 0.3f);
+            .WithTip(table["sprayer-tip"], 0.3f)
+            .TipAtFinger();
         sprayer.WithRubbing(ESound.ChristmasCake_Cream, Effects.Drops(Cream), coat);
         var spray = phase.AddStep("Coat", Rubbing(sprayer, coat));
         phase.SubcribeScratchStep(spray);
-        root.Guide(spray, sprayer, table["layer-2"]).TutorialDisappearTime = 2;
+        root.Guide(spray, sprayer, coat.Node.DirtLeft()).TutorialDisappearTime = 2;
 
         var slots = Slots("top-berry", radius: 0.34f);
         foreach (var (index, slot) in slots.Index())
@@ -271,7 +278,9 @@ public sealed partial class ChristmasCakeLayout
             after,
             "tree-things",
             "skewer-shadow",
+            "skewer-holder",
             "skewer",
+            "skewer-holder-front",
             "cone-shadow",
             "cone",
             "bag-shadow",
@@ -279,11 +288,10 @@ public sealed partial class ChristmasCakeLayout
         );
 
         var inCake = table["skewer-in-cake"];
-        var skewer = Lay(table["skewer"], new Chopstick { isOffsetWithMouse = true }, table["skewer-shadow"])
+        // The trunk stands ready in its cup, and glows as the tree's first piece while the things arrive.
+        var skewer = Lay(table["skewer"], new Chopstick { isOffsetWithMouse = true })
             .WithTip(table["skewer-tip"], 0.3f)
             .Touching(table.Zone("cake-top"));
-        skewer.Node.Angle = 90;
-        skewer.TiltedWhileHeld(0);
         var push = phase.AddStep(
             "Skewer",
             new PutChopstick
@@ -296,6 +304,25 @@ public sealed partial class ChristmasCakeLayout
         );
         inCake.Watch(() => inCake.Active, PushIn);
         root.Guide(push, skewer, table["cake-top"]);
+        var ghost = table["skewer-ghost"];
+        skewer.Node.Watch(
+            () => push.StepState == StepState.Playing,
+            due =>
+            {
+                if (due)
+                {
+                    skewer.Node.Beckon(TrunkBeckonTime);
+                    ghost.FadeIn(SlideTime);
+                }
+                else if (ghost.Active)
+                    ghost.Hide();
+            }
+        );
+        skewer.WhileHeld(held =>
+        {
+            if (held)
+                skewer.Node.StopBeckoning();
+        });
 
         var cone = Lay(table["cone"], new Cone { isOffsetWithMouse = true }, table["cone-shadow"])
             .Touching(table.Zone("cone-target"));
@@ -327,13 +354,14 @@ public sealed partial class ChristmasCakeLayout
         );
         root.Guide(set, cone, table["cone-target"]);
 
-        var tree = table["tree-cream"].AddPaint(brushRadius: 0.5f);
+        var tree = table["tree-cream"].AddPaint();
         var bag = Lay(table["piping-bag"], new CreamTube { isOffsetWithMouse = true }, table["bag-shadow"])
-            .WithTip(table["bag-tip"], 0.3f);
+            .WithTip(table["bag-tip"], 0.3f)
+            .TipAtFinger();
         bag.WithRubbing(ESound.ChristmasCake_Cream, Effects.Drops(Mint), tree);
         var pipe = phase.AddStep("Pipe", Rubbing(bag, tree));
         phase.SubcribeScratchStep(pipe);
-        root.Guide(pipe, bag, table["cone-on-cake"]).TutorialDisappearTime = 2;
+        root.Guide(pipe, bag, tree.Node.DirtLeft()).TutorialDisappearTime = 2;
 
         phase.OnStepEnding.Bind(() => things.SlideOut(new(0, -4), SlideTime), Admire);
         HandOverAtOnce(phase);
@@ -468,9 +496,12 @@ public sealed partial class ChristmasCakeLayout
         Admire();
         root.Burst(Effects.Hearts with { Area = new(4, 1.5f) }, table["celebration"].Position);
         var guest = root.AddLevelCanvas("Guest", SortingLayer.Foreground);
-        Mascot
+        var mascot = Mascot
             .Add(guest, feet: new(300, -880), height: 520, MascotPose.Cheering, MascotCostume.Reveller)
-            .Node.PopIn(0.5f)
-            .Delayed(1);
+            .Node;
+        mascot.PopIn(0.5f).Delayed(1);
+        // The guest has cheered by the time the win card comes, which brings its own; the tray is empty by then.
+        root.NewSequence().Wait(WinDelay - LeaveTime).Call(() => mascot.PopOut(LeaveTime));
+        table["deco-tray"].FadeOut(LeaveTime).Delayed(1);
     }
 }

@@ -25,6 +25,9 @@ public sealed class BakeTheCakeStep2 : Brask.ConditionStep
 
     public Node Mat => _goPlaceMat;
 
+    /// <summary>Whether the mat has slid in to take the finished cake.</summary>
+    public bool MatReady { get; private set; }
+
     public override void InitStep()
     {
         base.InitStep();
@@ -83,7 +86,12 @@ public sealed class BakeTheCakeStep2 : Brask.ConditionStep
         _goPlaceMat
             .LocalMoveYTo(_goPlaceMat.LocalPosition.Y + Away, 1)
             .Delayed(0.2f)
-            .Then(() => _pan.SetInteractable(true));
+            // The pan is taken out through an open door only; the door hands it over as it opens.
+            .Then(() =>
+            {
+                MatReady = true;
+                _pan.SetInteractable(_bakerMachine.IsOpen);
+            });
     }
 
     public void PutCakeInMat()

@@ -22,6 +22,12 @@ public sealed class BakerMachine : Component
     private bool _canInteract;
     private SoundChannel? _soundOven;
 
+    /// <summary>The bake button's picture, which answers its presses.</summary>
+    public Node? _goBakeButton;
+
+    /// <summary>Told when a knob or the bake button is pressed while it is not its turn.</summary>
+    public Action? NotYet;
+
     public bool IsOpen => _isOpen;
     public bool HaveCake => _haveCake;
 
@@ -80,17 +86,25 @@ public sealed class BakerMachine : Component
     public void TurnMachineOn(bool isOn)
     {
         if (!_canInteract)
+        {
+            Refuse(_goBakeButton ?? _bakeButton.Node);
             return;
+        }
         if (_haveCake && !_isOpen && !(_mode1On && _mode2On))
         {
             HeartHandler.Instance.Wrong();
             HeartHandler.Instance.ReadyForNextStep();
         }
         if (!(_mode1On && _mode2On && _haveCake && !_isOpen))
+        {
+            if (!_haveCake || _isOpen)
+                Refuse(_goBakeButton ?? _bakeButton.Node);
             return;
+        }
         HeartHandler.Instance.Correct();
         HeartHandler.Instance.ReadyForNextStep();
         ESound.emc_button_mp3_cut.Play();
+        _goBakeButton?.PunchScale(-0.15f, 0.35f, vibrato: 4);
         _soundOven = AudioManager.Instance.PlaySound(ESound.emc_oven, isLoop: true);
         _bakeButton.SetInteractable(false);
         _openButton.SetInteractable(false);
@@ -125,15 +139,29 @@ public sealed class BakerMachine : Component
         _goDoorOpen.Active = open;
         _openButton.SetInteractable(!open);
         _closeButton.SetInteractable(open);
+        // The finished cake is taken out only while the door is open, never through the shut door.
+        if (_pan.Status == CakeStatus.BakedPurpleTopping && _step2 is { MatReady: true } && _pan.Enabled)
+            _pan.SetInteractable(open);
     }
 
     private void TurnMode(Node knob, ref bool isOn)
     {
         if (!_canInteract || !_haveCake || isOn)
+        {
+            Refuse(knob);
             return;
+        }
         ESound.emc_BtnClick.Play();
         knob.LocalRotateTo(-45, 0.5f);
         isOn = true;
+    }
+
+    /// <summary>A press that the oven does not take now wiggles what was pressed, with the miss sound.</summary>
+    private void Refuse(Node pressed)
+    {
+        pressed.Nudge();
+        ESound.Miss.Play();
+        NotYet?.Invoke();
     }
 
     private void BakeDone()

@@ -8,6 +8,9 @@ public sealed class CreamOnCake : Component
     public required string _creamTag;
     public required Node _tfCream;
 
+    /// <summary>The outline that shows where this spot's cream goes, until it is piped.</summary>
+    public Node? _goMark;
+
     private DecorCakeStep3? _step3;
     private SoundChannel? _soundCream;
 
@@ -15,13 +18,40 @@ public sealed class CreamOnCake : Component
 
     public bool Filled() => _tfCream.Scale.X == 1;
 
-    protected override void OnCreate() => _tfCream.Scale = Vector2.Zero;
+    protected override void OnCreate()
+    {
+        _tfCream.Scale = Vector2.Zero;
+        if (_goMark is not null)
+            markHome = _goMark.LocalPosition;
+    }
 
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.Node.Name == _creamTag)
+        {
+            // A bag pipes only while it is held: one flying home pipes nothing on its way.
+            if (PipingCreamDraggable.Holding(other.Node) is { IsHeld: false })
+                return;
+            if (!Filled() && PipingCreamDraggable.Holding(other.Node) is { } bag)
+                bag.HasPiped = true;
             Fill();
+        }
+        else if (!Filled() && PipingCreamDraggable.Holding(other.Node) is { IsHeld: true })
+            RefuseOtherColour();
     }
+
+    /// <summary>A nozzle of another colour makes the outline shake with the miss sound: this cream is not its.</summary>
+    private void RefuseOtherColour()
+    {
+        ESound.Miss.Play();
+        if (_goMark is null)
+            return;
+        _goMark.KillTweens();
+        _goMark.LocalPosition = markHome;
+        _goMark.ShakePosition(new Vector2(0.12f, 0), 0.5f, vibrato: 14);
+    }
+
+    private Vector2 markHome;
 
     protected override void OnTriggerExit(Collider other)
     {
@@ -43,6 +73,8 @@ public sealed class CreamOnCake : Component
             .Then(() =>
             {
                 _tfCream.Scale = Vector2.One;
+                _goMark?.KillTweens();
+                _goMark?.Hide();
                 StopFilling();
                 _step3?.CheckCreamDone();
             });

@@ -99,7 +99,8 @@ public sealed class EasterCake2Layout
             ),
             Hint.Card(
                 oven,
-                Hint.Drag("milk+egg-box+sugar-dish+ube-jar+berries-dish+colour", "bowl+bowl-front"),
+                Hint.Drag("milk-full", "bowl+bowl-front"),
+                Hint.Drag("egg-box+sugar-dish+ube-jar+berries-dish+colour", "bowl+bowl-front"),
                 Hint.Stir("whisk", "bowl+bowl-mix+bowl-front"),
                 Hint.Tap("door-closed"),
                 Hint.Drag("pour-bowl+pour-full+pour-bowl-front", "pan+layer-baked+pan-front")
@@ -142,6 +143,7 @@ public sealed class EasterCake2Layout
             "wheat-in",
             "mix-powder-in",
             "butter-in",
+            "water-in",
             "salt-in",
             "sugar-in",
             "all-in",
@@ -170,7 +172,15 @@ public sealed class EasterCake2Layout
             }
         );
         // The dough in the jar becomes the lump that can be lifted out, and nothing of the loose ingredients is left.
-        var contents = bakery.All("wheat-in", "mix-powder-in", "butter-in", "salt-in", "sugar-in", "all-in");
+        var contents = bakery.All(
+            "wheat-in",
+            "mix-powder-in",
+            "butter-in",
+            "water-in",
+            "salt-in",
+            "sugar-in",
+            "all-in"
+        );
         lump.Watch(
             () => lump.Active,
             shown =>
@@ -183,6 +193,28 @@ public sealed class EasterCake2Layout
         );
         bakery["all-in"].Hide();
         ShowWhenAny(bakery["all-in"], bakery["salt-in"], bakery["sugar-in"]);
+        // Once the seasoning is in, the loose ingredients are the one mix that spins into dough. The salt and sugar
+        // stay in the jar, which counts them, but are no longer drawn.
+        var mixed = bakery["all-in"];
+        // The water stays in the jar once it is poured, under the rest.
+        var water = bakery["water-in"];
+        water.Hide();
+        blenderNode.Watch(
+            () => blender.Step is BlenderStep.SaltAndSugar && !mixed.Active,
+            poured => water.Active |= poured
+        );
+        blenderNode.Watch(
+            () => mixed.Active,
+            isMixed =>
+            {
+                if (!isMixed)
+                    return;
+                foreach (var picture in bakery.All("wheat-in", "mix-powder-in", "butter-in", "water-in"))
+                    picture.Hide();
+                foreach (var picture in bakery.All("salt-in", "sugar-in"))
+                    picture.Sprite.Alpha = 0;
+            }
+        );
 
         var board = bakery.Group(
             "board",
@@ -363,7 +395,7 @@ public sealed class EasterCake2Layout
         // In order: only the first that is due is shown, so that there is never more than one hand.
         List<(Func<bool> Due, Node[] Path)> guides =
         [
-            (() => filling() && lid.IsClosed, [lid.Node, bakery["lid-aside"]]),
+            (() => filling() && lid.IsClosed, [lid.Node, bakery["lid-lift"], bakery["lid-aside"]]),
             (() => state() == BlenderStep.Wheat, [bakery["flour"], blender.Node]),
             (() => state() == BlenderStep.Socola, [bakery["choc"], blender.Node]),
             (() => state() == BlenderStep.Butter, [bakery["butter"], blender.Node]),
@@ -384,7 +416,10 @@ public sealed class EasterCake2Layout
         guides.AddRange([
             (() => state() == BlenderStep.Done && !lid.IsClosed, [lid.Node, bakery["blender-lid-home"]]),
             (() => state() == BlenderStep.Done, [bakery["blender-switch"]]),
-            (() => state() == BlenderStep.AfterDone && lump.Active && lid.IsClosed, [lid.Node, bakery["lid-aside"]]),
+            (
+                () => state() == BlenderStep.AfterDone && lump.Active && lid.IsClosed,
+                [lid.Node, bakery["lid-lift"], bakery["lid-aside"]]
+            ),
             (() => state() == BlenderStep.AfterDone && lump.Active, [lump, board]),
             (() => state() == BlenderStep.GetMixOut && !rolled.Active, [bakery["rolling-pin"], board]),
         ]);
@@ -453,6 +488,18 @@ public sealed class EasterCake2Layout
             "pour-bowl-front"
         );
         bowl.Hide();
+        // The bowl and its stream are drawn over the pan they pour on, wherever the pan stands.
+        foreach (
+            var picture in oven.All(
+                "pour-bowl",
+                "pour-film",
+                "pour-full",
+                "pour-stream-1",
+                "pour-stream-2",
+                "pour-bowl-front"
+            )
+        )
+            picture.Sprite.SortingOrder = 10;
         var tilt = root.AddChild("bowl-tilt");
         tilt.Angle = 60;
         var pourBowl = bowl.AddTool(
@@ -520,6 +567,7 @@ public sealed class EasterCake2Layout
                 _goDoorClose = oven["door-closed"],
                 _tfButton1 = oven["knob-1"],
                 _tfButton2 = oven["knob-2"],
+                _goBakeButton = oven["bake-button"],
                 _openButton = open,
                 _closeButton = close,
                 _bakeButton = bake,
@@ -538,7 +586,10 @@ public sealed class EasterCake2Layout
         ovenNode.Watch(() => ESound.emc_oven.IsPlaying, baking => oven["oven-glow"].Active = baking);
 
         var bowl = MakeBowl(out var flyLeft, out var flyRight, out var flyDown);
-        var mat = oven.Group("mat", ["cake", .. Names("cream", 6), .. Names("candy", 5), .. Names("spot", 6)]);
+        var mat = oven.Group(
+            "mat",
+            ["cake", .. Names("mark", 6), .. Names("cream", 6), .. Names("candy", 5), .. Names("spot", 6)]
+        );
         mat.Position = oven["mat-place"].Position;
         var step = level.AddStep(
             "Bake",
@@ -578,13 +629,15 @@ public sealed class EasterCake2Layout
         string[] later = ["eggs", "sugar", "ube", "berries", "colour"];
         var next = () => later.Select(name => this.oven[name]).FirstOrDefault(Usable);
         var afterCream = later.Select(name => this.oven[name]);
-        root.GuideInTurn([
+        List<(Func<bool> Due, Node[] Path)> guides =
+        [
             (() => Playing() && pan.Status == CakeStatus.Empty, [bakery["flat-dough"], pan.Node]),
             (() => Playing() && Raw() && !oven.HaveCake && !oven.IsOpen, [doorClosed]),
             (() => Playing() && Raw() && !oven.HaveCake && Usable(pan.Node), [pan.Node, this.oven["oven-rack"]]),
             (() => Playing() && Raw() && oven.HaveCake && oven.IsOpen, [doorOpen]),
-            (() => Playing() && oven.HaveCake && !oven.Modes.First, [this.oven["knob-1"]]),
-            (() => Playing() && oven.HaveCake && !oven.Modes.Second, [this.oven["knob-2"]]),
+            // The knobs are turned for a raw cake only: after the first bake the oven waits for the topping.
+            (() => Playing() && oven.HaveCake && Raw() && !oven.Modes.First, [this.oven["knob-1"]]),
+            (() => Playing() && oven.HaveCake && Raw() && !oven.Modes.Second, [this.oven["knob-2"]]),
             (() => Playing() && oven.HaveCake && Raw(), [this.oven["bake-button"]]),
             (() => Playing() && bowl.Step == BowlStep.Cream, [this.oven["milk"], bowl.Node]),
             .. afterCream.Select(tool =>
@@ -608,7 +661,31 @@ public sealed class EasterCake2Layout
                 [doorClosed]
             ),
             (() => Playing() && pan.Status == CakeStatus.BakedPurpleTopping && mat.Active, [pan.Node, mat]),
-        ]);
+        ];
+        root.GuideInTurn(guides);
+        Node? Due() => TutorialLayout.FirstDue(guides) is >= 0 and var due ? guides[due].Path[0] : null;
+        root.Add(new LostLifeCue(Due));
+        // A knob or the button pressed out of turn says "not yet", and what is due glows.
+        oven.NotYet = () =>
+        {
+            if (Due() is { } next)
+                next.Beckon(Cues.NotYetTime);
+        };
+        // The topping's first ingredient calls as the bowl comes in; the others, pressed before it, say why they wait.
+        var milk = this.oven["milk"];
+        root.Watch(
+            () => step.StepState == StepState.Playing && bowl.Node.Active && bowl.Step == BowlStep.Cream,
+            due =>
+            {
+                if (due)
+                    milk.Beckon(3);
+            }
+        );
+        foreach (var tool in afterCream)
+            tool.AnswerEarlyPresses(
+                () => bowl.Node.Active && bowl.Step == BowlStep.Cream,
+                () => Due() is { } next ? [next] : []
+            );
     }
 
     private static IEnumerable<string> Names(string prefix, int count) =>
@@ -661,6 +738,22 @@ public sealed class EasterCake2Layout
             }
         );
         oven["milk-in"].Sprite.Alpha = oven["colour-in"].Sprite.Alpha = 0;
+        // What goes into the bowl lies on what went in before it, and all of it within the bowl's front rim.
+        var added = 0;
+        foreach (var poured in oven.All("egg-in", "sugar-in", "ube-in", "berries-in", "colour-in"))
+            poured.Watch(
+                () => poured.Active && poured.Sprite.Alpha > 0,
+                shows =>
+                {
+                    if (shows)
+                        poured.Sprite.SortingOrder = ++added;
+                }
+            );
+        foreach (
+            var over in oven.All("bowl-mix", "batter-swirl-1", "batter-swirl-2", "batter-swirl-3", "whisk-in-bowl")
+        )
+            over.Sprite.SortingOrder = 7;
+        oven["bowl-front"].Sprite.SortingOrder = 8;
         var streaks = oven.Series("batter-swirl");
         foreach (var streak in streaks)
             streak.Hide();
@@ -701,8 +794,8 @@ public sealed class EasterCake2Layout
         var sugar = Dry("sugar", "sugar-dish", "sugar-held", "sugar-in", bowl);
         var ube = Dry("ube", "ube-jar", "ube-held", "ube-in", bowl);
         var berries = Dry("berries", "berries-dish", "berries-held", "berries-in", bowl);
-        var milk = Liquid("milk", "milk-pour", 40, BowlStep.Cream, bowl);
-        var colour = Liquid("colour", "colour-pour", 70, BowlStep.AfterCream, bowl);
+        var milk = Liquid("milk", "milk-pour", 40, new(-1.32f, 1.16f), BowlStep.Cream, bowl);
+        var colour = Liquid("colour", "colour-pour", 70, new(0, 1.6f), BowlStep.AfterCream, bowl);
         var whiskShadow = oven["whisk-shadow"];
         whiskShadow.SetParent(whiskNode);
 
@@ -738,13 +831,16 @@ public sealed class EasterCake2Layout
         return node;
     }
 
-    private Node Liquid(string name, string pourAt, float pourAngle, BowlStep turn, BowlStep2 bowl)
+    private Node Liquid(string name, string pourAt, float pourAngle, Vector2 spout, BowlStep turn, BowlStep2 bowl)
     {
-        var node = oven[name];
+        // A vessel drawn full and empty is seen to have been poured out.
+        var emptied = oven.Sheet.HasMarker(name);
+        var node = emptied ? Ingredient(name, $"{name}-full", $"{name}-empty") : oven[name];
         ShadowOf(oven[$"{name}-shadow"], node);
         var angle = root.AddChild($"{name}-angle");
         angle.Angle = pourAngle;
         var stream = oven[$"{name}-stream"];
+        stream.Add(new StreamAtSpout(node, spout));
         node.AddTool(
             new LiquidStep2Draggable
             {
@@ -756,6 +852,8 @@ public sealed class EasterCake2Layout
                 _tfCachedRotation = angle,
                 _tfAnimPos = oven[pourAt],
                 _srLiquid = stream.Sprite,
+                _srFullCup = emptied ? oven[$"{name}-full"].Sprite : null,
+                _srEmptyCup = emptied ? oven[$"{name}-empty"].Sprite : null,
             }
         );
         // What it poured shows in the bowl as the stream runs.
@@ -776,21 +874,43 @@ public sealed class EasterCake2Layout
             .Select(colour =>
             {
                 var bag = decor[$"bag-{colour}"];
-                var nozzle = bag.AddChild($"nozzle-{colour}");
-                nozzle.Position = decor[$"nozzle-{colour}-at"].Position;
-                nozzle.Add(new CircleCollider { Radius = 0.35f });
-                return bag.AddTool(new PipingCreamDraggable { _cachedPos = bag.LocalPosition })
+                // The nozzle is the bag's working end, brought to the finger so that it pipes where the player points.
+                var tool = bag.AddTool(new PipingCreamDraggable { _cachedPos = bag.LocalPosition })
+                    .WithTip(decor[$"nozzle-{colour}-at"])
+                    .TipAtFinger()
                     .WithShadow(decor[$"bag-{colour}-shadow"]);
+                var nozzle = tool.Tip.AddChild($"nozzle-{colour}");
+                nozzle.Add(new CircleCollider { Radius = 0.35f });
+                return tool;
             })
             .ToArray();
+        var marks = oven.Series("mark");
+        foreach (var mark in marks)
+            mark.Hide();
         var spots = oven.Series("spot")
             .Select(
                 (spot, i) =>
-                    spot.Add(new CreamOnCake { _creamTag = $"nozzle-{colours[i / 2]}", _tfCream = oven["cream", i] })
+                    spot.Add(
+                        new CreamOnCake
+                        {
+                            _creamTag = $"nozzle-{colours[i / 2]}",
+                            _tfCream = oven["cream", i],
+                            _goMark = marks[i],
+                        }
+                    )
             )
             .ToArray();
         foreach (var spot in spots)
             oven.Zone(spot.Node.Name);
+        // A picked bag lights up the places where its own cream goes.
+        foreach (var (i, bag) in bags.Index())
+            bag.WhileHeld(held =>
+            {
+                if (!held)
+                    return;
+                foreach (var spot in spots.Skip(2 * i).Take(2).Where(spot => !spot.Filled()))
+                    spot._goMark?.Beckon(Cues.NotYetTime);
+            });
 
         var basket = decor.Group("candy-basket", "basket", "basket-tipped");
         basket.AddHitArea(decor.Sheet.Area("candy-basket"));
@@ -821,8 +941,20 @@ public sealed class EasterCake2Layout
             }
         );
         step.OnStepEnded.Bind(() => oven["cake"].Burst(Effects.Sparkle with { Area = new(4, 3) }));
-        foreach (var bag in bags)
-            root.Guide(step, bag, oven["cake"]);
+        root.Watch(
+            () => step.StepState == StepState.Playing,
+            playing =>
+            {
+                if (playing)
+                    foreach (var spot in spots.Where(spot => !spot.Filled()))
+                        spot._goMark?.Show();
+            }
+        );
+        // One hand at a time: the first bag whose cream is still missing, carried to that spot and held there.
+        bool Piping() => step.StepState == StepState.Playing && bags.All(bag => bag.Node.Get<Collider>()!.Enabled);
+        int FirstEmpty() => Array.FindIndex(spots, spot => !spot.Filled());
+        foreach (var (i, spot) in spots.Index())
+            root.GuideDragHold(() => Piping() && FirstEmpty() == i, bags[i / 2].Node, spot.Node);
         root.Guide(step, candy, oven["cake"]);
     }
 }

@@ -1,7 +1,7 @@
 namespace Kivora.Veltor.EasterMakingCakeLevel;
 
 /// <summary>What every tool of the Easter cake has in common: it follows the pointer and others judge the drop.</summary>
-public class ItemDraggable : Component, ITool, IPressHandler, IReleaseHandler
+public class ItemDraggable : Component, IGripped, IPressHandler, IReleaseHandler
 {
     public bool autoConnectDragAnimation;
     public EventList OnBeginDrag { get; } = new();
@@ -22,6 +22,12 @@ public class ItemDraggable : Component, ITool, IPressHandler, IReleaseHandler
     protected Vector2 offset;
 
     public bool IsHeld => isDragging;
+
+    public Vector2 Grip
+    {
+        get => offset;
+        set => offset = value;
+    }
 
     /// <summary>Switches the collider, if there is one. Either way a drag ends, without an event.</summary>
     public void SetInteractable(bool value)

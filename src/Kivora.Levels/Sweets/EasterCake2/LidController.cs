@@ -12,7 +12,17 @@ public sealed class LidController : ItemDraggable
     private bool _isLidClosed;
     private MakingCakeStep1? _step1;
 
+    /// <summary>How far a lid rises off its box as it is pressed, so that it reads as lifted.</summary>
+    private const float Lift = 0.35f;
+
     public bool IsClosed => _isLidClosed;
+
+    public override void OnPointerPress()
+    {
+        base.OnPointerPress();
+        if (isDragging)
+            offset += new Vector2(0, Lift);
+    }
 
     public void SetConditionStep(MakingCakeStep1 step) => _step1 = step;
 

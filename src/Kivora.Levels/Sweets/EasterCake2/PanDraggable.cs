@@ -4,6 +4,7 @@ namespace Kivora.Veltor.EasterMakingCakeLevel;
 public sealed class PanDraggable : ItemDraggable
 {
     private const float Away = 20;
+    private const float InOven = 0.05f;
 
     public required Node _goFirstLayer;
     public required Node _goBakedFirstLayer;
@@ -37,7 +38,18 @@ public sealed class PanDraggable : ItemDraggable
         Settle(CakeStatus.FirstLayer);
     }
 
-    public void AddPurpleLayer() => Settle(CakeStatus.PurpleTopping);
+    public void AddPurpleLayer()
+    {
+        // Topped where it stands in the open oven, it stays there to be baked rather than leaping out to the table.
+        if (_bakerMachine is { IsOpen: true } && Node.Position.DistanceTo(_tfBakeMachine.Position) < InOven)
+        {
+            _status = CakeStatus.PurpleTopping;
+            SetInteractable(false);
+            _bakerMachine.PutCakeIn();
+            return;
+        }
+        Settle(CakeStatus.PurpleTopping);
+    }
 
     public void BakeFirstLayer()
     {

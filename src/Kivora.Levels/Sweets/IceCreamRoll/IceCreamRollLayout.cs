@@ -150,7 +150,12 @@ public sealed class IceCreamRollLayout
     {
         bottle._PourAction.Bind(step.OnCondition);
         bottle._StopPourAction.Bind(step.OnOutCondition);
-        root.Guide(step, bottle, parlour["plate-centre"]).TutorialDisappearTime = 2.5f;
+        // It pours only while it is held over the plate: the hand carries it there and stays down.
+        root.GuideDragHold(
+            () => step.StepState == StepState.Playing && bottle._collider2d.Enabled,
+            bottle.Node,
+            parlour["plate-centre"]
+        ).TutorialDisappearTime = 2.5f;
     }
 
     private void SpoonBerries()
@@ -215,8 +220,11 @@ public sealed class IceCreamRollLayout
     private BlueberrySpoon AddWorker(string name, float radius)
     {
         var tool = parlour[name].AddTool(new BlueberrySpoon()).WithTip(parlour[$"{name}-tip"]);
-        tool.Node.AddChild(BlueberrySpoon.WorkingEndName, tool.Node.ToLocal(parlour[$"{name}-tip"].Position))
-            .Add(new CircleCollider { Radius = radius });
+        // The working end comes just ahead of the finger, so that the spoon spoons and the scraper scrapes where the
+        // player points.
+        var end = tool.Node.AddChild(BlueberrySpoon.WorkingEndName, tool.Node.ToLocal(parlour[$"{name}-tip"].Position));
+        end.Add(new CircleCollider { Radius = radius });
+        tool.TipAtFinger(end);
         var limit = tool.Node.KeepWithin(parlour["min"], parlour["max"]);
         limit.Enabled = false;
         tool.WhileHeld(isHeld => limit.Enabled = isHeld);

@@ -6,6 +6,9 @@ public sealed class ToppingDraggable : DraggableItem
     private const float DropDistance = 0.5f;
     private const float HomeTime = 0.3f;
 
+    /// <summary>How far down from the top of the cup, in portions, a portion is still over its top.</summary>
+    private const float TopReach = 1.5f;
+
     public required Step8 _step8;
 
     /// <summary>Where the portion goes, and what it then belongs to.</summary>
@@ -30,7 +33,7 @@ public sealed class ToppingDraggable : DraggableItem
     {
         base.OnPointerRelease();
         _distance = Vector3.Distance(Node.Position3, _tfCheck.Position3);
-        if (_distance < DropDistance)
+        if (_distance < DropDistance || IsOverCup())
         {
             _goTopping.SetParent(_tfCheck);
             SetInteractable(false);
@@ -41,6 +44,23 @@ public sealed class ToppingDraggable : DraggableItem
         }
         _goTopping.Hide();
         Node.Position3 = _cachedPosition;
+    }
+
+    /// <summary>
+    /// The portion, as it is drawn, lies over the top of the cup, where the toppings go: a drop that the player aims at
+    /// the cup is taken, not only one within a few pixels of where the portion lands.
+    /// </summary>
+    private bool IsOverCup()
+    {
+        if (!_goTopping.IsLive)
+            return false;
+        var cup = Picture.BoundsOf(_step8._tfCup);
+        var portion = Picture.BoundsOf(_goTopping);
+        var middle = portion.Center;
+        return middle.X > cup.Min.X
+            && middle.X < cup.Max.X
+            && middle.Y > cup.Max.Y - TopReach * portion.Size.Y
+            && middle.Y < cup.Max.Y + portion.Size.Y;
     }
 
     /// <summary>A pause ends the drag where the dish is, portion and all.</summary>

@@ -9,6 +9,15 @@ public sealed partial class MilkTeaShopLayout
     private const float SmallText = 0.3f;
     private const float CornerScale = 0.34f;
 
+    /// <summary>A zigzag over the cream's picture, from the cup's middle: where the idle hand pipes.</summary>
+    private static readonly Vector2[] CreamStrokes =
+    [
+        new(-0.5f, 0.95f),
+        new(-0.2f, 1.3f),
+        new(0.1f, 0.95f),
+        new(0.45f, 1.25f),
+    ];
+
     private Node ReceiveTheOrder()
     {
         var card = shop["order-card"];
@@ -61,6 +70,7 @@ public sealed partial class MilkTeaShopLayout
     private PourTea PourTheTea()
     {
         var teapot = shop["teapot"];
+        teapot.Show();
         var spot = shop.Root.AddChild("teapot spot", teapot.Position);
         var pot = teapot.AddTool(new PouringTea()).TiltedWhileHeld(32);
         pot.Node.KeepWithin(spot, spot);
@@ -79,9 +89,9 @@ public sealed partial class MilkTeaShopLayout
             }
         );
         step.OnStartStep.Bind(() => shakerTool.contactFilter = LayerOf(shop.Zone("tea-zone")));
-        root.Guide(() => step.StepState == StepState.Playing && shakerTool.CanDrag, shaker, shop["tea-place"]);
+        root.Guide(() => step.StepState == StepState.Playing && shakerTool.CanDrag, shaker, shop["tea-coaster"]);
         // The teapot pours while it is held where it stands: the hand shows that at once.
-        root.GuideHold(() => step.StepState == StepState.Playing && pot.Node.Active, teapot).TutorialDisappearTime =
+        root.GuideHold(() => step.StepState == StepState.Playing && pot.CanDrag, teapot).TutorialDisappearTime =
             PouringLayout.AtOnce;
         level.NextHintAfter(step);
         return step;
@@ -211,6 +221,7 @@ public sealed partial class MilkTeaShopLayout
     {
         var hint = shop["shake-hint"];
         hint.LocalAngle = -14;
+        var mixed = shop["shaker-mixed"].Transparent();
         var ingredients = shaker.AddChild("ingredients");
         foreach (
             var part in shop.All("shaker-tea", "shaker-milk", "shaker-syrup-1", "shaker-syrup-2", "shaker-syrup-3")
@@ -224,28 +235,49 @@ public sealed partial class MilkTeaShopLayout
                     new AuthoredTween(node => node.LocalRotateTo(14, 0.22f, Ease.InOutSine).Forever(LoopKind.Yoyo))
                 ),
                 _shaker = shakerTool,
-                _sprShakeLiquid = shop["shaker-mixed"].Transparent(),
+                _sprShakeLiquid = mixed,
                 _goIngredients = ingredients,
                 _moveObject = AddMoves("Set aside", new MoveInfor(shaker) { MoveTo = shop["shaker-rest"] }),
             }
         );
-        root.Guide(
-            step,
-            shop["shake-left"],
-            shop["shake-right"],
-            shop["shake-left"],
-            shop["shake-right"]
+        root.GuideShake(
+            () => step.StepState == StepState.Playing && hint.Active && mixed.Alpha < 1,
+            shaker
         ).TutorialDisappearTime = 2;
+        root.Watch(
+            () => step.StepState == StepState.Playing && mixed.Alpha >= 1,
+            isMixed =>
+            {
+                if (!isMixed)
+                    return;
+                shaker.PunchScale(0.08f, 0.4f);
+                root.Burst(Effects.Sparkle with { Area = new(1.4f, 2) }, shaker.Position);
+            }
+        );
     }
 
     private void PourIntoTheCup()
     {
         var tilt = shop["shaker-tilt"];
         tilt.Show();
+        var left = shop["shaker-tilt-drink"];
+        foreach (var part in shop.All("shaker-tilt-drink", "shaker-tilt-front"))
+        {
+            part.Show();
+            part.SetParent(tilt);
+        }
         var model = shop.NewGroup("shaker-model", "shaker-tilt", "shaker-stream");
         var tea = shop["cup-tea"];
         tea.Scale = new(1, 0);
-        var fill = cup.AddFilling(new Clip("CupFill").Stretch(tea, (0, new(1, 0)), (3, Vector2.One)), out var relay);
+        var ice = shop.All("cup-ice-less", "cup-ice-standard").ToArray();
+        var fill = cup.AddFilling(
+            new Clip("CupFill")
+                .Stretch(tea, (0, new(1, 0)), (3, Vector2.One))
+                .Stretch(left, (0, Vector2.One), (3, new(1, 0.12f)))
+                .Fade(ice[0], (0.3f, 0), (0.9f, 1))
+                .Fade(ice[1], (0.3f, 0), (0.9f, 1)),
+            out var relay
+        );
         var pourer = tilt.AddPourer(
             new PouringShaker
             {
@@ -278,14 +310,16 @@ public sealed partial class MilkTeaShopLayout
             }
         );
         step.OnStartStep.Bind(() => shakerTool.contactFilter = LayerOf(shop.Zone("pour-zone")));
-        root.Guide(() => step.StepState == StepState.Playing && shakerTool.CanDrag, shaker, shop["pour-spot"]);
+        // The served cup takes the middle of the counter, where the shaker's coaster would stand out behind it.
+        relay.OnEndEvent.Add(() => shop["shaker-coaster"].FadeOut());
+        root.Guide(() => step.StepState == StepState.Playing && shakerTool.CanDrag, shaker, cup);
         root.GuideThePour(() => step.StepState == StepState.Playing && model.Active, pourer, tilt);
         level.NextHintAfter(step);
     }
 
     private void PipeTheCream()
     {
-        var cream = shop["cream"].AddPaint(brushRadius: 0.5f);
+        var cream = shop["cream"].AddPaint();
         var bag = shop["piping-bag"]
             .AddTool(new CreamWhipper { isOffsetWithMouse = true })
             .WithTip(shop["bag-tip"])
@@ -306,7 +340,16 @@ public sealed partial class MilkTeaShopLayout
         );
         drink.OnStartStep.Bind(() => drink.SubcribeScratchStep(step));
         step.OnStepEnding.BindOnce(() => root.Burst(Effects.Sparkle with { Area = new(2, 1) }, cream.Node.Position));
-        root.Guide(step, bag, shop["cup-top"]).TutorialDisappearTime = 2;
+        // The hand pipes to and fro across the top of the drink, where the cream goes, not once onto it.
+        var strokes = CreamStrokes.Select(
+            (at, index) =>
+            {
+                var stroke = cream.Node.AddChild($"cream stroke {index + 1}");
+                stroke.LocalPosition = at;
+                return stroke;
+            }
+        );
+        root.Guide(step, bag, [.. strokes]).TutorialDisappearTime = 2;
     }
 
     private void SprinkleTheNuts()

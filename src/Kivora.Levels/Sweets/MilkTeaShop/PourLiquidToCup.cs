@@ -36,6 +36,10 @@ public sealed class PourLiquidToCup : MiniStepBase
         var ice = _customerOrder.GetIceCubeOrder().Quantity;
         _goLessIce.Active = ice == 1;
         _goStandardIce.Active = ice == 2;
+        // The cubes come with the drink: the fill fades them in, so the empty cup shows none.
+        foreach (var cubes in (ReadOnlySpan<Node>)[_goLessIce, _goStandardIce])
+        foreach (var picture in cubes.GetAllInChildren<Drawable>(includeInactive: true))
+            picture.Alpha = 0;
 
         _shaker.InitEvent();
         _shaker.SetInitPosition();

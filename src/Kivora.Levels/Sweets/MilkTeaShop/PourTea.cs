@@ -25,7 +25,8 @@ public sealed class PourTea : MiniStepBase
     {
         base.InitStep();
         _shaker.SetActiveDrag(false);
-        _pouringTea.Node.Hide();
+        // The teapot stands by its coaster from the start, so that the empty coaster under it asks for the shaker.
+        _pouringTea.SetActiveDrag(false);
     }
 
     public override void StartStep()
@@ -43,6 +44,8 @@ public sealed class PourTea : MiniStepBase
         _shaker.SetCallbackDone(SetShakerDown);
         _shaker.SetCallbackWrong(() => WrongObject(_shaker));
         _pouringTea.SetInitPosition();
+        // The phase made every tool pickable as it started; the teapot waits for the shaker under it.
+        _pouringTea.SetActiveDrag(isInteractionDone);
         _pouringTea.SetCallbackWithAction(
             beginDrag: PouringTeaEffect,
             endDrag: () =>
@@ -101,13 +104,7 @@ public sealed class PourTea : MiniStepBase
         _shaker.SetActiveDrag(false);
         _shaker.RemoveAllEvent();
         _shaker.BackToOriginScale();
-        _shaker
-            .Node.MoveTo(_tfMoveTo, SettleTime)
-            .Then(() =>
-            {
-                _pouringTea.Node.Show();
-                _pouringTea.SetActiveDrag(true);
-            });
+        _shaker.Node.MoveTo(_tfMoveTo, SettleTime).Then(() => _pouringTea.SetActiveDrag(true));
     }
 
     private void CutStream()

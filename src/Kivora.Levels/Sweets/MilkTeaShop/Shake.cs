@@ -42,8 +42,7 @@ public sealed class Shake : MiniStepBase
 
     public override void StartStep()
     {
-        _shakeTween.Node.Show();
-        _shakeTween.Play();
+        ShowHint();
         if (HasAccelerometer)
             _canShake = true;
         else
@@ -110,6 +109,8 @@ public sealed class Shake : MiniStepBase
         {
             _isShaking = false;
             StopShakeCup();
+            // Not mixed yet: the phone comes back, to say that the shaking goes on.
+            ShowHint();
         }
     }
 
@@ -130,6 +131,12 @@ public sealed class Shake : MiniStepBase
             StopShakeCup();
             _canShake = false;
         }
+    }
+
+    private void ShowHint()
+    {
+        _shakeTween.Node.Show();
+        _shakeTween.Play();
     }
 
     private void HideHint()

@@ -36,13 +36,18 @@ public sealed class SubcribeButtonEvent : StepBase
 
     public void ShowCustomerOrder() => _tfCustomerOrderShow.Show();
 
+    /// <summary>A second tap on a corner card puts its big card away again.</summary>
+    private void ToggleRecipe() => _tfRecipeShow.Active = !_tfRecipeShow.Active;
+
+    private void ToggleCustomerOrder() => _tfCustomerOrderShow.Active = !_tfCustomerOrderShow.Active;
+
     public void HideCustomerOrder() => _tfCustomerOrderShow.Hide();
 
     protected override void OnDestroy()
     {
-        _btnShowRecipe.OnClick.Remove(ShowRecipe);
+        _btnShowRecipe.OnClick.Remove(ToggleRecipe);
         _btnHideRecipe.OnClick.Remove(HideRecipe);
-        _btnShowOrder.OnClick.Remove(ShowCustomerOrder);
+        _btnShowOrder.OnClick.Remove(ToggleCustomerOrder);
         _btnHideOrder.OnClick.Remove(HideCustomerOrder);
     }
 
@@ -56,9 +61,9 @@ public sealed class SubcribeButtonEvent : StepBase
                 _tfRecipeShow.Hide();
                 _tfRecipeShow.Position = _tfInforBig.Position;
                 _tfRecipeShow.Scale = _tfInforBig.Scale;
-                _btnShowRecipe.OnClick.Add(ShowRecipe);
+                _btnShowRecipe.OnClick.Add(ToggleRecipe);
                 _btnHideRecipe.OnClick.Add(HideRecipe);
-                _btnShowOrder.OnClick.Add(ShowCustomerOrder);
+                _btnShowOrder.OnClick.Add(ToggleCustomerOrder);
                 _btnHideOrder.OnClick.Add(HideCustomerOrder);
                 EndStep();
             });

@@ -105,7 +105,11 @@ public sealed class Ingredient : Brask.Draggable
             .Then(() =>
             {
                 _isPouring = false;
-                ReturnToStartPosition();
+                // Home at once, popping up there: flown home it crossed the other containers, and a press on its
+                // place found nothing to take until it landed.
+                GoToStart(flying: false);
+                Node.Scale = _startScale;
+                Node.PopIn();
                 SetInteractable(true);
                 ResetToReadyPickup();
             });

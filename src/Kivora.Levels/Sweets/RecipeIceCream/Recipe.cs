@@ -10,7 +10,9 @@ namespace Kivora.MakeIcream;
 public sealed class Recipe : MonoSingleton<Recipe>
 {
     public const int Rows = 6;
-    private const int BlurredRows = 3;
+
+    /// <summary>How a finished row looks on the card: faded, so that what is left stands out.</summary>
+    private const float DoneAlpha = 0.35f;
 
     public required IngredientsInBowl _ingredientsInBowl;
     public required Label _gramText;
@@ -22,7 +24,6 @@ public sealed class Recipe : MonoSingleton<Recipe>
 
     /// <summary>By kind.</summary>
     public required Sprite[] _ingredientSprite;
-    public required Sprite[] _ingredientSpriteBlur;
 
     /// <summary>The rows still missing, in recipe order. Milk is in every recipe.</summary>
     public List<RecipeAmount> _recipes = [new() { IngredientId = 5, Amount = 0 }];
@@ -33,6 +34,9 @@ public sealed class Recipe : MonoSingleton<Recipe>
     public int _gramUnit = 5;
 
     private bool _isCounted;
+
+    /// <summary>Every row of the recipe, finished or not, in the order of the card.</summary>
+    private readonly List<RecipeAmount> _card = [];
 
     /// <summary>Asks whether a pour of this kind is still wanted, and takes it off the recipe if so.</summary>
     public void TryCookWithIngredient(int id, Action<bool> callback)
@@ -48,6 +52,9 @@ public sealed class Recipe : MonoSingleton<Recipe>
             HeartHandler.Instance.Correct();
             HeartHandler.Instance.ReadyForNextStep();
             _recipes.Remove(row);
+            var line = _card.IndexOf(row);
+            _ingredientIcon[line].Alpha = DoneAlpha;
+            _ingredientAmount[line].Color = _ingredientAmount[line].Color.WithAlpha(DoneAlpha);
         }
         callback(true);
         _gram += _gramUnit;
@@ -76,6 +83,7 @@ public sealed class Recipe : MonoSingleton<Recipe>
             _allIngredientId.Remove(id);
             _recipes.Add(new() { IngredientId = id, Amount = RandomAmount() });
         }
+        _card.AddRange(_recipes);
         foreach (var (i, row) in _recipes.Index())
         {
             _ingredientIcon[i].Swap(_ingredientSprite[row.IngredientId]);
@@ -90,20 +98,12 @@ public sealed class Recipe : MonoSingleton<Recipe>
         _processText.Text = done == 0 ? $"0/{Rows}" : $"<color=#4DDE52>{done}</color>/{Rows}";
     }
 
-    /// <summary>Three rows, any of them, show a blurred picture: the player has to recognise the kind.</summary>
-    public void UpdateRecipeNoteContent()
-    {
-        foreach (var row in _recipes.PickRandom(BlurredRows))
-            _ingredientIcon[_recipes.IndexOf(row)].Swap(_ingredientSpriteBlur[row.IngredientId]);
-    }
-
     // Registered only when Instance first looks for it.
     protected override void OnCreate()
     {
         Ingredient.Current = null;
         CreateRecipe();
         UpdateRecipeTextOfAll();
-        UpdateRecipeNoteContent();
     }
 
     private static int RandomAmount() => 5 * Dice.Range(1, 5);

@@ -132,14 +132,14 @@ public sealed class RecipeIceCreamLayout
                 _ingredientIcon = icons,
                 _ingredientAmount = amounts,
                 _ingredientSprite = ByKind("icon"),
-                _ingredientSpriteBlur = ByKind("blur"),
             }
         );
         popup.SetScale(0);
 
         var phase = level.AddStep("Ingredients", new ConditionStep { ConditionCount = 1 });
         phase.OnStepStarted.Bind(note.Showcase, () => mix = Mix(Recipe.Instance._recipes));
-        phase.OnStepEnded.Bind(() => bowl.Burst(Effects.Sparkle));
+        // The note has told all it had to: it leaves the wall before the fridge opens below it.
+        phase.OnStepEnded.Bind(() => bowl.Burst(Effects.Sparkle), () => parlour["note"].PopOut());
         foreach (var (kind, name) in Containers.Index())
             AddContainer(kind, parlour[name], phase);
 
@@ -249,6 +249,8 @@ public sealed class RecipeIceCreamLayout
         var frost = parlour["fridge-frost"].Transparent();
         frost.SortingOrder = 205;
         var clock = parlour.Group("clock", "clock-hour", "clock-minute");
+        parlour["clock-hour"].Show();
+        parlour["clock-minute"].Show();
         clock.Sprite.SortingOrder = 210;
         parlour["clock-hour"].Sprite.SortingOrder = 211;
         parlour["clock-minute"].Sprite.SortingOrder = 212;
@@ -351,10 +353,23 @@ public sealed class RecipeIceCreamLayout
             }
         );
         dessert.AddHitArea(parlour.Sheet.Area("dessert-tap"));
-        dessert.OnTap(step.Eat, once: false);
+        // Each bite leaves crumbs at the top of the sundae, where it was taken.
+        var crumbs = Effects.Crumbs(Color.Hex("#f6e3c4"), Color.Hex("#c98f5a"), Color.Hex("#ffb3c6"));
+        dessert.OnTap(
+            () =>
+            {
+                var before = dessert.Sprite.Sprite;
+                step.Eat();
+                if (dessert.Sprite.Sprite == before)
+                    return;
+                var bounds = Picture.BoundsOf(dessert);
+                root.Burst(crumbs, bounds.Center + new Vector2(0, bounds.Size.Y * 0.3f));
+            },
+            once: false
+        );
         step.OnStepEnded.Bind(Celebrate);
-        // The dessert's pivot is the foot of its glass: the hand points at the sundae itself.
-        root.Guide(step, dessert.AddChild("dessert-middle", new(0, -2.4f)));
+        // The hand taps the sundae itself, where its picture is, and the sundae glows.
+        root.Guide(step, dessert);
     }
 
     /// <summary>Puts the scoops behind what tops them, in the colour of the cream that was whisked.</summary>

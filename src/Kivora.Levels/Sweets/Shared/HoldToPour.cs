@@ -36,7 +36,9 @@ public abstract class HoldToPour(float tiltAngle, ESound sound, float streamScal
         if (!CanDrag || !CanTilt)
             return;
         base.OnPointerDown();
-        Tilt();
+        // A shut bottle that tilted and poured nothing would look broken: it stays up, and its lid shows itself.
+        if (CanPour)
+            Tilt();
     }
 
     public override void OnPointerUp()

@@ -23,9 +23,10 @@ public sealed class PourMilk : LiddedPourIntoStep
         // The bottle keeps its other listeners, but must not start a second pour that nothing would end.
         _milkBottle.onDone.RemoveAll();
         Model.Hide();
-        _milkBottle.Node.Show();
-        _milkBottle.ResetPosition(isActiveDrag: true);
+        // Home at once and popping up there: flown home, it would cross in front of the shaker.
         _milkBottle.BackToOriginScale();
+        _milkBottle.ResetPosition(isActiveDrag: true, duration: 0);
+        _milkBottle.Node.PopIn();
         EndStep();
     }
 }

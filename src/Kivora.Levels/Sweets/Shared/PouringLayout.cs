@@ -36,9 +36,12 @@ public static class PouringLayout
     /// <summary>The patience of a hand that shows a second press, which the picture cannot tell.</summary>
     public const float AtOnce = 0.4f;
 
+    /// <summary>How long a lid glows after its shut bottle was pressed: long enough to be seen after a glance.</summary>
+    private const float LidBeckon = 2;
+
     /// <summary>
     /// A bottle that stands ready pours only while it is held: the hand shows that at once. One with its lid on asks for
-    /// the tap on its lid first, and the lid shakes when the shut bottle is tilted.
+    /// the tap on its lid first, and the lid shakes and glows when the shut bottle is pressed.
     /// </summary>
     public static void GuideThePour(this Node root, Func<bool> during, HoldToPour pourer, Node at, Node? lid = null)
     {
@@ -47,8 +50,10 @@ public static class PouringLayout
             root.Guide(() => during() && lid.IsLive, lid).TutorialDisappearTime = AtOnce;
             pourer.onBeginDrag.Bind(() =>
             {
-                if (lid.IsLive && during())
-                    lid.PunchRotation(14, 0.5f, vibrato: 6);
+                if (!lid.IsLive || !during())
+                    return;
+                lid.PunchRotation(20, 0.6f, vibrato: 6);
+                lid.Beckon(LidBeckon);
             });
         }
         root.GuideHold(() => during() && pourer.Node.IsLive && lid?.Active != true, at).TutorialDisappearTime = AtOnce;

@@ -13,10 +13,10 @@ internal sealed class EasterCake2Walkthrough : Walkthrough
 
         yield return Drag("salt-lid", to: "salt-lid-aside").Until(Near("salt-lid", "salt-lid-aside", 0.6f));
         yield return Drag("spoon", to: "salt-box").Until(Shown("spoon-salt"));
-        yield return Drag("spoon", to: "blender").Until(Shown("salt-in"));
+        yield return Drag("spoon", to: "blender").Until(Gone("spoon-salt"));
         yield return Drag("sugar-lid", to: "sugar-lid-aside").Until(Near("sugar-lid", "sugar-lid-aside", 0.6f));
         yield return Drag("spoon", to: "sugar-box").Until(Shown("spoon-sugar"));
-        yield return Drag("spoon", to: "blender").Until(Shown("sugar-in"));
+        yield return Drag("spoon", to: "blender").Until(Gone("spoon-sugar"));
         yield return Drag("salt-lid", to: "salt-lid-home").Until(Near("salt-lid", "salt-lid-home", 0.05f));
         yield return Drag("sugar-lid", to: "sugar-lid-home").Until(Near("sugar-lid", "sugar-lid-home", 0.05f));
 

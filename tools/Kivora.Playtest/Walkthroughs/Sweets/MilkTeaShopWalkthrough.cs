@@ -6,7 +6,7 @@ internal sealed class MilkTeaShopWalkthrough : Walkthrough
     {
         yield return Watch().Until(That(() => Find("ice-text label").Require<Label>().Text.Length >= 2));
         yield return Watch().Until(Shown("recipe-note"));
-        yield return Drag("shaker", to: "tea-zone").Until(Shown("teapot"));
+        yield return Drag("shaker", to: "tea-zone").Until(Near("shaker", "tea-place", within: 0.1f));
         yield return Hold("teapot").Until(Gone("teapot"));
 
         yield return Drag("milk", to: "in-shaker").Until(Shown("milk-lid"));

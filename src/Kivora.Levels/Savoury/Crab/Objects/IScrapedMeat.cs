@@ -5,6 +5,12 @@ public interface IScrapedMeat
 {
     Node Node { get; }
 
+    /// <summary>Raised as the scraping goes on.</summary>
+    EventList OnRemoving { get; }
+
+    /// <summary>The share of it scraped away, from 0 to 1.</summary>
+    float RemoveProgress { get; }
+
     /// <summary>Whether its surface takes the rubbing.</summary>
     void SetInteractable(bool canInteractable);
 }

@@ -5,7 +5,7 @@ namespace Kivora.CrabLevel.Step3;
 /// <summary>Meat in one half, scraped away by the knife's blade.</summary>
 public sealed class Meat : LevelObject<ObjectType>, IScrapedMeat
 {
-    public const float Done = 0.95f;
+    public const float Done = ScrapeProgress.Done;
 
     public EventList OnRemoving { get; } = new();
 

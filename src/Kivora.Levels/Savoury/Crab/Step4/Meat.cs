@@ -5,7 +5,7 @@ namespace Kivora.CrabLevel.Step4;
 /// <summary>The claw meat, scraped away by the knife's blade.</summary>
 public sealed class Meat : LevelObject<ObjectType>, IScrapedMeat
 {
-    public const float Done = 0.95f;
+    public const float Done = ScrapeProgress.Done;
 
     public EventList OnRemoving { get; } = new();
 

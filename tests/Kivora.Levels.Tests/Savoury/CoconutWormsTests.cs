@@ -1,0 +1,90 @@
+using Kivora.CoconutWormLevel;
+
+namespace Kivora.Levels.Tests;
+
+public sealed class CoconutWormsTests() : LevelTest(CoconutWormsLayout.Entry)
+{
+    [Theory]
+    [InlineData(0, -1, true)]
+    [InlineData(1, 0, true)]
+    [InlineData(-1, -0.5f, true)]
+    [InlineData(0, -0.9f, false)]
+    [InlineData(0, 2, false)]
+    [InlineData(1, 0.01f, false)]
+    public void A_pull_eats_when_it_is_long_enough_and_not_upwards(float x, float y, bool eats) =>
+        Assert.Equal(eats, EatingSkewer.IsPull(new(2, 3), new Vector2(2, 3) + new Vector2(x, y), 1));
+
+    [Theory]
+    [InlineData(0, false, 0, 0)]
+    [InlineData(1, false, 0, 0)]
+    [InlineData(0.4f, true, 0, 0.6f)]
+    [InlineData(0.4f, false, 0.5f, 0.6f)]
+    public void Soap_counts_only_once_a_stroke_has_touched_the_foam(
+        float erased,
+        bool scratched,
+        float previous,
+        float expected
+    ) => Assert.Equal(expected, SoakingWorm.Judge(erased, scratched, previous), 3);
+
+    [Fact]
+    public void Spice_is_judged_over_every_skewer_and_an_untouched_one_counts_as_none()
+    {
+        Assert.Equal(0.667f, SprinklingSkewer.Judge([(0, true), (0, true), (1, false)]), 3);
+        Assert.Equal(0.667f, SprinklingSkewer.Judge([(0, true), (0, true), (0, false)]), 3);
+        Assert.True(
+            SprinklingSkewer.Judge([(0.1f, true), (0.2f, true), (0.3f, true)]) >= SprinklingSkewer.SpicedEnough
+        );
+    }
+
+    [Fact]
+    public void The_worms_in_the_bowl_stay_put_until_their_skewers_are_ready()
+    {
+        PlayUntil(() => StateOf("WashWorm") == StepState.Playing);
+        Release();
+        var worm = Find("grub-1");
+        var home = worm.Position;
+        Press(home);
+        MoveTo(home + new Vector2(0, -2));
+        Release();
+        Seconds(0.5f);
+        Assert.Equal(home, worm.Position);
+        Assert.Equal(StepState.Playing, StateOf("WashWorm"));
+        PlayToWin();
+    }
+
+    [Fact]
+    public void A_pause_during_the_pull_eats_nothing_and_a_real_pull_afterwards_still_wins()
+    {
+        PlayUntil(() => StateOf("PullingToEat") == StepState.Playing);
+        Release();
+        var skewer = Find("grill-skewer-1");
+        Press(skewer.Position);
+        MoveTo(skewer.Position + new Vector2(0, -2));
+        LevelManager.Instance.PauseTime();
+        Frames(2);
+        LevelManager.Instance.ContinueTime();
+        Release();
+        Seconds(0.5f);
+        Assert.Equal(StepState.Playing, StateOf("PullingToEat"));
+        Assert.False(Shows("eaten-1"));
+
+        var from = skewer.Position;
+        Press(from);
+        MoveTo(from + new Vector2(0, -1.5f));
+        Release();
+        Until(() => Shows("eaten-1"));
+        PlayToWin();
+    }
+
+    [Fact]
+    public void The_fire_that_crackled_when_the_level_was_lost_crackles_again_on_its_return()
+    {
+        PlayUntil(() => StateOf("PlacingSkewerOnGrill") == StepState.Playing);
+        Assert.True(ESound.Worm_Fire_Grilled.IsPlaying);
+        var levels = LevelManager.Instance;
+        levels.CurLevelState.Value = ELevelState.Lose;
+        Assert.False(ESound.Worm_Fire_Grilled.IsPlaying);
+        levels.CurLevelState.Value = ELevelState.Playing;
+        Assert.True(ESound.Worm_Fire_Grilled.IsPlaying);
+    }
+}
