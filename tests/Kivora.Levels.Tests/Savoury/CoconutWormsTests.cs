@@ -140,4 +140,37 @@ public sealed class CoconutWormsTests() : LevelTest(CoconutWormsLayout.Entry)
         Assert.False(Shows("on-skewer-1"));
         PlayToWin();
     }
+
+    [Theory]
+    [InlineData("WashWorm", "hose", "bowl-middle")]
+    [InlineData("SoakingWorm", "soap-bottle", "bowl-middle")]
+    [InlineData("SprinklingSkewer", "spice", "spice-1")]
+    public void A_rubbing_tool_works_just_above_the_finger_and_its_picture_stays_by_it(
+        string step,
+        string tool,
+        string over
+    )
+    {
+        PlayUntil(() => StateOf(step) == StepState.Playing && Find(tool).Active);
+        Release();
+        Seconds(0.5f);
+        var node = Find(tool);
+        Press(Picture.PressPoint(node));
+        var finger = Find(over).Position;
+        MoveTo(finger);
+        Seconds(0.4f);
+        var tip = ToolLayout.TipOf(node).Position;
+        var looks = Rect.Enclosing([
+            .. node
+                .Children.Where(static child => child.Active && child.Get<SpriteRenderer>() is { Sprite: not null })
+                .SelectMany(static child =>
+                    new[] { child.Get<SpriteRenderer>()!.Bounds.Min, child.Get<SpriteRenderer>()!.Bounds.Max }
+                ),
+        ]);
+        // The working end is just above the fingertip, and the tool's picture begins right there, not a hand away.
+        Assert.True(Vector2.Distance(tip, finger) < 0.3f, $"{tool} works at {tip}, the finger is at {finger}");
+        Assert.InRange(looks.Min.Y - finger.Y, -0.3f, 0.3f);
+        Assert.InRange(finger.X, looks.Min.X - 0.1f, looks.Max.X + 0.1f);
+        Release();
+    }
 }
