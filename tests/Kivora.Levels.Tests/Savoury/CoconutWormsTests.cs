@@ -173,4 +173,43 @@ public sealed class CoconutWormsTests() : LevelTest(CoconutWormsLayout.Entry)
         Assert.InRange(finger.X, looks.Min.X - 0.1f, looks.Max.X + 0.1f);
         Release();
     }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(6)]
+    [InlineData(8)]
+    public void The_tongs_take_the_worm_under_their_tips(int aimed)
+    {
+        PlayUntil(() => StateOf("PickupWorm") == StepState.Playing && Find("tongs").Require<FoodTong>().CanDrag);
+        Release();
+        var tongs = Find("tongs");
+        Press(tongs.Position);
+        MoveTo(Find($"coco-worm-{aimed}").Position - ToolLayout.DefaultFingerGap);
+        Seconds(0.3f);
+        Assert.True(tongs.Require<FoodTong>().IsPickup);
+        foreach (var worm in Enumerable.Range(1, 8))
+            Assert.Equal(worm != aimed, Find($"coco-worm-{worm}").Active);
+        Release();
+    }
+
+    [Fact]
+    public void The_knife_laid_on_the_bamboo_cuts_nothing_until_it_is_drawn_across()
+    {
+        PlayUntil(() => StateOf("BambooCutting") == StepState.Playing && Find("knife").Require<Knife>().CanDrag);
+        Release();
+        var bamboo = Find("bamboo-zone").Position - ToolLayout.DefaultFingerGap;
+        Press(Picture.PressPoint(Find("knife")));
+        MoveTo(bamboo);
+        Seconds(0.5f);
+        Release();
+        Seconds(0.5f);
+        Assert.Equal(StepState.Playing, StateOf("BambooCutting"));
+
+        Press(Picture.PressPoint(Find("knife")));
+        MoveTo(bamboo + new Vector2(-0.5f, 0));
+        MoveTo(bamboo + new Vector2(0.5f, 0));
+        Until(() => StateOf("BambooCutting") != StepState.Playing);
+        Release();
+        PlayToWin();
+    }
 }

@@ -91,6 +91,7 @@ public sealed class CoconutWormsLayout
         var soak = Soak();
         var cut = CutBamboo();
         WaitInTray(pickup, (wash.GOWaterWire, wash), (soak.GOSoap, soak), (cut.GOKnife, cut));
+        PutAway((pickup.foodTong, pickup), (wash.waterWire, wash), (soak.soap, soak), (cut.knife, cut));
         var skewer = Skewer();
         LightFire();
         var place = PlaceOnGrill();
@@ -183,6 +184,47 @@ public sealed class CoconutWormsLayout
         tool.initPosition = tool.startPosition = Viewport(tool.Node.Position);
         tool.endPosition = tool.startPosition with { X = SlideFrom };
         return tool;
+    }
+
+    /// <summary>
+    /// A tool whose work is done is put back in its place in the tray, dimmed, rather than vanishing from the table; a
+    /// press on it lights the tool that is due.
+    /// </summary>
+    private void PutAway(params (DragAndDropByEventTrigger Tool, WormStep Turn)[] tools)
+    {
+        foreach (var (tool, turn) in tools)
+        {
+            var node = tool.Node;
+            var looks = node.Branch(includeInactive: true)
+                .Select(static look => look.Get<Drawable>())
+                .OfType<Drawable>()
+                .Where(static look => look is SpriteRenderer or Image)
+                .Select(static look => (Look: look, look.Alpha))
+                .ToList();
+            var away = false;
+            turn.OnStepEnding.BindOnce(() =>
+            {
+                if (!prep.Active)
+                    return;
+                away = true;
+                tool.InitPosition();
+                node.Show();
+                foreach (var (look, alpha) in looks)
+                {
+                    look.Alpha = 0;
+                    look.FadeTo(alpha * Dimmed, 0.3f);
+                }
+            });
+            root.Watch(
+                () => prep.Active,
+                shown =>
+                {
+                    if (!shown && away)
+                        node.Hide();
+                }
+            );
+            node.AnswerEarlyPresses(() => away && prep.Active && !tool.CanDrag, Due);
+        }
     }
 
     /// <summary>
@@ -552,8 +594,9 @@ public sealed class CoconutWormsLayout
         {
             prep.Hide();
             grill.Show();
+            // On the leaf the loaded skewers are shown as large as they will lie on the grill.
             foreach (var (index, skewer) in loaded.Index())
-                skewer.Node.Position = beach[$"rest-{index + 1}"].Position;
+                (skewer.Node.Position, skewer.Node.Scale) = (beach[$"rest-{index + 1}"].Position, new(1.1f, 1.1f));
         });
 
     private void LightFire()

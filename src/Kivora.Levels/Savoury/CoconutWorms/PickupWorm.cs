@@ -48,9 +48,7 @@ public sealed class PickupWorm : WormStep
     {
         ESound.Worm_Pickup_Worm.Play();
         Feedback.Vibrate();
-        // The tongs take the worm their tips are on, not whichever of the pile the overlap listed first.
-        var tips = foodTong.detectCollider2D!.Node.Position;
-        foodTong.Results.MinBy(worm => Vector2.DistanceSquared(worm.Node.Position, tips))!.Node.Hide();
+        foodTong.Taken!.Node.Hide();
         foodTong.SetModelFootTong(true);
         hasCarried = true;
     }
