@@ -9,7 +9,10 @@ namespace Kivora.Desktop;
 /// <summary>The whole game in a real window, with this computer's devices.</summary>
 public sealed class DesktopHost : IDisposable
 {
-    /// <summary>Every ten seconds the C heap gives back what finished pictures freed.</summary>
+    /// <summary>
+    /// Every ten seconds the display lets go of what it has not drawn with lately, and the C heap gives back what
+    /// finished pictures freed.
+    /// </summary>
     private const int FramesBetweenTrims = 10 * Time.FramesPerSecond;
 
     private static readonly TimeSpan MinimisedNap = TimeSpan.FromMilliseconds(100);
@@ -71,7 +74,10 @@ public sealed class DesktopHost : IDisposable
     public bool Pump()
     {
         if (++pumps % FramesBetweenTrims == 0)
+        {
+            Window.ReleaseIdle();
             Task.Run(NativeHeap.GiveBack).Forget();
+        }
         Window.Pump(Game);
         return !Game.WantsToQuit && !isSignalled;
     }

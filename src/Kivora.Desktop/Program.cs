@@ -1,6 +1,7 @@
 using Kivora.Desktop;
 
 NativeHeap.SetUp();
+GraphicsThreads.SetUp();
 
 return CommandLine.Run(
     args,

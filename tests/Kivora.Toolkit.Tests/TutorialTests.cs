@@ -250,6 +250,42 @@ public sealed class TutorialTests : ToolkitTest
     }
 
     [Fact]
+    public void The_idle_hand_lets_go_of_a_carried_item_where_its_offset_brings_the_tip_onto_the_target()
+    {
+        var tipAt = new Vector2(0.8f, 0.9f);
+        var gap = new Vector2(0, 0.4f);
+        var drag = BeginWith(root =>
+        {
+            var tool = Disc(root, "tool", Home);
+            tool.AddChild(ToolLayout.TipName).Position = Home + tipAt;
+            // Carried by its tip, a little above the finger, wherever it is pressed.
+            tool.Add(new Carried { _dragOffset = gap - tipAt });
+            var guide = root.Guide(() => true, tool, Disc(root, "target", Work));
+            guide.TutorialDisappearTime = 1;
+            return guide;
+        });
+        Seconds(1.1f);
+
+        var hand = drag.Node.Children.Single(child => child.Name == "tutorial hand");
+        var way = new List<Vector2>();
+        for (var frame = 0; frame < 240; frame++)
+        {
+            Frames();
+            way.Add(hand.Position);
+        }
+        Assert.True(way.Min(point => point.DistanceTo(Home)) < 0.05f, "It should press on the item's picture.");
+        Assert.True(
+            way.Min(point => point.DistanceTo(Work - gap)) < 0.05f,
+            "It should let go with the tip on the target."
+        );
+    }
+
+    private sealed class Carried : Kivora.Core.DraggableItem
+    {
+        public override bool IsDraggable() => true;
+    }
+
+    [Fact]
     public void A_shake_guide_swings_its_hand_over_the_thing_to_shake_only_while_due()
     {
         var isDue = false;

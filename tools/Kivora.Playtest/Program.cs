@@ -3,6 +3,7 @@ using Kivora.Desktop;
 using Kivora.Playtest;
 
 NativeHeap.SetUp();
+GraphicsThreads.SetUp();
 
 var root = new RootCommand("Plays, films and measures Kivora.")
 {

@@ -121,6 +121,9 @@ public sealed unsafe class GameWindow : IDisposable
         return differ;
     }
 
+    /// <summary>Lets go of the textures and layers that the display keeps for reuse but has not used lately.</summary>
+    public void ReleaseIdle() => display.ReleaseIdle();
+
     /// <summary>Shows whatever is painted into the viewport.</summary>
     public void Draw(Action<SKCanvas, SKRect> paint)
     {

@@ -15,6 +15,12 @@ internal sealed unsafe class GlDisplay : IDisplay
     /// <summary>For texts, layers and textures that wait for reuse. Skia would otherwise hoard 256 MB of them.</summary>
     private const long ScreensInCache = 12;
 
+    /// <summary>
+    /// What has not been drawn with for so long goes from that cache, so that it holds what the present screen uses
+    /// rather than what every level before it did.
+    /// </summary>
+    private const long IdleMilliseconds = 5000;
+
     private readonly SDL_GLContextState* context;
     private readonly GRGlInterface? functions;
     private readonly GRContext? skia;
@@ -123,6 +129,8 @@ internal sealed unsafe class GlDisplay : IDisplay
         surface?.ReadPixels(into.Info, into.GetPixels(), into.RowBytes, 0, 0) == true;
 
     public void SetVSync(bool isOn) => SDL_GL_SetSwapInterval(isOn ? 1 : 0);
+
+    public void ReleaseIdle() => skia?.PurgeUnusedResources(IdleMilliseconds);
 
     public void Dispose()
     {

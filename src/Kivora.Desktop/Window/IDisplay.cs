@@ -21,6 +21,9 @@ internal unsafe interface IDisplay : IDisposable
 
     void SetVSync(bool isOn);
 
+    /// <summary>Lets go of what the display keeps for reuse but has not used for a while.</summary>
+    void ReleaseIdle();
+
     /// <summary>Copies what the canvas holds, from its top left corner.</summary>
     bool ReadPixels(SKPixmap into);
 }

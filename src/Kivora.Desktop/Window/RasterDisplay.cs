@@ -63,6 +63,9 @@ internal sealed unsafe class RasterDisplay : IDisplay
 
     public void SetVSync(bool isOn) => SDL_SetWindowSurfaceVSync(Window, isOn ? 1 : 0);
 
+    /// <summary>It keeps nothing but the picture itself.</summary>
+    public void ReleaseIdle() { }
+
     public void Dispose()
     {
         ReleasePicture();

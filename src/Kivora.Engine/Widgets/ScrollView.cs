@@ -40,6 +40,13 @@ public sealed class ScrollView : Component, IPointerHandler
 
     public bool IsDragging { get; private set; }
 
+    /// <summary>Neither held nor gliding, easing a wheel's turn, springing back or moved by a tween.</summary>
+    public bool IsAtRest =>
+        !IsDragging && velocity == Vector2.Zero && wheelLeft == Vector2.Zero && Gliding?.IsPlaying != true;
+
+    /// <summary>How fast a drag would fling the list if it were let go now, in its units a second.</summary>
+    public float FlingSpeed => IsDragging ? velocity.Length() : 0;
+
     /// <summary>The tween of <see cref="WidgetTweens.GlideTo"/>, which a press on the view catches, as a finger would.</summary>
     internal Tween? Gliding { get; set; }
 

@@ -34,6 +34,9 @@ public sealed class TipAtFinger : Component
     /// </summary>
     public static Vector2 EndFromFinger(Node tool, Vector2 pressedAt) =>
         tool.Get<TipAtFinger>() is { } atFinger && atFinger.End != tool ? atFinger.Gap
+        // A drag controller's item is carried at a fixed offset from the finger, wherever it was pressed.
+        : tool.Get<ControlledItem>() is { } carried
+            ? carried._dragOffset + ToolLayout.TipOf(tool).Position - tool.Position
         : ToolLayout.TipOf(tool) is var tip && tip != tool ? tip.Position - pressedAt
         : Vector2.Zero;
 

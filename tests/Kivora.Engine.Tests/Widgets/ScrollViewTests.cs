@@ -51,6 +51,31 @@ public sealed class ScrollViewTests : WidgetTest
     }
 
     [Fact]
+    public void Is_at_rest_only_once_held_still_a_let_go_list_goes_nowhere()
+    {
+        Press(At(0, -300));
+        MoveTo(At(0, 0));
+        Assert.False(list.IsAtRest);
+        Assert.True(list.FlingSpeed > 350, $"{list.FlingSpeed}");
+        Frames(30);
+        Assert.True(list.FlingSpeed < 1, $"{list.FlingSpeed}");
+        var heldAt = Scrolled;
+        Release();
+        Frames();
+        Assert.True(list.IsAtRest);
+        Assert.Equal(heldAt, Scrolled);
+
+        Press(At(0, -300));
+        MoveTo(At(0, 0));
+        Release();
+        Frames();
+        Assert.False(list.IsAtRest);
+        Assert.Equal(0, list.FlingSpeed);
+        Seconds(5);
+        Assert.True(list.IsAtRest);
+    }
+
+    [Fact]
     public void Gives_way_beyond_its_end_and_springs_back()
     {
         Press(At(0, 300));

@@ -75,6 +75,63 @@ public sealed class PapayaSpaTests() : LevelTest(PapayaSpaLayout.Entry)
     }
 
     [Fact]
+    public void A_tool_whose_turn_has_not_come_lies_faded_until_it_is_due()
+    {
+        var headband = Find("headband");
+        PlayUntil(() => headband.IsLive);
+        Frames(2);
+        Assert.True(headband.Sprite.Alpha < 1);
+        Assert.Equal(1, Find("towel").Sprite.Alpha);
+
+        PlayUntil(() => Find("towel").Require<Towel>().IsDone);
+        Frames(2);
+        Assert.Equal(1, headband.Sprite.Alpha);
+    }
+
+    [Fact]
+    public void The_cream_rings_show_from_the_jars_turn_and_a_drag_that_lays_none_is_a_miss()
+    {
+        var jar = Find("jar").Require<CreamJar>();
+        PlayUntil(() => jar.IsDue);
+        Release();
+        Seconds(0.6f);
+        Assert.All(
+            Find("face").Parent!.Children.Where(node => node.Name.StartsWith("ring-")),
+            ring => Assert.True(ring.Active)
+        );
+
+        // Over the forehead, between the rings, and let go.
+        Drag(At("jar"), (At("ring-1") + At("ring-2")) / 2);
+        Frames(2);
+        Assert.True(ESound.Miss.IsPlaying);
+        Seconds(1);
+        Assert.True(Find("ring-1").Active);
+        Assert.False(Shows("cream-1"));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.4f)]
+    public void The_tweezers_take_a_gem_with_the_finger_or_the_tips_on_it_and_set_it_by_them(float below)
+    {
+        var tweezer = Find("tweezer").Require<EyeTweezer>();
+        PlayUntil(() => tweezer.IsDue);
+        Release();
+        Seconds(0.6f);
+        var gap = new Vector2(0, below);
+        Press(At("tweezer"));
+        MoveTo(At("gem-box-1") - gap);
+        Frames(2);
+        Assert.True(tweezer.IsHoldingEye);
+
+        MoveTo(At("gem-ring-1") - gap);
+        Release();
+        Frames(2);
+        Assert.True(Find("gem-1").Active);
+        Assert.False(tweezer.IsHoldingEye);
+    }
+
+    [Fact]
     public void Either_earring_may_go_on_first()
     {
         PlayUntil(() => Shows("crown-on"));

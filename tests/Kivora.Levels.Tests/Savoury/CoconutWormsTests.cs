@@ -87,4 +87,57 @@ public sealed class CoconutWormsTests() : LevelTest(CoconutWormsLayout.Entry)
         levels.CurLevelState.Value = ELevelState.Playing;
         Assert.True(ESound.Worm_Fire_Grilled.IsPlaying);
     }
+
+    [Fact]
+    public void Tongs_let_go_with_a_worm_wait_there_and_the_next_drag_gives_it_to_the_bowl()
+    {
+        PlayUntil(() => StateOf("PickupWorm") == StepState.Playing && Find("tongs").Require<FoodTong>().CanDrag);
+        Release();
+        var tongs = Find("tongs");
+        var home = tongs.Position;
+        Press(home);
+        MoveTo(Find("coco-worm-1").Position);
+        Release();
+        Seconds(0.5f);
+        Assert.True(tongs.Require<FoodTong>().IsPickup);
+        Assert.True(Vector2.Distance(home, tongs.Position) > 1);
+
+        Press(tongs.Position);
+        MoveTo(Find("bowl-zone").Position);
+        Release();
+        Seconds(0.5f);
+        Assert.False(tongs.Require<FoodTong>().IsPickup);
+        Assert.True(Find("grub-1").Active);
+        Assert.True(Vector2.Distance(home, tongs.Position) < 0.05f);
+        PlayToWin();
+    }
+
+    [Fact]
+    public void A_worm_takes_the_place_it_is_let_go_on_not_one_it_was_carried_over_and_a_pause_takes_none()
+    {
+        PlayUntil(() => StateOf("SkeweringWorm") == StepState.Playing);
+        Release();
+        // The last worm lies on top of the others.
+        var worm = Find("grub-8");
+        var home = worm.Position;
+        Press(home);
+        MoveTo(Find("place-1").Position);
+        LevelManager.Instance.PauseTime();
+        Frames(2);
+        LevelManager.Instance.ContinueTime();
+        Release();
+        Seconds(0.5f);
+        Assert.True(worm.Active);
+        Assert.Equal(home, worm.Position);
+        Assert.False(Shows("on-skewer-1"));
+
+        Press(worm.Position);
+        MoveTo(Find("place-1").Position);
+        MoveTo(Find("place-7").Position);
+        Release();
+        Until(() => !worm.Active);
+        Assert.True(Shows("on-skewer-7"));
+        Assert.False(Shows("on-skewer-1"));
+        PlayToWin();
+    }
 }

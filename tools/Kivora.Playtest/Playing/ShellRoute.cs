@@ -8,6 +8,9 @@ namespace Kivora.Playtest;
 /// <summary>The ways through the shell's screens and dialogs, by pointer.</summary>
 internal static class ShellRoute
 {
+    /// <summary>Of a held list, in its units a second: far below the speed at which a let-go list still glides.</summary>
+    private const float StillSpeed = 1;
+
     private const float LongestWay = 60;
 
     public static bool IsWinDialogShowing => View<WinPopupUI>().IsShowing;
@@ -97,8 +100,11 @@ internal static class ShellRoute
     private static Script Approach(Hand hand, CatalogueScreen screen, LevelEntry level)
     {
         var tile = screen.LevelItems.FirstOrDefault(item => item.LevelId == level.Id)?._button;
-        var window = screen._levelScrollView.Viewport.ScreenRect;
-        if (tile is { CanBeTapped: true, Node.WorldScale.X: > 0 })
+        var list = screen._levelScrollView;
+        var window = list.Viewport.ScreenRect;
+        if (!list.IsAtRest)
+            yield return Scripts.Await(() => list.IsAtRest, 3);
+        else if (tile is { CanBeTapped: true, Node.WorldScale.X: > 0 })
         {
             yield return hand.Tap(tile);
         }
@@ -108,7 +114,9 @@ internal static class ShellRoute
             hand.Press(window.Center - stroke / 2);
             yield return null;
             yield return hand.Glide(window.Center + stroke / 2, 2 * Hand.Pace);
-            yield return Scripts.Idle(10);
+            // Held still until letting go flings the list nowhere, so that it comes to rest where the stroke left it
+            // however fast the frames come, as when a pointer trace is played again in a window.
+            yield return Scripts.Await(() => list.FlingSpeed < StillSpeed, 2);
             hand.Release();
         }
         yield return Scripts.Idle(10);

@@ -19,6 +19,7 @@ public sealed class CreamJar : Item
     public Vector2 _offsetAnimJarPos;
 
     private bool _isDone;
+    private bool _laidThisDrag;
     private CancellationTokenSource? _cts;
 
     protected override IReadOnlyList<int> Slots => Turns;
@@ -26,6 +27,7 @@ public sealed class CreamJar : Item
     public override void OnStartDrag()
     {
         base.OnStartDrag();
+        _laidThisDrag = false;
         _lidSR.SortingOrder += ADDITION_SORTING_ORDER;
         foreach (var circle in _circleAnims)
             circle.Show();
@@ -48,6 +50,7 @@ public sealed class CreamJar : Item
         {
             var cream = _creamSprites[index];
             _circleAnims[index].Hide();
+            _laidThisDrag = true;
             Feedback.Vibrate(DabVibration);
             ESound.Spread_Cream.Play();
             Node.Position = cream.Node.Position + _offsetAnimJarPos;
@@ -78,11 +81,11 @@ public sealed class CreamJar : Item
             if (cts.IsCancellationRequested)
                 return;
         }
-        foreach (var circle in _circleAnims)
-            circle.Hide();
         _lidSR.SortingOrder -= ADDITION_SORTING_ORDER;
         if (CheckNextStep())
         {
+            foreach (var circle in _circleAnims)
+                circle.Hide();
             _isDone = true;
             _spriteRenderer.SortingOrder -= ADDITION_SORTING_ORDER;
             _creamDropGO.Show();
@@ -93,7 +96,9 @@ public sealed class CreamJar : Item
             SlideDisableTool(_spriteRenderer, _onCompleted);
             return;
         }
-        PutBack(refused: false);
+        // The rings of the dabs still to lay stay up, so the next try knows where to go; a drag that laid none was
+        // a miss.
+        PutBack(refused: !_laidThisDrag);
         // Putting it back stops every motion of the jar, its settling from the tip among them.
         _tweenJar.Rewind();
     }

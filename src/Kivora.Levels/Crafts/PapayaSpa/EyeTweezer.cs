@@ -34,7 +34,7 @@ public sealed class EyeTweezer : Item
         base.OnDrag(point);
         if (_isHoldingEye)
             return;
-        if (IsWithinBounds(_leftEyeBox, _offsetPickUp))
+        if (IsOver(_leftEyeBox, _offsetPickUp))
         {
             if (!_leftEyeSR.Node.Active)
             {
@@ -42,7 +42,7 @@ public sealed class EyeTweezer : Item
                 Hold(_leftEyeSprite);
             }
         }
-        else if (IsWithinBounds(_rightEyeBox, _offsetPickUp) && !_rightEyeSR.Node.Active)
+        else if (IsOver(_rightEyeBox, _offsetPickUp) && !_rightEyeSR.Node.Active)
         {
             _rightEyeBox.Node.Hide();
             Hold(_rightEyeSprite);
@@ -75,7 +75,7 @@ public sealed class EyeTweezer : Item
     /// <summary>Sets the held gem on its place if it is over it, or else back in its box.</summary>
     private bool Place(SpriteRenderer place, SpriteRenderer box, Vector2 offset)
     {
-        if (IsWithinBounds(place, offset))
+        if (IsOver(place, offset))
         {
             place.Node.Show();
             place.Node.PopIn();
@@ -86,6 +86,10 @@ public sealed class EyeTweezer : Item
             box.Node.Show();
         return false;
     }
+
+    /// <summary>The tips or the finger over the picture: either is plainly aiming at it.</summary>
+    private bool IsOver(SpriteRenderer sprite, Vector2 offset) =>
+        IsWithinBounds(sprite, offset) || IsWithinBounds(sprite);
 
     private void Hold(Sprite sprite)
     {

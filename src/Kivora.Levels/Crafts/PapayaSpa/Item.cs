@@ -40,6 +40,15 @@ public class Item : DraggableItem
         && !Mask.IsAnyWorn
         && (Slots?.Contains(step.TriggerTime) ?? true);
 
+    /// <summary>Whether the tool lies on the tray while its step is on but its turn has not come yet.</summary>
+    public bool Waits =>
+        _step is { IsEntered: true } step
+        && !IsDone
+        && Node.IsLive
+        && Slots is { } slots
+        && !slots.Contains(step.TriggerTime)
+        && step.TriggerTime < slots.Max();
+
     public void Init(Step step) => _step = step;
 
     public void SetOnCompletedCallback(Action? action) => _onCompleted = action;

@@ -18,6 +18,8 @@ public sealed class PapayaSpaLayout
     /// <summary>The working end rides this far above the finger, so that the finger does not hide it.</summary>
     private static readonly Vector2 FingerGap = new(0, 0.4f);
 
+    private const float WaitingAlpha = 0.45f;
+
     private readonly Node root;
     private readonly Stage spa;
     private readonly LevelController level;
@@ -34,7 +36,11 @@ public sealed class PapayaSpaLayout
         face = spa["face"].Sprite;
         face.Color = Dull;
         // The worn things stack with the face, whatever step's tools brought them.
+        // Their parts behind and before the face show and hide with them.
         spa.Group("hair-on", "hair-back");
+        spa.Group("hood-on", "hood-front");
+        spa["hair-back"].Show();
+        spa["hood-front"].Show();
 
         var papaya = spa["face"]
             .Add(
@@ -99,7 +105,19 @@ public sealed class PapayaSpaLayout
             }
         );
         foreach (var item in items)
+        {
             item.Due = () => items.FirstOrDefault(other => other.IsDue)?.Node;
+            // A tool whose turn has not come lies faded on the tray, so the order shows before a heart is lost.
+            var pictures = item.Node.GetAllInChildren<SpriteRenderer>(includeInactive: true);
+            item.Node.Watch(
+                () => item.Waits,
+                waits =>
+                {
+                    foreach (var picture in pictures)
+                        picture.Alpha = waits ? WaitingAlpha : 1;
+                }
+            );
+        }
     }
 
     public static LevelEntry Entry { get; } =
@@ -215,6 +233,16 @@ public sealed class PapayaSpaLayout
                 _offsetAnimJarPos = new(0.9f, -0.9f),
             }
         );
+        // The rings show where the dabs go from the jar's turn on, not only while it is held.
+        jarNode.Watch(
+            () => jar.IsDue,
+            due =>
+            {
+                if (due)
+                    foreach (var (index, ring) in rings.Index())
+                        ring.Active = !creams[index].Node.Active;
+            }
+        );
         foreach (var (index, ring) in rings.Index())
             root.Guide(() => jar.IsDue && FirstHidden(creams) == index, jarNode, ring);
 
@@ -267,6 +295,10 @@ public sealed class PapayaSpaLayout
                 _rightEyeSprite = boxes[1].Sprite.Sprite!,
                 _leftEyeSR = places[0].Sprite,
                 _rightEyeSR = places[1].Sprite,
+                // The gem is taken and set by the tips, which ride above the finger.
+                _offsetPickUp = -FingerGap,
+                _offsetDropLeftEye = -FingerGap,
+                _offsetDropRightEye = -FingerGap,
             }
         );
         AtFinger(tweezer, "tip-tweezer");
@@ -301,6 +333,8 @@ public sealed class PapayaSpaLayout
                 _eyelashes = lashes.Sprite,
                 _targetSR = face,
                 _equippedGO = spa["lashes-on"],
+                // The lashes ride just above the finger, in sight.
+                _dragOffset = FingerGap,
             }
         );
         root.Guide(() => box.IsDue, lashes, spa["lashes-on"]);

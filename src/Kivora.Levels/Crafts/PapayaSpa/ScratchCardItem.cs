@@ -14,6 +14,7 @@ public class ScratchCardItem : Item
 
     protected float _progress;
     protected ESound _scratchSound = ESound.None;
+    private float _progressAtPick;
 
     /// <summary>The sound the tool makes while it works; none for the plain tool.</summary>
     protected virtual ESound WorkSound => ESound.None;
@@ -47,6 +48,7 @@ public class ScratchCardItem : Item
     public override void OnStartDrag()
     {
         base.OnStartDrag();
+        _progressAtPick = _progress;
         _scratchCard.BrushOffset = _brushOffset;
         _scratchCard.InputEnabled = true;
     }
@@ -57,7 +59,8 @@ public class ScratchCardItem : Item
         StopScratchSound();
         if (!IsFarEnough(_progress))
         {
-            base.OnDrop();
+            // Work begun is kept, and the tool goes back quietly; a drag that worked nothing at all was a miss.
+            PutBack(refused: _progress == _progressAtPick);
             return;
         }
         Lower();

@@ -13,6 +13,12 @@ public sealed class CoconutWormsLayout
     private const float CameraSize = 5;
     private const float SlideFrom = 1.4f;
 
+    /// <summary>How much of a waiting tool shows.</summary>
+    private const float Dimmed = 0.45f;
+
+    /// <summary>A shaker throws its spice wide: about the width of one skewer's worms.</summary>
+    private const float SpiceBrush = 0.38f;
+
     private static readonly Color[] Bamboo = [Color.Hex("#8fd67c"), Color.Hex("#c8ecb8"), Color.Hex("#f6d9ad")];
     private static readonly Color[] Water = [Color.Hex("#94d0f2"), Color.Hex("#dcecfb")];
     private static readonly Color[] Chilli = [Color.Hex("#d9542e"), Color.Hex("#f08a3a"), Color.Hex("#7ed36f")];
@@ -79,9 +85,10 @@ public sealed class CoconutWormsLayout
             .Add(new WormSkewerController { skewerList = [eating, GrillSkewer(new WormSkewer(), 1)] });
 
         var pickup = Pickup();
-        Wash();
+        var wash = Wash();
         var soak = Soak();
-        CutBamboo();
+        var cut = CutBamboo();
+        WaitInTray(pickup, (wash.GOWaterWire, wash), (soak.GOSoap, soak), (cut.GOKnife, cut));
         var skewer = Skewer();
         LightFire();
         var place = PlaceOnGrill();
@@ -167,6 +174,44 @@ public sealed class CoconutWormsLayout
         return tool;
     }
 
+    /// <summary>A tool of the table: it waits in its place in the tray, and leaves by the right when it is done.</summary>
+    private static T InTheTray<T>(T tool)
+        where T : DragAndDropByEventTrigger
+    {
+        tool.initPosition = tool.startPosition = Viewport(tool.Node.Position);
+        tool.endPosition = tool.startPosition with { X = SlideFrom };
+        return tool;
+    }
+
+    /// <summary>
+    /// From the first step on, the tools of later steps lie dimmed in their places in the tray, so that the table shows
+    /// what is to come; a press on one before its turn says "not yet" and lights the tool that is due.
+    /// </summary>
+    private void WaitInTray(WormStep first, params (Node Tool, WormStep Turn)[] tools)
+    {
+        foreach (var (tool, turn) in tools)
+        {
+            var looks = tool.Branch(includeInactive: true)
+                .Select(static node => node.Get<Drawable>())
+                .OfType<Drawable>()
+                .Select(static look => (Look: look, look.Alpha))
+                .ToList();
+            var waits = false;
+            first.OnStartStep.BindOnce(() =>
+            {
+                waits = true;
+                tool.Show();
+                looks.ForEach(static look => look.Look.Alpha = look.Alpha * Dimmed);
+            });
+            turn.OnStartStep.BindOnce(() =>
+            {
+                waits = false;
+                looks.ForEach(static look => look.Look.Alpha = look.Alpha);
+            });
+            tool.AnswerEarlyPresses(() => waits, Due);
+        }
+    }
+
     /// <summary>An unseen picture over a sprite that takes the presses for the looks hung under it.</summary>
     private Node Handle(string name, Node picture, params Node[] looks)
     {
@@ -250,7 +295,7 @@ public sealed class CoconutWormsLayout
             beach.Zone(node.Name).Node.Layer = coconutLayer;
         var bowl = beach.Zone("bowl-zone");
         bowl.Node.Layer = new(bowl.Node.Name);
-        var tongs = FromTheRight(
+        var tongs = InTheTray(
             tongsNode.AddTool(
                 new FoodTong
                 {
@@ -307,7 +352,7 @@ public sealed class CoconutWormsLayout
         return step;
     }
 
-    private void Wash()
+    private WashWorm Wash()
     {
         var mudNode = beach["mud"];
         var mud = mudNode.AddDirt();
@@ -324,7 +369,7 @@ public sealed class CoconutWormsLayout
         var nozzle = beach["hose"];
         var jet = beach["jet"];
         beach.Group("hose", "jet");
-        var hose = FromTheRight(nozzle.AddTool(new WaterWire { isOffsetWithMouse = true }));
+        var hose = InTheTray(nozzle.AddTool(new WaterWire { isOffsetWithMouse = true }));
         hose.WithTip(beach["hose-tip"])
             .TipAtFinger()
             .BrushAtTip(mud)
@@ -342,12 +387,13 @@ public sealed class CoconutWormsLayout
                 scratch = mud,
             }
         );
-        step.tutorialEventHandler = root.Guide(step, hose, mudNode.DirtLeft());
+        step.tutorialEventHandler = root.Guide(step, hose, Scrub(mudNode.DirtLeft(), 0.55f));
         step.OnStepEnding.BindOnce(() =>
         {
             worms.SetAllWormClean(true);
             Admire(beach["bowl"]);
         });
+        return step;
     }
 
     private SoakingWorm Soak()
@@ -357,7 +403,7 @@ public sealed class CoconutWormsLayout
         var (bottle, pouring) = (beach["soap"], beach["soap-pour"]);
         var handle = Handle("soap-bottle", bottle, bottle, pouring);
         pouring.Hide();
-        var soap = FromTheRight(
+        var soap = InTheTray(
             Unseen(
                 handle.AddTool(
                     new Soap
@@ -373,16 +419,16 @@ public sealed class CoconutWormsLayout
 
         KeepInReach(handle);
         var step = level.AddStep("SoakingWorm", new SoakingWorm { soap = soap, scratch = foam });
-        step.tutorialEventHandler = root.Guide(step, soap, beach["bowl-middle"]);
+        step.tutorialEventHandler = root.Guide(step, soap, Scrub(beach["bowl-middle"], 0.7f));
         step.OnStepEnding.BindOnce(() => Admire(beach["bowl"]));
         return step;
     }
 
-    private void CutBamboo()
+    private BambooCutting CutBamboo()
     {
         var knifeNode = beach["knife"];
         var bambooZone = beach.Zone("bamboo-zone");
-        var knife = FromTheRight(knifeNode.AddTool(new Knife { isOffsetWithMouse = true }));
+        var knife = InTheTray(knifeNode.AddTool(new Knife { isOffsetWithMouse = true }));
         knife.WithTip(beach["knife-tip"], 0.25f).TipAtFinger().Touching(bambooZone);
         knife.onBeginDrag.Bind(() => ESound.pick.Play());
         KeepInReach(knifeNode);
@@ -397,6 +443,7 @@ public sealed class CoconutWormsLayout
             beach["bowl"].Burst(Effects.Bubbles with { Area = new(1.8f, 0.5f) }, beach["bowl-middle"].Position);
             beach["foam"].FadeOut(1.2f);
         });
+        return step;
     }
 
     /// <summary>The knife chops down the bamboo three times, and the halves it leaves are the two skewers.</summary>
@@ -545,15 +592,18 @@ public sealed class CoconutWormsLayout
             beach["matchbox"]
         );
         root.Guide(() => Plays(step) && match.CanDrag && flame.Active, matchNode, coals.Node);
+        // The coals stay dark until the match reaches them, so that the grill plainly waits for its fire.
+        var lit = false;
         match.onDone.Bind(() =>
         {
-            if (!beach["embers"].Active)
+            if (lit)
                 return;
-            beach["embers"].Hide();
+            lit = true;
+            beach["embers"].Show();
             fire.Burst(Effects.Sparkle with { Area = new(4, 0.4f) }, coals.Node.Position);
         });
         step.OnStepEnding.BindOnce(() => DragObjectHelper.FadeAway(match, 0.5f));
-        beach["embers"].Show();
+        beach["embers"].Hide();
     }
 
     private PlacingSkewerOnGrill PlaceOnGrill()
@@ -600,16 +650,19 @@ public sealed class CoconutWormsLayout
             Picture.BoundsOf(beach["grate"]).Center
         );
         step.OnStartStep.BindOnce(sizzle.Play);
+        // Done: the skewers hop golden on the grate, plainly ready, and the steam dies down.
         step.OnStepEnding.BindOnce(() =>
         {
             sizzle.Stop();
+            foreach (var skewer in onGrill.SkewerList)
+                skewer.Node.PunchScale(new Vector2(0.08f, 0.3f), 0.4f);
             Admire(beach["grate"]);
         });
     }
 
     private void Sprinkle()
     {
-        var surfaces = onGrill.SkewerList.Select((_, index) => beach["spice", index].AddPaint()).ToArray();
+        var surfaces = onGrill.SkewerList.Select((_, index) => beach["spice", index].AddPaint(SpiceBrush)).ToArray();
         var (shaker, pouring) = (beach["spice-shaker"], beach["spice-pour"]);
         var handle = Handle("spice", shaker, shaker, pouring);
         pouring.Hide();
@@ -642,7 +695,7 @@ public sealed class CoconutWormsLayout
                 spiceInfors = [.. surfaces.Select(static surface => new SpiceInfor(surface))],
             }
         );
-        step.tutorialEventHandler = root.Guide(step, spice, beach["grate"]);
+        step.tutorialEventHandler = root.Guide(step, spice, Scrub(beach["spice-1"], 1.3f, 0.6f));
         step.OnStepEnding.BindOnce(() => Admire(beach["grate"]));
     }
 
@@ -653,11 +706,18 @@ public sealed class CoconutWormsLayout
         eating.onDone.Bind(step.EatWorm);
         // The skewer comes off the grill towards the player, and shows the bite taken.
         var bite = beach["eaten-1"].Position + new Vector2(-1.26f, 0);
+        // Both skewers end on the leaf, over it, the bitten one in front and large.
+        var other = onGrill.SkewerList[1].Node;
         eating.onDone.Bind(() =>
         {
             root.Burst(Effects.Crumbs(Color.Hex("#eeb067"), Color.Hex("#d9542e")), bite);
+            var over = beach["leaf"].SheetOrder!.Value + 1;
+            OnTopFrom(other, over);
+            OnTopFrom(node, over + 8);
             node.MoveTo(beach["served"].Position, 0.5f, Ease.OutBack);
-            node.ScaleTo(1.3f, 0.5f, Ease.OutBack);
+            node.ScaleTo(1.15f, 0.5f, Ease.OutBack);
+            other.MoveTo(beach["served-2"].Position, 0.6f, Ease.OutBack);
+            other.ScaleTo(1.1f, 0.6f, Ease.OutBack);
         });
         step.OnStepEnding.BindOnce(() => node.LocalRotateTo(0, 0.2f));
         step.tutorialEventHandler = root.Guide(step, node, beach["pull-to"]);
@@ -672,6 +732,31 @@ public sealed class CoconutWormsLayout
         var limit = node.KeepWithin(beach["reach-min"], beach["reach-max"]);
         limit.Enabled = false;
         node.Require<DraggableObject>().WhileHeld(isHeld => limit.Enabled = isHeld);
+    }
+
+    /// <summary>
+    /// A way back and forth across a place, for the hand of a tool that is rubbed rather than dropped: a wide sweep,
+    /// and when <paramref name="down"/> is given, the same again that far lower.
+    /// </summary>
+    private static Node[] Scrub(Node place, float half, float down = 0)
+    {
+        Node At(float x, float y)
+        {
+            var point = place.AddChild("scrub");
+            point.LocalPosition = new(x, y);
+            return point;
+        }
+        Node[] across = [At(-half, 0), At(half, 0), At(-half * 0.4f, 0)];
+        return down == 0 ? across : [.. across, At(half, -down), At(-half, -down)];
+    }
+
+    /// <summary>Stacks a picture and the looks hung under it from a place of the sheet up, in their own order.</summary>
+    private static void OnTopFrom(Node picture, int order)
+    {
+        var stacked = picture.Branch(includeInactive: true).Where(static node => node.SheetOrder is not null).ToList();
+        var lowest = stacked.Min(static node => node.SheetOrder!.Value);
+        foreach (var node in stacked)
+            node.SheetOrder = order + node.SheetOrder!.Value - lowest;
     }
 
     private void Admire(Node thing) =>

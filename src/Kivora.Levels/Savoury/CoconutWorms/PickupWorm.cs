@@ -71,7 +71,9 @@ public sealed class PickupWorm : WormStep
         }
         if (!hasCarried && Refusal.IsInPlay)
             ESound.Miss.Play();
-        foodTong.ResetPosition();
+        // Let go with a worm in its grip, the tongs wait where they are for the drag to the bowl.
+        if (!foodTong.IsPickup)
+            foodTong.ResetPosition();
         RestartIdleCount();
     }
 }

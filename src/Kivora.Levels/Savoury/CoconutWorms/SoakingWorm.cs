@@ -89,7 +89,11 @@ public sealed class SoakingWorm : WormStep
         _progressPercentage = Judge(scratch.Progress, _isFirstTimeScratch, _progressPercentage);
         RestartIdleCount();
         if (_progressPercentage < Covered)
+        {
+            // Back to its tray for the next go, rather than left over whatever it was let go on.
+            soap.ResetPosition();
             return;
+        }
         _progressPercentage = 1;
         Finish(soap);
         scratch.Clear();

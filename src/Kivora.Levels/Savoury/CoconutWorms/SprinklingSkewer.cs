@@ -99,7 +99,11 @@ public sealed class SprinklingSkewer : WormStep
             spiceInfors.Select(static infor => (infor.Surface.Progress, infor.IsScratchFirstTime))
         );
         if (_progressPercentage < SpicedEnough)
+        {
+            // Home beside the grill for the next pass, rather than left hanging over it.
+            spice.ResetPosition();
             return;
+        }
         _progressPercentage = 1;
         spiceInfors.ForEach(static infor => infor.Surface.Clear());
         Finish(spice);

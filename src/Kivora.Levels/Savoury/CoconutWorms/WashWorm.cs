@@ -79,7 +79,11 @@ public sealed class WashWorm : WormStep
         scratch.UpdateProgress();
         _progressPercentage = scratch.Progress;
         if (_progressPercentage < CleanEnough)
+        {
+            // Back to its tray for the next go, rather than left over whatever it was let go on.
+            waterWire.ResetPosition();
             return;
+        }
         _progressPercentage = 1;
         Finish(waterWire);
         scratch.Fill();

@@ -34,10 +34,26 @@ public sealed class Worm : DragAndDropByEventTrigger
     }
 
     /// <summary>
+    /// Judged where it is let go, not on the way there: a worm carried across one skewer to the other would otherwise
+    /// land on the first it passed over.
+    /// </summary>
+    public override void CheckCollider() { }
+
+    public override void OnPointerUp()
+    {
+        if (isDragging && CanDrag)
+            TakePlace();
+        base.OnPointerUp();
+    }
+
+    /// <summary>A pause lets go of the worm where it is, which is no drop.</summary>
+    public override void OnReleaseDrag() => base.OnPointerUp();
+
+    /// <summary>
     /// Of the places it touches, the free one nearest to its middle takes it; touching only filled places does
     /// nothing.
     /// </summary>
-    public override void CheckCollider()
+    private void TakePlace()
     {
         if (Place is not null || detectCollider2D?.Overlap(results, contactFilter) is not > 0)
             return;
