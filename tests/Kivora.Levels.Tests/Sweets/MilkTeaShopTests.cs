@@ -229,5 +229,20 @@ public sealed class MilkTeaShopTests() : LevelTest(MilkTeaShopLayout.Entry)
         Assert.Equal(5, Hearts);
     }
 
+    [Fact]
+    public void A_tap_on_the_teapot_answers_with_the_miss_sound_and_pours_nothing()
+    {
+        PlayUntil(() => StateOf("Tea") == StepState.Playing);
+        Release();
+        Drag(At("shaker"), At("tea-zone"));
+        Seconds(0.5f);
+
+        Tap(At("teapot"));
+
+        Assert.True(ESound.Miss.IsPlaying);
+        Assert.Equal(0, Find("shaker-tea").Scale.Y, 0.001f);
+        Assert.Equal(5, Hearts);
+    }
+
     private static bool CapIsOff() => Find("milk-lid").Position.DistanceTo(At("milk-cap-rest")) < 0.05f;
 }

@@ -136,6 +136,23 @@ public sealed partial class MilkTeaShopLayout
         );
         step.OnStartStep.Bind(() => shakerTool.contactFilter = LayerOf(shop.Zone("tea-zone")));
         FillLine(shop["tea-line"], () => step.StepState == StepState.Playing && teapot.Active);
+        // A tap lets go before the tea can run: the teapot wiggles with the miss sound, and the hand shows the hold.
+        var pressedAt = 0f;
+        pot.WhileHeld(held =>
+        {
+            if (held)
+                pressedAt = Time.Elapsed;
+            else if (
+                step.StepState == StepState.Playing
+                && teapot.Active
+                && Refusal.IsInPlay
+                && Time.Elapsed - pressedAt < TeaRunsAfter
+            )
+            {
+                ESound.Miss.Play();
+                teapot.Nudge();
+            }
+        });
         root.Guide(() => step.StepState == StepState.Playing && shakerTool.CanDrag, shaker, shop["tea-coaster"]);
         // The teapot pours while it is held where it stands: the hand shows that at once.
         root.GuideHold(() => step.StepState == StepState.Playing && pot.CanDrag, teapot).TutorialDisappearTime =
@@ -450,6 +467,9 @@ public sealed partial class MilkTeaShopLayout
     }
 
     private const float GhostAlpha = 0.35f;
+
+    // The stream grows for this long before the tea runs.
+    private const float TeaRunsAfter = 0.5f;
 
     /// <summary>An unseen copy of a picture, just under it, that moves with it.</summary>
     private static SpriteRenderer Ghost(Node of)
