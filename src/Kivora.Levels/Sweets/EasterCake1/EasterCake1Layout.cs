@@ -103,7 +103,7 @@ public sealed partial class EasterCake1Layout
             Hint.Card(
                 garden,
                 Hint.Drag("cake-pan", "stand"),
-                Hint.Rub("bag", "stand+cake"),
+                Hint.Hold("bag", "stand+cake+mark-1+mark-2+mark-3+mark-4+mark-5+mark-6"),
                 Hint.Drag("candy", "stand+cake+cream-1+cream-2+cream-3+cream-4+cream-5+cream-6")
             ),
         ];
