@@ -109,6 +109,53 @@ public sealed class PapayaSpaTests() : LevelTest(PapayaSpaLayout.Entry)
         Assert.False(Shows("cream-1"));
     }
 
+    [Fact]
+    public void The_cream_goes_where_the_jar_is_let_go_not_on_the_rings_it_passes()
+    {
+        var jar = Find("jar").Require<CreamJar>();
+        PlayUntil(() => jar.IsDue);
+        Release();
+        Seconds(0.6f);
+
+        // Up from the tray over the chin's ring, and let go on the forehead's.
+        Press(At("jar"));
+        MoveTo(At("ring-4"));
+        Frames(3);
+        Assert.False(Shows("cream-4"));
+        MoveTo(At("ring-1"));
+        Frames(2);
+        Release();
+        Seconds(1.5f);
+
+        Assert.True(Shows("cream-1"));
+        Assert.False(Shows("cream-4"));
+        Assert.True(Find("ring-4").Active);
+    }
+
+    [Fact]
+    public void Tweezers_let_go_holding_nothing_and_a_finger_on_a_gem_both_say_miss()
+    {
+        var tweezer = Find("tweezer").Require<EyeTweezer>();
+        PlayUntil(() => tweezer.IsDue);
+        Release();
+        Seconds(0.6f);
+        var home = Find("tweezer").Position;
+
+        Drag(At("tweezer"), At("face"));
+        Frames(2);
+        Assert.True(ESound.Miss.IsPlaying);
+        Seconds(1);
+        Assert.Equal(home, Find("tweezer").Position);
+        Assert.False(tweezer.IsHoldingEye);
+
+        Seconds(1);
+        Assert.False(ESound.Miss.IsPlaying);
+        Tap(At("gem-box-1"));
+        Frames(2);
+        Assert.True(ESound.Miss.IsPlaying);
+        Assert.Equal(5, Hearts);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(0.4f)]

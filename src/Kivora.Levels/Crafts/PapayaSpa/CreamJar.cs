@@ -36,16 +36,27 @@ public sealed class CreamJar : Item
                 _circleAnims[index].Hide();
     }
 
-    public override void OnDrag(Vector2 point) => _ = TryDropCream(point);
+    /// <summary>The jar is only carried while held: a dab goes where it is let go, not on every ring it passes.</summary>
+    public override void OnDrag(Vector2 point)
+    {
+        if (_canDrag)
+            Node.Position = point + _dragOffset;
+    }
 
-    public override void OnDrop() => _ = CheckDropCream();
+    public override void OnDrop()
+    {
+        _ = TryDropCream(Node.Position - _dragOffset);
+        _ = CheckDropCream();
+    }
 
     public bool CheckNextStep() => _creamSprites.TrueForAll(cream => cream.Node.Active);
 
     public async Task TryDropCream(Vector2 position)
     {
         var pointer = GetMouseWorldPosition() - _offsetCream;
-        var index = _creamSprites.FindIndex(cream => !cream.Node.Active && _canDrag && cream.Bounds.Contains(pointer));
+        var index = _creamSprites.FindIndex(cream =>
+            !cream.Node.Active && _canDrag && AtLeastFingerWide(cream.Bounds).Contains(pointer)
+        );
         if (index >= 0)
         {
             var cream = _creamSprites[index];
@@ -65,8 +76,6 @@ public sealed class CreamJar : Item
             _tweenJar.Rewind();
             _tweenLid.Rewind();
         }
-        if (_canDrag)
-            Node.Position = position + _dragOffset;
     }
 
     public async Task CheckDropCream()

@@ -51,7 +51,8 @@ public sealed class EyeTweezer : Item
 
     public override void OnDrop()
     {
-        base.OnDrop();
+        // Tweezers let go holding no gem did nothing: they fly home with the miss sound.
+        PutBack(refused: !_isHoldingEye);
         if (!_isHoldingEye)
             return;
         var missed = false;

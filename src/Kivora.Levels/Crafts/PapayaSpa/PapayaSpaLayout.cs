@@ -18,7 +18,7 @@ public sealed class PapayaSpaLayout
     /// <summary>The working end rides this far above the finger, so that the finger does not hide it.</summary>
     private static readonly Vector2 FingerGap = new(0, 0.4f);
 
-    private const float WaitingAlpha = 0.45f;
+    private const float WaitingAlpha = 0.22f;
 
     private readonly Node root;
     private readonly Stage spa;
@@ -308,6 +308,24 @@ public sealed class PapayaSpaLayout
             var gem = boxes[index].Sprite.Sprite;
             ring.Add(new Pulse());
             node.Watch(() => tweezer.HeldEyeSprite == gem, held => ring.Active = held);
+        }
+        // A gem is taken with the tweezers: a finger on it says so, and the tweezers beckon.
+        foreach (var box in boxes)
+        {
+            var home = box.Position;
+            box.OnTap(
+                () =>
+                {
+                    if (!tweezer.IsDue || tweezer.IsHoldingEye)
+                        return;
+                    ESound.Miss.Play();
+                    box.KillTweens();
+                    box.Position = home;
+                    box.ShakePosition(new Vector2(0.15f, 0), 0.2f, 5, 90).Then(() => box.Position = home);
+                    node.Beckon(Cues.NotYetTime);
+                },
+                once: false
+            );
         }
         foreach (var (index, box) in boxes.Index())
             root.Guide(
