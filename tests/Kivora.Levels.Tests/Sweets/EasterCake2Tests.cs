@@ -243,4 +243,21 @@ public sealed class EasterCake2Tests() : LevelTest(EasterCake2Layout.Entry)
             tool => tool.GetAllInChildren<Shine>(includeInactive: true).Any(glow => glow.IsPlaying)
         );
     }
+
+    [Fact]
+    public void Flour_dropped_on_the_shut_blender_costs_an_egg_and_the_lid_glows_long_enough_to_be_seen()
+    {
+        PlayUntil(() => The<BlenderMachine>().Step == BlenderStep.Wheat && Shows("flour"));
+        Release();
+        Seconds(1.5f);
+        var eggs = HeartHandler.Instance.HeartAmount;
+
+        Press(At("flour"));
+        MoveTo(At("blender"), frames: 20);
+        Release();
+        Seconds(1.5f);
+
+        Assert.Equal(eggs - 1, HeartHandler.Instance.HeartAmount);
+        Assert.Contains(Find("blender-lid").GetAllInChildren<Glow>(includeInactive: true), glow => glow.IsActive);
+    }
 }
