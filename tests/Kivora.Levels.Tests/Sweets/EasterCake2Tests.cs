@@ -191,4 +191,73 @@ public sealed class EasterCake2Tests() : LevelTest(EasterCake2Layout.Entry)
         Assert.False(Shows("mark-1"));
         Assert.True(Shows("mark-3"));
     }
+
+    [Fact]
+    public void A_bag_let_go_over_its_spot_pipes_the_whole_swirl_and_one_carried_off_stops_part_way()
+    {
+        PlayUntil(() => StateOf("Decorate") == StepState.Playing);
+        Release();
+        Seconds(2);
+        var bag = Find("bag-pink");
+        var gap = new Vector2(0, 0.2f);
+
+        Press(bag.Position);
+        MoveTo(At("spot-1") - gap, frames: 20);
+        Frames(3);
+        Release();
+        Seconds(1.5f);
+        Assert.Equal(1, Find("cream-1").Scale.X);
+        Assert.False(ESound.Miss.IsPlaying);
+
+        Press(bag.Position);
+        MoveTo(At("spot-2") - gap, frames: 20);
+        Frames(3);
+        MoveTo(At("cake") + new Vector2(0, 3), frames: 5);
+        Seconds(1);
+        var part = Find("cream-2").Scale.X;
+        Release();
+        Seconds(1.5f);
+
+        Assert.InRange(part, 0.01f, 0.99f);
+        Assert.Equal(part, Find("cream-2").Scale.X);
+    }
+
+    [Fact]
+    public void The_whisk_pressed_before_its_turn_wiggles_with_the_miss_sound_and_lights_what_is_due()
+    {
+        PlayUntil(() => Shows("bowl") && The<BowlStep2>().Step == BowlStep.AfterCream);
+        Release();
+        Seconds(1.5f);
+
+        Press(At("whisk"));
+        Frames(2);
+        Assert.True(ESound.Miss.IsPlaying);
+        Assert.NotEqual(0, Find("whisk").LocalAngle);
+        MoveTo(At("bowl"), frames: 10);
+        Release();
+        Seconds(0.5f);
+
+        Assert.Equal(BowlStep.AfterCream, The<BowlStep2>().Step);
+        Assert.Contains(
+            new[] { "eggs", "sugar", "ube", "berries", "colour" }.Select(Find),
+            tool => tool.GetAllInChildren<Shine>(includeInactive: true).Any(glow => glow.IsPlaying)
+        );
+    }
+
+    [Fact]
+    public void Flour_dropped_on_the_shut_blender_costs_an_egg_and_the_lid_glows_long_enough_to_be_seen()
+    {
+        PlayUntil(() => The<BlenderMachine>().Step == BlenderStep.Wheat && Shows("flour"));
+        Release();
+        Seconds(1.5f);
+        var eggs = HeartHandler.Instance.HeartAmount;
+
+        Press(At("flour"));
+        MoveTo(At("blender"), frames: 20);
+        Release();
+        Seconds(1.5f);
+
+        Assert.Equal(eggs - 1, HeartHandler.Instance.HeartAmount);
+        Assert.Contains(Find("blender-lid").GetAllInChildren<Glow>(includeInactive: true), glow => glow.IsActive);
+    }
 }

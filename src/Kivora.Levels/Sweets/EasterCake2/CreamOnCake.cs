@@ -1,6 +1,9 @@
 namespace Kivora.Veltor.EasterMakingCakeLevel;
 
-/// <summary>A spot on the cake that grows a swirl of cream while the nozzle of its own colour is over it.</summary>
+/// <summary>
+/// A spot on the cake that grows a swirl of cream while the nozzle of its own colour is over it, and grows it whole
+/// when the bag is let go there.
+/// </summary>
 public sealed class CreamOnCake : Component
 {
     private const float GrowSpeed = 3;
@@ -13,6 +16,7 @@ public sealed class CreamOnCake : Component
 
     private DecorCakeStep3? _step3;
     private SoundChannel? _soundCream;
+    private bool _filling;
 
     public void SetConditionStep(DecorCakeStep3 step) => _step3 = step;
 
@@ -55,16 +59,21 @@ public sealed class CreamOnCake : Component
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.Node.Name == _creamTag)
-            StopFilling();
+        if (other.Node.Name != _creamTag)
+            return;
+        // A bag let go over its spot leaves the whole swirl: only a nozzle carried away stops it part-way.
+        if (_filling && PipingCreamDraggable.Holding(other.Node) is { IsHeld: false })
+            return;
+        StopFilling();
     }
 
     protected override void OnDisable() => _soundCream?.Stop();
 
     private void Fill()
     {
-        if (Filled())
+        if (Filled() || _filling)
             return;
+        _filling = true;
         _soundCream = AudioManager.Instance.PlaySound(ESound.emc_xitkem, isLoop: true);
         // The speed is taken along the scale vector with its depth, as the full spot is (1, 1, 1).
         var left = (Vector3.One - new Vector3(_tfCream.Scale, _tfCream.Scale.X)).Length();
@@ -82,6 +91,7 @@ public sealed class CreamOnCake : Component
 
     private void StopFilling()
     {
+        _filling = false;
         _soundCream?.Stop();
         _soundCream = null;
         ESound.emc_xitkem.Stop();

@@ -432,6 +432,12 @@ public sealed class EasterCake2Layout
         // A tap on the blender that does nothing, or on the dough under a shut lid, points at what comes first.
         blender.Node.Add(new DueCue(() => state() is not BlenderStep.Done and not BlenderStep.Empty, Due));
         lump.Add(new DueCue(() => lid.IsClosed, Due));
+        // An open box gives its spoonful only to the spoon: pressed itself, it says so and the spoon lights.
+        foreach (var each in boxes)
+            each.Node.AnswerEarlyPresses(
+                () => state() == BlenderStep.SaltAndSugar && box() == each && !each.Lid.IsClosed && !spoonFull(),
+                () => [bakery["spoon"]]
+            );
     }
 
     private LidController Lid(string name, (Node TopLeft, Node BottomRight) limits)
@@ -684,6 +690,12 @@ public sealed class EasterCake2Layout
         foreach (var tool in afterCream)
             tool.AnswerEarlyPresses(
                 () => bowl.Node.Active && bowl.Step == BowlStep.Cream,
+                () => Due() is { } next ? [next] : []
+            );
+        // The whisk waits for everything to be in the bowl: pressed before, it says so and lights what is still due.
+        this.oven["whisk"]
+            .AnswerEarlyPresses(
+                () => Playing() && bowl.Node.Active && bowl.Step is BowlStep.Cream or BowlStep.AfterCream,
                 () => Due() is { } next ? [next] : []
             );
     }
@@ -956,5 +968,10 @@ public sealed class EasterCake2Layout
         foreach (var (i, spot) in spots.Index())
             root.GuideDragHold(() => Piping() && FirstEmpty() == i, bags[i / 2].Node, spot.Node);
         root.Guide(step, candy, oven["cake"]);
+        // The candies wait for the cream: the basket pressed before says so, and the spot still to pipe and its bag light.
+        basket.AnswerEarlyPresses(
+            () => step.StepState == StepState.Playing && FirstEmpty() >= 0,
+            () => FirstEmpty() is >= 0 and var i ? [bags[i / 2].Node, marks[i]] : []
+        );
     }
 }

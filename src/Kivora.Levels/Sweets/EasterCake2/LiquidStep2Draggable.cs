@@ -10,6 +10,8 @@ public sealed class LiquidStep2Draggable : BowlIngredient
     public SpriteRenderer? _srFullCup;
     public SpriteRenderer? _srEmptyCup;
 
+    private const float PourTime = 0.8f;
+
     private SoundChannel? _soundPour;
 
     public override void AnimPour()
@@ -24,6 +26,8 @@ public sealed class LiquidStep2Draggable : BowlIngredient
                 _goLiquid.Show();
             })
             .Append(_srLiquid.FadeTo(1, 0.5f))
+            // The vessel stays tipped with its stream running long enough to be seen pouring.
+            .Wait(PourTime)
             .Call(() =>
             {
                 _bowl.PutLiquid(Step);

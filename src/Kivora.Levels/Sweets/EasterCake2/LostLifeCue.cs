@@ -1,6 +1,9 @@
 namespace Kivora.Veltor.EasterMakingCakeLevel;
 
-/// <summary>When a life is lost, the thing whose turn it was jumps, so that the player sees what comes first.</summary>
+/// <summary>
+/// When a life is lost, the thing whose turn it was wiggles and glows for a while, so that the player, looking back
+/// from the lost egg, sees what comes first.
+/// </summary>
 internal sealed class LostLifeCue(Func<Node?> due) : Component
 {
     private int hearts = int.MaxValue;
@@ -10,8 +13,8 @@ internal sealed class LostLifeCue(Func<Node?> due) : Component
         var now = HeartHandler.Instance.HeartAmount;
         if (now < hearts && due() is { } next)
         {
-            next.PunchScale(0.15f, 0.6f, vibrato: 6);
-            next.Cue();
+            next.Nudge();
+            next.Beckon(Cues.NotYetTime);
         }
         hearts = now;
     }
