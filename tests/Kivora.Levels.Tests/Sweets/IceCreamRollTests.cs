@@ -10,6 +10,23 @@ public sealed class IceCreamRollTests() : LevelTest(IceCreamRollLayout.Entry)
     private static List<HandPath> Hands =>
         [.. Sight.Scene.GetAllInChildren<HandPath>(includeInactive: true).Where(hand => Sight.IsShown(hand.tfHand))];
 
+    [Fact]
+    public void The_knife_pressed_in_the_crock_before_its_turn_wiggles_and_the_scraper_glows()
+    {
+        PlayUntil(() => StateOf("Spread") == StepState.Playing);
+        Release();
+        Seconds(1.5f);
+
+        // The pink handle, above the scraper beside it.
+        var knife = Kivora.Toolkit.Picture.BoundsOf(Find("knife"));
+        Tap(new(knife.Center.X, knife.Max.Y - 0.1f));
+        Seconds(0.3f);
+
+        Assert.NotEqual(0, Find("knife").LocalAngle);
+        Assert.True(Find("spatula").Get<Glow>()?.IsActive);
+        Assert.Equal(StepState.None, StateOf("Cut"));
+    }
+
     [Theory, InlineData("cold-plate"), InlineData("cup")]
     public void A_press_before_the_cream_is_poured_makes_the_cream_bottle_glow(string pressed)
     {

@@ -260,6 +260,10 @@ public sealed class IceCreamRollLayout
         cup.AnswerEarlyPresses(() => due is not null, () => due is { } tool ? [tool] : []);
     }
 
+    /// <summary>Whether a press there picks the tool, whose hit area may reach over its neighbour in the crock.</summary>
+    private static bool Takes(Node tool, Vector2 point) =>
+        tool.Collider is { Enabled: true } hit && hit.Contains(point);
+
     private ScratchSurface AddSurface(string name, string zone, float brushRadius)
     {
         var surface = parlour[name].AddPaint(brushRadius);
@@ -329,6 +333,15 @@ public sealed class IceCreamRollLayout
         );
         handle._doneAction.Bind(step.OnCondition);
         step.OnStarted.Bind(() => due = knife);
+        // Standing in the crock before its turn, the knife answers a press with "not yet" and shows the tool due.
+        knife.AnswerEarlyPresses(
+            () =>
+                step.StepState == StepState.None
+                && due is { } tool
+                && tool != knife
+                && !Takes(tool, Pointer.WorldPosition),
+            () => due is { } tool ? [tool] : []
+        );
         step.OnStarted.Bind(() =>
             Array.ForEach(parlour.All("cream-puddle", "sugar-heap", "berries"), static mix => mix.Hide())
         );
