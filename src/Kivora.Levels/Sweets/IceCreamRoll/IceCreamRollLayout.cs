@@ -9,6 +9,7 @@ public sealed class IceCreamRollLayout
     private const float StageRise = 0.6f;
     private const int CrockFrontOrder = 5000;
     private const float BottleBeckonTime = 3;
+    private const float HomeTime = 0.3f;
 
     private static readonly Color Berry = Color.Hex("#6f63c9");
     private static readonly Color Mixture = Color.Hex("#cdb9f2");
@@ -272,18 +273,26 @@ public sealed class IceCreamRollLayout
         return surface;
     }
 
-    /// <summary>A tool that stays where it is put down, but cannot be put down out of reach.</summary>
+    /// <summary>A tool that works only while held, and goes back to where it rests when it is let go.</summary>
     private BlueberrySpoon AddWorker(string name, float radius)
     {
         var tool = parlour[name].AddTool(new BlueberrySpoon()).WithTip(parlour[$"{name}-tip"]);
         // The working end comes just ahead of the finger, so that the spoon spoons and the scraper scrapes where the
         // player points.
         var end = tool.Node.AddChild(BlueberrySpoon.WorkingEndName, tool.Node.ToLocal(parlour[$"{name}-tip"].Position));
-        end.Add(new CircleCollider { Radius = radius });
+        var working = end.Add(new CircleCollider { Radius = radius, Enabled = false });
         tool.TipAtFinger(end);
         var limit = tool.Node.KeepWithin(parlour["min"], parlour["max"]);
         limit.Enabled = false;
-        tool.WhileHeld(isHeld => limit.Enabled = isHeld);
+        // Left lying on the plate it looked forgotten, and one let go over the curtain hung there: it goes back to
+        // its bowl or crock, touching nothing on its way.
+        var rest = tool.Node.Position3;
+        tool.WhileHeld(isHeld => limit.Enabled = working.Enabled = isHeld);
+        tool.OnEndDrag.Bind(() =>
+        {
+            if (tool._collider2d.Enabled)
+                tool.Node.MoveTo(rest, HomeTime);
+        });
         return tool;
     }
 
