@@ -40,6 +40,9 @@ public sealed class HairWashTests() : LevelTest(HairWashLayout.Entry)
         Assert.True(Find("dirt-1").IsLive);
         Assert.Equal(tweezers.TfHolder, Find("dirt-1").Parent);
         Assert.True(At("tweezers-1").DistanceTo(home) < 0.01f);
+        // Home over the mat, the piece still shows in the tweezers' tip.
+        Assert.True(Find("dirt-1").Sprite.SortingOrder > Find("mat").Sprite.SortingOrder);
+        Assert.True(Find("dirt-1").Sprite.SortingOrder > Find("tweezers-1-front").Sprite.SortingOrder);
 
         Drag(home, At("dish-spot"));
         Seconds(0.5f);
@@ -120,8 +123,11 @@ public sealed class HairWashTests() : LevelTest(HairWashLayout.Entry)
         Press(dryer);
         MoveTo(At("hair-middle"), 80);
         Frames(60);
+        // Held, it blows down onto the hair from above her head; at home it lies flat.
+        Assert.Equal(HairDryer.AimAngle, Find("dryer").LocalAngle, 0.5f);
         Release();
         Seconds(1);
+        Assert.Equal(0, Find("dryer").LocalAngle, 0.5f);
         var halfway = damp.Alpha;
         Assert.InRange(halfway, 0.2f, 0.9f);
         Assert.True(At("dryer").DistanceTo(dryer) < 0.01f);
@@ -134,5 +140,23 @@ public sealed class HairWashTests() : LevelTest(HairWashLayout.Entry)
         Release();
         Until(() => StateOf("Curl") == StepState.Playing, seconds: 4);
         Assert.False(Shows("damp"));
+    }
+
+    [Fact]
+    public void The_towel_lights_up_dry_and_the_new_bow_is_taken_anywhere_on_her_hair()
+    {
+        PlayUntil(() => StateOf("Towel") == StepState.Playing);
+        Release();
+        Seconds(1);
+        Assert.Equal(0, Find("towel-damp").Sprite.Alpha, 0.01f);
+        Assert.Equal(Color.White, Find("towel").Sprite.Color);
+
+        PlayUntil(() => StateOf("WearNewBow") == StepState.Playing);
+        Release();
+        Seconds(1);
+        Drag(At("pin"), At("hair-middle") + new Vector2(-1, 0.3f));
+        Seconds(0.5f);
+        Assert.True(Shows("pin-on"));
+        Assert.Equal(StepState.Done, StateOf("WearNewBow"));
     }
 }

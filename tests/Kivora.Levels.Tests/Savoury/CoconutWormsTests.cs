@@ -140,4 +140,76 @@ public sealed class CoconutWormsTests() : LevelTest(CoconutWormsLayout.Entry)
         Assert.False(Shows("on-skewer-1"));
         PlayToWin();
     }
+
+    [Theory]
+    [InlineData("WashWorm", "hose", "bowl-middle")]
+    [InlineData("SoakingWorm", "soap-bottle", "bowl-middle")]
+    [InlineData("SprinklingSkewer", "spice", "spice-1")]
+    public void A_rubbing_tool_works_just_above_the_finger_and_its_picture_stays_by_it(
+        string step,
+        string tool,
+        string over
+    )
+    {
+        PlayUntil(() => StateOf(step) == StepState.Playing && Find(tool).Active);
+        Release();
+        Seconds(0.5f);
+        var node = Find(tool);
+        Press(Picture.PressPoint(node));
+        var finger = Find(over).Position;
+        MoveTo(finger);
+        Seconds(0.4f);
+        var tip = ToolLayout.TipOf(node).Position;
+        var looks = Rect.Enclosing([
+            .. node
+                .Children.Where(static child => child.Active && child.Get<SpriteRenderer>() is { Sprite: not null })
+                .SelectMany(static child =>
+                    new[] { child.Get<SpriteRenderer>()!.Bounds.Min, child.Get<SpriteRenderer>()!.Bounds.Max }
+                ),
+        ]);
+        // The working end is just above the fingertip, and the tool's picture begins right there, not a hand away.
+        Assert.True(Vector2.Distance(tip, finger) < 0.3f, $"{tool} works at {tip}, the finger is at {finger}");
+        Assert.InRange(looks.Min.Y - finger.Y, -0.3f, 0.3f);
+        Assert.InRange(finger.X, looks.Min.X - 0.1f, looks.Max.X + 0.1f);
+        Release();
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(6)]
+    [InlineData(8)]
+    public void The_tongs_take_the_worm_under_their_tips(int aimed)
+    {
+        PlayUntil(() => StateOf("PickupWorm") == StepState.Playing && Find("tongs").Require<FoodTong>().CanDrag);
+        Release();
+        var tongs = Find("tongs");
+        Press(tongs.Position);
+        MoveTo(Find($"coco-worm-{aimed}").Position - ToolLayout.DefaultFingerGap);
+        Seconds(0.3f);
+        Assert.True(tongs.Require<FoodTong>().IsPickup);
+        foreach (var worm in Enumerable.Range(1, 8))
+            Assert.Equal(worm != aimed, Find($"coco-worm-{worm}").Active);
+        Release();
+    }
+
+    [Fact]
+    public void The_knife_laid_on_the_bamboo_cuts_nothing_until_it_is_drawn_across()
+    {
+        PlayUntil(() => StateOf("BambooCutting") == StepState.Playing && Find("knife").Require<Knife>().CanDrag);
+        Release();
+        var bamboo = Find("bamboo-zone").Position - ToolLayout.DefaultFingerGap;
+        Press(Picture.PressPoint(Find("knife")));
+        MoveTo(bamboo);
+        Seconds(0.5f);
+        Release();
+        Seconds(0.5f);
+        Assert.Equal(StepState.Playing, StateOf("BambooCutting"));
+
+        Press(Picture.PressPoint(Find("knife")));
+        MoveTo(bamboo + new Vector2(-0.5f, 0));
+        MoveTo(bamboo + new Vector2(0.5f, 0));
+        Until(() => StateOf("BambooCutting") != StepState.Playing);
+        Release();
+        PlayToWin();
+    }
 }

@@ -65,20 +65,68 @@ public sealed class EasterCake1Tests() : LevelTest(EasterCake1Layout.Entry)
         where T : class => Sight.Scene.GetAllInChildren<T>(includeInactive: true);
 
     [Fact]
-    public void Lids_taken_off_come_to_rest_one_on_another_on_the_sill()
+    public void Lids_taken_off_lie_on_the_counter_below_where_they_were_let_go_and_never_on_one_another()
     {
         PlayUntil(() => StateOf("MakeDoughBall") == StepState.Playing);
         Release();
 
-        Drag(At("salt-lid"), At("salt-lid") + new Vector2(0.6f, 1.2f));
-        Drag(At("blender-lid"), At("blender-lid") + new Vector2(1.5f, -0.4f));
+        // The blender lid let go high over the window, the salt lid let go right where the blender lid came to lie.
+        var letGo = At("blender-lid") + new Vector2(-1.3f, 0.8f);
+        Drag(At("blender-lid"), letGo);
+        Seconds(0.5f);
+        Drag(At("salt-lid"), At("blender-lid"));
         Seconds(0.5f);
 
-        var sill = At("sill");
-        Assert.Equal(sill.X, At("salt-lid").X, 0.01f);
-        Assert.Equal(sill.X, At("blender-lid").X, 0.01f);
-        Assert.True(At("salt-lid").Y > sill.Y && At("blender-lid").Y > At("salt-lid").Y);
+        var counter = At("lid-rest-left").Y;
+        var (blender, salt) = (Picture.BoundsOf(Find("blender-lid")), Picture.BoundsOf(Find("salt-lid")));
+        Assert.Equal(counter, blender.Min.Y, 0.02f);
+        Assert.Equal(counter, salt.Min.Y, 0.02f);
+        Assert.Equal(letGo.X, blender.Center.X, 0.05f);
+        Assert.True(salt.Max.X <= blender.Min.X || salt.Min.X >= blender.Max.X);
+        Assert.True(salt.Min.X >= At("lid-rest-left").X && salt.Max.X <= At("lid-rest-right").X);
         Assert.True(All<OpenObject>().Where(jar => jar is not Sugar).All(jar => jar.IsOpen));
+    }
+
+    [Fact]
+    public void A_shut_lid_pressed_and_let_go_on_its_rim_answers_with_the_miss_sound_and_stays_shut()
+    {
+        PlayUntil(() => StateOf("MakeDoughBall") == StepState.Playing);
+        Release();
+        var home = At("sugar-lid");
+
+        Tap(home);
+        Seconds(0.3f);
+
+        Assert.True(ESound.Miss.IsPlaying);
+        Assert.NotEqual(home, At("sugar-lid"));
+        Seconds(1);
+        Assert.Equal(home, At("sugar-lid"));
+        Assert.False(All<OpenObject>().Single(jar => jar is Sugar).IsOpen);
+        Assert.Equal(5, Hearts);
+    }
+
+    [Fact]
+    public void The_bag_pipes_where_the_finger_holds_it_and_one_let_go_having_piped_nothing_is_refused()
+    {
+        PlayUntil(() => StateOf("ApplyCream") == StepState.Playing);
+        Release();
+        Seconds(0.5f);
+        Assert.True(Shows("mark-1"));
+
+        Drag(At("bag"), At("bag") + new Vector2(1.5f, 0.5f));
+        Seconds(0.1f);
+        Assert.True(ESound.Miss.IsPlaying);
+        Seconds(1);
+
+        // Pressed anywhere on the bag and held with the finger on the place: the nozzle comes to the finger and pipes.
+        Press(At("bag"));
+        MoveTo(At("cream-1 spot"), 20);
+        Seconds(2);
+        Release();
+        Assert.False(Shows("mark-1"));
+        Assert.Equal(Vector2.One, Find("cream-1").Scale);
+        Assert.True(Shows("mark-2"));
+        Assert.Equal(5, Hearts);
     }
 
     [Fact]

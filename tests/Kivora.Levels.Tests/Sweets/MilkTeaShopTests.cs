@@ -48,7 +48,9 @@ public sealed class MilkTeaShopTests() : LevelTest(MilkTeaShopLayout.Entry)
         Until(() => Shows("milk-lid prompt"), seconds: 2);
         Tap(Find("milk-lid prompt").Position);
 
-        Until(() => !Shows("milk-lid"), seconds: 1);
+        // The cap comes to rest on the table, in plain view.
+        Until(CapIsOff, seconds: 1);
+        Assert.True(Shows("milk-lid"));
         Assert.Equal(5, Hearts);
     }
 
@@ -90,7 +92,7 @@ public sealed class MilkTeaShopTests() : LevelTest(MilkTeaShopLayout.Entry)
         Seconds(0.6f);
 
         Tap(Picture.PressPoint(Find("milk-lid")));
-        Until(() => !Shows("milk-lid"), seconds: 1);
+        Until(CapIsOff, seconds: 1);
         Press(bottle.Position);
         Seconds(1.5f);
         Assert.True(MathF.Abs(bottle.LocalAngle) > 30, "The open bottle should tilt over the shaker.");
@@ -202,4 +204,45 @@ public sealed class MilkTeaShopTests() : LevelTest(MilkTeaShopLayout.Entry)
         Frames(3);
         Assert.False(Shows("recipe-card"));
     }
+
+    [Fact]
+    public void The_order_note_counts_the_syrup_down_and_ticks_it_off_once_it_is_all_in()
+    {
+        PlayUntil(() => StateOf("Syrup") == StepState.Playing);
+        Release();
+        Seconds(1);
+        var ordered = The<CustomerOrder>().GetSyrupOrder().Quantity;
+        var line = Find("syrup-note-text label").Require<Label>();
+        var home = Find("syrup").Position;
+
+        for (var dose = 1; dose <= ordered; dose++)
+        {
+            Until(() => Shows("syrup") && Find("syrup").Position.DistanceTo(home) < 0.01f, seconds: 3);
+            Press(Picture.PressPoint(Find("syrup")));
+            MoveTo(At("in-shaker"), 20);
+            Seconds(0.3f);
+            Release();
+            Seconds(1.6f);
+            Assert.Equal(dose < ordered ? $"×{ordered - dose}" : "", line.Text);
+            Assert.Equal(dose == ordered, Shows("syrup-tick"));
+        }
+        Assert.Equal(5, Hearts);
+    }
+
+    [Fact]
+    public void A_tap_on_the_teapot_answers_with_the_miss_sound_and_pours_nothing()
+    {
+        PlayUntil(() => StateOf("Tea") == StepState.Playing);
+        Release();
+        Drag(At("shaker"), At("tea-zone"));
+        Seconds(0.5f);
+
+        Tap(At("teapot"));
+
+        Assert.True(ESound.Miss.IsPlaying);
+        Assert.Equal(0, Find("shaker-tea").Scale.Y, 0.001f);
+        Assert.Equal(5, Hearts);
+    }
+
+    private static bool CapIsOff() => Find("milk-lid").Position.DistanceTo(At("milk-cap-rest")) < 0.05f;
 }

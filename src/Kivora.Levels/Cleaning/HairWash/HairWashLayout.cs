@@ -17,6 +17,9 @@ public sealed class HairWashLayout
     private const float InDishScale = 0.5f;
     private const float LockWidth = 0.76f;
 
+    /// <summary>The ringlets look whole before every last edge of the locks is wound: the iron is done sooner.</summary>
+    private const float CurledShare = 0.7f;
+
     private static readonly Color Water = Color.Hex("#94d0f2");
     private static readonly Color Hair = Color.Hex("#8e5330");
 
@@ -203,7 +206,8 @@ public sealed class HairWashLayout
         string name,
         DraggableObject tool,
         ScratchSurface surface,
-        EndStepHandler end = EndStepHandler.ResetPosition
+        EndStepHandler end = EndStepHandler.ResetPosition,
+        float done = DoneShare
     )
     {
         tool.BrushAtTip(surface);
@@ -213,7 +217,7 @@ public sealed class HairWashLayout
             {
                 _scratchCardManagerList = [surface],
                 _scratchObject = tool,
-                _audioDoneValue = DoneShare,
+                _audioDoneValue = done,
                 _endStepHandler = end,
                 draggableObjects = [tool],
             }
@@ -372,7 +376,7 @@ public sealed class HairWashLayout
         var curls = washroom["curls"].AddPaint(LockWidth / 2);
         var curler = washroom["curler"].AddTool(new HairCurling());
         curler.WithRubbing(ESound.HeadWashing_Hair_Styler, Effects.Steam, curls);
-        var step = Rubbing(phase, "Curl", curler, curls, EndStepHandler.FadeAway);
+        var step = Rubbing(phase, "Curl", curler, curls, EndStepHandler.FadeAway, CurledShare);
         step.OnEndStep += () => curler.SetActiveDrag(false);
         step.OnStepEnding.BindOnce(() => curls.Finish());
     }
@@ -406,7 +410,8 @@ public sealed class HairWashLayout
     {
         var worn = washroom["pin-on"];
         worn.Hide();
-        var pin = washroom["pin"].AddTool(new HairPin()).Touching(washroom.Zone("bow-spot"));
+        // Let go anywhere on her hair, the new bow is pinned where the old one was.
+        var pin = washroom["pin"].AddTool(new HairPin()).Touching(hair);
         var step = level.AddStep("WearNewBow", new WearNewBow { _hairPin = pin, _goHairPinInHead = worn });
         root.Guide(step, pin, washroom["bow-spot"]);
         return step;

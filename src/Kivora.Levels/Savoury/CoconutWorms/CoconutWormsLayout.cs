@@ -53,6 +53,7 @@ public sealed class CoconutWormsLayout
                 "skewer-shadow-2",
                 "chop-knife",
                 "mat",
+                "table-props",
             ]
         );
         grill = beach.NewGroup(
@@ -65,6 +66,7 @@ public sealed class CoconutWormsLayout
             "soot",
             "smoke",
             "leaf",
+            "grill-props",
             "matchbox",
             "match-shadow",
             "spice-shadow"
@@ -89,6 +91,7 @@ public sealed class CoconutWormsLayout
         var soak = Soak();
         var cut = CutBamboo();
         WaitInTray(pickup, (wash.GOWaterWire, wash), (soak.GOSoap, soak), (cut.GOKnife, cut));
+        PutAway((pickup.foodTong, pickup), (wash.waterWire, wash), (soak.soap, soak), (cut.knife, cut));
         var skewer = Skewer();
         LightFire();
         var place = PlaceOnGrill();
@@ -181,6 +184,47 @@ public sealed class CoconutWormsLayout
         tool.initPosition = tool.startPosition = Viewport(tool.Node.Position);
         tool.endPosition = tool.startPosition with { X = SlideFrom };
         return tool;
+    }
+
+    /// <summary>
+    /// A tool whose work is done is put back in its place in the tray, dimmed, rather than vanishing from the table; a
+    /// press on it lights the tool that is due.
+    /// </summary>
+    private void PutAway(params (DragAndDropByEventTrigger Tool, WormStep Turn)[] tools)
+    {
+        foreach (var (tool, turn) in tools)
+        {
+            var node = tool.Node;
+            var looks = node.Branch(includeInactive: true)
+                .Select(static look => look.Get<Drawable>())
+                .OfType<Drawable>()
+                .Where(static look => look is SpriteRenderer or Image)
+                .Select(static look => (Look: look, look.Alpha))
+                .ToList();
+            var away = false;
+            turn.OnStepEnding.BindOnce(() =>
+            {
+                if (!prep.Active)
+                    return;
+                away = true;
+                tool.InitPosition();
+                node.Show();
+                foreach (var (look, alpha) in looks)
+                {
+                    look.Alpha = 0;
+                    look.FadeTo(alpha * Dimmed, 0.3f);
+                }
+            });
+            root.Watch(
+                () => prep.Active,
+                shown =>
+                {
+                    if (!shown && away)
+                        node.Hide();
+                }
+            );
+            node.AnswerEarlyPresses(() => away && prep.Active && !tool.CanDrag, Due);
+        }
     }
 
     /// <summary>
@@ -370,8 +414,9 @@ public sealed class CoconutWormsLayout
         var jet = beach["jet"];
         beach.Group("hose", "jet");
         var hose = InTheTray(nozzle.AddTool(new WaterWire { isOffsetWithMouse = true }));
-        hose.WithTip(beach["hose-tip"])
-            .TipAtFinger()
+        // Held, the bottle turns its nozzle down and sprays just above the fingertip.
+        hose.TiltedWhileHeld(180);
+        hose.TipAtFinger(beach["hose-tip"], ToolLayout.DefaultFingerGap)
             .BrushAtTip(mud)
             .WithRubbing(ESound.None, Effects.Drops(Water), mud);
         KeepInReach(nozzle);
@@ -415,7 +460,9 @@ public sealed class CoconutWormsLayout
                 )
             )
         );
-        soap.WithTip(beach["soap-tip"]).TipAtFinger().BrushAtTip(foam).WithRubbing(ESound.None, Effects.Bubbles, foam);
+        soap.TipAtFinger(beach["soap-tip"], ToolLayout.DefaultFingerGap)
+            .BrushAtTip(foam)
+            .WithRubbing(ESound.None, Effects.Bubbles, foam);
 
         KeepInReach(handle);
         var step = level.AddStep("SoakingWorm", new SoakingWorm { soap = soap, scratch = foam });
@@ -436,7 +483,8 @@ public sealed class CoconutWormsLayout
         var relay = root.AddChild("Bamboo").Add<AnimationEvent>();
         var animator = relay.Node.Add(new StateMachine().When(BambooCutting.IsCutting, Chop(relay)));
         var step = level.AddStep("BambooCutting", new BambooCutting { knife = knife, bambooAnimator = animator });
-        step.tutorialEventHandler = root.Guide(step, knife, beach["bamboo"]);
+        // The hand draws the blade across the bamboo: a stroke, not a drop, cuts it.
+        step.tutorialEventHandler = root.Guide(step, knife, Scrub(beach["bamboo-zone"], 0.6f));
         // The soak is over: the foam melts away from the worms.
         step.OnStartStep.BindOnce(() =>
         {
@@ -546,8 +594,9 @@ public sealed class CoconutWormsLayout
         {
             prep.Hide();
             grill.Show();
+            // On the leaf the loaded skewers are shown as large as they will lie on the grill.
             foreach (var (index, skewer) in loaded.Index())
-                skewer.Node.Position = beach[$"rest-{index + 1}"].Position;
+                (skewer.Node.Position, skewer.Node.Scale) = (beach[$"rest-{index + 1}"].Position, new(1.1f, 1.1f));
         });
 
     private void LightFire()
@@ -680,10 +729,19 @@ public sealed class CoconutWormsLayout
             )
         );
         spice
-            .WithTip(beach["spice-tip"])
-            .TipAtFinger()
+            .TipAtFinger(beach["spice-tip"], ToolLayout.DefaultFingerGap)
             .BrushAtTip(surfaces)
-            .WithRubbing(ESound.None, Effects.Crumbs(Chilli), surfaces);
+            .WithRubbing(
+                ESound.None,
+                // Flakes fall from the shaker onto the skewers, not up into the air.
+                Effects.Crumbs(Chilli) with
+                {
+                    Direction = (250, 290),
+                    Speed = (0.5f, 1.2f),
+                    Life = (0.25f, 0.45f),
+                },
+                surfaces
+            );
         spice.WithShadow(beach["spice-shadow"]);
         KeepInReach(handle);
         handle.Hide();
@@ -705,8 +763,8 @@ public sealed class CoconutWormsLayout
         var step = level.AddStep("PullingToEat", new PullingToEat { eatingSkewer = eating });
         eating.onDone.Bind(step.EatWorm);
         // The skewer comes off the grill towards the player, and shows the bite taken.
-        var bite = beach["eaten-1"].Position + new Vector2(-1.26f, 0);
-        // Both skewers end on the leaf, over it, the bitten one in front and large.
+        var bite = beach["eaten-1"].Position + new Vector2(-1.26f * 1.15f, 0);
+        // Both skewers end on the leaf, within it, the bitten one in front and the larger.
         var other = onGrill.SkewerList[1].Node;
         eating.onDone.Bind(() =>
         {
@@ -715,12 +773,19 @@ public sealed class CoconutWormsLayout
             OnTopFrom(other, over);
             OnTopFrom(node, over + 8);
             node.MoveTo(beach["served"].Position, 0.5f, Ease.OutBack);
-            node.ScaleTo(1.15f, 0.5f, Ease.OutBack);
-            other.MoveTo(beach["served-2"].Position, 0.6f, Ease.OutBack);
-            other.ScaleTo(1.1f, 0.6f, Ease.OutBack);
+            node.ScaleTo(0.95f, 0.5f, Ease.OutBack);
+            // The other is served after it, on its own, as the meal is laid out.
+            root.After(
+                0.6f,
+                () =>
+                {
+                    other.MoveTo(beach["served-2"].Position, 0.5f, Ease.OutBack);
+                    other.ScaleTo(0.85f, 0.5f, Ease.OutBack);
+                }
+            );
         });
         step.OnStepEnding.BindOnce(() => node.LocalRotateTo(0, 0.2f));
-        step.tutorialEventHandler = root.Guide(step, node, beach["pull-to"]);
+        step.tutorialEventHandler = root.Guide(step, node, beach["served"]);
     }
 
     /// <summary>

@@ -48,7 +48,7 @@ public sealed class PickupWorm : WormStep
     {
         ESound.Worm_Pickup_Worm.Play();
         Feedback.Vibrate();
-        foodTong.Results[0].Node.Hide();
+        foodTong.Taken!.Node.Hide();
         foodTong.SetModelFootTong(true);
         hasCarried = true;
     }

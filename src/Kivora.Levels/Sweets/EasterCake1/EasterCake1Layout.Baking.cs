@@ -114,10 +114,15 @@ public sealed partial class EasterCake1Layout
             hum.Play();
             kitchen["oven-glow"].FadeIn(0.5f);
             oven.Node.PunchScale(0.015f, 0.3f);
+            // Each bake sweeps the timer from its start; when it is over the hands stand still and the timer rings.
+            clock._hourHand.LocalAngle = 0;
+            clock._minuteHand.LocalAngle = 90;
             clock.StartClock(() =>
             {
                 hum.Stop();
                 ting.Play();
+                clock.Node.PunchScale(0.25f, 0.6f, vibrato: 6);
+                clock.Node.Burst(Effects.Sparkle);
                 kitchen["oven-glow"].FadeOut(0.5f);
                 var (raw, baked) = bakes == 1 ? ("pan-dough", "pan-crust") : ("pan-filling", "pan-cake");
                 kitchen[raw].Hide();

@@ -60,39 +60,65 @@ public sealed partial class EasterCake1Layout
 
     private void PipeCream(ShowResult phase)
     {
+        var marks = garden.Series("mark");
+        foreach (var mark in marks)
+            mark.Hide();
         var creams = garden
             .Series("cream")
-            .Select(dot =>
-            {
-                var spot = garden.Root.AddChild($"{dot.Name} spot", dot.Position);
-                spot.Layer = new("cream");
-                var collider = spot.Add(new CircleCollider { Radius = 0.3f });
-                dot.Scale = Vector2.Zero;
-                dot.Hide();
-                var cream = spot.Add(
-                    new Cream
-                    {
-                        _model = dot,
-                        _collider2D = collider,
-                        _inscreaseAmount = 0.02f,
-                    }
-                );
-                cream.OnCreamDone.Bind(() =>
+            .Select(
+                (dot, i) =>
                 {
-                    ESound.emc_xitkem.Play();
-                    dot.PunchScale(0.15f, 0.3f);
-                });
-                return cream;
-            })
+                    var spot = garden.Root.AddChild($"{dot.Name} spot", dot.Position);
+                    spot.Layer = new("cream");
+                    var collider = spot.Add(new CircleCollider { Radius = 0.3f });
+                    dot.Scale = Vector2.Zero;
+                    dot.Hide();
+                    var cream = spot.Add(
+                        new Cream
+                        {
+                            _model = dot,
+                            _collider2D = collider,
+                            _inscreaseAmount = 0.02f,
+                        }
+                    );
+                    cream.OnCreamDone.Bind(() =>
+                    {
+                        ESound.emc_xitkem.Play();
+                        dot.PunchScale(0.15f, 0.3f);
+                        marks[i].Hide();
+                    });
+                    return cream;
+                }
+            )
             .ToList();
-        var bag = garden["bag"].AddTool(new PipingBag { isOffsetWithMouse = true }).WithTip(garden["bag-tip"], 0.22f);
+        // The nozzle is the bag's working end, brought to the finger so that it pipes where the player points.
+        var bag = garden["bag"]
+            .AddTool(new PipingBag { isOffsetWithMouse = true })
+            .WithTip(garden["bag-tip"], 0.22f)
+            .TipAtFinger();
         bag.detectCollider2D = bag.Tip.Require<Collider>();
         bag.contactFilter = new(new Layer("cream"));
         bag.TiltedWhileHeld(0);
+        var piped = false;
         bag.onDone.Bind(() =>
         {
+            piped = true;
             if (!ESound.emc_xitkem.IsPlaying)
                 ESound.emc_xitkem.Play();
+        });
+        Cream? Next() => creams.Find(cream => cream._collider2D.Enabled);
+        // A bag let go having piped nothing flies home with the miss sound, and the place where the cream goes beckons.
+        bag.WhileHeld(held =>
+        {
+            if (held)
+            {
+                piped = false;
+                return;
+            }
+            if (piped || !Refusal.IsInPlay || !Refusal.WasCarried || Next() is not { } next)
+                return;
+            ESound.Miss.Play();
+            marks[creams.IndexOf(next)].Beckon(Cues.NotYetTime);
         });
         var step = phase.AddStep(
             "ApplyCream",
@@ -103,16 +129,23 @@ public sealed partial class EasterCake1Layout
                 draggableObjects = [bag],
             }
         );
+        root.Watch(
+            () => step.StepState == StepState.Playing,
+            playing =>
+            {
+                if (playing)
+                    foreach (var (i, cream) in creams.Index().Where(pair => pair.Item._collider2D.Enabled))
+                        marks[i].Show();
+            }
+        );
+        // One hand at a time: the bag carried to the first place still without cream, and held there.
         foreach (var cream in creams)
-            root.Guide(
-                () =>
-                    step.StepState == StepState.Playing
-                    && cream._collider2D.Enabled
-                    && creams.Find(other => other._collider2D.Enabled) == cream,
-                bag.Node,
-                cream.Node
-            );
-        step.OnEndStep += () => bag.Node.SlideOut(duration: 0.3f);
+            root.GuideDragHold(() => step.StepState == StepState.Playing && Next() == cream, bag.Node, cream.Node);
+        step.OnEndStep += () =>
+        {
+            garden["cake"].Burst(Effects.Sparkle with { Area = new(3.4f, 1f) });
+            bag.Node.SlideOut(duration: 0.3f);
+        };
     }
 
     private void Crown(ShowResult phase)

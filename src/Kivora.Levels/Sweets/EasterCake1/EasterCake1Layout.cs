@@ -103,7 +103,7 @@ public sealed partial class EasterCake1Layout
             Hint.Card(
                 garden,
                 Hint.Drag("cake-pan", "stand"),
-                Hint.Rub("bag", "stand+cake"),
+                Hint.Hold("bag", "stand+cake+mark-1+mark-2+mark-3+mark-4+mark-5+mark-6"),
                 Hint.Drag("candy", "stand+cake+cream-1+cream-2+cream-3+cream-4+cream-5+cream-6")
             ),
         ];
@@ -168,7 +168,7 @@ public sealed partial class EasterCake1Layout
         return blender;
     }
 
-    private LidPile Sill => field ??= root.Add(new LidPile(counter["sill"]));
+    private LidRest Rest => field ??= root.Add(new LidRest(counter["lid-rest-left"], counter["lid-rest-right"]));
 
     private Lid AddLid(string name, string rim)
     {
@@ -177,7 +177,7 @@ public sealed partial class EasterCake1Layout
             .WithTip(counter[name], 0.25f)
             .Touching(counter.Zone(rim));
         lid.Node.KeepWithin(counter["reach-min"], counter["reach-max"]);
-        lid.onBeginDrag.Bind(() => ESound.Open_Cap.Play(), () => Sill.Take(lid.Node));
+        lid.onBeginDrag.Bind(() => ESound.Open_Cap.Play(), () => Rest.Take(lid.Node));
         return lid;
     }
 
@@ -237,13 +237,15 @@ public sealed partial class EasterCake1Layout
         );
 
         bool Playing() => step.StepState == StepState.Playing;
-        var sill = counter["sill"];
-        List<(Func<bool>, Node[])> guides = [(() => Playing() && !blender.IsOpen, [blender.lid.Node, sill])];
+        List<(Func<bool>, Node[])> guides =
+        [
+            (() => Playing() && !blender.IsOpen, [blender.lid.Node, counter["lid-spot-blender"]]),
+        ];
         foreach (var jar in jars)
         {
             var name = jar.Type == IngredientType.Salt ? "salt" : "sugar";
             guides.Add((() => Playing() && spoon.IsScooping, [spoon.Node, counter["in-target"]]));
-            guides.Add((() => Playing() && !jar.IsDone && !jar.IsOpen, [jar.lid.Node, sill]));
+            guides.Add((() => Playing() && !jar.IsDone && !jar.IsOpen, [jar.lid.Node, counter[$"lid-spot-{name}"]]));
             guides.Add((() => Playing() && !jar.IsDone, [spoon.Node, counter[$"{name}-mouth"]]));
         }
         foreach (var tool in blended.Cast<DragAndDropUI>().Append(glass))
@@ -269,28 +271,31 @@ public sealed partial class EasterCake1Layout
         return node.Add(jar);
     }
 
-    /// <summary>A lid taken off comes to rest on the sill, and not where it was let go.</summary>
+    /// <summary>A lid taken off lies down on the counter below where it was let go.</summary>
     private void RestLid(OpenObject owner, bool isOpen)
     {
         if (isOpen)
-            Sill.Put(owner.lid.Node);
+            Rest.Put(owner.lid.Node);
     }
 
     /// <summary>
     /// Whatever goes into the jar lands on the bottom, or on what is already in it: the first two side by side on the
-    /// bottom, the next two on those, the last on top.
+    /// bottom, the next two on those, the last on top, each drawn over what it lies on.
     /// </summary>
     private static void SettleInJar(Node jar, Node[] contents)
     {
         (float X, float Floor)[] places = [(-38, 0.14f), (40, 0.14f), (-30, 0.5f), (36, 0.48f), (2, 0.8f)];
         var used = 0;
-        foreach (var item in contents.Where(item => item.Name != "in-water"))
+        var solids = contents.Where(item => item.Name != "in-water").ToArray();
+        var layers = solids.Select(item => item.SheetOrder).Order().ToArray();
+        foreach (var item in solids)
             jar.Watch(
                 () => item.Active,
                 shown =>
                 {
                     if (!shown || used >= places.Length)
                         return;
+                    item.SheetOrder = layers[used];
                     var (x, floor) = places[used++];
                     var bottom = item.Sprite.Bounds.Min.Y - item.Position.Y;
                     item.Position = jar.Position + new Vector2(x / 100, floor - bottom);
@@ -341,7 +346,7 @@ public sealed partial class EasterCake1Layout
         root.Guide(
             () => step.StepState == StepState.Playing && counter["dough-ball"].Active && !blender.IsOpen,
             blender.lid.Node,
-            counter["sill"]
+            counter["lid-spot-blender"]
         );
         root.Guide(() => step.StepState == StepState.Playing && dough.CanDrag, dough.Node, counter["board-target"]);
         level.NextHintAfter(step);

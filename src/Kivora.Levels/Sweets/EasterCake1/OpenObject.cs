@@ -47,6 +47,7 @@ public class OpenObject : Component
         if (!isLidPicked)
             return;
         isLidPicked = false;
+        var wasOpen = isOpen;
         IsOpen = !lid.TouchesRim();
         if (IsOpen)
             return;
@@ -56,7 +57,18 @@ public class OpenObject : Component
             lid.RemoveAllEvent();
             lid.ResetPosition(isActiveDrag: false);
         }
+        else if (!wasOpen && Refusal.IsInPlay)
+            lid.ResetPosition(ShowItMustBeLifted);
         else
             lid.ResetPosition();
+    }
+
+    // A lid pressed and let go on its rim stays shut: it hops and wiggles with the miss sound, to show that it comes off
+    // only when it is pulled away.
+    private void ShowItMustBeLifted()
+    {
+        ESound.Miss.Play();
+        lid.Node.PunchPosition(new Vector2(0, 0.22f), 0.6f, vibrato: 3);
+        lid.Node.Nudge();
     }
 }

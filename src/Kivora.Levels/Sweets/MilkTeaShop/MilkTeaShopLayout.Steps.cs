@@ -18,6 +18,52 @@ public sealed partial class MilkTeaShopLayout
         new(0.45f, 1.25f),
     ];
 
+    private Label? syrupNote;
+    private Label? iceNote;
+
+    /// <summary>
+    /// The order's line on the note counts down what is still to go in, and turns into a tick once it is all in.
+    /// </summary>
+    private void CountDown(Label? line, Node tick, Func<int> done, Func<int> ordered)
+    {
+        tick.SetParent(shop["order-note"]);
+        tick.Sprite.SortingOrder = 2; // Over the line that it stands for.
+        var shown = 0;
+        root.Watch(
+            () => done() != shown,
+            changed =>
+            {
+                if (changed)
+                    Show();
+            }
+        );
+
+        void Show()
+        {
+            shown = done();
+            if (line is null || shown <= 0)
+                return;
+            var left = ordered() - shown;
+            line.Text = left > 0 ? $"×{left}" : "";
+            line.Node.PunchScale(0.3f, 0.4f);
+            if (left <= 0)
+                tick.PopIn();
+        }
+    }
+
+    /// <summary>A line on the shaker that shows how high a pour fills it, while that pour is due.</summary>
+    private void FillLine(Node line, Func<bool> due) =>
+        root.Watch(
+            due,
+            isDue =>
+            {
+                if (isDue)
+                    line.PopIn();
+                else if (line.Active)
+                    line.FadeOut();
+            }
+        );
+
     private Node ReceiveTheOrder()
     {
         var card = shop["order-card"];
@@ -36,8 +82,8 @@ public sealed partial class MilkTeaShopLayout
                 _tfInforBig = shop["card-big"],
                 _txtSyrupShow = Write(card, "syrup-text", BigText),
                 _txtIceCubeShow = Write(card, "ice-text", BigText),
-                _txtSyrupLabel = Write(note, "syrup-note-text", SmallText),
-                _txtIceCubeLabel = Write(note, "ice-note-text", SmallText),
+                _txtSyrupLabel = syrupNote = Write(note, "syrup-note-text", SmallText),
+                _txtIceCubeLabel = iceNote = Write(note, "ice-note-text", SmallText),
             }
         );
         step.OnStepEnding.Bind(() => note.PopIn(), () => shop["fax-sheet"].FadeOut());
@@ -89,6 +135,24 @@ public sealed partial class MilkTeaShopLayout
             }
         );
         step.OnStartStep.Bind(() => shakerTool.contactFilter = LayerOf(shop.Zone("tea-zone")));
+        FillLine(shop["tea-line"], () => step.StepState == StepState.Playing && teapot.Active);
+        // A tap lets go before the tea can run: the teapot wiggles with the miss sound, and the hand shows the hold.
+        var pressedAt = 0f;
+        pot.WhileHeld(held =>
+        {
+            if (held)
+                pressedAt = Time.Elapsed;
+            else if (
+                step.StepState == StepState.Playing
+                && teapot.Active
+                && Refusal.IsInPlay
+                && Time.Elapsed - pressedAt < TeaRunsAfter
+            )
+            {
+                ESound.Miss.Play();
+                teapot.Nudge();
+            }
+        });
         root.Guide(() => step.StepState == StepState.Playing && shakerTool.CanDrag, shaker, shop["tea-coaster"]);
         // The teapot pours while it is held where it stands: the hand shows that at once.
         root.GuideHold(() => step.StepState == StepState.Playing && pot.CanDrag, teapot).TutorialDisappearTime =
@@ -119,6 +183,7 @@ public sealed partial class MilkTeaShopLayout
                 _tfMilkBottle = bottle,
                 _tfMilkFlow = shop["milk-stream"],
                 _animationPlayHandler = fill,
+                _tfCapRest = shop["milk-cap-rest"],
             }
         );
         var lid = shop["milk-lid"].AsLid();
@@ -135,6 +200,9 @@ public sealed partial class MilkTeaShopLayout
                 draggableObjects = [milk],
             }
         );
+        FillLine(shop["milk-line"], () => step.StepState == StepState.Playing);
+        // The bottle goes home with its cap on.
+        step.OnStepEnding.BindOnce(() => shop["milk-lid"].ScaleTo(0, 0.3f).Then(shop["milk-lid"].Hide));
         root.Guide(() => step.StepState == StepState.Playing && milk.Node.Active, milk.Node, shaker);
         root.GuideThePour(() => step.StepState == StepState.Playing && model.Active, pouring, bottle, lid.Node);
         level.NextHintAfter(step);
@@ -179,6 +247,7 @@ public sealed partial class MilkTeaShopLayout
                 draggableObjects = [syrup],
             }
         );
+        CountDown(syrupNote, shop["syrup-tick"], () => step._currentSyrup, () => step._maxSyrup);
         root.Guide(() => step.StepState == StepState.Playing && syrup.CanDrag && syrup.Node.Active, syrup.Node, shaker);
     }
 
@@ -213,6 +282,7 @@ public sealed partial class MilkTeaShopLayout
         );
         var lid = shop["shaker-lid"];
         step.OnStepEnding.BindOnce(() => lid.PopIn());
+        CountDown(iceNote, shop["ice-tick"], () => step._currentCube, () => step._maxCube);
         root.Guide(() => step.StepState == StepState.Playing && ice.CanDrag, shop["ice-bucket"], shaker);
         level.NextHintAfter(step);
     }
@@ -320,6 +390,7 @@ public sealed partial class MilkTeaShopLayout
     private void PipeTheCream()
     {
         var cream = shop["cream"].AddPaint();
+        var ghost = Ghost(cream.Node);
         var bag = shop["piping-bag"]
             .AddTool(new CreamWhipper { isOffsetWithMouse = true })
             .WithTip(shop["bag-tip"])
@@ -339,6 +410,17 @@ public sealed partial class MilkTeaShopLayout
             }
         );
         drink.OnStartStep.Bind(() => drink.SubcribeScratchStep(step));
+        // A pale cream shows where the cream goes, so that what is still missing shows as the piping goes on.
+        root.Watch(
+            () => step.StepState == StepState.Playing,
+            playing =>
+            {
+                if (playing)
+                    ghost.FadeTo(GhostAlpha, 0.4f);
+                else
+                    ghost.FadeTo(0, 0.4f);
+            }
+        );
         step.OnStepEnding.BindOnce(() => root.Burst(Effects.Sparkle with { Area = new(2, 1) }, cream.Node.Position));
         // The hand pipes to and fro across the top of the drink, where the cream goes, not once onto it.
         var strokes = CreamStrokes.Select(
@@ -382,6 +464,21 @@ public sealed partial class MilkTeaShopLayout
         held.TurnIntoImage();
         tool.model = held.Require<Image>();
         return tool.WithTip(handle, radius: 0.3f);
+    }
+
+    private const float GhostAlpha = 0.35f;
+
+    // The stream grows for this long before the tea runs.
+    private const float TeaRunsAfter = 0.5f;
+
+    /// <summary>An unseen copy of a picture, just under it, that moves with it.</summary>
+    private static SpriteRenderer Ghost(Node of)
+    {
+        var parent = of.Parent ?? throw new InvalidOperationException($"{of} is in no scene.");
+        var ghost = parent.Add(of.Sprite.Sprite!, of.LocalPosition);
+        (ghost.Name, ghost.SheetOrder, ghost.Scale) = ($"{of.Name} ghost", of.SheetOrder - 1, of.Scale);
+        ghost.Sprite.Alpha = 0;
+        return ghost.Sprite;
     }
 
     private MoveObject AddMoves(string name, params MoveInfor[] moves) =>

@@ -51,6 +51,8 @@ public sealed partial class MilkTeaShopLayout
             "shaker-ice-1",
             "shaker-ice-2",
             "shaker-front",
+            "tea-line",
+            "milk-line",
             "shaker-lid",
             "shaker-tip"
         );

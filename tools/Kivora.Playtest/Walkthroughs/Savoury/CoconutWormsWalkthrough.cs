@@ -11,7 +11,7 @@ internal sealed class CoconutWormsWalkthrough : Walkthrough
                 .Until(Shown($"worm-dirty-{worm}") | StepIs("WashWorm"));
         yield return Rub("hose", over: "mud").When(StepIs("WashWorm")).Until(StepIs("SoakingWorm"));
         yield return Rub("soap-bottle", over: "foam").When(StepIs("SoakingWorm")).Until(StepIs("BambooCutting"));
-        yield return Drag("knife", to: "bamboo-zone").When(StepIs("BambooCutting")).Until(StepIs("SkeweringWorm"));
+        yield return Rub("knife", over: "bamboo-zone").When(StepIs("BambooCutting")).Until(StepIs("SkeweringWorm"));
         // The worms lie over one another: the one on top is taken first. It goes onto the first free place it meets.
         for (var worm = 8; worm >= 1; worm--)
             yield return Drag($"grub-{worm}", to: FreePlace).Until(Gone($"grub-{worm}"));

@@ -10,12 +10,15 @@ internal sealed class MilkTeaShopWalkthrough : Walkthrough
         yield return Hold("teapot").Until(Gone("teapot"));
 
         yield return Drag("milk", to: "in-shaker").Until(Shown("milk-lid"));
-        yield return Tap("milk-lid").Until(Gone("milk-lid"));
+        yield return Tap("milk-lid").Until(Near("milk-lid", "milk-cap-rest"));
         yield return Hold(Picture("milk-tilt")).Until(StepIs("Syrup"));
 
-        for (var dose = 1; dose <= Ordered("syrup-note-text label"); dose++)
+        // Read before the first: the note counts down as they go in.
+        var doses = Ordered("syrup-note-text label");
+        var cubes = Ordered("ice-note-text label");
+        for (var dose = 1; dose <= doses; dose++)
             yield return Drag("syrup", to: "in-shaker").When(Shown("syrup")).Until(Shown($"shaker-syrup-{dose}"));
-        for (var cube = 1; cube <= Ordered("ice-note-text label"); cube++)
+        for (var cube = 1; cube <= cubes; cube++)
             yield return Drag(Picture("ice-bucket"), to: "in-shaker").Until(Shown($"shaker-ice-{cube}"));
 
         yield return Shake().When(StepIs("Shake")).Until(That(() => Find("shaker-mixed").Sprite.Alpha >= 1));

@@ -81,5 +81,11 @@ public abstract class PickOut : MiniStepBase
         var piece = _tweezers.Results[0].Node;
         piece.SetParent(_tweezers.TfHolder);
         piece.LocalPosition = Vector2.Zero;
+        // Held, the piece is drawn over the tweezers, so that it still shows when they go home over the mat with it.
+        piece.Sprite.SortingOrder =
+            _tweezers
+                .Node.GetAllInChildren<SpriteRenderer>()
+                .Where(picture => picture.Node != piece)
+                .Max(picture => picture.SortingOrder) + 1;
     }
 }
