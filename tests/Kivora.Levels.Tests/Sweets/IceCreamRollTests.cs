@@ -10,6 +10,46 @@ public sealed class IceCreamRollTests() : LevelTest(IceCreamRollLayout.Entry)
     private static List<HandPath> Hands =>
         [.. Sight.Scene.GetAllInChildren<HandPath>(includeInactive: true).Where(hand => Sight.IsShown(hand.tfHand))];
 
+    [Fact]
+    public void The_knife_pressed_in_the_crock_before_its_turn_wiggles_and_the_scraper_glows()
+    {
+        PlayUntil(() => StateOf("Spread") == StepState.Playing);
+        Release();
+        Seconds(1.5f);
+
+        // The pink handle, above the scraper beside it.
+        var knife = Kivora.Toolkit.Picture.BoundsOf(Find("knife"));
+        Tap(new(knife.Center.X, knife.Max.Y - 0.1f));
+        Seconds(0.3f);
+
+        Assert.NotEqual(0, Find("knife").LocalAngle);
+        Assert.True(Find("spatula").Get<Glow>()?.IsActive);
+        Assert.Equal(StepState.None, StateOf("Cut"));
+    }
+
+    [Theory, InlineData("cold-plate"), InlineData("cup")]
+    public void A_press_before_the_cream_is_poured_makes_the_cream_bottle_glow(string pressed)
+    {
+        var bottle = Find("cream-bottle").Require<CreamBottle>();
+        var glow = () => Find("cream-bottle-picture").Get<Glow>()?.IsActive == true;
+        PlayUntil(() => bottle._collider2d.Enabled);
+        Release();
+        Seconds(1);
+        Assert.True(glow(), "The bottle that has come in glows.");
+        Seconds(3);
+        Assert.False(glow());
+
+        Tap(At(pressed));
+        Seconds(0.5f);
+
+        Assert.True(glow(), $"A press on the {pressed} shows nothing.");
+        Assert.Equal(0, Cream);
+        Press(At("cream-bottle"));
+        Seconds(0.2f);
+        Assert.False(glow(), "The bottle goes on glowing once it is taken.");
+        Release();
+    }
+
     [Theory, InlineData("Berries", "spoon"), InlineData("Spread", "spatula")]
     public void A_picked_tool_brings_its_working_end_under_the_finger_and_keeps_it_there(string step, string tool)
     {

@@ -8,6 +8,8 @@ public sealed class IceCreamRollLayout
     private const int Strips = 4;
     private const float StageRise = 0.6f;
     private const int CrockFrontOrder = 5000;
+    private const float BottleBeckonTime = 3;
+    private const float HomeTime = 0.3f;
 
     private static readonly Color Berry = Color.Hex("#6f63c9");
     private static readonly Color Mixture = Color.Hex("#cdb9f2");
@@ -19,6 +21,9 @@ public sealed class IceCreamRollLayout
     private readonly Node cup;
     private readonly Particles mist;
     private BlueberrySpoon? scraper;
+
+    /// <summary>The tool whose turn it is, while the cup waits for the rolls.</summary>
+    private Node? due;
 
     private IceCreamRollLayout(Node root)
     {
@@ -55,6 +60,7 @@ public sealed class IceCreamRollLayout
         Roll();
         FillCup();
         AddToppings();
+        AnswerEarlyPresses();
     }
 
     public static LevelEntry Entry { get; } =
@@ -111,6 +117,25 @@ public sealed class IceCreamRollLayout
             }
         );
         BindPour(step, bottle);
+        // A press on the cold plate before anything is on it is a "not yet": the cream bottle glows, as it is what
+        // brings the cream there.
+        root.Watch(
+            () => Pointer.WentDown,
+            pressed =>
+            {
+                if (
+                    pressed
+                    && step.StepState == StepState.Playing
+                    && bottle._collider2d.Enabled
+                    && !bottle.IsDragging
+                    && Picture.BoundsOf(parlour["cold-plate"]).Contains(Pointer.WorldPosition)
+                )
+                {
+                    ESound.Miss.Play();
+                    bottle.Node.Beckon(Cues.NotYetTime);
+                }
+            }
+        );
     }
 
     private void PourSugar()
@@ -148,6 +173,21 @@ public sealed class IceCreamRollLayout
 
     private void BindPour(BottleStep step, CreamBottle bottle)
     {
+        step.OnStarted.Bind(() => due = bottle.Node);
+        // The bottle that has come in glows a while, so the first look goes to it rather than to the plate.
+        root.Watch(
+            () => step.StepState == StepState.Playing && bottle._collider2d.Enabled,
+            ready =>
+            {
+                if (ready)
+                    bottle.Node.Beckon(BottleBeckonTime);
+            }
+        );
+        bottle.WhileHeld(isHeld =>
+        {
+            if (isHeld)
+                bottle.Node.StopBeckoning();
+        });
         bottle._PourAction.Bind(step.OnCondition);
         bottle._StopPourAction.Bind(step.OnOutCondition);
         // It pours only while it is held over the plate: the hand carries it there and stays down.
@@ -180,6 +220,7 @@ public sealed class IceCreamRollLayout
             }
         );
         spoon.OnEndDrag.Bind(step.CheckDoneStep);
+        step.OnStarted.Bind(() => due = spoon.Node);
         step.OnFinished.Bind(() => spoon.Node.LocalMoveTo(home, 0.3f));
         root.Guide(step, spoon, parlour.Series("stroke")).TutorialDisappearTime = 2.5f;
     }
@@ -203,10 +244,26 @@ public sealed class IceCreamRollLayout
             }
         );
         scraper.OnEndDrag.Bind(step.CheckDoneStep);
+        step.OnStarted.Bind(() => due = scraper.Node);
         step.OnFinished.Bind(() => parlour["cold-plate"].Burst(Effects.Sparkle with { Area = new(3.6f, 2.4f) }));
         root.Guide(step, scraper, parlour.Series("stroke")).TutorialDisappearTime = 2.5f;
         level.NextHintAfter(step);
     }
+
+    /// <summary>
+    /// The cup waits for the rolls: pressed before, it wiggles "not yet" with the miss sound, and the tool whose turn
+    /// it is glows.
+    /// </summary>
+    private void AnswerEarlyPresses()
+    {
+        var turnOfCup = level.stepList.OfType<Step7>().Single();
+        turnOfCup.OnStarted.Bind(() => due = null);
+        cup.AnswerEarlyPresses(() => due is not null, () => due is { } tool ? [tool] : []);
+    }
+
+    /// <summary>Whether a press there picks the tool, whose hit area may reach over its neighbour in the crock.</summary>
+    private static bool Takes(Node tool, Vector2 point) =>
+        tool.Collider is { Enabled: true } hit && hit.Contains(point);
 
     private ScratchSurface AddSurface(string name, string zone, float brushRadius)
     {
@@ -216,18 +273,26 @@ public sealed class IceCreamRollLayout
         return surface;
     }
 
-    /// <summary>A tool that stays where it is put down, but cannot be put down out of reach.</summary>
+    /// <summary>A tool that works only while held, and goes back to where it rests when it is let go.</summary>
     private BlueberrySpoon AddWorker(string name, float radius)
     {
         var tool = parlour[name].AddTool(new BlueberrySpoon()).WithTip(parlour[$"{name}-tip"]);
         // The working end comes just ahead of the finger, so that the spoon spoons and the scraper scrapes where the
         // player points.
         var end = tool.Node.AddChild(BlueberrySpoon.WorkingEndName, tool.Node.ToLocal(parlour[$"{name}-tip"].Position));
-        end.Add(new CircleCollider { Radius = radius });
+        var working = end.Add(new CircleCollider { Radius = radius, Enabled = false });
         tool.TipAtFinger(end);
         var limit = tool.Node.KeepWithin(parlour["min"], parlour["max"]);
         limit.Enabled = false;
-        tool.WhileHeld(isHeld => limit.Enabled = isHeld);
+        // Left lying on the plate it looked forgotten, and one let go over the curtain hung there: it goes back to
+        // its bowl or crock, touching nothing on its way.
+        var rest = tool.Node.Position3;
+        tool.WhileHeld(isHeld => limit.Enabled = working.Enabled = isHeld);
+        tool.OnEndDrag.Bind(() =>
+        {
+            if (tool._collider2d.Enabled)
+                tool.Node.MoveTo(rest, HomeTime);
+        });
         return tool;
     }
 
@@ -276,6 +341,16 @@ public sealed class IceCreamRollLayout
             }
         );
         handle._doneAction.Bind(step.OnCondition);
+        step.OnStarted.Bind(() => due = knife);
+        // Standing in the crock before its turn, the knife answers a press with "not yet" and shows the tool due.
+        knife.AnswerEarlyPresses(
+            () =>
+                step.StepState == StepState.None
+                && due is { } tool
+                && tool != knife
+                && !Takes(tool, Pointer.WorldPosition),
+            () => due is { } tool ? [tool] : []
+        );
         step.OnStarted.Bind(() =>
             Array.ForEach(parlour.All("cream-puddle", "sugar-heap", "berries"), static mix => mix.Hide())
         );
@@ -295,6 +370,7 @@ public sealed class IceCreamRollLayout
         };
         step._subStepList = [.. Enumerable.Range(1, Strips).Select(strip => AddRoll(strip, step))];
         level.AddStep("Roll", step);
+        step.OnStarted.Bind(() => due = step._tool.Node);
         foreach (var roll in step._subStepList)
             root.Guide(
                 () =>

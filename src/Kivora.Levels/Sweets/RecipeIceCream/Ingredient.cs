@@ -105,11 +105,11 @@ public sealed class Ingredient : Brask.Draggable
             .Then(() =>
             {
                 _isPouring = false;
-                // Home at once, popping up there: flown home it crossed the other containers, and a press on its
-                // place found nothing to take until it landed.
+                // Home at once, with a little bounce at its own size: flown home it crossed the other containers,
+                // and a press on its place found nothing to take until it landed.
                 GoToStart(flying: false);
                 Node.Scale = _startScale;
-                Node.PopIn();
+                Node.PunchScale(0.12f, 0.35f, vibrato: 3);
                 SetInteractable(true);
                 ResetToReadyPickup();
             });

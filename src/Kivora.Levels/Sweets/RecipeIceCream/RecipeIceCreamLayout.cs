@@ -17,6 +17,10 @@ public sealed class RecipeIceCreamLayout
     private const int CreamOrder = 90;
     private const int BowlFrontOrder = 100;
     private static readonly Color Ink = Color.Hex("#7a4f3a");
+    private static readonly Color GainInk = Color.Hex("#3fae5a");
+
+    /// <summary>How long a pour's grams float up from the scale: long enough to be read after the pour.</summary>
+    private const float GainTime = 1.6f;
 
     /// <summary>The container of each kind, by kind.</summary>
     private static readonly string[] Containers =
@@ -135,6 +139,7 @@ public sealed class RecipeIceCreamLayout
             }
         );
         popup.SetScale(0);
+        ShowEachPour(scale);
 
         var phase = level.AddStep("Ingredients", new ConditionStep { ConditionCount = 1 });
         phase.OnStepStarted.Bind(note.Showcase, () => mix = Mix(Recipe.Instance._recipes));
@@ -146,6 +151,34 @@ public sealed class RecipeIceCreamLayout
         root.Guide(() => phase.StepState == StepState.Playing && Note.IsShowingRecipe, popup).TutorialDisappearTime =
             1.5f;
         level.NextHintAfter(phase);
+    }
+
+    /// <summary>Every pour floats its grams up from the scale's reading, so that one pour reads as one measure.</summary>
+    private void ShowEachPour(Node scale)
+    {
+        var reading = parlour.Sheet.Point("gram-text") - scale.Position;
+        var from = reading + new Vector2(1.25f, 0.15f);
+        var gain = Write(scale, "gram-gain", from, 0.45f);
+        gain.Text = $"+{Recipe.Instance._gramUnit}g";
+        gain.Color = GainInk;
+        gain.Alpha = 0;
+        // The reading changes as the poured picture lands in the bowl.
+        var shown = Recipe.Instance._gramText.Text;
+        root.Watch(
+            () => Recipe.Instance._gramText.Text != shown,
+            more =>
+            {
+                if (!more)
+                    return;
+                shown = Recipe.Instance._gramText.Text;
+                gain.Node.KillTweens();
+                gain.KillTweens();
+                gain.Node.LocalPosition = from;
+                gain.Alpha = 1;
+                gain.Node.LocalMoveTo(from + new Vector2(0, 0.7f), GainTime, Ease.OutQuad);
+                gain.FadeTo(0, GainTime, Ease.InQuad);
+            }
+        );
     }
 
     private void AddContainer(int kind, Node container, Step phase)
@@ -303,7 +336,8 @@ public sealed class RecipeIceCreamLayout
         var toasted = parlour["toasted"].Transparent();
         var torch = parlour.Group("torch", "flame");
         var flame = parlour["flame"];
-        var tool = torch.AddTool(new Draggable { _returnToStartPosition = true });
+        // The flame's end comes to the finger, so that the torch is aimed at the meringue it toasts.
+        var tool = torch.AddTool(new Draggable { _returnToStartPosition = true }).TipAtFinger(flame);
         var place = parlour["torch-place"];
         place.LocalAngle = -10;
 
