@@ -202,6 +202,7 @@ public sealed partial class EasterCake1Layout
             )
             .WithTip(counter["spoon-salt"], 0.3f);
         spoon.detectCollider2D = spoon.Tip.Require<Collider>();
+        spoon.OnShut.Bind(shut => shut.ShowItMustBeLifted());
         spoon.Node.KeepWithin(counter["reach-min"], counter["reach-max"]);
         counter.Zone("in-target").Node.Layer = new("in-target");
 
@@ -271,11 +272,13 @@ public sealed partial class EasterCake1Layout
         return node.Add(jar);
     }
 
-    /// <summary>A lid taken off lies down on the counter below where it was let go.</summary>
+    /// <summary>A lid taken off lies down on the counter below where it was let go, and leaves its place when put back.</summary>
     private void RestLid(OpenObject owner, bool isOpen)
     {
         if (isOpen)
             Rest.Put(owner.lid.Node);
+        else
+            Rest.Take(owner.lid.Node);
     }
 
     /// <summary>
@@ -342,7 +345,16 @@ public sealed partial class EasterCake1Layout
                     step.EndStep();
             }
         );
-        root.Guide(() => step.StepState == StepState.Playing && !counter["dough-ball"].Active, button);
+        // The lid goes on before the blender runs; a press with it off puts it on first.
+        root.Guide(
+            () => step.StepState == StepState.Playing && !counter["dough-ball"].Active && blender.IsOpen,
+            blender.lid.Node,
+            counter["blender-rim"]
+        );
+        root.Guide(
+            () => step.StepState == StepState.Playing && !counter["dough-ball"].Active && !blender.IsOpen,
+            button
+        );
         root.Guide(
             () => step.StepState == StepState.Playing && counter["dough-ball"].Active && !blender.IsOpen,
             blender.lid.Node,
@@ -370,6 +382,7 @@ public sealed partial class EasterCake1Layout
             }
         );
         root.Guide(step, pin, counter["roll-left"], counter["roll-right"], counter["roll-left"]);
+        root.ShowProgress(counter["roll-progress"].Position, () => dough.Progress);
         step.OnStepEnding.BindOnce(() => counter["dough-sheet"].Burst(Effects.Sparkle));
         level.NextHintAfter(step);
     }
