@@ -287,7 +287,7 @@ public sealed partial class EasterCake1Layout
     /// </summary>
     private static void SettleInJar(Node jar, Node[] contents)
     {
-        (float X, float Floor)[] places = [(-38, 0.14f), (40, 0.14f), (-30, 0.5f), (36, 0.48f), (2, 0.8f)];
+        (float X, float Floor)[] places = [(-38, 0.36f), (40, 0.36f), (-30, 0.72f), (36, 0.7f), (2, 1.02f)];
         var used = 0;
         var solids = contents.Where(item => item.Name != "in-water").ToArray();
         var layers = solids.Select(item => item.SheetOrder).Order().ToArray();
