@@ -202,7 +202,20 @@ public sealed partial class EasterCake1Layout
             )
             .WithTip(counter["spoon-salt"], 0.3f);
         spoon.detectCollider2D = spoon.Tip.Require<Collider>();
-        spoon.OnShut.Bind(shut => shut.ShowItMustBeLifted());
+        // A shut jar answers as the spoon comes to it, and again as the spoon is let go, when the player looks.
+        OpenObject? metShut = null;
+        spoon.OnShut.Bind(shut =>
+        {
+            metShut = shut;
+            shut.ShowItMustBeLifted();
+        });
+        spoon.onBeginDrag.Bind(() => metShut = null);
+        spoon.onEndDrag.Bind(() =>
+        {
+            if (metShut is { IsOpen: false } shut && Refusal.IsInPlay)
+                shut.ShowItMustBeLifted();
+            metShut = null;
+        });
         spoon.Node.KeepWithin(counter["reach-min"], counter["reach-max"]);
         counter.Zone("in-target").Node.Layer = new("in-target");
 
