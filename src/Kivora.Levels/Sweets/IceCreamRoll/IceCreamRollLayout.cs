@@ -223,6 +223,7 @@ public sealed class IceCreamRollLayout
         step.OnStarted.Bind(() => due = spoon.Node);
         step.OnFinished.Bind(() => spoon.Node.LocalMoveTo(home, 0.3f));
         root.Guide(step, spoon, parlour.Series("stroke")).TutorialDisappearTime = 2.5f;
+        root.ShowProgress(parlour["progress"].Position, () => step.DoneShare);
     }
 
     private void Spread()
@@ -247,6 +248,7 @@ public sealed class IceCreamRollLayout
         step.OnStarted.Bind(() => due = scraper.Node);
         step.OnFinished.Bind(() => parlour["cold-plate"].Burst(Effects.Sparkle with { Area = new(3.6f, 2.4f) }));
         root.Guide(step, scraper, parlour.Series("stroke")).TutorialDisappearTime = 2.5f;
+        root.ShowProgress(parlour["progress"].Position, () => step.DoneShare);
         level.NextHintAfter(step);
     }
 
