@@ -204,9 +204,11 @@ public sealed class IceCreamRollTests() : LevelTest(IceCreamRollLayout.Entry)
         Press(home);
         Frames();
         MoveTo(Carrying(new(cup.Max.X + 1, cup.Center.Y)));
+        Assert.False(Shows("dish-cream"), "The carried portion is the cream that was in the dish.");
         Release();
         Frames();
         Assert.False(Shows("whipped-portion"), "A portion beside the cup should go home with its dish.");
+        Assert.True(Shows("dish-cream"));
 
         Press(home);
         Frames();
@@ -215,6 +217,9 @@ public sealed class IceCreamRollTests() : LevelTest(IceCreamRollLayout.Entry)
         Frames();
         Assert.True(Shows("whipped-portion"), "A portion over the cup's right side should be taken.");
         Assert.False(dish._collider2d.Enabled);
+        Assert.False(Shows("dish-cream"));
+        Seconds(1.2f);
+        Assert.True(Sight.ToScreen(At("cream-dish")).X > 1080, "The emptied dish leaves.");
     }
 
     [Fact]
