@@ -301,6 +301,8 @@ public sealed class IceCreamRollLayout
         return tool;
     }
 
+    private const float KnifeAtPlate = 0.72f;
+
     private void Cut()
     {
         var knife = parlour["knife"];
@@ -347,6 +349,13 @@ public sealed class IceCreamRollLayout
         );
         handle._doneAction.Bind(step.OnCondition);
         step.OnStarted.Bind(() => due = knife);
+        // Full size, its handle would reach up among the buttons while its tip is at the top of the sheet.
+        step.OnStarted.Bind(() =>
+        {
+            knife.ScaleTo(KnifeAtPlate, 0.25f);
+            handleNode.Scale = new(KnifeAtPlate);
+        });
+        step.OnEnding.Bind(() => knife.ScaleTo(1, 0.25f));
         // Standing in the crock before its turn, the knife answers a press with "not yet" and shows the tool due.
         knife.AnswerEarlyPresses(
             () =>
