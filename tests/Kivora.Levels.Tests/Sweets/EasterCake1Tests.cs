@@ -29,7 +29,11 @@ public sealed class EasterCake1Tests() : LevelTest(EasterCake1Layout.Entry)
         Seconds(0.5f);
         Assert.False(Shows("oven-glow"));
 
-        Tap(At("door-area"));
+        // Pulled down by its handle as a drop-down door is, it opens on the press.
+        Press(At("door-area"));
+        Assert.True(oven.IsOpen);
+        MoveTo(At("door-area") + new Vector2(0, -1));
+        Release();
         Assert.True(oven.IsOpen);
         Drag(At("pan"), At("oven-slot"));
         Seconds(0.5f);
