@@ -113,13 +113,13 @@ public sealed partial class MilkTeaShopLayout
         return
         [
             Hint.Card(shop, Hint.Drag(Shaker, "tea-coaster"), Hint.Hold(null, "teapot")),
+            Hint.Card(shop, Hint.Drag("milk", Shaker), Hint.Hold(null, "milk-tilt+milk-lid")),
             Hint.Card(
                 shop,
-                Hint.Drag("milk", Shaker),
-                Hint.Tap("milk-tilt+milk-lid"),
-                Hint.Hold(null, "milk-tilt+milk-lid")
+                Hint.Drag("syrup", Shaker),
+                Hint.Tap("syrup-pump+syrup-head"),
+                Hint.Drag("held-cube", Shaker)
             ),
-            Hint.Card(shop, Hint.Drag("syrup", Shaker), Hint.Drag("held-cube", Shaker)),
             Hint.Card(
                 shop,
                 Hint.Shake("shaker+shaker-mixed+shaker-front+shaker-lid"),
