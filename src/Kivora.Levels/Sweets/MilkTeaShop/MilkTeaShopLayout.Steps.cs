@@ -9,13 +9,13 @@ public sealed partial class MilkTeaShopLayout
     private const float SmallText = 0.3f;
     private const float CornerScale = 0.34f;
 
-    /// <summary>A zigzag over the cream's picture, from the cup's middle: where the idle hand pipes.</summary>
+    /// <summary>A zigzag about what is left of the cream: where the idle hand pipes.</summary>
     private static readonly Vector2[] CreamStrokes =
     [
-        new(-0.5f, 0.95f),
-        new(-0.2f, 1.3f),
-        new(0.1f, 0.95f),
-        new(0.45f, 1.25f),
+        new(-0.3f, -0.1f),
+        new(-0.1f, 0.12f),
+        new(0.1f, -0.1f),
+        new(0.3f, 0.12f),
     ];
 
     private Label? syrupNote;
@@ -427,11 +427,12 @@ public sealed partial class MilkTeaShopLayout
             }
         );
         step.OnStepEnding.BindOnce(() => root.Burst(Effects.Sparkle with { Area = new(2, 1) }, cream.Node.Position));
-        // The hand pipes to and fro across the top of the drink, where the cream goes, not once onto it.
+        // The hand pipes to and fro over what is still missing of the cream, not once onto it.
+        var left = cream.Node.DirtLeft();
         var strokes = CreamStrokes.Select(
             (at, index) =>
             {
-                var stroke = cream.Node.AddChild($"cream stroke {index + 1}");
+                var stroke = left.AddChild($"cream stroke {index + 1}");
                 stroke.LocalPosition = at;
                 return stroke;
             }
