@@ -275,5 +275,40 @@ public sealed class MilkTeaShopTests() : LevelTest(MilkTeaShopLayout.Entry)
         Assert.Equal(5, Hearts);
     }
 
+    [Theory]
+    [InlineData("Tea", "shaker-tea", "tea-line")]
+    [InlineData("Milk", "shaker-milk", "milk-line")]
+    public void A_pour_ends_as_its_drink_reaches_the_dashed_line(string step, string drink, string line)
+    {
+        float Gap() => Picture.BoundsOf(Find(line)).Center.Y - Picture.BoundsOf(Find(drink)).Max.Y;
+
+        PlayUntil(() => StateOf(step) == StepState.Playing && Find(drink).Scale.Y > 0.9f);
+        Assert.True(Gap() > 0.03f, $"Short of full, the {drink} should still be below its line.");
+        PlayUntil(() => StateOf(step) == StepState.Done);
+        Assert.InRange(Gap(), -0.01f, 0.04f);
+    }
+
+    [Fact]
+    public void The_cream_lands_at_the_bags_nozzle_just_above_the_finger()
+    {
+        PlayUntil(() => StateOf("Cream") == StepState.Playing);
+        Release();
+        Seconds(0.5f);
+        var (cream, nozzle) = (
+            Find("cream").Require<ScratchSurface>(),
+            Find("piping-bag").Children.Single(c => c.Name == "tip")
+        );
+        var finger = Picture.BoundsOf(Find("cream")).Center;
+
+        Press(At("piping-bag"));
+        MoveTo(finger, 30);
+        Seconds(0.4f);
+
+        Assert.True(nozzle.Position.DistanceTo(finger + Toolkit.ToolLayout.DefaultFingerGap) < 0.05f);
+        Assert.True((Pointer.WorldPosition + cream.BrushOffset).DistanceTo(nozzle.Position) < 0.05f);
+        Assert.True(cream.DoneShare > 0, "A plain drag onto the drink should already pipe some cream.");
+        Release();
+    }
+
     private static bool CapIsOff() => Find("milk-lid").Position.DistanceTo(At("milk-cap-rest")) < 0.05f;
 }
