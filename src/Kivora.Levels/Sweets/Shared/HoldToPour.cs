@@ -25,9 +25,6 @@ public abstract class HoldToPour(float tiltAngle, ESound sound, float streamScal
     protected virtual bool CanTilt => true;
     protected virtual bool CanPour => true;
 
-    /// <summary>Whether a hold pours: false only while a lid is on.</summary>
-    public bool IsOpen => CanPour;
-
     /// <summary>Runs when the bottle is pressed while it cannot pour yet.</summary>
     protected virtual void PressedShut() { }
 
