@@ -347,8 +347,8 @@ public sealed partial class MilkTeaShopLayout
             new Clip("CupFill")
                 .Stretch(tea, (0, new(1, 0)), (3, Vector2.One))
                 .Stretch(left, (0, Vector2.One), (3, new(1, 0.12f)))
-                .Fade(ice[0], (0.3f, 0), (0.9f, 1))
-                .Fade(ice[1], (0.3f, 0), (0.9f, 1))
+                .Fade(ice[0], (0.3f, 0), (0.9f, IceInDrink))
+                .Fade(ice[1], (0.3f, 0), (0.9f, IceInDrink))
                 .Fade(leftIce, (0.3f, 1), (0.9f, 0)),
             out var relay
         );
@@ -473,6 +473,9 @@ public sealed partial class MilkTeaShopLayout
     }
 
     private const float GhostAlpha = 0.35f;
+
+    // The served drink shows its cubes through the tea a little dimmed, so that they read as in it, not on the glass.
+    private const float IceInDrink = 0.75f;
 
     // The stream grows for this long before the tea runs.
     private const float TeaRunsAfter = 0.5f;
