@@ -153,7 +153,14 @@ public sealed partial class MilkTeaShopLayout
                 teapot.Nudge();
             }
         });
-        root.Guide(() => step.StepState == StepState.Playing && shakerTool.CanDrag, shaker, shop["tea-coaster"]);
+        var isShakerDue = () => step.StepState == StepState.Playing && shakerTool.CanDrag;
+        // Where the shaker goes: its outline waits faintly on the empty coaster under the teapot.
+        var coaster = shop["tea-coaster"];
+        var place = coaster.Add(shop["shaker-front"].Sprite.Sprite!, shop["tea-place"].Position - coaster.Position);
+        place.Name = "shaker place";
+        place.Sprite.Alpha = 0;
+        root.Watch(isShakerDue, isDue => place.Sprite.FadeTo(isDue ? PlaceAlpha : 0, 0.3f));
+        root.Guide(isShakerDue, shaker, coaster);
         // The teapot pours while it is held where it stands: the hand shows that at once.
         root.GuideHold(() => step.StepState == StepState.Playing && pot.CanDrag, teapot).TutorialDisappearTime =
             PouringLayout.AtOnce;
@@ -473,6 +480,9 @@ public sealed partial class MilkTeaShopLayout
     }
 
     private const float GhostAlpha = 0.35f;
+
+    // The outline of a place to set something down: plain, yet plainly not the thing itself.
+    private const float PlaceAlpha = 0.4f;
 
     // The served drink shows its cubes through the tea a little dimmed, so that they read as in it, not on the glass.
     private const float IceInDrink = 0.75f;
