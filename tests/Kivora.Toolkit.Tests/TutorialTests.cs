@@ -495,6 +495,58 @@ public sealed class TutorialTests : ToolkitTest
         Assert.Contains("'tools', 'table'", wrong.Message);
     }
 
+    /// <summary>Aims as shares of the open screen: the middle, near each edge, and near the corners.</summary>
+    [Theory]
+    [InlineData(0.5f, 0.5f, false, false)]
+    [InlineData(0.97f, 0.5f, true, false)]
+    [InlineData(0.5f, 0.03f, false, true)]
+    [InlineData(0.97f, 0.03f, true, true)]
+    [InlineData(0.03f, 0.5f, false, false)]
+    [InlineData(0.03f, 0.03f, false, true)]
+    [InlineData(0.5f, 0.97f, false, false)]
+    [InlineData(0.97f, 0.97f, true, false)]
+    public void A_tap_hand_near_an_edge_turns_to_lie_on_the_screen_with_its_fingertip_on_the_place(
+        float across,
+        float up,
+        bool mirrored,
+        bool pointingDown
+    )
+    {
+        var aim = HandLean.OpenScreen.At(new(across, up));
+        var prompt = BeginWith(root => root.AddTapPrompt(root.AddChild("spot", aim)));
+        prompt.Show();
+        Seconds(0.42f);
+
+        var hand = HandOf(prompt);
+        AssertAt(aim, hand.Node);
+        Assert.Equal((mirrored, pointingDown), (hand.FlipX, hand.FlipY));
+        AssertOnScreen(hand);
+    }
+
+    [Fact]
+    public void A_drag_hand_turns_so_that_it_lies_on_the_screen_where_it_presses_and_where_it_lets_go()
+    {
+        var screen = HandLean.OpenScreen;
+        var (from, to) = (screen.At(new(0.3f, 0.5f)), screen.At(new(0.95f, 0.04f)));
+        var prompt = BeginWith(root => root.AddDragPrompt(root.AddChild("from", from), root.AddChild("to", to)));
+        prompt.Show();
+        var hand = HandOf(prompt);
+        Seconds(0.3f);
+        AssertOnScreen(hand);
+        Seconds(1.1f);
+        AssertAt(to, hand.Node);
+        AssertOnScreen(hand);
+    }
+
+    private static SpriteRenderer HandOf(Node prompt) =>
+        prompt.GetAllInChildren<SpriteRenderer>(includeInactive: true).First(hand => hand.Node.Name == "tutorial hand");
+
+    private static void AssertOnScreen(SpriteRenderer hand)
+    {
+        var (box, screen) = (hand.Bounds, HandLean.OpenScreen.Grown(0.01f));
+        Assert.True(screen.Contains(box.Min) && screen.Contains(box.Max), $"The hand at {box} leaves {screen}.");
+    }
+
     private static string Svg(string body) =>
         $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="-281 -500 562 1000">{body}</svg>""";
 

@@ -109,7 +109,8 @@ public static class TutorialLayout
                             (1.7f, way)
                         )
                         .Fade(hand, (0, 0), (0.2f, 1), (1.4f, 1), (1.7f, 0));
-                }
+                },
+                to
             );
 
         /// <summary>
@@ -145,7 +146,8 @@ public static class TutorialLayout
                         from: 1.3f,
                         to: 2.7f
                     );
-                }
+                },
+                to
             );
 
         /// <summary>
@@ -410,11 +412,16 @@ public static class TutorialLayout
     /// A node at a place that starts hidden, with a picture that keeps its size on screen and plays the gesture that
     /// is drawn on it in a loop while the node is shown.
     /// </summary>
-    private static Node AddPrompt(Node parent, string name, Node place, Func<Node, Clip> gesture)
+    /// <param name="to">Where a drag lets go, so that the hand fits on the screen there too.</param>
+    private static Node AddPrompt(Node parent, string name, Node place, Func<Node, Clip> gesture, Node? to = null)
     {
         var prompt = parent.AddChild(name).Hidden();
         prompt.Position = Picture.PressPoint(place);
-        var clip = gesture(prompt.AddChild("Picture").KeepScreenSize());
+        var picture = prompt.AddChild("Picture").KeepScreenSize();
+        var clip = gesture(picture);
+        var hand = picture.Children.Single(child => child.Name == "tutorial hand").Sprite;
+        Vector2[] aims = to is null ? [Vector2.Zero] : [Vector2.Zero, Picture.PressPoint(to) - prompt.Position];
+        prompt.Add(new LeaningHand(hand, aims));
         prompt.Add(new ClipPlayer(clip.Looping()) { PlayOnEnable = true });
         return prompt;
     }
@@ -504,6 +511,7 @@ public static class TutorialLayout
             base.StartTutorial();
             trail?.Destroy();
             var points = Positions();
+            HandLean.Lean(tfHand.Sprite, points);
             trail = Node.AddChild("trail").KeepScreenSize();
             trail.Position = points[0];
             AddTrail(trail, pathList[0], [.. points.Select(point => InPicture(point - points[0]))]);
