@@ -55,6 +55,38 @@ public sealed class PhaseTests : ToolkitTest
         AssertAt(OtherHome, Find<DraggableObject>("second").Node);
     }
 
+    [Theory, InlineData(false), InlineData(true)]
+    public void A_waiting_tool_lies_dimmed_until_its_turn_and_then_lights_up(bool keepsOwnColours)
+    {
+        var resting = new Color(0.5f, 0.5f, 0.5f, 0.5f);
+        var seeThrough = new Color(1, 1, 1, 0.3f);
+        Begin<StepController>(level =>
+        {
+            var phase = level.AddStep("phase", new StepBasePhase2());
+            foreach (var (name, place) in new[] { ("first", Home), ("second", OtherHome) })
+            {
+                var disc = Disc(level.Node, name, place);
+                Disc(disc, $"{name} glass", place).Sprite.Color = seeThrough;
+                var step = phase.AddStep(
+                    name,
+                    new MiniStepBase { draggableObjects = [disc.AddTool(new DragAndDropByCollider())] }
+                );
+                step.draggableObjects[0].WaitForTurn(step, resting, keepsOwnColours);
+            }
+        });
+        var (second, glass) = (Find<SpriteRenderer>("second"), Find<SpriteRenderer>("second glass"));
+        var litGlass = keepsOwnColours ? seeThrough : Color.White;
+
+        Seconds(0.5f);
+        Assert.Equal((resting, keepsOwnColours ? seeThrough * resting : resting), (second.Color, glass.Color));
+        Assert.Equal(Color.White, Find<SpriteRenderer>("first").Color);
+
+        Game.Invoke(Find<MiniStepBase>("first").EndStep);
+        Until(() => Find<MiniStepBase>("second").StepState == StepState.Playing);
+        Seconds(WaitingTool.LightTime + 0.1f);
+        Assert.Equal((Color.White, litGlass), (second.Color, glass.Color));
+    }
+
     [Fact]
     public void A_mini_step_raises_its_events_twice_and_wins_once()
     {

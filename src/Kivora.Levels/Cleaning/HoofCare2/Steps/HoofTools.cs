@@ -8,25 +8,9 @@ namespace Kivora.HorseShoe;
 public static class HoofTools
 {
     public const float FadeTime = 0.5f;
-    public const float LightTime = 0.25f;
 
-    /// <summary>How a tool whose turn has not come yet is drawn: greyed and see-through, so that the lit one stands out.</summary>
+    /// <summary>How a tool whose turn has not come yet is drawn (see <see cref="WaitingTool.WaitForTurn"/>): greyed and see-through, so that the lit one stands out.</summary>
     public static readonly Color Resting = new(0.7f, 0.7f, 0.74f, 0.55f);
-
-    /// <summary>Greys the tool until its step's turn comes, when it lights up.</summary>
-    public static void WaitForTurn(MiniStepBase step, DraggableObject tool)
-    {
-        foreach (var picture in Pictures(tool))
-            picture.Color = Resting;
-        step.OnStartStep.Add(() =>
-        {
-            foreach (var picture in Pictures(tool))
-                picture.TintTo(Color.White, LightTime);
-        });
-    }
-
-    private static IEnumerable<Drawable> Pictures(DraggableObject tool) =>
-        tool.Node.GetAllInChildren<Drawable>(includeInactive: true).Where(picture => picture is SpriteRenderer);
 
     /// <summary>The tool's callbacks are dropped, it can no longer be picked, and it fades away.</summary>
     public static void Finish(DraggableObject tool)
