@@ -128,14 +128,18 @@ public sealed class ConditionStepTests : ToolkitTest
     [Fact]
     public void The_place_of_the_dirt_left_costs_nothing_while_nothing_is_rubbed()
     {
-        BeginWith(root => Disc(root, "dirt", Work).AddDirt(brushRadius: 0.3f).Node.DirtLeft());
+        const int Looks = 100;
+        var place = BeginWith(root => Disc(root, "dirt", Work).AddDirt(brushRadius: 0.3f).Node.DirtLeft());
         Seconds(1);
+        // The looks alone are counted. A frame also runs the shell and the rest of the scene, whose garbage comes and
+        // goes from frame to frame (and with what other games of the process left in the shared caches), and made
+        // nearly as much as the bound in some seconds. Finding the place anew on each look made tens of kilobytes.
+        var look = place.Require<DirtLeft>();
         var before = GC.GetAllocatedBytesForCurrentThread();
-        Seconds(1);
-        // The frames themselves make a little under a kilobyte a second here; finding the place anew each look made
-        // many times that.
-        var made = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.True(made < 1024, $"A second at rest made {made} bytes.");
+        for (var i = 0; i < Looks; i++)
+            look.Follow();
+        var made = (GC.GetAllocatedBytesForCurrentThread() - before) / Looks;
+        Assert.True(made < 64, $"A look at rest made {made} bytes.");
     }
 
     [Fact]

@@ -24,7 +24,7 @@ internal sealed class DirtLeft(ScratchSurface surface) : Component
         Follow();
     }
 
-    private void Follow()
+    internal void Follow()
     {
         var now = (surface.Changes, surface.Mode, surface.Picture.Sprite, surface.Node.WorldMatrix);
         if (seen == now)
