@@ -5,6 +5,31 @@ namespace Kivora.Toolkit.Tests;
 public sealed class LayoutTests : ToolkitTest
 {
     [Fact]
+    public void A_progress_bar_shows_only_while_the_work_goes_on_and_stays_full_a_moment()
+    {
+        var done = 0f;
+        var bar = BeginWith(root => root.ShowProgress(Work, () => done));
+        Frames(2);
+        Assert.False(bar.IsShown);
+
+        done = 0.4f;
+        Frames(1);
+        Assert.True(bar.IsShown);
+        Assert.Equal(0.4f, bar.Filled);
+        AssertAt(Work, bar.Node);
+
+        // Full at one go: still seen full before it goes.
+        done = 1.5f;
+        Frames(1);
+        Assert.True(bar.IsShown);
+        Assert.Equal(1, bar.Filled);
+        Seconds(ProgressBar.FullTime / 2);
+        Assert.True(bar.IsShown);
+        Seconds(ProgressBar.FullTime);
+        Assert.False(bar.IsShown);
+    }
+
+    [Fact]
     public void A_tiny_thing_is_easy_to_tap_and_answers_once()
     {
         var taps = 0;

@@ -44,7 +44,7 @@ public sealed class CandiedFruitTests() : LevelTest(CandiedFruitLayout.Entry)
     }
 
     [Fact]
-    public void A_parked_bottle_asks_at_once_for_its_lid_and_then_for_the_hold()
+    public void A_parked_bottle_asks_at_once_for_the_hold_that_also_takes_its_lid_off()
     {
         PlayUntil(() => Shows("water-tilt"));
         Release();
@@ -54,12 +54,13 @@ public sealed class CandiedFruitTests() : LevelTest(CandiedFruitLayout.Entry)
         PlayUntil(() => Shows("sugar-tilt"));
         Release();
         Seconds(1);
-        Assert.True(Shows("sugar-lid prompt"));
-        Assert.False(Shows("sugar-tilt hold prompt"));
-
-        Tap(At("sugar-lid"));
-        Seconds(1);
         Assert.True(Shows("sugar-tilt hold prompt"));
+        Assert.False(Shows("sugar-lid prompt"));
+
+        Press(Find("sugar-tilt hold prompt").Position);
+        Seconds(1.5f);
+        Assert.True(ESound.Tanghulu_SugarPouring.IsPlaying, "The held shut bottle should open and pour.");
+        Release();
         PlayToWin();
     }
 

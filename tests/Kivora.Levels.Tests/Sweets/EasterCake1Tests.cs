@@ -29,7 +29,11 @@ public sealed class EasterCake1Tests() : LevelTest(EasterCake1Layout.Entry)
         Seconds(0.5f);
         Assert.False(Shows("oven-glow"));
 
-        Tap(At("door-area"));
+        // Pulled down by its handle as a drop-down door is, it opens on the press.
+        Press(At("door-area"));
+        Assert.True(oven.IsOpen);
+        MoveTo(At("door-area") + new Vector2(0, -1));
+        Release();
         Assert.True(oven.IsOpen);
         Drag(At("pan"), At("oven-slot"));
         Seconds(0.5f);
@@ -140,5 +144,79 @@ public sealed class EasterCake1Tests() : LevelTest(EasterCake1Layout.Entry)
 
         Assert.True(Shows("blend-batter"));
         Release();
+    }
+
+    [Fact]
+    public void A_spoon_brought_to_a_shut_jar_makes_its_lid_answer_once_and_takes_nothing()
+    {
+        PlayUntil(() => StateOf("MakeDoughBall") == StepState.Playing);
+        Release();
+        var (lid, jar) = (At("salt-lid"), All<OpenObject>().Single(jar => jar is Salt));
+
+        // Held by its handle, so that its bowl comes to the jar's mouth.
+        var grip = At("spoon");
+        Press(grip);
+        MoveTo(At("salt-mouth") + grip - The<Spoon>().Tip.Position, 20);
+        Seconds(0.2f);
+        Assert.True(ESound.Miss.IsPlaying);
+        Assert.NotEqual(lid, At("salt-lid"));
+        Seconds(1);
+        Assert.False(ESound.Miss.IsPlaying);
+        Release();
+        Seconds(1);
+
+        Assert.False(jar.IsOpen || jar.IsDone || The<Spoon>().IsScooping);
+        Assert.Equal(lid, At("salt-lid"));
+        Assert.Equal(5, Hearts);
+    }
+
+    [Fact]
+    public void The_blender_pressed_with_its_lid_off_puts_the_lid_on_first_and_gives_the_dough_once_it_is_off_again()
+    {
+        PlayUntil(() => StateOf("HandleBlender") == StepState.Playing);
+        Release();
+        var blender = All<OpenObject>().OfType<Blender>().Single();
+        Assert.True(blender.IsOpen);
+
+        Tap(At("blender-button"));
+        Assert.False(blender.IsOpen);
+        Seconds(0.5f);
+        Assert.True(Shows("blend-batter"));
+        Assert.Equal(Find("blender-lid").Position, The<Lid>().Node.Position);
+        Seconds(3);
+        Assert.True(Shows("dough-ball"));
+        Assert.False(The<DoughDrag>().CanDrag);
+
+        Drag(At("blender-lid"), At("lid-spot-blender"));
+        Seconds(0.5f);
+        Assert.True(blender.IsOpen && The<DoughDrag>().CanDrag);
+        Assert.Equal(5, Hearts);
+    }
+
+    [Fact]
+    public void The_basket_waits_until_every_swirl_is_piped_and_a_bag_let_go_over_a_mark_pipes_its_whole_swirl()
+    {
+        PlayUntil(() => StateOf("ApplyCream") == StepState.Playing);
+        Release();
+        Seconds(0.5f);
+        Assert.False(Shows("candy"));
+
+        Press(At("bag"));
+        MoveTo(At("cream-2 spot"), 12);
+        Seconds(0.2f);
+        Release();
+        Assert.True(Find("cream-2").Scale.X < 1);
+        Seconds(1);
+
+        Assert.False(ESound.Miss.IsPlaying);
+        Assert.Equal(Vector2.One, Find("cream-2").Scale);
+        Assert.False(Shows("mark-2"));
+        PlayUntil(() => StateOf("PutCandyToCake") == StepState.Playing);
+        Seconds(0.5f);
+        Assert.True(Shows("candy"));
+        var basket = Sight.ToScreen(Picture.BoundsOf(Find("candy")).Center);
+        Assert.InRange(basket.X, 0, 1080);
+        Assert.InRange(basket.Y, 0, 1920);
+        Assert.Equal(5, Hearts);
     }
 }

@@ -147,6 +147,25 @@ public sealed class IceCreamRollTests() : LevelTest(IceCreamRollLayout.Entry)
     }
 
     [Fact]
+    public void Spooning_and_spreading_show_how_much_is_done_on_the_machine_until_they_end()
+    {
+        List<ProgressBar> Shown() =>
+            [.. Sight.Scene.GetAllInChildren<ProgressBar>(includeInactive: true).Where(bar => bar.IsShown)];
+        foreach (var (step, surface) in new[] { ("Berries", "berries"), ("Spread", "spread") })
+        {
+            var paint = Find(surface).Require<ScratchSurface>();
+            PlayUntil(() => StateOf(step) == StepState.Playing && paint.DoneShare is > 0.3f and < 0.8f);
+            Frames(1);
+
+            var bar = Assert.Single(Shown());
+            Assert.InRange(bar.Filled, 0.3f, 0.9f);
+            PlayUntil(() => StateOf(step) == StepState.Done);
+            Seconds(ProgressBar.FullTime + 0.2f);
+            Assert.Empty(Shown());
+        }
+    }
+
+    [Fact]
     public void A_pause_leaves_a_carried_topping_where_it_is_and_a_miss_sends_it_home_empty()
     {
         var dish = Find("cream-dish").Require<ToppingDraggable>();
@@ -185,9 +204,11 @@ public sealed class IceCreamRollTests() : LevelTest(IceCreamRollLayout.Entry)
         Press(home);
         Frames();
         MoveTo(Carrying(new(cup.Max.X + 1, cup.Center.Y)));
+        Assert.False(Shows("dish-cream"), "The carried portion is the cream that was in the dish.");
         Release();
         Frames();
         Assert.False(Shows("whipped-portion"), "A portion beside the cup should go home with its dish.");
+        Assert.True(Shows("dish-cream"));
 
         Press(home);
         Frames();
@@ -196,6 +217,9 @@ public sealed class IceCreamRollTests() : LevelTest(IceCreamRollLayout.Entry)
         Frames();
         Assert.True(Shows("whipped-portion"), "A portion over the cup's right side should be taken.");
         Assert.False(dish._collider2d.Enabled);
+        Assert.False(Shows("dish-cream"));
+        Seconds(1.2f);
+        Assert.True(Sight.ToScreen(At("cream-dish")).X > 1080, "The emptied dish leaves.");
     }
 
     [Fact]

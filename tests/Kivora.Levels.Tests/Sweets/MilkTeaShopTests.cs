@@ -39,18 +39,25 @@ public sealed class MilkTeaShopTests() : LevelTest(MilkTeaShopLayout.Entry)
         Assert.True(Shows("tutorial hand"), "The hand should show the shaker's move at once.");
     }
 
-    [Fact]
-    public void The_lid_of_the_parked_milk_opens_where_the_hand_taps()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_hand_holds_the_parked_milk_bottle_whether_its_cap_is_on_or_lies_beside_it(bool capTappedOff)
     {
         PlayUntil(() => Shows("milk-lid"));
         Release();
+        if (capTappedOff)
+        {
+            Seconds(0.5f);
+            Tap(Picture.PressPoint(Find("milk-lid")));
+            Until(CapIsOff, seconds: 1);
+        }
 
-        Until(() => Shows("milk-lid prompt"), seconds: 2);
-        Tap(Find("milk-lid prompt").Position);
-
-        // The cap comes to rest on the table, in plain view.
-        Until(CapIsOff, seconds: 1);
-        Assert.True(Shows("milk-lid"));
+        Until(() => Shows("milk-tilt hold prompt"), seconds: 2);
+        Assert.False(Shows("milk-lid prompt"), "The hand should not point at the cap.");
+        Press(Find("milk-tilt hold prompt").Position);
+        Seconds(2);
+        Assert.True(ESound.MilkTea_Milk_Pouring.IsPlaying, "A hold where the hand holds should pour.");
         Assert.Equal(5, Hearts);
     }
 
@@ -77,7 +84,7 @@ public sealed class MilkTeaShopTests() : LevelTest(MilkTeaShopLayout.Entry)
     }
 
     [Fact]
-    public void The_shut_milk_bottle_stays_upright_when_held_and_tilts_once_its_lid_is_off()
+    public void A_hold_on_the_shut_milk_bottle_takes_its_cap_off_and_pours_in_the_same_press()
     {
         PlayUntil(() => Shows("milk-lid"));
         Release();
@@ -85,18 +92,35 @@ public sealed class MilkTeaShopTests() : LevelTest(MilkTeaShopLayout.Entry)
         var bottle = Find("milk-tilt");
 
         Press(bottle.Position);
+        Seconds(0.3f);
+        Assert.True(Find("milk-lid").Position.DistanceTo(bottle.Position) > 0.3f, "The cap should come off at once.");
         Seconds(1.5f);
+        Assert.True(MathF.Abs(bottle.LocalAngle) > 30, "The opened bottle should tilt over the shaker.");
+        Assert.True(ESound.MilkTea_Milk_Pouring.IsPlaying);
+        Until(CapIsOff, seconds: 1);
+
+        // Let go while the cap still lifts: nothing pours on without a finger.
+        Release();
+        Seconds(1);
+        Assert.False(ESound.MilkTea_Milk_Pouring.IsPlaying);
+    }
+
+    [Fact]
+    public void A_press_on_the_shut_milk_bottle_let_go_at_once_leaves_it_standing()
+    {
+        PlayUntil(() => Shows("milk-lid"));
+        Release();
+        Seconds(0.5f);
+        var bottle = Find("milk-tilt");
+
+        Tap(bottle.Position);
+        Seconds(1.5f);
+
         Assert.Equal(0, bottle.LocalAngle, 0.01f);
         Assert.False(ESound.MilkTea_Milk_Pouring.IsPlaying);
-        Release();
-        Seconds(0.6f);
-
-        Tap(Picture.PressPoint(Find("milk-lid")));
-        Until(CapIsOff, seconds: 1);
         Press(bottle.Position);
         Seconds(1.5f);
-        Assert.True(MathF.Abs(bottle.LocalAngle) > 30, "The open bottle should tilt over the shaker.");
-        Assert.True(ESound.MilkTea_Milk_Pouring.IsPlaying);
+        Assert.True(ESound.MilkTea_Milk_Pouring.IsPlaying, "The open bottle pours at the next hold.");
     }
 
     [Fact]
@@ -213,19 +237,26 @@ public sealed class MilkTeaShopTests() : LevelTest(MilkTeaShopLayout.Entry)
         Seconds(1);
         var ordered = The<CustomerOrder>().GetSyrupOrder().Quantity;
         var line = Find("syrup-note-text label").Require<Label>();
-        var home = Find("syrup").Position;
 
+        Press(Picture.PressPoint(Find("syrup")));
+        MoveTo(At("in-shaker"), 20);
+        Seconds(0.3f);
+        Release();
+        Seconds(0.5f);
+        Assert.Equal($"×{ordered}", line.Text);
+
+        // Each press on the pump counts as it goes down, and the last one ticks the line off.
         for (var dose = 1; dose <= ordered; dose++)
         {
-            Until(() => Shows("syrup") && Find("syrup").Position.DistanceTo(home) < 0.01f, seconds: 3);
-            Press(Picture.PressPoint(Find("syrup")));
-            MoveTo(At("in-shaker"), 20);
-            Seconds(0.3f);
-            Release();
-            Seconds(1.6f);
+            Tap(Picture.PressPoint(Find("syrup-pump")));
+            Frames(2);
             Assert.Equal(dose < ordered ? $"×{ordered - dose}" : "", line.Text);
-            Assert.Equal(dose == ordered, Shows("syrup-tick"));
+            Seconds(1);
+            Assert.True(Shows($"shaker-syrup-{dose}"));
         }
+        Seconds(0.5f);
+        Assert.True(Shows("syrup-tick"));
+        Assert.Equal(StepState.Done, StateOf("Syrup"));
         Assert.Equal(5, Hearts);
     }
 
@@ -242,6 +273,41 @@ public sealed class MilkTeaShopTests() : LevelTest(MilkTeaShopLayout.Entry)
         Assert.True(ESound.Miss.IsPlaying);
         Assert.Equal(0, Find("shaker-tea").Scale.Y, 0.001f);
         Assert.Equal(5, Hearts);
+    }
+
+    [Theory]
+    [InlineData("Tea", "shaker-tea", "tea-line")]
+    [InlineData("Milk", "shaker-milk", "milk-line")]
+    public void A_pour_ends_as_its_drink_reaches_the_dashed_line(string step, string drink, string line)
+    {
+        float Gap() => Picture.BoundsOf(Find(line)).Center.Y - Picture.BoundsOf(Find(drink)).Max.Y;
+
+        PlayUntil(() => StateOf(step) == StepState.Playing && Find(drink).Scale.Y > 0.9f);
+        Assert.True(Gap() > 0.03f, $"Short of full, the {drink} should still be below its line.");
+        PlayUntil(() => StateOf(step) == StepState.Done);
+        Assert.InRange(Gap(), -0.01f, 0.04f);
+    }
+
+    [Fact]
+    public void The_cream_lands_at_the_bags_nozzle_just_above_the_finger()
+    {
+        PlayUntil(() => StateOf("Cream") == StepState.Playing);
+        Release();
+        Seconds(0.5f);
+        var (cream, nozzle) = (
+            Find("cream").Require<ScratchSurface>(),
+            Find("piping-bag").Children.Single(c => c.Name == "tip")
+        );
+        var finger = Picture.BoundsOf(Find("cream")).Center;
+
+        Press(At("piping-bag"));
+        MoveTo(finger, 30);
+        Seconds(0.4f);
+
+        Assert.True(nozzle.Position.DistanceTo(finger + Toolkit.ToolLayout.DefaultFingerGap) < 0.05f);
+        Assert.True((Pointer.WorldPosition + cream.BrushOffset).DistanceTo(nozzle.Position) < 0.05f);
+        Assert.True(cream.DoneShare > 0, "A plain drag onto the drink should already pipe some cream.");
+        Release();
     }
 
     private static bool CapIsOff() => Find("milk-lid").Position.DistanceTo(At("milk-cap-rest")) < 0.05f;

@@ -106,6 +106,21 @@ public sealed class AdTests : ServiceTest
     }
 
     [Fact]
+    public void TheCardsNameTheLevelJustPlayedOnlyWhereNoOtherIsLeft()
+    {
+        Entries = [TestLevels.First, TestLevels.WithHearts];
+        Launch();
+        Play(TestLevels.First);
+
+        for (var pick = 0; pick < 8; pick++)
+            Assert.Equal(TestLevels.WithHearts.Slug, Assert.Single(Promotion.Pick(1)).Level.Entry.Slug);
+        Assert.Equal(
+            [TestLevels.WithHearts.Slug, TestLevels.First.Slug],
+            Promotion.Pick(5).Select(promotion => promotion.Level.Entry.Slug)
+        );
+    }
+
+    [Fact]
     public void ARectangleCardUnderTheSettingsClosesThemAndLeadsToItsLevelsTab()
     {
         Entries = [TestLevels.First, TestLevels.WithHearts];

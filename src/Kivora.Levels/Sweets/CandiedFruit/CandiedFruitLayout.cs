@@ -232,7 +232,7 @@ public sealed class CandiedFruitLayout
         );
         root.Guide(step, bottle, inPan.Node);
 
-        root.GuideThePour(() => step.StepState == StepState.Playing, pourer, stove["sugar-tilt"], stove["sugar-lid"]);
+        root.GuideThePour(() => step.StepState == StepState.Playing, pourer, stove["sugar-tilt"]);
     }
 
     private void Heat(CookSugarSyrup cook)

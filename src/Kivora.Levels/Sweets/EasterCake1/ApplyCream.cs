@@ -34,7 +34,11 @@ public sealed class ApplyCream : MiniStepBase
             bag.SetActiveDrag(true);
             bag.SetInitPosition();
             bag.SetCallbackDone(() => bag.Results[0].Node.Get<Cream>()?.DoApplyCream());
-            bag.SetCallbackWithAction(endDrag: () => bag.ResetPosition(isActiveDrag: true));
+            bag.SetCallbackWithAction(endDrag: () =>
+            {
+                PipeWholeUnder(bag);
+                bag.ResetPosition(isActiveDrag: true);
+            });
         }
     }
 
@@ -50,6 +54,18 @@ public sealed class ApplyCream : MiniStepBase
         }
         yield return Wait.Seconds(0.2f);
         EndStep();
+    }
+
+    // A bag let go with its nozzle over a swirl pipes it whole: a quick pass leaves no half swirls behind.
+    private static void PipeWholeUnder(PipingBag bag)
+    {
+        if (
+            !Refusal.IsInPlay
+            || bag.detectCollider2D is not { } nozzle
+            || nozzle.Overlap(bag.Results, bag.contactFilter) == 0
+        )
+            return;
+        bag.Results[0].Node.Get<Cream>()?.FillWhole();
     }
 
     private void StartCheck() => StartRoutine(CheckCream());

@@ -30,15 +30,29 @@ public sealed class Blender : OpenObject
             OnPutAllIngredient.Raise();
     }
 
-    /// <summary>Shakes the blender, whirls the ingredients into a ball of dough, and then calls back.</summary>
+    /// <summary>
+    /// Puts the lid on if it lies off, shakes the blender, whirls the ingredients into a ball of dough, and then calls
+    /// back.
+    /// </summary>
     public void DoBlend(Action onComplete)
+    {
+        if (IsOpen)
+        {
+            ESound.Open_Cap.Play();
+            lid.ResetPosition(0.3f, () => Blend(onComplete));
+            IsOpen = false;
+            return;
+        }
+        Blend(onComplete);
+    }
+
+    private void Blend(Action onComplete)
     {
         ESound.RureDore_Machine.Play();
         Feedback.VibrateLoop();
         Node.ShakePosition(new Vector2(0.09f, 0.05f), _blendTime, vibrato: 28, fadeOut: false);
         Node.ShakeRotation(2.5f, _blendTime, vibrato: 22, fadeOut: false);
-        if (!IsOpen)
-            lid.Node.ShakePosition(new Vector2(0.09f, 0.05f), _blendTime, vibrato: 28, fadeOut: false);
+        lid.Node.ShakePosition(new Vector2(0.09f, 0.05f), _blendTime, vibrato: 28, fadeOut: false);
         foreach (var ingredient in ingredientList)
         {
             ingredient.Node.RotateBy(720, _blendTime * 0.7f, Ease.InQuad);

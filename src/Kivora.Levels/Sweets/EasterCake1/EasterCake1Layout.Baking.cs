@@ -54,6 +54,8 @@ public sealed partial class EasterCake1Layout
                 kitchen.Sheet.Area("door-area").Size
             )
             .AsButton();
+        // The door opens on the press, so that a pull on its handle opens it too.
+        door.ClicksOnPress = true;
         var knobs = Enumerable
             .Range(1, 3)
             .Select(i =>

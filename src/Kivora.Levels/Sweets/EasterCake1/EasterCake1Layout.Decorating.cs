@@ -51,11 +51,7 @@ public sealed partial class EasterCake1Layout
         );
         root.Guide(step, pan, garden["stand-target"]);
         // Within the step-done sound, so that the bag stands still when its step takes its place.
-        step.OnStepEnding.BindOnce(() =>
-        {
-            foreach (var tool in garden.All("bag", "candy"))
-                tool.SlideIn(duration: 0.35f);
-        });
+        step.OnStepEnding.BindOnce(() => garden["bag"].SlideIn(duration: 0.35f));
     }
 
     private void PipeCream(ShowResult phase)
@@ -117,6 +113,8 @@ public sealed partial class EasterCake1Layout
             }
             if (piped || !Refusal.IsInPlay || !Refusal.WasCarried || Next() is not { } next)
                 return;
+            if (creams.Exists(cream => cream.IsGrowing))
+                return;
             ESound.Miss.Play();
             marks[creams.IndexOf(next)].Beckon(Cues.NotYetTime);
         });
@@ -141,6 +139,9 @@ public sealed partial class EasterCake1Layout
         // One hand at a time: the bag carried to the first place still without cream, and held there.
         foreach (var cream in creams)
             root.GuideDragHold(() => step.StepState == StepState.Playing && Next() == cream, bag.Node, cream.Node);
+        // The basket comes only once every swirl is piped, so that nothing calls for the eggs before their turn; within
+        // the step-done sound, so that it stands still when its step takes its place.
+        step.OnStepEnding.BindOnce(() => garden["candy"].SlideIn(duration: 0.35f));
         step.OnEndStep += () =>
         {
             garden["cake"].Burst(Effects.Sparkle with { Area = new(3.4f, 1f) });
@@ -157,7 +158,7 @@ public sealed partial class EasterCake1Layout
             new PutCandyToCake
             {
                 _candy = candy,
-                _goCandyInCakeList = [.. garden.All("candy-on-cake", "mini-egg-1", "mini-egg-2")],
+                _goCandyInCakeList = [.. garden.All("candy-on-cake", "chick-on-cake", "mini-egg-1", "mini-egg-2")],
                 draggableObjects = [candy],
             }
         );

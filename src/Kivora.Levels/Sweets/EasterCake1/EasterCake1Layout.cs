@@ -202,6 +202,20 @@ public sealed partial class EasterCake1Layout
             )
             .WithTip(counter["spoon-salt"], 0.3f);
         spoon.detectCollider2D = spoon.Tip.Require<Collider>();
+        // A shut jar answers as the spoon comes to it, and again as the spoon is let go, when the player looks.
+        OpenObject? metShut = null;
+        spoon.OnShut.Bind(shut =>
+        {
+            metShut = shut;
+            shut.ShowItMustBeLifted();
+        });
+        spoon.onBeginDrag.Bind(() => metShut = null);
+        spoon.onEndDrag.Bind(() =>
+        {
+            if (metShut is { IsOpen: false } shut && Refusal.IsInPlay)
+                shut.ShowItMustBeLifted();
+            metShut = null;
+        });
         spoon.Node.KeepWithin(counter["reach-min"], counter["reach-max"]);
         counter.Zone("in-target").Node.Layer = new("in-target");
 
@@ -271,11 +285,13 @@ public sealed partial class EasterCake1Layout
         return node.Add(jar);
     }
 
-    /// <summary>A lid taken off lies down on the counter below where it was let go.</summary>
+    /// <summary>A lid taken off lies down on the counter below where it was let go, and leaves its place when put back.</summary>
     private void RestLid(OpenObject owner, bool isOpen)
     {
         if (isOpen)
             Rest.Put(owner.lid.Node);
+        else
+            Rest.Take(owner.lid.Node);
     }
 
     /// <summary>
@@ -284,7 +300,7 @@ public sealed partial class EasterCake1Layout
     /// </summary>
     private static void SettleInJar(Node jar, Node[] contents)
     {
-        (float X, float Floor)[] places = [(-38, 0.14f), (40, 0.14f), (-30, 0.5f), (36, 0.48f), (2, 0.8f)];
+        (float X, float Floor)[] places = [(-38, 0.36f), (40, 0.36f), (-30, 0.72f), (36, 0.7f), (2, 1.02f)];
         var used = 0;
         var solids = contents.Where(item => item.Name != "in-water").ToArray();
         var layers = solids.Select(item => item.SheetOrder).Order().ToArray();
@@ -342,7 +358,16 @@ public sealed partial class EasterCake1Layout
                     step.EndStep();
             }
         );
-        root.Guide(() => step.StepState == StepState.Playing && !counter["dough-ball"].Active, button);
+        // The lid goes on before the blender runs; a press with it off puts it on first.
+        root.Guide(
+            () => step.StepState == StepState.Playing && !counter["dough-ball"].Active && blender.IsOpen,
+            blender.lid.Node,
+            counter["blender-rim"]
+        );
+        root.Guide(
+            () => step.StepState == StepState.Playing && !counter["dough-ball"].Active && !blender.IsOpen,
+            button
+        );
         root.Guide(
             () => step.StepState == StepState.Playing && counter["dough-ball"].Active && !blender.IsOpen,
             blender.lid.Node,
@@ -370,6 +395,7 @@ public sealed partial class EasterCake1Layout
             }
         );
         root.Guide(step, pin, counter["roll-left"], counter["roll-right"], counter["roll-left"]);
+        root.ShowProgress(counter["roll-progress"].Position, () => dough.Progress);
         step.OnStepEnding.BindOnce(() => counter["dough-sheet"].Burst(Effects.Sparkle));
         level.NextHintAfter(step);
     }

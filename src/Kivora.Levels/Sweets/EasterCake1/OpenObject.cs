@@ -63,12 +63,15 @@ public class OpenObject : Component
             lid.ResetPosition();
     }
 
-    // A lid pressed and let go on its rim stays shut: it hops and wiggles with the miss sound, to show that it comes off
-    // only when it is pulled away.
-    private void ShowItMustBeLifted()
+    /// <summary>
+    /// The lid hops and wiggles with the miss sound, and glows for a while: what is inside comes out only once it is
+    /// pulled away. A lid pressed and let go on its rim answers so, and so does a spoon brought to a shut jar.
+    /// </summary>
+    public void ShowItMustBeLifted()
     {
         ESound.Miss.Play();
         lid.Node.PunchPosition(new Vector2(0, 0.22f), 0.6f, vibrato: 3);
         lid.Node.Nudge();
+        lid.Node.Beckon(Cues.NotYetTime);
     }
 }

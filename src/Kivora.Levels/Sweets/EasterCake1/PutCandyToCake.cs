@@ -8,6 +8,8 @@ public sealed class PutCandyToCake : MiniStepBase
     public required Candy _candy;
     public required List<Node> _goCandyInCakeList;
 
+    private const float Between = 0.3f;
+
     public override void SubcribeEventDrag()
     {
         _candy.SetActiveDrag(true);
@@ -26,7 +28,12 @@ public sealed class PutCandyToCake : MiniStepBase
     private IEnumerable<Wait> Crown()
     {
         _candy.Node.Hide();
-        _goCandyInCakeList.ForEach(candy => candy.PopIn());
+        // One after another, so that the nest is seen set down before the chick and the eggs come out.
+        foreach (var candy in _goCandyInCakeList)
+        {
+            candy.PopIn();
+            yield return Wait.Seconds(Between);
+        }
         yield return Wait.Seconds(0.5f);
         EndStep();
     }

@@ -17,6 +17,11 @@ public sealed class Spoon : DragAndDropByInterface
 
     public bool IsScooping => _isScooping;
 
+    /// <summary>Raised once each time the spoon comes to a jar or blender whose lid is still on.</summary>
+    public EventList<OpenObject> OnShut { get; } = new();
+
+    private OpenObject? _shutAt;
+
     public override void CheckCollider()
     {
         if (detectCollider2D is null)
@@ -31,9 +36,14 @@ public sealed class Spoon : DragAndDropByInterface
     {
         contactFilter = _pickupLayer;
         if (detectCollider2D!.Overlap(results, contactFilter) == 0)
+        {
+            _shutAt = null;
             return;
+        }
         _onPickup?.Invoke();
-        if (results[0].Node.GetInParents<OpenObject>() is not { IsOpen: true, IsDone: false } jar)
+        var hit = results[0].Node.GetInParents<OpenObject>();
+        SeeShut(hit is { IsOpen: false, IsDone: false } ? hit : null);
+        if (hit is not { IsOpen: true, IsDone: false } jar)
             return;
         (_isScooping, _ingredientType) = (true, jar.Type);
         _goSalt.Active = jar.Type == IngredientType.Salt;
@@ -45,8 +55,13 @@ public sealed class Spoon : DragAndDropByInterface
     {
         contactFilter = _dropLayer;
         if (detectCollider2D!.Overlap(results, contactFilter) == 0)
+        {
+            _shutAt = null;
             return;
-        if (results[0].Node.GetInParents<Blender>() is not { IsOpen: true } blender)
+        }
+        var hit = results[0].Node.GetInParents<Blender>();
+        SeeShut(hit is { IsOpen: false } ? hit : null);
+        if (hit is not { IsOpen: true } blender)
             return;
         _isScooping = false;
         _onDrop?.Invoke();
@@ -56,5 +71,12 @@ public sealed class Spoon : DragAndDropByInterface
         _goSugar.Hide();
         if (_currentDropCount >= _dropCount)
             onDone.Raise();
+    }
+
+    private void SeeShut(OpenObject? shut)
+    {
+        if (shut is not null && shut != _shutAt)
+            OnShut.Raise(shut);
+        _shutAt = shut;
     }
 }

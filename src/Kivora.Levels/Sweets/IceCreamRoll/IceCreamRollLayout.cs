@@ -96,7 +96,10 @@ public sealed class IceCreamRollLayout
             Hint.Card(
                 sheet,
                 Hint.Drag("rolled-2", "cup+cup-front"),
-                Hint.Drag("cream-dish", "cup+cup-roll-1+cup-roll-2+cup-roll-3+cup-roll-4+cup-front")
+                Hint.Drag(
+                    "cream-dish+dish-cream+cream-dish-front",
+                    "cup+cup-roll-1+cup-roll-2+cup-roll-3+cup-roll-4+cup-front"
+                )
             ),
         ];
     }
@@ -223,6 +226,7 @@ public sealed class IceCreamRollLayout
         step.OnStarted.Bind(() => due = spoon.Node);
         step.OnFinished.Bind(() => spoon.Node.LocalMoveTo(home, 0.3f));
         root.Guide(step, spoon, parlour.Series("stroke")).TutorialDisappearTime = 2.5f;
+        root.ShowProgress(parlour["progress"].Position, () => step.DoneShare);
     }
 
     private void Spread()
@@ -247,6 +251,7 @@ public sealed class IceCreamRollLayout
         step.OnStarted.Bind(() => due = scraper.Node);
         step.OnFinished.Bind(() => parlour["cold-plate"].Burst(Effects.Sparkle with { Area = new(3.6f, 2.4f) }));
         root.Guide(step, scraper, parlour.Series("stroke")).TutorialDisappearTime = 2.5f;
+        root.ShowProgress(parlour["progress"].Position, () => step.DoneShare);
         level.NextHintAfter(step);
     }
 
@@ -296,6 +301,8 @@ public sealed class IceCreamRollLayout
         return tool;
     }
 
+    private const float KnifeAtPlate = 0.72f;
+
     private void Cut()
     {
         var knife = parlour["knife"];
@@ -342,6 +349,13 @@ public sealed class IceCreamRollLayout
         );
         handle._doneAction.Bind(step.OnCondition);
         step.OnStarted.Bind(() => due = knife);
+        // Full size, its handle would reach up among the buttons while its tip is at the top of the sheet.
+        step.OnStarted.Bind(() =>
+        {
+            knife.ScaleTo(KnifeAtPlate, 0.25f);
+            handleNode.Scale = new(KnifeAtPlate);
+        });
+        step.OnEnding.Bind(() => knife.ScaleTo(1, 0.25f));
         // Standing in the crock before its turn, the knife answers a press with "not yet" and shows the tool due.
         knife.AnswerEarlyPresses(
             () =>
@@ -444,7 +458,14 @@ public sealed class IceCreamRollLayout
         var checks = parlour.All("check-1", "check-2");
         foreach (var check in checks)
             check.SetParent(cup);
-        var dishes = new[] { ("cream-dish", "whipped-portion"), ("wafer-jar", "wafer-portion") };
+        var dishes = new[]
+        {
+            (
+                Parts: new[] { "cream-dish", "dish-cream", "cream-dish-front", "whipped-portion" },
+                Portion: "whipped-portion"
+            ),
+            (Parts: new[] { "wafer-jar", "wafer-portion" }, Portion: "wafer-portion"),
+        };
         var step = new Step8
         {
             _tfCup = cup,
@@ -464,18 +485,34 @@ public sealed class IceCreamRollLayout
             .Select(
                 (dish, index) =>
                     parlour
-                        .Group(dish.Item1, dish.Item2)
+                        .Group(dish.Parts[0], dish.Parts[1..])
                         .AddTool(
                             new ToppingDraggable
                             {
                                 _step8 = step,
                                 _tfCheck = checks[index],
-                                _goTopping = parlour[dish.Item2],
+                                _goTopping = parlour[dish.Portion],
                             }
                         )
             )
             .ToArray();
         (step._toppingDraggable1, step._toppingDraggable2) = (tools[0], tools[1]);
+        // The cream in the dish is the portion carried: it leaves the dish while carried, and stays out once on the cup.
+        var inDish = parlour["dish-cream"];
+        tools[0].WhileHeld(held => inDish.Active = !held && tools[0]._goTopping.Parent != checks[0]);
+        // A dish whose topping is on the cup is done with: it leaves at once rather than waiting full on the mat.
+        foreach (var (index, tool) in tools.Index())
+        {
+            var portion = tool._goTopping;
+            tool.Node.Watch(
+                () => portion.Parent == checks[index],
+                placed =>
+                {
+                    if (placed)
+                        tool.Node.MoveTo(parlour["topping-hide"], 1);
+                }
+            );
+        }
         level.AddStep("Toppings", step);
         step.OnStarted.Bind(mist.Node.Hide, ClearMat);
         step.OnEnding.Bind(Cheer);

@@ -20,6 +20,14 @@ public class Step3 : IceCreamStep
     private float _progress;
     private bool _scratched;
 
+    private bool _filled;
+
+    /// <summary>How much of the surface is done, from 0 to 1, for the player to see while working.</summary>
+    public float DoneShare =>
+        _isDone ? 1
+        : _filled && IsPlaying ? Math.Min(1, _blueberryScratch.DoneShare / (1 - MostLeftBare))
+        : 0;
+
     /// <summary>Raised when the surface is complete, as the tools leave.</summary>
     public EventList OnFinished { get; } = new();
 
@@ -85,5 +93,6 @@ public class Step3 : IceCreamStep
         yield return Wait.Seconds(0.2f);
         _blueberryScratch.Fill();
         _blueberryScratch.Picture.SortingOrder += 10;
+        _filled = true;
     }
 }

@@ -9,13 +9,13 @@ public sealed partial class MilkTeaShopLayout
     private const float SmallText = 0.3f;
     private const float CornerScale = 0.34f;
 
-    /// <summary>A zigzag over the cream's picture, from the cup's middle: where the idle hand pipes.</summary>
+    /// <summary>A zigzag about what is left of the cream: where the idle hand pipes.</summary>
     private static readonly Vector2[] CreamStrokes =
     [
-        new(-0.5f, 0.95f),
-        new(-0.2f, 1.3f),
-        new(0.1f, 0.95f),
-        new(0.45f, 1.25f),
+        new(-0.3f, -0.1f),
+        new(-0.1f, 0.12f),
+        new(0.1f, -0.1f),
+        new(0.3f, 0.12f),
     ];
 
     private Label? syrupNote;
@@ -153,7 +153,14 @@ public sealed partial class MilkTeaShopLayout
                 teapot.Nudge();
             }
         });
-        root.Guide(() => step.StepState == StepState.Playing && shakerTool.CanDrag, shaker, shop["tea-coaster"]);
+        var isShakerDue = () => step.StepState == StepState.Playing && shakerTool.CanDrag;
+        // Where the shaker goes: its outline waits faintly on the empty coaster under the teapot.
+        var coaster = shop["tea-coaster"];
+        var place = coaster.Add(shop["shaker-front"].Sprite.Sprite!, shop["tea-place"].Position - coaster.Position);
+        place.Name = "shaker place";
+        place.Sprite.Alpha = 0;
+        root.Watch(isShakerDue, isDue => place.Sprite.FadeTo(isDue ? PlaceAlpha : 0, 0.3f));
+        root.Guide(isShakerDue, shaker, coaster);
         // The teapot pours while it is held where it stands: the hand shows that at once.
         root.GuideHold(() => step.StepState == StepState.Playing && pot.CanDrag, teapot).TutorialDisappearTime =
             PouringLayout.AtOnce;
@@ -204,7 +211,7 @@ public sealed partial class MilkTeaShopLayout
         // The bottle goes home with its cap on.
         step.OnStepEnding.BindOnce(() => shop["milk-lid"].ScaleTo(0, 0.3f).Then(shop["milk-lid"].Hide));
         root.Guide(() => step.StepState == StepState.Playing && milk.Node.Active, milk.Node, shaker);
-        root.GuideThePour(() => step.StepState == StepState.Playing && model.Active, pouring, bottle, lid.Node);
+        root.GuideThePour(() => step.StepState == StepState.Playing && model.Active, pouring, bottle);
         level.NextHintAfter(step);
     }
 
@@ -215,25 +222,22 @@ public sealed partial class MilkTeaShopLayout
             .WithShadow(shop["syrup-shadow"])
             .Touching(inShaker);
         var (pump, head, drop) = (shop["syrup-pump"], shop["syrup-head"], shop["syrup-drop"]);
-        var pumping = shop.NewGroup("pumping", "syrup-pump", "syrup-head", "syrup-drop");
-        var relay = pumping.Add<AnimationEvent>();
+        var standing = shop.NewGroup("pumping", "syrup-pump", "syrup-head", "syrup-drop");
+        pump.Show();
+        head.Show();
+        var relay = standing.Add<AnimationEvent>();
+        // A dose: the head goes down under the press, a drop falls from the nozzle into the shaker, the head comes up.
         var doses = shop.Series("shaker-syrup")
             .Select(
                 (swirl, index) =>
                     new Clip($"PourSyrup_{index + 1}")
-                        .Show(0, pump, head)
-                        .Fade(pump, (0, 0), (0.15f, 1))
-                        .Fade(head, (0, 0), (0.15f, 1))
-                        .MoveBy(head, (0.2f, Vector2.Zero), (0.4f, new(0, -0.14f)), (0.6f, Vector2.Zero))
-                        .Show(0.4f, drop)
-                        .MoveBy(drop, (0.4f, Vector2.Zero), (0.8f, swirl.Position - drop.Position, Ease.InQuad))
-                        .Hide(0.8f, drop)
-                        .Call(0.8f, relay.PlaySound)
-                        .Show(0.8f, swirl)
-                        .Scale(swirl, (0.8f, 0.2f), (1.05f, 1, Ease.OutBack))
-                        .Fade(pump, (1.05f, 1), (1.3f, 0))
-                        .Fade(head, (1.05f, 1), (1.3f, 0))
-                        .Hide(1.3f, pump, head)
+                        .MoveBy(head, (0, Vector2.Zero), (0.15f, new(0, -0.14f)), (0.45f, Vector2.Zero))
+                        .Show(0.15f, drop)
+                        .MoveBy(drop, (0.15f, Vector2.Zero), (0.55f, swirl.Position - drop.Position, Ease.InQuad))
+                        .Hide(0.55f, drop)
+                        .Call(0.55f, relay.PlaySound)
+                        .Show(0.55f, swirl)
+                        .Scale(swirl, (0.55f, 0.2f), (0.8f, 1, Ease.OutBack))
                         .CallAtEnd(relay.EndAnimation)
             );
         var step = drink.AddStep(
@@ -242,13 +246,18 @@ public sealed partial class MilkTeaShopLayout
             {
                 _customerOrder = order,
                 _syrupBottle = syrup,
-                _animation = pumping.Add(new ClipPlayer(doses)),
+                _animation = standing.Add(new ClipPlayer(doses)),
                 _tfMoveTo = shop["syrup-place"],
+                _goModelSyrup = standing,
+                _pump = pump.OnTap(() => { }, once: false),
                 draggableObjects = [syrup],
             }
         );
         CountDown(syrupNote, shop["syrup-tick"], () => step._currentSyrup, () => step._maxSyrup);
         root.Guide(() => step.StepState == StepState.Playing && syrup.CanDrag && syrup.Node.Active, syrup.Node, shaker);
+        // Set down by the shaker, the bottle pumps a dose at each press on it: the hand taps it at once.
+        root.Guide(() => step.CanPump && step._currentSyrup < step._maxSyrup, pump).TutorialDisappearTime =
+            PouringLayout.AtOnce;
     }
 
     private void AddTheIce()
@@ -331,7 +340,8 @@ public sealed partial class MilkTeaShopLayout
         var tilt = shop["shaker-tilt"];
         tilt.Show();
         var left = shop["shaker-tilt-drink"];
-        foreach (var part in shop.All("shaker-tilt-drink", "shaker-tilt-front"))
+        var leftIce = shop["shaker-tilt-ice"];
+        foreach (var part in shop.All("shaker-tilt-drink", "shaker-tilt-ice", "shaker-tilt-front"))
         {
             part.Show();
             part.SetParent(tilt);
@@ -344,8 +354,9 @@ public sealed partial class MilkTeaShopLayout
             new Clip("CupFill")
                 .Stretch(tea, (0, new(1, 0)), (3, Vector2.One))
                 .Stretch(left, (0, Vector2.One), (3, new(1, 0.12f)))
-                .Fade(ice[0], (0.3f, 0), (0.9f, 1))
-                .Fade(ice[1], (0.3f, 0), (0.9f, 1)),
+                .Fade(ice[0], (0.3f, 0), (0.9f, IceInDrink))
+                .Fade(ice[1], (0.3f, 0), (0.9f, IceInDrink))
+                .Fade(leftIce, (0.3f, 1), (0.9f, 0)),
             out var relay
         );
         var pourer = tilt.AddPourer(
@@ -394,6 +405,7 @@ public sealed partial class MilkTeaShopLayout
         var bag = shop["piping-bag"]
             .AddTool(new CreamWhipper { isOffsetWithMouse = true })
             .WithTip(shop["bag-tip"])
+            .TipAtFinger()
             .WithShadow(shop["bag-shadow"]);
         bag.WithRubbing(ESound.MilkTea_Cream, Effects.Drops(Cream, Color.Hex("#f3d6b4")), cream);
         var step = drink.AddStep(
@@ -422,11 +434,12 @@ public sealed partial class MilkTeaShopLayout
             }
         );
         step.OnStepEnding.BindOnce(() => root.Burst(Effects.Sparkle with { Area = new(2, 1) }, cream.Node.Position));
-        // The hand pipes to and fro across the top of the drink, where the cream goes, not once onto it.
+        // The hand pipes to and fro over what is still missing of the cream, not once onto it.
+        var left = cream.Node.DirtLeft();
         var strokes = CreamStrokes.Select(
             (at, index) =>
             {
-                var stroke = cream.Node.AddChild($"cream stroke {index + 1}");
+                var stroke = left.AddChild($"cream stroke {index + 1}");
                 stroke.LocalPosition = at;
                 return stroke;
             }
@@ -467,6 +480,12 @@ public sealed partial class MilkTeaShopLayout
     }
 
     private const float GhostAlpha = 0.35f;
+
+    // The outline of a place to set something down: plain, yet plainly not the thing itself.
+    private const float PlaceAlpha = 0.4f;
+
+    // The served drink shows its cubes through the tea a little dimmed, so that they read as in it, not on the glass.
+    private const float IceInDrink = 0.75f;
 
     // The stream grows for this long before the tea runs.
     private const float TeaRunsAfter = 0.5f;

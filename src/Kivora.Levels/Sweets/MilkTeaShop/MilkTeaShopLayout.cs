@@ -12,6 +12,9 @@ public sealed partial class MilkTeaShopLayout
 {
     private const float WinDelay = 3;
 
+    // Before the win, how long the cheering customer takes to go.
+    private const float FanLeaves = 0.4f;
+
     private static readonly Color Ink = Color.Hex("#7a4f3a");
     private static readonly Color Cream = Color.Hex("#fffdf8");
 
@@ -113,13 +116,13 @@ public sealed partial class MilkTeaShopLayout
         return
         [
             Hint.Card(shop, Hint.Drag(Shaker, "tea-coaster"), Hint.Hold(null, "teapot")),
+            Hint.Card(shop, Hint.Drag("milk", Shaker), Hint.Hold(null, "milk-tilt+milk-lid")),
             Hint.Card(
                 shop,
-                Hint.Drag("milk", Shaker),
-                Hint.Tap("milk-tilt+milk-lid"),
-                Hint.Hold(null, "milk-tilt+milk-lid")
+                Hint.Drag("syrup", Shaker),
+                Hint.Tap("syrup-pump+syrup-head"),
+                Hint.Drag("held-cube", Shaker)
             ),
-            Hint.Card(shop, Hint.Drag("syrup", Shaker), Hint.Drag("held-cube", Shaker)),
             Hint.Card(
                 shop,
                 Hint.Shake("shaker+shaker-mixed+shaker-front+shaker-lid"),
@@ -144,7 +147,10 @@ public sealed partial class MilkTeaShopLayout
         cup.PunchScale(0.06f, 0.4f);
         root.Burst(Effects.Hearts with { Area = new(3, 2) }, cup.Position);
         cup.AddEmitter(Effects.Sparkle with { Area = new(3, 3.5f) }, playing: true);
-        AddCustomer(feet: new(300, -900), height: 560, MascotPose.Cheering).PopIn(0.4f).Delayed(0.8f);
+        var fan = AddCustomer(feet: new(300, -900), height: 560, MascotPose.Cheering);
+        fan.PopIn(0.4f).Delayed(0.8f);
+        // The win dialog brings its own bunny: this one steps away first, so that it is not seen twice.
+        root.After(WinDelay - FanLeaves, () => fan.PopOut());
     }
 
     /// <summary>The customer at the counter, in front of everything, in screen pixels from the screen's centre.</summary>

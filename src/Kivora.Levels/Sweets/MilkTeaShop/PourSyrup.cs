@@ -1,8 +1,11 @@
+using Brask;
 using Kivora.KorrinCommon;
 
 namespace Kivora.MilkTeaLevel;
 
-/// <summary>One dose of syrup per drag of the bottle, as many as the order asks for.</summary>
+/// <summary>
+/// The bottle is set by the shaker, and each press on its pump gives one dose of syrup, as many as the order asks for.
+/// </summary>
 public sealed class PourSyrup : MiniStepBase
 {
     private const float SettleTime = 0.2f;
@@ -13,10 +16,28 @@ public sealed class PourSyrup : MiniStepBase
     /// <summary>One clip per dose: "PourSyrup_1", "PourSyrup_2" and so on.</summary>
     public required ClipPlayer _animation;
     public required Node _tfMoveTo;
+
+    /// <summary>The bottle as it stands by the shaker, whose pump takes the presses.</summary>
+    public required Node _goModelSyrup;
+    public required Interactable _pump;
     public int _maxSyrup;
     public int _currentSyrup;
 
+    private bool isPumping;
+
+    /// <summary>A press made while the last dose still fell, which pumps as soon as the head is up again.</summary>
+    private bool isPressedAgain;
+
     public AnimationEvent _animationEvent => _animation.Node.Require<AnimationEvent>();
+
+    /// <summary>The bottle stands by the shaker and a press on its pump would give a dose.</summary>
+    public bool CanPump => StepState == StepState.Playing && _goModelSyrup.Active && !isPumping && !isPressedAgain;
+
+    public override void InitStep()
+    {
+        base.InitStep();
+        _goModelSyrup.Hide();
+    }
 
     public override void StartStep()
     {
@@ -28,6 +49,7 @@ public sealed class PourSyrup : MiniStepBase
     {
         _animationEvent.OnPlaySoundEvent.RemoveAll();
         _animationEvent.OnEndEvent.RemoveAll();
+        _pump._onMouseDown.RemoveAll();
         base.EndStep();
     }
 
@@ -35,7 +57,8 @@ public sealed class PourSyrup : MiniStepBase
     {
         base.SubcribeEventDrag();
         _animationEvent.OnPlaySoundEvent.Add(() => ESound.MilkTea_Syrup_Drop.Play());
-        _animationEvent.OnEndEvent.Add(Poured);
+        _animationEvent.OnEndEvent.Add(Pumped);
+        _pump._onMouseDown.Add(Pump);
         _syrupBottle.SetCallbackWithAction(
             beginDrag: () => isInteractionDone = false,
             endDrag: () =>
@@ -53,23 +76,49 @@ public sealed class PourSyrup : MiniStepBase
             return;
         isInteractionDone = true;
         _syrupBottle.SetActiveDrag(false);
+        _syrupBottle.ForceStopDrag();
         _syrupBottle
             .Node.MoveTo(_tfMoveTo, SettleTime)
             .Then(() =>
             {
                 _syrupBottle.Node.Hide();
-                _animation.Play($"PourSyrup_{++_currentSyrup}");
+                _goModelSyrup.Show();
             });
     }
 
-    private void Poured()
+    /// <summary>A dose counts as the pump is pressed, when the player sees it go down.</summary>
+    private void Pump()
     {
-        var isLast = _currentSyrup >= _maxSyrup;
+        if (StepState != StepState.Playing || !_goModelSyrup.Active || _currentSyrup >= _maxSyrup)
+            return;
+        if (isPumping)
+        {
+            isPressedAgain = _currentSyrup < _maxSyrup;
+            return;
+        }
+        isPumping = true;
+        _animation.Play($"PourSyrup_{++_currentSyrup}");
+    }
+
+    private void Pumped()
+    {
+        isPumping = false;
+        if (_currentSyrup < _maxSyrup)
+        {
+            if (isPressedAgain)
+            {
+                isPressedAgain = false;
+                Pump();
+            }
+            return;
+        }
+        _goModelSyrup.Hide();
         _syrupBottle.Node.Show();
         _syrupBottle.BackToOriginScale();
-        // After the last dose the bottle goes home for good: a bottle that could still be picked would cost a heart.
-        _syrupBottle.ResetPosition(isActiveDrag: !isLast);
-        if (isLast)
-            EndStep();
+        // Home at once and popping up there: flown home, it would cross in front of the ice.
+        // After the last dose it stays there for good: a bottle that could still be picked would cost a heart.
+        _syrupBottle.ResetPosition(isActiveDrag: false, duration: 0);
+        _syrupBottle.Node.PopIn();
+        EndStep();
     }
 }

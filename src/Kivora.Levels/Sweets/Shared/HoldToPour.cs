@@ -25,6 +25,9 @@ public abstract class HoldToPour(float tiltAngle, ESound sound, float streamScal
     protected virtual bool CanTilt => true;
     protected virtual bool CanPour => true;
 
+    /// <summary>Runs when the bottle is pressed while it cannot pour yet.</summary>
+    protected virtual void PressedShut() { }
+
     /// <summary>Runs as the bottle has tilted all the way, before anything flows.</summary>
     protected virtual void Tilted() { }
 
@@ -36,15 +39,24 @@ public abstract class HoldToPour(float tiltAngle, ESound sound, float streamScal
         if (!CanDrag || !CanTilt)
             return;
         base.OnPointerDown();
-        // A shut bottle that tilted and poured nothing would look broken: it stays up, and its lid shows itself.
+        // A shut bottle that tilted and poured nothing would look broken: it stays up until it is open.
         if (CanPour)
             Tilt();
+        else
+            PressedShut();
     }
 
     public override void OnPointerUp()
     {
-        if (!CanDrag || !CanTilt)
+        if (!CanDrag)
             return;
+        if (!CanTilt)
+        {
+            // A press that opened the bottle lets go while its lid lifts, with nothing to stand up yet.
+            if (isDragging)
+                base.OnPointerUp();
+            return;
+        }
         base.OnPointerUp();
         CutOff();
     }

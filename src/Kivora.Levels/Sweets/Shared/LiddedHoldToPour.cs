@@ -13,11 +13,18 @@ public abstract class LiddedHoldToPour(float tiltAngle, ESound sound, float stre
     protected override bool CanTilt => _canTilt;
     protected override bool CanPour => _canPour;
 
+    /// <summary>Takes the lid off when the shut bottle is pressed, so that the hold pours once it is open.</summary>
+    public Action? _openOnPress;
+
+    protected override void PressedShut() => _openOnPress?.Invoke();
+
     public void SetCanPour(bool canPour) => _canPour = canPour;
 
     public void SetTilt(bool canTile) => _canTilt = canTile;
 
-    /// <summary>Lifts the lid off and hides it. The bottle takes no press meanwhile.</summary>
+    /// <summary>
+    /// Lifts the lid off and hides it. The bottle takes no press meanwhile; one that is still held then pours.
+    /// </summary>
     public void Open(Node lid)
     {
         ESound.Open_Cap.Play();
@@ -25,7 +32,12 @@ public abstract class LiddedHoldToPour(float tiltAngle, ESound sound, float stre
         SetTilt(false);
         Opening(lid, LidTime);
         lid.LocalMoveTo(lid.LocalPosition + Vector2.UnitY.Rotated(lid.Angle) * LidLift, LidTime)
-            .Then(() => SetTilt(true))
+            .Then(() =>
+            {
+                SetTilt(true);
+                if (IsHeld)
+                    Tilt();
+            })
             .Then(() => Opened(lid));
     }
 

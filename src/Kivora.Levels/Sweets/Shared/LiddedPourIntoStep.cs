@@ -1,6 +1,6 @@
 namespace Kivora.Pouring;
 
-/// <summary>A pour whose bottle has to be opened first, by a tap on its lid.</summary>
+/// <summary>A pour whose bottle has to be opened first: a tap on its lid, or a press on the shut bottle, opens it.</summary>
 public abstract class LiddedPourIntoStep : PourIntoStep
 {
     public required Button _button;
@@ -10,6 +10,7 @@ public abstract class LiddedPourIntoStep : PourIntoStep
     public override void StartStep()
     {
         _button.OnClick.Add(ClickClid);
+        Pourer._openOnPress = ClickClid;
         Pourer.SetTilt(true);
         base.StartStep();
     }
@@ -17,6 +18,7 @@ public abstract class LiddedPourIntoStep : PourIntoStep
     public void ClickClid()
     {
         _button.OnClick.Remove(ClickClid);
+        Pourer._openOnPress = null;
         Pourer.Open(_button.Node);
     }
 }

@@ -36,28 +36,12 @@ public static class PouringLayout
     /// <summary>The patience of a hand that shows a second press, which the picture cannot tell.</summary>
     public const float AtOnce = 0.4f;
 
-    /// <summary>How long a lid glows after its shut bottle was pressed: long enough to be seen after a glance.</summary>
-    private const float LidBeckon = 2;
-
     /// <summary>
-    /// A bottle that stands ready pours only while it is held: the hand shows that at once. One with its lid on asks for
-    /// the tap on its lid first, and the lid shakes and glows when the shut bottle is pressed.
+    /// A bottle that stands ready pours only while it is held: the hand shows that at once. A press on a shut bottle
+    /// opens it and pours in the same hold, so the hand holds the bottle whether its lid is on or lies beside it.
     /// </summary>
-    public static void GuideThePour(this Node root, Func<bool> during, HoldToPour pourer, Node at, Node? lid = null)
-    {
-        if (lid is not null)
-        {
-            root.Guide(() => during() && lid.IsLive, lid).TutorialDisappearTime = AtOnce;
-            pourer.onBeginDrag.Bind(() =>
-            {
-                if (!lid.IsLive || !during())
-                    return;
-                lid.PunchRotation(20, 0.6f, vibrato: 6);
-                lid.Beckon(LidBeckon);
-            });
-        }
-        root.GuideHold(() => during() && pourer.Node.IsLive && lid?.Active != true, at).TutorialDisappearTime = AtOnce;
-    }
+    public static void GuideThePour(this Node root, Func<bool> during, HoldToPour pourer, Node at) =>
+        root.GuideHold(() => during() && pourer.Node.IsLive, at).TutorialDisappearTime = AtOnce;
 
     /// <summary>Makes a lid's sprite the button that opens its bottle.</summary>
     public static Button AsLid(this Node lid)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Kivora.Config;
+using Kivora.Core;
 using Kivora.UI;
 
 namespace Kivora.Ads;
@@ -16,12 +17,22 @@ internal sealed record Promotion(LevelConfig Level)
 
     public CategoryTheme Tab => CategoryTheme.All.First(theme => theme.Category == Level.Entry.Category);
 
-    /// <summary>Different levels, as many as asked for or as there are. The play's own dice are left alone.</summary>
+    /// <summary>
+    /// Different levels, as many as asked for or as there are. The level last played comes only where no other is
+    /// left: under its own win it would advertise what the player has just done. The play's own dice are left alone.
+    /// </summary>
     public static List<Promotion> Pick(int count)
     {
         List<LevelConfig> levels = [.. LevelConfigSO.Current.Levels];
         Dice.Cosmetic.Shuffle(levels);
-        return [.. levels.Take(count).Select(level => new Promotion(level))];
+        var played = LevelManager.Existing?.CurLevelConfig;
+        return
+        [
+            .. levels
+                .OrderBy(level => level.Entry.Slug == played?.Entry.Slug)
+                .Take(count)
+                .Select(level => new Promotion(level)),
+        ];
     }
 
     /// <summary>

@@ -10,14 +10,15 @@ internal sealed class MilkTeaShopWalkthrough : Walkthrough
         yield return Hold("teapot").Until(Gone("teapot"));
 
         yield return Drag("milk", to: "in-shaker").Until(Shown("milk-lid"));
-        yield return Tap("milk-lid").Until(Near("milk-lid", "milk-cap-rest"));
+        // Held shut, the bottle loses its cap and pours in the same press.
         yield return Hold(Picture("milk-tilt")).Until(StepIs("Syrup"));
 
         // Read before the first: the note counts down as they go in.
         var doses = Ordered("syrup-note-text label");
         var cubes = Ordered("ice-note-text label");
+        yield return Drag("syrup", to: "in-shaker").Until(Shown("syrup-pump"));
         for (var dose = 1; dose <= doses; dose++)
-            yield return Drag("syrup", to: "in-shaker").When(Shown("syrup")).Until(Shown($"shaker-syrup-{dose}"));
+            yield return Tap("syrup-pump").Until(Shown($"shaker-syrup-{dose}"));
         for (var cube = 1; cube <= cubes; cube++)
             yield return Drag(Picture("ice-bucket"), to: "in-shaker").Until(Shown($"shaker-ice-{cube}"));
 
