@@ -424,24 +424,15 @@ public sealed class RiceRollLayout
             }
         );
         tool.OnEndDrag.Bind(step.Cutting);
-        // The hand takes the knife to the cut that comes next.
-        root.GuideInTurn([
-            .. counter
-                .Series("cut-place")
-                .Select(
-                    (place, i) =>
-                        (
-                            (Func<bool>)(
-                                () =>
-                                    step.StepState == StepState.Playing
-                                    && step.NextCut == i
-                                    && tool.Enabled
-                                    && tool._collider2d.Enabled
-                            ),
-                            new[] { knife, place }
-                        )
-                ),
-        ]);
+        // The hand takes the knife to the cut that comes next, at once: the knife goes home after every cut and must be
+        // fetched again, which nothing else on the board says.
+        foreach (var (i, place) in counter.Series("cut-place").Index())
+        {
+            Func<bool> due = () =>
+                step.StepState == StepState.Playing && step.NextCut == i && tool.Enabled && tool._collider2d.Enabled;
+            var hand = root.Guide(due, knife, place);
+            hand.Node.Watch(due, isDue => Show(hand, isDue));
+        }
         return step;
     }
 
