@@ -15,7 +15,7 @@ public sealed class RiceRollLayout
     private const int SpotOrder = 8;
 
     /// <summary>How strongly the filling that is due shows where it goes.</summary>
-    private const float GhostAlpha = 0.6f;
+    private const float GhostAlpha = 0.7f;
 
     /// <summary>A topping is small and pale on its piece: its ghost shows stronger, inside its dashed ring.</summary>
     private const float ToppingGhostAlpha = 0.85f;
