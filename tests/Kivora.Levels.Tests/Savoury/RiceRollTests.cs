@@ -194,9 +194,13 @@ public sealed class RiceRollTests() : LevelTest(RiceRollLayout.Entry)
         PlayUntil(() => StateOf("Sauce") == StepState.Playing && IsPickable("soy") && IsPickable("wasabi"));
         Release();
         var (left, right) = (At("sauce-spot-1"), At("sauce-spot-2"));
+        // The empty spots show which dish may go on each.
+        Assert.True(Shows("sauce-spot-1 soy ghost") && Shows("sauce-spot-2 wasabi ghost"));
 
         Drag(Find("soy").Position, right + new Vector2(0, 0.2f));
         Assert.True(Find("soy").Position.DistanceTo(right) < 0.01f);
+        Assert.True(Shows("sauce-spot-1 wasabi ghost"));
+        Assert.False(Shows("sauce-spot-2 wasabi ghost") || Shows("sauce-spot-1 soy ghost"));
 
         // Let go on the taken spot, the other sauce goes to the one left.
         Drag(Find("wasabi").Position, right);

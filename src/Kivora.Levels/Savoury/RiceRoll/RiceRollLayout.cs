@@ -293,6 +293,38 @@ public sealed class RiceRollLayout
         root.Watch(isDue, due => ghost.Active = due);
     }
 
+    /// <summary>
+    /// Each free sauce spot shows a faint dish of a sauce still to place, in order, so that the empty rings tell what
+    /// goes on them. Either sauce is still taken on either spot.
+    /// </summary>
+    private void AddSauceGhosts(StepSauce step, Draggable[] sauces, IReadOnlyList<Node> spots)
+    {
+        Draggable[] Left() => [.. sauces.Where(sauce => sauce.Enabled)];
+        Node[] Free() => [.. spots.Where(spot => !step.IsTaken(spot))];
+        foreach (var sauce in sauces)
+        foreach (var spot in spots)
+        {
+            var ghost = sauce.Node.Parent!.Add(sauce.Node.Sprite.Sprite!);
+            ghost.Name = $"{spot.Name} {sauce.Node.Name} ghost";
+            ghost.Sprite.SortingOrder = SpotOrder + 1;
+            ghost.Sprite.Alpha = GhostAlpha;
+            ghost.Active = false;
+            root.Watch(
+                () =>
+                    step.StepState == StepState.Playing
+                    && sauce.Enabled
+                    && !step.IsTaken(spot)
+                    && Array.IndexOf(Left(), sauce) == Array.IndexOf(Free(), spot),
+                due =>
+                {
+                    ghost.Active = due;
+                    if (due)
+                        ghost.Position = spot.Position;
+                }
+            );
+        }
+    }
+
     /// <summary>After a wrong bowl, the right one glows.</summary>
     private static void CueCurrent(GroupStepBase group)
     {
@@ -546,6 +578,7 @@ public sealed class RiceRollLayout
         var sauceSpots = tray.SauceList;
         foreach (var spot in sauceSpots)
             AddSpot(spot, () => sauce.StepState == StepState.Playing && !sauce.IsTaken(spot));
+        AddSauceGhosts(sauce, [soy, wasabi], sauceSpots);
         root.GuideInTurn([
             .. mayoSlots.Select(slot =>
                 (
