@@ -370,6 +370,8 @@ public sealed class HoofCare1Layout
         // The gel goes over the whole sole, not only the sore spot.
         Guide(step, () => handle.CanDrag, node, AllOver).TutorialDisappearTime = ShortPatience;
         ShowProgress(step, gel);
+        // The cooled sole is a pale tint: a glitter over it says that it is done.
+        step.OnStepEnding.BindOnce(() => stable["gel"].Burst(Effects.Sparkle with { Area = new(3.2f, 3.4f) }));
         return step;
     }
 
