@@ -20,6 +20,7 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Disposed last to first, so the game and its textures go before the window's GL context.</summary>
     private readonly Stack<IDisposable?> parts = [];
     private readonly AudioOutput? audio;
+    private readonly RestPacer rest = new();
     private volatile bool isSignalled;
     private long pumps;
 
@@ -106,10 +107,15 @@ public sealed class DesktopHost : IDisposable
                 continue;
             }
 
-            for (var steps = pacer.TakeSteps(); steps > 0; steps--)
+            var steps = pacer.TakeSteps();
+            for (var step = 0; step < steps; step++)
                 Game.Step();
             (Window.VSync, pacer.PictureRate) = (Game.VSync, Game.VSync ? 0 : Game.TargetFrameRate);
-            Window.DrawGame();
+            if (!rest.MaySkip(Window.TakeTouched(), steps))
+            {
+                Window.DrawGame();
+                rest.Drew(Window.LastChange);
+            }
             Sdl.Sleep(pacer.UntilNextPicture);
         }
         return true;

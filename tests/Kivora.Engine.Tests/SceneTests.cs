@@ -27,6 +27,39 @@ public sealed class SceneTests : GameTest
     }
 
     [Fact]
+    public void A_branch_switched_from_a_hook_comes_alive_whole_and_switching_again_allocates_nothing()
+    {
+        var lamp = Scene.AddChild("lamp").Hidden();
+        var bulb = lamp.AddChild("bulb").Add(new OnEnabled(() => { }));
+        var sign = Scene.AddChild("sign").Hidden();
+        var switcher = sign.Add(new OnEnabled(() => lamp.Show()));
+
+        sign.Show();
+        Assert.True(bulb.IsRunning && switcher.IsRunning);
+
+        // A frame between flips, as a blink has, lets the update list close its gaps. The first flips size the lists.
+        for (var i = 0; i < 3; i++)
+        {
+            Flip(sign, lamp);
+            Frames();
+        }
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++)
+        {
+            Flip(sign, lamp);
+            Frames();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((24, 24), (bulb.Enables, switcher.Enables));
+    }
+
+    private static void Flip(Node sign, Node lamp)
+    {
+        (sign.Active, lamp.Active) = (false, false);
+        sign.Active = true;
+    }
+
+    [Fact]
     public void Destruction_waits_for_the_end_of_the_frame_and_ends_subscriptions()
     {
         var node = Scene.AddChild("node");
@@ -148,5 +181,16 @@ public sealed class SceneTests : GameTest
         public Node _other = null!;
 
         protected internal override void OnStart() => Needs(_other);
+    }
+
+    private sealed class OnEnabled(Action action) : Component
+    {
+        public int Enables { get; private set; }
+
+        protected override void OnEnable()
+        {
+            Enables++;
+            action();
+        }
     }
 }

@@ -20,6 +20,9 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Set when the window no longer shows the game's last picture.</summary>
     private bool isStale = true;
 
+    private bool hadInput;
+    private bool isHeld;
+
     /// <summary>The window stays hidden until <see cref="Show"/>.</summary>
     /// <exception cref="StartupException">There is no display.</exception>
     public GameWindow(SKSizeI? size)
@@ -35,6 +38,17 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <summary>How many pictures have been shown.</summary>
     public long Pictures { get; private set; }
+
+    /// <summary>The share of the window that the last call of <see cref="DrawGame"/> changed: 0 when it showed nothing.</summary>
+    public double LastChange { get; private set; }
+
+    /// <summary>Whether the player moved, pressed or typed since the last call, or holds the pointer down.</summary>
+    public bool TakeTouched()
+    {
+        var touched = hadInput || isHeld;
+        hadInput = false;
+        return touched;
+    }
 
     /// <summary>Whether presenting waits for the display, where the driver can.</summary>
     public bool VSync
@@ -89,6 +103,7 @@ public sealed unsafe class GameWindow : IDisposable
         if (age == 0 && box.HasBars)
             canvas.Clear(BarColor);
         var drawn = Renderer.DrawChanges(canvas, box.Viewport, age);
+        LastChange = age == 0 ? 1 : ShareOf(drawn, box.Window);
         if (drawn.Count == 0)
             return;
         isStale = false;
@@ -102,6 +117,8 @@ public sealed unsafe class GameWindow : IDisposable
     /// </summary>
     public int RedrawWhole()
     {
+        // At rest the window may show a frame or so behind the game: catch up the usual way first.
+        DrawGame();
         var size = Box.Window;
         var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using SKBitmap shown = new(info),
@@ -154,18 +171,39 @@ public sealed unsafe class GameWindow : IDisposable
         return new(9 * unit, 16 * unit);
     }
 
+    private static double ShareOf(IReadOnlyList<SKRectI> areas, SKSizeI window)
+    {
+        long pixels = 0;
+        for (var i = 0; i < areas.Count; i++)
+            pixels += (long)areas[i].Width * areas[i].Height;
+        return (double)pixels / Math.Max(1L, (long)window.Width * window.Height);
+    }
+
     // A finger arrives here as the mouse's left button.
     private void Deliver(in SDL_Event e, Game game)
     {
         switch (e.Type)
         {
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN
+            or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
+            or SDL_EventType.SDL_EVENT_MOUSE_MOTION
+            or SDL_EventType.SDL_EVENT_MOUSE_WHEEL
+            or SDL_EventType.SDL_EVENT_KEY_DOWN
+            or SDL_EventType.SDL_EVENT_KEY_UP:
+                hadInput = true;
+                break;
+        }
+        switch (e.Type)
+        {
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                isHeld = true;
                 game.Input.Press(ToScreen(e.button.x, e.button.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 game.Input.Move(ToScreen(e.motion.x, e.motion.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                isHeld = false;
                 game.Input.Move(ToScreen(e.button.x, e.button.y));
                 game.Input.Release();
                 break;

@@ -10,6 +10,10 @@ public sealed partial class Node : SceneObject
 
     // Replaced on every change, so that hooks may add and remove components while the list is walked.
     private Component[] components = [];
+
+    [ThreadStatic]
+    private static Stack<List<Component>>? spareLists;
+
     private bool isRoot;
     private bool isBeingBuilt;
     private bool isDying;
@@ -185,12 +189,22 @@ public sealed partial class Node : SceneObject
     {
         if (IsLive == ShouldLive)
             return;
-        List<Component> affected = [];
-        Spread(affected);
-        foreach (var component in affected)
-            component.SyncCreated();
-        foreach (var component in affected)
-            component.SyncRunning();
+        // A hook may switch another branch on or off, so each pass has a list of its own; the lists are kept for
+        // reuse, so that what blinks or toggles every few frames allocates nothing.
+        var affected = spareLists?.Count > 0 ? spareLists.Pop() : [];
+        try
+        {
+            Spread(affected);
+            foreach (var component in affected)
+                component.SyncCreated();
+            foreach (var component in affected)
+                component.SyncRunning();
+        }
+        finally
+        {
+            affected.Clear();
+            (spareLists ??= new()).Push(affected);
+        }
     }
 
     private void Spread(List<Component> affected)

@@ -125,7 +125,7 @@ public sealed class CongeeLayout
                 () =>
                     step.StepState == StepState.Playing
                     && tool.CanDrag
-                    && tools.Take(index).All(earlier => !earlier.Node.Active),
+                    && Array.FindIndex(tools, 0, index, static earlier => earlier.Node.Active) < 0,
                 tool.Node,
                 pot.Node
             );

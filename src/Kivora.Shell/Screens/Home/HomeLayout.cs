@@ -22,7 +22,7 @@ internal static class HomeLayout
         var pattern = view.AddImage(art["pattern"], Vector2.Zero, Vector2.Zero);
         pattern.Frame.Stretch(top: HomeScreenUI.ListTop - 20, bottom: ListBottom - 20);
         pattern.Fill = SpriteFill.Tiled;
-        pattern.Node.Add(new ScrollRawImage { _x = 0.08f, _y = 0.08f });
+        pattern.Node.Add(new ScrollRawImage { _x = 0.04f, _y = 0.04f });
 
         var rows = new FlowLayout
         {
