@@ -58,6 +58,12 @@ public sealed class HoofCare1Tests() : LevelTest(HoofCare1Layout.Entry)
         Frames(3);
         Assert.True(Find("pliers").Position.DistanceTo(Pliers.GripPosition) < 0.01f);
 
+        // A second later the stone is still in sight, in the jaws that carry it off.
+        Seconds(1);
+        Assert.False(Find("pebble").IsLive);
+        Assert.Equal("pliers-pebble", Find("pliers").Sprite.Sprite!.Name);
+        Assert.True(Find("pliers").Sprite.Alpha > 0.9f);
+
         Until(() => StateOf("Spray") == StepState.Playing, seconds: 4);
         Assert.False(Find("pebble").IsLive);
         Seconds(1);

@@ -131,6 +131,23 @@ public sealed class RiceRollTests() : LevelTest(RiceRollLayout.Entry)
     }
 
     [Fact]
+    public void A_swipe_along_a_cut_line_with_the_knife_at_rest_makes_the_knife_glow_with_the_miss_sound()
+    {
+        PlayUntil(() => IsPickable("knife"));
+        Release();
+        var line = Picture.BoundsOf(Find("cut-guide-2"));
+        Drag(new Vector2(line.Min.X + 0.02f, line.Center.Y), new Vector2(line.Max.X - 0.02f, line.Center.Y));
+        Assert.True(ESound.Miss.IsPlaying);
+        Assert.True(Find("knife").Get<Glow>()?.IsActive);
+        Assert.False(Shows("cut-line-2"));
+        // The knife goes home after a cut, and the hand shows the next cut at once.
+        Drag(Find("knife").Position, At("cut-place-2"));
+        Until(() => IsPickable("knife"));
+        Seconds(0.5f);
+        Assert.True(Shows("trail"));
+    }
+
+    [Fact]
     public void A_piece_is_taken_only_near_a_free_place_and_the_next_one_waits_its_turn()
     {
         PlayUntil(() => IsPickable("cut-1"));
@@ -177,9 +194,13 @@ public sealed class RiceRollTests() : LevelTest(RiceRollLayout.Entry)
         PlayUntil(() => StateOf("Sauce") == StepState.Playing && IsPickable("soy") && IsPickable("wasabi"));
         Release();
         var (left, right) = (At("sauce-spot-1"), At("sauce-spot-2"));
+        // The empty spots show which dish may go on each.
+        Assert.True(Shows("sauce-spot-1 soy ghost") && Shows("sauce-spot-2 wasabi ghost"));
 
         Drag(Find("soy").Position, right + new Vector2(0, 0.2f));
         Assert.True(Find("soy").Position.DistanceTo(right) < 0.01f);
+        Assert.True(Shows("sauce-spot-1 wasabi ghost"));
+        Assert.False(Shows("sauce-spot-2 wasabi ghost") || Shows("sauce-spot-1 soy ghost"));
 
         // Let go on the taken spot, the other sauce goes to the one left.
         Drag(Find("wasabi").Position, right);

@@ -18,6 +18,9 @@ public sealed class HoofCare1Layout
     /// <summary>Where the nozzle's jet lands, as its picture shows it; the two sprays mist at the finger.</summary>
     private static readonly Vector2 SprayReach = new(-0.4f, 0.4f);
 
+    /// <summary>Where the bar of a rub's progress shows: on the floor below the hoof, beside the stand, clear of both.</summary>
+    private static readonly Vector2 ProgressAt = new(-1.45f, -2.5f);
+
     /// <summary>The idle seconds before the hand shows a move that the picture alone does not tell.</summary>
     private const float ShortPatience = 2f;
 
@@ -151,6 +154,13 @@ public sealed class HoofCare1Layout
     private TutorialEventHandler Guide(Step step, Func<bool> canTake, Node tool, params Node[] path) =>
         root.Guide(() => step.StepState == StepState.Playing && canTake(), [tool, .. path]);
 
+    /// <summary>A bar that fills as the step's rub goes on, so that the player sees how much of the sole is left.</summary>
+    private void ShowProgress(Step step, ScratchSurface surface) =>
+        root.ShowProgress(
+            ProgressAt,
+            () => step.StepState == StepState.Playing ? Math.Clamp(surface.DoneShare / surface.DoneAt, 0, 1) : 0
+        );
+
     /// <summary>A rub over the whole sole, from side to side and down to the heel, for the tools that work all of it.</summary>
     private Node[] AllOver => [stable["sole-left"], stable["sole-right"], stable["sole-low"]];
 
@@ -236,6 +246,7 @@ public sealed class HoofCare1Layout
             }
         );
         Guide(step, () => handle.CanDrag, node, stable["rough"]);
+        ShowProgress(step, rough);
         return step;
     }
 
@@ -271,6 +282,7 @@ public sealed class HoofCare1Layout
         step.OnStepEnding.BindOnce(stable["trimmed"].Show);
         // The razor pares the whole sole, not only the crust over the stone: the hand shows it over all of it.
         Guide(step, () => handle.CanDrag, node, AllOver).TutorialDisappearTime = ShortPatience;
+        ShowProgress(step, trim);
         return step;
     }
 
@@ -357,6 +369,9 @@ public sealed class HoofCare1Layout
         );
         // The gel goes over the whole sole, not only the sore spot.
         Guide(step, () => handle.CanDrag, node, AllOver).TutorialDisappearTime = ShortPatience;
+        ShowProgress(step, gel);
+        // The cooled sole is a pale tint: a glitter over it says that it is done.
+        step.OnStepEnding.BindOnce(() => stable["gel"].Burst(Effects.Sparkle with { Area = new(3.2f, 3.4f) }));
         return step;
     }
 

@@ -15,7 +15,7 @@ public sealed class RiceRollLayout
     private const int SpotOrder = 8;
 
     /// <summary>How strongly the filling that is due shows where it goes.</summary>
-    private const float GhostAlpha = 0.6f;
+    private const float GhostAlpha = 0.7f;
 
     /// <summary>A topping is small and pale on its piece: its ghost shows stronger, inside its dashed ring.</summary>
     private const float ToppingGhostAlpha = 0.85f;
@@ -293,6 +293,38 @@ public sealed class RiceRollLayout
         root.Watch(isDue, due => ghost.Active = due);
     }
 
+    /// <summary>
+    /// Each free sauce spot shows a faint dish of a sauce still to place, in order, so that the empty rings tell what
+    /// goes on them. Either sauce is still taken on either spot.
+    /// </summary>
+    private void AddSauceGhosts(StepSauce step, Draggable[] sauces, IReadOnlyList<Node> spots)
+    {
+        Draggable[] Left() => [.. sauces.Where(sauce => sauce.Enabled)];
+        Node[] Free() => [.. spots.Where(spot => !step.IsTaken(spot))];
+        foreach (var sauce in sauces)
+        foreach (var spot in spots)
+        {
+            var ghost = sauce.Node.Parent!.Add(sauce.Node.Sprite.Sprite!);
+            ghost.Name = $"{spot.Name} {sauce.Node.Name} ghost";
+            ghost.Sprite.SortingOrder = SpotOrder + 1;
+            ghost.Sprite.Alpha = GhostAlpha;
+            ghost.Active = false;
+            root.Watch(
+                () =>
+                    step.StepState == StepState.Playing
+                    && sauce.Enabled
+                    && !step.IsTaken(spot)
+                    && Array.IndexOf(Left(), sauce) == Array.IndexOf(Free(), spot),
+                due =>
+                {
+                    ghost.Active = due;
+                    if (due)
+                        ghost.Position = spot.Position;
+                }
+            );
+        }
+    }
+
     /// <summary>After a wrong bowl, the right one glows.</summary>
     private static void CueCurrent(GroupStepBase group)
     {
@@ -424,24 +456,15 @@ public sealed class RiceRollLayout
             }
         );
         tool.OnEndDrag.Bind(step.Cutting);
-        // The hand takes the knife to the cut that comes next.
-        root.GuideInTurn([
-            .. counter
-                .Series("cut-place")
-                .Select(
-                    (place, i) =>
-                        (
-                            (Func<bool>)(
-                                () =>
-                                    step.StepState == StepState.Playing
-                                    && step.NextCut == i
-                                    && tool.Enabled
-                                    && tool._collider2d.Enabled
-                            ),
-                            new[] { knife, place }
-                        )
-                ),
-        ]);
+        // The hand takes the knife to the cut that comes next, at once: the knife goes home after every cut and must be
+        // fetched again, which nothing else on the board says.
+        foreach (var (i, place) in counter.Series("cut-place").Index())
+        {
+            Func<bool> due = () =>
+                step.StepState == StepState.Playing && step.NextCut == i && tool.Enabled && tool._collider2d.Enabled;
+            var hand = root.Guide(due, knife, place);
+            hand.Node.Watch(due, isDue => Show(hand, isDue));
+        }
         return step;
     }
 
@@ -555,6 +578,7 @@ public sealed class RiceRollLayout
         var sauceSpots = tray.SauceList;
         foreach (var spot in sauceSpots)
             AddSpot(spot, () => sauce.StepState == StepState.Playing && !sauce.IsTaken(spot));
+        AddSauceGhosts(sauce, [soy, wasabi], sauceSpots);
         root.GuideInTurn([
             .. mayoSlots.Select(slot =>
                 (

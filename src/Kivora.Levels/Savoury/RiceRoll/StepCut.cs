@@ -44,15 +44,27 @@ public sealed class StepCut : Step
     {
         base.StartStep();
         Roll.SetActiveLineCutTemp(true);
-        // The roll is cut with the knife, not the finger: a press on it says so, and the knife glows.
+        // The roll is cut with the knife, not the finger: a press on it or on its dashed lines, which reach past it, says
+        // so, and the knife wiggles and glows.
+        var lines = Roll._lineCutTemp;
+        lines.AnswerEarlyPresses(KnifeAtRest, NudgeKnife);
         Roll.Node.AnswerEarlyPresses(
-            () =>
-                StepState == StepState.Playing
-                && !_knife.IsDragging
-                && !Picture.BoundsOf(Knife).Contains(Pointer.WorldPosition),
-            () => [Knife]
+            () => KnifeAtRest() && !Picture.BoundsOf(lines).Contains(Pointer.WorldPosition),
+            NudgeKnife
         );
         ShowKnife();
+    }
+
+    private bool KnifeAtRest() =>
+        StepState == StepState.Playing
+        && !_knife.IsDragging
+        && !Picture.BoundsOf(Knife).Contains(Pointer.WorldPosition);
+
+    private IEnumerable<Node> NudgeKnife()
+    {
+        if (_knife._collider2d.Enabled)
+            Knife.Nudge();
+        return [Knife];
     }
 
     /// <summary>The knife's drop.</summary>

@@ -11,6 +11,9 @@ public sealed class Pliers : Component, ITool, IPressHandler, IDragHandler, IRel
     /// <summary>How far the pliers draw the stone out of the sole as they fade, so that the pull is seen.</summary>
     public static readonly Vector2 DrawOut = new(0.9f, 0.7f);
 
+    /// <summary>How long the pliers carry the stone out before they fade with it.</summary>
+    public const float CarryTime = 1.1f;
+
     public required DotObject _dot2Object;
     public required SpriteRenderer _pliersSprite;
     public required Collider _polygonCollider2D;
@@ -107,8 +110,9 @@ public sealed class Pliers : Component, ITool, IPressHandler, IDragHandler, IRel
         _pliersSprite.Sprite = _sprite1;
         _dot2Object.Node.Active = false;
         _isDragging = true;
-        Node.MoveBy(DrawOut, 0.9f, Ease.OutQuad);
-        yield return Wait.RealSeconds(0.3f);
+        Node.MoveBy(DrawOut, CarryTime, Ease.OutQuad);
+        // The stone stays in sight in the jaws as they carry it off, long enough for a glance, and fades with them.
+        yield return Wait.RealSeconds(CarryTime);
         _isEndStep = true;
         _pliersSprite.FadeTo(0, 0.6f);
         OnEndStep.Raise();
