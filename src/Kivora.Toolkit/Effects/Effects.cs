@@ -126,6 +126,22 @@ public static class Effects
             AlphaOverLife = [1, 1, 1, 1, 1, 0],
         };
 
+    /// <summary>
+    /// Cut hairs or threads: short curls that drop from where they are cut and settle close by, never flying far.
+    /// </summary>
+    public static ParticleStyle Snips(params Color[] colors) =>
+        Crumbs(colors) with
+        {
+            Sprites = [Art["snip"]],
+            Burst = 8,
+            Life = (0.5f, 0.75f),
+            Direction = (200, 340),
+            Speed = (0.4f, 1.1f),
+            Gravity = 3,
+            Spin = (-180, 180),
+            Size = (0.7f, 1.1f),
+        };
+
     /// <summary>A splash; of water, unless colours are given. For a jet, narrow its direction and raise its rate.</summary>
     public static ParticleStyle Drops(params Color[] colors) =>
         Crumbs(colors is [] ? [Color.Hex("#94d0f2"), Color.Hex("#c4e6fb")] : colors) with

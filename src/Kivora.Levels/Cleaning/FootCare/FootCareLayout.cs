@@ -12,6 +12,14 @@ public sealed class FootCareLayout
     private const float RubReach = 0.88f;
     private const float TipRadius = 0.16f;
 
+    /// <summary>How long the foot shows what a rub did before the next tool slides in.</summary>
+    private const float ShowDone = 1.2f;
+
+    /// <summary>The antiseptic stays damp on the sole a while, then dries.</summary>
+    private const float DampTime = 1.5f;
+    private const float DryTime = 1.2f;
+    private const float SoakDelay = 0.9f;
+
     private static readonly Color Antiseptic = Color.Hex("#c7ecfb");
     private static readonly Color Skin = Color.Hex("#f2d58c");
     private static readonly Color Medicine = Color.Hex("#f0a14a");
@@ -98,7 +106,7 @@ public sealed class FootCareLayout
                 "hair",
                 paint: false,
                 ESound.Shaving_HandBag,
-                Effects.Crumbs(Hair, Color.Hex("#a07a5e"))
+                Effects.Snips(Hair, Color.Hex("#a07a5e"))
             ),
             Rub(
                 "Moisturise",
@@ -122,10 +130,12 @@ public sealed class FootCareLayout
         ];
         foreach (var (step, enter) in steps.Zip(entrances))
             step.OnStepStarted.Bind(() => Arrive(enter(), step));
-        steps[3].OnStepEnded.Bind(controller.OnEndStep4);
+        // The medicine shows orange on the sore a moment before both soak in.
+        steps[3].OnStepEnded.Bind(() => controller.After(SoakDelay, controller.OnEndStep4));
         steps[6].OnStepEnded.Bind(controller.OneEndStep7);
-        // The antiseptic dries as soon as the foot is covered.
-        steps[0].OnStepEnded.Bind(() => spa["mist"].FadeOut(0.8f));
+        // The antiseptic shines on the covered foot for a moment, then dries.
+        steps[0]
+            .OnStepEnded.Bind(() => spa["mist"].Sprite.FadeTo(0, DryTime).Delayed(DampTime).Then(spa["mist"].Hide));
         level.NextHintAfter(steps[..^1]);
         // Each tool waits beside the view, with its working end, until its turn.
         foreach (var tool in tools)
@@ -204,10 +214,19 @@ public sealed class FootCareLayout
         var surfaceNode = spa[surfaceName];
         var surface = paint ? surfaceNode.AddPaint() : surfaceNode.AddDirt();
         var (tool, drag) = Tool(toolName, particles.Colors[0]);
-        tool.WithTip(spa[$"{toolName}-tip"]).WithRubbing(sound, particles, surface).Rubs(RubReach, surface);
-        var step = level.AddStep(name, new StepSystem.ConditionStep { ConditionCount = 1 });
+        // The working end (the nozzle, the blade, the bud) works just above the finger, where the player points.
+        tool.TipAtFinger(spa[$"{toolName}-tip"]).WithRubbing(sound, particles, surface).Rubs(RubReach, surface);
+        var step = level.AddStep(
+            name,
+            new StepSystem.ConditionStep { ConditionCount = 1, _delayToNextStep = ShowDone }
+        );
         Retire(step, tool, drag);
-        root.Guide(step, tool, tool.Node, middle);
+        // The hand brings the working end onto what is still to be done.
+        root.Guide(step, tool, tool.Node, surfaceNode.DirtLeft());
+        root.ShowProgress(
+            spa["progress"].Position,
+            () => step.StepState == StepState.Playing ? Math.Clamp(surface.DoneShare / surface.DoneAt, 0, 1) : 0
+        );
         return step;
     }
 
