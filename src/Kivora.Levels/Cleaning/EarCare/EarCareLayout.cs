@@ -98,6 +98,8 @@ public sealed class EarCareLayout
                     node.SetScale(EarSize);
                     node.Position = clinic[node.Name.Replace("earring", "hole")].Position;
                     // The post is what goes into the hole.
+                    // The post is held just above the finger, so that the finger lets go where the post goes in.
+                    var post = node.AddChild("post", Vector2.Zero);
                     return node.AddTool(
                             new Earring
                             {
@@ -106,7 +108,8 @@ public sealed class EarCareLayout
                                 _center = false,
                             }
                         )
-                        .WithTip(node);
+                        .WithTip(node)
+                        .TipAtFinger(post);
                 }),
         ];
 
@@ -328,8 +331,7 @@ public sealed class EarCareLayout
             }
         );
         RestsOnMat(step);
-        // The hand catches the first lump left and pulls it out past the rim of the magnifier.
-        var outside = clinic["lump-out"];
+        // The hand puts the tip on the first lump left: let go there, the tweezers carry it off.
         foreach (var lump in lumps)
             root.Guide(
                 () =>
@@ -338,8 +340,7 @@ public sealed class EarCareLayout
                     && step.currentDirty is null
                     && lumps.FirstOrDefault(other => other.Active && other.Parent == inside) == lump,
                 node,
-                lump,
-                outside
+                lump
             );
         return step;
     }

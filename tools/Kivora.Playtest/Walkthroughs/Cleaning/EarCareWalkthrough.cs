@@ -11,7 +11,7 @@ internal sealed class EarCareWalkthrough : Walkthrough
         yield return Rub("brush", over: "ear-dust").When(StepIs("CleanOutside2")).Until(StepIs("CleanOutside3"));
         yield return Rub("bud", over: "ear-grime").Until(StepIs("CleanInside1"));
         foreach (var lump in Series("lump"))
-            yield return Drag("tweezers", along: [lump, "lump-out"]).When(Shown(lump)).Until(Gone(lump));
+            yield return Drag("tweezers", to: lump).When(Shown(lump)).Until(Gone(lump));
         yield return Rub("scoop", over: "canal-wax").Until(StepIs("CleanInside3"));
         yield return Rub("swab", over: "canal-damp").Until(StepIs("WearEarrings"));
         yield return Drag("earring-1", to: "hole-1").Until(Near("earring-1", "hole-1"));

@@ -3,12 +3,19 @@ using Brask;
 namespace Level3.EarTreatment;
 
 /// <summary>
-/// The close look inside the ear slides in, and the tweezers pull out its lumps of wax: each lump the tip touches is
-/// caught and carried there, and what they carry is gone once it is pulled out of the ear, or when they are let go.
+/// The close look inside the ear slides in, and the tweezers pull out its lumps of wax one at a time. A lump is caught
+/// where the tip is let go on it, or rests on it a moment; one the tip only sweeps past stays. A caught lump is gone
+/// once it is pulled out of the ear, or carried off as the tweezers go back to the tray.
 /// </summary>
 public sealed class StepCleanInside1 : ConditionStep
 {
     private const float Catch = 0.3f;
+
+    /// <summary>How long the tip rests on a lump before it closes on it.</summary>
+    private const float Linger = 0.25f;
+
+    /// <summary>How long a lump taken as the tweezers are let go rides with them on the way home.</summary>
+    private const float CarryOff = 0.4f;
 
     /// <summary>How far apart the lumps carried together hang at the tip.</summary>
     private const float Bunch = 0.12f;
@@ -36,6 +43,10 @@ public sealed class StepCleanInside1 : ConditionStep
 
     /// <summary>A pause drops every tool that can be picked; only the one in the hand was turned to work.</summary>
     private bool isPicked;
+
+    /// <summary>The lump under the tip, and since when it has been there.</summary>
+    private Node? resting;
+    private float restingSince;
 
     public override void InitStep()
     {
@@ -109,26 +120,46 @@ public sealed class StepCleanInside1 : ConditionStep
         if (!isPicked)
             return;
         isPicked = false;
+        // Where the tip was let go, before the tweezers turn back to rest.
+        var under = LumpAtTip();
         tool.Node.LocalAngle = RubbingStep.Resting;
+        resting = null;
         if (currentDirty is not null)
+        {
+            tool.Reached();
             DropDirty();
+            return;
+        }
+        // Let go on a lump, the tweezers close on it and carry it off as they go home.
+        if (StepState != StepState.Playing || under is null)
+            return;
+        tool.Reached();
+        CatchLump(under);
+        After(CarryOff, DropDirty);
     }
 
     protected override void OnUpdate()
     {
         if (!tool.IsDragging || indexCount >= dirtyPoints.Count)
             return;
-        // Every lump the tip passes over is caught too, however many it already holds.
-        var touched = dirtyPoints.FirstOrDefault(lump =>
-            lump.Active && !carried.Contains(lump) && Vector2.Distance(lump.Position, dirtyHolder.Position) <= Catch
-        );
-        if (touched is not null)
-            CatchLump(touched);
         if (currentDirty is null)
+        {
+            // Only a lump the tip rests on is caught, not one it sweeps past.
+            var under = LumpAtTip();
+            if (under != resting)
+                (resting, restingSince) = (under, Time.Elapsed);
+            else if (under is not null && Time.Elapsed - restingSince >= Linger)
+                CatchLump(under);
             return;
+        }
         if (Vector2.Distance(currentDirty.Position, earInside.Position) > Out)
             DropDirty();
     }
+
+    private Node? LumpAtTip() =>
+        dirtyPoints.FirstOrDefault(lump =>
+            lump.Active && !carried.Contains(lump) && Vector2.Distance(lump.Position, dirtyHolder.Position) <= Catch
+        );
 
     private void CatchLump(Node lump)
     {

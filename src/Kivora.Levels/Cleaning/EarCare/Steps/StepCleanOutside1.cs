@@ -3,8 +3,8 @@ using Brask;
 namespace Level3.EarTreatment;
 
 /// <summary>
-/// The needle case slides in, and the needle is brought to each ringed speck of dust on the ear, which it then sweeps
-/// away by itself.
+/// The needle case slides in, and the needle is put on each ringed speck of dust on the ear, which it then sweeps away
+/// by itself. A speck is taken where the loop is let go, never one it only crosses on the way.
 /// </summary>
 public sealed class StepCleanOutside1 : ConditionStep
 {
@@ -44,6 +44,7 @@ public sealed class StepCleanOutside1 : ConditionStep
     {
         base.StartStep();
         OnShowNeedleBox();
+        needle.OnEndDrag.Add(OnNeedleDropped);
         foreach (var indicator in indicators)
         {
             indicator.Show();
@@ -55,6 +56,7 @@ public sealed class StepCleanOutside1 : ConditionStep
     public override void EndStep()
     {
         needle.SetInteractable(false);
+        needle.OnEndDrag.Remove(OnNeedleDropped);
         OnHideNeedleBox();
         ESound.EarTreament_Sound_Relax.Play();
         base.EndStep();
@@ -101,8 +103,6 @@ public sealed class StepCleanOutside1 : ConditionStep
     {
         while (indexCount < dirtyPoints.Count)
         {
-            if (needle.IsDragging)
-                isOnCondition = FindSpot();
             if (isOnCondition)
             {
                 isOnCondition = false;
@@ -114,6 +114,15 @@ public sealed class StepCleanOutside1 : ConditionStep
             }
             yield return Wait.NextFrame;
         }
+    }
+
+    /// <summary>Let go with the loop on a speck, the needle treats it; anywhere else it is refused and flies home.</summary>
+    private void OnNeedleDropped()
+    {
+        if (StepState != StepState.Playing || !needle.IsDragging || isOnCondition || !FindSpot())
+            return;
+        needle.Reached();
+        isOnCondition = true;
     }
 
     private bool FindSpot()
