@@ -41,7 +41,7 @@ public sealed class EarCareTests() : LevelTest(EarCareLayout.Entry)
     }
 
     [Fact]
-    public void A_speck_takes_the_needle_for_three_seconds_and_it_comes_back_to_its_case()
+    public void A_speck_let_go_on_takes_the_needle_for_three_seconds_and_one_only_crossed_stays()
     {
         PlayUntil(() => StateOf("CleanOutside1") == StepState.Playing);
         Release();
@@ -49,17 +49,28 @@ public sealed class EarCareTests() : LevelTest(EarCareLayout.Entry)
         var home = At("needle");
         var needle = Find("needle").Require<Collider>();
 
-        // The loop is held at the finger, and it stays on the speck while the foam lifts it.
+        // Crossing a speck on the way takes nothing; let go away from every speck, the needle goes home.
         Press(home);
         MoveTo(At("spot-1"));
-        Seconds(0.6f);
+        Seconds(0.3f);
         Assert.True(Find("needle").Require<Needle>().Tip.Position.DistanceTo(At("spot-1")) < 0.2f);
+        MoveTo(At("spot-1") + new Vector2(0, 1.2f));
+        Release();
+        Seconds(1);
+        Assert.True(needle.Enabled);
+        Assert.True(Shows("spot-1"));
+        Assert.Equal(home, At("needle"));
+
+        // Let go with the loop on it, it stays on the speck while the foam lifts it.
+        Press(home);
+        MoveTo(At("spot-1"));
+        Seconds(0.3f);
         Release();
         Assert.False(needle.Enabled);
         Seconds(1.9f);
         Assert.False(needle.Enabled);
         Assert.True(Shows("spot-2"));
-        Seconds(1);
+        Seconds(1.5f);
         Assert.True(needle.Enabled);
         Assert.False(Shows("spot-1"));
         Assert.Equal(home, At("needle"));
@@ -78,7 +89,7 @@ public sealed class EarCareTests() : LevelTest(EarCareLayout.Entry)
         // The tweezers work where the finger is, though they turn to their working slant when picked.
         Press(home);
         MoveTo(At("lump-1"));
-        Frames(3);
+        Seconds(0.4f);
         Assert.True(tweezers.Require<Tweezers>().Tip.Position.DistanceTo(At("lump-1")) < 0.1f);
         Assert.Same(Find("lump-1"), step.currentDirty);
         Release();
@@ -88,7 +99,7 @@ public sealed class EarCareTests() : LevelTest(EarCareLayout.Entry)
 
         Press(At("tweezers"));
         MoveTo(At("lump-2"));
-        Frames(3);
+        Seconds(0.4f);
         Assert.Same(Find("lump-2"), step.currentDirty);
         PauseAndResume();
         Assert.False(Shows("lump-2"));
@@ -122,26 +133,28 @@ public sealed class EarCareTests() : LevelTest(EarCareLayout.Entry)
     }
 
     [Fact]
-    public void One_stroke_of_the_tweezers_over_two_lumps_carries_both_at_the_tip_and_letting_go_removes_both()
+    public void A_stroke_of_the_tweezers_leaves_the_lump_it_crosses_and_takes_the_one_it_is_let_go_on()
     {
         PlayUntil(() => StateOf("CleanInside1") == StepState.Playing);
         Release();
         Seconds(1);
         var step = Find("CleanInside1").Require<StepCleanInside1>();
-        var tip = Find("tweezers").Require<Tweezers>().Tip;
 
         Press(At("tweezers"));
         MoveTo(At("lump-1"));
+        Frames(2);
         MoveTo(At("lump-2"));
         Frames(2);
-        Assert.Equal(["lump-1", "lump-2"], step.carried.Select(lump => lump.Name));
-        Assert.All(step.carried, lump => Assert.True(lump.IsLive && lump.Position.DistanceTo(tip.Position) < 0.3f));
+        Assert.Empty(step.carried);
         Release();
         Frames(2);
+        // The lump let go on rides home with the tweezers, then is gone.
+        Assert.Equal(["lump-2"], step.carried.Select(lump => lump.Name));
+        Seconds(0.6f);
 
-        Assert.False(Shows("lump-1") || Shows("lump-2"));
-        Assert.Equal(2, step.indexCount);
-        Assert.True(Shows("lump-3"));
+        Assert.False(Shows("lump-2"));
+        Assert.True(Shows("lump-1") && Shows("lump-3"));
+        Assert.Equal(1, step.indexCount);
     }
 
     [Fact]
