@@ -131,7 +131,7 @@ public sealed class EarCareLayout
             "ear-grime",
             "ear-shine-2",
             ESound.EarTreament_Cotton_Bud,
-            Effects.Crumbs(Color.Hex("#d2a883"), Color.Hex("#ffffff"))
+            Effects.Crumbs(Color.Hex("#eab04a"), Color.Hex("#ffffff"))
         );
         var tweezers = PullLumps();
         var scoop = Rubbing(

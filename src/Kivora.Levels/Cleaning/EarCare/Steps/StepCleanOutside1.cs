@@ -14,7 +14,9 @@ public sealed class StepCleanOutside1 : ConditionStep
     private const float ApproachTime = 0.5f;
     private const float FoamTime = 0.5f;
     private const float SweepTime = 2;
-    private const float SweepLength = 1.2f;
+
+    // A short stroke that lifts the speck off the ear, so that the fading needle stays on the ear, not over the face.
+    private const float SweepLength = 0.5f;
     private const float ShrinkDelay = 1;
     private const float ShrinkTime = 0.5f;
     private const float BoxShrink = 0.36f;
