@@ -77,6 +77,32 @@ public sealed class CrabTests() : LevelTest(CrabLayout.Entry)
     }
 
     [Fact]
+    public void The_idle_hand_strokes_the_claw_knife_across_the_meat_and_does_not_stop_on_it()
+    {
+        PlayUntil(() => Find("knife-4").Get<LevelUtilities.Draggable>() is { _isActive: true } && Shows("claw-meat"));
+        Release();
+        Seconds(1);
+        var meat = Toolkit.Picture.BoundsOf(Find("claw-meat"));
+        var gap = Toolkit.ToolLayout.DefaultFingerGap;
+        List<Vector2> onMeat = [];
+        for (var frame = 0; frame < 60 * 10; frame++)
+        {
+            Frames(1);
+            if (
+                Sight.Named("tutorial hand").FirstOrDefault(Sight.IsShown) is { } hand
+                && meat.Contains(hand.Position + gap)
+            )
+                onMeat.Add(hand.Position + gap);
+        }
+        Assert.NotEmpty(onMeat);
+        // A drop on the meat scrapes nothing: the blade's way across it must be a stroke of some length.
+        Assert.True(
+            onMeat.Max(at => at.X) - onMeat.Min(at => at.X) > meat.Width / 3,
+            "the hand only drops on the meat"
+        );
+    }
+
+    [Fact]
     public void Scissors_cut_only_the_end_they_cross_and_nothing_on_their_way_home()
     {
         PlayUntil(() =>
