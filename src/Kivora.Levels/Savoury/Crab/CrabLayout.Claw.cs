@@ -6,7 +6,7 @@ namespace Kivora.CrabLevel;
 public sealed partial class CrabLayout
 {
     /// <summary>How far to each side of the meat still left the hand's stroke of the claw knife runs.</summary>
-    private const float StrokeReach = 0.6f;
+    private const float StrokeReach = 0.8f;
 
     private CrapLevelStep4 ScrapeClaw()
     {
