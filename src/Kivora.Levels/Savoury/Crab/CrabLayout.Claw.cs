@@ -5,9 +5,6 @@ namespace Kivora.CrabLevel;
 
 public sealed partial class CrabLayout
 {
-    /// <summary>How far to each side of the meat still left the hand's stroke of the claw knife runs.</summary>
-    private const float StrokeReach = 0.8f;
-
     private CrapLevelStep4 ScrapeClaw()
     {
         var clawNode = crab.Group("claw", "claw-meat");
@@ -57,12 +54,7 @@ public sealed partial class CrabLayout
         heap.OnFull.Bind(() => heapNode.PunchScale(0.15f, 0.3f));
         cup.OnAddMeat.Bind(() => cupNode.PunchScale(0.12f, 0.3f), () => cupNode.Burst(Effects.Sparkle));
 
-        // The meat comes off under a blade drawn across it, so the hand strokes through what is left of it, not
-        // through the part already scraped.
-        var left = meatNode.DirtLeft();
-        var (strokeFrom, strokeTo) = (left.AddChild("stroke from"), left.AddChild("stroke to"));
-        (strokeFrom.LocalPosition, strokeTo.LocalPosition) = (new(-StrokeReach, 0), new(StrokeReach, 0));
-        Guide(() => CanPick(knifeNode) && meatNode.Active, knifeNode, strokeFrom, strokeTo);
+        Guide(() => CanPick(knifeNode) && meatNode.Active, [knifeNode, .. StrokeOver(meatNode)]);
         Guide(() => CanPick(heapNode) && cupNode.IsLive, heapNode, cupNode);
         return step;
     }
