@@ -559,6 +559,7 @@ public sealed class SteakLayout
         step._delayToNextStep = HandOverDelay;
         step.OnStepStarted.Bind(() =>
         {
+            ESound.Put_In.Play();
             foreach (var side in sides)
             {
                 side.Node.Show();
