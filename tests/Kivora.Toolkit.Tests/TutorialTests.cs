@@ -169,6 +169,27 @@ public sealed class TutorialTests : ToolkitTest
     }
 
     [Fact]
+    public void A_drag_hands_dotted_way_runs_up_to_a_small_target_and_not_short_of_it()
+    {
+        const float Radius = 0.8f * 0.4f;
+        var guide = BeginWith(root =>
+        {
+            var tool = Disc(root, "tool", Home).AddTool(new Brask.Draggable());
+            var target = Disc(root, "target", Work);
+            target.SetScale(0.4f);
+            var guide = root.Guide(() => true, tool.Node, target);
+            guide.TutorialDisappearTime = 1;
+            return guide;
+        });
+        Seconds(1.1f);
+        var beads = Beads(guide.Node);
+        Assert.NotEmpty(beads);
+        var nearest = beads.Min(bead => bead.Position.DistanceTo(Work));
+        // The way ends at the target's edge, and still leaves its middle, where the hand lets go, clear.
+        Assert.InRange(nearest, Radius - 0.1f, Radius + 0.1f);
+    }
+
+    [Fact]
     public void A_hold_hand_fills_its_ring_piece_by_piece_while_it_stays_down()
     {
         BeginWith(root =>

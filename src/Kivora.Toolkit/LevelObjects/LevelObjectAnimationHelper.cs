@@ -4,18 +4,23 @@ namespace Kivora.LevelUtilities;
 public static class LevelObjectAnimationHelper
 {
     /// <summary>Flies to where it stands now, from <paramref name="backValue"/> away.</summary>
+    /// <remarks>
+    /// By default it overshoots its place a little and settles back; a thing as wide as the screen would be cut by the
+    /// edge in the overshoot, and flies in with an ease that stops at its place instead.
+    /// </remarks>
     public static void PlayFlyInAnimation<T>(
         LevelObject<T> levelObject,
         MoveDirection moveDirection,
         float backValue,
-        float time
+        float time,
+        Ease ease = Ease.OutBack
     )
         where T : struct, Enum
     {
         ShowLocked(levelObject);
         var place = levelObject.Node.Position;
         levelObject.Node.Position = place - Way(moveDirection) * backValue;
-        levelObject.Node.MoveTo(place, time, Ease.OutBack).Then(() => levelObject.SetInteractable(true));
+        levelObject.Node.MoveTo(place, time, ease).Then(() => levelObject.SetInteractable(true));
     }
 
     public static void PlayFlyOutAnimation<T>(

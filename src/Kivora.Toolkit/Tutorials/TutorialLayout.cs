@@ -15,8 +15,11 @@ public static class TutorialLayout
     /// <summary>From bead to bead of a drag's dotted way, in the units of a prompt's picture.</summary>
     private const float TrailSpacing = 0.4f;
 
-    /// <summary>How much of the way is left clear at its end, where it lets go on the target.</summary>
+    /// <summary>How much of the way is left clear at its end, where it lets go on the target, at most.</summary>
     private const float TrailClearEnd = 0.45f;
+
+    /// <summary>The least that is left clear where the way would otherwise run up under the fingertip.</summary>
+    private const float TrailClearUnderFinger = 0.1f;
 
     /// <summary>The fewest beads that make a way: fewer beyond the dragged thing's picture, and they lie over it too.</summary>
     private const int MinBeads = 3;
@@ -98,7 +101,7 @@ public static class TutorialLayout
                 picture =>
                 {
                     var way = InPicture(Picture.PressPoint(to) - Picture.PressPoint(from));
-                    AddTrail(picture, from, [Vector2.Zero, way]);
+                    AddTrail(picture, from, to, [Vector2.Zero, way]);
                     var hand = AddOnTop(picture, "hand");
                     return new Clip("Drag")
                         .MoveBy(
@@ -126,7 +129,7 @@ public static class TutorialLayout
                 picture =>
                 {
                     var way = InPicture(Picture.PressPoint(to) - Picture.PressPoint(from));
-                    AddTrail(picture, from, [Vector2.Zero, way]);
+                    AddTrail(picture, from, to, [Vector2.Zero, way]);
                     var (ring, pieces) = AddFillingRing(picture);
                     ring.LocalPosition = way;
                     var hand = AddOnTop(picture, "hand");
@@ -446,7 +449,8 @@ public static class TutorialLayout
     /// and the picture of what is dragged too where the way is long enough to show beyond it.
     /// </summary>
     /// <param name="from">What the drag takes.</param>
-    private static void AddTrail(Node picture, Node from, ReadOnlySpan<Vector2> way)
+    /// <param name="to">Where it lets go: the way runs up to the edge of its picture, so that it plainly ends there.</param>
+    private static void AddTrail(Node picture, Node from, Node to, ReadOnlySpan<Vector2> way)
     {
         // The picture keeps its size on screen, so its units are the world's at the camera's usual size.
         var (origin, clear) = (picture.Position, Picture.BoundsOf(from));
@@ -455,11 +459,13 @@ public static class TutorialLayout
         for (var i = 1; i < way.Length; i++)
             length += Vector2.Distance(way[i - 1], way[i]);
         List<(float Along, Vector2 At)> beads = [];
-        // A short way has its beads closer together, so that there are enough of them to make a way.
-        var end = length - MathF.Min(TrailClearEnd, length / 4);
-        var spacing = MathF.Min(TrailSpacing, end / (MinBeads + 0.5f));
+        // A short way has its beads closer together, so that there are enough of them to make a way, and they are
+        // spread so that the last lies where the way ends.
+        var end = length - MathF.Min(ClearEnd(origin, unit, way, Picture.BoundsOf(to)), length / 4);
+        var count = Math.Max(MinBeads, (int)MathF.Ceiling(end / TrailSpacing));
+        var spacing = end / count;
         var (segment, start) = (1, 0f);
-        for (var along = spacing; spacing > 0 && along <= end; along += spacing)
+        for (var along = spacing; spacing > 0 && along <= end + spacing / 2; along += spacing)
         {
             while (segment < way.Length - 1 && along > start + Vector2.Distance(way[segment - 1], way[segment]))
                 start += Vector2.Distance(way[segment - 1], way[segment++]);
@@ -474,6 +480,23 @@ public static class TutorialLayout
             bead.SetScale(float.Lerp(0.6f, 1.1f, along / length));
             bead.Sprite.Alpha = 0.8f;
         }
+    }
+
+    /// <summary>
+    /// How much of the way's end to leave clear: the drop's place, but no more of it than lies over the target's
+    /// picture, so that the beads reach the target and do not stop short of a small one. A target without a picture
+    /// keeps the whole clear end.
+    /// </summary>
+    private static float ClearEnd(Vector2 origin, float unit, ReadOnlySpan<Vector2> way, Rect target)
+    {
+        if (target.Width <= 0 || target.Height <= 0 || way.Length < 2 || way[^1] == way[^2])
+            return TrailClearEnd;
+        var (last, back) = (way[^1], Vector2.Normalize(way[^2] - way[^1]));
+        const float Step = 0.05f;
+        var clear = 0f;
+        while (clear < TrailClearEnd && target.Contains(origin + (last + back * clear) * unit))
+            clear += Step;
+        return Math.Clamp(clear, TrailClearUnderFinger, TrailClearEnd);
     }
 
     /// <summary>A pale ring, and its pieces, which a hold lights one after another round it.</summary>
@@ -514,7 +537,7 @@ public static class TutorialLayout
             HandLean.Lean(tfHand.Sprite, points);
             trail = Node.AddChild("trail").KeepScreenSize();
             trail.Position = points[0];
-            AddTrail(trail, pathList[0], [.. points.Select(point => InPicture(point - points[0]))]);
+            AddTrail(trail, pathList[0], pathList[^1], [.. points.Select(point => InPicture(point - points[0]))]);
         }
 
         public override void EndTutorial()

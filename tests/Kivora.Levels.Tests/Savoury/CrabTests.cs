@@ -77,6 +77,57 @@ public sealed class CrabTests() : LevelTest(CrabLayout.Entry)
     }
 
     [Fact]
+    public void The_idle_hand_strokes_the_claw_knife_across_the_meat_and_does_not_stop_on_it()
+    {
+        PlayUntil(() => Find("knife-4").Get<LevelUtilities.Draggable>() is { _isActive: true } && Shows("claw-meat"));
+        Release();
+        Seconds(1);
+        AssertStrokesAcross("claw-meat");
+    }
+
+    [Fact]
+    public void After_a_first_stroke_the_idle_hand_strokes_through_what_is_left_of_a_half()
+    {
+        PlayUntil(() => Find("knife").Get<LevelUtilities.Draggable>() is { _isActive: true } && Shows("flesh-1"));
+        Release();
+        Seconds(0.5f);
+        var knife = Find("knife");
+        var flesh = Toolkit.Picture.BoundsOf(Find("flesh-1"));
+        Press(knife.Position);
+        Seconds(0.3f);
+        var grip = knife.Children.First(child => child.Name == "tip").Position - Pointer.WorldPosition;
+        // One short stroke in from the side, along the top of the first half, leaves most of it.
+        var edge = new Vector2(flesh.Min.X, flesh.Max.Y - 0.05f);
+        MoveTo(edge - new Vector2(1, 0) - grip, frames: 20);
+        MoveTo(edge + new Vector2(flesh.Width * 0.3f, 0) - grip, frames: 10);
+        Release();
+        Seconds(1);
+        Assert.InRange(Find("flesh-1").Require<ScratchSurface>().Progress, 0.01f, 0.8f);
+        AssertStrokesAcross("flesh-1");
+    }
+
+    /// <summary>The idle hand, which carries the knife's edge at a gap above the finger, runs across the meat.</summary>
+    private void AssertStrokesAcross(string meat)
+    {
+        var bounds = Toolkit.Picture.BoundsOf(Find(meat));
+        var gap = Toolkit.ToolLayout.DefaultFingerGap;
+        List<Vector2> onMeat = [];
+        for (var frame = 0; frame < 60 * 10; frame++)
+        {
+            Frames(1);
+            if (
+                Sight.Named("tutorial hand").FirstOrDefault(Sight.IsShown) is { } hand
+                && bounds.Contains(hand.Position + gap)
+            )
+                onMeat.Add(hand.Position + gap);
+        }
+        Assert.NotEmpty(onMeat);
+        // A drop on the meat scrapes nothing: the blade's way across it must be a stroke of some length.
+        var extent = onMeat.Max(at => at.X) - onMeat.Min(at => at.X);
+        Assert.True(extent > bounds.Width / 3, $"the hand only drops on the meat: {extent} across {bounds}");
+    }
+
+    [Fact]
     public void Scissors_cut_only_the_end_they_cross_and_nothing_on_their_way_home()
     {
         PlayUntil(() =>

@@ -137,8 +137,13 @@ public sealed class SteakTests() : LevelTest(SteakLayout.Entry)
         // What has melted is gone from the dish, and stays gone while the dish is away from the pan.
         var left = pat.Scale.X;
         Assert.InRange(left, full * 0.3f, full * 0.75f);
+        // The bar over the pan shows the share melted, and keeps it between holds.
+        var bar = Assert.Single(Sight.Scene.GetAllInChildren<ProgressBar>(), shown => shown.IsShown);
+        Assert.InRange(bar.Filled, 0.55f, 0.75f);
         Seconds(0.5f);
         Assert.Equal(left, pat.Scale.X);
+        Assert.True(bar.IsShown);
+        Assert.InRange(bar.Filled, 0.55f, 0.75f);
         MoveTo(pan);
         Seconds(1.2f);
         Release();

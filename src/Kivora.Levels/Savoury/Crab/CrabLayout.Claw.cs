@@ -54,8 +54,7 @@ public sealed partial class CrabLayout
         heap.OnFull.Bind(() => heapNode.PunchScale(0.15f, 0.3f));
         cup.OnAddMeat.Bind(() => cupNode.PunchScale(0.12f, 0.3f), () => cupNode.Burst(Effects.Sparkle));
 
-        // The hand aims at what is left of the meat, not at the part already scraped.
-        Guide(() => CanPick(knifeNode) && meatNode.Active, knifeNode, meatNode.DirtLeft());
+        Guide(() => CanPick(knifeNode) && meatNode.Active, [knifeNode, .. StrokeOver(meatNode)]);
         Guide(() => CanPick(heapNode) && cupNode.IsLive, heapNode, cupNode);
         return step;
     }

@@ -150,12 +150,19 @@ public sealed partial class CrabLayout
                 scissorsNode,
                 part.Node
             );
-        Guide(
-            () => CanPick(knifeNode) && meats.Any(meat => meat.Node.Active),
-            knifeNode,
-            crab["flesh-1"],
-            crab["flesh-2"]
-        );
+        // One stroke through both halves while both are whole; after it, a stroke through whatever is still left of
+        // each, so that a piece left at a half's edge is shown and not passed over.
+        bool Whole() => meats.All(meat => meat.Node.Active && meat.RemoveProgress <= 0);
+        Guide(() => CanPick(knifeNode) && Whole(), knifeNode, crab["flesh-1"], crab["flesh-2"]);
+        foreach (var meat in meats)
+            Guide(
+                () =>
+                    CanPick(knifeNode)
+                    && meat.Node.Active
+                    && !Whole()
+                    && meats.First(other => other.Node.Active) == meat,
+                [knifeNode, .. StrokeOver(meat.Node)]
+            );
         Guide(() => CanPick(heapNode) && cupNode.IsLive && cupNode.Collider.Enabled, heapNode, cupNode);
         return step;
     }

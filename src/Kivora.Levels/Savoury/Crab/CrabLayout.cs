@@ -128,6 +128,21 @@ public sealed partial class CrabLayout
 
     private void Guide(Func<bool> when, params Node[] path) => root.Guide(when, path).TutorialDisappearTime = 2;
 
+    /// <summary>How far to each side of the meat still left a knife's stroke runs.</summary>
+    private const float StrokeReach = 0.8f;
+
+    /// <summary>
+    /// Two places that stay to either side of what is left of a scraped meat: meat comes off under a blade drawn across
+    /// it, so the hand strokes through them rather than dropping the knife on the part already scraped.
+    /// </summary>
+    private static Node[] StrokeOver(Node meat)
+    {
+        var left = meat.DirtLeft();
+        var (from, to) = (left.AddChild("stroke from"), left.AddChild("stroke to"));
+        (from.LocalPosition, to.LocalPosition) = (new(-StrokeReach, 0), new(StrokeReach, 0));
+        return [from, to];
+    }
+
     private static bool CanPick(Node tool) =>
         tool.IsLive && tool.Get<Draggable>() is { _isActive: true, IsDragging: false };
 }

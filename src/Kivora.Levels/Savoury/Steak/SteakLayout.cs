@@ -26,6 +26,9 @@ public sealed class SteakLayout
     /// <summary>How much of the butter in the dish has gone once it has all melted; the rest fades with the dish.</summary>
     private const float MeltShrink = 0.7f;
 
+    /// <summary>The sides are set smaller on the plate, in a row below the steaks and inside its rim.</summary>
+    private const float SideOnPlate = 0.7f;
+
     /// <summary>The shaker's cap, from its middle.</summary>
     private static readonly Vector2 SaltCap = new(0, 0.75f);
 
@@ -358,6 +361,8 @@ public sealed class SteakLayout
                 }
             )
         );
+        // A hold fills the bar over the pan, which stays between holds to show how much is left to melt.
+        ShowProgress("butter-progress", () => step.Worked / StepButter.MeltTime);
         // What melted in the pan is gone from the dish.
         step.OnStepEnded.Bind(() =>
         {
@@ -423,7 +428,7 @@ public sealed class SteakLayout
                             // It goes in raw and browns as its ring runs down.
                             raw.Sprite.Alpha = 1;
                             raw.Show();
-                            raw.Sprite.FadeTo(0, Beef.CookTime, Ease.InOutSine).Then(raw.Hide);
+                            raw.Sprite.FadeTo(0, Beef.CookTime, Ease.Linear).Then(raw.Hide);
                         }
                     );
                     beef.OnCooked.Bind(node.Cue);
@@ -466,6 +471,10 @@ public sealed class SteakLayout
         ]);
         level.NextHintAfter(step);
     }
+
+    /// <summary>A bar on the stove's half that fills as a held tool works, as large on screen as in the other levels.</summary>
+    private void ShowProgress(string place, Func<float> share) =>
+        stove.Root.ShowProgress(stove[place].Position, share).Node.KeepScreenSize();
 
     /// <summary>Gives off particles and loops a sound while a step's tool works over its target.</summary>
     private static void WhileWorking(HeldOverStep step, Particles particles, PlaySound sound) =>
@@ -512,6 +521,7 @@ public sealed class SteakLayout
                 shaken => salted.Sprite.Alpha = Math.Clamp(shaken / StepSalt.SaltTime, 0, 1)
             )
         );
+        ShowProgress("salt-progress", () => step.Worked / StepSalt.SaltTime);
         step.OnStepEnded.Bind(() =>
         {
             salted.Sprite.Alpha = 1;
@@ -549,6 +559,7 @@ public sealed class SteakLayout
         step._delayToNextStep = HandOverDelay;
         step.OnStepStarted.Bind(() =>
         {
+            ESound.Put_In.Play();
             foreach (var side in sides)
             {
                 side.Node.Show();
@@ -592,6 +603,8 @@ public sealed class SteakLayout
         step.OnPlaced.Bind(side =>
         {
             ESound.Put_In.Play();
+            side.Node.KillTweens();
+            side.Node.Scale *= SideOnPlate;
             side.Node.PunchScale(new Vector2(0.08f), 0.25f);
         });
         step.OnStepEnded.Bind(() =>

@@ -19,6 +19,12 @@ public sealed class CrabLevelStep1 : Step
     private const int AllMeats = 8;
     private const float Away = 5;
 
+    /// <summary>
+    /// How long a scene takes to slide in or out: quick and easing out, so that the board is whole again before the
+    /// player looks.
+    /// </summary>
+    private const float SlideTime = 0.6f;
+
     public required Node _cuttingBoard;
     public required Node _fullCrab;
     public required Scissor _scissor;
@@ -71,10 +77,14 @@ public sealed class CrabLevelStep1 : Step
                 LevelObjectAnimationHelper.PlayFlyInAnimation(_scissor, MoveDirection.Up, 5, 0.8f);
                 break;
             case Turn.CutLegsHeadAndBot:
-                _fullCrab.MoveBy(new(Away, 0), 1).Then(_fullCrab.Hide);
+                _fullCrab.MoveBy(new(Away, 0), SlideTime, Ease.InCubic).Then(_fullCrab.Hide);
                 _crabLegsGroup.X -= Away;
                 _crabLegsGroup.Show();
-                _crabLegsGroup.MoveBy(new(Away, 0), 1).Then(() => _scissor.SetInteractable(true));
+                // The legs come in as the crab has gone, so that the board never shows half of each.
+                _crabLegsGroup
+                    .MoveBy(new(Away, 0), SlideTime, Ease.OutCubic)
+                    .Delayed(SlideTime)
+                    .Then(() => _scissor.SetInteractable(true));
                 break;
             case Turn.TakeMeat:
                 LevelObjectAnimationHelper.FadeAway(_scissor, null, 0.8f);
@@ -92,14 +102,14 @@ public sealed class CrabLevelStep1 : Step
     private static void SlideInFromTheLeft(Node node)
     {
         node.X -= Away;
-        node.MoveBy(new(Away, 0), 1);
+        node.MoveBy(new(Away, 0), SlideTime, Ease.OutCubic);
     }
 
     private async Task End()
     {
         await WaitSeconds(2);
         LevelObjectAnimationHelper.FadeAway(_meatRemover, null, 0.8f);
-        _crabLegsGroup.MoveBy(new(Away, 0), 1);
+        _crabLegsGroup.MoveBy(new(Away, 0), SlideTime, Ease.InCubic);
         await WaitSeconds(1);
         EndStep();
         Node.Hide();

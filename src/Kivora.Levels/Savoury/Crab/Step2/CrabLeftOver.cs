@@ -14,11 +14,27 @@ public sealed class CrabLeftOver : LevelObject<ObjectType>
         Node.Hide();
     }
 
-    /// <summary>Lets it go where the tweezers are, and fades it away.</summary>
+    /// <summary>How long it stays where it was let go, so that the player sees what came out.</summary>
+    public const float ShownTime = 0.3f;
+
+    /// <summary>How far it drops as it fades away, and how long that takes.</summary>
+    public const float Drop = 0.6f;
+
+    public const float FadeTime = 0.6f;
+
+    /// <summary>Lets it go where the tweezers are; it drops away out of the body as it fades.</summary>
     public void OnPutDown(Vector2 position)
     {
         Node.Position = position;
         Node.Show();
-        _spriteRenderer.FadeTo(0, 0.5f).Then(Node.Hide);
+        Node.KillTweens();
+        Node.After(
+            ShownTime,
+            () =>
+            {
+                Node.MoveBy(new Vector2(0, -Drop), FadeTime, Ease.InQuad);
+                _spriteRenderer.FadeTo(0, FadeTime).Then(Node.Hide);
+            }
+        );
     }
 }

@@ -29,7 +29,8 @@ public sealed class CrabLevelStep5 : Step
         base.StartStep();
         Node.Show();
         _cherryTrees.Node.Show();
-        LevelObjectAnimationHelper.PlayFlyInAnimation(_table, MoveDirection.Right, 5, 0.8f);
+        // The table is as wide as the screen: it comes to rest at its place without swinging past the edge.
+        LevelObjectAnimationHelper.PlayFlyInAnimation(_table, MoveDirection.Right, 5, 0.8f, Ease.OutCubic);
         LevelObjectAnimationHelper.PlayFlyInAnimation(_spoon, MoveDirection.Right, 5, 0.8f);
     }
 
