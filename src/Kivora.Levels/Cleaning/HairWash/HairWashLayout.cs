@@ -11,14 +11,22 @@ namespace Kivora.HeadWashingLevel;
 public sealed class HairWashLayout
 {
     private const float DoneShare = 0.9f;
-    private const float WinDelay = 2;
+
+    /// <summary>Long enough to see the new bow on her finished hair before the win dialog covers it.</summary>
+    private const float WinDelay = 3.5f;
     private const float TipRadius = 0.22f;
     private const float PopGap = 0.12f;
     private const float InDishScale = 0.5f;
     private const float LockWidth = 0.76f;
 
+    /// <summary>How long the pieces that the tweezers in the hand take stay lit.</summary>
+    private const float PiecesLit = 1.5f;
+
     /// <summary>The ringlets look whole before every last edge of the locks is wound: the iron is done sooner.</summary>
     private const float CurledShare = 0.7f;
+
+    /// <summary>Where the curls' progress shows: on her shirt below the chin, between the two locks.</summary>
+    private static readonly Vector2 CurlProgressAt = new(0, -1.75f);
 
     private static readonly Color Water = Color.Hex("#94d0f2");
     private static readonly Color Hair = Color.Hex("#8e5330");
@@ -174,6 +182,7 @@ public sealed class HairWashLayout
                 }
             )
             .WithTip(washroom[$"{name}-tip"], TipRadius)
+            .TipAtFinger()
             .Touching(dish);
         holder.SetParent(tool.Tip);
         holder.LocalPosition = Vector2.Zero;
@@ -198,6 +207,14 @@ public sealed class HairWashLayout
                 washroom["dish"]
             );
         root.Guide(() => Plays() && tool.IsPickup, tool.Node, washroom["dish"]);
+        // Picked up empty, the tweezers light the pieces that they take, so that each pair shows what it is for.
+        tool.WhileHeld(held =>
+        {
+            if (!held || !Plays() || tool.IsPickup)
+                return;
+            foreach (var piece in all.Where(piece => piece.Active && piece.Layer != HeadWashingLevel.PickOut.Laid))
+                piece.Beckon(PiecesLit);
+        });
     }
 
     /// <summary>A mini step in which a tool rubs one surface of the hair at its working end.</summary>
@@ -378,6 +395,11 @@ public sealed class HairWashLayout
         curler.WithRubbing(ESound.HeadWashing_Hair_Styler, Effects.Steam, curls);
         var step = Rubbing(phase, "Curl", curler, curls, EndStepHandler.FadeAway, CurledShare);
         step.OnEndStep += () => curler.SetActiveDrag(false);
+        // Winding takes a while on both locks: a bar between them tells how much is left.
+        root.ShowProgress(
+            CurlProgressAt,
+            () => step.StepState == StepState.Playing ? Math.Clamp(curls.DoneShare / CurledShare, 0, 1) : 0
+        );
         step.OnStepEnding.BindOnce(() => curls.Finish());
     }
 
