@@ -248,8 +248,8 @@ public sealed class HoofCare1Layout
                 _step3 = trimStep,
             }
         );
-        // The grinder takes the jagged rim: the hand goes round what is left of it, not to the sole's middle.
-        Guide(step, () => handle.CanDrag, node, stable["rough"].DirtLeft());
+        // The grinder smooths the jagged rim: the hand goes round it, not to the sole's middle.
+        Guide(step, () => handle.CanDrag, node, [.. stable.Series("rim")]);
         ShowProgress(step, rough);
         return step;
     }
