@@ -224,7 +224,8 @@ public sealed class HairWashLayout
         DraggableObject tool,
         ScratchSurface surface,
         EndStepHandler end = EndStepHandler.ResetPosition,
-        float done = DoneShare
+        float done = DoneShare,
+        bool guided = true
     )
     {
         tool.BrushAtTip(surface);
@@ -239,7 +240,8 @@ public sealed class HairWashLayout
                 draggableObjects = [tool],
             }
         );
-        root.Guide(step, tool, surface.Node.DirtLeft());
+        if (guided)
+            root.Guide(step, tool, surface.Node.DirtLeft());
         return step;
     }
 
@@ -393,7 +395,8 @@ public sealed class HairWashLayout
         var curls = washroom["curls"].AddPaint(LockWidth / 2);
         var curler = washroom["curler"].AddTool(new HairCurling());
         curler.WithRubbing(ESound.HeadWashing_Hair_Styler, Effects.Steam, curls);
-        var step = Rubbing(phase, "Curl", curler, curls, EndStepHandler.FadeAway, CurledShare);
+        var step = Rubbing(phase, "Curl", curler, curls, EndStepHandler.FadeAway, CurledShare, guided: false);
+        GuideDownTheLocks(step, curler, curls);
         step.OnEndStep += () => curler.SetActiveDrag(false);
         // Winding takes a while on both locks: a bar between them tells how much is left.
         root.ShowProgress(
@@ -401,6 +404,46 @@ public sealed class HairWashLayout
             () => step.StepState == StepState.Playing ? Math.Clamp(curls.DoneShare / CurledShare, 0, 1) : 0
         );
         step.OnStepEnding.BindOnce(() => curls.Finish());
+    }
+
+    /// <summary>
+    /// The iron winds a lock as it strokes along it: the hand strokes it down the whole lock that has more left to wind,
+    /// and not to one spot on it.
+    /// </summary>
+    private void GuideDownTheLocks(ScratchStepPhase2 step, HairCurling curler, ScratchSurface curls)
+    {
+        var bounds = Picture.BoundsOf(curls.Node);
+        var inset = bounds.Height * 0.15f;
+        Node Mark(string name, float x, float y)
+        {
+            var mark = root.AddChild(name);
+            mark.Position = new(x, y);
+            return mark;
+        }
+        Node[] Stroke(string side, float x) =>
+            [
+                curler.Node,
+                Mark($"{side} lock top", x, bounds.Max.Y - inset),
+                Mark($"{side} lock end", x, bounds.Min.Y + inset),
+            ];
+        var left = Stroke("left", bounds.Min.X + LockWidth / 2);
+        var right = Stroke("right", bounds.Max.X - LockWidth / 2);
+        var lookedAt = float.NegativeInfinity;
+        var leftDue = true;
+        // Where the paint is left is looked up now and then, not on every frame.
+        bool LeftDue()
+        {
+            if (Time.Real - lookedAt < 0.25f)
+                return leftDue;
+            lookedAt = Time.Real;
+            var unwound = curls.RemainingPoints();
+            var middle = bounds.Center.X;
+            leftDue = unwound.Count(point => point.X < middle) >= unwound.Count(point => point.X >= middle);
+            return leftDue;
+        }
+        bool Plays() => step.StepState == StepState.Playing && curler.Enabled;
+        root.Guide(() => Plays() && LeftDue(), left);
+        root.Guide(() => Plays() && !LeftDue(), right);
     }
 
     /// <summary>The hair's locks flutter in the dryer's air, and the hair puffs up once it is dry.</summary>
