@@ -1,5 +1,6 @@
 using Kivora.HeadWashingLevel;
 using Kivora.KorrinCommon;
+using Kivora.KorrinTutorial;
 
 namespace Kivora.Levels.Tests;
 
@@ -158,5 +159,55 @@ public sealed class HairWashTests() : LevelTest(HairWashLayout.Entry)
         Seconds(0.5f);
         Assert.True(Shows("pin-on"));
         Assert.Equal(StepState.Done, StateOf("WearNewBow"));
+    }
+
+    private static List<HandPath> Hands =>
+        [.. Sight.Scene.GetAllInChildren<HandPath>(includeInactive: true).Where(hand => Sight.IsShown(hand.tfHand))];
+
+    [Fact]
+    public void Tweezers_picked_empty_light_the_pieces_they_take_and_take_them_at_the_finger()
+    {
+        PlayUntil(() => StateOf("RemoveDirtyInHair") == StepState.Playing);
+        Release();
+        Seconds(1);
+
+        Press(At("tweezers-1"));
+        MoveTo(At("face-middle"), 20);
+        Seconds(0.3f);
+        Assert.All(["dirt-1", "dirt-2", "dirt-3"], piece => Assert.True(Find(piece).Get<Glow>()?.IsActive, piece));
+        Assert.All(["grey-1", "grey-2", "grey-3"], piece => Assert.NotEqual(true, Find(piece).Get<Glow>()?.IsActive));
+        // Let go over a piece, the points are on it: it is picked where the finger is.
+        MoveTo(At("dirt-2"), 20);
+        Assert.True(The<HeadWashingLevel.Tweezers>().IsPickup);
+        Release();
+    }
+
+    [Fact]
+    public void The_hand_strokes_the_iron_down_the_lock_that_has_more_left_to_curl()
+    {
+        PlayUntil(() => StateOf("Curl") == StepState.Playing);
+        Release();
+        var curls = Kivora.Toolkit.Picture.BoundsOf(Find("curls"));
+        Vector2[] Shown()
+        {
+            Until(() => Hands.Count > 0, seconds: 8);
+            return Hands.Single().Positions();
+        }
+
+        var stroke = Shown();
+        Assert.True(stroke[^1].X < curls.Center.X, "The hand begins on the left lock.");
+        Assert.True(stroke[^2].Y - stroke[^1].Y > curls.Height / 2, "The hand strokes down the lock.");
+
+        // The left lock wound, the hand moves on to the right one.
+        Press(At("curler"));
+        for (var pass = 0; pass < 4; pass++)
+        {
+            MoveTo(new(stroke[^1].X, curls.Max.Y), 15);
+            MoveTo(new(stroke[^1].X, curls.Min.Y), 15);
+        }
+        Release();
+        Seconds(1);
+        Assert.Equal(StepState.Playing, StateOf("Curl"));
+        Assert.True(Shown()[^1].X > curls.Center.X, "The hand stays on the wound lock.");
     }
 }

@@ -11,14 +11,22 @@ namespace Kivora.HeadWashingLevel;
 public sealed class HairWashLayout
 {
     private const float DoneShare = 0.9f;
-    private const float WinDelay = 2;
+
+    /// <summary>Long enough to see the new bow on her finished hair before the win dialog covers it.</summary>
+    private const float WinDelay = 3.5f;
     private const float TipRadius = 0.22f;
     private const float PopGap = 0.12f;
     private const float InDishScale = 0.5f;
     private const float LockWidth = 0.76f;
 
+    /// <summary>How long the pieces that the tweezers in the hand take stay lit.</summary>
+    private const float PiecesLit = 1.5f;
+
     /// <summary>The ringlets look whole before every last edge of the locks is wound: the iron is done sooner.</summary>
     private const float CurledShare = 0.7f;
+
+    /// <summary>Where the curls' progress shows: on her shirt below the chin, between the two locks.</summary>
+    private static readonly Vector2 CurlProgressAt = new(0, -1.75f);
 
     private static readonly Color Water = Color.Hex("#94d0f2");
     private static readonly Color Hair = Color.Hex("#8e5330");
@@ -174,6 +182,7 @@ public sealed class HairWashLayout
                 }
             )
             .WithTip(washroom[$"{name}-tip"], TipRadius)
+            .TipAtFinger()
             .Touching(dish);
         holder.SetParent(tool.Tip);
         holder.LocalPosition = Vector2.Zero;
@@ -198,6 +207,14 @@ public sealed class HairWashLayout
                 washroom["dish"]
             );
         root.Guide(() => Plays() && tool.IsPickup, tool.Node, washroom["dish"]);
+        // Picked up empty, the tweezers light the pieces that they take, so that each pair shows what it is for.
+        tool.WhileHeld(held =>
+        {
+            if (!held || !Plays() || tool.IsPickup)
+                return;
+            foreach (var piece in all.Where(piece => piece.Active && piece.Layer != HeadWashingLevel.PickOut.Laid))
+                piece.Beckon(PiecesLit);
+        });
     }
 
     /// <summary>A mini step in which a tool rubs one surface of the hair at its working end.</summary>
@@ -207,7 +224,8 @@ public sealed class HairWashLayout
         DraggableObject tool,
         ScratchSurface surface,
         EndStepHandler end = EndStepHandler.ResetPosition,
-        float done = DoneShare
+        float done = DoneShare,
+        bool guided = true
     )
     {
         tool.BrushAtTip(surface);
@@ -222,7 +240,8 @@ public sealed class HairWashLayout
                 draggableObjects = [tool],
             }
         );
-        root.Guide(step, tool, surface.Node.DirtLeft());
+        if (guided)
+            root.Guide(step, tool, surface.Node.DirtLeft());
         return step;
     }
 
@@ -376,9 +395,55 @@ public sealed class HairWashLayout
         var curls = washroom["curls"].AddPaint(LockWidth / 2);
         var curler = washroom["curler"].AddTool(new HairCurling());
         curler.WithRubbing(ESound.HeadWashing_Hair_Styler, Effects.Steam, curls);
-        var step = Rubbing(phase, "Curl", curler, curls, EndStepHandler.FadeAway, CurledShare);
+        var step = Rubbing(phase, "Curl", curler, curls, EndStepHandler.FadeAway, CurledShare, guided: false);
+        GuideDownTheLocks(step, curler, curls);
         step.OnEndStep += () => curler.SetActiveDrag(false);
+        // Winding takes a while on both locks: a bar between them tells how much is left.
+        root.ShowProgress(
+            CurlProgressAt,
+            () => step.StepState == StepState.Playing ? Math.Clamp(curls.DoneShare / CurledShare, 0, 1) : 0
+        );
         step.OnStepEnding.BindOnce(() => curls.Finish());
+    }
+
+    /// <summary>
+    /// The iron winds a lock as it strokes along it: the hand strokes it down the whole lock that has more left to wind,
+    /// and not to one spot on it.
+    /// </summary>
+    private void GuideDownTheLocks(ScratchStepPhase2 step, HairCurling curler, ScratchSurface curls)
+    {
+        var bounds = Picture.BoundsOf(curls.Node);
+        var inset = bounds.Height * 0.15f;
+        Node Mark(string name, float x, float y)
+        {
+            var mark = root.AddChild(name);
+            mark.Position = new(x, y);
+            return mark;
+        }
+        Node[] Stroke(string side, float x) =>
+            [
+                curler.Node,
+                Mark($"{side} lock top", x, bounds.Max.Y - inset),
+                Mark($"{side} lock end", x, bounds.Min.Y + inset),
+            ];
+        var left = Stroke("left", bounds.Min.X + LockWidth / 2);
+        var right = Stroke("right", bounds.Max.X - LockWidth / 2);
+        var lookedAt = float.NegativeInfinity;
+        var leftDue = true;
+        // Where the paint is left is looked up now and then, not on every frame.
+        bool LeftDue()
+        {
+            if (Time.Real - lookedAt < 0.25f)
+                return leftDue;
+            lookedAt = Time.Real;
+            var unwound = curls.RemainingPoints();
+            var middle = bounds.Center.X;
+            leftDue = unwound.Count(point => point.X < middle) >= unwound.Count(point => point.X >= middle);
+            return leftDue;
+        }
+        bool Plays() => step.StepState == StepState.Playing && curler.Enabled;
+        root.Guide(() => Plays() && LeftDue(), left);
+        root.Guide(() => Plays() && !LeftDue(), right);
     }
 
     /// <summary>The hair's locks flutter in the dryer's air, and the hair puffs up once it is dry.</summary>

@@ -18,8 +18,11 @@ public sealed class HoofCare1Layout
     /// <summary>Where the nozzle's jet lands, as its picture shows it; the two sprays mist at the finger.</summary>
     private static readonly Vector2 SprayReach = new(-0.4f, 0.4f);
 
-    /// <summary>Where the bar of a rub's progress shows: on the floor below the hoof, beside the stand, clear of both.</summary>
-    private static readonly Vector2 ProgressAt = new(-1.45f, -2.5f);
+    /// <summary>
+    /// Where the bar of a rub's progress shows: upright beside the hoof's right rim, below the lantern, where the eye is
+    /// while the sole is worked.
+    /// </summary>
+    private static readonly Vector2 ProgressAt = new(2.72f, -0.15f);
 
     /// <summary>The idle seconds before the hand shows a move that the picture alone does not tell.</summary>
     private const float ShortPatience = 2f;
@@ -159,7 +162,7 @@ public sealed class HoofCare1Layout
         root.ShowProgress(
             ProgressAt,
             () => step.StepState == StepState.Playing ? Math.Clamp(surface.DoneShare / surface.DoneAt, 0, 1) : 0
-        );
+        ).Node.LocalAngle = 90;
 
     /// <summary>A rub over the whole sole, from side to side and down to the heel, for the tools that work all of it.</summary>
     private Node[] AllOver => [stable["sole-left"], stable["sole-right"], stable["sole-low"]];
@@ -245,7 +248,8 @@ public sealed class HoofCare1Layout
                 _step3 = trimStep,
             }
         );
-        Guide(step, () => handle.CanDrag, node, stable["rough"]);
+        // The grinder smooths the jagged rim: the hand goes round it, not to the sole's middle.
+        Guide(step, () => handle.CanDrag, node, [.. stable.Series("rim")]);
         ShowProgress(step, rough);
         return step;
     }
@@ -389,7 +393,8 @@ public sealed class HoofCare1Layout
         Wait(node);
         var sparkle = root.AddEmitter(Effects.Sparkle with { Area = new(3.6f, 3.8f) }, stable["hoof-middle"].Position);
         var step = level.AddStep("Bandage", new Step7 { _bandage = bandage, _fxBlinkBlink = sparkle });
-        Guide(step, () => !bandage._isDragging, node, stable["hoof-middle"]);
+        // The bandage is taken anywhere on the hoof; the hand lays it over the spot that was sore.
+        Guide(step, () => !bandage._isDragging, node, stable["healed"]);
         return step;
     }
 }

@@ -8,8 +8,11 @@ public sealed class Pliers : Component, ITool, IPressHandler, IDragHandler, IRel
     /// <summary>Where the jaws close on the stone, as the hoof lies on its stand.</summary>
     public static readonly Vector2 GripPosition = new(1.57f, 0.41f);
 
-    /// <summary>How far the pliers draw the stone out of the sole as they fade, so that the pull is seen.</summary>
-    public static readonly Vector2 DrawOut = new(0.9f, 0.7f);
+    /// <summary>
+    /// How far the pliers draw the stone out of the sole as they fade, so that the pull is seen: out over the rim and
+    /// down, clear of the lantern that hangs above.
+    /// </summary>
+    public static readonly Vector2 DrawOut = new(0.7f, -0.45f);
 
     /// <summary>How long the pliers carry the stone out before they fade with it.</summary>
     public const float CarryTime = 1.1f;
