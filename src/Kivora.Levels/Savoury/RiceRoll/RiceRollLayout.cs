@@ -20,6 +20,9 @@ public sealed class RiceRollLayout
     /// <summary>A topping is small and pale on its piece: its ghost shows stronger, inside its dashed ring.</summary>
     private const float ToppingGhostAlpha = 0.85f;
 
+    /// <summary>How far below its plate a bowl waits: off the bottom of the screen, in world units.</summary>
+    private const float BowlRise = 2.8f;
+
     private const float RollingTime = 0.9f;
     private const float ServingTime = 0.6f;
 
@@ -214,11 +217,14 @@ public sealed class RiceRollLayout
         return group;
     }
 
-    /// <summary>Gives a sub step its bowl, which waits off to the side, and puts it in its group.</summary>
+    /// <summary>
+    /// Gives a sub step its bowl, which waits below its own plate, and puts it in its group. Each bowl rises straight
+    /// onto its plate and crosses no other: a bowl seen on its way in is where it will be picked.
+    /// </summary>
     private T Stock<T>(GroupStepBase group, string name, T step, string filling)
         where T : SubStep
     {
-        step.startPos = counter["bowl-start"];
+        step.startPos = BelowPlate(group.subSteps.Count);
         step.bowl = AddBowl(filling);
         step._toppingSprite = counter.Sheet[$"top-{filling}"];
         step._toppingInBowlSprite = counter.Sheet[$"in-{filling}"];
@@ -234,6 +240,15 @@ public sealed class RiceRollLayout
                 step.bowl.Node.Cue();
         });
         return Sub(group, name, step);
+    }
+
+    /// <summary>Below the screen, under the plate of this index.</summary>
+    private Node BelowPlate(int index)
+    {
+        var plate = counter.Series("plate")[index];
+        var below = plate.Parent!.AddChild($"{plate.Name} below", plate.LocalPosition);
+        below.Position = plate.Position with { Y = plate.Position.Y - BowlRise };
+        return below;
     }
 
     /// <summary>A bowl waiting off to the side; it is dropped by its middle, and refused drops fly back to its plate.</summary>
