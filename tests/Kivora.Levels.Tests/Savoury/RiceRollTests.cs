@@ -49,6 +49,14 @@ public sealed class RiceRollTests() : LevelTest(RiceRollLayout.Entry)
             Frames(1);
         }
         Assert.True(bowls.All(IsPickable));
+        // The due bowl is lit all over for a while, and its gleam is a narrow band.
+        Seconds(1);
+        var lit = Find("bowl-tuna").GetAllInChildren<Glow>(includeInactive: true);
+        Assert.Contains(lit, glow => glow.IsActive);
+        Assert.DoesNotContain(Find("bowl-crab").GetAllInChildren<Glow>(includeInactive: true), glow => glow.IsActive);
+        var gleams = Find("bowl-tuna").GetAllInChildren<Shine>(includeInactive: true);
+        Assert.NotEmpty(gleams);
+        Assert.All(gleams, shine => Assert.True(shine.Width < 0.5f));
     }
 
     [Fact]

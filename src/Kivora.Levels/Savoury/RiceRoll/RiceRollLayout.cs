@@ -23,6 +23,11 @@ public sealed class RiceRollLayout
     /// <summary>How far below its plate a bowl waits: off the bottom of the screen, in world units.</summary>
     private const float BowlRise = 2.8f;
 
+    /// <summary>The width of the band of light that sweeps over a bowl that is due, as a share of its picture.</summary>
+    private const float BowlGleam = 0.3f;
+
+    private static readonly Color BowlLight = Color.Hex("#ffd45c");
+
     private const float RollingTime = 0.9f;
     private const float ServingTime = 0.6f;
 
@@ -233,12 +238,19 @@ public sealed class RiceRollLayout
             step.bowl.Node.Nudge();
             CueCurrent(group);
         });
-        // The bowls slide in after their turn has begun: the due one glows again once it is there.
-        step.bowl.OnArrived.Bind(() =>
-        {
-            if (group.CurrentStep == step)
-                step.bowl.Node.Cue();
-        });
+        // The due bowl glows softly all over for a while once it is on its plate, as its turn comes or as it arrives
+        // after its turn has begun, so that it is still lit when the player looks.
+        root.Watch(
+            () =>
+                group.CurrentStep == step
+                && step.StepState == StepState.Playing
+                && step.bowl.Draggable._collider2d.Enabled,
+            due =>
+            {
+                if (due)
+                    step.bowl.Node.Beckon(Cues.NotYetTime);
+            }
+        );
         return Sub(group, name, step);
     }
 
@@ -266,6 +278,13 @@ public sealed class RiceRollLayout
         );
         node.Position = counter["bowl-start"].Position;
         node.Active = false;
+        // A narrow gleam, and a warm light: a wide band or a white wash over a small bowl reads as a smudge on it, or as
+        // a bowl put out of play.
+        foreach (var picture in Picture.Of(node))
+        {
+            picture.Node.Add(new Shine { Width = BowlGleam, Brightness = 0.9f });
+            picture.Node.Add(new Glow { Tint = BowlLight, Strength = (0.15f, 0.4f) });
+        }
         return node.Add(
             new Bowl
             {
