@@ -26,7 +26,8 @@ public sealed class RiceRollLayout
     /// <summary>The width of the band of light that sweeps over a bowl that is due, as a share of its picture.</summary>
     private const float BowlGleam = 0.3f;
 
-    private static readonly Color BowlLight = Color.Hex("#ffd45c");
+    /// <summary>The light of a bowl or knife that is due: warm, so that it shows on a white rice bowl and a steel blade.</summary>
+    private static readonly Color CueLight = Color.Hex("#ffd45c");
 
     private const float RollingTime = 0.9f;
     private const float ServingTime = 0.6f;
@@ -283,7 +284,7 @@ public sealed class RiceRollLayout
         foreach (var picture in Picture.Of(node))
         {
             picture.Node.Add(new Shine { Width = BowlGleam, Brightness = 0.9f });
-            picture.Node.Add(new Glow { Tint = BowlLight, Strength = (0.15f, 0.4f) });
+            picture.Node.Add(new Glow { Tint = CueLight, Strength = (0.15f, 0.4f) });
         }
         return node.Add(
             new Bowl
@@ -461,6 +462,8 @@ public sealed class RiceRollLayout
     {
         var knife = counter["knife"];
         knife.LocalAngle = 70;
+        // A white light does not show on the steel: a press on the roll lights the knife warm.
+        knife.Add(new Glow { Tint = CueLight, Strength = (0.25f, 0.55f) });
         knife.Sprite.SortingOrder = ToolOrder;
         // Held, the middle of the blade comes under the finger, so that it cuts where the player points.
         var tool = knife
