@@ -156,6 +156,32 @@ public sealed class PapayaSpaTests() : LevelTest(PapayaSpaLayout.Entry)
         Assert.Equal(5, Hearts);
     }
 
+    [Fact]
+    public void The_place_of_the_gem_that_is_due_shows_before_it_is_picked_and_glows_when_a_gem_misses_it()
+    {
+        var tweezer = Find("tweezer").Require<EyeTweezer>();
+        PlayUntil(() => tweezer.IsDue);
+        Release();
+        Seconds(0.6f);
+        Assert.True(Shows("gem-ring-1"));
+        Assert.False(Shows("gem-ring-2"));
+
+        Press(At("tweezer"));
+        MoveTo(At("gem-box-1"));
+        Frames(2);
+        Assert.True(tweezer.IsHoldingEye);
+        MoveTo(At("face") + new Vector2(0, -1.5f));
+        Release();
+        Frames(2);
+        Assert.True(ESound.Miss.IsPlaying);
+        Assert.False(Find("gem-1").Active);
+        Assert.True(Shows("gem-ring-1") && Shows("gem-box-1"));
+        Assert.True(Find("gem-ring-1").Get<Glow>()?.IsActive);
+        Seconds(1);
+        Assert.True(Find("gem-ring-1").Get<Glow>()?.IsActive, "the glow is gone before a player looks");
+        Assert.Equal(5, Hearts);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(0.4f)]

@@ -141,6 +141,33 @@ public sealed class CoconutWormsTests() : LevelTest(CoconutWormsLayout.Entry)
         PlayToWin();
     }
 
+    [Fact]
+    public void A_worm_goes_onto_the_skewer_it_is_let_go_on_and_a_full_skewer_takes_none()
+    {
+        PlayUntil(() => StateOf("SkeweringWorm") == StepState.Playing);
+        Release();
+        var upper = Find("place-1").Position;
+        // Let go on the first place again and again: the next free place of that skewer takes each, though the place
+        // below on the other skewer lies nearer.
+        foreach (var (grub, place) in new[] { (8, 1), (7, 2), (6, 3), (5, 4) })
+        {
+            Drag(Find($"grub-{grub}").Position, upper);
+            Until(() => !Find($"grub-{grub}").Active);
+            Assert.True(Shows($"on-skewer-{place}"), $"grub-{grub} did not go to place {place}");
+            Assert.False(Shows("on-skewer-5"));
+        }
+
+        var worm = Find("grub-4");
+        var home = worm.Position;
+        Drag(home, upper);
+        Assert.True(ESound.Miss.IsPlaying);
+        Seconds(0.5f);
+        Assert.True(worm.Active);
+        Assert.Equal(home, worm.Position);
+        Assert.False(Shows("on-skewer-5"));
+        PlayToWin();
+    }
+
     [Theory]
     [InlineData("WashWorm", "hose", "bowl-middle")]
     [InlineData("SoakingWorm", "soap-bottle", "bowl-middle")]

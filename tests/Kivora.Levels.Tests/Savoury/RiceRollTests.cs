@@ -29,6 +29,37 @@ public sealed class RiceRollTests() : LevelTest(RiceRollLayout.Entry)
     }
 
     [Fact]
+    public void Each_bowl_of_a_group_rises_onto_its_own_plate_and_is_picked_only_once_there()
+    {
+        PlayUntil(() => StateOf("Tuna") == StepState.Playing);
+        Release();
+        string[] bowls = ["bowl-tuna", "bowl-crab", "bowl-shrimp", "bowl-lettuce"];
+        // A bowl seen on its way in never stands where another will be picked.
+        for (var frame = 0; frame < 90 && !bowls.All(IsPickable); frame++)
+        {
+            foreach (var (i, bowl) in bowls.Index())
+            {
+                var (at, plate) = (Find(bowl).Position, At($"plate-{i + 1}"));
+                if (!Shows(bowl))
+                    continue;
+                Assert.True(MathF.Abs(at.X - plate.X) < 0.01f, $"{bowl} at {at} on its way to {plate}");
+                if (at.DistanceTo(plate) > 0.01f)
+                    Assert.False(Find(bowl).Collider.Enabled, $"{bowl} can be picked on its way");
+            }
+            Frames(1);
+        }
+        Assert.True(bowls.All(IsPickable));
+        // The due bowl is lit all over for a while, and its gleam is a narrow band.
+        Seconds(1);
+        var lit = Find("bowl-tuna").GetAllInChildren<Glow>(includeInactive: true);
+        Assert.Contains(lit, glow => glow.IsActive);
+        Assert.DoesNotContain(Find("bowl-crab").GetAllInChildren<Glow>(includeInactive: true), glow => glow.IsActive);
+        var gleams = Find("bowl-tuna").GetAllInChildren<Shine>(includeInactive: true);
+        Assert.NotEmpty(gleams);
+        Assert.All(gleams, shine => Assert.True(shine.Width < 0.5f));
+    }
+
+    [Fact]
     public void A_filling_dropped_on_the_rice_away_from_its_place_lays_nothing_and_costs_nothing()
     {
         PlayUntil(() => IsPickable("bowl-cucumber") && StateOf("Cucumber") == StepState.Playing);
@@ -126,7 +157,13 @@ public sealed class RiceRollTests() : LevelTest(RiceRollLayout.Entry)
         Seconds(0.3f);
         var blade = knife.Children.Single(child => child.Name == ToolLayout.TipName).Position;
         Assert.True(blade.DistanceTo(Pointer.WorldPosition) < 0.05f, $"blade at {blade}");
+        // Level along the lines, so that the line under the blade is the one cut, wherever along it the finger is.
+        Assert.Equal(90, knife.LocalAngle, 1f);
+        var line = Picture.BoundsOf(Find("cut-guide-1"));
+        MoveTo(new Vector2(line.Max.X - 0.1f, line.Center.Y + 0.15f));
         Release();
+        Until(() => Shows("cut-line-1"));
+        Assert.False(Shows("cut-line-2"));
         PlayToWin();
     }
 

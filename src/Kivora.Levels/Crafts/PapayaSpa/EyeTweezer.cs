@@ -24,6 +24,9 @@ public sealed class EyeTweezer : Item
 
     public bool IsHoldingEye => _isHoldingEye;
 
+    /// <summary>Raised when a held gem was let go away from its place, before it goes back to its box.</summary>
+    public EventList OnMissed { get; } = new();
+
     /// <summary>Which of the two gems is held, if one is.</summary>
     public Sprite? HeldEyeSprite => _heldEyeSprite;
 
@@ -61,7 +64,10 @@ public sealed class EyeTweezer : Item
         else if (_heldEyeSprite == _rightEyeSprite)
             missed = !Place(_rightEyeSR, _rightEyeBox, _offsetDropRightEye);
         if (missed)
+        {
             ESound.Miss.Play();
+            OnMissed.Raise();
+        }
         _eyeSR.Node.Hide();
         _eyeSR.SortingOrder = _baseEyeSortingOrder;
         _isHoldingEye = false;

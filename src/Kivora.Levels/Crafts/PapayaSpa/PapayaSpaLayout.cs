@@ -302,13 +302,27 @@ public sealed class PapayaSpaLayout
             }
         );
         AtFinger(tweezer, "tip-tweezer");
-        // A held gem shows where it goes, as an earring does.
-        foreach (var (index, ring) in spa.Series("gem-ring").Index())
+        // The gem that is due shows where it goes from the step's turn on, before it is picked, as the hand's drop does
+        // not lie on the place itself: the tips ride above the finger. A gem let go away from it sends it pulsing.
+        var rings = spa.Series("gem-ring");
+        foreach (var (index, ring) in rings.Index())
         {
             var gem = boxes[index].Sprite.Sprite;
             ring.Add(new Pulse());
-            node.Watch(() => tweezer.HeldEyeSprite == gem, held => ring.Active = held);
+            node.Watch(
+                () =>
+                    tweezer.IsDue
+                    && !places[index].Active
+                    && (tweezer.HeldEyeSprite == gem || (!tweezer.IsHoldingEye && FirstShown(boxes) == index)),
+                due => ring.Active = due
+            );
         }
+        tweezer.OnMissed.Bind(() =>
+        {
+            var index = Array.FindIndex(boxes, box => box.Sprite.Sprite == tweezer.HeldEyeSprite);
+            if (index >= 0)
+                rings[index].Beckon(Cues.NotYetTime);
+        });
         // A gem is taken with the tweezers: a finger on it says so, and the tweezers beckon.
         foreach (var box in boxes)
         {

@@ -9,6 +9,9 @@ public sealed class Worm : DragAndDropByEventTrigger
     /// <summary>The place that took it, once one has.</summary>
     public SkeweredWorm? Place { get; private set; }
 
+    /// <summary>Places closer in height than this lie on one skewer, in world units.</summary>
+    private const float SameLine = 0.05f;
+
     private Vector2 resetPoint;
 
     public void SetModelClean(bool isClean)
@@ -50,19 +53,27 @@ public sealed class Worm : DragAndDropByEventTrigger
     public override void OnReleaseDrag() => base.OnPointerUp();
 
     /// <summary>
-    /// Of the places it touches, the free one nearest to its middle takes it; touching only filled places does
-    /// nothing.
+    /// Let go over the skewers, it goes onto the skewer nearest the finger: to its free place nearest the finger, or,
+    /// on a full skewer, nowhere. Touching no place at all does nothing.
     /// </summary>
     private void TakePlace()
     {
         if (Place is not null || detectCollider2D?.Overlap(results, contactFilter) is not > 0)
             return;
-        var middle = Picture.BoundsOf(Node).Center;
-        var free = results
-            .Select(hit => hit.Node.Get<SkeweredWorm>())
-            .OfType<SkeweredWorm>()
-            .Where(place => !place.IsSkewered)
-            .MinBy(place => Vector2.Distance(place.Node.Position, middle));
+        var finger = Pointer.WorldPosition;
+        var touched = results.Select(hit => hit.Node.Get<SkeweredWorm>()).OfType<SkeweredWorm>().ToList();
+        if (touched.Count == 0)
+            return;
+        // Every place of the skewers touched, by rows: a skewer's places lie on its line.
+        var places = touched
+            .Select(place => place.Node.Parent!)
+            .Distinct()
+            .SelectMany(parent => parent.Children.Select(child => child.Get<SkeweredWorm>()).OfType<SkeweredWorm>())
+            .ToList();
+        var line = places.MinBy(place => MathF.Abs(place.Node.Position.Y - finger.Y))!.Node.Position.Y;
+        var free = places
+            .Where(place => MathF.Abs(place.Node.Position.Y - line) < SameLine && !place.IsSkewered)
+            .MinBy(place => Vector2.Distance(place.Node.Position, finger));
         if (free is null)
             return;
         Place = free;

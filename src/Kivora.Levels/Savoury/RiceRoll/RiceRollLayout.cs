@@ -20,6 +20,15 @@ public sealed class RiceRollLayout
     /// <summary>A topping is small and pale on its piece: its ghost shows stronger, inside its dashed ring.</summary>
     private const float ToppingGhostAlpha = 0.85f;
 
+    /// <summary>How far below its plate a bowl waits: off the bottom of the screen, in world units.</summary>
+    private const float BowlRise = 2.8f;
+
+    /// <summary>The width of the band of light that sweeps over a bowl that is due, as a share of its picture.</summary>
+    private const float BowlGleam = 0.3f;
+
+    /// <summary>The light of a bowl or knife that is due: warm, so that it shows on a white rice bowl and a steel blade.</summary>
+    private static readonly Color CueLight = Color.Hex("#ffd45c");
+
     private const float RollingTime = 0.9f;
     private const float ServingTime = 0.6f;
 
@@ -214,11 +223,14 @@ public sealed class RiceRollLayout
         return group;
     }
 
-    /// <summary>Gives a sub step its bowl, which waits off to the side, and puts it in its group.</summary>
+    /// <summary>
+    /// Gives a sub step its bowl, which waits below its own plate, and puts it in its group. Each bowl rises straight
+    /// onto its plate and crosses no other: a bowl seen on its way in is where it will be picked.
+    /// </summary>
     private T Stock<T>(GroupStepBase group, string name, T step, string filling)
         where T : SubStep
     {
-        step.startPos = counter["bowl-start"];
+        step.startPos = BelowPlate(group.subSteps.Count);
         step.bowl = AddBowl(filling);
         step._toppingSprite = counter.Sheet[$"top-{filling}"];
         step._toppingInBowlSprite = counter.Sheet[$"in-{filling}"];
@@ -227,13 +239,29 @@ public sealed class RiceRollLayout
             step.bowl.Node.Nudge();
             CueCurrent(group);
         });
-        // The bowls slide in after their turn has begun: the due one glows again once it is there.
-        step.bowl.OnArrived.Bind(() =>
-        {
-            if (group.CurrentStep == step)
-                step.bowl.Node.Cue();
-        });
+        // The due bowl glows softly all over for a while once it is on its plate, as its turn comes or as it arrives
+        // after its turn has begun, so that it is still lit when the player looks.
+        root.Watch(
+            () =>
+                group.CurrentStep == step
+                && step.StepState == StepState.Playing
+                && step.bowl.Draggable._collider2d.Enabled,
+            due =>
+            {
+                if (due)
+                    step.bowl.Node.Beckon(Cues.NotYetTime);
+            }
+        );
         return Sub(group, name, step);
+    }
+
+    /// <summary>Below the screen, under the plate of this index.</summary>
+    private Node BelowPlate(int index)
+    {
+        var plate = counter.Series("plate")[index];
+        var below = plate.Parent!.AddChild($"{plate.Name} below", plate.LocalPosition);
+        below.Position = plate.Position with { Y = plate.Position.Y - BowlRise };
+        return below;
     }
 
     /// <summary>A bowl waiting off to the side; it is dropped by its middle, and refused drops fly back to its plate.</summary>
@@ -251,6 +279,13 @@ public sealed class RiceRollLayout
         );
         node.Position = counter["bowl-start"].Position;
         node.Active = false;
+        // A narrow gleam, and a warm light: a wide band or a white wash over a small bowl reads as a smudge on it, or as
+        // a bowl put out of play.
+        foreach (var picture in Picture.Of(node))
+        {
+            picture.Node.Add(new Shine { Width = BowlGleam, Brightness = 0.9f });
+            picture.Node.Add(new Glow { Tint = CueLight, Strength = (0.15f, 0.4f) });
+        }
         return node.Add(
             new Bowl
             {
@@ -427,6 +462,8 @@ public sealed class RiceRollLayout
     {
         var knife = counter["knife"];
         knife.LocalAngle = 70;
+        // A white light does not show on the steel: a press on the roll lights the knife warm.
+        knife.Add(new Glow { Tint = CueLight, Strength = (0.25f, 0.55f) });
         knife.Sprite.SortingOrder = ToolOrder;
         // Held, the middle of the blade comes under the finger, so that it cuts where the player points.
         var tool = knife

@@ -1,6 +1,9 @@
 namespace Kivora.LevelReriva;
 
-/// <summary>The knife comes in, and each time it is dropped on the roll it makes the cut nearest where it is let go.</summary>
+/// <summary>
+/// The knife comes in, and each time it is dropped on the roll it makes the cut nearest under its blade, which it holds
+/// level while it is carried.
+/// </summary>
 public sealed class StepCut : Step
 {
     private const float ArriveTime = 0.5f;
@@ -38,6 +41,8 @@ public sealed class StepCut : Step
         _levelReriva = Node.GetInParents<LevelReriva>()!;
         _knifePos = Knife.LocalPosition;
         Knife.Active = false;
+        // Held, the blade lies level, along the lines: the line under it is the one it cuts.
+        _knife.OnBeginDrag.Add(() => Knife.LocalRotateTo(PrepareAngle, TipAtFinger.GlideTime));
     }
 
     public override void StartStep()
@@ -71,7 +76,10 @@ public sealed class StepCut : Step
     public void Cutting()
     {
         if (_knife.Detector?.CanDetected != true || CutsDone >= _yPosCuts.Count)
+        {
+            Knife.LocalRotateTo(RestAngle, RestTime);
             return;
+        }
         var index = NearestCut(Knife.Parent!.ToLocal(Knife.Require<TipAtFinger>().AimPoint).Y);
         _cutsMade.Add(index);
         _knife.Take();

@@ -8,6 +8,9 @@ public sealed class StepRolling : Step
 {
     private const float SettleTime = 0.5f;
 
+    /// <summary>How thin the rolled mat has grown by the time it is laid out flat, as a share of its width.</summary>
+    private const float UnrolledWidth = 0.15f;
+
     /// <summary>Builds the roll under the given parent.</summary>
     public required Func<Node, RerivaRoll> _rerivaRollTemplate;
 
@@ -171,9 +174,13 @@ public sealed class StepRolling : Step
         var middle = (_endPos.LocalPosition + _startPos.LocalPosition) / 2;
         yield return Wait.For(_rollingTool.LocalMoveTo(middle, _rollingDuration / 2));
         SpawnSushiRoll();
+        // Opening, the rolled mat grows thinner as the flat mat comes out of it, and is all laid out at its edge.
+        var width = _rollingTool.Scale.X;
+        _rollingTool.ScaleXTo(width * UnrolledWidth, _rollingDuration, Ease.InQuad);
         yield return Wait.For(_rollingTool.LocalMoveTo(_startPos.LocalPosition, _rollingDuration));
         FitFlatMat();
         SetActiveRollingTool(false);
+        _rollingTool.Scale = _rollingTool.Scale with { X = width };
         _isRolling = false;
         EndStep();
     }
