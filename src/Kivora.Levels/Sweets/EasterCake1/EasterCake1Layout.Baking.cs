@@ -129,6 +129,8 @@ public sealed partial class EasterCake1Layout
                 var (raw, baked) = bakes == 1 ? ("pan-dough", "pan-crust") : ("pan-filling", "pan-cake");
                 kitchen[raw].Hide();
                 kitchen[baked].Show();
+                // Done: the baked tin shines through the window as the timer rings.
+                kitchen[baked].Burst(Effects.Sparkle);
                 steam.Play();
                 root.After(2.5f, () => steam.Stop());
                 oven.DoneCook();

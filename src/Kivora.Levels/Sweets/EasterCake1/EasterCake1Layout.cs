@@ -394,7 +394,7 @@ public sealed partial class EasterCake1Layout
         );
         root.Guide(step, pin, counter["roll-left"], counter["roll-right"], counter["roll-left"]);
         root.ShowProgress(counter["roll-progress"].Position, () => dough.Progress);
-        step.OnStepEnding.BindOnce(() => counter["dough-sheet"].Burst(Effects.Sparkle));
+        dough.OnRollingDone.Bind(() => counter["dough-sheet"].Burst(Effects.Sparkle));
         level.NextHintAfter(step);
     }
 }

@@ -250,6 +250,9 @@ public sealed class IceCreamRollLayout
     {
         var spread = AddSurface("spread", "spread-zone", brushRadius: 0.75f);
         scraper = AddWorker("spatula", radius: 0.2f);
+        // Held at the top of the plate full size, its handle would stand up over the buttons at the top.
+        var held = scraper;
+        held.WhileHeld(isHeld => held.Node.ScaleTo(isHeld ? ScraperAtPlate : 1, 0.2f));
         scraper.WithRubbing(ESound.None, Effects.Crumbs(Mixture, Color.Hex("#f4eeff")), spread);
         var step = level.AddStep(
             "Spread",
@@ -329,6 +332,7 @@ public sealed class IceCreamRollLayout
     }
 
     private const float KnifeAtPlate = 0.72f;
+    private const float ScraperAtPlate = 0.75f;
 
     private void Cut()
     {
