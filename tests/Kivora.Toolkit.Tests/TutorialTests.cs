@@ -463,6 +463,37 @@ public sealed class TutorialTests : ToolkitTest
         Assert.Equal(0, knob.LocalAngle, 3);
     }
 
+    [Theory, InlineData(true, true), InlineData(false, true), InlineData(true, false)]
+    public void A_drop_on_a_shut_container_flies_home_and_lights_the_lid(bool shut, bool onTarget)
+    {
+        var (spoon, lid) = BeginWith(root =>
+        {
+            var jar = Disc(root, "jar", Work).AddHitArea();
+            var lid = Disc(root, "lid", Panel);
+            var spoon = Disc(root, "spoon", Home).AddTool(new DragAndDropByInterface()).Touching(jar);
+            spoon.SetInitPosition();
+            spoon.SetCallbackWithAction(endDrag: spoon.Refuse);
+            spoon.AnswerDropsWhileShut(_ => shut ? lid : null);
+            return (spoon, lid);
+        });
+        Press(Home);
+        MoveTo(onTarget ? Work : Aside);
+        Release();
+        Frames(5);
+        var answered = shut && onTarget;
+        Assert.Equal(!onTarget || shut, Voices(ESound.Miss) > 0);
+        Assert.Equal(answered, lid.LocalAngle != 0);
+        Assert.Equal(answered, lid.Get<Glow>()?.IsActive == true);
+        Seconds(1);
+        AssertAt(Home, spoon.Node);
+        Assert.Equal(answered, lid.Get<Glow>()?.IsActive == true);
+
+        // A second drop while it still wiggles does not leave it tilted.
+        Drag(Home, Work);
+        Seconds(2.5f);
+        Assert.Equal(0, lid.LocalAngle, 3);
+    }
+
     [Fact]
     public void A_timer_does_not_count_its_pause()
     {

@@ -15,6 +15,19 @@ public static class Cues
         public Tween Nudge() => node.PunchRotation(NudgeAngle, NudgeTime, vibrato: 6);
 
         /// <summary>
+        /// The answer of a shut lid, door or cap to a drop on what it shuts: the miss sound, and it hops, wiggles and
+        /// glows at once as the thing to open first, long enough to be seen after a glance elsewhere.
+        /// </summary>
+        public void ShowShut()
+        {
+            ESound.Miss.Play();
+            node.Get<ShutAnswer>()?.Wiggle?.Complete();
+            var wiggle = node.PunchRotation(NudgeAngle, 2 * NudgeTime, vibrato: 10);
+            (node.Get<ShutAnswer>() ?? node.Add(new ShutAnswer())).Wiggle = wiggle;
+            node.Beckon(NotYetTime);
+        }
+
+        /// <summary>
         /// A press on the node's picture while it waits for its turn wiggles it with the miss sound, and makes what is
         /// due instead glow for a while, until it is pressed or the node's turn comes, so that the player sees "not
         /// yet" and what to do first.
@@ -63,6 +76,52 @@ public static class Cues
                     lit.Clear();
                 }
             );
+        }
+    }
+
+    extension(DraggableObject tool)
+    {
+        /// <summary>
+        /// Answers a drop of the tool on a target that is shut (a lidded jar or blender, a shut oven door, a capped
+        /// bottle) with <see cref="ShowShut"/> on what is in the way, so that a player who cannot hear sees why it flew
+        /// home. <paramref name="inTheWay"/> gives, for a target the tool's detector touches, its shut lid or door, or
+        /// null while it is open. The tool's own refusal sends it home; give the lid's guide first, so that the idle
+        /// hand shows it too.
+        /// </summary>
+        public void AnswerDropsWhileShut(Func<Collider, Node?> inTheWay) =>
+            tool.Node.Add(new ShutDrops(tool, inTheWay));
+    }
+
+    /// <summary>The wiggle of a lid's last answer, ended before the next, so that two never add up to a tilt.</summary>
+    private sealed class ShutAnswer : Component
+    {
+        public Tween? Wiggle;
+    }
+
+    /// <summary>
+    /// Keeps, while the tool is held, the shut thing that its detector lies on, and answers with it as the tool is let
+    /// go: the release is judged where it happened, before the way home moves the tool.
+    /// </summary>
+    private sealed class ShutDrops(DraggableObject tool, Func<Collider, Node?> inTheWay) : Component
+    {
+        private readonly List<Collider> touching = [];
+        private Node? shut;
+        private bool wasHeld;
+
+        protected override void OnLateUpdate()
+        {
+            if (tool.IsHeld)
+            {
+                shut =
+                    tool.detectCollider2D?.Overlap(touching, tool.contactFilter) > 0
+                        ? touching.Select(inTheWay).FirstOrDefault(lid => lid is not null)
+                        : null;
+                wasHeld = true;
+                return;
+            }
+            if (wasHeld && shut is { IsLive: true } lid && Refusal.IsInPlay && Refusal.WasCarried)
+                lid.ShowShut();
+            (wasHeld, shut) = (false, null);
         }
     }
 }

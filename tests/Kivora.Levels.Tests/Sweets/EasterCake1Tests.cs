@@ -102,9 +102,10 @@ public sealed class EasterCake1Tests() : LevelTest(EasterCake1Layout.Entry)
         Seconds(0.3f);
 
         Assert.True(ESound.Miss.IsPlaying);
-        Assert.NotEqual(home, At("sugar-lid"));
+        Assert.NotEqual(0, Find("sugar-lid").LocalAngle);
         Seconds(1);
         Assert.Equal(home, At("sugar-lid"));
+        Assert.Equal(0, Find("sugar-lid").LocalAngle, 3);
         Assert.False(All<OpenObject>().Single(jar => jar is Sugar).IsOpen);
         Assert.Equal(5, Hearts);
     }
@@ -147,26 +148,44 @@ public sealed class EasterCake1Tests() : LevelTest(EasterCake1Layout.Entry)
     }
 
     [Fact]
-    public void A_spoon_brought_to_a_shut_jar_makes_its_lid_answer_once_and_takes_nothing()
+    public void A_spoon_let_go_at_a_shut_jar_flies_home_and_lights_the_lid_and_takes_nothing()
     {
         PlayUntil(() => StateOf("MakeDoughBall") == StepState.Playing);
         Release();
-        var (lid, jar) = (At("salt-lid"), All<OpenObject>().Single(jar => jar is Salt));
+        var (lid, jar, home) = (Find("salt-lid"), All<OpenObject>().Single(jar => jar is Salt), At("spoon"));
 
         // Held by its handle, so that its bowl comes to the jar's mouth.
         var grip = At("spoon");
         Press(grip);
         MoveTo(At("salt-mouth") + grip - The<Spoon>().Tip.Position, 20);
-        Seconds(0.2f);
-        Assert.True(ESound.Miss.IsPlaying);
-        Assert.NotEqual(lid, At("salt-lid"));
-        Seconds(1);
+        Seconds(0.5f);
         Assert.False(ESound.Miss.IsPlaying);
         Release();
+        Seconds(0.2f);
+        Assert.True(ESound.Miss.IsPlaying);
+        Assert.NotEqual(0, lid.LocalAngle);
+        Assert.True(lid.Get<Glow>()?.IsActive);
         Seconds(1);
 
         Assert.False(jar.IsOpen || jar.IsDone || The<Spoon>().IsScooping);
-        Assert.Equal(lid, At("salt-lid"));
+        Assert.Equal(home, At("spoon"));
+        Assert.Equal(0, lid.LocalAngle, 3);
+        Assert.Equal(5, Hearts);
+    }
+
+    [Fact]
+    public void Butter_let_go_on_the_shut_blender_flies_home_and_lights_its_lid()
+    {
+        PlayUntil(() => StateOf("MakeDoughBall") == StepState.Playing);
+        Release();
+        var home = At("butter");
+        Drag(home, At("in-target"));
+        Seconds(0.2f);
+        Assert.True(ESound.Miss.IsPlaying);
+        Assert.True(Find("blender-lid").Get<Glow>()?.IsActive);
+        Seconds(1);
+        Assert.Equal(home, At("butter"));
+        Assert.True(Shows("butter"));
         Assert.Equal(5, Hearts);
     }
 

@@ -59,7 +59,8 @@ public sealed class IceCreamRollTests() : LevelTest(IceCreamRollLayout.Entry)
         var end = Find(tool).Children.Single(child => child.Name == BlueberrySpoon.WorkingEndName);
 
         Press(Kivora.Toolkit.Picture.PressPoint(Find(tool)));
-        foreach (var place in new[] { At("plate-centre"), At("plate-centre") + new Vector2(-1.2f, 0.8f) })
+        // The middle, and the corners of the strokes, up to the plate's top corners.
+        foreach (var place in new[] { At("plate-centre"), At("stroke-1"), At("stroke-2"), At("stroke-3") })
         {
             MoveTo(place);
             Assert.True(end.Position.DistanceTo(place) < 0.3f, $"{tool} works at {end.Position}, not at {place}.");
@@ -103,30 +104,83 @@ public sealed class IceCreamRollTests() : LevelTest(IceCreamRollLayout.Entry)
         PlayUntil(() => bottle._collider2d.Enabled);
         Release();
         var home = At("cream-bottle");
+        // Held by the middle of its picture, as the hand shows, and anywhere over the plate.
+        var grip = Kivora.Toolkit.Picture.PressPoint(Find("cream-bottle")) - home;
 
-        Press(home);
-        foreach (var place in new[] { At("plate-centre") + new Vector2(-1.5f, 0), At("cup-mouth"), home })
+        Press(home + grip);
+        foreach (var place in new[] { At("plate-centre") + new Vector2(0, -2.6f), At("cup-mouth"), home })
         {
-            MoveTo(place);
+            MoveTo(place + grip);
             Seconds(0.3f);
             Assert.True(bottle.IsDragging);
+            Assert.False(bottle.IsPouring, $"It pours at {place}.");
         }
-        MoveTo(At("plate-centre"));
+        MoveTo(At("plate-centre") + new Vector2(0, -0.8f));
         Seconds(0.5f + 1 + 0.8f);
-        var poured = Cream;
         Assert.True(bottle.IsPouring);
-        Assert.InRange(poured, 0.1f, 0.9f);
+        Assert.InRange(Cream, 0.1f, 0.9f);
 
-        MoveTo(home);
+        MoveTo(home + grip);
         Seconds(0.5f);
         Assert.False(bottle.IsPouring);
         Assert.False(ESound.llk_Water_Pouring.IsPlaying);
+        var poured = Cream;
+        Seconds(1);
         Assert.Equal(poured, Cream, 0.02f);
 
         Release();
         Frames();
         Assert.True(At("cream-bottle").DistanceTo(home) < 0.01f);
         Assert.Equal(StepState.Playing, StateOf("Cream"));
+    }
+
+    [Fact]
+    public void A_tap_on_the_bottle_or_one_let_go_before_it_poured_shows_the_hand_at_once()
+    {
+        var bottle = Find("cream-bottle").Require<CreamBottle>();
+        PlayUntil(() => bottle._collider2d.Enabled);
+        Release();
+        var hand = () => Shows("cream-bottle drag hold prompt");
+        var grip = Kivora.Toolkit.Picture.PressPoint(Find("cream-bottle"));
+        Tap(grip);
+        Seconds(0.6f);
+        Assert.True(hand(), "A tap shows nothing.");
+
+        Press(grip);
+        MoveTo(At("cup-mouth"));
+        Assert.False(hand());
+        Release();
+        Seconds(0.6f);
+        Assert.True(hand(), "A bottle let go away from the plate shows nothing.");
+    }
+
+    [Fact]
+    public void A_push_on_one_strip_rolls_that_strip_and_not_its_neighbours()
+    {
+        PlayUntil(() => StateOf("Roll") == StepState.Playing);
+        Release();
+        Seconds(1.5f);
+        Press(Kivora.Toolkit.Picture.PressPoint(Find("spatula")));
+        var foot = At("roll-2");
+        MoveTo(foot + new Vector2(0, -0.7f), 15);
+        MoveTo(foot + new Vector2(0, 1.2f), 20);
+        Release();
+
+        Assert.False(Shows("strip-2"));
+        Assert.All(new[] { 1, 3, 4 }, strip => Assert.True(Shows($"strip-{strip}"), $"Strip {strip} rolled too."));
+    }
+
+    [Fact]
+    public void The_cream_dish_is_picked_by_its_cream()
+    {
+        var dish = Find("cream-dish").Require<ToppingDraggable>();
+        PlayUntil(() => dish._collider2d.Enabled && dish.Node.Position.DistanceTo(At("topping-1-show")) < 0.01f);
+        Release();
+        var cream = Kivora.Toolkit.Picture.BoundsOf(Find("dish-cream"));
+        Press(new(cream.Center.X, cream.Max.Y - 0.1f));
+        Frames();
+        Assert.True(Shows("whipped-portion"));
+        Release();
     }
 
     [Fact]
@@ -219,6 +273,7 @@ public sealed class IceCreamRollTests() : LevelTest(IceCreamRollLayout.Entry)
         Assert.False(dish._collider2d.Enabled);
         Assert.False(Shows("dish-cream"));
         Seconds(1.2f);
+        Assert.True(At("whipped-portion").DistanceTo(At("check-1")) < 0.01f, "The portion settles on the rolls.");
         Assert.True(Sight.ToScreen(At("cream-dish")).X > 1080, "The emptied dish leaves.");
     }
 

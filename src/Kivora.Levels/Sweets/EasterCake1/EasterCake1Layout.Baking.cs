@@ -129,6 +129,8 @@ public sealed partial class EasterCake1Layout
                 var (raw, baked) = bakes == 1 ? ("pan-dough", "pan-crust") : ("pan-filling", "pan-cake");
                 kitchen[raw].Hide();
                 kitchen[baked].Show();
+                // Done: the baked tin shines through the window as the timer rings.
+                kitchen[baked].Burst(Effects.Sparkle);
                 steam.Play();
                 root.After(2.5f, () => steam.Stop());
                 oven.DoneCook();
@@ -178,17 +180,17 @@ public sealed partial class EasterCake1Layout
     {
         var step = phase.AddStep(name, new PutPanToOven { _pan = pan, _oven = oven });
         bool Playing() => step.StepState == StepState.Playing;
-        // A shut door is what stops the pan: it knocks, to say that it must be opened first.
+        // A shut door is what stops the pan: it knocks as the step comes, and answers a tin let go on it.
         var door = kitchen["door-closed"];
-        void Knock()
+        bool Shut() => Playing() && !oven.IsOpen && oven.Pan is null;
+        step.OnStartStep.Bind(() =>
         {
-            if (!Playing() || oven.IsOpen || oven.Pan is not null)
+            if (!Shut())
                 return;
             door.PunchScale(new Vector2(0.04f, 0.02f), 0.5f, vibrato: 6);
             door.Cue();
-        }
-        step.OnStartStep.Bind(Knock);
-        pan.onEndDrag.Bind(Knock);
+        });
+        pan.AnswerDropsWhileShut(_ => Shut() ? door : null);
         // At the door's picture, which glows as its turn comes, rather than at its bare tap area.
         root.Guide(() => Playing() && !oven.IsOpen && oven.Pan is null, kitchen["door-closed"]);
         root.Guide(() => Playing() && oven.IsOpen && oven.Pan is null && pan.CanDrag, pan.Node, kitchen["oven-slot"]);

@@ -202,20 +202,10 @@ public sealed partial class EasterCake1Layout
             )
             .WithTip(counter["spoon-salt"], 0.3f);
         spoon.detectCollider2D = spoon.Tip.Require<Collider>();
-        // A shut jar answers as the spoon comes to it, and again as the spoon is let go, when the player looks.
-        OpenObject? metShut = null;
-        spoon.OnShut.Bind(shut =>
-        {
-            metShut = shut;
-            shut.ShowItMustBeLifted();
-        });
-        spoon.onBeginDrag.Bind(() => metShut = null);
-        spoon.onEndDrag.Bind(() =>
-        {
-            if (metShut is { IsOpen: false } shut && Refusal.IsInPlay)
-                shut.ShowItMustBeLifted();
-            metShut = null;
-        });
+        // The spoon looks for a jar's mouth, and then for the blender: whichever it is let go on answers while shut.
+        spoon.AnswerDropsWhileShut(at =>
+            at.Node.GetInParents<OpenObject>() is { IsOpen: false, IsDone: false } shut ? shut.lid.Node : null
+        );
         spoon.Node.KeepWithin(counter["reach-min"], counter["reach-max"]);
         counter.Zone("in-target").Node.Layer = new("in-target");
 
@@ -237,6 +227,9 @@ public sealed partial class EasterCake1Layout
             .WithShadow(counter["glass-shadow"])
             .Touching(counter.Zone("in-target"));
 
+        foreach (var tool in blended.Cast<DraggableObject>().Append(glass))
+            tool.AnswerDropsWhileShut(_ => blender.IsOpen ? null : blender.lid.Node);
+
         var step = phase.AddStep(
             "MakeDoughBall",
             new MakeDoughBall
@@ -253,13 +246,13 @@ public sealed partial class EasterCake1Layout
         bool Playing() => step.StepState == StepState.Playing;
         List<(Func<bool>, Node[])> guides =
         [
-            (() => Playing() && !blender.IsOpen, [blender.lid.Node, counter["lid-spot-blender"]]),
+            (() => Playing() && !blender.IsOpen, [blender.lid.Node, counter["lid-lift-blender"]]),
         ];
         foreach (var jar in jars)
         {
             var name = jar.Type == IngredientType.Salt ? "salt" : "sugar";
             guides.Add((() => Playing() && spoon.IsScooping, [spoon.Node, counter["in-target"]]));
-            guides.Add((() => Playing() && !jar.IsDone && !jar.IsOpen, [jar.lid.Node, counter[$"lid-spot-{name}"]]));
+            guides.Add((() => Playing() && !jar.IsDone && !jar.IsOpen, [jar.lid.Node, counter[$"lid-lift-{name}"]]));
             guides.Add((() => Playing() && !jar.IsDone, [spoon.Node, counter[$"{name}-mouth"]]));
         }
         foreach (var tool in blended.Cast<DragAndDropUI>().Append(glass))
@@ -300,7 +293,7 @@ public sealed partial class EasterCake1Layout
     /// </summary>
     private static void SettleInJar(Node jar, Node[] contents)
     {
-        (float X, float Floor)[] places = [(-38, 0.36f), (40, 0.36f), (-30, 0.72f), (36, 0.7f), (2, 1.02f)];
+        (float X, float Floor)[] places = [(-38, 0.36f), (40, 0.36f), (-30, 0.6f), (36, 0.58f), (2, 0.8f)];
         var used = 0;
         var solids = contents.Where(item => item.Name != "in-water").ToArray();
         var layers = solids.Select(item => item.SheetOrder).Order().ToArray();
@@ -371,7 +364,12 @@ public sealed partial class EasterCake1Layout
         root.Guide(
             () => step.StepState == StepState.Playing && counter["dough-ball"].Active && !blender.IsOpen,
             blender.lid.Node,
-            counter["lid-spot-blender"]
+            counter["lid-lift-blender"]
+        );
+        // The dough waits under the lid: a press on it wiggles it and lights the lid.
+        dough.Node.AnswerEarlyPresses(
+            () => step.StepState == StepState.Playing && dough.Node.Active && !blender.IsOpen,
+            () => [blender.lid.Node]
         );
         root.Guide(() => step.StepState == StepState.Playing && dough.CanDrag, dough.Node, counter["board-target"]);
         level.NextHintAfter(step);
@@ -396,7 +394,7 @@ public sealed partial class EasterCake1Layout
         );
         root.Guide(step, pin, counter["roll-left"], counter["roll-right"], counter["roll-left"]);
         root.ShowProgress(counter["roll-progress"].Position, () => dough.Progress);
-        step.OnStepEnding.BindOnce(() => counter["dough-sheet"].Burst(Effects.Sparkle));
+        dough.OnRollingDone.Bind(() => counter["dough-sheet"].Burst(Effects.Sparkle));
         level.NextHintAfter(step);
     }
 }

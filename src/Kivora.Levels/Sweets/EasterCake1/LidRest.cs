@@ -20,6 +20,7 @@ internal sealed class LidRest(Node left, Node right) : Component
         var at = new Vector2(x + lid.Position.X - bounds.Center.X, left.Position.Y + lid.Position.Y - bounds.Min.Y);
         lying[lid] = (x - half, x + half);
         lid.MoveTo(at, 0.25f, Ease.OutQuad);
+        lid.LocalRotateTo(0, 0.25f, Ease.OutQuad);
     }
 
     public void Take(Node lid) => lying.Remove(lid);

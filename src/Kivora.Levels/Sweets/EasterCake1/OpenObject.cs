@@ -64,14 +64,8 @@ public class OpenObject : Component
     }
 
     /// <summary>
-    /// The lid hops and wiggles with the miss sound, and glows for a while: what is inside comes out only once it is
-    /// pulled away. A lid pressed and let go on its rim answers so, and so does a spoon brought to a shut jar.
+    /// The lid answers as a shut one does: what is inside comes out only once it is pulled away. A lid pressed and let
+    /// go on its rim answers so, as does a drop on what it shuts.
     /// </summary>
-    public void ShowItMustBeLifted()
-    {
-        ESound.Miss.Play();
-        lid.Node.PunchPosition(new Vector2(0, 0.22f), 0.6f, vibrato: 3);
-        lid.Node.Nudge();
-        lid.Node.Beckon(Cues.NotYetTime);
-    }
+    public void ShowItMustBeLifted() => lid.Node.ShowShut();
 }

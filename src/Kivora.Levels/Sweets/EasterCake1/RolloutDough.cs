@@ -8,6 +8,9 @@ public sealed class RolloutDough : MiniStepBase
     public required RollingPin _rollingPin;
     public required Dough _dough;
 
+    /// <summary>How long the rolled sheet stays on the board before the oven, so that the player sees it.</summary>
+    private const float ShowTime = 1.2f;
+
     private bool _isTouchingDough;
 
     public override void InitStep()
@@ -18,14 +21,14 @@ public sealed class RolloutDough : MiniStepBase
 
     public override void EndStep()
     {
-        _dough.OnRollingDone.Remove(EndStep);
+        _dough.OnRollingDone.Remove(Rolled);
         _dough.StopRolling();
         base.EndStep();
     }
 
     public override void SubcribeEventDrag()
     {
-        _dough.OnRollingDone.Add(EndStep);
+        _dough.OnRollingDone.Add(Rolled);
         _rollingPin.SetCallbackDone(() => _isTouchingDough = true);
         _rollingPin.SetNotDetect(() => _isTouchingDough = false);
         _rollingPin.SetCallbackWithAction(
@@ -36,6 +39,15 @@ public sealed class RolloutDough : MiniStepBase
                 _rollingPin.ResetPosition(isActiveDrag: true);
             }
         );
+    }
+
+    // The pin is put down, and the flat sheet is shown a moment before the scene moves on.
+    private void Rolled()
+    {
+        _dough.StopRolling();
+        _rollingPin.RemoveAllEvent();
+        _rollingPin.ResetPosition(isActiveDrag: false);
+        After(ShowTime, EndStep);
     }
 
     // The drag frame comes before the pin's look at what it touches: this frame rolls as far as the last one found.

@@ -17,11 +17,6 @@ public sealed class Spoon : DragAndDropByInterface
 
     public bool IsScooping => _isScooping;
 
-    /// <summary>Raised once each time the spoon comes to a jar or blender whose lid is still on.</summary>
-    public EventList<OpenObject> OnShut { get; } = new();
-
-    private OpenObject? _shutAt;
-
     public override void CheckCollider()
     {
         if (detectCollider2D is null)
@@ -36,13 +31,9 @@ public sealed class Spoon : DragAndDropByInterface
     {
         contactFilter = _pickupLayer;
         if (detectCollider2D!.Overlap(results, contactFilter) == 0)
-        {
-            _shutAt = null;
             return;
-        }
         _onPickup?.Invoke();
         var hit = results[0].Node.GetInParents<OpenObject>();
-        SeeShut(hit is { IsOpen: false, IsDone: false } ? hit : null);
         if (hit is not { IsOpen: true, IsDone: false } jar)
             return;
         (_isScooping, _ingredientType) = (true, jar.Type);
@@ -55,12 +46,8 @@ public sealed class Spoon : DragAndDropByInterface
     {
         contactFilter = _dropLayer;
         if (detectCollider2D!.Overlap(results, contactFilter) == 0)
-        {
-            _shutAt = null;
             return;
-        }
         var hit = results[0].Node.GetInParents<Blender>();
-        SeeShut(hit is { IsOpen: false } ? hit : null);
         if (hit is not { IsOpen: true } blender)
             return;
         _isScooping = false;
@@ -71,12 +58,5 @@ public sealed class Spoon : DragAndDropByInterface
         _goSugar.Hide();
         if (_currentDropCount >= _dropCount)
             onDone.Raise();
-    }
-
-    private void SeeShut(OpenObject? shut)
-    {
-        if (shut is not null && shut != _shutAt)
-            OnShut.Raise(shut);
-        _shutAt = shut;
     }
 }

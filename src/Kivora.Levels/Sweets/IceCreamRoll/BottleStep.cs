@@ -14,6 +14,9 @@ public abstract class BottleStep : IceCreamStep
 
     protected abstract CreamBottle Bottle { get; }
 
+    /// <summary>How much of the plate's fill is in, from 0 to 1.</summary>
+    public abstract float Share { get; }
+
     public override void InitStep()
     {
         base.InitStep();

@@ -186,19 +186,36 @@ public sealed class IceCreamRollLayout
                     bottle.Node.Beckon(BottleBeckonTime);
             }
         );
-        bottle.WhileHeld(isHeld =>
-        {
-            if (isHeld)
-                bottle.Node.StopBeckoning();
-        });
         bottle._PourAction.Bind(step.OnCondition);
         bottle._StopPourAction.Bind(step.OnOutCondition);
         // It pours only while it is held over the plate: the hand carries it there and stays down.
-        root.GuideDragHold(
+        var guide = root.GuideDragHold(
             () => step.StepState == StepState.Playing && bottle._collider2d.Enabled,
             bottle.Node,
             parlour["plate-centre"]
-        ).TutorialDisappearTime = 2.5f;
+        );
+        guide.TutorialDisappearTime = 2.5f;
+        // A tap, or a bottle let go before it poured, is answered with the hand at once: carry it there and hold.
+        var tilted = false;
+        bottle.WhileHeld(isHeld =>
+        {
+            if (isHeld)
+            {
+                bottle.Node.StopBeckoning();
+                tilted = false;
+            }
+            else if (!tilted && step.StepState == StepState.Playing && Refusal.IsInPlay)
+                root.After(
+                    HomeTime,
+                    () =>
+                    {
+                        if (step.StepState == StepState.Playing && !bottle.IsDragging)
+                            guide.PlayTutorial();
+                    }
+                );
+        });
+        bottle.Node.Watch(() => bottle.IsPouring, pouring => tilted |= pouring);
+        root.ShowProgress(parlour["progress"].Position, () => step.Share);
     }
 
     private void SpoonBerries()
@@ -233,6 +250,9 @@ public sealed class IceCreamRollLayout
     {
         var spread = AddSurface("spread", "spread-zone", brushRadius: 0.75f);
         scraper = AddWorker("spatula", radius: 0.2f);
+        // Held at the top of the plate full size, its handle would stand up over the buttons at the top.
+        var held = scraper;
+        held.WhileHeld(isHeld => held.Node.ScaleTo(isHeld ? ScraperAtPlate : 1, 0.2f));
         scraper.WithRubbing(ESound.None, Effects.Crumbs(Mixture, Color.Hex("#f4eeff")), spread);
         var step = level.AddStep(
             "Spread",
@@ -264,6 +284,16 @@ public sealed class IceCreamRollLayout
         var turnOfCup = level.stepList.OfType<Step7>().Single();
         turnOfCup.OnStarted.Bind(() => due = null);
         cup.AnswerEarlyPresses(() => due is not null, () => due is { } tool ? [tool] : []);
+    }
+
+    /// <summary>A dish is picked by the whole of what it shows, its cream as well as its glass.</summary>
+    private Node WholeTakesPress(Node group, string[] parts)
+    {
+        var whole = Rect.Enclosing([
+            .. parlour.All(parts).SelectMany(part => new[] { part.Sprite.Bounds.Min, part.Sprite.Bounds.Max }),
+        ]);
+        group.Add(new BoxCollider { Size = whole.Size, Offset = whole.Center - group.Position });
+        return group;
     }
 
     /// <summary>Whether a press there picks the tool, whose hit area may reach over its neighbour in the crock.</summary>
@@ -302,6 +332,7 @@ public sealed class IceCreamRollLayout
     }
 
     private const float KnifeAtPlate = 0.72f;
+    private const float ScraperAtPlate = 0.75f;
 
     private void Cut()
     {
@@ -484,8 +515,7 @@ public sealed class IceCreamRollLayout
         var tools = dishes
             .Select(
                 (dish, index) =>
-                    parlour
-                        .Group(dish.Parts[0], dish.Parts[1..])
+                    WholeTakesPress(parlour.Group(dish.Parts[0], dish.Parts[1..]), dish.Parts[..^1])
                         .AddTool(
                             new ToppingDraggable
                             {

@@ -11,6 +11,8 @@ public sealed class Step1 : BottleStep
 
     protected override CreamBottle Bottle => _creamBottle;
 
+    public override float Share => _srPourDone.Alpha;
+
     public override void InitStep()
     {
         base.InitStep();

@@ -10,6 +10,8 @@ public sealed class Step2 : BottleStep
 
     protected override CreamBottle Bottle => _sugarBottle;
 
+    public override float Share => _tfPour.Scale.X;
+
     protected override Tween Fill()
     {
         var left = MathF.Sqrt(3) * MathF.Max(1 - _tfPour.Scale.X, 0);

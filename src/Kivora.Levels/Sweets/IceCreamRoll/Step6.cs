@@ -36,6 +36,10 @@ public sealed class Step6 : IceCreamStep
         _tool.Node.MoveTo(_tfHidePos, 1).Then(EndStep);
     }
 
+    /// <summary>The strip still to roll whose middle lies nearest across the plate to a point.</summary>
+    public SubStep6? StripUnder(Vector2 point) =>
+        _subStepList.Where(static roll => !roll.IsDone).MinBy(roll => MathF.Abs(roll.Node.Position.X - point.X));
+
     public override void EndStep()
     {
         base.EndStep();

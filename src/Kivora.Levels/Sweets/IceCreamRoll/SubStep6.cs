@@ -72,7 +72,7 @@ public sealed class SubStep6 : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (IsDone || other.Node.Name != BlueberrySpoon.WorkingEndName)
+        if (IsDone || other.Node.Name != BlueberrySpoon.WorkingEndName || !IsUnder(other))
             return;
         _lastTouch = other.Node.Position;
         _stroked = 0;
@@ -85,6 +85,13 @@ public sealed class SubStep6 : Component
     {
         if (IsDone || _flatEnd is null || other.Node.Name != BlueberrySpoon.WorkingEndName)
             return;
+        // A scraper slid sideways onto the next strip starts afresh there.
+        if (!IsUnder(other))
+        {
+            _stroked = 0;
+            _lastTouch = other.Node.Position;
+            return;
+        }
         _stroked += other.Node.Position.DistanceTo(_lastTouch);
         _lastTouch = other.Node.Position;
         if (_stroked < StrokeLength)
@@ -92,6 +99,9 @@ public sealed class SubStep6 : Component
         _stroked = 0;
         Touch(other);
     }
+
+    // The strips lie side by side and the scraper's end can touch two: only the one under its middle rolls.
+    private bool IsUnder(Collider other) => _parentStep.StripUnder(other.Node.Position) == this;
 
     private void Touch(Collider other)
     {

@@ -35,7 +35,9 @@ public sealed class ToppingDraggable : DraggableItem
         _distance = Vector3.Distance(Node.Position3, _tfCheck.Position3);
         if (_distance < DropDistance || IsOverCup())
         {
+            // Let go anywhere over the cup, it settles on the rolls, where the toppings go.
             _goTopping.SetParent(_tfCheck);
+            _goTopping.LocalMoveTo(Vector2.Zero, HomeTime, Ease.OutQuad);
             SetInteractable(false);
             // The empty dish goes back to its place, out of the way of the cup.
             Node.MoveTo(_cachedPosition, HomeTime);

@@ -4,9 +4,9 @@ internal sealed class EasterCake1Walkthrough : Walkthrough
 {
     public override IEnumerable<Move> Moves()
     {
-        yield return Drag("blender-lid", to: "lid-spot-blender").Until(Near("blender-lid", "lid-spot-blender", 1.2f));
-        yield return Drag("salt-lid", to: "lid-spot-salt").Until(Near("salt-lid", "lid-spot-salt", 1.2f));
-        yield return Drag("sugar-lid", to: "lid-spot-sugar").Until(Near("sugar-lid", "lid-spot-sugar", 1.2f));
+        yield return Drag("blender-lid", to: "lid-lift-blender").Until(Near("blender-lid", "lid-spot-blender", 1.2f));
+        yield return Drag("salt-lid", to: "lid-lift-salt").Until(Near("salt-lid", "lid-spot-salt", 1.2f));
+        yield return Drag("sugar-lid", to: "lid-lift-sugar").Until(Near("sugar-lid", "lid-spot-sugar", 1.2f));
         yield return Drag("spoon", along: ["salt-mouth", "in-target"]).Until(Shown("in-salt"));
         yield return Drag("spoon", along: ["sugar-mouth", "in-target"]).Until(Shown("in-sugar"));
         foreach (
@@ -22,7 +22,7 @@ internal sealed class EasterCake1Walkthrough : Walkthrough
         yield return Drag("blender-lid", to: "blender-rim").Until(Near("blender-lid", "blender-rim"));
         yield return Tap("blender-button").When(StepIs("HandleBlender")).Until(Shown("blend-batter"));
         yield return Watch().Until(Shown("dough-ball"));
-        yield return Drag("blender-lid", to: "lid-spot-blender").Until(Near("blender-lid", "lid-spot-blender", 1.2f));
+        yield return Drag("blender-lid", to: "lid-lift-blender").Until(Near("blender-lid", "lid-spot-blender", 1.2f));
         yield return Drag("dough-ball", to: "board-target").Until(Shown("board-dough"));
         yield return Rub("rolling-pin", over: "dough-zone")
             .When(StepIs("RolloutDough"))
