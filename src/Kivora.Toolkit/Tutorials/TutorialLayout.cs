@@ -505,23 +505,27 @@ public static class TutorialLayout
     private sealed class AimedHandPath : HandPath
     {
         private Node? trail;
+        private Node? carried;
 
         public override void StartTutorial()
         {
             base.StartTutorial();
             trail?.Destroy();
+            carried?.Destroy();
             var points = Positions();
             HandLean.Lean(tfHand.Sprite, points);
             trail = Node.AddChild("trail").KeepScreenSize();
             trail.Position = points[0];
             AddTrail(trail, pathList[0], [.. points.Select(point => InPicture(point - points[0]))]);
+            carried = CarriedCopy.Follow(Node, pathList[0], tfHand, points[0]);
         }
 
         public override void EndTutorial()
         {
             base.EndTutorial();
             trail?.Destroy();
-            trail = null;
+            carried?.Destroy();
+            (trail, carried) = (null, null);
         }
 
         public override Vector2[] Positions()
@@ -529,6 +533,92 @@ public static class TutorialLayout
             var held = Picture.PressPoint(pathList[0]);
             var fromEnd = TipAtFinger.EndFromFinger(pathList[0], held);
             return [held, .. pathList.Skip(1).Select(place => Picture.PressPoint(place) - fromEnd)];
+        }
+    }
+
+    /// <summary>
+    /// A faint copy of what a drag's hand takes, carried under its finger from the press to the drop, so that a hand
+    /// moving alone is not read as a swipe: the thing goes where the hand goes, and lands on the target. It shows only
+    /// once the hand has left the thing, so that it never doubles the picture where the thing lies.
+    /// </summary>
+    internal sealed class CarriedCopy : Component
+    {
+        /// <summary>How strongly the copy shows, against the thing's own picture.</summary>
+        public const float Faintness = 0.45f;
+
+        /// <summary>How far the hand goes, in world units, before the copy is fully shown.</summary>
+        private const float ShowWithin = 0.35f;
+
+        /// <summary>Under the hand and its dotted way, over the scene.</summary>
+        private const int FirstOrder = HandOrder - 200;
+
+        private readonly List<(SpriteRenderer Copy, float Alpha)> pictures = [];
+        private Node hand = null!;
+        private Vector2 pressedAt;
+        private Vector2 rest;
+
+        /// <summary>The copy of a thing's pictures, under a guide's node; none for a thing without pictures.</summary>
+        public static Node? Follow(Node parent, Node thing, Node hand, Vector2 pressedAt)
+        {
+            var sources = thing
+                .GetAllInChildren<SpriteRenderer>()
+                .Where(picture =>
+                    picture is { Sprite: not null, IsRunning: true }
+                    && picture.DrawnAlpha > 0
+                    && !picture.Node.Name.Contains("shadow")
+                    && !picture.Node.Name.StartsWith("tutorial", StringComparison.Ordinal)
+                )
+                .OrderBy(picture => picture.SortingLayer)
+                .ThenBy(picture => picture.SortingOrder)
+                .ToList();
+            if (sources.Count == 0)
+                return null;
+
+            var root = thing.AddChild("tutorial carried copy");
+            root.SetParent(parent, keepWorldPose: true);
+            var copy = root.Add(
+                new CarriedCopy
+                {
+                    hand = hand,
+                    pressedAt = pressedAt,
+                    rest =
+                        thing.Position
+                        + TipAtFinger.EndFromFinger(thing, pressedAt)
+                        - TipAtFinger.LedPoint(thing, pressedAt),
+                }
+            );
+            foreach (var (order, source) in sources.Index())
+            {
+                var flip = new Vector2(source.FlipX ? -1 : 1, source.FlipY ? -1 : 1);
+                var node = source.Node.AddChild("tutorial carried picture", source.Offset * flip);
+                node.SetParent(root, keepWorldPose: true);
+                var picture = node.Add(
+                    new SpriteRenderer
+                    {
+                        Sprite = source.Sprite,
+                        Size = source.Size,
+                        Fill = source.Fill,
+                        FlipX = source.FlipX,
+                        FlipY = source.FlipY,
+                        Color = source.Color,
+                        SortingLayer = SortingLayer.Foreground,
+                        SortingOrder = FirstOrder + order,
+                    }
+                );
+                copy.pictures.Add((picture, source.DrawnAlpha * Faintness));
+            }
+            copy.Place();
+            return root;
+        }
+
+        protected override void OnLateUpdate() => Place();
+
+        private void Place()
+        {
+            Node.Position = rest + hand.Position;
+            var shown = Math.Clamp(Vector2.Distance(hand.Position, pressedAt) / ShowWithin, 0, 1);
+            foreach (var (picture, alpha) in pictures)
+                picture.Alpha = alpha * shown * shown;
         }
     }
 }
