@@ -544,13 +544,16 @@ public static class TutorialLayout
     internal sealed class CarriedCopy : Component
     {
         /// <summary>How strongly the copy shows, against the thing's own picture.</summary>
-        public const float Faintness = 0.45f;
+        public const float Faintness = 0.55f;
 
         /// <summary>How far the hand goes, in world units, before the copy is fully shown.</summary>
         private const float ShowWithin = 0.35f;
 
-        /// <summary>Under the hand and its dotted way, over the scene.</summary>
-        private const int FirstOrder = HandOrder - 200;
+        /// <summary>
+        /// Under the hand, and in the order of the dotted way, over which it is drawn since it comes after it: a thin
+        /// tool carried along its way would otherwise hide under the beads.
+        /// </summary>
+        private const int Order = HandOrder - 1;
 
         private readonly List<(SpriteRenderer Copy, float Alpha)> pictures = [];
         private Node hand = null!;
@@ -576,6 +579,7 @@ public static class TutorialLayout
 
             var root = thing.AddChild("tutorial carried copy");
             root.SetParent(parent, keepWorldPose: true);
+            root.Position3 = new(root.Position, 0);
             var copy = root.Add(
                 new CarriedCopy
                 {
@@ -587,11 +591,12 @@ public static class TutorialLayout
                         - TipAtFinger.LedPoint(thing, pressedAt),
                 }
             );
-            foreach (var (order, source) in sources.Index())
+            foreach (var source in sources)
             {
                 var flip = new Vector2(source.FlipX ? -1 : 1, source.FlipY ? -1 : 1);
                 var node = source.Node.AddChild("tutorial carried picture", source.Offset * flip);
                 node.SetParent(root, keepWorldPose: true);
+                node.Position3 = new(node.Position, 0);
                 var picture = node.Add(
                     new SpriteRenderer
                     {
@@ -602,7 +607,7 @@ public static class TutorialLayout
                         FlipY = source.FlipY,
                         Color = source.Color,
                         SortingLayer = SortingLayer.Foreground,
-                        SortingOrder = FirstOrder + order,
+                        SortingOrder = Order,
                     }
                 );
                 copy.pictures.Add((picture, source.DrawnAlpha * Faintness));
