@@ -78,7 +78,7 @@ public sealed class TutorialTests : ToolkitTest
     public void A_drag_hold_prompt_carries_its_hand_over_and_stays_down_there_while_its_ring_fills()
     {
         var prompt = BeginWith(root =>
-            root.AddDragHoldPrompt(root.AddChild("butter", Home), root.AddChild("pan", OtherHome))
+            root.AddDragHoldPrompt(Disc(root, "butter", Home), root.AddChild("pan", OtherHome))
         );
         var pictures = prompt.GetAllInChildren<SpriteRenderer>(includeInactive: true);
         var (hand, ring) = (Picture("hand"), Picture("hold-track"));
@@ -91,6 +91,10 @@ public sealed class TutorialTests : ToolkitTest
         AssertAt(OtherHome, hand.Node);
         AssertAt(OtherHome, ring.Node);
         Assert.True(ring.Alpha > 0.5f && hand.Alpha > 0.5f);
+        // The butter goes along, faintly, and is down on the pan while the ring fills.
+        var copy = prompt.Find("tutorial carried copy")!;
+        AssertAt(OtherHome, copy);
+        Assert.InRange(copy.GetAllInChildren<SpriteRenderer>().Single().Alpha, 0.3f, 0.6f);
         Assert.True(Lit() > early, $"{early} pieces lit, then {Lit()}");
         Assert.NotEmpty(Beads(prompt));
 

@@ -419,9 +419,12 @@ public static class TutorialLayout
         prompt.Position = Picture.PressPoint(place);
         var picture = prompt.AddChild("Picture").KeepScreenSize();
         var clip = gesture(picture);
-        var hand = picture.Children.Single(child => child.Name == "tutorial hand").Sprite;
+        var hand = picture.Children.Single(child => child.Name == "tutorial hand");
         Vector2[] aims = to is null ? [Vector2.Zero] : [Vector2.Zero, Picture.PressPoint(to) - prompt.Position];
-        prompt.Add(new LeaningHand(hand, aims));
+        prompt.Add(new LeaningHand(hand.Sprite, aims));
+        // This hand lets go where the target is pressed, so the thing goes as it was taken, not by its tip.
+        if (to is not null)
+            CarriedCopy.Follow(prompt, place, hand, prompt.Position, byTip: false);
         prompt.Add(new ClipPlayer(clip.Looping()) { PlayOnEnable = true });
         return prompt;
     }
@@ -556,12 +559,43 @@ public static class TutorialLayout
         private const int Order = HandOrder - 1;
 
         private readonly List<(SpriteRenderer Copy, float Alpha)> pictures = [];
+        private Node thing = null!;
         private Node hand = null!;
         private Vector2 pressedAt;
+        private bool byTip;
         private Vector2 rest;
 
-        /// <summary>The copy of a thing's pictures, under a guide's node; none for a thing without pictures.</summary>
-        public static Node? Follow(Node parent, Node thing, Node hand, Vector2 pressedAt)
+        /// <summary>
+        /// The copy of a thing's pictures, under a guide's node. It is taken from the thing as it lies when the hand
+        /// first shows, since a prompt may be made before the thing is in place.
+        /// </summary>
+        /// <param name="byTip">
+        /// Whether the hand lets go where the thing's working end meets the target, as a guide's idle hand does, so
+        /// that the copy goes as the held tool would.
+        /// </param>
+        public static Node Follow(Node parent, Node thing, Node hand, Vector2 pressedAt, bool byTip = true)
+        {
+            var root = parent.AddChild("tutorial carried copy");
+            root.Add(
+                new CarriedCopy
+                {
+                    thing = thing,
+                    hand = hand,
+                    pressedAt = pressedAt,
+                    byTip = byTip,
+                }
+            );
+            return root;
+        }
+
+        protected override void OnLateUpdate()
+        {
+            if (pictures.Count == 0)
+                Copy();
+            Place();
+        }
+
+        private void Copy()
         {
             var sources = thing
                 .GetAllInChildren<SpriteRenderer>()
@@ -575,28 +609,16 @@ public static class TutorialLayout
                 .ThenBy(picture => picture.SortingOrder)
                 .ToList();
             if (sources.Count == 0)
-                return null;
+                return;
 
-            var root = thing.AddChild("tutorial carried copy");
-            root.SetParent(parent, keepWorldPose: true);
-            root.Position3 = new(root.Position, 0);
-            var copy = root.Add(
-                new CarriedCopy
-                {
-                    hand = hand,
-                    pressedAt = pressedAt,
-                    rest =
-                        thing.Position
-                        + TipAtFinger.EndFromFinger(thing, pressedAt)
-                        - TipAtFinger.LedPoint(thing, pressedAt),
-                }
-            );
+            // Turned and sized as the thing is, at the place of the root.
+            var pose = thing.AddChild("tutorial carried pose");
             foreach (var source in sources)
             {
                 var flip = new Vector2(source.FlipX ? -1 : 1, source.FlipY ? -1 : 1);
                 var node = source.Node.AddChild("tutorial carried picture", source.Offset * flip);
-                node.SetParent(root, keepWorldPose: true);
-                node.Position3 = new(node.Position, 0);
+                node.SetParent(pose, keepWorldPose: true);
+                node.LocalPosition3 = new(node.LocalPosition, 0);
                 var picture = node.Add(
                     new SpriteRenderer
                     {
@@ -610,20 +632,23 @@ public static class TutorialLayout
                         SortingOrder = Order,
                     }
                 );
-                copy.pictures.Add((picture, source.DrawnAlpha * Faintness));
+                pictures.Add((picture, source.DrawnAlpha * Faintness));
             }
-            copy.Place();
-            return root;
+            pose.SetParent(Node, keepWorldPose: true);
+            pose.LocalPosition3 = Vector3.Zero;
+            rest = byTip
+                ? thing.Position + TipAtFinger.EndFromFinger(thing, pressedAt) - TipAtFinger.LedPoint(thing, pressedAt)
+                : thing.Position - pressedAt;
         }
-
-        protected override void OnLateUpdate() => Place();
 
         private void Place()
         {
-            Node.Position = rest + hand.Position;
-            var shown = Math.Clamp(Vector2.Distance(hand.Position, pressedAt) / ShowWithin, 0, 1);
+            Node.Position3 = new(rest + hand.Position, 0);
+            var away = Math.Clamp(Vector2.Distance(hand.Position, pressedAt) / ShowWithin, 0, 1);
+            // A hand that fades in and out as its gesture loops takes its copy along.
+            var shown = away * away * (hand.Get<SpriteRenderer>()?.Alpha ?? 1);
             foreach (var (picture, alpha) in pictures)
-                picture.Alpha = alpha * shown * shown;
+                picture.Alpha = alpha * shown;
         }
     }
 }
