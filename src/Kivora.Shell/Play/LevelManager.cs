@@ -304,7 +304,7 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
         dialog?.OnShow();
         Views.Get<GameplayPopupUI>()?.Leave(WinPopupUI.ArrivalSeconds);
         if (CurLevelInstance is { } level)
-            Mascot.LeaveFrom(level.Node, WinPopupUI.ArrivalSeconds);
+            Mascot.LeaveFrom(level.Node, WinPopupUI.ArrivalSeconds / 2);
     }
 
     private void ConcludeWin(int levelId)
