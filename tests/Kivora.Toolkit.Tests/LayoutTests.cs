@@ -29,6 +29,38 @@ public sealed class LayoutTests : ToolkitTest
         Assert.False(bar.IsShown);
     }
 
+    [Theory]
+    [InlineData(2, -1)]
+    [InlineData(-1, 3)]
+    [InlineData(2, 3)]
+    public void A_box_with_its_corners_the_wrong_way_round_fails_at_once_naming_them(float minX, float minY)
+    {
+        var failure = Assert.Throws<ArgumentException>(() =>
+            BeginWith(root =>
+                root.AddChild("pot", Vector2.Zero)
+                    .KeepWithin(root.AddChild("least", new(minX, minY)), root.AddChild("most", new(1, 2)))
+            )
+        );
+        Assert.Contains("least", failure.Message);
+        Assert.Contains("most", failure.Message);
+    }
+
+    [Fact]
+    public void A_box_keeps_its_node_between_its_corners_and_may_be_a_single_point()
+    {
+        var (pot, cup) = (default(Node)!, default(Node)!);
+        BeginWith(root =>
+        {
+            pot = root.AddChild("pot", new(5, -5));
+            cup = root.AddChild("cup", new(-3, 4));
+            var spot = root.AddChild("spot", new(0.5f, 0.5f));
+            cup.KeepWithin(spot, spot);
+            return pot.KeepWithin(root.AddChild("least", new(-1, -1)), root.AddChild("most", new(1, 2)));
+        });
+        Frames(1);
+        Assert.Equal([new Vector2(1, -1), new Vector2(0.5f, 0.5f)], [pot.Position, cup.Position]);
+    }
+
     [Fact]
     public void A_tiny_thing_is_easy_to_tap_and_answers_once()
     {

@@ -78,7 +78,7 @@ public sealed class TutorialTests : ToolkitTest
     public void A_drag_hold_prompt_carries_its_hand_over_and_stays_down_there_while_its_ring_fills()
     {
         var prompt = BeginWith(root =>
-            root.AddDragHoldPrompt(root.AddChild("butter", Home), root.AddChild("pan", OtherHome))
+            root.AddDragHoldPrompt(Disc(root, "butter", Home), root.AddChild("pan", OtherHome))
         );
         var pictures = prompt.GetAllInChildren<SpriteRenderer>(includeInactive: true);
         var (hand, ring) = (Picture("hand"), Picture("hold-track"));
@@ -91,6 +91,10 @@ public sealed class TutorialTests : ToolkitTest
         AssertAt(OtherHome, hand.Node);
         AssertAt(OtherHome, ring.Node);
         Assert.True(ring.Alpha > 0.5f && hand.Alpha > 0.5f);
+        // The butter goes along, faintly, and is down on the pan while the ring fills.
+        var copy = prompt.Find("tutorial carried copy")!;
+        AssertAt(OtherHome, copy);
+        Assert.InRange(copy.GetAllInChildren<SpriteRenderer>().Single().Alpha, 0.3f, 0.6f);
         Assert.True(Lit() > early, $"{early} pieces lit, then {Lit()}");
         Assert.NotEmpty(Beads(prompt));
 
@@ -268,6 +272,44 @@ public sealed class TutorialTests : ToolkitTest
         var rest = 0.3f * Time.FramesPerSecond;
         Assert.True(way.Count(point => point.DistanceTo(Home) < 0.01f) >= rest, "It should rest where it presses.");
         Assert.True(way.Count(point => point.DistanceTo(drop) < 0.01f) >= rest, "It should rest where it lets go.");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_drag_hand_carries_a_faint_copy_of_the_tool_that_lands_with_its_tip_on_the_target(bool tipAtFinger)
+    {
+        var tipAt = new Vector2(0, 0.6f);
+        var drag = BeginWith(root =>
+        {
+            var tool = Disc(root, "tool", Home).AddTool(new Brask.Draggable());
+            var marker = root.AddChild("tip marker", Home + tipAt);
+            if (tipAtFinger)
+                tool.TipAtFinger(marker);
+            else
+                tool.WithTip(marker);
+            var guide = root.Guide(() => true, tool.Node, Disc(root, "target", Work));
+            guide.TutorialDisappearTime = 1;
+            return guide;
+        });
+        Seconds(1.1f);
+
+        List<(Vector2 At, float Alpha)> seen = [];
+        for (var frame = 0; frame < 240; frame++)
+        {
+            Frames();
+            if (drag.Node.Find("tutorial carried copy") is { IsLive: true } copy)
+                seen.Add((copy.Position, copy.GetAllInChildren<SpriteRenderer>().Single().Alpha));
+        }
+        // Unseen while the hand presses on the tool, so the tool is not drawn twice there.
+        Assert.Equal(0, seen[0].Alpha);
+        Assert.Contains(seen, copy => copy.At.DistanceTo(Work - tipAt) < 0.05f && copy.Alpha is > 0.3f and < 0.6f);
+        Assert.All(seen, copy => Assert.True(copy.Alpha < 0.6f, "The copy should stay faint."));
+
+        Press(Aside);
+        Frames(2);
+        Assert.Null(drag.Node.Find("tutorial carried copy"));
+        Release();
     }
 
     [Fact]

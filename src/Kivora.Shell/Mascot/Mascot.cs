@@ -92,6 +92,20 @@ public sealed class Mascot : Component
         return root.Node.Add(mascot);
     }
 
+    /// <summary>
+    /// Shrinks away every mascot in a branch, such as a level's guest when a dialog that brings its own comes over it,
+    /// so that one bunny is seen at a time.
+    /// </summary>
+    public static void LeaveFrom(Node branch, float seconds)
+    {
+        foreach (var mascot in branch.GetAllInChildren<Mascot>())
+        {
+            var node = mascot.Node;
+            node.KillTweens();
+            node.ScaleTo(0, seconds, Ease.InBack).Then(() => node.Active = false);
+        }
+    }
+
     protected override void OnUpdate() => Animate();
 
     private void Animate()

@@ -268,9 +268,12 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
     }
 
     /// <summary>A level can end by itself behind a dialog, whose question is then void.</summary>
-    private static void ClosePlayViews()
+    private static void ClosePlayViews(bool keepHud = false)
     {
-        Close<GameplayPopupUI>();
+        if (keepHud)
+            Views.Get<GameplayPopupUI>()?.Withdraw();
+        else
+            Close<GameplayPopupUI>();
         Close<ConfirmPopupUI>();
         Close<SkipPopupUI>();
         Close<HintPopupUI>();
@@ -299,6 +302,9 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
         var dialog = Views.Get<WinPopupUI>();
         dialog?.SetInfo(stars, (int)TotalTime);
         dialog?.OnShow();
+        Views.Get<GameplayPopupUI>()?.Leave(WinPopupUI.ArrivalSeconds);
+        if (CurLevelInstance is { } level)
+            Mascot.LeaveFrom(level.Node, WinPopupUI.ArrivalSeconds / 2);
     }
 
     private void ConcludeWin(int levelId)
@@ -321,7 +327,7 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
             UserData.Current.OnWinEasterLevel(levelId, stars);
         else
             UserData.Current.OnSkipLevel(levelId, NextLevelAnswer(levelId), stars);
-        ClosePlayViews();
+        ClosePlayViews(keepHud: true);
     }
 
     // The configuration goes first, so that a level's clean-up cannot win or lose the play that it is leaving.

@@ -41,6 +41,15 @@ public sealed class TipAtFinger : Component
         : Vector2.Zero;
 
     /// <summary>
+    /// The point of the tool, as it lies now, that <see cref="EndFromFinger"/> leads from the finger once it is held:
+    /// where the tool will be carried from.
+    /// </summary>
+    public static Vector2 LedPoint(Node tool, Vector2 pressedAt) =>
+        ToolLayout.TipOf(tool) is var tip && (tip != tool || tool.Get<ControlledItem>() is not null)
+            ? tip.Position
+            : pressedAt;
+
+    /// <summary>
     /// Sets the grip for this moment. A tool calls it just before it follows the pointer, so that it is never a frame
     /// behind; it may be called any number of times in a frame.
     /// </summary>

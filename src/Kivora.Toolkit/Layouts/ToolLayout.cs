@@ -38,14 +38,20 @@ public static class ToolLayout
             return tool;
         }
 
-        /// <summary>Keeps the node between two corners for as long as the result is enabled.</summary>
-        public LimitMovementArea KeepWithin(Node bottomLeft, Node topRight) =>
-            node.Add(
+        /// <summary>
+        /// Keeps the node between two corners for as long as the result is enabled. Corners the wrong way round fail
+        /// here, naming them.
+        /// </summary>
+        public LimitMovementArea KeepWithin(Node bottomLeft, Node topRight)
+        {
+            LimitObjectHolder.CheckCorners(bottomLeft, topRight);
+            return node.Add(
                 new LimitMovementArea
                 {
                     _limitObjectHolder = node.Add(new LimitObjectHolder { TfMin = bottomLeft, TfMax = topRight }),
                 }
             );
+        }
 
         /// <summary>Makes a sprite, or a node with a collider, something to tap.</summary>
         /// <param name="once">Answers only the first tap.</param>

@@ -64,7 +64,9 @@ public class DraggableItem : PointerTool
     /// <summary>Keeps the held tool between two corners.</summary>
     protected void KeepWithin(Node? bottomLeft, Node? topRight)
     {
-        if (_isDragging && bottomLeft is not null && topRight is not null)
-            Node.Position = new Rect(bottomLeft.Position, topRight.Position).Clamp(Node.Position);
+        if (!_isDragging || bottomLeft is null || topRight is null)
+            return;
+        KorrinCommon.LimitObjectHolder.CheckCorners(bottomLeft, topRight);
+        Node.Position = new Rect(bottomLeft.Position, topRight.Position).Clamp(Node.Position);
     }
 }

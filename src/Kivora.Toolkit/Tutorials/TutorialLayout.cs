@@ -422,9 +422,12 @@ public static class TutorialLayout
         prompt.Position = Picture.PressPoint(place);
         var picture = prompt.AddChild("Picture").KeepScreenSize();
         var clip = gesture(picture);
-        var hand = picture.Children.Single(child => child.Name == "tutorial hand").Sprite;
+        var hand = picture.Children.Single(child => child.Name == "tutorial hand");
         Vector2[] aims = to is null ? [Vector2.Zero] : [Vector2.Zero, Picture.PressPoint(to) - prompt.Position];
-        prompt.Add(new LeaningHand(hand, aims));
+        prompt.Add(new LeaningHand(hand.Sprite, aims));
+        // This hand lets go where the target is pressed, so the thing goes as it was taken, not by its tip.
+        if (to is not null)
+            CarriedCopy.Follow(prompt, place, hand, prompt.Position, byTip: false);
         prompt.Add(new ClipPlayer(clip.Looping()) { PlayOnEnable = true });
         return prompt;
     }
@@ -528,23 +531,27 @@ public static class TutorialLayout
     private sealed class AimedHandPath : HandPath
     {
         private Node? trail;
+        private Node? carried;
 
         public override void StartTutorial()
         {
             base.StartTutorial();
             trail?.Destroy();
+            carried?.Destroy();
             var points = Positions();
             HandLean.Lean(tfHand.Sprite, points);
             trail = Node.AddChild("trail").KeepScreenSize();
             trail.Position = points[0];
             AddTrail(trail, pathList[0], pathList[^1], [.. points.Select(point => InPicture(point - points[0]))]);
+            carried = CarriedCopy.Follow(Node, pathList[0], tfHand, points[0]);
         }
 
         public override void EndTutorial()
         {
             base.EndTutorial();
             trail?.Destroy();
-            trail = null;
+            carried?.Destroy();
+            (trail, carried) = (null, null);
         }
 
         public override Vector2[] Positions()
@@ -552,6 +559,119 @@ public static class TutorialLayout
             var held = Picture.PressPoint(pathList[0]);
             var fromEnd = TipAtFinger.EndFromFinger(pathList[0], held);
             return [held, .. pathList.Skip(1).Select(place => Picture.PressPoint(place) - fromEnd)];
+        }
+    }
+
+    /// <summary>
+    /// A faint copy of what a drag's hand takes, carried under its finger from the press to the drop, so that a hand
+    /// moving alone is not read as a swipe: the thing goes where the hand goes, and lands on the target. It shows only
+    /// once the hand has left the thing, so that it never doubles the picture where the thing lies.
+    /// </summary>
+    internal sealed class CarriedCopy : Component
+    {
+        /// <summary>How strongly the copy shows, against the thing's own picture.</summary>
+        public const float Faintness = 0.55f;
+
+        /// <summary>How far the hand goes, in world units, before the copy is fully shown.</summary>
+        private const float ShowWithin = 0.35f;
+
+        /// <summary>
+        /// Under the hand, and in the order of the dotted way, over which it is drawn since it comes after it: a thin
+        /// tool carried along its way would otherwise hide under the beads.
+        /// </summary>
+        private const int Order = HandOrder - 1;
+
+        private readonly List<(SpriteRenderer Copy, float Alpha)> pictures = [];
+        private Node thing = null!;
+        private Node hand = null!;
+        private Vector2 pressedAt;
+        private bool byTip;
+        private Vector2 rest;
+
+        /// <summary>
+        /// The copy of a thing's pictures, under a guide's node. It is taken from the thing as it lies when the hand
+        /// first shows, since a prompt may be made before the thing is in place.
+        /// </summary>
+        /// <param name="byTip">
+        /// Whether the hand lets go where the thing's working end meets the target, as a guide's idle hand does, so
+        /// that the copy goes as the held tool would.
+        /// </param>
+        public static Node Follow(Node parent, Node thing, Node hand, Vector2 pressedAt, bool byTip = true)
+        {
+            var root = parent.AddChild("tutorial carried copy");
+            root.Add(
+                new CarriedCopy
+                {
+                    thing = thing,
+                    hand = hand,
+                    pressedAt = pressedAt,
+                    byTip = byTip,
+                }
+            );
+            return root;
+        }
+
+        protected override void OnLateUpdate()
+        {
+            if (pictures.Count == 0)
+                Copy();
+            Place();
+        }
+
+        private void Copy()
+        {
+            var sources = thing
+                .GetAllInChildren<SpriteRenderer>()
+                .Where(picture =>
+                    picture is { Sprite: not null, IsRunning: true }
+                    && picture.DrawnAlpha > 0
+                    && !picture.Node.Name.Contains("shadow")
+                    && !picture.Node.Name.StartsWith("tutorial", StringComparison.Ordinal)
+                )
+                .OrderBy(picture => picture.SortingLayer)
+                .ThenBy(picture => picture.SortingOrder)
+                .ToList();
+            if (sources.Count == 0)
+                return;
+
+            // Turned and sized as the thing is, at the place of the root.
+            var pose = thing.AddChild("tutorial carried pose");
+            foreach (var source in sources)
+            {
+                var flip = new Vector2(source.FlipX ? -1 : 1, source.FlipY ? -1 : 1);
+                var node = source.Node.AddChild("tutorial carried picture", source.Offset * flip);
+                node.SetParent(pose, keepWorldPose: true);
+                node.LocalPosition3 = new(node.LocalPosition, 0);
+                var picture = node.Add(
+                    new SpriteRenderer
+                    {
+                        Sprite = source.Sprite,
+                        Size = source.Size,
+                        Fill = source.Fill,
+                        FlipX = source.FlipX,
+                        FlipY = source.FlipY,
+                        Color = source.Color,
+                        SortingLayer = SortingLayer.Foreground,
+                        SortingOrder = Order,
+                    }
+                );
+                pictures.Add((picture, source.DrawnAlpha * Faintness));
+            }
+            pose.SetParent(Node, keepWorldPose: true);
+            pose.LocalPosition3 = Vector3.Zero;
+            rest = byTip
+                ? thing.Position + TipAtFinger.EndFromFinger(thing, pressedAt) - TipAtFinger.LedPoint(thing, pressedAt)
+                : thing.Position - pressedAt;
+        }
+
+        private void Place()
+        {
+            Node.Position3 = new(rest + hand.Position, 0);
+            var away = Math.Clamp(Vector2.Distance(hand.Position, pressedAt) / ShowWithin, 0, 1);
+            // A hand that fades in and out as its gesture loops takes its copy along.
+            var shown = away * away * (hand.Get<SpriteRenderer>()?.Alpha ?? 1);
+            foreach (var (picture, alpha) in pictures)
+                picture.Alpha = alpha * shown;
         }
     }
 }

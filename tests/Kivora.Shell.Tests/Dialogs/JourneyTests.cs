@@ -82,7 +82,7 @@ public sealed class JourneyTests : DialogTest
         Click(Win._nextButton);
         Assert.Equal((1, 3), (Manager.CurLevelConfig?.LevelId, Save.KeyCount));
         WinTinyLevel();
-        Assert.Empty(Showing);
+        Assert.Equal([Hud], Showing);
 
         var rating = View<RateUsPopup>();
         Click(rating._btnArray[4]);

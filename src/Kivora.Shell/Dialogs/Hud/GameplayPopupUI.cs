@@ -27,15 +27,35 @@ public sealed class GameplayPopupUI : PopupBase
 
     public override void OnShow()
     {
+        Tween.KillAll(CanvasGroup);
+        CanvasGroup.Interactable = true;
         base.OnShow();
         SetData();
     }
 
     public override void OnHide()
     {
+        Tween.KillAll(CanvasGroup);
+        CanvasGroup.Interactable = true;
         base.OnHide();
         _timerBTN.Node.KillTweens();
         _hintBTN.Node.KillTweens();
+    }
+
+    /// <summary>
+    /// On a win the buttons take no more presses at once, but stay in sight until the win dialog comes, and then fade
+    /// away with its arrival: the scene changes as one, instead of the buttons blinking out before it.
+    /// </summary>
+    public void Withdraw() => CanvasGroup.Interactable = false;
+
+    /// <summary>Fades the HUD away over the given time, and closes it.</summary>
+    public void Leave(float seconds)
+    {
+        if (!IsShowing)
+            return;
+        Withdraw();
+        Tween.KillAll(CanvasGroup);
+        CanvasGroup.FadeTo(0, seconds).Then(OnHide);
     }
 
     public void SetData()

@@ -11,6 +11,9 @@ public sealed class WinPopupUI : DialogUI
     public const string ShowingsKey = "RateUs";
     public const string HeaderTweens = "header";
 
+    /// <summary>How long the panel takes to come in: what it replaces goes in the same time.</summary>
+    public const float ArrivalSeconds = SlideSeconds;
+
     private const int ShowingThatAsksForRating = 2;
     private const float SecondsPerStar = 0.3f;
 
