@@ -268,10 +268,10 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
     }
 
     /// <summary>A level can end by itself behind a dialog, whose question is then void.</summary>
-    private static void ClosePlayViews(bool keepHud = false)
+    private static void ClosePlayViews(bool fadeHud = false)
     {
-        if (keepHud)
-            Views.Get<GameplayPopupUI>()?.Withdraw();
+        if (fadeHud)
+            Views.Get<GameplayPopupUI>()?.Leave(HudLeaveSeconds);
         else
             Close<GameplayPopupUI>();
         Close<ConfirmPopupUI>();
@@ -296,6 +296,12 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
         if (CurLevelState.Value == ELevelState.Playing)
             Views.Show<HintPopupUI>();
     }
+
+    /// <summary>
+    /// How long the HUD takes to fade away as a play is passed: it goes at once, as the play is over, but with a motion,
+    /// so that its buttons do not blink out and read as something breaking.
+    /// </summary>
+    public const float HudLeaveSeconds = 0.4f;
 
     private void ShowWinDialog(int stars)
     {
@@ -327,7 +333,7 @@ public sealed class LevelManager : MonoSingleton<LevelManager>
             UserData.Current.OnWinEasterLevel(levelId, stars);
         else
             UserData.Current.OnSkipLevel(levelId, NextLevelAnswer(levelId), stars);
-        ClosePlayViews(keepHud: true);
+        ClosePlayViews(fadeHud: true);
     }
 
     // The configuration goes first, so that a level's clean-up cannot win or lose the play that it is leaving.

@@ -63,19 +63,19 @@ public sealed class PlayDialogTests : DialogTest
     }
 
     [Fact]
-    public void AtAWinTheHudTakesNoPressAndGoesWithTheDialogAsDoesTheLevelsBunny()
+    public void AtAWinTheHudTakesNoPressAndFadesAwayAndTheLevelsBunnyGoesWithTheDialog()
     {
         LaunchInto(TestLevels.First);
         var guest = Kivora.UI.Mascot.Add(Manager.CurLevelInstance!.Node, Vector2.Zero, 400).Node;
         WinTinyLevel();
         Assert.Equal([Hud], Showing);
-        Assert.Equal(1, Hud.CanvasGroup.Alpha);
         Assert.False(Hud._homeBTN.CanBeTapped);
         Tap(Hud._homeBTN);
         Assert.Equal([Hud], Showing);
+        Seconds(LevelManager.HudLeaveSeconds + 0.1f);
+        Assert.Empty(Showing);
 
         Until(() => Win.IsShowing);
-        Assert.Equal([Hud, Win], Showing);
         Assert.True(guest.Active);
         Seconds(1);
         Assert.Equal([Win], Showing);

@@ -13,7 +13,7 @@ public sealed class HairWashLayout
     private const float DoneShare = 0.9f;
 
     /// <summary>Long enough to see the new bow on her finished hair before the win dialog covers it.</summary>
-    private const float WinDelay = 3.5f;
+    private const float WinDelay = 2;
     private const float TipRadius = 0.22f;
     private const float PopGap = 0.12f;
     private const float InDishScale = 0.5f;

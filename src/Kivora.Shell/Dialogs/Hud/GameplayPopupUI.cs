@@ -43,17 +43,13 @@ public sealed class GameplayPopupUI : PopupBase
     }
 
     /// <summary>
-    /// On a win the buttons take no more presses at once, but stay in sight until the win dialog comes, and then fade
-    /// away with its arrival: the scene changes as one, instead of the buttons blinking out before it.
+    /// Fades the HUD away over the given time, and closes it; its buttons take no press from the start of the fade.
     /// </summary>
-    public void Withdraw() => CanvasGroup.Interactable = false;
-
-    /// <summary>Fades the HUD away over the given time, and closes it.</summary>
     public void Leave(float seconds)
     {
         if (!IsShowing)
             return;
-        Withdraw();
+        CanvasGroup.Interactable = false;
         Tween.KillAll(CanvasGroup);
         CanvasGroup.FadeTo(0, seconds).Then(OnHide);
     }

@@ -7,9 +7,6 @@ public sealed class Step7 : StepBase
 {
     public const float WinDelay = 2;
 
-    /// <summary>How much longer the bandaged hoof stays in sight before the win dialog, so that the wrap is seen.</summary>
-    public const float ShownFor = 1.5f;
-
     public required BandageDrag _bandage;
     public required Particles _fxBlinkBlink;
     public bool _isEndStep;
@@ -22,7 +19,7 @@ public sealed class Step7 : StepBase
         _isEndStep = true;
         ESound.blink.Play();
         Log.Info(" ------ Done Level ------ ");
-        LevelManager.Instance.WinLevel(WinDelay + ShownFor);
+        LevelManager.Instance.WinLevel(WinDelay);
     }
 
     public override void InitStep()
