@@ -260,6 +260,11 @@ public sealed class NoodlesLayout
                 cap.PunchRotation(14, 0.5f, vibrato: 6);
         });
         GuideHold(() => During() && handle.IsLive && !cap.Active, tilt).TutorialDisappearTime = PouringLayout.AtOnce;
+        // While the oil goes in, a bar under the wok fills with how much of it is in.
+        root.ShowProgress(
+            stall["oil-progress"].Position,
+            () => step.StepState == StepState.Done ? 1 : filling.Played / OilTime
+        );
         return step;
     }
 
