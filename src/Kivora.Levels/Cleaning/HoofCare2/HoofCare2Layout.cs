@@ -41,10 +41,22 @@ public sealed class HoofCare2Layout
         sore = barn["sore"].AddDirt();
         gel = barn["gel"].AddPaint();
         barn["trimmed"].Hide();
+        // The sore under the stone shows only once the stone is bared, so that it does not call for the pliers
+        // before their turn.
+        var soreSpot = barn["sore"];
+        soreSpot.Hide();
         barn["bandage-on"].Transparent();
         lump = Dot("lump", first: true);
         pebble = Dot("pebble", first: false);
         pebble.Node.Active = false;
+        root.Watch(
+            () => pebble.Node.Active,
+            bared =>
+            {
+                if (bared && !soreSpot.Active)
+                    soreSpot.FadeIn();
+            }
+        );
 
         var grinding = Zone("grind-area");
         var trimming = Zone("trim-area");
@@ -201,7 +213,8 @@ public sealed class HoofCare2Layout
         node.Tag = DotObject.RazorTag;
         var razor = node.AddTool(new Razor_2());
         node.Add(new RazorFx { _fxHook = node.AddEmitter(Effects.Crumbs(Color.Hex("#f7ecd5"), Color.Hex("#d3c09e"))) });
-        Rubbing(clean, "Pare", HorseShoeStepType.Razor, razor, trim, lump.Node);
+        // The hand scrapes the whole sole, which is what the pick pares; the lump goes with it.
+        Rubbing(clean, "Pare", HorseShoeStepType.Razor, razor, trim);
     }
 
     private void Pull(FixHorseShoe fix)
