@@ -12,6 +12,7 @@ namespace Kivora.HorseShoe;
 public sealed class HoofCare2Layout
 {
     private const float DoneShare = 0.9f;
+    private const float FirstBeckonTime = 4;
 
     private static readonly Color Water = Color.Hex("#94d0f2");
     private static readonly Color Mist = Color.Hex("#ffc6d3");
@@ -185,7 +186,10 @@ public sealed class HoofCare2Layout
         barn["jet-1"].Hide();
         nozzle.WhileHeld(held => barn["jet-1"].Active = held);
         nozzle.WithRubbing(ESound.spray156_HorseShoe, Effects.Drops(Water, Color.Hex("#ffffff")), mud);
-        Rubbing(clean, "Wash", HorseShoeStepType.SprayNozzle, nozzle, mud);
+        var step = Rubbing(clean, "Wash", HorseShoeStepType.SprayNozzle, nozzle, mud);
+        // The first tool glows from the start, before the hand has come.
+        step.OnStartStep.Add(() => nozzle.Node.Beckon(FirstBeckonTime));
+        nozzle.onBeginDrag.Bind(nozzle.Node.StopBeckoning);
     }
 
     private void Grind(CleanHorseShoe clean, Node grinding)
