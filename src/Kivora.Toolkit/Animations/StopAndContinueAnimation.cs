@@ -11,6 +11,12 @@ public class StopAndContinueAnimation : AnimationPlayHandler
     public void SetData(ClipPlayer animation, string animationName) =>
         (_anim, _animationName) = (animation, animationName);
 
+    /// <summary>How far into its clip the animation has played, counting the time it stood paused at.</summary>
+    public float Played =>
+        isPaused ? _pauseTime
+        : _anim is not null && _anim.Plays(_animationName) ? _anim.Time
+        : 0;
+
     public void ResetPause() => (_pauseTime, isPaused) = (0, true);
 
     public override void PauseAnimation()

@@ -39,12 +39,20 @@ public sealed class NoodlesTests() : LevelTest(NoodlesLayout.Entry)
         Seconds(1);
         Assert.Equal(poured, oil.Scale);
         Assert.False(Shows("oil-flow-1") || Shows("oil-flow-2"));
+        // The bar shows how much is in, and keeps it while the bottle rests.
+        var bar = Find("progress").Get<ProgressBar>()!;
+        Assert.True(bar.IsShown);
+        Assert.InRange(bar.Filled, 0.2f, 0.8f);
+        var share = bar.Filled;
+        Seconds(0.5f);
+        Assert.Equal(share, bar.Filled);
 
         // Held again, it pours on from where it stopped until the wok has its oil, and the level goes on.
         Press(bottle.Position);
         Until(() => StateOf("Oil") == StepState.Done);
         Release();
         Assert.False(ESound.Noodle_pour.IsPlaying);
+        Assert.Equal(1, bar.Filled);
         Assert.False(Shows("oil-tilt"));
         PlayToWin();
     }

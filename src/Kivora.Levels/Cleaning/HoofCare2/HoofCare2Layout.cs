@@ -12,6 +12,7 @@ namespace Kivora.HorseShoe;
 public sealed class HoofCare2Layout
 {
     private const float DoneShare = 0.9f;
+    private const float FirstBeckonTime = 4;
 
     private static readonly Color Water = Color.Hex("#94d0f2");
     private static readonly Color Mist = Color.Hex("#ffc6d3");
@@ -41,10 +42,22 @@ public sealed class HoofCare2Layout
         sore = barn["sore"].AddDirt();
         gel = barn["gel"].AddPaint();
         barn["trimmed"].Hide();
+        // The sore under the stone shows only once the stone is bared, so that it does not call for the pliers
+        // before their turn.
+        var soreSpot = barn["sore"];
+        soreSpot.Hide();
         barn["bandage-on"].Transparent();
         lump = Dot("lump", first: true);
         pebble = Dot("pebble", first: false);
         pebble.Node.Active = false;
+        root.Watch(
+            () => pebble.Node.Active,
+            bared =>
+            {
+                if (bared && !soreSpot.Active)
+                    soreSpot.FadeIn();
+            }
+        );
 
         var grinding = Zone("grind-area");
         var trimming = Zone("trim-area");
@@ -173,7 +186,10 @@ public sealed class HoofCare2Layout
         barn["jet-1"].Hide();
         nozzle.WhileHeld(held => barn["jet-1"].Active = held);
         nozzle.WithRubbing(ESound.spray156_HorseShoe, Effects.Drops(Water, Color.Hex("#ffffff")), mud);
-        Rubbing(clean, "Wash", HorseShoeStepType.SprayNozzle, nozzle, mud);
+        var step = Rubbing(clean, "Wash", HorseShoeStepType.SprayNozzle, nozzle, mud);
+        // The first tool glows from the start, before the hand has come.
+        step.OnStartStep.Add(() => nozzle.Node.Beckon(FirstBeckonTime));
+        nozzle.onBeginDrag.Bind(nozzle.Node.StopBeckoning);
     }
 
     private void Grind(CleanHorseShoe clean, Node grinding)
@@ -201,7 +217,8 @@ public sealed class HoofCare2Layout
         node.Tag = DotObject.RazorTag;
         var razor = node.AddTool(new Razor_2());
         node.Add(new RazorFx { _fxHook = node.AddEmitter(Effects.Crumbs(Color.Hex("#f7ecd5"), Color.Hex("#d3c09e"))) });
-        Rubbing(clean, "Pare", HorseShoeStepType.Razor, razor, trim, lump.Node);
+        // The hand scrapes the whole sole, which is what the pick pares; the lump goes with it.
+        Rubbing(clean, "Pare", HorseShoeStepType.Razor, razor, trim);
     }
 
     private void Pull(FixHorseShoe fix)

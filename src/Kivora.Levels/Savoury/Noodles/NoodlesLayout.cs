@@ -14,6 +14,7 @@ public sealed class NoodlesLayout
     private const float OilTime = 2.5f;
     private const float CookTime = 3.5f;
     private const float SlideTime = 0.4f;
+    private const float FirstBeckonTime = 4;
 
     /// <summary>How far around its picture an unseen handle takes a press, in world units.</summary>
     private const float HandleMargin = 0.45f;
@@ -252,6 +253,9 @@ public sealed class NoodlesLayout
             }
         );
         bool During() => step.StepState == StepState.Playing;
+        // The first thing to take glows from the start, before the hand has come.
+        step.OnStartStep.Bind(() => bottleNode.Beckon(FirstBeckonTime));
+        bottle.onBeginDrag.Bind(bottleNode.StopBeckoning);
         Guide(() => During() && bottle.CanDrag && bottleNode.Active, bottleNode, wokZone.Node);
         Guide(() => During() && over.Active && cap.Active, cap).TutorialDisappearTime = PouringLayout.AtOnce;
         pourer.onBeginDrag.Bind(() =>
@@ -260,6 +264,11 @@ public sealed class NoodlesLayout
                 cap.PunchRotation(14, 0.5f, vibrato: 6);
         });
         GuideHold(() => During() && handle.IsLive && !cap.Active, tilt).TutorialDisappearTime = PouringLayout.AtOnce;
+        // While the oil goes in, a bar under the wok fills with how much of it is in.
+        root.ShowProgress(
+            stall["oil-progress"].Position,
+            () => step.StepState == StepState.Done ? 1 : filling.Played / OilTime
+        );
         return step;
     }
 

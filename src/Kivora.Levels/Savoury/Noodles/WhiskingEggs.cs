@@ -12,6 +12,9 @@ public sealed class WhiskingEggs : StepBase
     public required Node tfEggBowlMoveTo;
     public float eggBowlMoveTime = 0.5f;
 
+    private const float WhiskLift = 0.6f;
+    private const float WhiskLiftTime = 0.35f;
+
     /// <summary>What moves with the bowl; the bowl's own node unless the layout names another.</summary>
     public Node? bowl;
 
@@ -63,8 +66,14 @@ public sealed class WhiskingEggs : StepBase
     {
         _eggWhiskingInteraction.RemoveAllEvent();
         _eggWhiskingInteraction.CanDrag = false;
-        _goEggBeaterInBowl.Hide();
-        _eggWhiskingInteraction.Node.Hide();
-        (bowl ?? eggBowlAnimation.Node).MoveTo(tfEggBowlMoveTo, eggBowlMoveTime).Then(EndStep);
+        // The whisk is lifted out of the beaten eggs, rather than vanishing from them.
+        _goEggBeaterInBowl.MoveBy(new Vector2(0, WhiskLift), WhiskLiftTime, Ease.InQuad);
+        _goEggBeaterInBowl
+            .FadeOut(WhiskLiftTime)
+            .Then(() =>
+            {
+                _eggWhiskingInteraction.Node.Hide();
+                (bowl ?? eggBowlAnimation.Node).MoveTo(tfEggBowlMoveTo, eggBowlMoveTime).Then(EndStep);
+            });
     }
 }
