@@ -624,10 +624,20 @@ public static class TutorialLayout
             return root;
         }
 
+        /// <summary>How many frames apart a copy is tried again while the thing shows no picture yet.</summary>
+        private const int RetryFrames = 30;
+
+        private int retryIn;
+
         protected override void OnLateUpdate()
         {
-            if (pictures.Count == 0)
+            // A thing that shows nothing yet (still fading in) is looked at again now and then, not every frame, since
+            // a look gathers its pictures anew.
+            if (pictures.Count == 0 && --retryIn <= 0)
+            {
+                retryIn = RetryFrames;
                 Copy();
+            }
             Place();
         }
 
