@@ -212,6 +212,26 @@ public sealed class CrabTests() : LevelTest(CrabLayout.Entry)
         );
     }
 
+    [Fact]
+    public void The_cup_stands_by_while_the_roe_is_scooped_and_takes_the_spoon_only_once_the_roe_is_in_it()
+    {
+        PlayUntil(() => Find("spoon").Get<LevelUtilities.Draggable>() is { _isActive: true } && Shows("roe-1"));
+        Release();
+        Seconds(1);
+        Assert.True(Shows("cup"));
+        var spoon = Find("spoon");
+        var (home, grip) = (spoon.Position, Toolkit.ToolLayout.DefaultFingerGap);
+
+        // Brought to the cup empty, the spoon is refused and goes home.
+        Press(home);
+        MoveTo(At("cup") - grip, frames: 20);
+        Release();
+        Seconds(1.5f);
+        Assert.False(Shows("cup-roe"));
+        Assert.True(spoon.Position.DistanceTo(home) < 0.05f, $"the spoon rests at {spoon.Position}");
+        Assert.False(Find("cup").Require<Collider>().Enabled);
+    }
+
     [Theory]
     [InlineData(0.3f, true)]
     [InlineData(-2.5f, false)]
