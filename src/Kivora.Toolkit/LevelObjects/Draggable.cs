@@ -21,6 +21,9 @@ public class Draggable : Component, Kivora.Toolkit.IGripped, IPressHandler, IRel
 
     public bool IsDragging { get; private set; }
 
+    /// <summary>Whether it is on its way home after a drop.</summary>
+    public bool IsFlyingHome => _homeFlight is { IsPlaying: true };
+
     bool ITool.IsHeld => IsDragging;
 
     Vector2 Kivora.Toolkit.IGripped.Grip

@@ -157,6 +157,81 @@ public sealed class CrabTests() : LevelTest(CrabLayout.Entry)
         Assert.Equal(["leg-top-8"], cut);
     }
 
+    [Fact]
+    public void Scissors_brought_up_through_a_tip_to_the_cap_above_cut_only_the_cap()
+    {
+        PlayUntil(() =>
+            Shows("leg-top-8")
+            && !Shows("legs-left")
+            && Find("scissors-1").Get<LevelUtilities.Draggable>() is { _isActive: true, IsDragging: false }
+        );
+        Release();
+        Seconds(0.5f);
+        var (home, tip, top, grip) = (
+            Find("scissors-1").Position,
+            At("leg-tip-1"),
+            At("leg-top-1"),
+            Toolkit.ToolLayout.DefaultFingerGap
+        );
+
+        Press(home);
+        MoveTo(tip - new Vector2(0, 1) - grip, frames: 20);
+        MoveTo(top - grip, frames: 20);
+        Release();
+        Seconds(2);
+
+        var cut = new[] { "leg-top", "leg-tip" }
+            .SelectMany(Series)
+            .Where(end => !end.Require<Collider>().Enabled)
+            .Select(end => end.Name);
+        Assert.Equal(["leg-top-1"], cut);
+    }
+
+    [Fact]
+    public void A_remover_swept_over_one_meat_and_let_go_on_the_next_pushes_out_the_one_let_go_on()
+    {
+        PlayUntil(() => Find("remover").Get<LevelUtilities.Draggable>() is { _isActive: true } && !Shows("scissors-1"));
+        Release();
+        Seconds(0.5f);
+        var remover = Find("remover");
+        var grip = Toolkit.ToolLayout.DefaultFingerGap;
+
+        Press(remover.Position);
+        MoveTo(At("meat-2") - grip - new Vector2(0, 0.5f), frames: 20);
+        MoveTo(At("meat-2") - grip, frames: 5);
+        MoveTo(At("meat-1") - grip, frames: 5);
+        Release();
+        Seconds(2);
+
+        Assert.Equal(1, The<CrabLevelStep1>().MeatCount);
+        Assert.False(Find("meat-1").Require<Collider>().Enabled);
+        Assert.True(Find("meat-2").Require<Collider>().Enabled);
+        Assert.True(
+            remover.Position.DistanceTo(remover.Get<LevelUtilities.Draggable>()!.GetPickupPosition().AsVector2())
+                < 0.05f
+        );
+    }
+
+    [Fact]
+    public void The_cup_stands_by_while_the_roe_is_scooped_and_takes_the_spoon_only_once_the_roe_is_in_it()
+    {
+        PlayUntil(() => Find("spoon").Get<LevelUtilities.Draggable>() is { _isActive: true } && Shows("roe-1"));
+        Release();
+        Seconds(1);
+        Assert.True(Shows("cup"));
+        var spoon = Find("spoon");
+        var (home, grip) = (spoon.Position, Toolkit.ToolLayout.DefaultFingerGap);
+
+        // Brought to the cup empty, the spoon is refused and goes home.
+        Press(home);
+        MoveTo(At("cup") - grip, frames: 20);
+        Release();
+        Seconds(1.5f);
+        Assert.False(Shows("cup-roe"));
+        Assert.True(spoon.Position.DistanceTo(home) < 0.05f, $"the spoon rests at {spoon.Position}");
+        Assert.False(Find("cup").Require<Collider>().Enabled);
+    }
+
     [Theory]
     [InlineData(0.3f, true)]
     [InlineData(-2.5f, false)]

@@ -18,7 +18,7 @@ public sealed partial class CrabLayout
                     Type = Step1.ObjectType.CrabLeg,
                     _moveDirection = away,
                     _isFadeAway = true,
-                    _moveValue = 0.5f,
+                    _moveValue = 1.2f,
                 }
             );
         }

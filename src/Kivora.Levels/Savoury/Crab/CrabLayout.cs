@@ -143,6 +143,10 @@ public sealed partial class CrabLayout
         return [from, to];
     }
 
+    /// <summary>
+    /// Whether the tool lies ready to be picked. One on its way home is not yet: its glow as the next move comes waits
+    /// until it rests in the tray, where it reads as a glint rather than as a tool drawn wrong in flight.
+    /// </summary>
     private static bool CanPick(Node tool) =>
-        tool.IsLive && tool.Get<Draggable>() is { _isActive: true, IsDragging: false };
+        tool.IsLive && tool.Get<Draggable>() is { _isActive: true, IsDragging: false, IsFlyingHome: false };
 }

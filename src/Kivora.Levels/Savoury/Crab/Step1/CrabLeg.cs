@@ -21,8 +21,9 @@ public sealed class CrabLeg : LevelObject<ObjectType>
     public void Cut()
     {
         OnCut.Raise();
+        // The piece keeps most of its colour while it slides off, so that the eye follows it away.
         if (_isFadeAway)
-            _spriteRenderer.FadeTo(0, 1);
+            _spriteRenderer.FadeTo(0, 1, Ease.InQuad);
         Node.MoveBy(Way(_moveDirection) * _moveValue, 1);
         SetInteractable(false);
     }

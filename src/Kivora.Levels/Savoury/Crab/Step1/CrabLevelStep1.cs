@@ -109,7 +109,8 @@ public sealed class CrabLevelStep1 : Step
     {
         await WaitSeconds(2);
         LevelObjectAnimationHelper.FadeAway(_meatRemover, null, 0.8f);
-        _crabLegsGroup.MoveBy(new(Away, 0), SlideTime, Ease.InCubic);
+        // The legs and their meat slide off the board at an easy pace, so that the eye follows them out.
+        _crabLegsGroup.MoveBy(new(Away, 0), 1);
         await WaitSeconds(1);
         EndStep();
         Node.Hide();

@@ -33,6 +33,7 @@ public sealed class CrabMeatRemover : LevelObject<ObjectType>
     private void PlayRemoveAnimation(Vector2 meatPosition)
     {
         var (home, order) = (_draggable.GetPickupPosition(), _spriteRenderer.SortingOrder);
+        _draggable.MarkUsed();
         SetInteractable(false);
         _spriteRenderer.SortingOrder = 4;
         Node.Position = meatPosition + new Vector2(0, -1);
@@ -40,6 +41,8 @@ public sealed class CrabMeatRemover : LevelObject<ObjectType>
             .Then(() =>
             {
                 SetInteractable(true);
+                // Let go on the meat, it stayed to push; now it is home again, and the next drop flies home.
+                _draggable.SetReturnToOldPosition(true);
                 Node.Position3 = home;
                 _spriteRenderer.SortingOrder = order;
             });

@@ -1,6 +1,9 @@
 namespace Kivora.CrabLevel.Step1;
 
-/// <summary>The remover's tip. It pushes out one meat at a time.</summary>
+/// <summary>
+/// The remover's tip. It pushes out one meat at a time: the one it is put on, resting a moment or let go there, not
+/// one it only crosses on the way.
+/// </summary>
 public sealed class CrabMeatRemoverHead : Component
 {
     /// <summary>Raised with the world position of the meat that is being pushed out.</summary>
@@ -10,22 +13,60 @@ public sealed class CrabMeatRemoverHead : Component
 
     private Collider _boxCollider2D => field ??= Node.Require<Collider>();
 
+    private TipRest<CrabMeat> Rest => field ??= new(_boxCollider2D);
+
+    private LevelUtilities.Draggable? Tool => field ??= Node.GetInParents<LevelUtilities.Draggable>();
+
     public CrabMeat? Pushing => _crabMeat;
 
     public void SetInteractable(bool canInteractable) => _boxCollider2D.Enabled = canInteractable;
 
-    protected override void OnTriggerEnter(Collider other) => Push(other.Node.Get<CrabMeat>()).Forget();
-
-    private async Task Push(CrabMeat? meat)
+    protected override void OnStart()
     {
-        // Two meats met in one physics step: the first one pushes, and the second waits for the next touch.
-        if (meat is null || _crabMeat is not null)
+        if (Tool is not null)
+            Tool.OnDrop += OnLetGo;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Tool is not null)
+            Tool.OnDrop -= OnLetGo;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Tool is not { IsDragging: true })
+        {
+            Rest.Forget();
             return;
-        await WaitFrames();
-        if (_crabMeat is not null || !meat.Exists())
+        }
+        if (Rest.Rested() is { } meat)
+            Push(meat).Forget();
+    }
+
+    /// <summary>Let go on a meat, the remover stays to push it rather than fly home first.</summary>
+    private void OnLetGo()
+    {
+        if (_crabMeat is not null || Rest.Under() is not { } meat)
+            return;
+        Tool?.SetReturnToOldPosition(false);
+        Push(meat).Forget();
+    }
+
+    private async Task Push(CrabMeat meat)
+    {
+        if (_crabMeat is not null)
             return;
         _crabMeat = meat;
         SetInteractable(false);
+        await WaitFrames();
+        if (!meat.Exists())
+        {
+            _crabMeat = null;
+            SetInteractable(true);
+            Tool?.SetReturnToOldPosition(true);
+            return;
+        }
         meat.RemoveMeat(() => _crabMeat = null);
         OnRemove.Raise(meat.Node.Position);
     }

@@ -1,16 +1,48 @@
 namespace Kivora.CrabLevel.Step1;
 
-/// <summary>The blades of the leg scissors. They cut only in the player's hand, not on their way home.</summary>
+/// <summary>
+/// The blades of the leg scissors. They cut the end they are put on, resting a moment or let go there, never one they
+/// only cross on the way; and only in the player's hand, not on their way home.
+/// </summary>
 public sealed class ScissorHead : Component
 {
     public EventList OnCut { get; } = new();
 
-    private bool InHand => Node.GetInParents<LevelUtilities.Draggable>() is { IsDragging: true };
+    private TipRest<CrabLeg> Rest => field ??= new(Node.Require<Collider>());
 
-    protected override void OnTriggerEnter(Collider other)
+    private LevelUtilities.Draggable? Tool => field ??= Node.GetInParents<LevelUtilities.Draggable>();
+
+    protected override void OnStart()
     {
-        if (!InHand || other.Node.Get<CrabLeg>() is not { } leg)
+        if (Tool is not null)
+            Tool.OnDrop += OnLetGo;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Tool is not null)
+            Tool.OnDrop -= OnLetGo;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Tool is not { IsDragging: true })
+        {
+            Rest.Forget();
             return;
+        }
+        if (Rest.Rested() is { } leg)
+            Cut(leg);
+    }
+
+    private void OnLetGo()
+    {
+        if (Rest.Under() is { } leg)
+            Cut(leg);
+    }
+
+    private void Cut(CrabLeg leg)
+    {
         leg.Cut();
         OnCut.Raise();
     }

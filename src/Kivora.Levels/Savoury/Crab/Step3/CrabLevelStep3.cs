@@ -63,6 +63,9 @@ public sealed class CrabLevelStep3 : Step
         {
             case Turn.TakeYellowFluid:
                 LevelObjectAnimationHelper.PlayFlyInAnimation(_spoon, MoveDirection.Up, 3, 0.8f);
+                // The cup that takes the roe stands by from the start, so that the player sees where the spoon goes.
+                _cup.Ready = false;
+                LevelObjectAnimationHelper.PlayFlyInAnimation(_cup, MoveDirection.Up, 3, 0.8f);
                 break;
             case Turn.RemoveLeftOvers:
                 LevelObjectAnimationHelper.PlayFlyInAnimation(_scissor, MoveDirection.Up, 3, 0.8f);
@@ -80,7 +83,8 @@ public sealed class CrabLevelStep3 : Step
     private async Task End()
     {
         _cup.SetInteractable(false);
-        await WaitSeconds(1);
+        // The meat is seen lying on the roe before the cup is taken away.
+        await WaitSeconds(2);
         LevelObjectAnimationHelper.PlayFlyOutAnimation(_cup, MoveDirection.Down, 5, 0.8f);
         _fullCrab.MoveBy(new(-5, 0), 1);
         await WaitSeconds(1);
@@ -91,17 +95,21 @@ public sealed class CrabLevelStep3 : Step
     private void OnRemovedFluid()
     {
         _fluidRemoved++;
-        if (_fluidRemoved == AllFluids)
-            LevelObjectAnimationHelper.PlayFlyInAnimation(_cup, MoveDirection.Up, 3, 0.8f);
+        if (_fluidRemoved != AllFluids)
+            return;
+        _cup.Ready = true;
+        _cup.SetInteractable(true);
+        _cup.Node.PunchScale(0.12f, 0.3f);
     }
 
     private void OnPutFluidToCup() => TakeTheCupAway().Forget();
 
     private async Task TakeTheCupAway()
     {
-        await WaitSeconds(1);
+        // The roe is seen in the cup; the scissors come up as it goes, so that the table is never empty.
+        await WaitSeconds(1.5f);
         LevelObjectAnimationHelper.PlayFlyOutAnimation(_cup, MoveDirection.Down, 3, 0.8f);
-        await WaitSeconds(1);
+        await WaitSeconds(0.3f);
         StartTurn(Turn.RemoveLeftOvers);
     }
 

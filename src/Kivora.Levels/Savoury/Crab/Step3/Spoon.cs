@@ -67,7 +67,8 @@ public sealed class Spoon : LevelObject<ObjectType>
         SetInteractable(false);
         SwitchFluids(false);
         _fluidRenderer.Node.Hide();
-        // Nothing is left to do with it: once unseen it takes no press either.
-        _spriteRenderer.FadeTo(0, 0.5f).Then(Node.Hide);
+        // Nothing is left to do with it: it sinks into the cup as it fades, and once unseen it takes no press either.
+        Node.MoveBy(new(0, -0.3f), 0.8f);
+        _spriteRenderer.FadeTo(0, 0.8f, Ease.InQuad).Then(Node.Hide);
     }
 }
