@@ -101,6 +101,26 @@ public sealed class ConditionStepTests : ToolkitTest
         Assert.True(tool.Tip.Position.DistanceTo(Pointer.WorldPosition) < 0.05f);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_brush_grows_towards_the_end_unless_the_surface_keeps_it_steady(bool grows)
+    {
+        BeginCounting(level =>
+        {
+            var dirt = Disc(level.Node, "dirt", Work).AddDirt();
+            Disc(level.Node, "tool", Home).AddTool(new Draggable()).Rubs(dirt);
+            dirt.Node.Require<ScratchProgressHelper>()._growsBrush = grows;
+            level.AddStep("rub", new ConditionStep());
+        });
+        Press(Home);
+        MoveTo(Work, 10);
+        Rub(Work);
+        var dirt = Find<ScratchSurface>("dirt");
+        Assert.Equal(1, dirt.DoneShare);
+        Assert.Equal(grows ? 1.6f : 1, dirt.BrushScale.X, 3);
+    }
+
     [Fact]
     public void The_place_of_the_dirt_left_moves_off_what_was_rubbed_clean()
     {

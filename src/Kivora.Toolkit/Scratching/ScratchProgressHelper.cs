@@ -6,6 +6,12 @@ public class ScratchProgressHelper : ScratchProgressBase
     /// <summary>Judges by its own thresholds instead of the surface's completion.</summary>
     public bool _isCleanerCondition;
 
+    /// <summary>
+    /// Whether the brush grows towards the end. A surface of small patches apart turns it off, so that rubbing one
+    /// patch never wipes its neighbour.
+    /// </summary>
+    public bool _growsBrush = true;
+
     private bool _isBrush1;
     private bool _isBrush2;
 
@@ -26,9 +32,9 @@ public class ScratchProgressHelper : ScratchProgressBase
 
     protected override void OnProgress(float progress)
     {
-        if (!_isBrush1 && (IsRestoring ? progress <= 0.7f : progress >= 0.5f))
+        if (_growsBrush && !_isBrush1 && (IsRestoring ? progress <= 0.7f : progress >= 0.5f))
             Grow(ref _isBrush1, 0.2f);
-        else if (!_isBrush2 && (IsRestoring ? progress <= 0.5f : progress >= 0.7f))
+        else if (_growsBrush && !_isBrush2 && (IsRestoring ? progress <= 0.5f : progress >= 0.7f))
             Grow(ref _isBrush2, 0.4f);
 
         if (!_isCondition || !_isCleanerCondition || (IsRestoring ? progress > 0.05f : progress < 0.9f))

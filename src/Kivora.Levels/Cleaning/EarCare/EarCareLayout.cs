@@ -18,6 +18,12 @@ public sealed class EarCareLayout
     private static readonly Color Wax = Color.Hex("#ecd08a");
     private const float DoneAt = 0.98f;
 
+    /// <summary>
+    /// The brush for the small blobs and drops, which lie closer together than a fingertip's brush is wide: each is
+    /// wiped where the tip rubs it, and the brush does not grow, so that a rub never takes its neighbour too.
+    /// </summary>
+    private const float SmallPatches = 0.4f;
+
     private readonly Node root;
     private readonly Level3EarTreatment level;
     private readonly Stage clinic;
@@ -131,7 +137,8 @@ public sealed class EarCareLayout
             "ear-grime",
             "ear-shine-2",
             ESound.EarTreament_Cotton_Bud,
-            Effects.Crumbs(Color.Hex("#eab04a"), Color.Hex("#ffffff"))
+            Effects.Crumbs(Color.Hex("#eab04a"), Color.Hex("#ffffff")),
+            SmallPatches
         );
         var tweezers = PullLumps();
         var scoop = Rubbing(
@@ -151,7 +158,8 @@ public sealed class EarCareLayout
             "canal-shine-2",
             ESound.EarTreament_Cotton_Bud,
             // The drops splash as water does when they are dabbed.
-            Effects.Drops()
+            Effects.Drops(),
+            SmallPatches
         );
         var wear = WearEarrings();
         level.NextHintAfter(remove, needle, bud, swab);
@@ -270,11 +278,12 @@ public sealed class EarCareLayout
         string surfaceName,
         string shineName,
         ESound sound,
-        ParticleStyle bits
+        ParticleStyle bits,
+        float? brush = null
     )
         where T : RubbingStep
     {
-        var surface = clinic[surfaceName].AddDirt();
+        var surface = clinic[surfaceName].AddDirt(brush);
         // Its patches lie apart: each is cleaned where it is rubbed, so none may be left for the end to wipe away.
         surface.DoneAt = DoneAt;
         var node = clinic[toolName];
@@ -283,6 +292,7 @@ public sealed class EarCareLayout
             .TipAtFinger(clinic[$"{toolName}-tip"], gap: Vector2.Zero)
             .WithRubbing(sound, bits, surface);
         tool.Rubs(surface);
+        surface.Node.Require<ScratchProgressHelper>()._growsBrush = brush is null;
         tool._collider2d.Enabled = false;
         var shine = clinic[shineName].Sprite;
         shine.Alpha = 0;
@@ -296,7 +306,7 @@ public sealed class EarCareLayout
         level.AddStep(name, step);
         // The hand aims at what is left, which may lie in patches apart.
         root.Guide(step, tool, surface.Node.DirtLeft());
-        RestsOnMat(step);
+        RestsOnMat(step, node);
         return step;
     }
 
@@ -330,7 +340,7 @@ public sealed class EarCareLayout
                 dirtyPoints = [.. lumps],
             }
         );
-        RestsOnMat(step);
+        RestsOnMat(step, node);
         // The hand puts the tip on the first lump left: let go there, the tweezers carry it off.
         foreach (var lump in lumps)
             root.Guide(
@@ -366,17 +376,24 @@ public sealed class EarCareLayout
     }
 
     /// <summary>The mat shows a tool's shadow only while a tool lies there.</summary>
-    private void RestsOnMat(ConditionStep step)
+    private void RestsOnMat(ConditionStep step, Node tool)
     {
         var shadow = clinic["tool-shadow"];
         shadow.Hide();
-        step.OnStepStarted.Bind(() =>
-        {
-            // The last tool's shadow may still be fading out.
-            shadow.Sprite.KillTweens();
-            shadow.FadeIn(0.5f);
-        });
-        step.OnStepEnded.Bind(() => shadow.FadeOut(0.5f));
+        var full = tool.Scale.X;
+        // It goes as the tool shrinks away, not once the step is over, so that no shadow lies on an empty mat.
+        root.Watch(
+            () => step.StepState == StepState.Playing && tool.Active && tool.Scale.X > full / 2,
+            there =>
+            {
+                // The last tool's shadow may still be fading out.
+                shadow.Sprite.KillTweens();
+                if (there)
+                    shadow.FadeIn(0.5f);
+                else
+                    shadow.FadeOut(0.2f);
+            }
+        );
     }
 
     /// <summary>The hand takes the first earring still to be moved to its place.</summary>

@@ -35,6 +35,9 @@ public sealed class RiceRollLayout
     /// <summary>How far off to the side the serving set waits.</summary>
     private const float ServingOffset = 6;
 
+    /// <summary>How long the free places glow after a piece was let go on the tray away from them.</summary>
+    private const float RefusedGlow = 1.5f;
+
     /// <summary>Where the knife waits above the roll before a cut, in world units.</summary>
     private const float KnifeLift = 0.3f;
 
@@ -538,8 +541,16 @@ public sealed class RiceRollLayout
         foreach (var piece in pieces)
             piece.OnEndDrag.Bind(() => step.PlaceOnTray(piece));
         var slots = tray.RerivaList;
-        foreach (var slot in slots)
-            AddSpot(slot, () => step.StepState == StepState.Playing && tray._collider.Enabled && !slot.Active);
+        var spots = slots
+            .Select(slot =>
+                AddSpot(slot, () => step.StepState == StepState.Playing && tray._collider.Enabled && !slot.Active)
+            )
+            .ToList();
+        step._onRefused = () =>
+        {
+            foreach (var spot in spots.Where(spot => spot.Active))
+                spot.Beckon(RefusedGlow);
+        };
         root.GuideInTurn([
             .. pieces.SelectMany(piece =>
                 slots.Select(slot =>

@@ -13,6 +13,7 @@ public sealed class StepCut : Step
     private const float RestAngle = 70;
     private const float PrepareAngle = 90;
     private const float CutAngle = 100;
+    private const float InCut = 0.6f;
 
     public required Draggable _knife;
     public Node? _prepareKnifePos;
@@ -97,7 +98,8 @@ public sealed class StepCut : Step
 
     public void DisableKnife() => StartRoutine(Leave());
 
-    public IEnumerable<Wait> Cut(float yPosIn, float yPosOut, int indexLineCut)
+    /// <summary>Cuts at a line, and lifts the knife above the roll again unless it is to stay in the cut.</summary>
+    public IEnumerable<Wait> Cut(float yPosIn, float yPosOut, int indexLineCut, bool lift = true)
     {
         foreach (var wait in MoveKnifeToCut(yPosIn))
             yield return wait;
@@ -105,6 +107,8 @@ public sealed class StepCut : Step
         Roll.SetActiveLineCut(indexLineCut, true);
         Feedback.Vibrate(150);
         ESound.Reriva_cut_reriva.Play();
+        if (!lift)
+            yield break;
         yield return Wait.Seconds(0.2f);
         foreach (var wait in MoveKnifeToPrepare(yPosOut))
             yield return wait;
@@ -141,8 +145,10 @@ public sealed class StepCut : Step
         Knife.KillTweens();
         foreach (var wait in MoveKnifeToPrepare(cut.Out))
             yield return wait;
-        foreach (var wait in Cut(cut.In, cut.Out, index))
+        // The blade stays in its cut a moment, so that the line it made is seen under it, not above it.
+        foreach (var wait in Cut(cut.In, cut.Out, index, lift: false))
             yield return wait;
+        yield return Wait.Seconds(InCut);
         // Back to where it rests, as the player left it before.
         _knife.SetReturnToStartPosition(true);
         // It can be taken again only once it is back, so that no glide home pulls it from the finger.

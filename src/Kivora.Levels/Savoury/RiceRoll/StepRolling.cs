@@ -9,7 +9,7 @@ public sealed class StepRolling : Step
     private const float SettleTime = 0.5f;
 
     /// <summary>How thin the rolled mat has grown by the time it is laid out flat, as a share of its width.</summary>
-    private const float UnrolledWidth = 0.15f;
+    private const float UnrolledWidth = 0.05f;
 
     /// <summary>Builds the roll under the given parent.</summary>
     public required Func<Node, RerivaRoll> _rerivaRollTemplate;
@@ -176,7 +176,8 @@ public sealed class StepRolling : Step
         SpawnSushiRoll();
         // Opening, the rolled mat grows thinner as the flat mat comes out of it, and is all laid out at its edge.
         var width = _rollingTool.Scale.X;
-        _rollingTool.ScaleXTo(width * UnrolledWidth, _rollingDuration, Ease.InQuad);
+        // It thins most at first, so that nothing of it is left rolled at the edge as the mat lies open.
+        _rollingTool.ScaleXTo(width * UnrolledWidth, _rollingDuration, Ease.OutQuad);
         yield return Wait.For(_rollingTool.LocalMoveTo(_startPos.LocalPosition, _rollingDuration));
         FitFlatMat();
         SetActiveRollingTool(false);

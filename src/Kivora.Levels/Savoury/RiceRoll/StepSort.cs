@@ -10,6 +10,9 @@ public sealed class StepSort : Step
     public required Node _startTrayPos;
     public float _distanceToPlace = 0.3f;
 
+    /// <summary>Called when a piece let go on the tray lay by no free place.</summary>
+    public Action? _onRefused;
+
     /// <summary>The pieces, in the order in which they are placed.</summary>
     public List<Draggable> _rerivaList = [];
 
@@ -40,7 +43,15 @@ public sealed class StepSort : Step
         if (piece.Detector?.CanDetected != true)
             return;
         if (Tray.FreePlaceNear(_tray.RerivaList, piece.Node, _distanceToPlace) is not { } slot)
+        {
+            // On the tray but by no free place: it goes home with the miss sound, and the free places show themselves.
+            if (Refusal.IsInPlay)
+            {
+                piece.Node.Refused();
+                _onRefused?.Invoke();
+            }
             return;
+        }
         piece.Take();
         piece.SetReturnToStartPosition(false);
         piece.Node.Active = false;

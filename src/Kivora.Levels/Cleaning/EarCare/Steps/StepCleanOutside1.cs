@@ -93,6 +93,9 @@ public sealed class StepCleanOutside1 : ConditionStep
         ESound.EarTreament_Needle_Cleaning.Play();
         spot.ScaleTo(0, ShrinkTime).Delayed(ShrinkDelay);
         needle.OnHide();
+        // The speck and its foam go with the loop, so that the work shows at the working end.
+        foreach (var lifted in (ReadOnlySpan<Node>)[spot, mask])
+            lifted.MoveXTo(lifted.Position.X + SweepLength, SweepTime);
         yield return Wait.For(needle.Node.MoveXTo(at.X + SweepLength, SweepTime));
         mask.Hide();
         spot.Hide();

@@ -4,7 +4,9 @@ namespace Level3.EarTreatment;
 public sealed class StepCleanOutside3 : StepCleanOutside2
 {
     private const float Away = -7;
-    private const float SlideDelay = 0.5f;
+
+    // The clean ear stays a moment, long enough to be seen clean, before the close look takes its place.
+    private const float SlideDelay = 1.2f;
     private const float SlideTime = 0.5f;
 
     public required Node ear;
