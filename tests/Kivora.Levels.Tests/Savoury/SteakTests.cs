@@ -74,6 +74,35 @@ public sealed class SteakTests() : LevelTest(SteakLayout.Entry)
     }
 
     [Fact]
+    public void The_butter_pressed_while_the_garlic_is_due_wiggles_at_home_and_the_dish_carries_its_garlic_to_it()
+    {
+        PlayUntilStep("Garlic");
+        Release();
+        Seconds(1.5f);
+        var butter = Find("butter-dish");
+        var home = butter.Position;
+        Press(home);
+        Frames(6);
+        Assert.NotEqual(0, butter.Euler.Z);
+        MoveTo(At("garlic-dish"));
+        Release();
+        Seconds(1);
+        Assert.True(Vector2.Distance(butter.Position, home) < 0.01f);
+        Assert.Equal(StepState.Playing, StateOf("Garlic"));
+
+        // Carried, the minced garlic stays drawn on the dish, not under it.
+        var (dish, garlic) = (Find("garlic-dish").Sprite, Find("garlic-cut").Sprite);
+        Press(dish.Node.Position);
+        MoveTo(home + new Vector2(2, 3));
+        Assert.True(garlic.SortingOrder > dish.SortingOrder);
+        Assert.True(garlic.SortingOrder > butter.Sprite.SortingOrder);
+        MoveTo(home);
+        Release();
+        Seconds(0.5f);
+        Assert.True(Shows("garlic-butter"));
+    }
+
+    [Fact]
     public void The_salt_picked_while_the_pan_is_wanted_shakes_where_it_lies_and_costs_a_heart_each_time()
     {
         PlayUntilStep("Pan");

@@ -260,13 +260,19 @@ public sealed class SteakLayout
         );
         step._delayToNextStep = HandOverDelay;
         // The minced garlic lies on the dish now, and goes where the dish goes.
-        step.OnStepStarted.Bind(() => minced.SetParent(dish));
+        step.OnStepStarted.Bind(() =>
+        {
+            minced.SetParent(dish);
+            minced.Sprite.SortingOrder = dish.Sprite.SortingOrder + 1;
+        });
         step.OnStepEnded.Bind(() =>
         {
             prep["garlic-butter"].PopIn();
             ESound.Put_In.Play();
         });
         root.Guide(step, tool, butterDish).TutorialDisappearTime = Patience;
+        // The dish is carried to the butter, not the butter to the dish: a press on the butter says so at once.
+        butterDish.AnswerEarlyPresses(() => step.StepState == StepState.Playing, () => [dish]);
         return step;
     }
 
