@@ -27,24 +27,33 @@ public sealed class SteakTests() : LevelTest(SteakLayout.Entry)
         Release();
     }
 
-    [Fact]
-    public void The_first_knife_on_the_board_is_the_choice_and_the_others_are_put_away()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_first_knife_on_the_board_is_the_choice_and_laid_on_the_bulb_it_cuts_at_once(bool onBulb)
     {
-        Drag(Find("knife-3").Position, At("board"));
+        // Beside the bulb is still on the board: near its lower left corner, off the bulb's box.
+        var board = Find("board").Sprite.Bounds;
+        var beside = board.Min + new Vector2(0.4f);
+        Assert.False(Find("garlic").Sprite.Bounds.Contains(beside));
+        Drag(Find("knife-3").Position, onBulb ? At("garlic") : beside);
         Seconds(0.1f);
         // The step plays on through its end sound, and the other knives can no longer be laid down.
         Assert.Equal(StepState.Playing, StateOf("ChooseKnife"));
         Drag(Find("knife-1").Position, At("board"));
         Seconds(1);
 
-        Assert.True(Shows("board-knife-3"));
-        Assert.False(Shows("board-knife-1"));
         Assert.False(Shows("knife-1"));
         Assert.Equal(StepState.Playing, StateOf("Cut"));
-        Drag(Find("board-knife").Position, At("garlic"));
+        Assert.Equal(onBulb, Shows("cut-knife-3"));
+        Assert.Equal(!onBulb, Shows("board-knife-3"));
+        Assert.False(Shows("board-knife-1"));
+        if (!onBulb)
+            Drag(Find("board-knife").Position, At("garlic"));
         Seconds(0.6f);
         Assert.True(Shows("cut-knife-3"));
         Assert.False(Shows("cut-knife-1"));
+        Assert.False(Shows("garlic"));
     }
 
     [Fact]

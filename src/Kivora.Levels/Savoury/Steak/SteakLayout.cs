@@ -182,7 +182,8 @@ public sealed class SteakLayout
             foreach (var knife in knives)
                 knife.Cue();
         });
-        root.Guide(step, choices[1].Draggable, board).TutorialDisappearTime = Patience;
+        // The hand lays it on the garlic, where the drop that chooses it also makes the first cut.
+        root.Guide(step, choices[1].Draggable, prep["garlic"]).TutorialDisappearTime = Patience;
         return step;
     }
 
@@ -230,6 +231,13 @@ public sealed class SteakLayout
         var step = level.AddStep("Cut", new StepKnife { draggable = tool, _targetSr = garlic.Sprite });
         step._delayToNextStep = HandOverDelay;
         var knives = choose._itemInfos.Select(info => info.Knife).ToList();
+        // A knife laid on the bulb cuts at once; one laid beside it waits below the board, shining, to be laid on.
+        choose.OnChosen.Bind(_ => step._cutOnStart = SteakLevel.IsWithinBounds(garlic.Sprite));
+        step.OnStepStarted.Bind(() =>
+        {
+            if (!step._cutOnStart)
+                boardKnife.Cue();
+        });
         root.GuideInTurn(
             (() => step.StepState == StepState.Playing && tool._collider2d.Enabled, [boardKnife, garlic]),
             // Once the knife is at work, the garlic under it takes the taps.
