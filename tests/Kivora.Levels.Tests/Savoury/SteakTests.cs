@@ -236,6 +236,28 @@ public sealed class SteakTests() : LevelTest(SteakLayout.Entry)
     }
 
     [Theory]
+    [InlineData("Butter", "butter-dish", "pan-on-stove")]
+    [InlineData("Salt", "salt", "plate")]
+    public void A_hold_let_go_before_it_is_done_brings_the_hand_at_once_to_hold_on(
+        string step,
+        string tool,
+        string target
+    )
+    {
+        PlayUntilStep(step);
+        Release();
+        Seconds(1.5f);
+        Press(Find(tool).Position);
+        MoveTo(At(target));
+        Seconds(1);
+        Release();
+        Seconds(0.4f);
+
+        Assert.Equal(StepState.Playing, StateOf(step));
+        Assert.Contains(Sight.Named("tutorial hand"), Sight.IsShown);
+    }
+
+    [Theory]
     [InlineData("Butter", "butter-dish", "pan-on-stove", "salt")]
     [InlineData("Salt", "salt", "plate", "knob-on")]
     public void The_idle_hand_carries_the_tool_that_is_due_to_its_target_and_nowhere_else(

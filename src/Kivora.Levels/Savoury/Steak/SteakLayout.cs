@@ -21,6 +21,9 @@ public sealed class SteakLayout
     /// <summary>Draws the butter over the stove's mat, which slides in under it.</summary>
     private const int ButterOrder = 5;
     private const float HandOverDelay = 0.3f;
+
+    /// <summary>How soon the hand answers a hold let go before its work is done.</summary>
+    private const float LiftAnswerDelay = 0.15f;
     private const float SideReach = 0.75f;
 
     /// <summary>How much of the butter in the dish has gone once it has all melted; the rest fades with the dish.</summary>
@@ -383,11 +386,13 @@ public sealed class SteakLayout
             prep["butter"].FadeOut(0.4f);
             prep["garlic-butter"].FadeOut(0.4f);
         });
-        root.GuideDragHold(
+        var hand = root.GuideDragHold(
             () => step.StepState == StepState.Playing && butter.Enabled && butter._collider2d.Enabled,
             butterDish,
             stove["pan-on-stove"]
-        ).TutorialDisappearTime = Patience;
+        );
+        hand.TutorialDisappearTime = Patience;
+        AskToHoldOn(step, hand, StepButter.MeltTime);
     }
 
     /// <summary>Two raw steaks go into the pan; each sears for three seconds and is then carried to the plate.</summary>
@@ -490,6 +495,32 @@ public sealed class SteakLayout
     private void ShowProgress(string place, Func<float> share) =>
         stove.Root.ShowProgress(stove[place].Position, share).Node.KeepScreenSize();
 
+    /// <summary>
+    /// A hold let go before its work is done brings the hand at once, holding the tool over its target, so that a
+    /// short drag reads as "keep holding" rather than as a drop that was not enough.
+    /// </summary>
+    private static void AskToHoldOn(HeldOverStep step, TutorialEventHandler hand, float workTime)
+    {
+        bool IsHalfDone() => step.StepState == StepState.Playing && step.Worked > 0 && step.Worked < workTime;
+        step.draggable.Node.Watch(
+            () => step.draggable.IsDragging,
+            isHeld =>
+            {
+                if (isHeld || !IsHalfDone())
+                    return;
+                // After the guide's own answer to the lift, which starts its patience over.
+                step.draggable.Node.After(
+                    LiftAnswerDelay,
+                    () =>
+                    {
+                        if (!step.draggable.IsDragging && IsHalfDone())
+                            hand.PlayTutorial();
+                    }
+                );
+            }
+        );
+    }
+
     /// <summary>Gives off particles and loops a sound while a step's tool works over its target.</summary>
     private static void WhileWorking(HeldOverStep step, Particles particles, PlaySound sound) =>
         step.draggable.Node.Watch(
@@ -541,11 +572,13 @@ public sealed class SteakLayout
             salted.Sprite.Alpha = 1;
             plate.Burst(Effects.Sparkle);
         });
-        root.GuideDragHold(
+        var hand = root.GuideDragHold(
             () => step.StepState == StepState.Playing && salt.Enabled && salt._collider2d.Enabled,
             shaker,
             plate
-        ).TutorialDisappearTime = Patience;
+        );
+        hand.TutorialDisappearTime = Patience;
+        AskToHoldOn(step, hand, StepSalt.SaltTime);
         level.NextHintAfter(step);
     }
 
