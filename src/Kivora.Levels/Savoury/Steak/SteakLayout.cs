@@ -30,7 +30,7 @@ public sealed class SteakLayout
     private const float MeltShrink = 0.7f;
 
     /// <summary>The sides are set smaller on the plate, in a row below the steaks and inside its rim.</summary>
-    private const float SideOnPlate = 0.7f;
+    private const float SideOnPlate = 0.85f;
 
     /// <summary>The shaker's cap, from its middle.</summary>
     private static readonly Vector2 SaltCap = new(0, 0.75f);
@@ -658,11 +658,6 @@ public sealed class SteakLayout
         {
             plate.PunchScale(new Vector2(0.05f), 0.3f);
             ESound.Win.Play();
-            // The cooking is done: the stove goes off.
-            stove["flames"].FadeOut(0.4f);
-            stove["stove-light"].FadeOut(0.4f);
-            stove["knob-on"].Hide();
-            stove["knob"].Show();
         });
         GuideEach(step, sides, plate);
     }
