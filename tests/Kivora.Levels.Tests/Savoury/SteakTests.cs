@@ -71,6 +71,10 @@ public sealed class SteakTests() : LevelTest(SteakLayout.Entry)
         var cloves = Find("clove-1").Sprite;
         Tap(garlic);
         Assert.Equal(Find("clove-cracked").Sprite.Sprite, cloves.Sprite);
+        // Two taps of four: the bar below the board shows half of them done.
+        Frames(2);
+        var bar = Assert.Single(Sight.Scene.GetAllInChildren<ProgressBar>(), shown => shown.IsShown);
+        Assert.Equal(0.5f, bar.Filled, 0.01f);
         Tap(garlic);
         Assert.Equal(Find("clove-flat").Sprite.Sprite, cloves.Sprite);
         Assert.Equal(StepState.Playing, StateOf("Cut"));

@@ -22,6 +22,9 @@ public sealed class SteakLayout
     private const int ButterOrder = 5;
     private const float HandOverDelay = 0.3f;
 
+    /// <summary>How far below the board the bar of the garlic's taps lies.</summary>
+    private const float TapBarGap = 0.6f;
+
     /// <summary>How soon the hand answers a hold let go before its work is done.</summary>
     private const float LiftAnswerDelay = 0.15f;
     private const float SideReach = 0.75f;
@@ -234,6 +237,15 @@ public sealed class SteakLayout
         var step = level.AddStep("Cut", new StepKnife { draggable = tool, _targetSr = garlic.Sprite });
         step._delayToNextStep = HandOverDelay;
         var knives = choose._itemInfos.Select(info => info.Knife).ToList();
+        // The taps that peel, crush and mince fill a bar below the board, so that each tap shows how many are left.
+        var taps = 0;
+        var garlicKnives = knives.OfType<KnifeGarlic>().ToList();
+        foreach (var knife in garlicKnives)
+            knife.OnTapped.Bind(() => taps++);
+        var tapsNeeded = 2 + garlicKnives[0]._garlicsPeeledSprites.Count;
+        var board = prep["board"].Sprite.Bounds;
+        prep.Root.ShowProgress(new Vector2(board.Center.X, board.Min.Y - TapBarGap), () => (float)taps / tapsNeeded)
+            .Node.KeepScreenSize();
         // A knife laid on the bulb cuts at once; one laid beside it waits below the board, shining, to be laid on.
         choose.OnChosen.Bind(_ => step._cutOnStart = SteakLevel.IsWithinBounds(garlic.Sprite));
         step.OnStepStarted.Bind(() =>
