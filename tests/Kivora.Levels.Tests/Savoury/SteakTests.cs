@@ -27,24 +27,33 @@ public sealed class SteakTests() : LevelTest(SteakLayout.Entry)
         Release();
     }
 
-    [Fact]
-    public void The_first_knife_on_the_board_is_the_choice_and_the_others_are_put_away()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_first_knife_on_the_board_is_the_choice_and_laid_on_the_bulb_it_cuts_at_once(bool onBulb)
     {
-        Drag(Find("knife-3").Position, At("board"));
+        // Beside the bulb is still on the board: near its lower left corner, off the bulb's box.
+        var board = Find("board").Sprite.Bounds;
+        var beside = board.Min + new Vector2(0.4f);
+        Assert.False(Find("garlic").Sprite.Bounds.Contains(beside));
+        Drag(Find("knife-3").Position, onBulb ? At("garlic") : beside);
         Seconds(0.1f);
         // The step plays on through its end sound, and the other knives can no longer be laid down.
         Assert.Equal(StepState.Playing, StateOf("ChooseKnife"));
         Drag(Find("knife-1").Position, At("board"));
         Seconds(1);
 
-        Assert.True(Shows("board-knife-3"));
-        Assert.False(Shows("board-knife-1"));
         Assert.False(Shows("knife-1"));
         Assert.Equal(StepState.Playing, StateOf("Cut"));
-        Drag(Find("board-knife").Position, At("garlic"));
+        Assert.Equal(onBulb, Shows("cut-knife-3"));
+        Assert.Equal(!onBulb, Shows("board-knife-3"));
+        Assert.False(Shows("board-knife-1"));
+        if (!onBulb)
+            Drag(Find("board-knife").Position, At("garlic"));
         Seconds(0.6f);
         Assert.True(Shows("cut-knife-3"));
         Assert.False(Shows("cut-knife-1"));
+        Assert.False(Shows("garlic"));
     }
 
     [Fact]
@@ -62,6 +71,10 @@ public sealed class SteakTests() : LevelTest(SteakLayout.Entry)
         var cloves = Find("clove-1").Sprite;
         Tap(garlic);
         Assert.Equal(Find("clove-cracked").Sprite.Sprite, cloves.Sprite);
+        // Two taps of four: the bar below the board shows half of them done.
+        Frames(2);
+        var bar = Assert.Single(Sight.Scene.GetAllInChildren<ProgressBar>(), shown => shown.IsShown);
+        Assert.Equal(0.5f, bar.Filled, 0.01f);
         Tap(garlic);
         Assert.Equal(Find("clove-flat").Sprite.Sprite, cloves.Sprite);
         Assert.Equal(StepState.Playing, StateOf("Cut"));
@@ -71,6 +84,35 @@ public sealed class SteakTests() : LevelTest(SteakLayout.Entry)
         Assert.False(Shows("clove-1"));
         Assert.Equal(Find("minced").Sprite.Sprite, Find("garlic-cut").Sprite.Sprite);
         Assert.Equal(StepState.Playing, StateOf("Garlic"));
+    }
+
+    [Fact]
+    public void The_butter_pressed_while_the_garlic_is_due_wiggles_at_home_and_the_dish_carries_its_garlic_to_it()
+    {
+        PlayUntilStep("Garlic");
+        Release();
+        Seconds(1.5f);
+        var butter = Find("butter-dish");
+        var home = butter.Position;
+        Press(home);
+        Frames(6);
+        Assert.NotEqual(0, butter.Euler.Z);
+        MoveTo(At("garlic-dish"));
+        Release();
+        Seconds(1);
+        Assert.True(Vector2.Distance(butter.Position, home) < 0.01f);
+        Assert.Equal(StepState.Playing, StateOf("Garlic"));
+
+        // Carried, the minced garlic stays drawn on the dish, not under it.
+        var (dish, garlic) = (Find("garlic-dish").Sprite, Find("garlic-cut").Sprite);
+        Press(dish.Node.Position);
+        MoveTo(home + new Vector2(2, 3));
+        Assert.True(garlic.SortingOrder > dish.SortingOrder);
+        Assert.True(garlic.SortingOrder > butter.Sprite.SortingOrder);
+        MoveTo(home);
+        Release();
+        Seconds(0.5f);
+        Assert.True(Shows("garlic-butter"));
     }
 
     [Fact]
@@ -195,6 +237,28 @@ public sealed class SteakTests() : LevelTest(SteakLayout.Entry)
         Assert.Equal(StepState.Done, StateOf("Salt"));
         Assert.True(Shows("salted"));
         Assert.Equal(1, salted.Sprite.Alpha);
+    }
+
+    [Theory]
+    [InlineData("Butter", "butter-dish", "pan-on-stove")]
+    [InlineData("Salt", "salt", "plate")]
+    public void A_hold_let_go_before_it_is_done_brings_the_hand_at_once_to_hold_on(
+        string step,
+        string tool,
+        string target
+    )
+    {
+        PlayUntilStep(step);
+        Release();
+        Seconds(1.5f);
+        Press(Find(tool).Position);
+        MoveTo(At(target));
+        Seconds(1);
+        Release();
+        Seconds(0.4f);
+
+        Assert.Equal(StepState.Playing, StateOf(step));
+        Assert.Contains(Sight.Named("tutorial hand"), Sight.IsShown);
     }
 
     [Theory]

@@ -26,10 +26,6 @@ public sealed class DraggableExtend : Component
         if (!_sortingOrder)
             return;
         _defaultSortingOrder = _spriteRenderer?.SortingOrder ?? 0;
-        if (_includeChildren)
-            foreach (var child in Node.Children)
-            foreach (var renderer in child.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-                _defaultChildOrder[renderer] = renderer.SortingOrder;
     }
 
     protected override void OnEnable()
@@ -52,9 +48,16 @@ public sealed class DraggableExtend : Component
         if (!_sortingOrder)
             return;
         if (_spriteRenderer is not null)
-            _spriteRenderer.SortingOrder += ORDER;
-        foreach (var renderer in _defaultChildOrder.Keys)
+            _spriteRenderer.SortingOrder = _defaultSortingOrder + ORDER;
+        // What lies on the tool now rides with it, even what was put on it after it was made.
+        if (!_includeChildren || _defaultChildOrder.Count > 0)
+            return;
+        foreach (var child in Node.Children)
+        foreach (var renderer in child.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+        {
+            _defaultChildOrder[renderer] = renderer.SortingOrder;
             renderer.SortingOrder += ORDER;
+        }
     }
 
     private void OnDropped()
@@ -67,5 +70,6 @@ public sealed class DraggableExtend : Component
             _spriteRenderer.SortingOrder = _defaultSortingOrder;
         foreach (var (renderer, order) in _defaultChildOrder)
             renderer.SortingOrder = order;
+        _defaultChildOrder.Clear();
     }
 }

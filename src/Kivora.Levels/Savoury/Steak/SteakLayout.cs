@@ -21,13 +21,19 @@ public sealed class SteakLayout
     /// <summary>Draws the butter over the stove's mat, which slides in under it.</summary>
     private const int ButterOrder = 5;
     private const float HandOverDelay = 0.3f;
+
+    /// <summary>How far below the board the bar of the garlic's taps lies.</summary>
+    private const float TapBarGap = 0.6f;
+
+    /// <summary>How soon the hand answers a hold let go before its work is done.</summary>
+    private const float LiftAnswerDelay = 0.15f;
     private const float SideReach = 0.75f;
 
     /// <summary>How much of the butter in the dish has gone once it has all melted; the rest fades with the dish.</summary>
     private const float MeltShrink = 0.7f;
 
     /// <summary>The sides are set smaller on the plate, in a row below the steaks and inside its rim.</summary>
-    private const float SideOnPlate = 0.7f;
+    private const float SideOnPlate = 0.85f;
 
     /// <summary>The shaker's cap, from its middle.</summary>
     private static readonly Vector2 SaltCap = new(0, 0.75f);
@@ -182,7 +188,8 @@ public sealed class SteakLayout
             foreach (var knife in knives)
                 knife.Cue();
         });
-        root.Guide(step, choices[1].Draggable, board).TutorialDisappearTime = Patience;
+        // The hand lays it on the garlic, where the drop that chooses it also makes the first cut.
+        root.Guide(step, choices[1].Draggable, prep["garlic"]).TutorialDisappearTime = Patience;
         return step;
     }
 
@@ -230,6 +237,22 @@ public sealed class SteakLayout
         var step = level.AddStep("Cut", new StepKnife { draggable = tool, _targetSr = garlic.Sprite });
         step._delayToNextStep = HandOverDelay;
         var knives = choose._itemInfos.Select(info => info.Knife).ToList();
+        // The taps that peel, crush and mince fill a bar below the board, so that each tap shows how many are left.
+        var taps = 0;
+        var garlicKnives = knives.OfType<KnifeGarlic>().ToList();
+        foreach (var knife in garlicKnives)
+            knife.OnTapped.Bind(() => taps++);
+        var tapsNeeded = 2 + garlicKnives[0]._garlicsPeeledSprites.Count;
+        var board = prep["board"].Sprite.Bounds;
+        prep.Root.ShowProgress(new Vector2(board.Center.X, board.Min.Y - TapBarGap), () => (float)taps / tapsNeeded)
+            .Node.KeepScreenSize();
+        // A knife laid on the bulb cuts at once; one laid beside it waits below the board, shining, to be laid on.
+        choose.OnChosen.Bind(_ => step._cutOnStart = SteakLevel.IsWithinBounds(garlic.Sprite));
+        step.OnStepStarted.Bind(() =>
+        {
+            if (!step._cutOnStart)
+                boardKnife.Cue();
+        });
         root.GuideInTurn(
             (() => step.StepState == StepState.Playing && tool._collider2d.Enabled, [boardKnife, garlic]),
             // Once the knife is at work, the garlic under it takes the taps.
@@ -260,13 +283,19 @@ public sealed class SteakLayout
         );
         step._delayToNextStep = HandOverDelay;
         // The minced garlic lies on the dish now, and goes where the dish goes.
-        step.OnStepStarted.Bind(() => minced.SetParent(dish));
+        step.OnStepStarted.Bind(() =>
+        {
+            minced.SetParent(dish);
+            minced.Sprite.SortingOrder = dish.Sprite.SortingOrder + 1;
+        });
         step.OnStepEnded.Bind(() =>
         {
             prep["garlic-butter"].PopIn();
             ESound.Put_In.Play();
         });
         root.Guide(step, tool, butterDish).TutorialDisappearTime = Patience;
+        // The dish is carried to the butter, not the butter to the dish: a press on the butter says so at once.
+        butterDish.AnswerEarlyPresses(() => step.StepState == StepState.Playing, () => [dish]);
         return step;
     }
 
@@ -369,11 +398,13 @@ public sealed class SteakLayout
             prep["butter"].FadeOut(0.4f);
             prep["garlic-butter"].FadeOut(0.4f);
         });
-        root.GuideDragHold(
+        var hand = root.GuideDragHold(
             () => step.StepState == StepState.Playing && butter.Enabled && butter._collider2d.Enabled,
             butterDish,
             stove["pan-on-stove"]
-        ).TutorialDisappearTime = Patience;
+        );
+        hand.TutorialDisappearTime = Patience;
+        AskToHoldOn(step, hand, StepButter.MeltTime);
     }
 
     /// <summary>Two raw steaks go into the pan; each sears for three seconds and is then carried to the plate.</summary>
@@ -476,6 +507,32 @@ public sealed class SteakLayout
     private void ShowProgress(string place, Func<float> share) =>
         stove.Root.ShowProgress(stove[place].Position, share).Node.KeepScreenSize();
 
+    /// <summary>
+    /// A hold let go before its work is done brings the hand at once, holding the tool over its target, so that a
+    /// short drag reads as "keep holding" rather than as a drop that was not enough.
+    /// </summary>
+    private static void AskToHoldOn(HeldOverStep step, TutorialEventHandler hand, float workTime)
+    {
+        bool IsHalfDone() => step.StepState == StepState.Playing && step.Worked > 0 && step.Worked < workTime;
+        step.draggable.Node.Watch(
+            () => step.draggable.IsDragging,
+            isHeld =>
+            {
+                if (isHeld || !IsHalfDone())
+                    return;
+                // After the guide's own answer to the lift, which starts its patience over.
+                step.draggable.Node.After(
+                    LiftAnswerDelay,
+                    () =>
+                    {
+                        if (!step.draggable.IsDragging && IsHalfDone())
+                            hand.PlayTutorial();
+                    }
+                );
+            }
+        );
+    }
+
     /// <summary>Gives off particles and loops a sound while a step's tool works over its target.</summary>
     private static void WhileWorking(HeldOverStep step, Particles particles, PlaySound sound) =>
         step.draggable.Node.Watch(
@@ -527,11 +584,13 @@ public sealed class SteakLayout
             salted.Sprite.Alpha = 1;
             plate.Burst(Effects.Sparkle);
         });
-        root.GuideDragHold(
+        var hand = root.GuideDragHold(
             () => step.StepState == StepState.Playing && salt.Enabled && salt._collider2d.Enabled,
             shaker,
             plate
-        ).TutorialDisappearTime = Patience;
+        );
+        hand.TutorialDisappearTime = Patience;
+        AskToHoldOn(step, hand, StepSalt.SaltTime);
         level.NextHintAfter(step);
     }
 
@@ -611,11 +670,6 @@ public sealed class SteakLayout
         {
             plate.PunchScale(new Vector2(0.05f), 0.3f);
             ESound.Win.Play();
-            // The cooking is done: the stove goes off.
-            stove["flames"].FadeOut(0.4f);
-            stove["stove-light"].FadeOut(0.4f);
-            stove["knob-on"].Hide();
-            stove["knob"].Show();
         });
         GuideEach(step, sides, plate);
     }

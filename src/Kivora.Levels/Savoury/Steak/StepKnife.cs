@@ -6,6 +6,9 @@ public sealed class StepKnife : Step
     public required SpriteRenderer _targetSr;
     public Knife? _currentKnife;
 
+    /// <summary>Set when the knife was chosen by laying it on what it cuts: that drop is the first cut.</summary>
+    public bool _cutOnStart;
+
     public void SetCurrentKnife(Knife knife) => _currentKnife = knife;
 
     public override void StartStep()
@@ -14,6 +17,8 @@ public sealed class StepKnife : Step
         HeartHandler.Instance.ReadyForNextStep();
         draggable.OnBeginDrag.Add(static () => { });
         draggable.OnEndDrag.Add(OnDropped);
+        if (_cutOnStart)
+            Cut();
     }
 
     public override void EndStep()
@@ -26,6 +31,11 @@ public sealed class StepKnife : Step
     {
         if (!Placing.IsDroppedOn(draggable, _targetSr))
             return;
+        Cut();
+    }
+
+    private void Cut()
+    {
         Placing.Park(draggable);
         _currentKnife?.Node.Show();
     }

@@ -4,8 +4,7 @@ internal sealed class SteakWalkthrough : Walkthrough
 {
     public override IEnumerable<Move> Moves()
     {
-        yield return Drag("knife-2", to: "board").Until(StepIs("Cut"));
-        yield return Drag("board-knife", to: "garlic").Until(Shown("cut-knife-2"));
+        yield return Drag("knife-2", to: "garlic").Until(Shown("cut-knife-2"));
         yield return Tap("garlic-cut").When(Gone("garlic-stem")).Until(Shown("clove-2"));
         yield return Tap("clove-2").Repeatedly().Until(StepIs("Garlic"));
         yield return Drag("garlic-dish", to: "butter-dish")
