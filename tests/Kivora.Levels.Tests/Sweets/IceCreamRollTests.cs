@@ -152,6 +152,20 @@ public sealed class IceCreamRollTests() : LevelTest(IceCreamRollLayout.Entry)
         Release();
         Seconds(0.6f);
         Assert.True(hand(), "A bottle let go away from the plate shows nothing.");
+
+        // A quick drop on the plate, let go before anything flowed: a miss, and the bottle tips as it goes home.
+        Press(grip);
+        MoveTo(At("plate-centre"), 6);
+        Seconds(0.3f);
+        Assert.False(hand());
+        Assert.True(bottle.IsPouring);
+        Release();
+        Frames(3);
+        Assert.True(ESound.Miss.IsPlaying);
+        Assert.True(Find("cream-bottle-picture").LocalAngle > 5, "The short pour is not seen.");
+        Seconds(0.6f);
+        Assert.True(hand(), "A quick drop on the plate shows nothing.");
+        Assert.Equal(0, Cream);
     }
 
     [Fact]
