@@ -52,6 +52,7 @@ public sealed class IceCreamRollLayout
 
         // Tools picked up earlier are drawn higher, but the crock's front always hides what stands in it.
         parlour["crock-front"].Sprite.SortingOrder = CrockFrontOrder;
+        parlour["berry-bowl-front"].Sprite.SortingOrder = CrockFrontOrder;
 
         PourCream();
         PourSugar();
