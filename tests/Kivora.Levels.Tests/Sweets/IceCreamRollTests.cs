@@ -68,33 +68,35 @@ public sealed class IceCreamRollTests() : LevelTest(IceCreamRollLayout.Entry)
         Release();
     }
 
-    [Theory, InlineData(true), InlineData(false)]
-    public void The_scraper_rolls_the_strips_pushed_along_each_or_swiped_across_them(bool along)
+    [Fact]
+    public void The_scraper_rolls_each_strip_pushed_along_it_and_none_it_only_passes_over()
     {
         PlayUntil(() => StateOf("Roll") == StepState.Playing);
         Release();
         Seconds(1.5f);
         var rolled = () => Enumerable.Range(1, 4).Count(strip => Shows($"rolled-{strip}"));
+        var flat = () => Enumerable.Range(1, 4).Count(strip => Shows($"strip-{strip}"));
 
+        // Swiped across the strips, it rolls none of them.
         Press(Kivora.Toolkit.Picture.PressPoint(Find("spatula")));
-        if (along)
-            for (var strip = 1; strip <= 4; strip++)
-            {
-                var foot = At($"roll-{strip}");
-                MoveTo(foot + new Vector2(0, -0.7f), 15);
-                MoveTo(foot + new Vector2(0, 2.4f), 25);
-                Assert.Equal(strip, rolled());
-            }
-        else
-            // Across the strips, along the edge that is rolling up.
-            for (var swipe = 0; swipe < 4 && rolled() < 4; swipe++)
-            {
-                MoveTo(At("roll-1") + new Vector2(-0.6f, 0.3f), 20);
-                MoveTo(At("roll-4") + new Vector2(0.6f, 0.3f), 20);
-            }
-        Release();
+        MoveTo(At("roll-1") + new Vector2(-0.6f, 0.3f), 20);
+        MoveTo(At("roll-4") + new Vector2(0.6f, 0.3f), 20);
+        Assert.Equal(4, flat());
 
-        Assert.Equal(4, rolled());
+        // One push a strip: the push that rolled one and goes on over its neighbours rolls no more.
+        for (var strip = 1; strip <= 4; strip++)
+        {
+            var foot = At($"roll-{strip}");
+            MoveTo(foot + new Vector2(0, -0.7f), 15);
+            MoveTo(foot + new Vector2(0, 2.4f), 25);
+            Assert.Equal(strip, rolled());
+            MoveTo(At("roll-4") + new Vector2(0.3f, 2.4f), 15);
+            MoveTo(At("roll-4") + new Vector2(0.3f, 0), 15);
+            Assert.Equal(4 - strip, flat());
+            Release();
+            Press(Kivora.Toolkit.Picture.PressPoint(Find("spatula")));
+        }
+        Release();
     }
 
     [Fact]
@@ -152,6 +154,20 @@ public sealed class IceCreamRollTests() : LevelTest(IceCreamRollLayout.Entry)
         Release();
         Seconds(0.6f);
         Assert.True(hand(), "A bottle let go away from the plate shows nothing.");
+
+        // A quick drop on the plate, let go before anything flowed: a miss, and the bottle tips as it goes home.
+        Press(grip);
+        MoveTo(At("plate-centre"), 6);
+        Seconds(0.3f);
+        Assert.False(hand());
+        Assert.True(bottle.IsPouring);
+        Release();
+        Frames(3);
+        Assert.True(ESound.Miss.IsPlaying);
+        Assert.True(Find("cream-bottle-picture").LocalAngle > 5, "The short pour is not seen.");
+        Seconds(0.6f);
+        Assert.True(hand(), "A quick drop on the plate shows nothing.");
+        Assert.Equal(0, Cream);
     }
 
     [Fact]

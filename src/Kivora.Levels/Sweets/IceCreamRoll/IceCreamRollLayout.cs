@@ -10,6 +10,7 @@ public sealed class IceCreamRollLayout
     private const int CrockFrontOrder = 5000;
     private const float BottleBeckonTime = 3;
     private const float HomeTime = 0.3f;
+    private const float ShortPourTip = 20;
 
     private static readonly Color Berry = Color.Hex("#6f63c9");
     private static readonly Color Mixture = Color.Hex("#cdb9f2");
@@ -51,6 +52,7 @@ public sealed class IceCreamRollLayout
 
         // Tools picked up earlier are drawn higher, but the crock's front always hides what stands in it.
         parlour["crock-front"].Sprite.SortingOrder = CrockFrontOrder;
+        parlour["berry-bowl-front"].Sprite.SortingOrder = CrockFrontOrder;
 
         PourCream();
         PourSugar();
@@ -195,26 +197,34 @@ public sealed class IceCreamRollLayout
             parlour["plate-centre"]
         );
         guide.TutorialDisappearTime = 2.5f;
-        // A tap, or a bottle let go before it poured, is answered with the hand at once: carry it there and hold.
-        var tilted = false;
+        // A tap, or a bottle let go before its pour was done, is answered with the hand at once: carry it there and
+        // hold. One let go before it began to flow also tips a little on its way home, so that the drop is seen to
+        // have been too short rather than ignored.
+        var flowed = false;
+        bottle._PourAction.Bind(() => flowed = true);
         bottle.WhileHeld(isHeld =>
         {
             if (isHeld)
             {
                 bottle.Node.StopBeckoning();
-                tilted = false;
+                flowed = false;
+                return;
             }
-            else if (!tilted && step.StepState == StepState.Playing && Refusal.IsInPlay)
-                root.After(
-                    HomeTime,
-                    () =>
-                    {
-                        if (step.StepState == StepState.Playing && !bottle.IsDragging)
-                            guide.PlayTutorial();
-                    }
-                );
+            if (step.StepState != StepState.Playing || !Refusal.IsInPlay)
+                return;
+            if (!flowed)
+                bottle
+                    ._tfBottle.LocalRotateTo(ShortPourTip, HomeTime / 2)
+                    .Then(() => bottle._tfBottle.LocalRotateTo(0, HomeTime));
+            root.After(
+                HomeTime,
+                () =>
+                {
+                    if (step.StepState == StepState.Playing && !bottle.IsDragging)
+                        guide.PlayTutorial();
+                }
+            );
         });
-        bottle.Node.Watch(() => bottle.IsPouring, pouring => tilted |= pouring);
         root.ShowProgress(parlour["progress"].Position, () => step.Share);
     }
 

@@ -25,8 +25,11 @@ public sealed class SubStep6 : Component
     /// <summary>The trigger of the last stage, when the roll has reached the far end.</summary>
     private const float LastReach = 0.5f;
 
-    /// <summary>How far the scraper moves over the strip for one more stage.</summary>
-    private const float StrokeLength = 0.8f;
+    /// <summary>How far the scraper moves along the strip for one more stage: as far as the roll rises, so it keeps up.</summary>
+    private const float StrokeLength = 0.6f;
+
+    /// <summary>How far a push along the flat strip goes before it starts to roll.</summary>
+    private const float FirstStroke = 0.1f;
 
     private int _step;
     private Vector2 _lastTouch;
@@ -72,29 +75,32 @@ public sealed class SubStep6 : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (IsDone || other.Node.Name != BlueberrySpoon.WorkingEndName || !IsUnder(other))
+        if (IsDone || other.Node.Name != BlueberrySpoon.WorkingEndName)
             return;
         _lastTouch = other.Node.Position;
         _stroked = 0;
-        Touch(other);
     }
 
-    // A scraper kept on the strip and moved on along it, or to and fro, goes on rolling it: each stroke's length is
-    // another touch, as lifting it and setting it down again would be.
+    // Only a push along the strip rolls it: a scraper passing over it on its way elsewhere, or slid across it, does
+    // not. Each stroke's length is another stage, as lifting it and setting it down again would be; the first comes
+    // sooner, so that the push is seen to take at once.
     protected override void OnTriggerStay(Collider other)
     {
-        if (IsDone || _flatEnd is null || other.Node.Name != BlueberrySpoon.WorkingEndName)
+        if (IsDone || other.Node.Name != BlueberrySpoon.WorkingEndName)
             return;
-        // A scraper slid sideways onto the next strip starts afresh there.
+        var moved = other.Node.Position - _lastTouch;
+        _lastTouch = other.Node.Position;
         if (!IsUnder(other))
         {
             _stroked = 0;
-            _lastTouch = other.Node.Position;
             return;
         }
-        _stroked += other.Node.Position.DistanceTo(_lastTouch);
-        _lastTouch = other.Node.Position;
-        if (_stroked < StrokeLength)
+        // Along means close to up or down the plate; a slant, as on the way from the crock, starts the stroke afresh.
+        if (MathF.Abs(moved.Y) > 2 * MathF.Abs(moved.X))
+            _stroked += MathF.Abs(moved.Y);
+        else if (moved != Vector2.Zero)
+            _stroked = 0;
+        if (_stroked < (_step == 0 ? FirstStroke : StrokeLength) || !_parentStep.Claim(this))
             return;
         _stroked = 0;
         Touch(other);

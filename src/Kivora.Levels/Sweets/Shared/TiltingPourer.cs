@@ -20,6 +20,9 @@ public abstract class TiltingPourer(float streamLength, float streamPulse, float
     private SoundChannel? _pourSoundChannel;
     private bool _isPouring;
 
+    /// <summary>Whether the stream has flowed since the vessel was last picked.</summary>
+    private bool _hasFlowed;
+
     /// <summary>Raised when the stream has reached its full length.</summary>
     public EventList _PourAction { get; } = new();
     public EventList _StopPourAction { get; } = new();
@@ -51,7 +54,14 @@ public abstract class TiltingPourer(float streamLength, float streamPulse, float
         _tfBottle.LocalAngle = 0;
     }
 
-    protected override bool HasWorked => _isPouring;
+    // Let go while it was only tipping, before anything flowed, it poured nothing: that is a miss.
+    protected override bool HasWorked => _hasFlowed;
+
+    public override void OnPointerPress()
+    {
+        _hasFlowed = false;
+        base.OnPointerPress();
+    }
 
     public void HandleStateChange(ELevelState state)
     {
@@ -83,6 +93,7 @@ public abstract class TiltingPourer(float streamLength, float streamPulse, float
     private void Flow()
     {
         _pourSoundChannel = AudioManager.Instance.PlaySound(ESound.llk_Water_Pouring, 1, 0, true);
+        _hasFlowed = true;
         _PourAction.Raise();
         _tfPour.KillTweens();
         _tfPour.ScaleTo(streamPulse, 0.25f, Ease.Linear).Forever(LoopKind.Yoyo);
