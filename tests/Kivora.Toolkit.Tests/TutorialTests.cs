@@ -22,6 +22,27 @@ public sealed class TutorialTests : ToolkitTest
         Assert.Equal(expected, shown);
     }
 
+    [Theory, InlineData(false, 1), InlineData(true, 0)]
+    public void A_hand_asked_for_soon_shows_without_the_idle_wait_unless_a_new_press_is_held(bool held, int expected)
+    {
+        var handler = BeginWith(root => root.Add<TutorialEventHandler>());
+        var shown = 0;
+        handler.OnPlayTutorial.Add(() => shown++);
+        handler.StartCounting();
+
+        handler.ShowSoon();
+        if (held)
+            Press(Aside);
+        Seconds(TutorialEventHandler.SoonTime + 0.1f);
+
+        Assert.Equal(expected, shown);
+        if (held)
+            return;
+        // The idle countdown it replaced does not show the hand a second time.
+        Seconds(5);
+        Assert.Equal(1, shown);
+    }
+
     [Fact]
     public void A_hand_that_was_started_twice_runs_its_path_and_stops_for_good()
     {
