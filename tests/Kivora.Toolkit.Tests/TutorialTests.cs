@@ -435,6 +435,21 @@ public sealed class TutorialTests : ToolkitTest
     }
 
     [Fact]
+    public void A_bowl_whose_own_picture_became_an_image_is_pressed_in_the_middle_of_it_and_its_front()
+    {
+        // The bowl's back is dragged as an image; its front hangs below it, a disc lower down.
+        var bowl = BeginWith(root =>
+        {
+            var bowl = Disc(root, "bowl", Home);
+            bowl.TurnIntoImage();
+            Disc(bowl, "bowl front", new(0, -0.8f));
+            return bowl;
+        });
+
+        Assert.True(Picture.PressPoint(bowl).DistanceTo(Home + new Vector2(0, -0.4f)) < 0.05f);
+    }
+
+    [Fact]
     public void After_a_touch_that_costs_a_heart_the_hand_shows_the_right_move_as_the_finger_lifts()
     {
         var guide = BeginWith(root =>
