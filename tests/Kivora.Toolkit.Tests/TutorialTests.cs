@@ -22,6 +22,27 @@ public sealed class TutorialTests : ToolkitTest
         Assert.Equal(expected, shown);
     }
 
+    [Theory, InlineData(false, 1), InlineData(true, 0)]
+    public void A_hand_asked_for_soon_shows_without_the_idle_wait_unless_a_new_press_is_held(bool held, int expected)
+    {
+        var handler = BeginWith(root => root.Add<TutorialEventHandler>());
+        var shown = 0;
+        handler.OnPlayTutorial.Add(() => shown++);
+        handler.StartCounting();
+
+        handler.ShowSoon();
+        if (held)
+            Press(Aside);
+        Seconds(TutorialEventHandler.SoonTime + 0.1f);
+
+        Assert.Equal(expected, shown);
+        if (held)
+            return;
+        // The idle countdown it replaced does not show the hand a second time.
+        Seconds(5);
+        Assert.Equal(1, shown);
+    }
+
     [Fact]
     public void A_hand_that_was_started_twice_runs_its_path_and_stops_for_good()
     {
@@ -413,6 +434,21 @@ public sealed class TutorialTests : ToolkitTest
         });
 
         Assert.True(Picture.PressPoint(bottle).DistanceTo(Home) < 0.01f);
+    }
+
+    [Fact]
+    public void A_bowl_whose_own_picture_became_an_image_is_pressed_in_the_middle_of_it_and_its_front()
+    {
+        // The bowl's back is dragged as an image; its front hangs below it, a disc lower down.
+        var bowl = BeginWith(root =>
+        {
+            var bowl = Disc(root, "bowl", Home);
+            bowl.TurnIntoImage();
+            Disc(bowl, "bowl front", new(0, -0.8f));
+            return bowl;
+        });
+
+        Assert.True(Picture.PressPoint(bowl).DistanceTo(Home + new Vector2(0, -0.4f)) < 0.05f);
     }
 
     [Fact]

@@ -19,15 +19,19 @@ public static class Picture
                 .Where(picture => picture.Sprite is not null && picture.Bounds.Size is { X: > 0, Y: > 0 });
 
     /// <summary>
-    /// The box around the node's picture, or the frame of its image (a button's, say); for a node without either, its
-    /// collider's, or else its position.
+    /// The box around the node's picture, or the frame of its image (a button's, say), or both where a group's own
+    /// picture became an image and the rest of it hangs below it as sprites (a bowl and its front); for a node without
+    /// either, its collider's, or else its position.
     /// </summary>
     public static Rect BoundsOf(Node node)
     {
         var corners = Of(node).SelectMany(picture => new[] { picture.Bounds.Min, picture.Bounds.Max }).ToArray();
+        var image = node.Get<Image>() is { Sprite: not null } own ? own : null;
         if (corners.Length > 0)
-            return Rect.Enclosing(corners);
-        if (node.Get<Image>() is { Sprite: not null } image)
+            return image is null
+                ? Rect.Enclosing(corners)
+                : Rect.Enclosing([.. corners, image.Frame.WorldRect.Min, image.Frame.WorldRect.Max]);
+        if (image is not null)
             return image.Frame.WorldRect;
         return node.Get<Collider>()?.Bounds ?? new Rect(node.Position, node.Position);
     }

@@ -26,6 +26,25 @@ public class TutorialEventHandler : Component
 
     public void PlayTutorial() => OnPlayTutorial.Raise();
 
+    /// <summary>How soon after a press the step did not take <see cref="ShowSoon"/> shows the hand.</summary>
+    public const float SoonTime = 0.2f;
+
+    /// <summary>
+    /// Shows the hand a moment after a press that the step did not take (a tap on a thing that must be dragged),
+    /// without waiting for the player to idle, unless a new press has begun by then.
+    /// </summary>
+    public void ShowSoon() =>
+        After(
+            SoonTime,
+            () =>
+            {
+                if (Pointer.IsTouching)
+                    return;
+                StopCountingCoroutine();
+                PlayTutorial();
+            }
+        );
+
     public void EndTutorial() => OnEndTutorial.Raise();
 
     private IEnumerable<Wait> Count(float seconds)

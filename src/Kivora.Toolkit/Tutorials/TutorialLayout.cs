@@ -256,13 +256,10 @@ public static class TutorialLayout
 
         /// <summary>
         /// Several guides, of which only the first that is due shows its hand, so that there is never more than one
-        /// hand and it always shows the move that comes first.
+        /// hand and it always shows the move that comes first. Their handlers are given in the same order.
         /// </summary>
-        public void GuideInTurn(params IReadOnlyList<(Func<bool> Due, Node[] Path)> guides)
-        {
-            foreach (var (index, (_, path)) in guides.Index())
-                node.Guide(() => FirstDue(guides) == index, path);
-        }
+        public TutorialEventHandler[] GuideInTurn(params IReadOnlyList<(Func<bool> Due, Node[] Path)> guides) =>
+            [.. guides.Index().Select(guide => node.Guide(() => FirstDue(guides) == guide.Index, guide.Item.Path))];
 
         /// <inheritdoc cref="Guide(Node, Func{bool}, Node[])"/>
         public TutorialEventHandler Guide(Step during, params Node[] path) =>

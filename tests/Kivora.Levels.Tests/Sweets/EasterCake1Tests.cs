@@ -65,6 +65,20 @@ public sealed class EasterCake1Tests() : LevelTest(EasterCake1Layout.Entry)
         Assert.Equal(5, Hearts);
     }
 
+    [Fact]
+    public void The_door_swings_shut_once_the_pan_is_out()
+    {
+        PlayUntil(() => StateOf("PutFillingToPan") == StepState.Playing);
+        var oven = The<Oven>();
+        Assert.Null(oven.Pan);
+
+        Seconds(1);
+
+        Assert.False(oven.IsOpen);
+        Assert.True(Shows("door-closed"));
+        Assert.False(Shows("door-open"));
+    }
+
     private static List<T> All<T>()
         where T : class => Sight.Scene.GetAllInChildren<T>(includeInactive: true);
 
@@ -77,9 +91,9 @@ public sealed class EasterCake1Tests() : LevelTest(EasterCake1Layout.Entry)
         // The blender lid let go high over the window, the salt lid let go right where the blender lid came to lie.
         var letGo = At("blender-lid") + new Vector2(-1.3f, 0.8f);
         Drag(At("blender-lid"), letGo);
-        Seconds(0.5f);
+        Seconds(0.8f);
         Drag(At("salt-lid"), At("blender-lid"));
-        Seconds(0.5f);
+        Seconds(0.8f);
 
         var counter = At("lid-rest-left").Y;
         var (blender, salt) = (Picture.BoundsOf(Find("blender-lid")), Picture.BoundsOf(Find("salt-lid")));
@@ -101,9 +115,16 @@ public sealed class EasterCake1Tests() : LevelTest(EasterCake1Layout.Entry)
         Tap(home);
         Seconds(0.3f);
 
+        // It lifts a little off its rim and wiggles, and the hand shows how it comes off without waiting for an idle.
         Assert.True(ESound.Miss.IsPlaying);
         Assert.NotEqual(0, Find("sugar-lid").LocalAngle);
-        Seconds(1);
+        Assert.True(At("sugar-lid").Y > home.Y + 0.1f, "The lid should lift off its rim.");
+        Seconds(0.3f);
+        Assert.Contains(
+            Sight.Scene.GetAllInChildren<SpriteRenderer>(),
+            picture => picture.Node.Name == "tutorial hand" && picture.Node.IsLive
+        );
+        Seconds(0.7f);
         Assert.Equal(home, At("sugar-lid"));
         Assert.Equal(0, Find("sugar-lid").LocalAngle, 3);
         Assert.False(All<OpenObject>().Single(jar => jar is Sugar).IsOpen);

@@ -8,6 +8,11 @@ public sealed class Bowl : DragAndDropByInterface
     public required Node[] _goIngredients;
     public required Node _goMixed;
 
+    // The share of the mixing by which what was put in has sunk and melted away, and how far it sinks.
+    private const float MeltShare = 0.7f;
+    private const float SinkDepth = 0.12f;
+
+    private (Vector2 At, Vector2 Scale)[]? starts;
     private float mixed;
     private bool isMixed;
 
@@ -20,8 +25,15 @@ public sealed class Bowl : DragAndDropByInterface
         mixed = MathF.Min(1, mixed + Time.Delta / _mixTime);
         if (!ESound.RureDore_StirDough.IsPlaying)
             ESound.RureDore_StirDough.Play();
-        foreach (var ingredient in _goIngredients)
-            ingredient.Sprite.Alpha = 1 - mixed;
+        starts ??= [.. _goIngredients.Select(ingredient => (ingredient.LocalPosition, ingredient.Scale))];
+        // What was put in sinks and melts into the cream as it is whisked, gone well before the cream is smooth.
+        var melted = MathF.Min(1, mixed / MeltShare);
+        foreach (var (ingredient, (at, scale)) in _goIngredients.Zip(starts))
+        {
+            ingredient.Sprite.Alpha = 1 - melted;
+            ingredient.Scale = scale * (1 - 0.6f * melted);
+            ingredient.LocalPosition = at + new Vector2(0, -SinkDepth * melted);
+        }
         _goMixed.Show();
         _goMixed.Sprite.Alpha = mixed;
         if (mixed < 1)

@@ -6,6 +6,7 @@ namespace Kivora.Easter.MakingCakeLevel;
 public sealed partial class EasterCake1Layout
 {
     private const float BakeTurn = 1.1f;
+    private const float DoorShutDelay = 0.6f;
 
     private static readonly string[] Fillings = ["egg", "milk", "honey", "lemon", "berry", "butter"];
 
@@ -129,14 +130,29 @@ public sealed partial class EasterCake1Layout
                 var (raw, baked) = bakes == 1 ? ("pan-dough", "pan-crust") : ("pan-filling", "pan-cake");
                 kitchen[raw].Hide();
                 kitchen[baked].Show();
-                // Done: the baked tin shines through the window as the timer rings.
+                // Done: the baked tin shines and glows a while through the window as the timer rings, so that a
+                // player who looks up a moment later still sees that it is ready.
                 kitchen[baked].Burst(Effects.Sparkle);
+                kitchen[baked].Beckon(Cues.NotYetTime);
                 steam.Play();
                 root.After(2.5f, () => steam.Stop());
                 oven.DoneCook();
             });
         });
         oven.OnTakeOutPan.Bind(() => ESound.RureDore_DropItem.Play());
+        // Once the pan is out the door swings shut by itself, a moment later, so that the oven does not stand open.
+        oven.OnTakeOutPan.Bind(() =>
+            oven.Node.After(
+                DoorShutDelay,
+                () =>
+                {
+                    if (!oven.IsOpen || oven.Pan is not null)
+                        return;
+                    oven.ClickDoor();
+                    ESound.emc_button_mp3_cut.Play();
+                }
+            )
+        );
         return oven;
     }
 

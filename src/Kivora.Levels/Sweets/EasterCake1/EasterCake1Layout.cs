@@ -257,13 +257,27 @@ public sealed partial class EasterCake1Layout
         }
         foreach (var tool in blended.Cast<DragAndDropUI>().Append(glass))
             guides.Add((() => Playing() && tool.CanDrag, [tool.Node, counter["in-target"]]));
-        root.GuideInTurn(guides);
+        var hands = root.GuideInTurn(guides);
+        // A tap on a lid shows at once how it comes off, without waiting for the player to idle.
+        foreach (var lidded in jars.Prepend(blender))
+            lidded.OnMustBeLifted.Bind(() =>
+            {
+                if (TutorialLayout.FirstDue(guides) is >= 0 and var due)
+                    hands[due].ShowSoon();
+            });
 
         step.OnEndStep += () =>
         {
+            // The board comes once the mat and the jars have gone, so that it never lies over them.
             ClearCounter(spoon.Node, jars);
-            counter["board"].SlideIn();
-            counter["rolling-pin"].SlideIn();
+            root.After(
+                ClearTime,
+                () =>
+                {
+                    counter["board"].SlideIn();
+                    counter["rolling-pin"].SlideIn();
+                }
+            );
         };
         level.NextHintAfter(step);
     }
@@ -312,15 +326,17 @@ public sealed partial class EasterCake1Layout
             );
     }
 
+    private const float ClearTime = 0.4f;
+
     private void ClearCounter(Node spoon, OpenObject[] jars)
     {
         spoon.Hide();
         foreach (var name in new[] { "mat", "glass-shadow" })
-            counter[name].SlideOut();
+            counter[name].SlideOut(duration: ClearTime);
         foreach (var jar in jars)
             jar.lid.Node.Hide();
         foreach (var name in new[] { "salt-jar", "sugar-jar", "jar-shadows" })
-            counter[name].FadeOut(0.4f);
+            counter[name].FadeOut(ClearTime);
     }
 
     private void HandleBlender(MakeCake phase, Blender blender)
@@ -361,11 +377,13 @@ public sealed partial class EasterCake1Layout
             () => step.StepState == StepState.Playing && !counter["dough-ball"].Active && !blender.IsOpen,
             button
         );
-        root.Guide(
-            () => step.StepState == StepState.Playing && counter["dough-ball"].Active && !blender.IsOpen,
-            blender.lid.Node,
-            counter["lid-lift-blender"]
-        );
+        bool DoughWaits() => step.StepState == StepState.Playing && counter["dough-ball"].Active && !blender.IsOpen;
+        var liftAgain = root.Guide(DoughWaits, blender.lid.Node, counter["lid-lift-blender"]);
+        blender.OnMustBeLifted.Bind(() =>
+        {
+            if (DoughWaits())
+                liftAgain.ShowSoon();
+        });
         // The dough waits under the lid: a press on it wiggles it and lights the lid.
         dough.Node.AnswerEarlyPresses(
             () => step.StepState == StepState.Playing && dough.Node.Active && !blender.IsOpen,

@@ -1,7 +1,7 @@
 namespace Kivora.Easter.MakingCakeLevel;
 
 /// <summary>
-/// The counter in front of the jars. A lid taken off lies down on it below where it was let go, kept on the counter
+/// The counter in front of the jars. A lid taken off drops onto it below where it was let go, kept on the counter
 /// and beside the lids already there, never on them.
 /// </summary>
 internal sealed class LidRest(Node left, Node right) : Component
@@ -19,9 +19,20 @@ internal sealed class LidRest(Node left, Node right) : Component
         var x = FreeX(bounds.Center.X, half);
         var at = new Vector2(x + lid.Position.X - bounds.Center.X, left.Position.Y + lid.Position.Y - bounds.Min.Y);
         lying[lid] = (x - half, x + half);
-        lid.MoveTo(at, 0.25f, Ease.OutQuad);
-        lid.LocalRotateTo(0, 0.25f, Ease.OutQuad);
+        // It drops from where it was let go and bounces once on the counter, slowly enough to be followed by eye.
+        var time = Math.Clamp(MathF.Sqrt(MathF.Abs(lid.Position.Y - at.Y)) * FallTime, MinFall, FallTime);
+        lid.MoveTo(at, time, Ease.OutBounce)
+            .Then(() =>
+            {
+                if (lying.ContainsKey(lid))
+                    ESound.Lipstick_PutDown.Play();
+            });
+        lid.LocalRotateTo(0, time / 2, Ease.OutQuad);
     }
+
+    // The fall from one unit up; a shorter one is quicker, but never a jump.
+    private const float FallTime = 0.6f;
+    private const float MinFall = 0.3f;
 
     public void Take(Node lid) => lying.Remove(lid);
 

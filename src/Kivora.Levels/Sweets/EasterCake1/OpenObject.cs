@@ -15,6 +15,9 @@ public class OpenObject : Component
     /// <summary>Raised with the new state whenever the lid is let go.</summary>
     public EventList<bool> OnOpen { get; } = new();
 
+    /// <summary>Raised as the lid answers a tap, or a drop back on its rim, to show how it comes off.</summary>
+    public EventList OnMustBeLifted { get; } = new();
+
     public IngredientType Type => type;
 
     public bool IsOpen
@@ -65,7 +68,15 @@ public class OpenObject : Component
 
     /// <summary>
     /// The lid answers as a shut one does: what is inside comes out only once it is pulled away. A lid pressed and let
-    /// go on its rim answers so, as does a drop on what it shuts.
+    /// go on its rim answers so, lifting a little off it and settling back, as does a drop on what it shuts.
     /// </summary>
-    public void ShowItMustBeLifted() => lid.Node.ShowShut();
+    public void ShowItMustBeLifted()
+    {
+        lid.Node.ShowShut();
+        lid.Node.JumpTo(lid.Node.Position, LiftHeight, jumps: 1, LiftTime, Ease.OutQuad);
+        OnMustBeLifted.Raise();
+    }
+
+    private const float LiftHeight = 0.3f;
+    private const float LiftTime = 0.6f;
 }

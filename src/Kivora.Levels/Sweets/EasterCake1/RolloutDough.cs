@@ -9,7 +9,7 @@ public sealed class RolloutDough : MiniStepBase
     public required Dough _dough;
 
     /// <summary>How long the rolled sheet stays on the board before the oven, so that the player sees it.</summary>
-    private const float ShowTime = 1.2f;
+    private const float ShowTime = 1.5f;
 
     private bool _isTouchingDough;
 
@@ -41,13 +41,21 @@ public sealed class RolloutDough : MiniStepBase
         );
     }
 
-    // The pin is put down, and the flat sheet is shown a moment before the scene moves on.
+    // The pin is put down, and the flat sheet is shown a moment before the scene moves on: counted from the moment
+    // the finger comes off, as until then the player's eye is on the pin.
     private void Rolled()
     {
         _dough.StopRolling();
         _rollingPin.RemoveAllEvent();
         _rollingPin.ResetPosition(isActiveDrag: false);
-        After(ShowTime, EndStep);
+        StartRoutine(ShowRolled());
+    }
+
+    private IEnumerable<Wait> ShowRolled()
+    {
+        yield return Wait.Until(() => !Pointer.IsTouching);
+        yield return Wait.Seconds(ShowTime);
+        EndStep();
     }
 
     // The drag frame comes before the pin's look at what it touches: this frame rolls as far as the last one found.

@@ -29,7 +29,6 @@ internal sealed class EasterCake1Walkthrough : Walkthrough
             .Until(StepDone("RolloutDough"));
 
         yield return Drag("dough", to: "pan-target").When(StepIs("PutDoughToBowl")).Until(Shown("pan-dough"));
-        yield return Tap("door-area").Until(Shown("door-open"));
         foreach (var move in Bake("PutPanToOven"))
             yield return move;
 
@@ -53,7 +52,8 @@ internal sealed class EasterCake1Walkthrough : Walkthrough
 
     private static IEnumerable<Move> Bake(string step)
     {
-        yield return Drag("pan", to: "oven-slot").When(StepIs(step)).Until(Near("pan", "oven-slot"));
+        yield return Tap("door-area").When(StepIs(step)).Until(Shown("door-open"));
+        yield return Drag("pan", to: "oven-slot").Until(Near("pan", "oven-slot"));
         yield return Tap("door-open-area").Until(Shown("door-closed"));
         for (var knob = 1; knob <= 3; knob++)
             yield return Tap($"knob-{knob}").Until(Shown($"knob-{knob}-on"));
