@@ -65,20 +65,6 @@ public sealed class EasterCake1Tests() : LevelTest(EasterCake1Layout.Entry)
         Assert.Equal(5, Hearts);
     }
 
-    [Fact]
-    public void The_door_swings_shut_once_the_pan_is_out()
-    {
-        PlayUntil(() => StateOf("PutFillingToPan") == StepState.Playing);
-        var oven = The<Oven>();
-        Assert.Null(oven.Pan);
-
-        Seconds(1);
-
-        Assert.False(oven.IsOpen);
-        Assert.True(Shows("door-closed"));
-        Assert.False(Shows("door-open"));
-    }
-
     private static List<T> All<T>()
         where T : class => Sight.Scene.GetAllInChildren<T>(includeInactive: true);
 

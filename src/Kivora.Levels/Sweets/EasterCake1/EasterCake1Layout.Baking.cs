@@ -6,7 +6,6 @@ namespace Kivora.Easter.MakingCakeLevel;
 public sealed partial class EasterCake1Layout
 {
     private const float BakeTurn = 1.1f;
-    private const float DoorShutDelay = 0.6f;
 
     private static readonly string[] Fillings = ["egg", "milk", "honey", "lemon", "berry", "butter"];
 
@@ -140,19 +139,6 @@ public sealed partial class EasterCake1Layout
             });
         });
         oven.OnTakeOutPan.Bind(() => ESound.RureDore_DropItem.Play());
-        // Once the pan is out the door swings shut by itself, a moment later, so that the oven does not stand open.
-        oven.OnTakeOutPan.Bind(() =>
-            oven.Node.After(
-                DoorShutDelay,
-                () =>
-                {
-                    if (!oven.IsOpen || oven.Pan is not null)
-                        return;
-                    oven.ClickDoor();
-                    ESound.emc_button_mp3_cut.Play();
-                }
-            )
-        );
         return oven;
     }
 
