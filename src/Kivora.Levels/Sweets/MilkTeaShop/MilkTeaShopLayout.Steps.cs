@@ -422,16 +422,28 @@ public sealed partial class MilkTeaShopLayout
             }
         );
         drink.OnStartStep.Bind(() => drink.SubcribeScratchStep(step));
-        // A pale cream shows where the cream goes, so that what is still missing shows as the piping goes on.
+        // A caramel-tinted cream, breathing softly, shows where the cream goes, so that what is still missing reads
+        // as missing beside the white that is piped: a nearly whole swirl does not pass for a finished one.
+        ghost.Color = GhostTint;
+        Tween? breathing = null;
         root.Watch(
             () => step.StepState == StepState.Playing,
             playing =>
             {
-                if (playing)
-                    ghost.FadeTo(GhostAlpha, 0.4f);
-                else
-                    ghost.FadeTo(0, 0.4f);
+                breathing?.Kill();
+                breathing = playing
+                    ? ghost
+                        .FadeTo(GhostAlpha, 0.4f)
+                        .Then(() =>
+                            breathing = ghost.FadeTo(GhostAlpha * 0.55f, 0.7f, Ease.InOutSine).Forever(LoopKind.Yoyo)
+                        )
+                    : ghost.FadeTo(0, 0.4f);
             }
+        );
+        // The piping takes a while: a bar beside the glass fills with it, and stays short of full until it is done.
+        root.ShowProgress(
+            shop["cream-progress"].Position,
+            () => cream.IsCompleted ? 1 : Math.Min(cream.DoneShare / cream.DoneAt, 0.97f)
         );
         step.OnStepEnding.BindOnce(() => root.Burst(Effects.Sparkle with { Area = new(2, 1) }, cream.Node.Position));
         // The hand pipes to and fro over what is still missing of the cream, not once onto it.
@@ -479,7 +491,10 @@ public sealed partial class MilkTeaShopLayout
         return tool.WithTip(handle, radius: 0.3f);
     }
 
-    private const float GhostAlpha = 0.35f;
+    private const float GhostAlpha = 0.7f;
+
+    /// <summary>The cream's own shading, so that the ghost is plainly not cream yet.</summary>
+    private static readonly Color GhostTint = Color.Hex("#e2b98c");
 
     // The outline of a place to set something down: plain, yet plainly not the thing itself.
     private const float PlaceAlpha = 0.4f;
