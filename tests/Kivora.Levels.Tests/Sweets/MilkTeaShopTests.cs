@@ -288,6 +288,46 @@ public sealed class MilkTeaShopTests() : LevelTest(MilkTeaShopLayout.Entry)
         Assert.InRange(Gap(), -0.01f, 0.04f);
     }
 
+    [Theory]
+    [InlineData("Tea", "teapot", "shaker-tea")]
+    [InlineData("Milk", "milk-tilt", "shaker-milk")]
+    public void Every_short_hold_pours_from_its_start_and_as_much_as_the_last(string step, string pot, string drink)
+    {
+        if (step == "Tea")
+        {
+            PlayUntil(() => StateOf("Tea") == StepState.Playing);
+            Release();
+            Drag(At("shaker"), At("tea-zone"));
+        }
+        else
+        {
+            PlayUntil(() => Shows("milk-lid"));
+            Release();
+            Seconds(0.5f);
+            Tap(Picture.PressPoint(Find("milk-lid")));
+            Until(CapIsOff, seconds: 1);
+        }
+        Seconds(0.5f);
+
+        float Hold(float seconds, float after)
+        {
+            var before = Find(drink).Scale.Y;
+            Press(Find(pot).Position);
+            Seconds(seconds);
+            Release();
+            Seconds(after);
+            return Find(drink).Scale.Y - before;
+        }
+
+        var first = Hold(0.6f, 0.6f);
+        var next = Hold(0.6f, 0.1f);
+        // Pressed again while the bottle is still standing up: still tipped, it pours sooner, never later.
+        var quick = Hold(0.6f, 0.6f);
+        Assert.True(first > 0.08f, $"A 0.6 s hold should pour a plain share, not {first:0.000}.");
+        Assert.InRange(next, first * 0.8f, first * 1.25f);
+        Assert.InRange(quick, first * 0.8f, first * 1.5f);
+    }
+
     [Fact]
     public void The_cream_lands_at_the_bags_nozzle_just_above_the_finger()
     {

@@ -181,7 +181,8 @@ public sealed partial class MilkTeaShopLayout
         var milkInShaker = shop["shaker-milk"];
         milkInShaker.Scale = new(1, 0);
         var fill = shaker.AddFilling(
-            new Clip("MilkFill").Stretch(milkInShaker, (0, new(1, 0)), (2.5f, Vector2.One)),
+            // At one speed throughout, so that a hold pours as much at the start and the end as in the middle.
+            new Clip("MilkFill").Stretch(milkInShaker, (0, new(1, 0)), (2.5f, Vector2.One, Ease.Linear)),
             out var relay
         );
         var pouring = bottle.AddPourer(
@@ -352,8 +353,8 @@ public sealed partial class MilkTeaShopLayout
         var ice = shop.All("cup-ice-less", "cup-ice-standard").ToArray();
         var fill = cup.AddFilling(
             new Clip("CupFill")
-                .Stretch(tea, (0, new(1, 0)), (3, Vector2.One))
-                .Stretch(left, (0, Vector2.One), (3, new(1, 0.12f)))
+                .Stretch(tea, (0, new(1, 0)), (3, Vector2.One, Ease.Linear))
+                .Stretch(left, (0, Vector2.One), (3, new(1, 0.12f), Ease.Linear))
                 .Fade(ice[0], (0.3f, 0), (0.9f, IceInDrink))
                 .Fade(ice[1], (0.3f, 0), (0.9f, IceInDrink))
                 .Fade(leftIce, (0.3f, 1), (0.9f, 0)),
@@ -503,7 +504,7 @@ public sealed partial class MilkTeaShopLayout
     private const float IceInDrink = 0.75f;
 
     // The stream grows for this long before the tea runs.
-    private const float TeaRunsAfter = 0.5f;
+    private const float TeaRunsAfter = 0.1f;
 
     /// <summary>An unseen copy of a picture, just under it, that moves with it.</summary>
     private static SpriteRenderer Ghost(Node of)
