@@ -425,7 +425,7 @@ public sealed partial class MilkTeaShopLayout
         drink.OnStartStep.Bind(() => drink.SubcribeScratchStep(step));
         // A caramel-tinted cream, breathing softly, shows where the cream goes, so that what is still missing reads
         // as missing beside the white that is piped: a nearly whole swirl does not pass for a finished one.
-        ghost.Color = GhostTint;
+        (ghost.Color, ghost.Alpha) = (GhostTint, 0);
         Tween? breathing = null;
         root.Watch(
             () => step.StepState == StepState.Playing,
