@@ -62,6 +62,26 @@ public sealed class MilkTeaShopTests() : LevelTest(MilkTeaShopLayout.Entry)
     }
 
     [Fact]
+    public void The_cap_put_down_lies_clear_of_the_hand_that_holds_the_bottle()
+    {
+        PlayUntil(() => Shows("milk-lid"));
+        Release();
+        Seconds(0.5f);
+        Tap(Picture.PressPoint(Find("milk-lid")));
+        Until(CapIsOff, seconds: 1);
+        Until(() => Shows("milk-tilt hold prompt"), seconds: 2);
+
+        // The cap is pink and round-ended like the hand's cuff: lying under the hand, it reads as a second cuff.
+        var hand = Find("milk-tilt hold prompt")
+            .GetAllInChildren<SpriteRenderer>()
+            .Single(picture => picture.Node.Name == "tutorial hand")
+            .Node;
+        var cap = Picture.BoundsOf(Find("milk-lid")).Grown(0.1f);
+        for (var i = 0; i < 8; i++, Seconds(0.25f))
+            Assert.False(Picture.BoundsOf(hand).Overlaps(cap), "The cap should lie clear of the hand.");
+    }
+
+    [Fact]
     public void The_teapot_waits_by_the_empty_coaster_and_pours_nothing_until_the_shaker_is_under_it()
     {
         PlayUntil(() => StateOf("Tea") == StepState.Playing);
