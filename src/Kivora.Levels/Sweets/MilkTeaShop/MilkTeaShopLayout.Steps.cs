@@ -158,7 +158,8 @@ public sealed partial class MilkTeaShopLayout
         var coaster = shop["tea-coaster"];
         var place = coaster.Add(shop["shaker-front"].Sprite.Sprite!, shop["tea-place"].Position - coaster.Position);
         place.Name = "shaker place";
-        place.Sprite.Alpha = 0;
+        // Drawn in the counter's shade, so that the pale glass's outline stands out from the pale counter.
+        (place.Sprite.Color, place.Sprite.Alpha) = (PlaceTint, 0);
         root.Watch(isShakerDue, isDue => place.Sprite.FadeTo(isDue ? PlaceAlpha : 0, 0.3f));
         root.Guide(isShakerDue, shaker, coaster);
         // The teapot pours while it is held where it stands: the hand shows that at once.
@@ -498,7 +499,9 @@ public sealed partial class MilkTeaShopLayout
     private static readonly Color GhostTint = Color.Hex("#e2b98c");
 
     // The outline of a place to set something down: plain, yet plainly not the thing itself.
-    private const float PlaceAlpha = 0.4f;
+    private const float PlaceAlpha = 0.55f;
+
+    private static readonly Color PlaceTint = Color.Hex("#c99a6c");
 
     // The served drink shows its cubes through the tea a little dimmed, so that they read as in it, not on the glass.
     private const float IceInDrink = 0.75f;
