@@ -315,8 +315,10 @@ public sealed class TutorialTests : ToolkitTest
             if (drag.Node.Find("tutorial carried copy") is { IsLive: true } copy)
                 seen.Add((copy.Position, copy.GetAllInChildren<SpriteRenderer>().Single().Alpha));
         }
-        // Unseen while the hand presses on the tool, so the tool is not drawn twice there.
+        // Unseen while the hand presses on the tool, so the tool is not drawn twice there, and lying as the tool lies:
+        // a tool held by its tip comes into that pose on the way, instead of jumping from the hand as it starts.
         Assert.Equal(0, seen[0].Alpha);
+        Assert.True(seen[0].At.DistanceTo(Home) < 0.05f, $"The copy starts at {seen[0].At}, the tool lies at {Home}");
         Assert.Contains(seen, copy => copy.At.DistanceTo(Work - tipAt) < 0.05f && copy.Alpha is > 0.3f and < 0.6f);
         Assert.All(seen, copy => Assert.True(copy.Alpha < 0.6f, "The copy should stay faint."));
 

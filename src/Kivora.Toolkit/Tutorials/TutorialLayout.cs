@@ -543,7 +543,7 @@ public static class TutorialLayout
             trail = Node.AddChild("trail").KeepScreenSize();
             trail.Position = points[0];
             AddTrail(trail, pathList[0], pathList[^1], [.. points.Select(point => InPicture(point - points[0]))]);
-            carried = CarriedCopy.Follow(Node, pathList[0], tfHand, points[0]);
+            carried = CarriedCopy.Follow(Node, pathList[0], tfHand, points[0], dropAt: points[^1]);
         }
 
         public override void EndTutorial()
@@ -585,8 +585,10 @@ public static class TutorialLayout
         private Node thing = null!;
         private Node hand = null!;
         private Vector2 pressedAt;
+        private Vector2 dropAt;
         private bool byTip;
-        private Vector2 rest;
+        private Vector2 asItLies;
+        private Vector2 asHeld;
 
         /// <summary>
         /// The copy of a thing's pictures, under a guide's node. It is taken from the thing as it lies when the hand
@@ -594,9 +596,19 @@ public static class TutorialLayout
         /// </summary>
         /// <param name="byTip">
         /// Whether the hand lets go where the thing's working end meets the target, as a guide's idle hand does, so
-        /// that the copy goes as the held tool would.
+        /// that the copy goes as the held tool would. Such a copy leaves lying as the thing lies under the finger and
+        /// comes into the held pose along the way, so that a tool held far from its working end is not seen to jump
+        /// away from the hand (and off the screen's edge) as it starts.
         /// </param>
-        public static Node Follow(Node parent, Node thing, Node hand, Vector2 pressedAt, bool byTip = true)
+        /// <param name="dropAt">Where the hand lets go; by the press point when not given.</param>
+        public static Node Follow(
+            Node parent,
+            Node thing,
+            Node hand,
+            Vector2 pressedAt,
+            bool byTip = true,
+            Vector2? dropAt = null
+        )
         {
             var root = parent.AddChild("tutorial carried copy");
             root.Add(
@@ -605,6 +617,7 @@ public static class TutorialLayout
                     thing = thing,
                     hand = hand,
                     pressedAt = pressedAt,
+                    dropAt = dropAt ?? pressedAt,
                     byTip = byTip,
                 }
             );
@@ -654,9 +667,10 @@ public static class TutorialLayout
             }
             pose.SetParent(Node, keepWorldPose: true);
             pose.LocalPosition3 = Vector3.Zero;
-            rest = byTip
+            asItLies = thing.Position - pressedAt;
+            asHeld = byTip
                 ? thing.Position + TipAtFinger.EndFromFinger(thing, pressedAt) - TipAtFinger.LedPoint(thing, pressedAt)
-                : thing.Position - pressedAt;
+                : asItLies;
         }
 
         private static SpriteRenderer CopyOf(SpriteRenderer source, Node pose)
@@ -698,8 +712,11 @@ public static class TutorialLayout
 
         private void Place()
         {
-            Node.Position3 = new(rest + hand.Position, 0);
-            var away = Math.Clamp(Vector2.Distance(hand.Position, pressedAt) / ShowWithin, 0, 1);
+            var gone = Vector2.Distance(hand.Position, pressedAt);
+            var way = Vector2.Distance(dropAt, pressedAt);
+            var held = way > 0 ? Math.Clamp(gone / way, 0, 1) : 1;
+            Node.Position3 = new(Vector2.Lerp(asItLies, asHeld, held * held * (3 - 2 * held)) + hand.Position, 0);
+            var away = Math.Clamp(gone / ShowWithin, 0, 1);
             // A hand that fades in and out as its gesture loops takes its copy along.
             var shown = away * away * (hand.Get<SpriteRenderer>()?.Alpha ?? 1);
             foreach (var (picture, alpha) in pictures)
