@@ -370,5 +370,28 @@ public sealed class MilkTeaShopTests() : LevelTest(MilkTeaShopLayout.Entry)
         Release();
     }
 
+    [Fact]
+    public void Half_piped_cream_shows_its_missing_part_and_a_bar_short_of_full_until_it_is_done()
+    {
+        PlayUntil(() => StateOf("Cream") == StepState.Playing);
+        Release();
+        Seconds(0.5f);
+        var (bar, ghost) = (Find("progress").Require<ProgressBar>(), Find("cream ghost").Sprite);
+        Assert.False(bar.IsShown);
+
+        Press(At("piping-bag"));
+        MoveTo(Picture.BoundsOf(Find("cream")).Center, 30);
+        Seconds(0.4f);
+        Release();
+        Seconds(1);
+
+        Assert.Equal(StepState.Playing, StateOf("Cream"));
+        Assert.True(bar.IsShown, "A begun cream should show how far it is.");
+        Assert.InRange(bar.Filled, 0.01f, 0.97f);
+        Assert.True(ghost.Alpha > 0.3f, "What is still missing should show.");
+        PlayUntil(() => StateOf("Cream") == StepState.Done);
+        Assert.Equal(1, bar.Filled);
+    }
+
     private static bool CapIsOff() => Find("milk-lid").Position.DistanceTo(At("milk-cap-rest")) < 0.05f;
 }

@@ -445,7 +445,7 @@ public sealed partial class MilkTeaShopLayout
         // The piping takes a while: a bar beside the glass fills with it, and stays short of full until it is done.
         root.ShowProgress(
                 shop["cream-progress"].Position,
-                () => cream.IsCompleted ? 1 : Math.Min(cream.DoneShare / cream.DoneAt, 0.97f)
+                () => cream.IsCompleted ? 1 : Math.Min(cream.DoneShare / step._audioDoneValue, 0.97f)
             )
             .Node.SetScale(0.85f); // To fit the counter beside the glass.
         step.OnStepEnding.BindOnce(() => root.Burst(Effects.Sparkle with { Area = new(2, 1) }, cream.Node.Position));
