@@ -296,22 +296,36 @@ public sealed class TutorialTests : ToolkitTest
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_drag_hand_carries_a_faint_copy_of_the_tool_that_lands_with_its_tip_on_the_target(bool tipAtFinger)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    // A tool of the image family draws its sprite as an image, which the copy draws alike.
+    [InlineData(true, true)]
+    public void A_drag_hand_carries_a_faint_copy_of_the_tool_that_lands_with_its_tip_on_the_target(
+        bool tipAtFinger,
+        bool imageTool
+    )
     {
         var tipAt = new Vector2(0, 0.6f);
         var drag = BeginWith(root =>
         {
-            var tool = Disc(root, "tool", Home).AddTool(new Brask.Draggable());
+            var disc = Disc(root, "tool", Home);
             var marker = root.AddChild("tip marker", Home + tipAt);
-            if (tipAtFinger)
-                tool.TipAtFinger(marker);
+            if (imageTool)
+                Fit(disc.AddTool(new Bag()));
             else
-                tool.WithTip(marker);
-            var guide = root.Guide(() => true, tool.Node, Disc(root, "target", Work));
+                Fit(disc.AddTool(new Brask.Draggable()));
+            var guide = root.Guide(() => true, disc, Disc(root, "target", Work));
             guide.TutorialDisappearTime = 1;
             return guide;
+
+            void Fit<T>(T tool)
+                where T : Component, ITool
+            {
+                if (tipAtFinger)
+                    tool.TipAtFinger(marker);
+                else
+                    tool.WithTip(marker);
+            }
         });
         Seconds(1.1f);
 
@@ -669,6 +683,8 @@ public sealed class TutorialTests : ToolkitTest
         AssertAt(to, hand.Node);
         AssertOnScreen(hand);
     }
+
+    private sealed class Bag : DragAndDropByEventTrigger;
 
     private static SpriteRenderer HandOf(Node prompt) =>
         prompt.GetAllInChildren<SpriteRenderer>(includeInactive: true).First(hand => hand.Node.Name == "tutorial hand");

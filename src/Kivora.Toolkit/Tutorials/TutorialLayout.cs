@@ -641,9 +641,10 @@ public static class TutorialLayout
         private void Copy()
         {
             var sources = thing
-                .GetAllInChildren<SpriteRenderer>()
+                .GetAllInChildren<Drawable>()
                 .Where(picture =>
-                    picture is { Sprite: not null, IsRunning: true }
+                    picture is SpriteRenderer { Sprite: not null } or Image { Sprite: not null }
+                    && picture.IsRunning
                     && picture.DrawnAlpha > 0
                     && !picture.Node.Name.Contains("shadow")
                     && !picture.Node.Name.StartsWith("tutorial", StringComparison.Ordinal)
@@ -658,22 +659,16 @@ public static class TutorialLayout
             var pose = thing.AddChild("tutorial carried pose");
             foreach (var source in sources)
             {
-                var flip = new Vector2(source.FlipX ? -1 : 1, source.FlipY ? -1 : 1);
-                var node = source.Node.AddChild("tutorial carried picture", source.Offset * flip);
-                node.SetParent(pose, keepWorldPose: true);
-                node.LocalPosition3 = new(node.LocalPosition, 0);
-                var picture = node.Add(
-                    new SpriteRenderer
-                    {
-                        Sprite = source.Sprite,
-                        Size = source.Size,
-                        Fill = source.Fill,
-                        FlipX = source.FlipX,
-                        FlipY = source.FlipY,
-                        Color = source.Color,
-                        SortingLayer = SortingLayer.Foreground,
-                        SortingOrder = Order,
-                    }
+                var picture = source switch
+                {
+                    SpriteRenderer sprite => CopyOf(sprite, pose),
+                    // An image tool draws its sprite in a frame, which has the sprite's size about its pivot.
+                    _ => CopyOf((Image)source, pose),
+                };
+                (picture.Color, picture.SortingLayer, picture.SortingOrder) = (
+                    source.Color,
+                    SortingLayer.Foreground,
+                    Order
                 );
                 pictures.Add((picture, source.DrawnAlpha * Faintness));
             }
@@ -683,6 +678,43 @@ public static class TutorialLayout
             asHeld = byTip
                 ? thing.Position + TipAtFinger.EndFromFinger(thing, pressedAt) - TipAtFinger.LedPoint(thing, pressedAt)
                 : asItLies;
+        }
+
+        private static SpriteRenderer CopyOf(SpriteRenderer source, Node pose)
+        {
+            var flip = new Vector2(source.FlipX ? -1 : 1, source.FlipY ? -1 : 1);
+            return Placed(source.Node, source.Offset * flip, pose)
+                .Add(
+                    new SpriteRenderer
+                    {
+                        Sprite = source.Sprite,
+                        Size = source.Size,
+                        Fill = source.Fill,
+                        FlipX = source.FlipX,
+                        FlipY = source.FlipY,
+                    }
+                );
+        }
+
+        private static SpriteRenderer CopyOf(Image source, Node pose)
+        {
+            var sprite = source.Sprite!;
+            var frame = source.Frame.Rect;
+            // The sprite's pivot, in the frame's units, where the frame is stretched over the sprite's bounds.
+            var scale = frame.Size / sprite.Size;
+            var pivot = frame.Min - sprite.Bounds.Min * scale;
+            var node = Placed(source.Node, pivot, pose);
+            node.Scale *= scale;
+            return node.Add(new SpriteRenderer { Sprite = sprite });
+        }
+
+        /// <summary>A node under the pose, at a point of a picture's node.</summary>
+        private static Node Placed(Node of, Vector2 at, Node pose)
+        {
+            var node = of.AddChild("tutorial carried picture", at);
+            node.SetParent(pose, keepWorldPose: true);
+            node.LocalPosition3 = new(node.LocalPosition, 0);
+            return node;
         }
 
         private void Place()

@@ -62,6 +62,26 @@ public sealed class MilkTeaShopTests() : LevelTest(MilkTeaShopLayout.Entry)
     }
 
     [Fact]
+    public void The_cap_put_down_lies_clear_of_the_hand_that_holds_the_bottle()
+    {
+        PlayUntil(() => Shows("milk-lid"));
+        Release();
+        Seconds(0.5f);
+        Tap(Picture.PressPoint(Find("milk-lid")));
+        Until(CapIsOff, seconds: 1);
+        Until(() => Shows("milk-tilt hold prompt"), seconds: 2);
+
+        // The cap is pink and round-ended like the hand's cuff: lying under the hand, it reads as a second cuff.
+        var hand = Find("milk-tilt hold prompt")
+            .GetAllInChildren<SpriteRenderer>()
+            .Single(picture => picture.Node.Name == "tutorial hand")
+            .Node;
+        var cap = Picture.BoundsOf(Find("milk-lid")).Grown(0.1f);
+        for (var i = 0; i < 8; i++, Seconds(0.25f))
+            Assert.False(Picture.BoundsOf(hand).Overlaps(cap), "The cap should lie clear of the hand.");
+    }
+
+    [Fact]
     public void The_teapot_waits_by_the_empty_coaster_and_pours_nothing_until_the_shaker_is_under_it()
     {
         PlayUntil(() => StateOf("Tea") == StepState.Playing);
@@ -288,6 +308,46 @@ public sealed class MilkTeaShopTests() : LevelTest(MilkTeaShopLayout.Entry)
         Assert.InRange(Gap(), -0.01f, 0.04f);
     }
 
+    [Theory]
+    [InlineData("Tea", "teapot", "shaker-tea")]
+    [InlineData("Milk", "milk-tilt", "shaker-milk")]
+    public void Every_short_hold_pours_from_its_start_and_as_much_as_the_last(string step, string pot, string drink)
+    {
+        if (step == "Tea")
+        {
+            PlayUntil(() => StateOf("Tea") == StepState.Playing);
+            Release();
+            Drag(At("shaker"), At("tea-zone"));
+        }
+        else
+        {
+            PlayUntil(() => Shows("milk-lid"));
+            Release();
+            Seconds(0.5f);
+            Tap(Picture.PressPoint(Find("milk-lid")));
+            Until(CapIsOff, seconds: 1);
+        }
+        Seconds(0.5f);
+
+        float Hold(float seconds, float after)
+        {
+            var before = Find(drink).Scale.Y;
+            Press(Find(pot).Position);
+            Seconds(seconds);
+            Release();
+            Seconds(after);
+            return Find(drink).Scale.Y - before;
+        }
+
+        var first = Hold(0.6f, 0.6f);
+        var next = Hold(0.6f, 0.1f);
+        // Pressed again while the bottle is still standing up: still tipped, it pours sooner, never later.
+        var quick = Hold(0.6f, 0.6f);
+        Assert.True(first > 0.08f, $"A 0.6 s hold should pour a plain share, not {first:0.000}.");
+        Assert.InRange(next, first * 0.8f, first * 1.25f);
+        Assert.InRange(quick, first * 0.8f, first * 1.5f);
+    }
+
     [Fact]
     public void The_cream_lands_at_the_bags_nozzle_just_above_the_finger()
     {
@@ -308,6 +368,29 @@ public sealed class MilkTeaShopTests() : LevelTest(MilkTeaShopLayout.Entry)
         Assert.True((Pointer.WorldPosition + cream.BrushOffset).DistanceTo(nozzle.Position) < 0.05f);
         Assert.True(cream.DoneShare > 0, "A plain drag onto the drink should already pipe some cream.");
         Release();
+    }
+
+    [Fact]
+    public void Half_piped_cream_shows_its_missing_part_and_a_bar_short_of_full_until_it_is_done()
+    {
+        PlayUntil(() => StateOf("Cream") == StepState.Playing);
+        Release();
+        Seconds(0.5f);
+        var (bar, ghost) = (Find("progress").Require<ProgressBar>(), Find("cream ghost").Sprite);
+        Assert.False(bar.IsShown);
+
+        Press(At("piping-bag"));
+        MoveTo(Picture.BoundsOf(Find("cream")).Center, 30);
+        Seconds(0.4f);
+        Release();
+        Seconds(1);
+
+        Assert.Equal(StepState.Playing, StateOf("Cream"));
+        Assert.True(bar.IsShown, "A begun cream should show how far it is.");
+        Assert.InRange(bar.Filled, 0.01f, 0.97f);
+        Assert.True(ghost.Alpha > 0.3f, "What is still missing should show.");
+        PlayUntil(() => StateOf("Cream") == StepState.Done);
+        Assert.Equal(1, bar.Filled);
     }
 
     private static bool CapIsOff() => Find("milk-lid").Position.DistanceTo(At("milk-cap-rest")) < 0.05f;

@@ -158,7 +158,8 @@ public sealed partial class MilkTeaShopLayout
         var coaster = shop["tea-coaster"];
         var place = coaster.Add(shop["shaker-front"].Sprite.Sprite!, shop["tea-place"].Position - coaster.Position);
         place.Name = "shaker place";
-        place.Sprite.Alpha = 0;
+        // Drawn in the counter's shade, so that the pale glass's outline stands out from the pale counter.
+        (place.Sprite.Color, place.Sprite.Alpha) = (PlaceTint, 0);
         root.Watch(isShakerDue, isDue => place.Sprite.FadeTo(isDue ? PlaceAlpha : 0, 0.3f));
         root.Guide(isShakerDue, shaker, coaster);
         // The teapot pours while it is held where it stands: the hand shows that at once.
@@ -181,7 +182,8 @@ public sealed partial class MilkTeaShopLayout
         var milkInShaker = shop["shaker-milk"];
         milkInShaker.Scale = new(1, 0);
         var fill = shaker.AddFilling(
-            new Clip("MilkFill").Stretch(milkInShaker, (0, new(1, 0)), (2.5f, Vector2.One)),
+            // At one speed throughout, so that a hold pours as much at the start and the end as in the middle.
+            new Clip("MilkFill").Stretch(milkInShaker, (0, new(1, 0)), (2.5f, Vector2.One, Ease.Linear)),
             out var relay
         );
         var pouring = bottle.AddPourer(
@@ -352,8 +354,8 @@ public sealed partial class MilkTeaShopLayout
         var ice = shop.All("cup-ice-less", "cup-ice-standard").ToArray();
         var fill = cup.AddFilling(
             new Clip("CupFill")
-                .Stretch(tea, (0, new(1, 0)), (3, Vector2.One))
-                .Stretch(left, (0, Vector2.One), (3, new(1, 0.12f)))
+                .Stretch(tea, (0, new(1, 0)), (3, Vector2.One, Ease.Linear))
+                .Stretch(left, (0, Vector2.One), (3, new(1, 0.12f), Ease.Linear))
                 .Fade(ice[0], (0.3f, 0), (0.9f, IceInDrink))
                 .Fade(ice[1], (0.3f, 0), (0.9f, IceInDrink))
                 .Fade(leftIce, (0.3f, 1), (0.9f, 0)),
@@ -422,17 +424,30 @@ public sealed partial class MilkTeaShopLayout
             }
         );
         drink.OnStartStep.Bind(() => drink.SubcribeScratchStep(step));
-        // A pale cream shows where the cream goes, so that what is still missing shows as the piping goes on.
+        // A caramel-tinted cream, breathing softly, shows where the cream goes, so that what is still missing reads
+        // as missing beside the white that is piped: a nearly whole swirl does not pass for a finished one.
+        (ghost.Color, ghost.Alpha) = (GhostTint, 0);
+        Tween? breathing = null;
         root.Watch(
             () => step.StepState == StepState.Playing,
             playing =>
             {
-                if (playing)
-                    ghost.FadeTo(GhostAlpha, 0.4f);
-                else
-                    ghost.FadeTo(0, 0.4f);
+                breathing?.Kill();
+                breathing = playing
+                    ? ghost
+                        .FadeTo(GhostAlpha, 0.4f)
+                        .Then(() =>
+                            breathing = ghost.FadeTo(GhostAlpha * 0.55f, 0.7f, Ease.InOutSine).Forever(LoopKind.Yoyo)
+                        )
+                    : ghost.FadeTo(0, 0.4f);
             }
         );
+        // The piping takes a while: a bar beside the glass fills with it, and stays short of full until it is done.
+        root.ShowProgress(
+                shop["cream-progress"].Position,
+                () => cream.IsCompleted ? 1 : Math.Min(cream.DoneShare / step._audioDoneValue, 0.97f)
+            )
+            .Node.SetScale(0.85f); // To fit the counter beside the glass.
         step.OnStepEnding.BindOnce(() => root.Burst(Effects.Sparkle with { Area = new(2, 1) }, cream.Node.Position));
         // The hand pipes to and fro over what is still missing of the cream, not once onto it.
         var left = cream.Node.DirtLeft();
@@ -479,16 +494,21 @@ public sealed partial class MilkTeaShopLayout
         return tool.WithTip(handle, radius: 0.3f);
     }
 
-    private const float GhostAlpha = 0.35f;
+    private const float GhostAlpha = 0.7f;
+
+    /// <summary>The cream's own shading, so that the ghost is plainly not cream yet.</summary>
+    private static readonly Color GhostTint = Color.Hex("#e2b98c");
 
     // The outline of a place to set something down: plain, yet plainly not the thing itself.
-    private const float PlaceAlpha = 0.4f;
+    private const float PlaceAlpha = 0.55f;
+
+    private static readonly Color PlaceTint = Color.Hex("#c99a6c");
 
     // The served drink shows its cubes through the tea a little dimmed, so that they read as in it, not on the glass.
     private const float IceInDrink = 0.75f;
 
     // The stream grows for this long before the tea runs.
-    private const float TeaRunsAfter = 0.5f;
+    private const float TeaRunsAfter = 0.1f;
 
     /// <summary>An unseen copy of a picture, just under it, that moves with it.</summary>
     private static SpriteRenderer Ghost(Node of)

@@ -5,9 +5,9 @@ namespace Kivora.MilkTeaLevel;
 /// <summary>The shaker is set under the teapot, which pours for as long as it is held, wherever that is.</summary>
 public sealed class PourTea : MiniStepBase
 {
-    private const float GrowTime = 0.5f;
+    private const float GrowTime = 0.2f;
     private const float PulseTime = 0.2f;
-    private const float FillSpeed = 0.2f;
+    private const float FillSpeed = 0.3f;
     private const float SettleTime = 0.2f;
 
     public required Shaker _shaker;
@@ -50,23 +50,32 @@ public sealed class PourTea : MiniStepBase
             beginDrag: PouringTeaEffect,
             endDrag: () =>
             {
-                _pouringTea.ResetPosition(isActiveDrag: true);
+                // The teapot never leaves its place: it is ready again at once, so that a quick next press pours.
+                _pouringTea.ResetPosition(isActiveDrag: true, duration: 0);
                 StopPouring();
             }
         );
         base.StartStep();
     }
 
+    /// <summary>
+    /// The tea runs as soon as the growing stream reaches into the shaker, a moment into the hold, at one speed on
+    /// every press; a tap lets go before that and pours nothing.
+    /// </summary>
     public void PouringTeaEffect() =>
         _tfTeaFlow
-            .ScaleTo(1, GrowTime)
+            .ScaleTo(0.5f, GrowTime / 2, Ease.Linear)
             .Then(() =>
             {
-                _teaFlowSequence = NewSequence()
-                    .Append(_tfTeaFlow.ScaleTo(0.9f, PulseTime, Ease.Linear))
-                    .Append(_tfTeaFlow.ScaleTo(1, PulseTime, Ease.Linear))
-                    .Forever();
                 PouringTeaProgress();
+                _tfTeaFlow
+                    .ScaleTo(1, GrowTime / 2)
+                    .Then(() =>
+                        _teaFlowSequence = NewSequence()
+                            .Append(_tfTeaFlow.ScaleTo(0.9f, PulseTime, Ease.Linear))
+                            .Append(_tfTeaFlow.ScaleTo(1, PulseTime, Ease.Linear))
+                            .Forever()
+                    );
             });
 
     public void PouringTeaProgress()

@@ -9,8 +9,17 @@ namespace Kivora.Pouring;
 /// <param name="streamScale">The scale of the full stream, which pulses a little below that.</param>
 public abstract class HoldToPour(float tiltAngle, ESound sound, float streamScale) : DragAndDropByEventTrigger
 {
-    private const float TiltTime = 0.5f;
-    private const float GrowTime = 0.5f;
+    /// <summary>The time of a whole tilt, from upright; a press on a bottle still on its way back takes less.</summary>
+    protected virtual float TiltTime => 0.5f;
+
+    /// <summary>How long the stream takes to grow to its length.</summary>
+    protected virtual float GrowTime => 0.5f;
+
+    /// <summary>
+    /// Whether the container fills from the moment the stream leaves the bottle, rather than once it has grown: for a
+    /// container right under the spout, where the stream has no way to go.
+    /// </summary>
+    protected virtual bool FillsAsStreamStarts => false;
     private const float PulseTime = 0.2f;
     private const float PulseDepth = 0.1f;
 
@@ -71,8 +80,9 @@ public abstract class HoldToPour(float tiltAngle, ESound sound, float streamScal
     protected void Tilt()
     {
         stopping?.Kill();
+        // Every press tilts at one speed from wherever the bottle stands, so that each hold pours as soon as the last.
         starting = Bottle
-            .LocalRotateTo(tiltAngle, TiltTime)
+            .LocalRotateTo(tiltAngle, TiltTime * TiltLeft(tiltAngle))
             .Then(() =>
             {
                 Tilted();
@@ -85,12 +95,15 @@ public abstract class HoldToPour(float tiltAngle, ESound sound, float streamScal
 
     protected void Flow()
     {
+        if (FillsAsStreamStarts)
+            _animationPlayHandler.PlayAnimation();
         starting = Stream
             .Collapsed()
             .ScaleTo(streamScale, GrowTime)
             .Then(() =>
             {
-                _animationPlayHandler.PlayAnimation();
+                if (!FillsAsStreamStarts)
+                    _animationPlayHandler.PlayAnimation();
                 pulse = NewSequence()
                     .Append(Stream.ScaleTo(streamScale - PulseDepth, PulseTime, Ease.Linear))
                     .Append(Stream.ScaleTo(streamScale, PulseTime, Ease.Linear))
@@ -104,9 +117,13 @@ public abstract class HoldToPour(float tiltAngle, ESound sound, float streamScal
         starting?.Kill();
         stopping?.Kill();
         pulse?.Kill();
-        stopping = Bottle.LocalRotateTo(0, TiltTime).Then(onDone.Raise);
+        stopping = Bottle.LocalRotateTo(0, TiltTime * TiltLeft(0)).Then(onDone.Raise);
         Stream.Hidden().SetScale(0);
     }
+
+    /// <summary>The share of a whole tilt that lies between the bottle's angle and another.</summary>
+    private float TiltLeft(float to) =>
+        tiltAngle == 0 ? 0 : Math.Clamp(MathF.Abs(to - Bottle.LocalAngle) / MathF.Abs(tiltAngle), 0, 1);
 
     private void CutOff()
     {

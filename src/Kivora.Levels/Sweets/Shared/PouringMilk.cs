@@ -13,6 +13,11 @@ public sealed class PouringMilk() : LiddedHoldToPour(tiltAngle: 70, ESound.MilkT
     /// <summary>Where the cap lies once it is off, if the table has a place for it; without one it is put away.</summary>
     public Node? _tfCapRest;
 
+    // The shaker stands right under the spout: the milk runs as soon as the bottle has tipped, on every press alike.
+    protected override float TiltTime => 0.3f;
+    protected override float GrowTime => 0.2f;
+    protected override bool FillsAsStreamStarts => true;
+
     protected override Node Bottle => _tfMilkBottle;
     protected override Node Stream => _tfMilkFlow;
 
