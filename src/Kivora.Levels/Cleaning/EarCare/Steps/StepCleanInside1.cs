@@ -11,9 +11,6 @@ public sealed class StepCleanInside1 : ConditionStep
 {
     private const float Catch = 0.3f;
 
-    /// <summary>How long the tip rests on a lump before it closes on it.</summary>
-    private const float Linger = 0.25f;
-
     /// <summary>How long a lump taken as the tweezers are let go rides with them on the way home.</summary>
     private const float CarryOff = 0.4f;
 
@@ -44,9 +41,8 @@ public sealed class StepCleanInside1 : ConditionStep
     /// <summary>A pause drops every tool that can be picked; only the one in the hand was turned to work.</summary>
     private bool isPicked;
 
-    /// <summary>The lump under the tip, and since when it has been there.</summary>
-    private Node? resting;
-    private float restingSince;
+    /// <summary>The lump the tip rests on.</summary>
+    private TipRest<Node> Rest => field ??= new(() => dirtyHolder.Position, LumpAtTip);
 
     public override void InitStep()
     {
@@ -121,9 +117,9 @@ public sealed class StepCleanInside1 : ConditionStep
             return;
         isPicked = false;
         // Where the tip was let go, before the tweezers turn back to rest.
-        var under = LumpAtTip();
+        var under = Rest.Under();
         tool.Node.LocalAngle = RubbingStep.Resting;
-        resting = null;
+        Rest.Forget();
         if (currentDirty is not null)
         {
             tool.Reached();
@@ -145,11 +141,8 @@ public sealed class StepCleanInside1 : ConditionStep
         if (currentDirty is null)
         {
             // Only a lump the tip rests on is caught, not one it sweeps past.
-            var under = LumpAtTip();
-            if (under != resting)
-                (resting, restingSince) = (under, Time.Elapsed);
-            else if (under is not null && Time.Elapsed - restingSince >= Linger)
-                CatchLump(under);
+            if (Rest.Rested() is { } lump)
+                CatchLump(lump);
             return;
         }
         if (Vector2.Distance(currentDirty.Position, earInside.Position) > Out)

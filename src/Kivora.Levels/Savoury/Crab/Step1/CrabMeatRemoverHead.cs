@@ -13,7 +13,7 @@ public sealed class CrabMeatRemoverHead : Component
 
     private Collider _boxCollider2D => field ??= Node.Require<Collider>();
 
-    private TipRest<CrabMeat> Rest => field ??= new(_boxCollider2D);
+    private TipRest<CrabMeat> Rest => field ??= TipRest.On<CrabMeat>(_boxCollider2D);
 
     private LevelUtilities.Draggable? Tool => field ??= Node.GetInParents<LevelUtilities.Draggable>();
 

@@ -8,7 +8,7 @@ public sealed class ScissorHead : Component
 {
     public EventList OnCut { get; } = new();
 
-    private TipRest<CrabLeg> Rest => field ??= new(Node.Require<Collider>());
+    private TipRest<CrabLeg> Rest => field ??= TipRest.On<CrabLeg>(Node.Require<Collider>());
 
     private LevelUtilities.Draggable? Tool => field ??= Node.GetInParents<LevelUtilities.Draggable>();
 
