@@ -21,6 +21,9 @@ internal sealed class Spot
             () => Sight.Marker(name)
         );
 
+    private Spot(string caption, Func<IReadOnlyList<Node>> all, Func<Node?> one) =>
+        (this.caption, this.all, this.one, corners) = (caption, all, one, () => null);
+
     private Spot(Node node) =>
         (caption, all, one, corners) = (node.Name, () => [node], () => node.Exists() ? node : null, () => null);
 
@@ -41,6 +44,17 @@ internal sealed class Spot
     public Rect? Bounds => Node is { } node ? node.Get<Collider>()?.Bounds ?? Sight.PictureBounds(node) : Marked;
 
     private Rect? Marked => corners() is { } points ? Rect.Enclosing(points) : null;
+
+    /// <summary>
+    /// Whichever of several named nodes shows now: a thing that the level swaps for another as it is put down, such as
+    /// a chosen knife that is laid beside the board and waits there to be picked up again.
+    /// </summary>
+    public static Spot FirstShown(params string[] names) =>
+        new(
+            string.Join(" or ", names),
+            () => [.. names.SelectMany(Sight.Named)],
+            () => names.Select(Sight.Find).FirstOrDefault(Sight.IsShown)
+        );
 
     public static implicit operator Spot(string name) => new(name);
 

@@ -4,7 +4,8 @@ internal sealed class SteakWalkthrough : Walkthrough
 {
     public override IEnumerable<Move> Moves()
     {
-        yield return Drag("knife-2", to: "garlic").Until(Shown("cut-knife-2"));
+        // A knife let go beside the bulb is chosen all the same, and waits below the board to be laid on.
+        yield return Drag(Spot.FirstShown("knife-2", "board-knife"), to: "garlic").Until(Shown("cut-knife-2"));
         yield return Tap("garlic-cut").When(Gone("garlic-stem")).Until(Shown("clove-2"));
         yield return Tap("clove-2").Repeatedly().Until(StepIs("Garlic"));
         yield return Drag("garlic-dish", to: "butter-dish")
