@@ -1,3 +1,5 @@
+using Kivora.HeadWashingLevel;
+
 namespace Kivora.Playtest;
 
 internal sealed class HairWashWalkthrough : Walkthrough
@@ -8,11 +10,9 @@ internal sealed class HairWashWalkthrough : Walkthrough
         foreach (var dirt in Series("dirt"))
             yield return Drag("tweezers-1", along: [dirt, "dish"])
                 .When(StepIs("RemoveDirtyInHair"))
-                .Until(Near(dirt, "dish", within: 0.7f));
+                .Until(InDish(dirt));
         foreach (var grey in Series("grey"))
-            yield return Drag("tweezers-2", along: [grey, "dish"])
-                .When(StepIs("RemoveGrayHair"))
-                .Until(Near(grey, "dish", within: 0.7f));
+            yield return Drag("tweezers-2", along: [grey, "dish"]).When(StepIs("RemoveGrayHair")).Until(InDish(grey));
         yield return Rub("comb", over: "tangles").When(StepIs("Comb")).Until(StepDone("Comb"));
         yield return Drag("shampoo", to: "hair-middle")
             .When(StepIs("UseShampoo") & Shown("shampoo"))
@@ -24,4 +24,9 @@ internal sealed class HairWashWalkthrough : Walkthrough
         yield return Rub("curler", over: "curls").When(StepIs("Curl")).Until(StepDone("Curl"));
         yield return Drag("pin", to: "bow-spot").When(StepIs("WearNewBow") & Shown("pin")).Until(Won);
     }
+
+    /// <summary>Laid in the dish, not only near it: tweezers let go elsewhere carry their piece home past the dish.</summary>
+    private static Condition InDish(Node piece) =>
+        Near(piece, "dish", within: 0.7f)
+        & Condition.That($"{piece.Name} lies in the dish", () => piece.Layer == PickOut.Laid);
 }
