@@ -429,14 +429,45 @@ public sealed class EasterCake2Layout
         root.GuideInTurn(guides);
         Node? Due() => TutorialLayout.FirstDue(guides) is >= 0 and var due ? guides[due].Path[0] : null;
         root.Add(new LostLifeCue(Due));
+        // A shut lid that must come off first calls from the start, without waiting for the idle hand.
+        root.Add(
+            new CallWhileDue(() =>
+                Due() is { } next && next.Get<LidController>() is { IsClosed: true, IsHeld: false } ? next : null
+            )
+        );
         // A tap on the blender that does nothing, or on the dough under a shut lid, points at what comes first.
         blender.Node.Add(new DueCue(() => state() is not BlenderStep.Done and not BlenderStep.Empty, Due));
         lump.Add(new DueCue(() => lid.IsClosed, Due));
-        // An open box gives its spoonful only to the spoon: pressed itself, it says so and the spoon lights.
+        // An open box gives its spoonful only to the spoon: pressed itself, it says so and the spoon lights, or,
+        // once scooped, what is due instead.
+        var spoon = bakery["spoon"];
         foreach (var each in boxes)
             each.Node.AnswerEarlyPresses(
-                () => state() == BlenderStep.SaltAndSugar && box() == each && !each.Lid.IsClosed && !spoonFull(),
-                () => [bakery["spoon"]]
+                () => step.StepState == StepState.Playing && !each.Lid.IsClosed,
+                () =>
+                    !each.Done && !spoonFull() ? [spoon]
+                    : Due() is { } next ? [next]
+                    : []
+            );
+        // The spoon let go on a shut box is answered by its lid, which is to come off first.
+        spoon
+            .Require<SpoonController>()
+            .OnEndDrag.Bind(() =>
+            {
+                if (
+                    !spoonFull()
+                    && boxes.FirstOrDefault(each =>
+                        !each.Done && each.Lid.IsClosed && spoon.Position.DistanceTo(each.Node.Position) <= 1
+                    )
+                        is { } shut
+                )
+                    shut.Lid.Node.ShowShut();
+            });
+        // The switch pressed before the jar holds everything says "not yet", and what is still due lights.
+        bakery["blender-switch"]
+            .AnswerEarlyPresses(
+                () => state() is >= BlenderStep.Wheat and <= BlenderStep.SaltAndSugar,
+                () => Due() is { } next ? [next] : []
             );
     }
 
@@ -447,7 +478,7 @@ public sealed class EasterCake2Layout
             new LidController
             {
                 _distance = 1,
-                _restPlace = bakery[name == "blender-lid" ? "lid-aside" : $"{name}-aside"],
+                _tableFront = bakery["lid-table"],
                 limitTopLeft = limits.TopLeft,
                 limitBotRight = limits.BottomRight,
             }

@@ -5,12 +5,16 @@ public sealed class LidController : ItemDraggable
 {
     public float _distance = 1;
 
-    /// <summary>Where an open lid lies on the table. Without it the lid stays where it was let go.</summary>
-    public Node? _restPlace;
+    /// <summary>
+    /// The front of the table: a lid let go higher, over the wall or a jar, drops straight down onto it. Without it,
+    /// or let go lower, the lid stays where it was let go.
+    /// </summary>
+    public Node? _tableFront;
 
     private Vector2 _cachedPos;
     private bool _isLidClosed;
     private MakingCakeStep1? _step1;
+    private Tween? _fall;
 
     /// <summary>How far a lid rises off its box as it is pressed, so that it reads as lifted.</summary>
     private const float Lift = 0.35f;
@@ -19,6 +23,7 @@ public sealed class LidController : ItemDraggable
 
     public override void OnPointerPress()
     {
+        _fall?.Kill();
         base.OnPointerPress();
         if (isDragging)
             offset += new Vector2(0, Lift);
@@ -38,9 +43,12 @@ public sealed class LidController : ItemDraggable
         }
         else
         {
-            // Put down anywhere else, it comes to rest on the table beside its box.
-            if (_restPlace is not null)
-                Node.MoveTo(_restPlace.Position, 0.25f);
+            // Put down anywhere else, it rests on the table below where it was let go.
+            if (_tableFront is not null && Node.Y > _tableFront.Y)
+            {
+                var fall = Math.Clamp(MathF.Sqrt(Node.Y - _tableFront.Y) * 0.3f, 0.2f, 0.6f);
+                _fall = Node.MoveTo(Node.Position with { Y = _tableFront.Y }, fall, Ease.OutBounce);
+            }
             _isLidClosed = false;
             _step1?.OnLidOpen();
         }
