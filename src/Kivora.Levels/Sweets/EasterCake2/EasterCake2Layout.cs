@@ -766,6 +766,9 @@ public sealed class EasterCake2Layout
         var whisk = whiskNode.AddTool(
             new StirStep2Draggable { _forceGetCollider = whiskNode.AddHitArea(), _distance = 1.5f }
         );
+        var head = oven["whisk-head"];
+        head.SetParent(whiskNode);
+        whisk._tfHead = head;
         var pourBowl = oven["pour-bowl"].Require<BowlDraggable>();
         var bowl = bowlNode.Add(
             new BowlStep2
@@ -998,7 +1001,8 @@ public sealed class EasterCake2Layout
         int FirstEmpty() => Array.FindIndex(spots, spot => !spot.Filled());
         foreach (var (i, spot) in spots.Index())
             root.GuideDragHold(() => Piping() && FirstEmpty() == i, bags[i / 2].Node, spot.Node);
-        root.Guide(step, candy, oven["cake"]);
+        // The hand lets the candies go over the cake's top, where they land.
+        root.Guide(step, candy, oven["cake-top"]);
         // The candies wait for the cream: the basket pressed before says so, and the spot still to pipe and its bag light.
         basket.AnswerEarlyPresses(
             () => step.StepState == StepState.Playing && FirstEmpty() >= 0,
