@@ -87,24 +87,30 @@ public sealed class EasterCake2Tests() : LevelTest(EasterCake2Layout.Entry)
                 .Select(voice => voice.Clip?.Name),
         ];
 
-    [Theory]
-    [InlineData(1.5f, 0.6f)]
-    [InlineData(-1.6f, 0.4f)]
-    [InlineData(1.2f, -3.4f)]
-    public void A_lid_put_down_away_from_its_box_rests_on_the_table_below_where_it_was_let_go(float x, float y)
+    [Fact]
+    public void Lids_let_go_in_the_air_drop_onto_the_table_side_by_side_and_one_let_go_on_the_table_stays()
     {
         PlayUntil(() => Shows("blender-lid"));
         Release();
-        var front = At("lid-table").Y;
+        var table = At("lid-rest-left").Y;
 
-        var letGo = At("blender-lid") + new Vector2(x, y);
-        Drag(At("blender-lid"), letGo);
+        // Both let go over the wall above the board: they fall onto the table, the second beside the first.
+        var over = At("board") + new Vector2(0, 2);
+        Drag(At("blender-lid"), over);
         Seconds(1);
-
-        // Let go over the wall or the jar it drops onto the table's front; let go on the table it stays.
-        Assert.Equal(letGo.X, At("blender-lid").X, 0.05f);
-        Assert.Equal(Math.Min(letGo.Y, front), At("blender-lid").Y, 0.05f);
+        Drag(At("salt-lid"), over);
+        Seconds(1);
+        var (big, small) = (Picture.BoundsOf(Find("blender-lid")), Picture.BoundsOf(Find("salt-lid")));
+        Assert.Equal(table, big.Min.Y, 0.05f);
+        Assert.Equal(table, small.Min.Y, 0.05f);
+        Assert.Equal(over.X, big.Center.X, 0.1f);
+        Assert.True(big.Max.X <= small.Min.X || small.Max.X <= big.Min.X);
         Assert.False(The<BlenderMachine>().Lid.IsClosed);
+
+        Drag(At("sugar-lid"), At("sugar-lid") + new Vector2(1.2f, -1.1f));
+        var letGo = At("sugar-lid");
+        Seconds(1);
+        Assert.True(At("sugar-lid").DistanceTo(letGo) < 0.01f);
     }
 
     [Fact]

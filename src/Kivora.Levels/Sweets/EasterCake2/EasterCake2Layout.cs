@@ -471,14 +471,17 @@ public sealed class EasterCake2Layout
             );
     }
 
+    private LidRest LidRest => field ??= root.Add(new LidRest(bakery["lid-rest-left"], bakery["lid-rest-right"]));
+
     private LidController Lid(string name, (Node TopLeft, Node BottomRight) limits)
     {
+        var lidRest = LidRest;
         var lid = bakery[name];
         return lid.AddTool(
             new LidController
             {
                 _distance = 1,
-                _tableFront = bakery["lid-table"],
+                _rest = lidRest,
                 limitTopLeft = limits.TopLeft,
                 limitBotRight = limits.BottomRight,
             }

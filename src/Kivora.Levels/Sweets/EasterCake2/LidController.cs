@@ -6,15 +6,14 @@ public sealed class LidController : ItemDraggable
     public float _distance = 1;
 
     /// <summary>
-    /// The front of the table: a lid let go higher, over the wall or a jar, drops straight down onto it. Without it,
-    /// or let go lower, the lid stays where it was let go.
+    /// The strip of table between the blender and the tools: a lid let go above it, over the wall or a jar, drops onto
+    /// it below where it was let go, beside the lids already there. Without it, or let go lower, the lid stays.
     /// </summary>
-    public Node? _tableFront;
+    public LidRest? _rest;
 
     private Vector2 _cachedPos;
     private bool _isLidClosed;
     private MakingCakeStep1? _step1;
-    private Tween? _fall;
 
     /// <summary>How far a lid rises off its box as it is pressed, so that it reads as lifted.</summary>
     private const float Lift = 0.35f;
@@ -23,7 +22,7 @@ public sealed class LidController : ItemDraggable
 
     public override void OnPointerPress()
     {
-        _fall?.Kill();
+        _rest?.Take(Node);
         base.OnPointerPress();
         if (isDragging)
             offset += new Vector2(0, Lift);
@@ -44,11 +43,8 @@ public sealed class LidController : ItemDraggable
         else
         {
             // Put down anywhere else, it rests on the table below where it was let go.
-            if (_tableFront is not null && Node.Y > _tableFront.Y)
-            {
-                var fall = Math.Clamp(MathF.Sqrt(Node.Y - _tableFront.Y) * 0.3f, 0.2f, 0.6f);
-                _fall = Node.MoveTo(Node.Position with { Y = _tableFront.Y }, fall, Ease.OutBounce);
-            }
+            if (_rest is not null && _rest.IsAbove(Node))
+                _rest.Put(Node);
             _isLidClosed = false;
             _step1?.OnLidOpen();
         }
