@@ -88,15 +88,29 @@ public sealed class EasterCake2Tests() : LevelTest(EasterCake2Layout.Entry)
         ];
 
     [Fact]
-    public void A_lid_put_down_away_from_its_box_comes_to_rest_on_the_table()
+    public void Lids_let_go_in_the_air_drop_onto_the_table_side_by_side_and_one_let_go_on_the_table_stays()
     {
         PlayUntil(() => Shows("blender-lid"));
         Release();
+        var table = At("lid-rest-left").Y;
 
-        Drag(At("blender-lid"), At("blender-lid") + new Vector2(1.5f, -1.2f));
-        Seconds(0.5f);
+        // Both let go over the wall above the board: they fall onto the table, the second beside the first.
+        var over = At("board") + new Vector2(0, 2);
+        Drag(At("blender-lid"), over);
+        Seconds(1);
+        Drag(At("salt-lid"), over);
+        Seconds(1);
+        var (big, small) = (Picture.BoundsOf(Find("blender-lid")), Picture.BoundsOf(Find("salt-lid")));
+        Assert.Equal(table, big.Min.Y, 0.05f);
+        Assert.Equal(table, small.Min.Y, 0.05f);
+        Assert.Equal(over.X, big.Center.X, 0.1f);
+        Assert.True(big.Max.X <= small.Min.X || small.Max.X <= big.Min.X);
+        Assert.False(The<BlenderMachine>().Lid.IsClosed);
 
-        Assert.True(At("blender-lid").DistanceTo(At("lid-aside")) < 0.05f);
+        Drag(At("sugar-lid"), At("sugar-lid") + new Vector2(1.2f, -1.1f));
+        var letGo = At("sugar-lid");
+        Seconds(1);
+        Assert.True(At("sugar-lid").DistanceTo(letGo) < 0.01f);
     }
 
     [Fact]
@@ -115,17 +129,51 @@ public sealed class EasterCake2Tests() : LevelTest(EasterCake2Layout.Entry)
     }
 
     [Fact]
-    public void A_tap_on_the_dough_under_the_shut_lid_makes_the_lid_glow()
+    public void A_shut_lid_that_must_come_off_calls_by_itself_at_the_start_and_once_the_dough_is_ready()
     {
+        bool Lit() => Find("blender-lid").GetAllInChildren<Glow>(includeInactive: true).Any(glow => glow.IsActive);
+        PlayUntil(() => The<BlenderMachine>().Step == BlenderStep.Wheat && Shows("flour"));
+        Seconds(1);
+        Assert.True(Lit());
+
         PlayUntil(() => Shows("mix-in-jar") && The<BlenderMachine>().Step == BlenderStep.AfterDone);
         Release();
+        Seconds(4);
+        Assert.True(Lit());
+    }
+
+    [Fact]
+    public void The_switch_pressed_before_the_jar_holds_everything_says_not_yet_and_lights_what_is_due()
+    {
+        PlayUntil(() => The<BlenderMachine>().Step == BlenderStep.Socola);
+        Release();
         Seconds(6);
-        var shine = Find("blender-lid").GetAllInChildren<Shine>(includeInactive: true);
-        Assert.All(shine, glow => Assert.False(glow.IsPlaying));
 
-        Tap(At("mix-lump"));
+        Tap(At("blender-switch"));
+        Seconds(0.2f);
 
-        Assert.Contains(Find("blender-lid").GetAllInChildren<Shine>(includeInactive: true), glow => glow.IsPlaying);
+        Assert.NotEqual(0, Angles.Signed(Find("blender-switch").LocalAngle), 0.5f);
+        Assert.Contains(Find("choc").GetAllInChildren<Glow>(includeInactive: true), glow => glow.IsActive);
+        Assert.Equal(BlenderStep.Socola, The<BlenderMachine>().Step);
+    }
+
+    [Fact]
+    public void An_open_box_pressed_itself_lights_the_spoon_and_the_spoon_on_a_shut_box_wiggles_its_lid()
+    {
+        PlayUntil(() => Shows("salt-lid") && The<BlenderMachine>().Step == BlenderStep.SaltAndSugar);
+        Release();
+        Seconds(6);
+
+        Drag(At("spoon"), At("sugar-box"));
+        Seconds(0.2f);
+        Assert.NotEqual(0, Angles.Signed(Find("sugar-lid").LocalAngle), 0.5f);
+        Assert.Contains(Find("sugar-lid").GetAllInChildren<Glow>(includeInactive: true), glow => glow.IsActive);
+
+        Drag(At("salt-lid"), At("salt-lid") + new Vector2(1.2f, -1.4f));
+        Seconds(3);
+        Tap(At("salt-box"));
+        Seconds(0.2f);
+        Assert.Contains(Find("spoon").GetAllInChildren<Glow>(includeInactive: true), glow => glow.IsActive);
     }
 
     [Fact]
@@ -259,5 +307,38 @@ public sealed class EasterCake2Tests() : LevelTest(EasterCake2Layout.Entry)
 
         Assert.Equal(eggs - 1, HeartHandler.Instance.HeartAmount);
         Assert.Contains(Find("blender-lid").GetAllInChildren<Glow>(includeInactive: true), glow => glow.IsActive);
+    }
+
+    [Fact]
+    public void The_whisk_stirs_when_its_head_is_let_go_in_the_bowl_wherever_it_was_picked()
+    {
+        PlayUntil(() => The<BowlStep2>().Step == BowlStep.Stir);
+        Release();
+        Seconds(1);
+
+        // Picked by the end of its handle, it is carried until its wires lie in the right of the bowl.
+        var grip = At("whisk") + new Vector2(1.2f, 0);
+        var head = At("whisk-head");
+        Press(grip);
+        MoveTo(grip + (At("bowl") + new Vector2(1.3f, 0.3f) - head), frames: 30);
+        Release();
+        Seconds(0.5f);
+
+        Assert.True(Shows("whisk-in-bowl"));
+    }
+
+    [Fact]
+    public void The_topping_poured_on_the_pan_in_the_open_oven_is_poured_on_the_table()
+    {
+        PlayUntil(() => Shows("door-open") && Shows("pour-bowl") && The<PanDraggable>().IsInOven);
+        Release();
+        Seconds(1);
+
+        Drag(At("pour-bowl"), At("pan"));
+        Seconds(3);
+
+        Assert.Equal(CakeStatus.PurpleTopping, The<PanDraggable>().Status);
+        Assert.True(At("pan").DistanceTo(At("pan-low")) < 0.05f);
+        Assert.False(The<PanDraggable>().IsInOven);
     }
 }

@@ -59,8 +59,13 @@ public sealed class BowlDraggable : ItemDraggable
     {
         Disable();
         pan.SetInteractable(false);
+        // Nothing is poured inside the oven: a pan that stands in it comes out onto the table to be topped.
+        var pourAt = pan.TfPourTopping.Position;
+        if (pan.IsInOven)
+            pourAt += pan.TablePlace - pan.Node.Position;
+        pan.TakeOut(0.5f);
         NewSequence()
-            .Append(Node.MoveTo(pan.TfPourTopping, 0.5f))
+            .Append(Node.MoveTo(pourAt, 0.5f))
             .Append(Node.RotateTo(_tfCachedRotation.Euler, 0.5f))
             .Then(() =>
             {

@@ -429,25 +429,59 @@ public sealed class EasterCake2Layout
         root.GuideInTurn(guides);
         Node? Due() => TutorialLayout.FirstDue(guides) is >= 0 and var due ? guides[due].Path[0] : null;
         root.Add(new LostLifeCue(Due));
+        // A shut lid that must come off first calls from the start, without waiting for the idle hand.
+        root.Add(
+            new CallWhileDue(() =>
+                Due() is { } next && next.Get<LidController>() is { IsClosed: true, IsHeld: false } ? next : null
+            )
+        );
         // A tap on the blender that does nothing, or on the dough under a shut lid, points at what comes first.
         blender.Node.Add(new DueCue(() => state() is not BlenderStep.Done and not BlenderStep.Empty, Due));
         lump.Add(new DueCue(() => lid.IsClosed, Due));
-        // An open box gives its spoonful only to the spoon: pressed itself, it says so and the spoon lights.
+        // An open box gives its spoonful only to the spoon: pressed itself, it says so and the spoon lights, or,
+        // once scooped, what is due instead.
+        var spoon = bakery["spoon"];
         foreach (var each in boxes)
             each.Node.AnswerEarlyPresses(
-                () => state() == BlenderStep.SaltAndSugar && box() == each && !each.Lid.IsClosed && !spoonFull(),
-                () => [bakery["spoon"]]
+                () => step.StepState == StepState.Playing && !each.Lid.IsClosed,
+                () =>
+                    !each.Done && !spoonFull() ? [spoon]
+                    : Due() is { } next ? [next]
+                    : []
+            );
+        // The spoon let go on a shut box is answered by its lid, which is to come off first.
+        spoon
+            .Require<SpoonController>()
+            .OnEndDrag.Bind(() =>
+            {
+                if (
+                    !spoonFull()
+                    && boxes.FirstOrDefault(each =>
+                        !each.Done && each.Lid.IsClosed && spoon.Position.DistanceTo(each.Node.Position) <= 1
+                    )
+                        is { } shut
+                )
+                    shut.Lid.Node.ShowShut();
+            });
+        // The switch pressed before the jar holds everything says "not yet", and what is still due lights.
+        bakery["blender-switch"]
+            .AnswerEarlyPresses(
+                () => state() is >= BlenderStep.Wheat and <= BlenderStep.SaltAndSugar,
+                () => Due() is { } next ? [next] : []
             );
     }
 
+    private LidRest LidRest => field ??= root.Add(new LidRest(bakery["lid-rest-left"], bakery["lid-rest-right"]));
+
     private LidController Lid(string name, (Node TopLeft, Node BottomRight) limits)
     {
+        var lidRest = LidRest;
         var lid = bakery[name];
         return lid.AddTool(
             new LidController
             {
                 _distance = 1,
-                _restPlace = bakery[name == "blender-lid" ? "lid-aside" : $"{name}-aside"],
+                _rest = lidRest,
                 limitTopLeft = limits.TopLeft,
                 limitBotRight = limits.BottomRight,
             }
@@ -735,6 +769,9 @@ public sealed class EasterCake2Layout
         var whisk = whiskNode.AddTool(
             new StirStep2Draggable { _forceGetCollider = whiskNode.AddHitArea(), _distance = 1.5f }
         );
+        var head = oven["whisk-head"];
+        head.SetParent(whiskNode);
+        whisk._tfHead = head;
         var pourBowl = oven["pour-bowl"].Require<BowlDraggable>();
         var bowl = bowlNode.Add(
             new BowlStep2
@@ -967,7 +1004,8 @@ public sealed class EasterCake2Layout
         int FirstEmpty() => Array.FindIndex(spots, spot => !spot.Filled());
         foreach (var (i, spot) in spots.Index())
             root.GuideDragHold(() => Piping() && FirstEmpty() == i, bags[i / 2].Node, spot.Node);
-        root.Guide(step, candy, oven["cake"]);
+        // The hand lets the candies go over the cake's top, where they land.
+        root.Guide(step, candy, oven["cake-top"]);
         // The candies wait for the cream: the basket pressed before says so, and the spot still to pipe and its bag light.
         basket.AnswerEarlyPresses(
             () => step.StepState == StepState.Playing && FirstEmpty() >= 0,

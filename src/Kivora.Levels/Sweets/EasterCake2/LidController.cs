@@ -5,8 +5,11 @@ public sealed class LidController : ItemDraggable
 {
     public float _distance = 1;
 
-    /// <summary>Where an open lid lies on the table. Without it the lid stays where it was let go.</summary>
-    public Node? _restPlace;
+    /// <summary>
+    /// The strip of table between the blender and the tools: a lid let go above it, over the wall or a jar, drops onto
+    /// it below where it was let go, beside the lids already there. Without it, or let go lower, the lid stays.
+    /// </summary>
+    public LidRest? _rest;
 
     private Vector2 _cachedPos;
     private bool _isLidClosed;
@@ -19,6 +22,7 @@ public sealed class LidController : ItemDraggable
 
     public override void OnPointerPress()
     {
+        _rest?.Take(Node);
         base.OnPointerPress();
         if (isDragging)
             offset += new Vector2(0, Lift);
@@ -38,9 +42,9 @@ public sealed class LidController : ItemDraggable
         }
         else
         {
-            // Put down anywhere else, it comes to rest on the table beside its box.
-            if (_restPlace is not null)
-                Node.MoveTo(_restPlace.Position, 0.25f);
+            // Put down anywhere else, it rests on the table below where it was let go.
+            if (_rest is not null && _rest.IsAbove(Node))
+                _rest.Put(Node);
             _isLidClosed = false;
             _step1?.OnLidOpen();
         }

@@ -13,8 +13,14 @@ internal sealed class LostLifeCue(Func<Node?> due) : Component
         var now = HeartHandler.Instance.HeartAmount;
         if (now < hearts && due() is { } next)
         {
-            next.Nudge();
-            next.Beckon(Cues.NotYetTime);
+            // A lid in the way answers as a shut lid does, so the loss shows it is to come off (or go on) first.
+            if (next.Get<LidController>() is not null)
+                next.ShowShut();
+            else
+            {
+                next.Nudge();
+                next.Beckon(Cues.NotYetTime);
+            }
         }
         hearts = now;
     }

@@ -49,8 +49,9 @@ public sealed class MakingCakeStep1 : Brask.ConditionStep
     public void OnRollingDone()
     {
         _rollingPin.Disable();
+        // It rolls back a little over the flat dough and then off, slowly at first, so it is seen to leave.
         _rollingPin
-            .Node.MoveXTo(Away, 1)
+            .Node.MoveXTo(Away, 1, Ease.InBack)
             .Then(() =>
             {
                 _rollingDone = true;

@@ -38,17 +38,21 @@ public sealed class PanDraggable : ItemDraggable
         Settle(CakeStatus.FirstLayer);
     }
 
-    public void AddPurpleLayer()
+    public void AddPurpleLayer() => Settle(CakeStatus.PurpleTopping);
+
+    /// <summary>Whether it stands inside the oven.</summary>
+    public bool IsInOven => Node.Position.DistanceTo(_tfBakeMachine.Position) < InOven;
+
+    /// <summary>Where it stands on the table, once out of the oven.</summary>
+    public Vector2 TablePlace => _tfLowPos.Position;
+
+    /// <summary>Slides it out of the oven onto its place on the table, so that it is topped there.</summary>
+    public void TakeOut(float duration)
     {
-        // Topped where it stands in the open oven, it stays there to be baked rather than leaping out to the table.
-        if (_bakerMachine is { IsOpen: true } && Node.Position.DistanceTo(_tfBakeMachine.Position) < InOven)
-        {
-            _status = CakeStatus.PurpleTopping;
-            SetInteractable(false);
-            _bakerMachine.PutCakeIn();
+        if (!IsInOven)
             return;
-        }
-        Settle(CakeStatus.PurpleTopping);
+        _sortingGroup.SortingOrder = 9;
+        Node.MoveTo(_tfLowPos.Position, duration).Then(UpdateFallbackPos);
     }
 
     public void BakeFirstLayer()
