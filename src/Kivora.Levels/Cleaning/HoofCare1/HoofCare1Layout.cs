@@ -164,11 +164,17 @@ public sealed class HoofCare1Layout
         return root.Guide(() => step.StepState == StepState.Playing && canTake(), [tool, .. path]);
     }
 
-    /// <summary>A bar that fills as the step's rub goes on, so that the player sees how much of the sole is left.</summary>
+    /// <summary>
+    /// A bar that fills as the step's rub goes on, so that the player sees how much of the sole is left; it is full as
+    /// the share that ends the step is reached, not before.
+    /// </summary>
     private void ShowProgress(Step step, ScratchSurface surface) =>
         root.ShowProgress(
             ProgressAt,
-            () => step.StepState == StepState.Playing ? Math.Clamp(surface.DoneShare / surface.DoneAt, 0, 1) : 0
+            () =>
+                step.StepState == StepState.Playing
+                    ? Math.Clamp(surface.DoneShare / ScratchToolStep.Threshold, 0, 1)
+                    : 0
         ).Node.LocalAngle = 90;
 
     /// <summary>A rub over the whole sole, from side to side and down to the heel, for the tools that work all of it.</summary>
