@@ -146,6 +146,20 @@ public sealed class ConditionStepTests : ToolkitTest
     }
 
     [Fact]
+    public void The_place_of_the_dirt_left_is_the_largest_patch_not_a_speck_in_the_middle_of_a_clean_part()
+    {
+        // Two patches left at either side of a rubbed middle, where one speck was missed.
+        List<Vector2> left = [Vector2.Zero];
+        foreach (var side in (float[])[-2, 2])
+            for (var x = -1; x <= 1; x++)
+            for (var y = -1; y <= 1; y++)
+                left.Add(new(side + 0.3f * x, 0.3f * y));
+
+        var place = DirtLeft.Densest(left);
+        Assert.True(MathF.Abs(MathF.Abs(place.X) - 2) < 0.31f && MathF.Abs(place.Y) < 0.31f, $"It is at {place}.");
+    }
+
+    [Fact]
     public void The_place_of_the_dirt_left_costs_nothing_while_nothing_is_rubbed()
     {
         const int Looks = 100;

@@ -17,7 +17,6 @@ public sealed class LayoutTests : ToolkitTest
         Assert.True(bar.IsShown);
         Assert.Equal(0.4f, bar.Filled);
         AssertAt(Work, bar.Node);
-        Assert.Equal(new Vector2(ProgressBar.Length / 2, 0), bar.Goal);
 
         // Full at one go: still seen full before it goes.
         done = 1.5f;

@@ -32,17 +32,6 @@ public sealed class ProgressBar(Func<float> progress) : Component
         Points = [new(-Length / 2, 0), new(-Length / 2, 0)],
     };
 
-    /// <summary>A tick across the far end, so that the player sees where the fill has to reach.</summary>
-    private readonly Polyline goal = new()
-    {
-        Local = true,
-        Width = 0.06f,
-        Color = Color.Hex("#cf8a1d"),
-        SortingLayer = SortingLayer.Foreground,
-        SortingOrder = 2,
-        Points = [new(Length / 2, -0.17f), new(Length / 2, 0.17f)],
-    };
-
     private float shownFull = -1;
 
     /// <summary>The share drawn filled, from 0 to 1.</summary>
@@ -50,14 +39,10 @@ public sealed class ProgressBar(Func<float> progress) : Component
 
     public bool IsShown => track.Enabled;
 
-    /// <summary>Where the fill has to reach, in the bar's own space.</summary>
-    public Vector2 Goal => goal[0] with { Y = 0 };
-
     protected override void OnAttach()
     {
         Node.Add(track);
         Node.Add(fill);
-        Node.Add(goal);
         Show(false);
     }
 
@@ -91,7 +76,7 @@ public sealed class ProgressBar(Func<float> progress) : Component
             Show(false);
     }
 
-    private void Show(bool shown) => track.Enabled = fill.Enabled = goal.Enabled = shown;
+    private void Show(bool shown) => track.Enabled = fill.Enabled = shown;
 }
 
 public static class ProgressBars

@@ -216,7 +216,19 @@ public static class ToolLayout
         public void Rubs(float reach, params ScratchSurface[] surfaces)
         {
             tool.OnBeginDrag.Add(() => Array.ForEach(surfaces, surface => surface.InputEnabled = tool.IsDragging));
-            tool.OnEndDrag.Add(() => Array.ForEach(surfaces, static surface => surface.InputEnabled = false));
+            // The stroke's last frames are measured as the tool is let go, so that a rub that reached the goal with
+            // them counts at once, not at the next stroke over something still to be done.
+            tool.OnEndDrag.Add(() =>
+                Array.ForEach(
+                    surfaces,
+                    static surface =>
+                    {
+                        if (surface.InputEnabled)
+                            surface.UpdateProgress();
+                        surface.InputEnabled = false;
+                    }
+                )
+            );
             tool.Node.Add(new BrushAtTip(tool, tool.Tip, surfaces));
             // A drop after a rub is no miss.
             tool.Node.Watch(

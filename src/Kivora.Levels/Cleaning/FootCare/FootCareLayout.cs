@@ -10,6 +10,11 @@ public sealed class FootCareLayout
     private const float BelowView = -3;
     private const float OffView = 6;
     private const float RubReach = 0.88f;
+
+    /// <summary>
+    /// A coat over the whole sole counts once it covers this much: the toes' tips and the rim need not be hunted for.
+    /// </summary>
+    private const float CoatReach = 0.8f;
     private const float TipRadius = 0.16f;
 
     /// <summary>How long the foot shows what a rub did before the next tool slides in.</summary>
@@ -82,7 +87,15 @@ public sealed class FootCareLayout
 
         var steps = new[]
         {
-            Rub("Spray", "spray", "mist", paint: true, ESound.Spray, Effects.Drops(Antiseptic, Color.Hex("#ffffff"))),
+            Rub(
+                "Spray",
+                "spray",
+                "mist",
+                paint: true,
+                ESound.Spray,
+                Effects.Drops(Antiseptic, Color.Hex("#ffffff")),
+                CoatReach
+            ),
             ClipNails(),
             Rub(
                 "Scrape",
@@ -114,7 +127,8 @@ public sealed class FootCareLayout
                 "lotion",
                 paint: true,
                 ESound.Water_Spray,
-                Effects.Drops(Lotion, Color.Hex("#dff6f0"))
+                Effects.Drops(Lotion, Color.Hex("#dff6f0")),
+                CoatReach
             ),
             Bandage(),
         };
@@ -208,14 +222,15 @@ public sealed class FootCareLayout
         string surfaceName,
         bool paint,
         ESound sound,
-        ParticleStyle particles
+        ParticleStyle particles,
+        float reach = RubReach
     )
     {
         var surfaceNode = spa[surfaceName];
         var surface = paint ? surfaceNode.AddPaint() : surfaceNode.AddDirt();
         var (tool, drag) = Tool(toolName, particles.Colors[0]);
         // The working end (the nozzle, the blade, the bud) works just above the finger, where the player points.
-        tool.TipAtFinger(spa[$"{toolName}-tip"]).WithRubbing(sound, particles, surface).Rubs(RubReach, surface);
+        tool.TipAtFinger(spa[$"{toolName}-tip"]).WithRubbing(sound, particles, surface).Rubs(reach, surface);
         var step = level.AddStep(
             name,
             new StepSystem.ConditionStep { ConditionCount = 1, _delayToNextStep = ShowDone }
@@ -225,7 +240,7 @@ public sealed class FootCareLayout
         root.Guide(step, tool, tool.Node, surfaceNode.DirtLeft());
         root.ShowProgress(
             spa["progress"].Position,
-            () => step.StepState == StepState.Playing ? Math.Clamp(surface.DoneShare / surface.DoneAt, 0, 1) : 0
+            () => step.StepState == StepState.Playing ? Math.Clamp(surface.DoneShare / reach, 0, 1) : 0
         );
         return step;
     }

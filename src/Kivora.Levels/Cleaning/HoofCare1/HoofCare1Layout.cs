@@ -1,5 +1,6 @@
 using Brindle.HandBag;
 using Kivora.HorseShoe;
+using Kivora.KorrinCommon;
 
 namespace Brindle.HorseShoe;
 
@@ -153,15 +154,27 @@ public sealed class HoofCare1Layout
 
     private static void Wait(Node tool) => tool.LocalPosition = new(Waiting, tool.LocalPosition.Y);
 
-    /// <summary>Shows the hand and the glow from a tool to its target, once the tool can be taken.</summary>
-    private TutorialEventHandler Guide(Step step, Func<bool> canTake, Node tool, params Node[] path) =>
-        root.Guide(() => step.StepState == StepState.Playing && canTake(), [tool, .. path]);
+    /// <summary>
+    /// Shows the hand and the glow from a tool to its target, once the tool can be taken; the tool glows a while as it
+    /// slides in, so that the new one on the mat is seen before the hand comes.
+    /// </summary>
+    private TutorialEventHandler Guide(StepBase step, Func<bool> canTake, Node tool, params Node[] path)
+    {
+        step.OnStartStep.Bind(() => tool.Beckon(Cues.NotYetTime));
+        return root.Guide(() => step.StepState == StepState.Playing && canTake(), [tool, .. path]);
+    }
 
-    /// <summary>A bar that fills as the step's rub goes on, so that the player sees how much of the sole is left.</summary>
+    /// <summary>
+    /// A bar that fills as the step's rub goes on, so that the player sees how much of the sole is left; it is full as
+    /// the share that ends the step is reached, not before.
+    /// </summary>
     private void ShowProgress(Step step, ScratchSurface surface) =>
         root.ShowProgress(
             ProgressAt,
-            () => step.StepState == StepState.Playing ? Math.Clamp(surface.DoneShare / surface.DoneAt, 0, 1) : 0
+            () =>
+                step.StepState == StepState.Playing
+                    ? Math.Clamp(surface.DoneShare / ScratchToolStep.Threshold, 0, 1)
+                    : 0
         ).Node.LocalAngle = 90;
 
     /// <summary>A rub over the whole sole, from side to side and down to the heel, for the tools that work all of it.</summary>
@@ -210,8 +223,9 @@ public sealed class HoofCare1Layout
                 _stepHolder = holder,
             }
         );
-        // The first move of the level, shown soon, before anything has been done.
-        Guide(step, () => handle.CanDrag, node, stable["mud"]).TutorialDisappearTime = ShortPatience;
+        // The first move of the level, shown soon, before anything has been done: the jet is swept over the mud, to
+        // and fro across the sole, not laid on it.
+        Guide(step, () => handle.CanDrag, node, AllOver).TutorialDisappearTime = ShortPatience;
         return step;
     }
 

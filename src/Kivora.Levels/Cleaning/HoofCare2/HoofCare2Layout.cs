@@ -12,7 +12,12 @@ namespace Kivora.HorseShoe;
 public sealed class HoofCare2Layout
 {
     private const float DoneShare = 0.9f;
-    private const float FirstBeckonTime = 4;
+
+    /// <summary>The first tool glows until it is taken: long enough for a player who looks round the stable first.</summary>
+    private const float FirstBeckonTime = 30;
+
+    /// <summary>Where the bar of a rub's progress shows: upright beside the hoof's right rim, below the rosette.</summary>
+    private static readonly Vector2 ProgressAt = new(2.72f, -0.15f);
 
     private static readonly Color Water = Color.Hex("#94d0f2");
     private static readonly Color Mist = Color.Hex("#ffc6d3");
@@ -42,22 +47,10 @@ public sealed class HoofCare2Layout
         sore = barn["sore"].AddDirt();
         gel = barn["gel"].AddPaint();
         barn["trimmed"].Hide();
-        // The sore under the stone shows only once the stone is bared, so that it does not call for the pliers
-        // before their turn.
-        var soreSpot = barn["sore"];
-        soreSpot.Hide();
         barn["bandage-on"].Transparent();
         lump = Dot("lump", first: true);
         pebble = Dot("pebble", first: false);
         pebble.Node.Active = false;
-        root.Watch(
-            () => pebble.Node.Active,
-            bared =>
-            {
-                if (bared && !soreSpot.Active)
-                    soreSpot.FadeIn();
-            }
-        );
 
         var grinding = Zone("grind-area");
         var trimming = Zone("trim-area");
@@ -83,8 +76,9 @@ public sealed class HoofCare2Layout
         Cool(fix);
         Wrap(fix);
 
-        // The second mat's tools wait out of sight until the first's are put away, and come out as that phase ends.
-        var later = fix.stepList.Select(step => step.GetDraggableObject(0).Node).ToArray();
+        // The second mat's tools wait out of sight until the first's are put away, and come out as that phase ends;
+        // the bandage comes last, in the cooler's place, once the cooler is put away.
+        var later = fix.stepList.Select(step => step.GetDraggableObject(0).Node).SkipLast(1).ToArray();
         foreach (var tool in later)
             tool.Hide();
         clean.OnStepEnding.BindOnce(() =>
@@ -177,6 +171,11 @@ public sealed class HoofCare2Layout
             }
         );
         root.Guide(step, tool, shownAt ?? surface.Node);
+        // A bar fills as the rub goes on, so that the player sees how much is left.
+        root.ShowProgress(
+            ProgressAt,
+            () => step.StepState == StepState.Playing ? Math.Clamp(surface.DoneShare / DoneShare, 0, 1) : 0
+        ).Node.LocalAngle = 90;
         return Tagged(step, type);
     }
 
@@ -241,6 +240,16 @@ public sealed class HoofCare2Layout
         );
         Tagged(step, HorseShoeStepType.Pliers);
         root.Guide(step, pliers, pebble.Node);
+        // The sore under the stone shows at the pliers' turn, not as the pick bares the stone, so that it does not
+        // read as a hurt made by the pick.
+        var soreSpot = barn["sore"];
+        soreSpot.Hide();
+        // A mini step's start is raised twice: the sore comes once.
+        step.OnStartStep.Add(() =>
+        {
+            if (!soreSpot.Active)
+                soreSpot.FadeIn();
+        });
     }
 
     private void Spray(FixHorseShoe fix)
@@ -264,12 +273,21 @@ public sealed class HoofCare2Layout
 
     private void Wrap(FixHorseShoe fix)
     {
-        var bandage = barn["bandage"].AddTool(new DragAndDropByCollider()).Touching(Zone("wrap-area").Collider);
+        // The roll waits where the cooler lies, so that the two never share the mat, and comes out as the cooler goes.
+        var roll = barn["bandage"];
+        roll.Position += Picture.BoundsOf(barn["cooler"]).Center - Picture.BoundsOf(roll).Center;
+        roll.Hide();
+        var bandage = roll.AddTool(new DragAndDropByCollider()).Touching(Zone("wrap-area").Collider);
         var step = fix.AddStep(
             "Bandage",
             new Bandage { _bandageSprite = barn["bandage-on"].Sprite, draggableObjects = [bandage] }
         );
         Tagged(step, HorseShoeStepType.Bandage);
+        step.OnStartStep.Add(() =>
+        {
+            if (!roll.Active)
+                roll.PopIn(0.3f);
+        });
         root.Guide(step, bandage, barn["hoof-middle"]);
     }
 }
