@@ -12,6 +12,9 @@ public sealed class HairWashLayout
 {
     private const float DoneShare = 0.9f;
 
+    /// <summary>The first thing to take glows until it is taken: long enough for a look round the salon first.</summary>
+    private const float FirstBeckonTime = 30;
+
     /// <summary>Long enough to see the new bow on her finished hair before the win dialog covers it.</summary>
     private const float WinDelay = 2;
     private const float TipRadius = 0.22f;
@@ -151,6 +154,9 @@ public sealed class HairWashLayout
         var bow = washroom["bow"].AddTool(new Bow()).Touching(dish);
         var step = level.AddStep("RemoveBow", new RemoveBow { _bow = bow, _tfParent = washroom["dish"] });
         root.Guide(step, bow, washroom["dish"]);
+        // The old bow is the first thing to take: it glows from the start until it is picked up.
+        step.OnStartStep.Add(() => bow.Node.Beckon(FirstBeckonTime));
+        bow.onBeginDrag.Bind(bow.Node.StopBeckoning);
         // Laid in the dish, the bow is shrunk to fit it, leaving room for what the tweezers bring.
         step.OnStepEnding.BindOnce(() => bow.Node.ScaleTo(InDishScale, HeadWashingLevel.RemoveBow.SettleTime));
         return step;
@@ -214,6 +220,12 @@ public sealed class HairWashLayout
                 return;
             foreach (var piece in all.Where(piece => piece.Active && piece.Layer != HeadWashingLevel.PickOut.Laid))
                 piece.Beckon(PiecesLit);
+        });
+        // Let go away from the dish with a piece, the tweezers take it home, and the dish lights up as where it goes.
+        tool.WhileHeld(held =>
+        {
+            if (!held && Plays() && tool.IsPickup)
+                washroom["dish"].Beckon(Cues.NotYetTime);
         });
     }
 
