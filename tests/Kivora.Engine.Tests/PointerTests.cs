@@ -49,16 +49,19 @@ public sealed class PointerTests : GameTest
         Assert.True(Pointer.IsOverUI && Pointer.IsTouching);
     }
 
-    [Fact]
-    public void Shaking_the_pointer_reads_as_a_shake_and_dragging_does_not()
+    [Theory]
+    [InlineData(8)] // a quick shake of the wrist
+    [InlineData(30)] // a slow wave to and fro, half a second a swing
+    public void Shaking_the_pointer_reads_as_a_shake_and_dragging_does_not(int framesPerSwing)
     {
         Press(default);
         MoveTo(new(2, 0), frames: 30);
         Assert.Equal(1, Accelerometer.Acceleration.Length());
         for (var swing = 0; swing < 4; swing++)
-            MoveTo(new(swing % 2, 0), frames: 8);
+            MoveTo(new(swing % 2, 0), frames: framesPerSwing);
         Assert.True(Accelerometer.Acceleration.Length() > 3);
-        Seconds(0.5f);
+        // Held still for longer than a swing may take, it is no longer shaken.
+        Seconds(0.8f);
         Assert.Equal(1, Accelerometer.Acceleration.Length());
     }
 

@@ -4,7 +4,9 @@ namespace Kivora.Engine;
 internal sealed class ShakeSensor
 {
     private const float ShortestSwing = 40;
-    private const int MostFramesPerSwing = 24;
+
+    /// <summary>Two thirds of a second: a slow wave of the hand to and fro shakes as well as a flick of the wrist.</summary>
+    private const int MostFramesPerSwing = 40;
     private const int TurnsNeeded = 2;
 
     private Vector2 swing;
