@@ -44,6 +44,31 @@ public sealed class TutorialTests : ToolkitTest
     }
 
     [Fact]
+    public void The_thing_a_guide_leads_from_glows_a_while_once_due_and_stops_when_pressed()
+    {
+        var due = false;
+        var tool = BeginWith(root =>
+        {
+            var tool = Disc(root, "tool", Home);
+            root.Guide(() => due, tool, Disc(root, "target", Work));
+            return tool;
+        });
+        var glows = () => tool.Get<Glow>()?.IsActive == true;
+        Seconds(1);
+        Assert.False(glows());
+
+        due = true;
+        Seconds(TutorialLayout.DueGlowTime / 2);
+        Assert.True(glows(), "It is due and nobody has looked at it yet.");
+        Press(Home);
+        Frames(2);
+        Assert.False(glows());
+        Release();
+        Seconds(TutorialLayout.DueGlowTime + 1);
+        Assert.False(glows());
+    }
+
+    [Fact]
     public void A_hand_that_was_started_twice_runs_its_path_and_stops_for_good()
     {
         var path = BeginWith(root =>

@@ -193,8 +193,9 @@ public static class TutorialLayout
 
         /// <summary>
         /// Shows the hand whenever the player has idled for five seconds while a condition holds, and makes the first
-        /// thing of the path glow as the condition comes to hold and with every showing of the hand. Set
-        /// <see cref="TutorialEventHandler.TutorialDisappearTime"/> on the result for another patience.
+        /// thing of the path glow a while as the condition comes to hold, until it is pressed, and with every showing
+        /// of the hand. Set <see cref="TutorialEventHandler.TutorialDisappearTime"/> on the result for another
+        /// patience.
         /// </summary>
         public TutorialEventHandler Guide(Func<bool> when, params Node[] path)
         {
@@ -202,11 +203,13 @@ public static class TutorialLayout
             var first = path[0];
             handler.OnPlayTutorial.Bind(first.Cue);
             handler.Node.Watch(
-                () => first.IsLive && when(),
+                () => first.IsLive && when() && !IsPressedOn(first),
                 isDue =>
                 {
                     if (isDue)
-                        first.Cue();
+                        first.Beckon(DueGlowTime);
+                    else
+                        first.StopBeckoning();
                 }
             );
             return WhenIdle(handler, first, when);
@@ -244,11 +247,13 @@ public static class TutorialLayout
             );
             handler.OnEndTutorial.Bind(effect.EndTutorial);
             handler.Node.Watch(
-                () => tool.IsLive && when(),
+                () => tool.IsLive && when() && !IsPressedOn(tool),
                 isDue =>
                 {
                     if (isDue)
-                        tool.Cue();
+                        tool.Beckon(DueGlowTime);
+                    else
+                        tool.StopBeckoning();
                 }
             );
             return WhenIdle(handler, tool, when);
@@ -289,6 +294,15 @@ public static class TutorialLayout
         handler.OnEndTutorial.Bind(effect.EndTutorial);
         return WhenIdle(handler, place, when);
     }
+
+    /// <summary>
+    /// How long the thing to act on glows once it is due: long enough to be seen by a player who looks round the scene
+    /// first, and ended at once by a press on it.
+    /// </summary>
+    public const float DueGlowTime = 10;
+
+    private static bool IsPressedOn(Node thing) =>
+        Pointer.IsPressed && Picture.BoundsOf(thing).Contains(Pointer.WorldPosition);
 
     /// <summary>The index of the first guide that is due, or -1.</summary>
     public static int FirstDue(IReadOnlyList<(Func<bool> Due, Node[] Path)> guides)
