@@ -222,12 +222,13 @@ public sealed class CrabTests() : LevelTest(CrabLayout.Entry)
         var spoon = Find("spoon");
         var (home, grip) = (spoon.Position, Toolkit.ToolLayout.DefaultFingerGap);
 
-        // Brought to the cup empty, the spoon is refused and goes home.
+        // Brought to the cup empty, the spoon is refused and goes home, and the roe it must scoop first glows.
         Press(home);
         MoveTo(At("cup") - grip, frames: 20);
         Release();
         Seconds(1.5f);
         Assert.False(Shows("cup-roe"));
+        Assert.True(Find("roe-1").Get<Glow>()?.IsActive == true, "the roe left to scoop does not glow");
         Assert.True(spoon.Position.DistanceTo(home) < 0.05f, $"the spoon rests at {spoon.Position}");
         Assert.False(Find("cup").Require<Collider>().Enabled);
     }

@@ -144,6 +144,21 @@ public sealed partial class CrabLayout
             spoonNode,
             cupNode
         );
+        // The cup takes the roe only once both are scooped: let go over it sooner, the spoon says so with the miss
+        // sound, and the roe still to scoop glows.
+        spoonTool.OnDrop += () =>
+        {
+            var left = fluids.Where(fluid => fluid.Node.IsLive).ToList();
+            if (
+                cupNode.Collider.Enabled
+                || left.Count == 0
+                || !Picture.BoundsOf(cupNode).Contains(TipOf(spoonNode).Position)
+            )
+                return;
+            ESound.Miss.Play();
+            foreach (var fluid in left)
+                fluid.Node.Beckon(Cues.NotYetTime);
+        };
         foreach (var part in parts)
             Guide(
                 () => CanPick(scissorsNode) && Array.Find(parts, other => !other.IsRemoved) == part,
