@@ -365,7 +365,16 @@ public sealed class TutorialTests : ToolkitTest
         // a tool held by its tip comes into that pose on the way, instead of jumping from the hand as it starts.
         Assert.Equal(0, seen[0].Alpha);
         Assert.True(seen[0].At.DistanceTo(Home) < 0.05f, $"The copy starts at {seen[0].At}, the tool lies at {Home}");
-        Assert.Contains(seen, copy => copy.At.DistanceTo(Work - tipAt) < 0.05f && copy.Alpha is > 0.3f and < 0.6f);
+        // Faint on the way, and fainter still where the hand lets go and waits, so that it is not taken for a second
+        // tool lying on the target.
+        Assert.Contains(seen, copy => copy.Alpha is > 0.3f and < 0.6f);
+        Assert.Contains(
+            seen,
+            copy =>
+                copy.At.DistanceTo(Work - tipAt) < 0.05f
+                && copy.Alpha > 0.1f
+                && copy.Alpha <= TutorialLayout.CarriedCopy.Faintness * TutorialLayout.CarriedCopy.AtTheDrop + 0.01f
+        );
         Assert.All(seen, copy => Assert.True(copy.Alpha < 0.6f, "The copy should stay faint."));
 
         Press(Aside);

@@ -554,7 +554,7 @@ public static class TutorialLayout
             trail = Node.AddChild("trail").KeepScreenSize();
             trail.Position = points[0];
             AddTrail(trail, pathList[0], pathList[^1], [.. points.Select(point => InPicture(point - points[0]))]);
-            carried = CarriedCopy.Follow(Node, pathList[0], tfHand, points[0], dropAt: points[^1]);
+            carried = CarriedCopy.Follow(Node, pathList[0], tfHand, points[0], dropAt: points[^1], dimsAtDrop: true);
         }
 
         public override void EndTutorial()
@@ -586,6 +586,9 @@ public static class TutorialLayout
         /// <summary>How far the hand goes, in world units, before the copy is fully shown.</summary>
         private const float ShowWithin = 0.35f;
 
+        /// <summary>How much of the copy still shows once the hand has let go, against its strength on the way.</summary>
+        public const float AtTheDrop = 0.4f;
+
         /// <summary>
         /// Under the hand, and in the order of the dotted way, over which it is drawn since it comes after it: a thin
         /// tool carried along its way would otherwise hide under the beads.
@@ -598,6 +601,7 @@ public static class TutorialLayout
         private Vector2 pressedAt;
         private Vector2 dropAt;
         private bool byTip;
+        private bool dimsAtDrop;
         private Vector2 asItLies;
         private Vector2 asHeld;
 
@@ -612,13 +616,18 @@ public static class TutorialLayout
         /// away from the hand (and off the screen's edge) as it starts.
         /// </param>
         /// <param name="dropAt">Where the hand lets go; by the press point when not given.</param>
+        /// <param name="dimsAtDrop">
+        /// Whether the copy dims where the hand lets go and waits, so that it is not taken for a second thing lying
+        /// there; a hand that goes on holding there keeps it.
+        /// </param>
         public static Node Follow(
             Node parent,
             Node thing,
             Node hand,
             Vector2 pressedAt,
             bool byTip = true,
-            Vector2? dropAt = null
+            Vector2? dropAt = null,
+            bool dimsAtDrop = false
         )
         {
             var root = parent.AddChild("tutorial carried copy");
@@ -630,6 +639,7 @@ public static class TutorialLayout
                     pressedAt = pressedAt,
                     dropAt = dropAt ?? pressedAt,
                     byTip = byTip,
+                    dimsAtDrop = dimsAtDrop,
                 }
             );
             return root;
@@ -738,8 +748,11 @@ public static class TutorialLayout
             var held = way > 0 ? Math.Clamp(gone / way, 0, 1) : 1;
             Node.Position3 = new(Vector2.Lerp(asItLies, asHeld, held * held * (3 - 2 * held)) + hand.Position, 0);
             var away = Math.Clamp(gone / ShowWithin, 0, 1);
+            var near =
+                dimsAtDrop && way > 0 ? Math.Clamp(Vector2.Distance(hand.Position, dropAt) / ShowWithin, 0, 1) : 1;
+            var arrived = float.Lerp(AtTheDrop, 1, near);
             // A hand that fades in and out as its gesture loops takes its copy along.
-            var shown = away * away * (hand.Get<SpriteRenderer>()?.Alpha ?? 1);
+            var shown = away * away * arrived * (hand.Get<SpriteRenderer>()?.Alpha ?? 1);
             foreach (var (picture, alpha) in pictures)
                 picture.Alpha = alpha * shown;
         }
