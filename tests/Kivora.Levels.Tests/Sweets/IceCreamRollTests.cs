@@ -36,7 +36,7 @@ public sealed class IceCreamRollTests() : LevelTest(IceCreamRollLayout.Entry)
         Release();
         Seconds(1);
         Assert.True(glow(), "The bottle that has come in glows.");
-        Seconds(3);
+        Seconds(TutorialLayout.DueGlowTime);
         Assert.False(glow());
 
         Tap(At(pressed));
