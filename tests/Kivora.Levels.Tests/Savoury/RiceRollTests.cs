@@ -60,6 +60,37 @@ public sealed class RiceRollTests() : LevelTest(RiceRollLayout.Entry)
     }
 
     [Fact]
+    public void The_first_bowl_glows_from_the_start_until_it_is_taken()
+    {
+        PlayUntil(() => IsPickable("bowl-nori"));
+        Release();
+        Seconds(8);
+        static bool Lit(string bowl) =>
+            Find(bowl).GetAllInChildren<Glow>(includeInactive: true).Any(glow => glow.IsActive);
+        Assert.True(Lit("bowl-nori"));
+        Assert.False(Lit("bowl-rice"));
+
+        Press(Find("bowl-nori").Position);
+        Frames(2);
+        Assert.False(Lit("bowl-nori"));
+        Release();
+    }
+
+    [Fact]
+    public void The_place_of_the_next_filling_shows_as_soon_as_the_one_before_is_laid()
+    {
+        PlayUntil(() => IsPickable("bowl-salmon") && StateOf("Salmon") == StepState.Playing);
+        Release();
+        Drag(Find("bowl-salmon").Position, At("salmon spot"));
+        Frames(2);
+        Assert.True(Shows("salmon"));
+        // The next group has not begun, and its bowls are still to come, but the mat says that more goes on it.
+        Assert.Equal(StepState.None, StateOf("Tuna"));
+        Assert.True(Shows("tuna ghost") && Shows("tuna spot"));
+        Assert.False(Shows("crab ghost"));
+    }
+
+    [Fact]
     public void A_filling_dropped_on_the_rice_away_from_its_place_lays_nothing_and_costs_nothing()
     {
         PlayUntil(() => IsPickable("bowl-cucumber") && StateOf("Cucumber") == StepState.Playing);
@@ -115,6 +146,14 @@ public sealed class RiceRollTests() : LevelTest(RiceRollLayout.Entry)
         Seconds(0.6f);
 
         Drag(mat, mat + new Vector2(LongSwipe, 0));
+        // Rolling, what lies on the mat goes into the roll with it: nothing is left lying flat behind the rolled mat.
+        var nori = Find("nori");
+        var sheet = Picture.BoundsOf(nori);
+        Until(() => Find("rolled-mat").Position.X > sheet.Center.X);
+        Assert.False(Shows("cucumber"));
+        Assert.True(Shows("lettuce") && Shows("nori"));
+        Assert.True(Picture.BoundsOf(nori).Min.X > sheet.Min.X + sheet.Width / 3, "the sheet lies flat behind the mat");
+        Assert.Equal(sheet.Max.X, Picture.BoundsOf(nori).Max.X, 0.02f);
         Until(() => !Shows("lettuce"));
         Assert.True(Shows("rolled-mat"));
         Assert.False(Shows("roll"));
@@ -143,9 +182,12 @@ public sealed class RiceRollTests() : LevelTest(RiceRollLayout.Entry)
         Assert.True(knife.Position.DistanceTo(rest) < 0.01f);
         Assert.False(Shows("cut-line-1"));
 
-        // It cuts the line nearest where it is let go, not the next from the top.
+        // It cuts the line nearest where it is let go, not the next from the top, and is home and ready again as soon
+        // as the cut is made.
         Drag(knife.Position, At("cut-place-3"));
         Until(() => Shows("cut-line-3"));
+        Until(() => knife.Position.DistanceTo(rest) < 0.01f, seconds: 0.4f);
+        Assert.True(IsPickable("knife"));
         Assert.False(Shows("cut-line-1") || Shows("cut-line-2") || Shows("cut-line-4"));
         // The guides of the cuts still to make stay.
         Assert.False(Shows("cut-guide-3"));
@@ -209,6 +251,10 @@ public sealed class RiceRollTests() : LevelTest(RiceRollLayout.Entry)
         PlayUntil(() => Shows("mayo-1") && IsPickable("bowl-roe") && IsPickable("soy"));
         Release();
         Assert.Equal(StepState.Playing, StateOf("Mayo"));
+        // Only the next piece shows the faint topping, so that a topped piece is told from one still to top; every
+        // free piece shows its ring.
+        Assert.True(Shows("mayo-2 ghost") && Shows("mayo-3 spot"));
+        Assert.False(Shows("mayo-3 ghost"));
 
         Drag(Find("bowl-roe").Position, At("roe-5 spot"));
         Assert.Equal(HeartHandler.MaxHearts - 1, Hearts);

@@ -69,6 +69,11 @@ public sealed class MilkTeaShopTests() : LevelTest(MilkTeaShopLayout.Entry)
         Seconds(0.5f);
         Tap(Picture.PressPoint(Find("milk-lid")));
         Until(CapIsOff, seconds: 1);
+        Frames(2);
+        // It lies on its own shadow, just under it, as a thing put down on the counter.
+        Assert.True(Shows("milk-cap-shadow"));
+        var (lying, shadow) = (Picture.BoundsOf(Find("milk-lid")), Picture.BoundsOf(Find("milk-cap-shadow")));
+        Assert.InRange(shadow.Center.Y - lying.Min.Y, -0.05f, 0.05f);
         Until(() => Shows("milk-tilt hold prompt"), seconds: 2);
 
         // The cap is pink and round-ended like the hand's cuff: lying under the hand, it reads as a second cuff.
@@ -155,8 +160,18 @@ public sealed class MilkTeaShopTests() : LevelTest(MilkTeaShopLayout.Entry)
             cubes => Assert.False(Sight.IsShown(cubes))
         );
 
+        // A short hold already pours, and the cup shows how high the drink comes.
+        Assert.True(Shows("cup-line"));
+        var tea = Find("cup-tea");
+        Press(Find("shaker-tilt").Position);
+        Seconds(0.5f);
+        Release();
+        Seconds(0.5f);
+        Assert.True(tea.Scale.Y > 0.03f, $"A half-second hold should pour, not {tea.Scale.Y:P0}.");
+
         Press(Find("shaker-tilt").Position);
         Until(() => StateOf("Cream") != StepState.None, seconds: 8);
+        Assert.False(Shows("cup-line"));
         Release();
         Assert.True(left.Scale.Y < 0.2f, $"The shaker should be about empty, and holds {left.Scale.Y:P0}.");
         Assert.True(Shows("cup-ice-less") || Shows("cup-ice-standard"));
@@ -391,6 +406,64 @@ public sealed class MilkTeaShopTests() : LevelTest(MilkTeaShopLayout.Entry)
         Assert.True(ghost.Alpha > 0.3f, "What is still missing should show.");
         PlayUntil(() => StateOf("Cream") == StepState.Done);
         Assert.Equal(1, bar.Filled);
+    }
+
+    [Fact]
+    public void The_shaker_and_the_coaster_under_the_teapot_glow_from_the_start_until_the_shaker_is_taken()
+    {
+        PlayUntil(() => StateOf("Tea") == StepState.Playing);
+        Release();
+        Seconds(6);
+        static bool Lit(string name) =>
+            Find(name).GetAllInChildren<Glow>(includeInactive: true).Any(glow => glow.IsActive);
+        Assert.True(Lit("shaker") && Lit("tea-coaster"));
+        // No second glass stands on the coaster where the shaker goes.
+        Assert.Empty(Sight.Named("shaker place"));
+
+        Press(At("shaker"));
+        MoveTo(At("shaker") + new Vector2(0.3f, 0), 5);
+        Assert.False(Lit("shaker") || Lit("tea-coaster"));
+        Release();
+    }
+
+    [Fact]
+    public void The_shaker_leans_after_the_held_finger_and_a_bar_fills_with_the_shaking()
+    {
+        PlayUntil(() => StateOf("Shake") == StepState.Playing && Shows("shake-hint"));
+        Release();
+        var (shaker, bar) = (Find("shaker"), Find("shake progress").Require<ProgressBar>());
+        Assert.False(bar.IsShown);
+
+        // A slow move sideways is not a shake yet, but the shaker follows it.
+        Press(At("shaker"));
+        MoveTo(At("shaker") + new Vector2(0.6f, 0), 30);
+        Assert.False(ESound.MilkTea_Shaking.IsPlaying);
+        Assert.True(MathF.Abs(shaker.LocalAngle) > 5, $"The shaker leans {shaker.LocalAngle:0.0}°.");
+        Release();
+        Seconds(0.5f);
+        Assert.Equal(0, shaker.LocalAngle, 1f);
+
+        Game.Input.ShakeKey = true;
+        Seconds(1.5f);
+        Game.Input.ShakeKey = false;
+        Frames(3);
+        Assert.True(bar.IsShown, "A begun shake should show how much is left.");
+        Assert.InRange(bar.Filled, 0.3f, 0.7f);
+    }
+
+    [Fact]
+    public void The_tipped_shaker_holds_the_cubes_put_in_and_used_tools_leave_the_tray()
+    {
+        PlayUntil(() => Shows("shaker-tilt"));
+        var cubes = The<CustomerOrder>().GetIceCubeOrder().Quantity;
+        Assert.Equal(cubes >= 2, Shows("shaker-tilt-ice-2"));
+        Assert.True(Shows("shaker-tilt-ice"));
+
+        PlayUntil(() => StateOf("Topping") == StepState.Playing);
+        Seconds(1);
+        Assert.False(Shows("bag-stand"), "The piping bag's empty stand should go with it.");
+        PlayToWin();
+        Assert.False(Shows("nuts-bowl"), "The used nut bowl should leave the tray.");
     }
 
     private static bool CapIsOff() => Find("milk-lid").Position.DistanceTo(At("milk-cap-rest")) < 0.05f;

@@ -17,8 +17,14 @@ public sealed class RiceRollLayout
     /// <summary>How strongly the filling that is due shows where it goes.</summary>
     private const float GhostAlpha = 0.7f;
 
-    /// <summary>A topping is small and pale on its piece: its ghost shows stronger, inside its dashed ring.</summary>
-    private const float ToppingGhostAlpha = 0.85f;
+    /// <summary>
+    /// A topping's ghost, inside its dashed ring, shows only on the piece that is next, and paler than the real topping,
+    /// so that a piece already topped is told from one still to top.
+    /// </summary>
+    private const float ToppingGhostAlpha = 0.45f;
+
+    /// <summary>The first bowl glows until it is taken: long enough for a player who looks round the counter first.</summary>
+    private const float FirstBeckonTime = 30;
 
     /// <summary>How far below its plate a bowl waits: off the bottom of the screen, in world units.</summary>
     private const float BowlRise = 2.8f;
@@ -105,7 +111,7 @@ public sealed class RiceRollLayout
         level.SetDefaultCamera();
 
         var first = Fill<GroupStep1>("Fill", FirstFillings);
-        var last = Fill<GroupStep2>("Fillings", LastFillings);
+        var last = Fill<GroupStep2>("Fillings", LastFillings, first.subSteps.OfType<SubStep>().Last());
         var rolling = Roll();
         var cut = Cut();
         var sort = Sort();
@@ -204,8 +210,12 @@ public sealed class RiceRollLayout
         return bling.Node;
     }
 
-    /// <summary>A group of fillings: their bowls come to the plates together, and each is dropped on the mat in turn.</summary>
-    private T Fill<T>(string name, (string Filling, string Step, SubStep Make)[] fillings)
+    /// <summary>
+    /// A group of fillings: their bowls come to the plates together, and each is dropped on the mat in turn. The place of
+    /// the next filling shows as soon as the one before it is laid, while its turn and its bowl are still on their way,
+    /// so that the mat never looks finished before it is.
+    /// </summary>
+    private T Fill<T>(string name, (string Filling, string Step, SubStep Make)[] fillings, SubStep? before = null)
         where T : GroupStepBase, new()
     {
         var group = level.AddStep(name, new T());
@@ -214,9 +224,16 @@ public sealed class RiceRollLayout
             var step = Stock(group, stepName, made, filling);
             var point = counter[filling];
             step.Points.Add(point);
+            var previous = before;
+            before = step;
             if (step is ToppingStep)
             {
-                Func<bool> isDue = () => step.StepState == StepState.Playing && !point.Active;
+                Func<bool> isDue = () =>
+                    !point.Active
+                    && (
+                        step.StepState == StepState.Playing
+                        || step.StepState == StepState.None && previous is { Points: [.., { Active: true }] }
+                    );
                 AddGhost(point, isDue);
                 root.Guide(step, step.bowl.Draggable, AddSpot(point, isDue));
             }
@@ -233,6 +250,7 @@ public sealed class RiceRollLayout
     private T Stock<T>(GroupStepBase group, string name, T step, string filling)
         where T : SubStep
     {
+        var first = group is GroupStep1 && group.subSteps.Count == 0;
         step.startPos = BelowPlate(group.subSteps.Count);
         step.bowl = AddBowl(filling);
         step._toppingSprite = counter.Sheet[$"top-{filling}"];
@@ -252,9 +270,11 @@ public sealed class RiceRollLayout
             due =>
             {
                 if (due)
-                    step.bowl.Node.Beckon(Cues.NotYetTime);
+                    step.bowl.Node.Beckon(first ? FirstBeckonTime : Cues.NotYetTime);
             }
         );
+        if (first)
+            step.bowl.Draggable.OnBeginDrag.Add(step.bowl.Node.StopBeckoning);
         return Sub(group, name, step);
     }
 
@@ -400,6 +420,7 @@ public sealed class RiceRollLayout
                 _rollingDuration = RollingTime,
                 _flatMat = counter["mat"],
                 _arrow = counter["swipe-arrow"],
+                _onMat = [.. counter.All(["nori", "rice", .. Toppings])],
             }
         );
         var (from, to) = (counter["swipe-from"], counter["swipe-to"]);
@@ -609,7 +630,7 @@ public sealed class RiceRollLayout
         {
             Func<bool> isDue = () =>
                 mayo.StepState == StepState.Playing && mayoBowl.Draggable._collider2d.Enabled && !slot.Active;
-            AddGhost(slot, isDue, ToppingGhostAlpha);
+            AddGhost(slot, () => isDue() && FirstFree(mayoSlots) == slot, ToppingGhostAlpha);
             AddSpot(slot, isDue);
         }
         foreach (var (i, slot) in roeSlots.Index())
@@ -620,7 +641,7 @@ public sealed class RiceRollLayout
                 && roeBowl.Draggable._collider2d.Enabled
                 && mayoSlots[i].Active
                 && !slot.Active;
-            AddGhost(slot, isDue, ToppingGhostAlpha);
+            AddGhost(slot, () => isDue() && FirstFree(roeSlots) == slot, ToppingGhostAlpha);
             AddSpot(slot, isDue);
         }
         var sauceSpots = tray.SauceList;

@@ -13,7 +13,7 @@ public sealed class StepCut : Step
     private const float RestAngle = 70;
     private const float PrepareAngle = 90;
     private const float CutAngle = 100;
-    private const float InCut = 0.6f;
+    private const float InCut = 0.3f;
 
     public required Draggable _knife;
     public Node? _prepareKnifePos;
@@ -149,11 +149,12 @@ public sealed class StepCut : Step
         foreach (var wait in Cut(cut.In, cut.Out, index, lift: false))
             yield return wait;
         yield return Wait.Seconds(InCut);
-        // Back to where it rests, as the player left it before.
+        // Straight back to where it rests, and ready there at once: a knife still seen on the roll would look as if it
+        // could be taken there.
         _knife.SetReturnToStartPosition(true);
-        // It can be taken again only once it is back, so that no glide home pulls it from the finger.
-        Knife.LocalRotateTo(RestAngle, RestTime);
-        yield return Wait.For(Knife.MoveTo(new Vector3(_knife.StartPosition, 0), RestTime));
+        Knife.KillTweens();
+        Knife.Position3 = new Vector3(_knife.StartPosition, 0);
+        Knife.LocalAngle = RestAngle;
         _knife._collider2d.Enabled = true;
         if (CutsDone >= _yPosCuts.Count)
             DisableKnife();

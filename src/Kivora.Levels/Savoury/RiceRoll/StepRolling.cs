@@ -28,6 +28,9 @@ public sealed class StepRolling : Step
     /// <summary>The arrow that shows which way to swipe: right to roll, left to open.</summary>
     public Node? _arrow;
 
+    /// <summary>What lies on the mat beside it (the sheet, the rice, the fillings): each is taken up with the mat under it.</summary>
+    public List<Node> _onMat = [];
+
     /// <summary>A swipe the wrong way, or one again the way already rolled.</summary>
     public event Action? OnWrongWay;
 
@@ -36,6 +39,7 @@ public sealed class StepRolling : Step
     private bool _isRollingRight;
     private Vector2 _matRest;
     private Vector2 _arrowScale = Vector2.One;
+    private readonly Dictionary<Node, (Vector2 Position, Vector2 Scale)> _onMatRest = [];
 
     public bool IsRolled => _isRollingRight;
 
@@ -60,6 +64,9 @@ public sealed class StepRolling : Step
         _rollingTool.LocalPosition = _startPos.LocalPosition;
         _rollingInteract.SetActiveCollider(true);
         (_isRolling, _isRollingRight) = (false, false);
+        _onMatRest.Clear();
+        foreach (var node in _onMat)
+            _onMatRest[node] = (node.LocalPosition, node.Scale);
         ShowArrow();
     }
 
@@ -151,6 +158,34 @@ public sealed class StepRolling : Step
         var left = float.Lerp(_matRest.X - half, end, taken);
         _flatMat.Scale = _flatMat.Scale with { X = MathF.Max(0.01f, (right - left) / (2 * half)) };
         _flatMat.LocalPosition = _matRest with { X = (left + right) / 2 };
+        if (!_isRollingRight)
+            foreach (var (node, rest) in _onMatRest)
+                TakeUp(node, rest, left);
+    }
+
+    /// <summary>
+    /// Only the part of a thing on the mat that lies beyond the rolled mat is still seen flat: the rest has gone into the
+    /// roll with the mat under it, so that nothing lies on the bare board.
+    /// </summary>
+    public static void TakeUp(Node node, (Vector2 Position, Vector2 Scale) rest, float rolledTo)
+    {
+        if (!node.Active || node.Sprite.Sprite is not { } sprite)
+            return;
+        var bounds = sprite.Bounds;
+        var (from, to) = (rest.Position.X + bounds.Min.X * rest.Scale.X, rest.Position.X + bounds.Max.X * rest.Scale.X);
+        var left = MathF.Max(from, rolledTo);
+        if (left >= to)
+        {
+            node.Active = false;
+            return;
+        }
+        var share = (to - left) / (to - from);
+        node.Scale = rest.Scale with { X = rest.Scale.X * share };
+        // The far edge stays where it lay.
+        node.LocalPosition = rest.Position with
+        {
+            X = to - bounds.Max.X * rest.Scale.X * share,
+        };
     }
 
     private IEnumerable<Wait> RollForward()

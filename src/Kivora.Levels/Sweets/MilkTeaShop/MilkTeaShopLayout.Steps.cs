@@ -154,13 +154,20 @@ public sealed partial class MilkTeaShopLayout
             }
         });
         var isShakerDue = () => step.StepState == StepState.Playing && shakerTool.CanDrag;
-        // Where the shaker goes: its outline waits faintly on the empty coaster under the teapot.
+        // The first tool and where it goes glow from the start until it is taken: the empty coaster under the teapot,
+        // so that no second glass seems to stand beside the real one.
         var coaster = shop["tea-coaster"];
-        var place = coaster.Add(shop["shaker-front"].Sprite.Sprite!, shop["tea-place"].Position - coaster.Position);
-        place.Name = "shaker place";
-        // Drawn in the counter's shade, so that the pale glass's outline stands out from the pale counter.
-        (place.Sprite.Color, place.Sprite.Alpha) = (PlaceTint, 0);
-        root.Watch(isShakerDue, isDue => place.Sprite.FadeTo(isDue ? PlaceAlpha : 0, 0.3f));
+        root.Watch(
+            () => isShakerDue() && !shakerTool.IsHeld,
+            isDue =>
+            {
+                foreach (var node in (ReadOnlySpan<Node>)[shaker, coaster])
+                    if (isDue)
+                        node.Beckon(FirstBeckonTime);
+                    else
+                        node.StopBeckoning();
+            }
+        );
         root.Guide(isShakerDue, shaker, coaster);
         // The teapot pours while it is held where it stands: the hand shows that at once.
         root.GuideHold(() => step.StepState == StepState.Playing && pot.CanDrag, teapot).TutorialDisappearTime =
@@ -210,6 +217,12 @@ public sealed partial class MilkTeaShopLayout
             }
         );
         FillLine(shop["milk-line"], () => step.StepState == StepState.Playing);
+        // The cap taken off lies on the counter on its own shadow, as a thing put down, not a stray piece.
+        var (cap, capRest, capShadow) = (shop["milk-lid"], shop["milk-cap-rest"], shop["milk-cap-shadow"]);
+        root.Watch(
+            () => cap.Active && cap.Scale.X > 0.5f && cap.Position.DistanceTo(capRest.Position) < 0.05f,
+            resting => capShadow.Active = resting
+        );
         // The bottle goes home with its cap on.
         step.OnStepEnding.BindOnce(() => shop["milk-lid"].ScaleTo(0, 0.3f).Then(shop["milk-lid"].Hide));
         root.Guide(() => step.StepState == StepState.Playing && milk.Node.Active, milk.Node, shaker);
@@ -325,6 +338,13 @@ public sealed partial class MilkTeaShopLayout
             () => step.StepState == StepState.Playing && hint.Active && mixed.Alpha < 1,
             shaker
         ).TutorialDisappearTime = 2;
+        // The mixing takes a while of shaking: a bar upright between the cup and the shaker fills with it from below,
+        // and keeps what was done.
+        var bar = root.ShowProgress(
+            shop["shake-progress"].Position,
+            () => step.StepState == StepState.Playing ? mixed.Alpha : 0
+        ).Node;
+        (bar.Name, bar.Scale, bar.LocalAngle) = ("shake progress", new(0.85f), 90);
         root.Watch(
             () => step.StepState == StepState.Playing && mixed.Alpha >= 1,
             isMixed =>
@@ -343,7 +363,8 @@ public sealed partial class MilkTeaShopLayout
         tilt.Show();
         var left = shop["shaker-tilt-drink"];
         var leftIce = shop["shaker-tilt-ice"];
-        foreach (var part in shop.All("shaker-tilt-drink", "shaker-tilt-ice", "shaker-tilt-front"))
+        var secondIce = shop["shaker-tilt-ice-2"];
+        foreach (var part in shop.All("shaker-tilt-drink", "shaker-tilt-ice", "shaker-tilt-ice-2", "shaker-tilt-front"))
         {
             part.Show();
             part.SetParent(tilt);
@@ -358,7 +379,8 @@ public sealed partial class MilkTeaShopLayout
                 .Stretch(left, (0, Vector2.One), (3, new(1, 0.12f), Ease.Linear))
                 .Fade(ice[0], (0.3f, 0), (0.9f, IceInDrink))
                 .Fade(ice[1], (0.3f, 0), (0.9f, IceInDrink))
-                .Fade(leftIce, (0.3f, 1), (0.9f, 0)),
+                .Fade(leftIce, (0.3f, 1), (0.9f, 0))
+                .Fade(secondIce, (0.3f, 1), (0.9f, 0)),
             out var relay
         );
         var pourer = tilt.AddPourer(
@@ -392,7 +414,13 @@ public sealed partial class MilkTeaShopLayout
                 _goStandardIce = shop["cup-ice-standard"],
             }
         );
-        step.OnStartStep.Bind(() => shakerTool.contactFilter = LayerOf(shop.Zone("pour-zone")));
+        step.OnStartStep.Bind(
+            () => shakerTool.contactFilter = LayerOf(shop.Zone("pour-zone")),
+            // The tipped shaker holds the cubes that went into it.
+            () => secondIce.Active = order.GetIceCubeOrder().Quantity >= 2
+        );
+        // The cup shows how high the drink comes, as the shaker does for each pour into it.
+        FillLine(shop["cup-line"], () => step.StepState == StepState.Playing && tea.Scale.Y < 0.99f);
         // The served cup takes the middle of the counter, where the shaker's coaster would stand out behind it.
         relay.OnEndEvent.Add(() => shop["shaker-coaster"].FadeOut());
         root.Guide(() => step.StepState == StepState.Playing && shakerTool.CanDrag, shaker, cup);
@@ -424,8 +452,8 @@ public sealed partial class MilkTeaShopLayout
             }
         );
         drink.OnStartStep.Bind(() => drink.SubcribeScratchStep(step));
-        // A caramel-tinted cream, breathing softly, shows where the cream goes, so that what is still missing reads
-        // as missing beside the white that is piped: a nearly whole swirl does not pass for a finished one.
+        // A faint white cream, breathing softly, shows where the cream goes, in the colour that the bag pipes; the bar
+        // beside the glass tells a nearly whole swirl from a finished one.
         (ghost.Color, ghost.Alpha) = (GhostTint, 0);
         Tween? breathing = null;
         root.Watch(
@@ -448,7 +476,11 @@ public sealed partial class MilkTeaShopLayout
                 () => cream.IsCompleted ? 1 : Math.Min(cream.DoneShare / step._audioDoneValue, 0.97f)
             )
             .Node.SetScale(0.85f); // To fit the counter beside the glass.
-        step.OnStepEnding.BindOnce(() => root.Burst(Effects.Sparkle with { Area = new(2, 1) }, cream.Node.Position));
+        step.OnStepEnding.BindOnce(
+            () => root.Burst(Effects.Sparkle with { Area = new(2, 1) }, cream.Node.Position),
+            // The bag's empty stand goes with the bag, as every used tool leaves the tray.
+            () => shop["bag-stand"].FadeOut()
+        );
         // The hand pipes to and fro over what is still missing of the cream, not once onto it.
         var left = cream.Node.DirtLeft();
         var strokes = CreamStrokes.Select(
@@ -475,6 +507,13 @@ public sealed partial class MilkTeaShopLayout
             }
         );
         root.Guide(() => step.StepState == StepState.Playing && nuts.CanDrag, shop["nuts-bowl"], shop["cup-top"]);
+        // Its nuts on the drink, the bowl leaves the tray as the other used tools do.
+        step.OnStepEnding.BindOnce(() =>
+        {
+            nuts.Node.Hide();
+            foreach (var node in shop.All("nuts-bowl", "nuts-shadow"))
+                node.FadeOut();
+        });
     }
 
     /// <summary>
@@ -494,15 +533,13 @@ public sealed partial class MilkTeaShopLayout
         return tool.WithTip(handle, radius: 0.3f);
     }
 
-    private const float GhostAlpha = 0.7f;
+    private const float GhostAlpha = 0.6f;
 
-    /// <summary>The cream's own shading, so that the ghost is plainly not cream yet.</summary>
-    private static readonly Color GhostTint = Color.Hex("#e2b98c");
+    /// <summary>The cream's own white, a touch greyed so that it shows on the pale wall behind the glass.</summary>
+    private static readonly Color GhostTint = Color.Hex("#ece6dc");
 
-    // The outline of a place to set something down: plain, yet plainly not the thing itself.
-    private const float PlaceAlpha = 0.55f;
-
-    private static readonly Color PlaceTint = Color.Hex("#c99a6c");
+    /// <summary>The first tool glows until it is taken: long enough for a player who looks round the shop first.</summary>
+    private const float FirstBeckonTime = 30;
 
     // The served drink shows its cubes through the tea a little dimmed, so that they read as in it, not on the glass.
     private const float IceInDrink = 0.75f;

@@ -66,6 +66,7 @@ public sealed partial class MilkTeaShopLayout
             "cup-ice-standard",
             "cup-tea",
             "cup-front",
+            "cup-line",
             "cream",
             "straw",
             "cup-top",

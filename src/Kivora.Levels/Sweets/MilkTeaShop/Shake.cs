@@ -10,6 +10,12 @@ public sealed class Shake : MiniStepBase
     private const float RockTime = 0.3f;
     private const float MoveDelay = 1;
 
+    /// <summary>How far the shaker leans for each world unit that the held finger has moved sideways.</summary>
+    private const float LeanPerUnit = 25;
+
+    /// <summary>The share of the way to its lean that the shaker goes in a frame: it follows the finger closely.</summary>
+    private const float LeanFollow = 0.35f;
+
     /// <summary>The shake hint, shown and played when the sub-step starts.</summary>
     public required AuthoredTween _shakeTween;
     public required Shaker _shaker;
@@ -87,6 +93,26 @@ public sealed class Shake : MiniStepBase
         shakeDetectionThreshold *= shakeDetectionThreshold;
         lowPassFilterFactor = accelerometerUpdateInterval / lowPassKernelWidthInSeconds;
         lowPassValue = Accelerometer.Acceleration;
+    }
+
+    /// <summary>
+    /// Until the shake is taken up, the shaker leans after the held finger as it moves to and fro, so that the player
+    /// sees at once that the finger moves it; let go, it stands up again.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (!_canShake || _isShaking || _isMixed || _isShakingByItself)
+            return;
+        var shaker = _shaker.Node;
+        var lean = Pointer.IsPressed
+            ? Math.Clamp(
+                (Pointer.WorldPosition.X - Camera.Main.ScreenToWorld(Pointer.PressPosition).X) * -LeanPerUnit,
+                -RockAngle,
+                RockAngle
+            )
+            : 0;
+        shaker.LocalAngle = float.Lerp(shaker.LocalAngle, lean, LeanFollow);
     }
 
     protected override void OnFixedUpdate()

@@ -7,6 +7,11 @@ public sealed class PouringShaker() : HoldToPour(tiltAngle: 58, ESound.MilkTea_P
     public required Node _tfShaker;
     public required Node _tfShakerFlow;
 
+    // The cup stands right under the rim: the drink runs as soon as the shaker has tipped, so that a short hold pours.
+    protected override float TiltTime => 0.3f;
+    protected override float GrowTime => 0.2f;
+    protected override bool FillsAsStreamStarts => true;
+
     protected override Node Bottle => _tfShaker;
     protected override Node Stream => _tfShakerFlow;
 
