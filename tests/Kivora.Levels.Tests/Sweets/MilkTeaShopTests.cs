@@ -464,6 +464,7 @@ public sealed class MilkTeaShopTests() : LevelTest(MilkTeaShopLayout.Entry)
         Assert.False(Shows("bag-stand"), "The piping bag's empty stand should go with it.");
         PlayToWin();
         Assert.False(Shows("nuts-bowl"), "The used nut bowl should leave the tray.");
+        Assert.True(Shows("held-nuts"), "The nuts put on the cream should stay there.");
     }
 
     private static bool CapIsOff() => Find("milk-lid").Position.DistanceTo(At("milk-cap-rest")) < 0.05f;

@@ -507,10 +507,10 @@ public sealed partial class MilkTeaShopLayout
             }
         );
         root.Guide(() => step.StepState == StepState.Playing && nuts.CanDrag, shop["nuts-bowl"], shop["cup-top"]);
-        // Its nuts on the drink, the bowl leaves the tray as the other used tools do.
+        // Its nuts on the drink, the bowl leaves the tray as the other used tools do; the nuts it gave stay on the
+        // cream.
         step.OnStepEnding.BindOnce(() =>
         {
-            nuts.Node.Hide();
             foreach (var node in shop.All("nuts-bowl", "nuts-shadow"))
                 node.FadeOut();
         });
