@@ -236,13 +236,35 @@ public sealed class FootCareLayout
             new StepSystem.ConditionStep { ConditionCount = 1, _delayToNextStep = ShowDone }
         );
         Retire(step, tool, drag);
-        // The hand brings the working end onto what is still to be done.
-        root.Guide(step, tool, tool.Node, surfaceNode.DirtLeft());
+        // The hand brings the working end onto what is still to be done; for a coat over the whole sole it sweeps it
+        // across the sole and up to the toes first, so that the coat is seen to go everywhere, not on one spot.
+        Node[] way =
+            reach == CoatReach
+                ? [tool.Node, .. AcrossTheSole(), surfaceNode.DirtLeft()]
+                : [tool.Node, surfaceNode.DirtLeft()];
+        root.Guide(step, tool, way);
         root.ShowProgress(
             spa["progress"].Position,
             () => step.StepState == StepState.Playing ? Math.Clamp(surface.DoneShare / reach, 0, 1) : 0
         );
         return step;
+    }
+
+    /// <summary>Three places on the foot's picture: both sides of the sole, then the toes.</summary>
+    private Node[] AcrossTheSole()
+    {
+        var foot = Picture.BoundsOf(spa["foot"]);
+        (float X, float Y)[] shares = [(0.18f, 0.4f), (0.82f, 0.4f), (0.5f, 0.88f)];
+        return
+        [
+            .. shares.Select(
+                (share, index) =>
+                    root.AddChild(
+                        $"sole sweep {index + 1}",
+                        foot.Min + new Vector2(foot.Size.X * share.X, foot.Size.Y * share.Y)
+                    )
+            ),
+        ];
     }
 
     private StepSystem.ConditionStep ClipNails()
