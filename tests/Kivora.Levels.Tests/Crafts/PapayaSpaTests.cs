@@ -39,6 +39,29 @@ public sealed class PapayaSpaTests() : LevelTest(PapayaSpaLayout.Entry)
     }
 
     [Fact]
+    public void A_layer_being_worked_shows_on_the_one_bar_how_far_it_is_and_no_bar_shows_before()
+    {
+        Frames(2);
+        Assert.Empty(Shown());
+        var dirt = Find("dirt").Require<ScratchSurface>();
+        PlayUntil(() => dirt.Progress > 0.3f && dirt.Progress < 0.6f);
+
+        var bar = Assert.Single(Shown());
+        Assert.Equal(dirt.Progress / ScratchCardItem.EraseDone, bar.Filled, 0.02f);
+
+        // The brows are painted on: their bar fills as the pen draws, and is full by the time the pen may go.
+        var brows = Find("brows").Require<ScratchSurface>();
+        PlayUntil(() => brows.Progress < 0.7f && Shown().Count == 1);
+        Assert.Equal((1 - brows.Progress) / (1 - ScratchCardItem.RestoreDone), Assert.Single(Shown()).Filled, 0.02f);
+        PlayUntil(() => !Find("brow-pen").Active || brows.Progress <= ScratchCardItem.RestoreDone);
+        Frames();
+        Assert.Equal(1, Assert.Single(Shown()).Filled);
+
+        static List<ProgressBar> Shown() =>
+            [.. Sight.Scene.GetAllInChildren<ProgressBar>(includeInactive: true).Where(bar => bar.IsShown)];
+    }
+
+    [Fact]
     public void Leaving_while_the_mask_counts_down_stops_the_ticking_and_frees_the_tools()
     {
         PlayUntil(() => ESound.count_down.IsPlaying);

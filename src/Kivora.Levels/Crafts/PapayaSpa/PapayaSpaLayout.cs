@@ -16,7 +16,7 @@ public sealed class PapayaSpaLayout
     private static readonly Color Dull = Color.Hex("#e9ddd3");
 
     /// <summary>The working end rides this far above the finger, so that the finger does not hide it.</summary>
-    private static readonly Vector2 FingerGap = new(0, 0.4f);
+    private static readonly Vector2 FingerGap = ToolLayout.DefaultFingerGap;
 
     private const float WaitingAlpha = 0.22f;
 
@@ -498,6 +498,8 @@ public sealed class PapayaSpaLayout
         tool._brushOffset = FingerGap;
         // The hand aims at what is left of the layer, which may lie in patches apart.
         root.Guide(() => tool.IsDue, node, tool._scratchCard.Node.DirtLeft());
+        // The bar on the tray fills as the layer does, and is full once the tool may be let go.
+        root.ShowProgress(spa["progress-place"].Position, () => tool.Share);
         return tool;
     }
 
