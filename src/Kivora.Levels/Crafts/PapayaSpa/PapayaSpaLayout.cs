@@ -18,8 +18,6 @@ public sealed class PapayaSpaLayout
     /// <summary>The working end rides this far above the finger, so that the finger does not hide it.</summary>
     private static readonly Vector2 FingerGap = ToolLayout.DefaultFingerGap;
 
-    private const float WaitingAlpha = 0.22f;
-
     private readonly Node root;
     private readonly Stage spa;
     private readonly LevelController level;
@@ -108,15 +106,7 @@ public sealed class PapayaSpaLayout
         {
             item.Due = () => items.FirstOrDefault(other => other.IsDue)?.Node;
             // A tool whose turn has not come lies faded on the tray, so the order shows before a heart is lost.
-            var pictures = item.Node.GetAllInChildren<SpriteRenderer>(includeInactive: true);
-            item.Node.Watch(
-                () => item.Waits,
-                waits =>
-                {
-                    foreach (var picture in pictures)
-                        picture.Alpha = waits ? WaitingAlpha : 1;
-                }
-            );
+            item.Node.FadeWhileWaiting(() => item.Waits);
         }
     }
 
