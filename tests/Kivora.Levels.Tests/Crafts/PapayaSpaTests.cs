@@ -61,6 +61,20 @@ public sealed class PapayaSpaTests() : LevelTest(PapayaSpaLayout.Entry)
             [.. Sight.Scene.GetAllInChildren<ProgressBar>(includeInactive: true).Where(bar => bar.IsShown)];
     }
 
+    [Theory, InlineData("brow-pen", "gem-case"), InlineData("brow-pen", "gem-box-2"), InlineData("brush", "palette")]
+    public void What_lies_on_the_tray_beside_the_tools_slides_in_with_them(string tool, string prop)
+    {
+        var (pen, sheet) = (Find(tool), Find(prop));
+        var (penHome, sheetHome) = (pen.Position, sheet.Position);
+        PlayUntil(() => pen.IsLive);
+        Seconds(Kivora.Level.Papaya.Item.ShowTime / 2);
+
+        Assert.True(sheet.Position.X > sheetHome.X + 1, "it stands still while the tools pass over it");
+        Assert.Equal(pen.Position.X - penHome.X, sheet.Position.X - sheetHome.X, 0.3f);
+        Seconds(Kivora.Level.Papaya.Item.ShowTime);
+        Assert.Equal(sheetHome, sheet.Position);
+    }
+
     [Fact]
     public void Leaving_while_the_mask_counts_down_stops_the_ticking_and_frees_the_tools()
     {

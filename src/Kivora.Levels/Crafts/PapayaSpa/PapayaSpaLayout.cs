@@ -264,10 +264,10 @@ public sealed class PapayaSpaLayout
             "tip-liner-pen"
         );
 
-        spa["gem-case"].SetParent(step.Node);
+        Prop(step, spa["gem-case"]);
         var boxes = spa.Series("gem-box");
         foreach (var box in boxes)
-            box.SetParent(step.Node);
+            Prop(step, box);
         var places = spa.Series("gem");
         var node = spa.Group("tweezer", "tweezer-gem");
         var held = spa["tweezer-gem"];
@@ -369,9 +369,9 @@ public sealed class PapayaSpaLayout
             "tip-lipstick"
         );
         var palette = spa["palette"];
-        palette.SetParent(step.Node);
+        Prop(step, palette);
         var brush = spa["brush"];
-        Scratching(
+        var brushTool = Scratching(
             step,
             brush,
             new Brush
@@ -382,6 +382,8 @@ public sealed class PapayaSpaLayout
             },
             "tip-brush"
         );
+        // The brush is taken with its palette, so the palette waits faded with it.
+        palette.FadeWhileWaiting(() => brushTool.Waits);
         return step;
     }
 
@@ -460,6 +462,24 @@ public sealed class PapayaSpaLayout
             if (nodes[i].Active)
                 return i;
         return -1;
+    }
+
+    /// <summary>A thing on the tray that is no tool: it comes and goes with its step, sliding in with the tools.</summary>
+    private void Prop(Step step, Node prop)
+    {
+        prop.SetParent(step.Node);
+        var home = prop.Position;
+        root.Watch(
+            () => step.IsEntered,
+            entered =>
+            {
+                if (!entered)
+                    return;
+                prop.KillTweens();
+                prop.Position = home + new Vector2(ShowFrom, 0);
+                prop.MoveTo(home, Item.ShowTime, Ease.Linear);
+            }
+        );
     }
 
     private Step NewStep(string name, int count)
