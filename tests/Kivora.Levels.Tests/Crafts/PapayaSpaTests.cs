@@ -39,7 +39,7 @@ public sealed class PapayaSpaTests() : LevelTest(PapayaSpaLayout.Entry)
     }
 
     [Fact]
-    public void A_layer_being_worked_shows_on_the_one_bar_how_far_it_is_and_no_bar_shows_before()
+    public void A_layer_being_worked_is_traced_and_shows_on_the_one_bar_how_far_it_is_and_no_bar_shows_before()
     {
         Frames(2);
         Assert.Empty(Shown());
@@ -53,9 +53,12 @@ public sealed class PapayaSpaTests() : LevelTest(PapayaSpaLayout.Entry)
         var brows = Find("brows").Require<ScratchSurface>();
         PlayUntil(() => brows.Progress < 0.7f && Shown().Count == 1);
         Assert.Equal((1 - brows.Progress) / (1 - ScratchCardItem.RestoreDone), Assert.Single(Shown()).Filled, 0.02f);
+        Assert.True(Shows("brows-guide"), "where the brows go is traced while the pen is due");
         PlayUntil(() => !Find("brow-pen").Active || brows.Progress <= ScratchCardItem.RestoreDone);
         Frames();
         Assert.Equal(1, Assert.Single(Shown()).Filled);
+        PlayUntil(() => !Find("brow-pen").Active);
+        Assert.False(Shows("brows-guide"));
 
         static List<ProgressBar> Shown() =>
             [.. Sight.Scene.GetAllInChildren<ProgressBar>(includeInactive: true).Where(bar => bar.IsShown)];

@@ -508,6 +508,12 @@ public sealed class PapayaSpaLayout
         tool._brushOffset = FingerGap;
         // The hand aims at what is left of the layer, which may lie in patches apart.
         root.Guide(() => tool.IsDue, node, tool._scratchCard.Node.DirtLeft());
+        // Where the layer goes is traced while the tool is due, as the rings show the cream's places.
+        if (spa.Sheet.HasSprite($"{tool._scratchCard.Node.Name}-guide"))
+        {
+            var guide = spa[$"{tool._scratchCard.Node.Name}-guide"];
+            root.Watch(() => tool.IsDue, due => guide.Active = due);
+        }
         // The bar on the tray fills as the layer does, and is full once the tool may be let go.
         root.ShowProgress(spa["progress-place"].Position, () => tool.Share);
         return tool;
