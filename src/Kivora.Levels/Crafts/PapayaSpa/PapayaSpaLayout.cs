@@ -218,7 +218,7 @@ public sealed class PapayaSpaLayout
                 _creamSprites = [.. creams],
                 _circleAnims = [.. rings],
                 _tweenJar = jarNode.Add(new JarTilt { _angle = -25 }),
-                _tweenLid = lid.Add(new JarTilt { _angle = 20, _lift = new(-0.6f, 0.7f) }),
+                _tweenLid = lid.Add(new JarTilt { _angle = 70, _lift = new(-0.5f, 0.2f) }),
                 // The jar sits a little below and beside the dab it leaves, as if tipped over it.
                 _offsetAnimJarPos = new(0.9f, -0.9f),
             }
