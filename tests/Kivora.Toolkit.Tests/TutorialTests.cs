@@ -542,6 +542,24 @@ public sealed class TutorialTests : ToolkitTest
         Assert.True(glow());
     }
 
+    [Fact]
+    public void A_thing_waiting_for_its_turn_is_drawn_faded_and_whole_once_it_comes()
+    {
+        var waits = true;
+        var bottle = BeginWith(root =>
+        {
+            var bottle = Disc(root, "bottle", Home);
+            bottle.FadeWhileWaiting(() => waits);
+            return bottle;
+        });
+        Frames(2);
+        Assert.Equal(Cues.WaitingAlpha, bottle.Sprite.Alpha);
+
+        waits = false;
+        Frames(2);
+        Assert.Equal(1, bottle.Sprite.Alpha);
+    }
+
     [Theory, InlineData(true), InlineData(false)]
     public void A_press_out_of_turn_wiggles_the_thing_with_the_miss_sound_and_lights_what_is_due(bool waits)
     {

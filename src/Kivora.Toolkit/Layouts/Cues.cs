@@ -9,10 +9,30 @@ public static class Cues
     /// <summary>How long the answer to an early press lasts: long enough to be seen after a glance elsewhere.</summary>
     public const float NotYetTime = 2;
 
+    /// <summary>How opaque a thing is drawn while it waits for its turn: still seen, but plainly not yet to be taken.</summary>
+    public const float WaitingAlpha = 0.3f;
+
     extension(Node node)
     {
         /// <summary>A short wiggle about where it lies.</summary>
         public Tween Nudge() => node.PunchRotation(NudgeAngle, NudgeTime, vibrato: 6);
+
+        /// <summary>
+        /// Draws the node's pictures faded while it waits for its turn, and whole again once it comes, so that the order
+        /// of the tools shows before a press out of turn costs anything.
+        /// </summary>
+        public void FadeWhileWaiting(Func<bool> waits)
+        {
+            var pictures = node.GetAllInChildren<SpriteRenderer>(includeInactive: true);
+            node.Watch(
+                waits,
+                waiting =>
+                {
+                    foreach (var picture in pictures)
+                        picture.Alpha = waiting ? WaitingAlpha : 1;
+                }
+            );
+        }
 
         /// <summary>
         /// The answer of a shut lid, door or cap to a drop on what it shuts: the miss sound, and it hops, wiggles and

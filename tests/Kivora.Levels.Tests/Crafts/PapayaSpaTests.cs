@@ -39,6 +39,46 @@ public sealed class PapayaSpaTests() : LevelTest(PapayaSpaLayout.Entry)
     }
 
     [Fact]
+    public void A_layer_being_worked_is_traced_and_shows_on_the_one_bar_how_far_it_is_and_no_bar_shows_before()
+    {
+        Frames(2);
+        Assert.Empty(Shown());
+        var dirt = Find("dirt").Require<ScratchSurface>();
+        PlayUntil(() => dirt.Progress > 0.3f && dirt.Progress < 0.6f);
+
+        var bar = Assert.Single(Shown());
+        Assert.Equal(dirt.Progress / ScratchCardItem.EraseDone, bar.Filled, 0.02f);
+
+        // The brows are painted on: their bar fills as the pen draws, and is full by the time the pen may go.
+        var brows = Find("brows").Require<ScratchSurface>();
+        PlayUntil(() => brows.Progress < 0.7f && Shown().Count == 1);
+        Assert.Equal((1 - brows.Progress) / (1 - ScratchCardItem.RestoreDone), Assert.Single(Shown()).Filled, 0.02f);
+        Assert.True(Shows("brows-guide"), "where the brows go is traced while the pen is due");
+        PlayUntil(() => !Find("brow-pen").Active || brows.Progress <= ScratchCardItem.RestoreDone);
+        Frames();
+        Assert.Equal(1, Assert.Single(Shown()).Filled);
+        PlayUntil(() => !Find("brow-pen").Active);
+        Assert.False(Shows("brows-guide"));
+
+        static List<ProgressBar> Shown() =>
+            [.. Sight.Scene.GetAllInChildren<ProgressBar>(includeInactive: true).Where(bar => bar.IsShown)];
+    }
+
+    [Theory, InlineData("brow-pen", "gem-case"), InlineData("brow-pen", "gem-box-2"), InlineData("brush", "palette")]
+    public void What_lies_on_the_tray_beside_the_tools_slides_in_with_them(string tool, string prop)
+    {
+        var (pen, sheet) = (Find(tool), Find(prop));
+        var (penHome, sheetHome) = (pen.Position, sheet.Position);
+        PlayUntil(() => pen.IsLive);
+        Seconds(Kivora.Level.Papaya.Item.ShowTime / 2);
+
+        Assert.True(sheet.Position.X > sheetHome.X + 1, "it stands still while the tools pass over it");
+        Assert.Equal(pen.Position.X - penHome.X, sheet.Position.X - sheetHome.X, 0.3f);
+        Seconds(Kivora.Level.Papaya.Item.ShowTime);
+        Assert.Equal(sheetHome, sheet.Position);
+    }
+
+    [Fact]
     public void Leaving_while_the_mask_counts_down_stops_the_ticking_and_frees_the_tools()
     {
         PlayUntil(() => ESound.count_down.IsPlaying);

@@ -16,6 +16,11 @@ public sealed class CatFoodTests() : LevelTest(CatFoodLayout.Entry)
     {
         var carton = Find("milk-carton");
         var home = carton.Position;
+        Frames(2);
+        // The food comes first: the carton lies faded till then, and a press on it lights the bag that is due.
+        Assert.True(carton.Sprite.Alpha < 0.5f);
+        Assert.Equal(1, Find("kibble-bag").Sprite.Alpha);
+        Find("kibble-bag").StopBeckoning();
         Press(home + new Vector2(0, 0.7f));
         MoveTo(At("milk-target"));
         Release();
@@ -23,6 +28,21 @@ public sealed class CatFoodTests() : LevelTest(CatFoodLayout.Entry)
 
         Assert.Equal(4, Hearts);
         Assert.True(Vector2.Distance(carton.Position, home) < 0.01f);
+        Assert.False(Shows("milk-tilt"));
+        Assert.True(Find("kibble-bag").Get<Glow>()?.IsActive);
+        Assert.False(Find("fish-pouch").Get<Glow>()?.IsActive == true);
+    }
+
+    [Fact]
+    public void Each_tool_lies_faded_until_its_turn_comes()
+    {
+        var (fish, carton) = (Find("fish-pouch").Sprite, Find("milk-carton").Sprite);
+        PlayUntil(() => Shows("kibble-in-bowl"));
+        Assert.True(carton.Alpha < 0.5f);
+        PlayUntil(() => fish.Alpha == 1);
+        Assert.True(carton.Alpha < 0.5f);
+        PlayUntil(() => Shows("fish-in-bowl"));
+        PlayUntil(() => carton.Alpha == 1);
         Assert.False(Shows("milk-tilt"));
     }
 

@@ -122,4 +122,21 @@ public sealed class CongeeTests() : LevelTest(CongeeLayout.Entry)
         Assert.Equal(StepState.Done, StateOf("Bowl"));
         PlayToWin();
     }
+
+    [Fact]
+    public void A_finger_on_the_pears_instead_of_the_ladle_says_miss_and_the_ladle_glows_till_taken()
+    {
+        PlayUntil(() => StateOf("Serve") == StepState.Playing);
+        Release();
+        Seconds(1.5f);
+        var ladle = Find("ladle-grip");
+        ladle.StopBeckoning();
+
+        Tap(At("pear-plate"));
+        Frames(2);
+        Assert.True(ESound.Miss.IsPlaying);
+        Assert.Contains(ladle.GetAllInChildren<Glow>(includeInactive: true), glow => glow.IsActive);
+        Assert.Equal(5, Hearts);
+        PlayToWin();
+    }
 }

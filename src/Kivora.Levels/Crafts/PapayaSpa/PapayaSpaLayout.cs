@@ -16,9 +16,7 @@ public sealed class PapayaSpaLayout
     private static readonly Color Dull = Color.Hex("#e9ddd3");
 
     /// <summary>The working end rides this far above the finger, so that the finger does not hide it.</summary>
-    private static readonly Vector2 FingerGap = new(0, 0.4f);
-
-    private const float WaitingAlpha = 0.22f;
+    private static readonly Vector2 FingerGap = ToolLayout.DefaultFingerGap;
 
     private readonly Node root;
     private readonly Stage spa;
@@ -108,15 +106,7 @@ public sealed class PapayaSpaLayout
         {
             item.Due = () => items.FirstOrDefault(other => other.IsDue)?.Node;
             // A tool whose turn has not come lies faded on the tray, so the order shows before a heart is lost.
-            var pictures = item.Node.GetAllInChildren<SpriteRenderer>(includeInactive: true);
-            item.Node.Watch(
-                () => item.Waits,
-                waits =>
-                {
-                    foreach (var picture in pictures)
-                        picture.Alpha = waits ? WaitingAlpha : 1;
-                }
-            );
+            item.Node.FadeWhileWaiting(() => item.Waits);
         }
     }
 
@@ -228,7 +218,7 @@ public sealed class PapayaSpaLayout
                 _creamSprites = [.. creams],
                 _circleAnims = [.. rings],
                 _tweenJar = jarNode.Add(new JarTilt { _angle = -25 }),
-                _tweenLid = lid.Add(new JarTilt { _angle = 20, _lift = new(-0.6f, 0.7f) }),
+                _tweenLid = lid.Add(new JarTilt { _angle = 70, _lift = new(-0.5f, 0.2f) }),
                 // The jar sits a little below and beside the dab it leaves, as if tipped over it.
                 _offsetAnimJarPos = new(0.9f, -0.9f),
             }
@@ -274,10 +264,10 @@ public sealed class PapayaSpaLayout
             "tip-liner-pen"
         );
 
-        spa["gem-case"].SetParent(step.Node);
+        Prop(step, spa["gem-case"]);
         var boxes = spa.Series("gem-box");
         foreach (var box in boxes)
-            box.SetParent(step.Node);
+            Prop(step, box);
         var places = spa.Series("gem");
         var node = spa.Group("tweezer", "tweezer-gem");
         var held = spa["tweezer-gem"];
@@ -379,9 +369,9 @@ public sealed class PapayaSpaLayout
             "tip-lipstick"
         );
         var palette = spa["palette"];
-        palette.SetParent(step.Node);
+        Prop(step, palette);
         var brush = spa["brush"];
-        Scratching(
+        var brushTool = Scratching(
             step,
             brush,
             new Brush
@@ -392,6 +382,8 @@ public sealed class PapayaSpaLayout
             },
             "tip-brush"
         );
+        // The brush is taken with its palette, so the palette waits faded with it.
+        palette.FadeWhileWaiting(() => brushTool.Waits);
         return step;
     }
 
@@ -472,6 +464,24 @@ public sealed class PapayaSpaLayout
         return -1;
     }
 
+    /// <summary>A thing on the tray that is no tool: it comes and goes with its step, sliding in with the tools.</summary>
+    private void Prop(Step step, Node prop)
+    {
+        prop.SetParent(step.Node);
+        var home = prop.Position;
+        root.Watch(
+            () => step.IsEntered,
+            entered =>
+            {
+                if (!entered)
+                    return;
+                prop.KillTweens();
+                prop.Position = home + new Vector2(ShowFrom, 0);
+                prop.MoveTo(home, Item.ShowTime, Ease.Linear);
+            }
+        );
+    }
+
     private Step NewStep(string name, int count)
     {
         var node = root.AddChild(name);
@@ -498,6 +508,14 @@ public sealed class PapayaSpaLayout
         tool._brushOffset = FingerGap;
         // The hand aims at what is left of the layer, which may lie in patches apart.
         root.Guide(() => tool.IsDue, node, tool._scratchCard.Node.DirtLeft());
+        // Where the layer goes is traced while the tool is due, as the rings show the cream's places.
+        if (spa.Sheet.HasSprite($"{tool._scratchCard.Node.Name}-guide"))
+        {
+            var guide = spa[$"{tool._scratchCard.Node.Name}-guide"];
+            root.Watch(() => tool.IsDue, due => guide.Active = due);
+        }
+        // The bar on the tray fills as the layer does, and is full once the tool may be let go.
+        root.ShowProgress(spa["progress-place"].Position, () => tool.Share);
         return tool;
     }
 

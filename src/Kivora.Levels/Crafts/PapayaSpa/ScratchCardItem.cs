@@ -15,11 +15,18 @@ public class ScratchCardItem : Item
     protected float _progress;
     protected ESound _scratchSound = ESound.None;
     private float _progressAtPick;
+    private bool _begun;
 
     /// <summary>The sound the tool makes while it works; none for the plain tool.</summary>
     protected virtual ESound WorkSound => ESound.None;
 
     public bool IsRestoring => _scratchCard.Mode == ScratchMode.Restore;
+
+    /// <summary>How far the layer is towards done, from 0 to 1: at 1 the tool is done with it when let go.</summary>
+    public float Share =>
+        !_begun ? 0
+        : IsRestoring ? (1 - _progress) / (1 - RestoreDone)
+        : _progress / EraseDone;
 
     /// <summary>Whether the layer is far enough along for the tool to be done with it when dropped.</summary>
     public bool IsFarEnough(float progress) => IsRestoring ? progress <= RestoreDone : progress >= EraseDone;
@@ -74,6 +81,7 @@ public class ScratchCardItem : Item
     {
         base.OnEnable();
         _progress = IsRestoring ? 1 : 0;
+        _begun = true;
         _scratchCard.ProgressReported.Add(OnScratchProgress);
     }
 

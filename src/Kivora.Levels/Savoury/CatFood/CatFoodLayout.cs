@@ -391,8 +391,23 @@ public sealed class CatFoodLayout
     }
 
     /// <summary>Nudges the tool on the mat that the step wants, so that the order of the tools is plain.</summary>
-    private static void Beckon(MiniStepBase step, FoodCatObject tool) =>
+    private void Beckon(MiniStepBase step, FoodCatObject tool)
+    {
         Nudge(() => step.StepState == StepState.Playing && tool.SelfCollider2D.Enabled, tool.Node);
+        // One that waits for its turn lies faded; a press on it says "not yet", and the one that is due glows.
+        var waits = () => step.StepState == StepState.None;
+        tool.Node.FadeWhileWaiting(waits);
+        tool.Node.AnswerEarlyPresses(waits, Due);
+    }
+
+    /// <summary>The tool on the mat whose turn it is, if one is.</summary>
+    private IEnumerable<Node> Due() =>
+        phase
+            .stepList.Where(step => step.StepState == StepState.Playing)
+            .SelectMany(step => step.draggableObjects)
+            .Select(tool => tool.Node)
+            .Where(tool => tool.IsLive)
+            .Take(1);
 
     /// <summary>Wiggles a thing now and again while the condition holds and nobody touches the screen.</summary>
     private static void Nudge(Func<bool> wanted, Node thing)

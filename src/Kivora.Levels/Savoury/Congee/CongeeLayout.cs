@@ -429,6 +429,8 @@ public sealed class CongeeLayout
                 }
             );
         root.Guide(step, ladle, steamer["pears-target"]);
+        // The pears are filled with the ladle: a finger on them says so, and the ladle glows.
+        steamer["pear-plate"].AnswerEarlyPresses(() => step.StepState == StepState.Playing, () => [grip]);
     }
 
     /// <summary>A tool let go away from its place flies home with the miss sound; a pause puts it home silently.</summary>
