@@ -141,10 +141,18 @@ public sealed class HoofCare2Layout
         return node.Add(new DotObject { _dot1 = first });
     }
 
+    /// <summary>
+    /// Tags a mini step with its kind, and draws its tools faded until its turn first comes: all the mat's tools can be
+    /// taken at once, and one taken out of turn costs a heart, so the order shows before anything is tried.
+    /// </summary>
     private static T Tagged<T>(T step, HorseShoeStepType type)
         where T : MiniStepBase
     {
         step.Node.Add(new StepType { Type = type });
+        var started = false;
+        step.OnStartStep.Add(() => started = true);
+        foreach (var tool in step.draggableObjects)
+            tool.Node.FadeWhileWaiting(() => !started);
         return step;
     }
 
