@@ -316,6 +316,9 @@ public sealed class BirthdayCakeLayout
             .Then(() => mould.Require<CakeMold>().SetActiveButIgnoreDistance(kitchen["plate-place"]));
     }
 
+    /// <summary>How strongly a place still free for a strawberry shows on the cake.</summary>
+    private const float GhostAlpha = 0.3f;
+
     private void AddStrawberries()
     {
         var (places, inDish) = (party.Series("berry"), party.Series("dish-berry"));
@@ -325,7 +328,19 @@ public sealed class BirthdayCakeLayout
         Strawberry? tool = null;
         // Ahead of the tool's own release: a strawberry let go over the cake stays there.
         var free = new FreePlaces(places);
-        pick.Add(new DropOver(cakeTop, () => Lay(tool!, free, pick)));
+        // Each place still free shows a faint strawberry on the cake, so that the player sees how many go on it
+        // before the candles.
+        var ghosts = places.ToDictionary(
+            place => place,
+            place =>
+            {
+                // Laid and stacked where the sheet draws the strawberry itself, over the icing.
+                var ghost = place.Parent!.Add(place.Sprite.Sprite!);
+                (ghost.Name, ghost.Scale, ghost.Sprite.Alpha) = ($"ghost {place.Name}", place.Scale, GhostAlpha);
+                return ghost.Hidden();
+            }
+        );
+        pick.Add(new DropOver(cakeTop, () => Lay(tool!, free, pick, ghosts)));
         var berry = tool = pick.AddTool(
             new Strawberry
             {
@@ -336,7 +351,19 @@ public sealed class BirthdayCakeLayout
         );
 
         var step = level.AddOrderedStep("Strawberries", places.Length, berry);
-        step.OnStepStarted.Bind(() => root.ChangeScene(kitchen, party).Then(PourIcing));
+        step.OnStepStarted.Bind(() =>
+            root.ChangeScene(kitchen, party)
+                .Then(PourIcing)
+                .Then(() =>
+                {
+                    foreach (var ghost in ghosts.Values.Where(ghost => !ghost.Active))
+                    {
+                        ghost.Show();
+                        ghost.Sprite.Alpha = 0;
+                        ghost.Sprite.FadeTo(GhostAlpha, 0.4f);
+                    }
+                })
+        );
         step.OnStepEnded.Bind(berry.Disable, () => party["dish"].PopOut());
         root.Guide(step, party["dish"], party["cake-top"]);
 
@@ -349,7 +376,7 @@ public sealed class BirthdayCakeLayout
     }
 
     /// <summary>Sets a strawberry in the free place nearest to where it was let go.</summary>
-    private static void Lay(Strawberry tool, FreePlaces places, Node carried)
+    private static void Lay(Strawberry tool, FreePlaces places, Node carried, Dictionary<Node, Node> ghosts)
     {
         // Anywhere over the cake will do: the nearest free place is taken, however far the nearest is.
         const float AnyOnTheCake = 5;
@@ -357,6 +384,7 @@ public sealed class BirthdayCakeLayout
             return;
         tool.Reached();
         tool.Detected();
+        ghosts[free].Hide();
         free.PopIn();
         ESound.Put_In.Play();
         StepConditionDetector.Count();
