@@ -252,7 +252,12 @@ public sealed class IceCreamRollLayout
         spoon.OnEndDrag.Bind(step.CheckDoneStep);
         step.OnStarted.Bind(() => due = spoon.Node);
         step.OnFinished.Bind(() => spoon.Node.LocalMoveTo(home, 0.3f));
-        root.Guide(step, spoon, parlour.Series("stroke")).TutorialDisappearTime = 2.5f;
+        // The crock stands right above the berry bowl: the way from the spoon bends round its left side, so that it is
+        // not read as leading from the scrapers.
+        var crock = Picture.BoundsOf(parlour["crock-back"]);
+        var pastCrock = root.AddChild("spoon-way");
+        pastCrock.Position = new(crock.Min.X - 0.12f, crock.Min.Y + 0.1f);
+        root.Guide(step, spoon, [pastCrock, .. parlour.Series("stroke")]).TutorialDisappearTime = 2.5f;
         root.ShowProgress(parlour["progress"].Position, () => step.DoneShare);
     }
 
@@ -279,6 +284,16 @@ public sealed class IceCreamRollLayout
         );
         scraper.OnEndDrag.Bind(step.CheckDoneStep);
         step.OnStarted.Bind(() => due = scraper.Node);
+        // Standing in the crock before its turn, the scraper answers a press with "not yet" and shows the tool due.
+        var scraperNode = scraper.Node;
+        scraperNode.AnswerEarlyPresses(
+            () =>
+                step.StepState == StepState.None
+                && due is { } tool
+                && tool != scraperNode
+                && !Takes(tool, Pointer.WorldPosition),
+            () => due is { } tool ? [tool] : []
+        );
         step.OnFinished.Bind(() => parlour["cold-plate"].Burst(Effects.Sparkle with { Area = new(3.6f, 2.4f) }));
         root.Guide(step, scraper, parlour.Series("stroke")).TutorialDisappearTime = 2.5f;
         root.ShowProgress(parlour["progress"].Position, () => step.DoneShare);
