@@ -182,6 +182,22 @@ public sealed class NoodlesTests() : LevelTest(NoodlesLayout.Entry)
     }
 
     [Fact]
+    public void The_served_dish_is_shown_close_up_and_the_whole_stall_again_as_the_first_mouthful_is_lifted()
+    {
+        PlayUntil(() => Shows("plate-noodles"));
+        Until(() => Camera.Main.Size < 2.5f);
+        Assert.Equal(StepState.Playing, StateOf("CookAll"));
+        var (view, dish) = (Camera.Main.View, Kivora.Toolkit.Picture.BoundsOf(Find("plate")));
+        Assert.True(view.Contains(dish.Min) && view.Contains(dish.Max), $"{dish} is not all within {view}.");
+
+        PlayUntil(() => StateOf("Eat") == StepState.Playing);
+        Seconds(0.6f);
+        Assert.Equal(NoodleLevelStepController.CameraSize, Camera.Main.Size, 0.01f);
+        Assert.Equal(Vector2.Zero, Camera.Main.Position);
+        PlayToWin();
+    }
+
+    [Fact]
     public void The_win_is_asked_for_as_the_first_mouthful_is_lifted()
     {
         PlayUntil(() => StateOf("Eat") == StepState.Playing);

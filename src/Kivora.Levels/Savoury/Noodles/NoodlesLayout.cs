@@ -15,6 +15,11 @@ public sealed class NoodlesLayout
     private const float CookTime = 3.5f;
     private const float SlideTime = 0.4f;
 
+    /// <summary>The camera's size while the finished dish is shown close up, and how long it takes to get there.</summary>
+    private const float DishViewSize = 2.3f;
+
+    private const float DishZoomTime = 0.6f;
+
     /// <summary>The first thing to take glows until it is taken.</summary>
     private const float FirstBeckonTime = float.PositiveInfinity;
 
@@ -683,8 +688,28 @@ public sealed class NoodlesLayout
             .Show(Toss + 0.6f, onPlate)
             .Stretch(onPlate, (Toss + 0.6f, new(1.1f, 0.7f)), (Toss + 0.9f, Vector2.One, Ease.OutBack))
             .Call(Toss + 0.7f, () => Served(onPlate))
-            // The dish rests a moment, served, before the first mouthful.
+            // The dish rests a moment, served, and close up; the camera draws back as the first mouthful is lifted.
+            .Call(Toss + 0.9f, () => LookAt(onPlate, DishViewSize))
+            .Call(Toss + 1.9f, () => LookAt(null, NoodleLevelStepController.CameraSize))
             .Lasting(Toss + 2)
             .CallAtEnd(relay.EndAnimation);
+    }
+
+    /// <summary>
+    /// Brings the camera near a thing, as near as the stall's walls allow, or back to the whole stall when it is given
+    /// none.
+    /// </summary>
+    private void LookAt(Node? thing, float size)
+    {
+        var (full, aspect) = (NoodleLevelStepController.CameraSize, 1080f / 1920);
+        var at = Vector2.Zero;
+        if (thing is not null)
+        {
+            var (reachX, reachY) = ((full - size) * aspect, full - size);
+            var centre = Picture.BoundsOf(thing).Center;
+            at = new(Math.Clamp(centre.X, -reachX, reachX), Math.Clamp(centre.Y, -reachY, reachY));
+        }
+        Camera.Main.MoveTo(level, at, DishZoomTime, Ease.InOutSine);
+        Camera.Main.ZoomTo(level, size, DishZoomTime, Ease.InOutSine);
     }
 }
