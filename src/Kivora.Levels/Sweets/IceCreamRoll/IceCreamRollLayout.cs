@@ -231,7 +231,7 @@ public sealed class IceCreamRollLayout
     private void SpoonBerries()
     {
         var bowl = parlour.Group("berry-bowl", "spoon", "berry-bowl-front");
-        var berries = AddSurface("berries", "berry-zone", brushRadius: 0.6f);
+        var berries = AddSurface("berries", "berry-zone", brushRadius: 0.7f);
         var spoon = AddWorker("spoon", radius: 0.3f);
         spoon.WithRubbing(ESound.None, Effects.Crumbs(Berry, Color.Hex("#9a86e0")), berries);
         var home = spoon.Node.LocalPosition;
