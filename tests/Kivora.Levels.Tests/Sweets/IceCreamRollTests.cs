@@ -243,6 +243,24 @@ public sealed class IceCreamRollTests() : LevelTest(IceCreamRollLayout.Entry)
     }
 
     [Fact]
+    public void Each_bar_on_the_machine_carries_the_badge_of_what_it_fills_with_and_only_while_it_shows()
+    {
+        string[] badges = ["badge-cream", "badge-sugar", "badge-berries", "badge-spread"];
+        foreach (var (step, badge) in new[] { ("Cream", "badge-cream"), ("Berries", "badge-berries") })
+        {
+            PlayUntil(() =>
+                StateOf(step) == StepState.Playing
+                && Sight.Scene.GetAllInChildren<ProgressBar>(includeInactive: true).Any(bar => bar.IsShown)
+            );
+            Frames(1);
+            Assert.Equal([badge], badges.Where(Shows));
+        }
+        PlayUntil(() => StateOf("Cut") == StepState.Playing);
+        Seconds(1);
+        Assert.DoesNotContain(badges, Shows);
+    }
+
+    [Fact]
     public void Spooning_and_spreading_show_how_much_is_done_on_the_machine_until_they_end()
     {
         List<ProgressBar> Shown() =>

@@ -121,7 +121,7 @@ public sealed class IceCreamRollLayout
                 _srPourDone = parlour["cream-puddle"].Transparent(),
             }
         );
-        BindPour(step, bottle);
+        BindPour(step, bottle, "cream");
         // A press on the cold plate before anything is on it is a "not yet": the cream bottle glows, as it is what
         // brings the cream there.
         root.Watch(
@@ -157,7 +157,7 @@ public sealed class IceCreamRollLayout
                 _tfPour = parlour["sugar-heap"],
             }
         );
-        BindPour(step, bottle);
+        BindPour(step, bottle, "sugar");
         step.OnEnding.Bind(() => parlour["sugar-heap"].Burst(Effects.Sparkle with { Area = new(1.4f, 0.6f) }));
         level.NextHintAfter(step);
     }
@@ -176,7 +176,7 @@ public sealed class IceCreamRollLayout
             .WithShadow(parlour[$"{name}-bottle-shadow"]);
     }
 
-    private void BindPour(BottleStep step, CreamBottle bottle)
+    private void BindPour(BottleStep step, CreamBottle bottle, string name)
     {
         step.OnStarted.Bind(() => due = bottle.Node);
         // The bottle that has come in glows a while, so the first look goes to it rather than to the plate.
@@ -225,7 +225,7 @@ public sealed class IceCreamRollLayout
                 }
             );
         });
-        root.ShowProgress(parlour["progress"].Position, () => step.Share);
+        Label(root.ShowProgress(parlour["progress"].Position, () => step.Share), $"badge-{name}");
     }
 
     private void SpoonBerries()
@@ -258,7 +258,16 @@ public sealed class IceCreamRollLayout
         var pastCrock = root.AddChild("spoon-way");
         pastCrock.Position = new(crock.Min.X - 0.12f, crock.Min.Y + 0.1f);
         root.Guide(step, spoon, [pastCrock, .. parlour.Series("stroke")]).TutorialDisappearTime = 2.5f;
-        root.ShowProgress(parlour["progress"].Position, () => step.DoneShare);
+        Label(root.ShowProgress(parlour["progress"].Position, () => step.DoneShare), "badge-berries");
+    }
+
+    /// <summary>A badge at the start of a bar shows what it fills with, and comes and goes with it.</summary>
+    private void Label(ProgressBar bar, string badge)
+    {
+        var picture = parlour[badge];
+        picture.Sprite.SortingLayer = SortingLayer.Foreground;
+        picture.Sprite.SortingOrder = 2;
+        root.Watch(() => bar.IsShown, shown => picture.Active = shown);
     }
 
     private void Spread()
@@ -296,7 +305,7 @@ public sealed class IceCreamRollLayout
         );
         step.OnFinished.Bind(() => parlour["cold-plate"].Burst(Effects.Sparkle with { Area = new(3.6f, 2.4f) }));
         root.Guide(step, scraper, parlour.Series("stroke")).TutorialDisappearTime = 2.5f;
-        root.ShowProgress(parlour["progress"].Position, () => step.DoneShare);
+        Label(root.ShowProgress(parlour["progress"].Position, () => step.DoneShare), "badge-spread");
         level.NextHintAfter(step);
     }
 
