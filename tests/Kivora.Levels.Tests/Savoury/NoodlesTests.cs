@@ -58,6 +58,35 @@ public sealed class NoodlesTests() : LevelTest(NoodlesLayout.Entry)
     }
 
     [Fact]
+    public void The_cap_over_the_wok_glows_answers_a_press_on_the_bottle_and_comes_off_as_the_finger_lands()
+    {
+        PlayUntil(() => Shows("oil-tilt"));
+        Release();
+        Seconds(0.5f);
+        var cap = Find("oil-cap");
+        Assert.True(cap.Get<Glow>()?.IsActive, "The cap is the thing to take off first.");
+
+        // The bottle held with its cap on wiggles the cap with the miss sound, and pours nothing.
+        Press(Find("oil-tilt").Position);
+        Seconds(0.2f);
+        Assert.True(ESound.Miss.IsPlaying);
+        Seconds(0.8f);
+        Release();
+        Assert.False(Shows("oil"));
+
+        // The cap starts off under the finger, before it is let go.
+        Seconds(0.6f);
+        var closed = cap.Position;
+        Press(closed);
+        Seconds(0.1f);
+        Assert.True(cap.Position.Y > closed.Y + 0.05f);
+        Release();
+        Until(() => !Shows("oil-cap"));
+        Assert.False(cap.Get<Glow>()?.IsActive);
+        PlayToWin();
+    }
+
+    [Fact]
     public void The_whisk_beats_only_once_the_finger_has_moved_far_enough_and_stops_when_it_rests()
     {
         PlayUntil(() => Shows("whisk-in-bowl"));
@@ -109,6 +138,7 @@ public sealed class NoodlesTests() : LevelTest(NoodlesLayout.Entry)
         if (!overPlate)
         {
             Seconds(1);
+            Assert.True(Find("plate").GetInChildren<Glow>()?.IsActive, "The plate shows where the egg goes.");
             Assert.True(Shows("ladle") && Shows("ladle-egg"));
             Assert.False(Shows("plate-egg"));
             Drag(ladle.Position, At("plate-target"));
@@ -148,6 +178,22 @@ public sealed class NoodlesTests() : LevelTest(NoodlesLayout.Entry)
         Press(Find("oil-tilt").Position);
         Until(() => StateOf("Oil") == StepState.Done);
         Release();
+        PlayToWin();
+    }
+
+    [Fact]
+    public void The_served_dish_is_shown_close_up_and_the_whole_stall_again_as_the_first_mouthful_is_lifted()
+    {
+        PlayUntil(() => Shows("plate-noodles"));
+        Until(() => Camera.Main.Size < 2.5f);
+        Assert.Equal(StepState.Playing, StateOf("CookAll"));
+        var (view, dish) = (Camera.Main.View, Kivora.Toolkit.Picture.BoundsOf(Find("plate")));
+        Assert.True(view.Contains(dish.Min) && view.Contains(dish.Max), $"{dish} is not all within {view}.");
+
+        PlayUntil(() => StateOf("Eat") == StepState.Playing);
+        Seconds(0.6f);
+        Assert.Equal(NoodleLevelStepController.CameraSize, Camera.Main.Size, 0.01f);
+        Assert.Equal(Vector2.Zero, Camera.Main.Position);
         PlayToWin();
     }
 

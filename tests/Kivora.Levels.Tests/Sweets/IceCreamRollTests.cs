@@ -27,6 +27,32 @@ public sealed class IceCreamRollTests() : LevelTest(IceCreamRollLayout.Entry)
         Assert.Equal(StepState.None, StateOf("Cut"));
     }
 
+    [Fact]
+    public void The_scraper_pressed_in_the_crock_while_the_berries_are_due_wiggles_and_the_spoon_glows()
+    {
+        PlayUntil(() => StateOf("Berries") == StepState.Playing);
+        Release();
+        Seconds(1.5f);
+
+        // The green handle, above the knife's blade beside it.
+        var scraper = Kivora.Toolkit.Picture.BoundsOf(Find("spatula"));
+        Tap(new(scraper.Center.X, scraper.Max.Y - 0.1f));
+        Seconds(0.3f);
+
+        Assert.NotEqual(0, Find("spatula").LocalAngle);
+        Assert.True(Find("spoon").Get<Glow>()?.IsActive);
+        Assert.Equal(StepState.Playing, StateOf("Berries"));
+    }
+
+    [Fact]
+    public void The_rolls_lie_apart_on_the_plate()
+    {
+        PlayUntil(() => StateOf("Cup") == StepState.Playing);
+        var rolls = Enumerable.Range(1, 4).Select(strip => Kivora.Toolkit.Picture.BoundsOf(Find($"rolled-{strip}")));
+        foreach (var (left, right) in rolls.Zip(rolls.Skip(1)))
+            Assert.True(left.Max.X < right.Min.X, $"{left} and {right} touch.");
+    }
+
     [Theory, InlineData("cold-plate"), InlineData("cup")]
     public void A_press_before_the_cream_is_poured_makes_the_cream_bottle_glow(string pressed)
     {
@@ -214,6 +240,24 @@ public sealed class IceCreamRollTests() : LevelTest(IceCreamRollLayout.Entry)
             Assert.Equal(StepState.Done, StateOf(step));
             Assert.Equal(0, paint.Progress);
         }
+    }
+
+    [Fact]
+    public void Each_bar_on_the_machine_carries_the_badge_of_what_it_fills_with_and_only_while_it_shows()
+    {
+        string[] badges = ["badge-cream", "badge-sugar", "badge-berries", "badge-spread"];
+        foreach (var (step, badge) in new[] { ("Cream", "badge-cream"), ("Berries", "badge-berries") })
+        {
+            PlayUntil(() =>
+                StateOf(step) == StepState.Playing
+                && Sight.Scene.GetAllInChildren<ProgressBar>(includeInactive: true).Any(bar => bar.IsShown)
+            );
+            Frames(1);
+            Assert.Equal([badge], badges.Where(Shows));
+        }
+        PlayUntil(() => StateOf("Cut") == StepState.Playing);
+        Seconds(1);
+        Assert.DoesNotContain(badges, Shows);
     }
 
     [Fact]

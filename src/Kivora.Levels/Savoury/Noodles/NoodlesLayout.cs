@@ -14,7 +14,17 @@ public sealed class NoodlesLayout
     private const float OilTime = 2.5f;
     private const float CookTime = 3.5f;
     private const float SlideTime = 0.4f;
-    private const float FirstBeckonTime = 4;
+
+    /// <summary>The camera's size while the finished dish is shown close up, and how long it takes to get there.</summary>
+    private const float DishViewSize = 2.3f;
+
+    private const float DishZoomTime = 0.6f;
+
+    /// <summary>The first thing to take glows until it is taken.</summary>
+    private const float FirstBeckonTime = float.PositiveInfinity;
+
+    /// <summary>Where the hand flicks the oil's cap to, from the cap, in world units.</summary>
+    private static readonly Vector2 CapOffWay = new(0.7f, 0.35f);
 
     /// <summary>How far around its picture an unseen handle takes a press, in world units.</summary>
     private const float HandleMargin = 0.45f;
@@ -240,6 +250,10 @@ public sealed class NoodlesLayout
         var spot = stall["oil-spot"];
         handle.KeepWithin(spot, spot);
         var lid = cap.AsLid();
+        // The cap answers the finger as it comes down, so that a tap or a flick both take it off.
+        lid.ClicksOnPress = true;
+        var capOff = stall.Root.AddChild("cap-off");
+        capOff.Position = cap.Position + CapOffWay;
 
         var step = level.AddStep(
             "Oil",
@@ -257,11 +271,15 @@ public sealed class NoodlesLayout
         step.OnStartStep.Bind(() => bottleNode.Beckon(FirstBeckonTime));
         bottle.onBeginDrag.Bind(bottleNode.StopBeckoning);
         Guide(() => During() && bottle.CanDrag && bottleNode.Active, bottleNode, wokZone.Node);
-        Guide(() => During() && over.Active && cap.Active, cap).TutorialDisappearTime = PouringLayout.AtOnce;
+        // Standing over the wok with its cap on, the bottle shows the cap to take off: it glows, and the hand flicks
+        // it away, a move of its own beside the hold that pours.
+        bottle.onDone.Add(() => cap.Beckon(FirstBeckonTime));
+        lid.OnClick.Add(cap.StopBeckoning);
+        Guide(() => During() && over.Active && cap.Active, cap, capOff).TutorialDisappearTime = PouringLayout.AtOnce;
         pourer.onBeginDrag.Bind(() =>
         {
             if (cap.IsLive)
-                cap.PunchRotation(14, 0.5f, vibrato: 6);
+                cap.ShowShut();
         });
         GuideHold(() => During() && handle.IsLive && !cap.Active, tilt).TutorialDisappearTime = PouringLayout.AtOnce;
         // While the oil goes in, a bar under the wok fills with how much of it is in.
@@ -477,7 +495,11 @@ public sealed class NoodlesLayout
             }
         );
         step.OnStartStep.Bind(BringPlate);
-        Guide(() => step.StepState == StepState.Playing && ladle.CanDrag, ladleNode, plate);
+        // Put back loaded, the strainer still has somewhere to go: the plate glows, and the hand shows the way at once.
+        step.OnStartStep.Bind(() => plate.Beckon(FirstBeckonTime));
+        step.OnStepEnding.Bind(plate.StopBeckoning);
+        Guide(() => step.StepState == StepState.Playing && ladle.CanDrag, ladleNode, plate).TutorialDisappearTime =
+            PouringLayout.AtOnce;
     }
 
     private PutAllIngredientsInOrder PutToppings()
@@ -626,17 +648,19 @@ public sealed class NoodlesLayout
         return new Clip(name)
             .Call(0, relay.StartAnimation)
             .Show(0, dish)
-            .Fade(dish, (0, 0), (0.2f, 1), (1.1f, 1), (1.4f, 0))
+            // The emptied dish is gone as soon as its load has landed, so that no bare dish hangs over the wok, and the next
+            // topping can be taken as soon as it has gone.
+            .Fade(dish, (0, 0), (0.2f, 1), (0.6f, 1), (0.85f, 0))
             .Turn(dish, (0, 40), (0.35f, 0, Ease.OutBack))
-            .Hide(1.4f, dish)
+            .Hide(0.85f, dish)
             .Show(0.3f, falling)
             .MoveBy(falling, (0.3f, Vector2.Zero), (0.7f, drop, Ease.InQuad))
             .Fade(falling, (0.3f, 1), (0.6f, 1), (0.7f, 0))
             .Hide(0.7f, falling)
             .Call(0.65f, relay.PlaySound)
             .Show(0.65f, inWok)
-            .Stretch(inWok, (0.65f, new(0.6f, 0.4f)), (0.9f, Vector2.One, Ease.OutBack))
-            .Lasting(1.5f)
+            .Stretch(inWok, (0.65f, new(0.6f, 0.4f)), (0.85f, Vector2.One, Ease.OutBack))
+            .Lasting(0.85f)
             .CallAtEnd(relay.EndAnimation);
     }
 
@@ -664,8 +688,28 @@ public sealed class NoodlesLayout
             .Show(Toss + 0.6f, onPlate)
             .Stretch(onPlate, (Toss + 0.6f, new(1.1f, 0.7f)), (Toss + 0.9f, Vector2.One, Ease.OutBack))
             .Call(Toss + 0.7f, () => Served(onPlate))
-            // The dish rests a moment, served, before the first mouthful.
+            // The dish rests a moment, served, and close up; the camera draws back as the first mouthful is lifted.
+            .Call(Toss + 0.9f, () => LookAt(onPlate, DishViewSize))
+            .Call(Toss + 1.9f, () => LookAt(null, NoodleLevelStepController.CameraSize))
             .Lasting(Toss + 2)
             .CallAtEnd(relay.EndAnimation);
+    }
+
+    /// <summary>
+    /// Brings the camera near a thing, as near as the stall's walls allow, or back to the whole stall when it is given
+    /// none.
+    /// </summary>
+    private void LookAt(Node? thing, float size)
+    {
+        var (full, aspect) = (NoodleLevelStepController.CameraSize, 1080f / 1920);
+        var at = Vector2.Zero;
+        if (thing is not null)
+        {
+            var (reachX, reachY) = ((full - size) * aspect, full - size);
+            var centre = Picture.BoundsOf(thing).Center;
+            at = new(Math.Clamp(centre.X, -reachX, reachX), Math.Clamp(centre.Y, -reachY, reachY));
+        }
+        Camera.Main.MoveTo(level, at, DishZoomTime, Ease.InOutSine);
+        Camera.Main.ZoomTo(level, size, DishZoomTime, Ease.InOutSine);
     }
 }

@@ -5,14 +5,15 @@ namespace Kivora.NoodleLevel;
 /// <summary>The oil is carried over the wok, its cap tapped off, and the bottle held until the wok has its oil.</summary>
 public sealed class PouringOilToPot : StepBase
 {
-    private static readonly Vector2 CapLift = new(0, 0.08f);
+    private static readonly Vector2 CapLift = new(0, 0.18f);
     private static readonly Vector2 CapFlight = new(0.8f, 0.7f);
     private const float CapTwist = -80;
-    private const float CapTwistTime = 0.3f;
+    private const float CapTwistTime = 0.15f;
     private const float CapSpin = -260;
     private const float CapFlightTime = 0.7f;
     private const float PutAwayDistance = 4;
     private const float PutAwayTime = 0.4f;
+    private const float PutBackTime = 0.45f;
 
     public required Node goOilBottlePouring;
     public required Button oilCap;
@@ -98,15 +99,21 @@ public sealed class PouringOilToPot : StepBase
         pouringOilObject.Node.Hide();
         pouringOilObject.RemoveAllEvent();
         pouringOilObject.CanDrag = false;
-        // Upright again, the bottle is put away to the side it came from.
+        // Upright again, the bottle is set back down on the mat and slides away the way it came, below the shelf.
         pouringOilObject.SetCallbackDone(() =>
+        {
+            var mat = Camera.Main.ViewportToWorld(oilBottle.startPosition);
             goOilBottlePouring
-                .MoveBy(new Vector2(-PutAwayDistance, 0), PutAwayTime, Ease.InQuad)
+                .MoveBy(mat - pouringOilObject._tfOilBottle.Position, PutBackTime, Ease.InOutQuad)
                 .Then(() =>
-                {
-                    goOilBottlePouring.Hide();
-                    EndStep();
-                })
-        );
+                    goOilBottlePouring
+                        .MoveBy(new Vector2(-PutAwayDistance, 0), PutAwayTime, Ease.InQuad)
+                        .Then(() =>
+                        {
+                            goOilBottlePouring.Hide();
+                            EndStep();
+                        })
+                );
+        });
     }
 }

@@ -121,7 +121,7 @@ public sealed class IceCreamRollLayout
                 _srPourDone = parlour["cream-puddle"].Transparent(),
             }
         );
-        BindPour(step, bottle);
+        BindPour(step, bottle, "cream");
         // A press on the cold plate before anything is on it is a "not yet": the cream bottle glows, as it is what
         // brings the cream there.
         root.Watch(
@@ -157,7 +157,7 @@ public sealed class IceCreamRollLayout
                 _tfPour = parlour["sugar-heap"],
             }
         );
-        BindPour(step, bottle);
+        BindPour(step, bottle, "sugar");
         step.OnEnding.Bind(() => parlour["sugar-heap"].Burst(Effects.Sparkle with { Area = new(1.4f, 0.6f) }));
         level.NextHintAfter(step);
     }
@@ -176,7 +176,7 @@ public sealed class IceCreamRollLayout
             .WithShadow(parlour[$"{name}-bottle-shadow"]);
     }
 
-    private void BindPour(BottleStep step, CreamBottle bottle)
+    private void BindPour(BottleStep step, CreamBottle bottle, string name)
     {
         step.OnStarted.Bind(() => due = bottle.Node);
         // The bottle that has come in glows a while, so the first look goes to it rather than to the plate.
@@ -225,13 +225,13 @@ public sealed class IceCreamRollLayout
                 }
             );
         });
-        root.ShowProgress(parlour["progress"].Position, () => step.Share);
+        Label(root.ShowProgress(parlour["progress"].Position, () => step.Share), $"badge-{name}");
     }
 
     private void SpoonBerries()
     {
         var bowl = parlour.Group("berry-bowl", "spoon", "berry-bowl-front");
-        var berries = AddSurface("berries", "berry-zone", brushRadius: 0.6f);
+        var berries = AddSurface("berries", "berry-zone", brushRadius: 0.7f);
         var spoon = AddWorker("spoon", radius: 0.3f);
         spoon.WithRubbing(ESound.None, Effects.Crumbs(Berry, Color.Hex("#9a86e0")), berries);
         var home = spoon.Node.LocalPosition;
@@ -252,8 +252,22 @@ public sealed class IceCreamRollLayout
         spoon.OnEndDrag.Bind(step.CheckDoneStep);
         step.OnStarted.Bind(() => due = spoon.Node);
         step.OnFinished.Bind(() => spoon.Node.LocalMoveTo(home, 0.3f));
-        root.Guide(step, spoon, parlour.Series("stroke")).TutorialDisappearTime = 2.5f;
-        root.ShowProgress(parlour["progress"].Position, () => step.DoneShare);
+        // The crock stands right above the berry bowl: the way from the spoon bends round its left side, so that it is
+        // not read as leading from the scrapers.
+        var crock = Picture.BoundsOf(parlour["crock-back"]);
+        var pastCrock = root.AddChild("spoon-way");
+        pastCrock.Position = new(crock.Min.X - 0.12f, crock.Min.Y + 0.1f);
+        root.Guide(step, spoon, [pastCrock, .. parlour.Series("stroke")]).TutorialDisappearTime = 2.5f;
+        Label(root.ShowProgress(parlour["progress"].Position, () => step.DoneShare), "badge-berries");
+    }
+
+    /// <summary>A badge at the start of a bar shows what it fills with, and comes and goes with it.</summary>
+    private void Label(ProgressBar bar, string badge)
+    {
+        var picture = parlour[badge];
+        picture.Sprite.SortingLayer = SortingLayer.Foreground;
+        picture.Sprite.SortingOrder = 2;
+        root.Watch(() => bar.IsShown, shown => picture.Active = shown);
     }
 
     private void Spread()
@@ -279,9 +293,19 @@ public sealed class IceCreamRollLayout
         );
         scraper.OnEndDrag.Bind(step.CheckDoneStep);
         step.OnStarted.Bind(() => due = scraper.Node);
+        // Standing in the crock before its turn, the scraper answers a press with "not yet" and shows the tool due.
+        var scraperNode = scraper.Node;
+        scraperNode.AnswerEarlyPresses(
+            () =>
+                step.StepState == StepState.None
+                && due is { } tool
+                && tool != scraperNode
+                && !Takes(tool, Pointer.WorldPosition),
+            () => due is { } tool ? [tool] : []
+        );
         step.OnFinished.Bind(() => parlour["cold-plate"].Burst(Effects.Sparkle with { Area = new(3.6f, 2.4f) }));
         root.Guide(step, scraper, parlour.Series("stroke")).TutorialDisappearTime = 2.5f;
-        root.ShowProgress(parlour["progress"].Position, () => step.DoneShare);
+        Label(root.ShowProgress(parlour["progress"].Position, () => step.DoneShare), "badge-spread");
         level.NextHintAfter(step);
     }
 
