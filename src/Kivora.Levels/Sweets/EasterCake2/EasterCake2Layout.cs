@@ -377,6 +377,9 @@ public sealed class EasterCake2Layout
     /// After a few idle seconds the hand shows the one thing to do next: which lid comes off, which bag goes in, the
     /// lid back on for blending and off again for the dough.
     /// </summary>
+    /// <summary>How high the hand lifts a box's lid before it sets it aside, in world units.</summary>
+    private const float LidLift = 1.6f;
+
     private void GuideDough(MakingCakeStep1 step, BlenderMachine blender, SaltAndSugar[] boxes, Node board)
     {
         var lid = blender.Lid;
@@ -405,11 +408,12 @@ public sealed class EasterCake2Layout
         foreach (var each in boxes)
         {
             var aside = bakery[$"{each.Node.Name.Replace("-box", "")}-lid-aside"];
+            // The hand lifts the lid straight up off its box before it sets it aside, so that the short way to the
+            // table reads as taking it off, not as a twist on the spot.
+            var boxLid = each.Lid.Node;
+            var lift = boxLid.Parent!.AddChild($"{boxLid.Name} lift", boxLid.LocalPosition + new Vector2(0, LidLift));
             guides.Add(
-                (
-                    () => state() == BlenderStep.SaltAndSugar && box() == each && each.Lid.IsClosed,
-                    [each.Lid.Node, aside]
-                )
+                (() => state() == BlenderStep.SaltAndSugar && box() == each && each.Lid.IsClosed, [boxLid, lift, aside])
             );
             guides.Add((() => state() == BlenderStep.SaltAndSugar && box() == each, [bakery["spoon"], each.Node]));
         }
