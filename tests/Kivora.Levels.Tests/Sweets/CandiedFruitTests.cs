@@ -102,4 +102,33 @@ public sealed class CandiedFruitTests() : LevelTest(CandiedFruitLayout.Entry)
         Assert.Same(strawberries, Find("stand-3").Require<SpriteRenderer>().Sprite);
         PlayToWin();
     }
+
+    [Fact]
+    public void A_stick_dropped_low_on_the_straw_stands_in_the_nearest_free_hole_and_one_dropped_beside_it_flies_home()
+    {
+        PlayUntil(() => StateOf("Haystack") == StepState.Playing && Shows("candy-1"));
+        Release();
+        Seconds(0.5f);
+        var home = At("candy-2");
+
+        Press(home);
+        MoveTo(home + new Vector2(0, -1.2f), frames: 20);
+        Release();
+        Frames(2);
+        Assert.True(ESound.Miss.IsPlaying);
+        Seconds(0.5f);
+        Assert.True(Shows("candy-2"));
+        Assert.True(At("candy-2").DistanceTo(home) < 0.05f);
+
+        foreach (var (candy, stand) in new[] { ("candy-1", "stand-2"), ("candy-2", "stand-1") })
+        {
+            Press(At(candy));
+            MoveTo(At("haystack-area"), frames: 20);
+            Release();
+            Seconds(0.6f);
+            Assert.False(Shows(candy));
+            Assert.True(Shows(stand));
+        }
+        PlayToWin();
+    }
 }

@@ -338,13 +338,14 @@ public sealed class CandiedFruitLayout
     {
         var haystack = stall["haystack"];
         var holes = new List<Collider>();
+        var inHoles = new List<TanghuluInHaystack>();
         foreach (var stand in stall.Series("stand"))
         {
             var holder = stall.Root.AddChild(stand.Name.Replace("stand", "holder"), stand.Position);
             var hole = stall.Zone(stand.Name.Replace("stand", "hole"));
             stand.SetParent(holder);
             hole.Node.SetParent(holder);
-            holder.Add(
+            var inHole = holder.Add(
                 new TanghuluInHaystack
                 {
                     _goModel = stand,
@@ -354,6 +355,7 @@ public sealed class CandiedFruitLayout
             );
             holder.SetParent(haystack);
             holes.Add(hole);
+            inHoles.Add(inHole);
         }
         var pictures = stall.Series("stand").Select(stand => stand.Require<SpriteRenderer>().Sprite).ToList();
         var tanghulus = stall
@@ -363,12 +365,22 @@ public sealed class CandiedFruitLayout
                     node.AddTool(new Tanghulu { isOffsetWithMouse = true, standing = pictures[i] }).WithTip(node, 0.3f)
             )
             .ToList();
+        var straw = stall.Zone("haystack-area");
+        straw.Node.SetParent(haystack);
         foreach (var tanghulu in tanghulus)
         {
             tanghulu.Touching([.. holes]);
             tanghulu.onBeginDrag.Bind(() => ESound.pick.Play());
         }
-        var step = level.AddStep("Haystack", new PlacingTanghuluIntoHaystack { tanghuluList = tanghulus });
+        var step = level.AddStep(
+            "Haystack",
+            new PlacingTanghuluIntoHaystack
+            {
+                tanghuluList = tanghulus,
+                holes = inHoles,
+                straw = straw,
+            }
+        );
 
         var tray = stall.Group(
             "tray",
