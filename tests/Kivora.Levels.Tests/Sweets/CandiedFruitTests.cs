@@ -44,12 +44,21 @@ public sealed class CandiedFruitTests() : LevelTest(CandiedFruitLayout.Entry)
     }
 
     [Fact]
-    public void A_parked_bottle_asks_at_once_for_the_hold_that_also_takes_its_lid_off()
+    public void A_parked_bottle_asks_at_once_for_the_hold_that_also_takes_its_lid_off_and_a_bar_shows_the_filling()
     {
         PlayUntil(() => Shows("water-tilt"));
         Release();
         Seconds(1);
         Assert.True(Shows("water-tilt hold prompt"));
+        var bars = Sight.Scene.GetAllInChildren<ProgressBar>(includeInactive: true);
+        Assert.DoesNotContain(bars, bar => bar.IsShown);
+
+        Press(Find("water-tilt hold prompt").Position);
+        Seconds(2);
+        Release();
+        Frames(2);
+        var shown = Assert.Single(bars, bar => bar.IsShown);
+        Assert.InRange(shown.Filled, 0.1f, 0.9f);
 
         PlayUntil(() => Shows("sugar-tilt"));
         Release();
@@ -81,6 +90,10 @@ public sealed class CandiedFruitTests() : LevelTest(CandiedFruitLayout.Entry)
         Seconds(0.5f);
         Assert.True(ESound.Tanghulu_Boiling.IsPlaying);
         Assert.Equal(progress, stir.Progress);
+        Assert.Contains(
+            Sight.Scene.GetAllInChildren<ProgressBar>(includeInactive: true),
+            bar => bar.IsShown && bar.Filled > 0.2f
+        );
         PlayToWin();
     }
 

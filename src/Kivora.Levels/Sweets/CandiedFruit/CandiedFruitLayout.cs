@@ -1,3 +1,4 @@
+using Kivora.KorrinAnimation;
 using Kivora.KorrinCommon;
 using Kivora.Pouring;
 using Kivora.UI;
@@ -196,6 +197,7 @@ public sealed class CandiedFruitLayout
         );
         root.Guide(step, bottle, inPan.Node);
         root.GuideThePour(() => step.StepState == StepState.Playing, pourer, stove["water-tilt"]);
+        ShowFilling(pourer._animationPlayHandler, relay);
     }
 
     private void PourSugar(CookSugarSyrup cook)
@@ -231,8 +233,20 @@ public sealed class CandiedFruitLayout
             }
         );
         root.Guide(step, bottle, inPan.Node);
-
         root.GuideThePour(() => step.StepState == StepState.Playing, pourer, stove["sugar-tilt"]);
+        ShowFilling(pourer._animationPlayHandler, relay);
+    }
+
+    /// <summary>Where the bars of the pouring and the stirring show: over the pan, clear of the standing bottle.</summary>
+    private Vector2 OverThePan => stove["bubbles"].Position + new Vector2(-0.6f, 0.9f);
+
+    /// <summary>A bar over the pan fills as the pan does, so that the player sees how long to keep pouring.</summary>
+    private void ShowFilling(AnimationPlayHandler filling, AnimationEvent relay)
+    {
+        var player = (StopAndContinueAnimation)filling;
+        var full = false;
+        relay.OnEndEvent.Bind(() => full = true);
+        root.ShowProgress(OverThePan, () => full ? 1 : Math.Min(player.Played / FillTime, 0.97f));
     }
 
     private void Heat(CookSugarSyrup cook)
@@ -297,6 +311,7 @@ public sealed class CandiedFruitLayout
             }
         );
         root.Guide(step, spoon, stove.All("pan-inside", "bubbles"));
+        root.ShowProgress(OverThePan, () => step.Progress / step._maxProgressStir);
         step.OnStepEnding.BindOnce(() =>
         {
             stove["pan"].Burst(Effects.Sparkle with { Area = new(3, 1.2f) }, stove["bubbles"].Position);
