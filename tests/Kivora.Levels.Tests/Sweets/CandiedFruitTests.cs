@@ -144,4 +144,26 @@ public sealed class CandiedFruitTests() : LevelTest(CandiedFruitLayout.Entry)
         }
         PlayToWin();
     }
+
+    [Fact]
+    public void A_spoon_let_go_beside_the_pan_flies_home_with_the_miss_sound_and_a_bar_shows_the_glazing()
+    {
+        PlayUntil(() => StateOf("Stir") == StepState.Playing);
+        Release();
+        Seconds(0.5f);
+        var home = At("spoon-grip");
+        Press(home);
+        MoveTo(home + new Vector2(-1.5f, 0.3f), frames: 15);
+        Release();
+        Frames(2);
+        Assert.True(ESound.Miss.IsPlaying);
+
+        var glaze = Find("glaze").Require<ScratchSurface>();
+        PlayUntil(() => glaze.DoneShare > 0.3f);
+        Assert.Contains(
+            Sight.Scene.GetAllInChildren<ProgressBar>(includeInactive: true),
+            bar => bar.IsShown && bar.Filled is > 0.2f and < 1
+        );
+        PlayToWin();
+    }
 }

@@ -347,6 +347,11 @@ public sealed class CandiedFruitLayout
         cook.OnStartStep.Bind(() => cook.SubcribeScratchStep(step));
         step.OnStartStep.BindOnce(() => stall["syrup-pot"].PopIn());
         root.Guide(step, brush, stall.All("piece-1-2", "piece-2-2", "piece-3-2", "piece-3-4", "piece-1-4"));
+        // The glaze takes a while: a bar over the tray fills with it, short of full until the step is done.
+        root.ShowProgress(
+            new Vector2(0, 2.6f),
+            () => glaze.IsCompleted ? 1 : Math.Min(glaze.DoneShare / step._audioDoneValue, 0.97f)
+        );
     }
 
     private void StandInHaystack(CookSugarSyrup cook)
