@@ -1,3 +1,4 @@
+using Kivora.KorrinTutorial;
 using Kivora.TanghuluLevel;
 
 namespace Kivora.Levels.Tests;
@@ -164,6 +165,33 @@ public sealed class CandiedFruitTests() : LevelTest(CandiedFruitLayout.Entry)
             Sight.Scene.GetAllInChildren<ProgressBar>(includeInactive: true),
             bar => bar.IsShown && bar.Filled is > 0.2f and < 1
         );
+        PlayToWin();
+    }
+
+    [Fact]
+    public void The_idle_hand_leads_each_stick_to_the_place_it_will_take()
+    {
+        PlayUntil(() => The<PutStickToTray>().StepState == StepState.Playing);
+        Release();
+        foreach (var (stick, place) in new[] { ("stick-1", "place-1"), ("stick-2", "place-2") })
+        {
+            Seconds(6.5f);
+            var hand = Assert.Single(
+                Sight.Scene.GetAllInChildren<HandPath>(includeInactive: true),
+                hand => Sight.IsShown(hand.tfHand)
+            );
+            Assert.True(
+                hand.Positions()[^1].DistanceTo(Find(place).Position) < 0.05f,
+                $"The hand should lead to {place}."
+            );
+
+            // Dropped on the right of the tray, it still takes the next place from the left.
+            Press(At(stick));
+            MoveTo(At("column-3"), frames: 20);
+            Release();
+            Seconds(0.5f);
+            Assert.True(Shows(place));
+        }
         PlayToWin();
     }
 }

@@ -107,10 +107,20 @@ public sealed class CandiedFruitLayout
             step.draggableObjects.Add(stick);
         }
         var sticks = step.draggableObjects;
+        // The tray fills from the left, whatever place a stick is dropped on: the hand leads to the place it will take.
+        var next = stall.Root.AddChild("next place", holder.GetCurrentStickPlacing().Position);
+        root.Watch(
+            () => holder.HasFreePlace && next.Position != holder.GetCurrentStickPlacing().Position,
+            moved =>
+            {
+                if (moved)
+                    next.Position = holder.GetCurrentStickPlacing().Position;
+            }
+        );
         root.Guide(
             () => step.StepState == StepState.Playing && sticks.Exists(stick => stick.Node.Active),
             stall.Root.AddChild("Sticks", stall["stick-2"].Position),
-            tray.Node
+            next
         );
     }
 
