@@ -189,4 +189,30 @@ public sealed class RecipeIceCreamTests() : LevelTest(RecipeIceCreamLayout.Entry
         Assert.False(Shows("bowl"));
         Assert.True(Shows("tray"));
     }
+
+    [Fact]
+    public void Each_ingredient_of_the_recipe_carries_the_grams_still_to_pour_and_the_others_none()
+    {
+        string[] containers =
+        [
+            "strawberries",
+            "chocolate",
+            "sugar",
+            "cream-jug",
+            "banana",
+            "milk",
+            "honey",
+            "blueberries",
+        ];
+        static string Tag(string container) => Find($"{container} grams left").Require<Label>().Text;
+
+        PlayUntil(() => !Note.IsShowingRecipe && Ingredient.Current is null);
+        var wanted = Recipe.Instance._recipes.ToDictionary(row => containers[row.IngredientId], row => row.Amount);
+        Assert.All(containers, name => Assert.Equal(wanted.TryGetValue(name, out var g) ? $"{g}g" : "", Tag(name)));
+
+        PlayUntil(() => Grams == "5.0" && Ingredient.Current is null);
+        Frames(2);
+        Assert.Equal(wanted["milk"] == 5 ? "" : $"{wanted["milk"] - 5}g", Tag("milk"));
+        PlayToWin();
+    }
 }

@@ -198,6 +198,8 @@ public sealed class RecipeIceCreamLayout
         );
         tool.WithShadow(parlour[$"shadow-{kind}"]).OnReaching(inBowl, tool.StartCheckWithRecipe);
 
+        ShowGramsLeft(kind, container, tool, phase);
+
         // The hand points at the first row that still misses something.
         root.Guide(
             () =>
@@ -207,6 +209,37 @@ public sealed class RecipeIceCreamLayout
                 && Recipe.Instance._recipes.FirstOrDefault()?.IngredientId == kind,
             container,
             inBowl.Node
+        );
+    }
+
+    /// <summary>
+    /// An ingredient of the recipe carries, at its top corner, the grams of it still to pour, so that the card need not
+    /// be kept in mind and no sum is made on the scale's running total. It goes once the ingredient is all in.
+    /// </summary>
+    private static void ShowGramsLeft(int kind, Node container, Ingredient tool, Step phase)
+    {
+        var corner = Kivora.Toolkit.Picture.BoundsOf(container);
+        var tag = Write(
+            container,
+            $"{container.Name} grams left",
+            corner.Max - container.Position - new Vector2(0.25f, 0.1f),
+            0.42f
+        );
+        tag.Style = tag.Style with { Outline = Color.White, OutlineWidth = 0.14f };
+        string Left() =>
+            phase.StepState == StepState.Playing
+            && Ingredient.Current != tool
+            && Recipe.Instance._recipes.FirstOrDefault(row => row.IngredientId == kind) is { } row
+                ? $"{row.Amount}g"
+                : "";
+        tag.Text = "";
+        container.Watch(
+            () => tag.Text != Left(),
+            changed =>
+            {
+                if (changed)
+                    tag.Text = Left();
+            }
         );
     }
 
