@@ -239,4 +239,21 @@ public sealed class CoconutWormsTests() : LevelTest(CoconutWormsLayout.Entry)
         Release();
         PlayToWin();
     }
+
+    [Fact]
+    public void A_skewer_that_waits_for_the_grill_glows_golden_and_no_bright_sweep_hides_the_faces()
+    {
+        PlayUntil(() => Find("PlacingSkewerOnGrill").Require<Step>().StepState == StepState.Playing);
+        Release();
+        Seconds(7);
+
+        var lit = Sight
+            .Scene.GetAllInChildren<Glow>(includeInactive: true)
+            .Where(glow => glow.IsActive && glow.Node.Name.StartsWith("on-skewer"))
+            .ToList();
+        Assert.NotEmpty(lit);
+        Assert.All(lit, glow => Assert.NotEqual(Color.White, glow.Tint));
+        Assert.All(lit, glow => Assert.True(glow.Node.Get<Shine>()?.Brightness < 0.5f));
+        PlayToWin();
+    }
 }

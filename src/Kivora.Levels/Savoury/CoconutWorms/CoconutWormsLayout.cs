@@ -33,6 +33,8 @@ public sealed class CoconutWormsLayout
     private readonly WormSkewerController onGrill;
     private readonly EatingSkewer eating;
 
+    private static readonly Color WormGlow = Color.Hex("#ffb52e");
+
     private CoconutWormsLayout(Node root)
     {
         this.root = root;
@@ -108,6 +110,27 @@ public sealed class CoconutWormsLayout
             Picture.BoundsOf(beach["grate"]).Center
         );
         level.CollectTools();
+        WarmTheGlow();
+    }
+
+    /// <summary>
+    /// The worms are pale: the white light and the bright sweep that mark the thing to take would wash out their faces
+    /// and read as foam left on them. Theirs is a golden glow and a faint gleam.
+    /// </summary>
+    private void WarmTheGlow()
+    {
+        string[] worms = ["worm", "coco-worm", "on-skewer", "grub"];
+        foreach (var node in beach.Root.Branch(includeInactive: true).ToList())
+            if (
+                node.Get<SpriteRenderer>() is not null
+                && node.Get<Glow>() is null
+                && node.Get<Shine>() is null
+                && worms.Any(node.Name.StartsWith)
+            )
+            {
+                node.Add(new Glow { Tint = WormGlow });
+                node.Add(new Shine { Width = 0.35f, Brightness = 0.25f });
+            }
     }
 
     public static LevelEntry Entry { get; } =
