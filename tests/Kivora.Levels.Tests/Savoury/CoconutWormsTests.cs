@@ -256,4 +256,23 @@ public sealed class CoconutWormsTests() : LevelTest(CoconutWormsLayout.Entry)
         Assert.All(lit, glow => Assert.True(glow.Node.Get<Shine>()?.Brightness < 0.5f));
         PlayToWin();
     }
+
+    [Fact]
+    public void The_tongs_glow_as_the_level_opens_before_any_hand_is_due()
+    {
+        PlayUntil(() => Find("PickupWorm").Require<Step>().StepState == StepState.Playing);
+        Seconds(0.5f);
+        Assert.Contains(
+            Sight.Scene.GetAllInChildren<Glow>(includeInactive: true),
+            glow => glow.IsActive && IsIn(glow.Node, "tongs")
+        );
+    }
+
+    private static bool IsIn(Node node, string name)
+    {
+        for (var at = node; at is not null; at = at.Parent)
+            if (at.Name == name)
+                return true;
+        return false;
+    }
 }

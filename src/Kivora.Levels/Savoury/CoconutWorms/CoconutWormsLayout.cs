@@ -33,6 +33,9 @@ public sealed class CoconutWormsLayout
     private readonly WormSkewerController onGrill;
     private readonly EatingSkewer eating;
 
+    /// <summary>How long the tongs glow as the level opens, until the idle hand takes over.</summary>
+    private const float FirstCall = 5;
+
     private static readonly Color WormGlow = Color.Hex("#ffb52e");
 
     private CoconutWormsLayout(Node root)
@@ -416,6 +419,8 @@ public sealed class CoconutWormsLayout
                 )
             );
         root.GuideInTurn(guides);
+        // Nothing on the table says where to begin: the tongs light up as the level opens, before the hand is due.
+        step.OnStartStep.BindOnce(() => tongsNode.Beckon(FirstCall));
         return step;
     }
 
