@@ -1,4 +1,5 @@
 using Kivora.CoconutWormLevel;
+using Kivora.KorrinTutorial;
 
 namespace Kivora.Levels.Tests;
 
@@ -274,5 +275,18 @@ public sealed class CoconutWormsTests() : LevelTest(CoconutWormsLayout.Entry)
             if (at.Name == name)
                 return true;
         return false;
+    }
+
+    [Fact]
+    public void The_struck_match_is_led_to_the_coals_at_once()
+    {
+        PlayUntil(() => Shows("match-flame"));
+        Release();
+        Seconds(1.5f);
+        Assert.Contains(
+            Sight.Scene.GetAllInChildren<HandPath>(includeInactive: true),
+            hand => Sight.IsShown(hand.tfHand)
+        );
+        PlayToWin();
     }
 }

@@ -36,6 +36,9 @@ public sealed class CoconutWormsLayout
     /// <summary>How long the tongs glow as the level opens, until the idle hand takes over.</summary>
     private const float FirstCall = 5;
 
+    /// <summary>The patience of a hand that shows a second drag, which the picture cannot tell.</summary>
+    private const float SecondDrag = 0.6f;
+
     private static readonly Color WormGlow = Color.Hex("#ffb52e");
 
     private CoconutWormsLayout(Node root)
@@ -668,7 +671,9 @@ public sealed class CoconutWormsLayout
             matchNode,
             beach["matchbox"]
         );
-        root.Guide(() => Plays(step) && match.CanDrag && flame.Active, matchNode, coals.Node);
+        // Struck, the match lies back by its box and waits for a second drag: the hand shows that at once.
+        root.Guide(() => Plays(step) && match.CanDrag && flame.Active, matchNode, coals.Node).TutorialDisappearTime =
+            SecondDrag;
         // The coals stay dark until the match reaches them, so that the grill plainly waits for its fire.
         var lit = false;
         match.onDone.Bind(() =>
