@@ -289,4 +289,15 @@ public sealed class CoconutWormsTests() : LevelTest(CoconutWormsLayout.Entry)
         );
         PlayToWin();
     }
+
+    [Fact]
+    public void A_bar_over_the_grill_fills_while_the_skewers_grill()
+    {
+        PlayUntil(() => Find("WaitingSkewerGrilled").Require<Step>().StepState == StepState.Playing);
+        Release();
+        Seconds(2);
+        var bar = Assert.Single(Sight.Scene.GetAllInChildren<ProgressBar>(includeInactive: true), bar => bar.IsShown);
+        Assert.InRange(bar.Filled, 0.2f, 0.8f);
+        PlayToWin();
+    }
 }

@@ -732,6 +732,8 @@ public sealed class CoconutWormsLayout
             Picture.BoundsOf(beach["grate"]).Center
         );
         step.OnStartStep.BindOnce(sizzle.Play);
+        // A bar over the grill fills as the soot comes, so that the player sees how long the skewers still need.
+        root.ShowProgress(Picture.BoundsOf(beach["grate"]).Center + new Vector2(0, 0.85f), () => soot.Alpha);
         // Done: the skewers hop golden on the grate, plainly ready, and the steam dies down.
         step.OnStepEnding.BindOnce(() =>
         {
