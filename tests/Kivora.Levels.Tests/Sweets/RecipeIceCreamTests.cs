@@ -215,4 +215,24 @@ public sealed class RecipeIceCreamTests() : LevelTest(RecipeIceCreamLayout.Entry
         Assert.Equal(wanted["milk"] == 5 ? "" : $"{wanted["milk"] - 5}g", Tag("milk"));
         PlayToWin();
     }
+
+    [Fact]
+    public void A_press_on_the_empty_place_of_a_pouring_container_answers_with_the_miss_sound_and_its_glow()
+    {
+        PlayUntil(() => !Note.IsShowingRecipe && Ingredient.Current is null);
+        var milk = Find("milk");
+        var home = milk.Position;
+        PlayUntil(() => Shows("stream-5"));
+        Release();
+        Frames(2);
+        Assert.False(ESound.Miss.IsPlaying);
+
+        Press(home);
+        Frames(2);
+        Assert.True(ESound.Miss.IsPlaying);
+        Assert.True(milk.Get<Glow>()?.IsActive, "The pouring milk should light up.");
+        Release();
+        Assert.Equal(5, Hearts);
+        PlayToWin();
+    }
 }

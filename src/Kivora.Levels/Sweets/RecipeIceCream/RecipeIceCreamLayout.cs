@@ -17,6 +17,10 @@ public sealed class RecipeIceCreamLayout
     private const int CreamOrder = 90;
     private const int BowlFrontOrder = 100;
     private static readonly Color Ink = Color.Hex("#7a4f3a");
+
+    /// <summary>How long a busy container glows in answer to a press.</summary>
+    private const float BusyTime = 1.2f;
+
     private static readonly Color GainInk = Color.Hex("#3fae5a");
 
     /// <summary>How long a pour's grams float up from the scale: long enough to be read after the pour.</summary>
@@ -199,6 +203,7 @@ public sealed class RecipeIceCreamLayout
         tool.WithShadow(parlour[$"shadow-{kind}"]).OnReaching(inBowl, tool.StartCheckWithRecipe);
 
         ShowGramsLeft(kind, container, tool, phase);
+        AnswerPressesWhilePouring(container, tool);
 
         // The hand points at the first row that still misses something.
         root.Guide(
@@ -209,6 +214,28 @@ public sealed class RecipeIceCreamLayout
                 && Recipe.Instance._recipes.FirstOrDefault()?.IngredientId == kind,
             container,
             inBowl.Node
+        );
+    }
+
+    /// <summary>
+    /// A press on a container that is still pouring, or on its empty place in the tray, takes nothing: it answers with
+    /// the miss sound and a glow on the pouring container, so that the player sees it is busy and waits for it.
+    /// </summary>
+    private static void AnswerPressesWhilePouring(Node container, Ingredient tool)
+    {
+        var home = Kivora.Toolkit.Picture.BoundsOf(container);
+        container.Watch(
+            () => Pointer.WentDown,
+            pressed =>
+            {
+                if (!pressed || !tool.IsPouring || !Refusal.IsInPlay || Note.IsShowingRecipe)
+                    return;
+                var at = Pointer.WorldPosition;
+                if (!home.Contains(at) && !Kivora.Toolkit.Picture.BoundsOf(container).Contains(at))
+                    return;
+                ESound.Miss.Play();
+                container.Beckon(BusyTime);
+            }
         );
     }
 
