@@ -194,4 +194,21 @@ public sealed class CandiedFruitTests() : LevelTest(CandiedFruitLayout.Entry)
         }
         PlayToWin();
     }
+
+    [Fact]
+    public void A_stick_being_threaded_shows_each_free_place_faintly_until_its_fruit_comes()
+    {
+        static int Free() => Enumerable.Range(1, 4).Count(k => Shows($"piece-1-{k} place"));
+
+        PlayUntil(() => StateOf("Fruit 1") == StepState.Playing);
+        Assert.Equal(4, Free());
+        Assert.False(Shows("piece-2-1 place"));
+        PlayUntil(() => Shows("piece-1-2"));
+        Frames(2);
+        Assert.Equal(2, Free());
+        PlayUntil(() => StateOf("Fruit 1") != StepState.Playing);
+        Frames(2);
+        Assert.Equal(0, Free());
+        PlayToWin();
+    }
 }

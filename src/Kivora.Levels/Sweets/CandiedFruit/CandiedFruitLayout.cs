@@ -15,6 +15,9 @@ public sealed class CandiedFruitLayout
     private const float FillTime = 2.4f;
     private const float BasketSpeed = 4;
 
+    /// <summary>How strongly a free place on a stick shows its fruit.</summary>
+    private const float PlaceAlpha = 0.3f;
+
     /// <summary>How far the tray comes down for the glazing, so that the brush stays clear of the HUD.</summary>
     private const float GlazeDrop = 1.3f;
 
@@ -170,11 +173,31 @@ public sealed class CandiedFruitLayout
                 stall[$"place-{index}"].PunchScale(new Vector2(0.12f, 0.03f), 0.4f);
             });
         }
+        ShowPlacesLeft(step, onStick, pieces);
         basket.Hide();
         step.OnStartStep.BindOnce(() => basket.SlideIn());
         step.OnStartStep.BindOnce(() => stall[$"place-{index}"].PunchScale(new Vector2(0.12f, 0.03f), 0.4f));
         step.OnStepEnding.BindOnce(() => stall[$"place-{index}"].PunchScale(0.05f, 0.3f));
         root.Guide(step, step.draggableObjects[0], column.Node);
+    }
+
+    /// <summary>
+    /// While a stick is threaded, faint fruit shows each place still free on it, so that the player sees how many it
+    /// takes; each goes as its fruit comes down.
+    /// </summary>
+    private void ShowPlacesLeft(PutToppingToStick step, StickInTray onStick, Node[] pieces)
+    {
+        foreach (var (index, piece) in pieces.Index())
+        {
+            var ghost = stall.Root.Add(piece.Sprite.Sprite!, piece.Position);
+            (ghost.Name, ghost.SheetOrder) = ($"{piece.Name} place", piece.SheetOrder);
+            ghost.Sprite.Alpha = PlaceAlpha;
+            ghost.Hide();
+            root.Watch(
+                () => step.StepState == StepState.Playing && onStick.Count <= index,
+                free => ghost.Active = free
+            );
+        }
     }
 
     private void PourWater(CookSugarSyrup cook)
