@@ -174,6 +174,9 @@ public sealed class RecipeIceCreamTests() : LevelTest(RecipeIceCreamLayout.Entry
         Assert.True(Of(5, 0).G < Of(5, 2).G, "strawberries make it pink");
         Assert.True(Of(5, 7).R < Of(5, 2).R, "blueberries make it lilac");
         Assert.Equal(1, Of(5, 0, 1, 4, 6, 7).A);
+        // With the berries beside honey, cream and sugar, it is still a berry pink, not a grey or a yellow.
+        var berries = Of(5, 7, 6, 3, 2, 0);
+        Assert.True(berries.B > berries.G && berries.R > berries.G, $"{berries} should be pink-lilac");
     }
 
     [Fact]

@@ -507,14 +507,24 @@ public sealed class RecipeIceCreamLayout
         Color.Hex("#cdbff5"),
     ];
 
+    /// <summary>
+    /// How much each kind colours the cream, by kind: the fruit and the chocolate most, so that they show in it and the
+    /// pale kinds do not grey it.
+    /// </summary>
+    private static readonly float[] Strengths = [3, 3, 0, 0.3f, 1, 0, 1, 3];
+
     /// <summary>A pastel of what the recipe puts in, kept light so that it still reads as cream.</summary>
     public static Color Mix(IEnumerable<RecipeAmount> rows)
     {
-        var kinds = rows.Select(row => Tints[row.IngredientId].ToVector()).ToArray();
-        if (kinds.Length == 0)
+        var (sum, weight) = (Vector4.Zero, 0f);
+        foreach (var row in rows)
+        {
+            var strength = Strengths[row.IngredientId];
+            (sum, weight) = (sum + Tints[row.IngredientId].ToVector() * strength, weight + strength);
+        }
+        if (weight <= 0)
             return Color.White;
-        var average = Color.FromVector(kinds.Aggregate(Vector4.Zero, (sum, kind) => sum + kind) / kinds.Length);
-        return Color.Lerp(Color.White, average, 0.65f) with { A = 1 };
+        return Color.Lerp(Color.White, Color.FromVector(sum / weight), 0.85f) with { A = 1 };
     }
 
     /// <summary>The sprites <c>prefix-0</c> to <c>prefix-7</c>.</summary>
