@@ -321,8 +321,6 @@ public sealed class RecipeIceCreamLayout
             }
         );
         step.OnStepStarted.Bind(() => cream.Color = mix);
-        var props = parlour["mat-props"];
-        step.OnStepStarted.Bind(() => props.PopIn());
         var tapArea = step.Node.AddHitArea(parlour.Sheet.Area("bowl-tap"));
         tapArea.Enabled = false;
         tool.OnReaching(inBowl, step.PrepareStep);
