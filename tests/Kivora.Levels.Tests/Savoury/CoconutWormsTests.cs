@@ -1,4 +1,5 @@
 using Kivora.CoconutWormLevel;
+using Kivora.KorrinTutorial;
 
 namespace Kivora.Levels.Tests;
 
@@ -237,6 +238,66 @@ public sealed class CoconutWormsTests() : LevelTest(CoconutWormsLayout.Entry)
         MoveTo(bamboo + new Vector2(0.5f, 0));
         Until(() => StateOf("BambooCutting") != StepState.Playing);
         Release();
+        PlayToWin();
+    }
+
+    [Fact]
+    public void A_skewer_that_waits_for_the_grill_glows_golden_and_no_bright_sweep_hides_the_faces()
+    {
+        PlayUntil(() => Find("PlacingSkewerOnGrill").Require<Step>().StepState == StepState.Playing);
+        Release();
+        Seconds(7);
+
+        var lit = Sight
+            .Scene.GetAllInChildren<Glow>(includeInactive: true)
+            .Where(glow => glow.IsActive && glow.Node.Name.StartsWith("on-skewer"))
+            .ToList();
+        Assert.NotEmpty(lit);
+        Assert.All(lit, glow => Assert.NotEqual(Color.White, glow.Tint));
+        Assert.All(lit, glow => Assert.True(glow.Node.Get<Shine>()?.Brightness < 0.5f));
+        PlayToWin();
+    }
+
+    [Fact]
+    public void The_tongs_glow_as_the_level_opens_before_any_hand_is_due()
+    {
+        PlayUntil(() => Find("PickupWorm").Require<Step>().StepState == StepState.Playing);
+        Seconds(0.5f);
+        Assert.Contains(
+            Sight.Scene.GetAllInChildren<Glow>(includeInactive: true),
+            glow => glow.IsActive && IsIn(glow.Node, "tongs")
+        );
+    }
+
+    private static bool IsIn(Node node, string name)
+    {
+        for (var at = node; at is not null; at = at.Parent)
+            if (at.Name == name)
+                return true;
+        return false;
+    }
+
+    [Fact]
+    public void The_struck_match_is_led_to_the_coals_at_once()
+    {
+        PlayUntil(() => Shows("match-flame"));
+        Release();
+        Seconds(1.5f);
+        Assert.Contains(
+            Sight.Scene.GetAllInChildren<HandPath>(includeInactive: true),
+            hand => Sight.IsShown(hand.tfHand)
+        );
+        PlayToWin();
+    }
+
+    [Fact]
+    public void A_bar_over_the_grill_fills_while_the_skewers_grill()
+    {
+        PlayUntil(() => Find("WaitingSkewerGrilled").Require<Step>().StepState == StepState.Playing);
+        Release();
+        Seconds(2);
+        var bar = Assert.Single(Sight.Scene.GetAllInChildren<ProgressBar>(includeInactive: true), bar => bar.IsShown);
+        Assert.InRange(bar.Filled, 0.2f, 0.8f);
         PlayToWin();
     }
 }

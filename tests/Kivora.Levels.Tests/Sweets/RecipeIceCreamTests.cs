@@ -174,6 +174,9 @@ public sealed class RecipeIceCreamTests() : LevelTest(RecipeIceCreamLayout.Entry
         Assert.True(Of(5, 0).G < Of(5, 2).G, "strawberries make it pink");
         Assert.True(Of(5, 7).R < Of(5, 2).R, "blueberries make it lilac");
         Assert.Equal(1, Of(5, 0, 1, 4, 6, 7).A);
+        // With the berries beside honey, cream and sugar, it is still a berry pink, not a grey or a yellow.
+        var berries = Of(5, 7, 6, 3, 2, 0);
+        Assert.True(berries.B > berries.G && berries.R > berries.G, $"{berries} should be pink-lilac");
     }
 
     [Fact]
@@ -188,5 +191,51 @@ public sealed class RecipeIceCreamTests() : LevelTest(RecipeIceCreamLayout.Entry
         Seconds(1);
         Assert.False(Shows("bowl"));
         Assert.True(Shows("tray"));
+    }
+
+    [Fact]
+    public void Each_ingredient_of_the_recipe_carries_the_grams_still_to_pour_and_the_others_none()
+    {
+        string[] containers =
+        [
+            "strawberries",
+            "chocolate",
+            "sugar",
+            "cream-jug",
+            "banana",
+            "milk",
+            "honey",
+            "blueberries",
+        ];
+        static string Tag(string container) => Find($"{container} grams left").Require<Label>().Text;
+
+        PlayUntil(() => !Note.IsShowingRecipe && Ingredient.Current is null);
+        var wanted = Recipe.Instance._recipes.ToDictionary(row => containers[row.IngredientId], row => row.Amount);
+        Assert.All(containers, name => Assert.Equal(wanted.TryGetValue(name, out var g) ? $"{g}g" : "", Tag(name)));
+
+        PlayUntil(() => Grams == "5.0" && Ingredient.Current is null);
+        Frames(2);
+        Assert.Equal(wanted["milk"] == 5 ? "" : $"{wanted["milk"] - 5}g", Tag("milk"));
+        PlayToWin();
+    }
+
+    [Fact]
+    public void A_press_on_the_empty_place_of_a_pouring_container_answers_with_the_miss_sound_and_its_glow()
+    {
+        PlayUntil(() => !Note.IsShowingRecipe && Ingredient.Current is null);
+        var milk = Find("milk");
+        var home = milk.Position;
+        PlayUntil(() => Shows("stream-5"));
+        Release();
+        Frames(2);
+        Assert.False(ESound.Miss.IsPlaying);
+
+        Press(home);
+        Frames(2);
+        Assert.True(ESound.Miss.IsPlaying);
+        Assert.True(milk.Get<Glow>()?.IsActive, "The pouring milk should light up.");
+        Release();
+        Assert.Equal(5, Hearts);
+        PlayToWin();
     }
 }

@@ -33,6 +33,14 @@ public sealed class CoconutWormsLayout
     private readonly WormSkewerController onGrill;
     private readonly EatingSkewer eating;
 
+    /// <summary>How long the tongs glow as the level opens, until the idle hand takes over.</summary>
+    private const float FirstCall = 5;
+
+    /// <summary>The patience of a hand that shows a second drag, which the picture cannot tell.</summary>
+    private const float SecondDrag = 0.6f;
+
+    private static readonly Color WormGlow = Color.Hex("#ffb52e");
+
     private CoconutWormsLayout(Node root)
     {
         this.root = root;
@@ -108,6 +116,27 @@ public sealed class CoconutWormsLayout
             Picture.BoundsOf(beach["grate"]).Center
         );
         level.CollectTools();
+        WarmTheGlow();
+    }
+
+    /// <summary>
+    /// The worms are pale: the white light and the bright sweep that mark the thing to take would wash out their faces
+    /// and read as foam left on them. Theirs is a golden glow and a faint gleam.
+    /// </summary>
+    private void WarmTheGlow()
+    {
+        string[] worms = ["worm", "coco-worm", "on-skewer", "grub"];
+        foreach (var node in beach.Root.Branch(includeInactive: true).ToList())
+            if (
+                node.Get<SpriteRenderer>() is not null
+                && node.Get<Glow>() is null
+                && node.Get<Shine>() is null
+                && worms.Any(node.Name.StartsWith)
+            )
+            {
+                node.Add(new Glow { Tint = WormGlow });
+                node.Add(new Shine { Width = 0.35f, Brightness = 0.25f });
+            }
     }
 
     public static LevelEntry Entry { get; } =
@@ -393,6 +422,8 @@ public sealed class CoconutWormsLayout
                 )
             );
         root.GuideInTurn(guides);
+        // Nothing on the table says where to begin: the tongs light up as the level opens, before the hand is due.
+        step.OnStartStep.BindOnce(() => tongsNode.Beckon(FirstCall));
         return step;
     }
 
@@ -640,7 +671,9 @@ public sealed class CoconutWormsLayout
             matchNode,
             beach["matchbox"]
         );
-        root.Guide(() => Plays(step) && match.CanDrag && flame.Active, matchNode, coals.Node);
+        // Struck, the match lies back by its box and waits for a second drag: the hand shows that at once.
+        root.Guide(() => Plays(step) && match.CanDrag && flame.Active, matchNode, coals.Node).TutorialDisappearTime =
+            SecondDrag;
         // The coals stay dark until the match reaches them, so that the grill plainly waits for its fire.
         var lit = false;
         match.onDone.Bind(() =>
@@ -699,6 +732,8 @@ public sealed class CoconutWormsLayout
             Picture.BoundsOf(beach["grate"]).Center
         );
         step.OnStartStep.BindOnce(sizzle.Play);
+        // A bar over the grill fills as the soot comes, so that the player sees how long the skewers still need.
+        root.ShowProgress(Picture.BoundsOf(beach["grate"]).Center + new Vector2(0, 0.85f), () => soot.Alpha);
         // Done: the skewers hop golden on the grate, plainly ready, and the steam dies down.
         step.OnStepEnding.BindOnce(() =>
         {

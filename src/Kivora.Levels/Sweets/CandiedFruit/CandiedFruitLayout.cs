@@ -1,3 +1,4 @@
+using Kivora.KorrinAnimation;
 using Kivora.KorrinCommon;
 using Kivora.Pouring;
 using Kivora.UI;
@@ -13,6 +14,9 @@ public sealed class CandiedFruitLayout
     private const float WinDelay = 3;
     private const float FillTime = 2.4f;
     private const float BasketSpeed = 4;
+
+    /// <summary>How strongly a free place on a stick shows its fruit.</summary>
+    private const float PlaceAlpha = 0.3f;
 
     /// <summary>How far the tray comes down for the glazing, so that the brush stays clear of the HUD.</summary>
     private const float GlazeDrop = 1.3f;
@@ -106,10 +110,20 @@ public sealed class CandiedFruitLayout
             step.draggableObjects.Add(stick);
         }
         var sticks = step.draggableObjects;
+        // The tray fills from the left, whatever place a stick is dropped on: the hand leads to the place it will take.
+        var next = stall.Root.AddChild("next place", holder.GetCurrentStickPlacing().Position);
+        root.Watch(
+            () => holder.HasFreePlace && next.Position != holder.GetCurrentStickPlacing().Position,
+            moved =>
+            {
+                if (moved)
+                    next.Position = holder.GetCurrentStickPlacing().Position;
+            }
+        );
         root.Guide(
             () => step.StepState == StepState.Playing && sticks.Exists(stick => stick.Node.Active),
             stall.Root.AddChild("Sticks", stall["stick-2"].Position),
-            tray.Node
+            next
         );
     }
 
@@ -159,11 +173,31 @@ public sealed class CandiedFruitLayout
                 stall[$"place-{index}"].PunchScale(new Vector2(0.12f, 0.03f), 0.4f);
             });
         }
+        ShowPlacesLeft(step, onStick, pieces);
         basket.Hide();
         step.OnStartStep.BindOnce(() => basket.SlideIn());
         step.OnStartStep.BindOnce(() => stall[$"place-{index}"].PunchScale(new Vector2(0.12f, 0.03f), 0.4f));
         step.OnStepEnding.BindOnce(() => stall[$"place-{index}"].PunchScale(0.05f, 0.3f));
         root.Guide(step, step.draggableObjects[0], column.Node);
+    }
+
+    /// <summary>
+    /// While a stick is threaded, faint fruit shows each place still free on it, so that the player sees how many it
+    /// takes; each goes as its fruit comes down.
+    /// </summary>
+    private void ShowPlacesLeft(PutToppingToStick step, StickInTray onStick, Node[] pieces)
+    {
+        foreach (var (index, piece) in pieces.Index())
+        {
+            var ghost = stall.Root.Add(piece.Sprite.Sprite!, piece.Position);
+            (ghost.Name, ghost.SheetOrder) = ($"{piece.Name} place", piece.SheetOrder);
+            ghost.Sprite.Alpha = PlaceAlpha;
+            ghost.Hide();
+            root.Watch(
+                () => step.StepState == StepState.Playing && onStick.Count <= index,
+                free => ghost.Active = free
+            );
+        }
     }
 
     private void PourWater(CookSugarSyrup cook)
@@ -196,6 +230,7 @@ public sealed class CandiedFruitLayout
         );
         root.Guide(step, bottle, inPan.Node);
         root.GuideThePour(() => step.StepState == StepState.Playing, pourer, stove["water-tilt"]);
+        ShowFilling(pourer._animationPlayHandler, relay);
     }
 
     private void PourSugar(CookSugarSyrup cook)
@@ -231,8 +266,20 @@ public sealed class CandiedFruitLayout
             }
         );
         root.Guide(step, bottle, inPan.Node);
-
         root.GuideThePour(() => step.StepState == StepState.Playing, pourer, stove["sugar-tilt"]);
+        ShowFilling(pourer._animationPlayHandler, relay);
+    }
+
+    /// <summary>Where the bars of the pouring and the stirring show: over the pan, clear of the standing bottle.</summary>
+    private Vector2 OverThePan => stove["bubbles"].Position + new Vector2(-0.6f, 0.9f);
+
+    /// <summary>A bar over the pan fills as the pan does, so that the player sees how long to keep pouring.</summary>
+    private void ShowFilling(AnimationPlayHandler filling, AnimationEvent relay)
+    {
+        var player = (StopAndContinueAnimation)filling;
+        var full = false;
+        relay.OnEndEvent.Bind(() => full = true);
+        root.ShowProgress(OverThePan, () => full ? 1 : Math.Min(player.Played / FillTime, 0.97f));
     }
 
     private void Heat(CookSugarSyrup cook)
@@ -297,6 +344,7 @@ public sealed class CandiedFruitLayout
             }
         );
         root.Guide(step, spoon, stove.All("pan-inside", "bubbles"));
+        root.ShowProgress(OverThePan, () => step.Progress / step._maxProgressStir);
         step.OnStepEnding.BindOnce(() =>
         {
             stove["pan"].Burst(Effects.Sparkle with { Area = new(3, 1.2f) }, stove["bubbles"].Position);
@@ -332,19 +380,25 @@ public sealed class CandiedFruitLayout
         cook.OnStartStep.Bind(() => cook.SubcribeScratchStep(step));
         step.OnStartStep.BindOnce(() => stall["syrup-pot"].PopIn());
         root.Guide(step, brush, stall.All("piece-1-2", "piece-2-2", "piece-3-2", "piece-3-4", "piece-1-4"));
+        // The glaze takes a while: a bar over the tray fills with it, short of full until the step is done.
+        root.ShowProgress(
+            new Vector2(0, 2.6f),
+            () => glaze.IsCompleted ? 1 : Math.Min(glaze.DoneShare / step._audioDoneValue, 0.97f)
+        );
     }
 
     private void StandInHaystack(CookSugarSyrup cook)
     {
         var haystack = stall["haystack"];
         var holes = new List<Collider>();
+        var inHoles = new List<TanghuluInHaystack>();
         foreach (var stand in stall.Series("stand"))
         {
             var holder = stall.Root.AddChild(stand.Name.Replace("stand", "holder"), stand.Position);
             var hole = stall.Zone(stand.Name.Replace("stand", "hole"));
             stand.SetParent(holder);
             hole.Node.SetParent(holder);
-            holder.Add(
+            var inHole = holder.Add(
                 new TanghuluInHaystack
                 {
                     _goModel = stand,
@@ -354,6 +408,7 @@ public sealed class CandiedFruitLayout
             );
             holder.SetParent(haystack);
             holes.Add(hole);
+            inHoles.Add(inHole);
         }
         var pictures = stall.Series("stand").Select(stand => stand.Require<SpriteRenderer>().Sprite).ToList();
         var tanghulus = stall
@@ -363,12 +418,22 @@ public sealed class CandiedFruitLayout
                     node.AddTool(new Tanghulu { isOffsetWithMouse = true, standing = pictures[i] }).WithTip(node, 0.3f)
             )
             .ToList();
+        var straw = stall.Zone("haystack-area");
+        straw.Node.SetParent(haystack);
         foreach (var tanghulu in tanghulus)
         {
             tanghulu.Touching([.. holes]);
             tanghulu.onBeginDrag.Bind(() => ESound.pick.Play());
         }
-        var step = level.AddStep("Haystack", new PlacingTanghuluIntoHaystack { tanghuluList = tanghulus });
+        var step = level.AddStep(
+            "Haystack",
+            new PlacingTanghuluIntoHaystack
+            {
+                tanghuluList = tanghulus,
+                holes = inHoles,
+                straw = straw,
+            }
+        );
 
         var tray = stall.Group(
             "tray",

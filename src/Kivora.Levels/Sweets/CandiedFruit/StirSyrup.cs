@@ -73,7 +73,7 @@ public sealed class StirSyrup : MiniStepBase
         _spoon.Node.LocalRotateTo(0, TurnTime);
         _goModelSpoon1.Show();
         _goModelSpoon2.Hide();
-        _spoon.ResetPosition(isActiveDrag: true);
+        _spoon.Refuse();
     }
 
     private void Stir()

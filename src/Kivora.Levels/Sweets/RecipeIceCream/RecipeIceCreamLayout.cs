@@ -17,6 +17,10 @@ public sealed class RecipeIceCreamLayout
     private const int CreamOrder = 90;
     private const int BowlFrontOrder = 100;
     private static readonly Color Ink = Color.Hex("#7a4f3a");
+
+    /// <summary>How long a busy container glows in answer to a press.</summary>
+    private const float BusyTime = 1.2f;
+
     private static readonly Color GainInk = Color.Hex("#3fae5a");
 
     /// <summary>How long a pour's grams float up from the scale: long enough to be read after the pour.</summary>
@@ -198,6 +202,9 @@ public sealed class RecipeIceCreamLayout
         );
         tool.WithShadow(parlour[$"shadow-{kind}"]).OnReaching(inBowl, tool.StartCheckWithRecipe);
 
+        ShowGramsLeft(kind, container, tool, phase);
+        AnswerPressesWhilePouring(container, tool);
+
         // The hand points at the first row that still misses something.
         root.Guide(
             () =>
@@ -207,6 +214,59 @@ public sealed class RecipeIceCreamLayout
                 && Recipe.Instance._recipes.FirstOrDefault()?.IngredientId == kind,
             container,
             inBowl.Node
+        );
+    }
+
+    /// <summary>
+    /// A press on a container that is still pouring, or on its empty place in the tray, takes nothing: it answers with
+    /// the miss sound and a glow on the pouring container, so that the player sees it is busy and waits for it.
+    /// </summary>
+    private static void AnswerPressesWhilePouring(Node container, Ingredient tool)
+    {
+        var home = Kivora.Toolkit.Picture.BoundsOf(container);
+        container.Watch(
+            () => Pointer.WentDown,
+            pressed =>
+            {
+                if (!pressed || !tool.IsPouring || !Refusal.IsInPlay || Note.IsShowingRecipe)
+                    return;
+                var at = Pointer.WorldPosition;
+                if (!home.Contains(at) && !Kivora.Toolkit.Picture.BoundsOf(container).Contains(at))
+                    return;
+                ESound.Miss.Play();
+                container.Beckon(BusyTime);
+            }
+        );
+    }
+
+    /// <summary>
+    /// An ingredient of the recipe carries, at its top corner, the grams of it still to pour, so that the card need not
+    /// be kept in mind and no sum is made on the scale's running total. It goes once the ingredient is all in.
+    /// </summary>
+    private static void ShowGramsLeft(int kind, Node container, Ingredient tool, Step phase)
+    {
+        var corner = Kivora.Toolkit.Picture.BoundsOf(container);
+        var tag = Write(
+            container,
+            $"{container.Name} grams left",
+            corner.Max - container.Position - new Vector2(0.25f, 0.1f),
+            0.42f
+        );
+        tag.Style = tag.Style with { Outline = Color.White, OutlineWidth = 0.14f };
+        string Left() =>
+            phase.StepState == StepState.Playing
+            && Ingredient.Current != tool
+            && Recipe.Instance._recipes.FirstOrDefault(row => row.IngredientId == kind) is { } row
+                ? $"{row.Amount}g"
+                : "";
+        tag.Text = "";
+        container.Watch(
+            () => tag.Text != Left(),
+            changed =>
+            {
+                if (changed)
+                    tag.Text = Left();
+            }
         );
     }
 
@@ -261,8 +321,6 @@ public sealed class RecipeIceCreamLayout
             }
         );
         step.OnStepStarted.Bind(() => cream.Color = mix);
-        var props = parlour["mat-props"];
-        step.OnStepStarted.Bind(() => props.PopIn());
         var tapArea = step.Node.AddHitArea(parlour.Sheet.Area("bowl-tap"));
         tapArea.Enabled = false;
         tool.OnReaching(inBowl, step.PrepareStep);
@@ -447,14 +505,24 @@ public sealed class RecipeIceCreamLayout
         Color.Hex("#cdbff5"),
     ];
 
+    /// <summary>
+    /// How much each kind colours the cream, by kind: the fruit and the chocolate most, so that they show in it and the
+    /// pale kinds do not grey it.
+    /// </summary>
+    private static readonly float[] Strengths = [3, 3, 0, 0.3f, 1, 0, 1, 3];
+
     /// <summary>A pastel of what the recipe puts in, kept light so that it still reads as cream.</summary>
     public static Color Mix(IEnumerable<RecipeAmount> rows)
     {
-        var kinds = rows.Select(row => Tints[row.IngredientId].ToVector()).ToArray();
-        if (kinds.Length == 0)
+        var (sum, weight) = (Vector4.Zero, 0f);
+        foreach (var row in rows)
+        {
+            var strength = Strengths[row.IngredientId];
+            (sum, weight) = (sum + Tints[row.IngredientId].ToVector() * strength, weight + strength);
+        }
+        if (weight <= 0)
             return Color.White;
-        var average = Color.FromVector(kinds.Aggregate(Vector4.Zero, (sum, kind) => sum + kind) / kinds.Length);
-        return Color.Lerp(Color.White, average, 0.65f) with { A = 1 };
+        return Color.Lerp(Color.White, Color.FromVector(sum / weight), 0.85f) with { A = 1 };
     }
 
     /// <summary>The sprites <c>prefix-0</c> to <c>prefix-7</c>.</summary>
