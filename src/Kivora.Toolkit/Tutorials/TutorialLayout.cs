@@ -296,6 +296,12 @@ public static class TutorialLayout
     }
 
     /// <summary>
+    /// The warm light of a thing that beckons: a white one over a pale tool washed it out, and read as a tool put away
+    /// or used up.
+    /// </summary>
+    public static readonly Color BeckonTint = Color.Hex("#ffd45c");
+
+    /// <summary>
     /// How long the thing to act on glows once it is due: long enough to be seen by a player who looks round the scene
     /// first, and ended at once by a press on it.
     /// </summary>
@@ -333,7 +339,7 @@ public static class TutorialLayout
         {
             node.Cue();
             foreach (var picture in Lit(node))
-                (picture.Get<Glow>() ?? picture.Add(new Glow())).Light(seconds);
+                (picture.Get<Glow>() ?? picture.Add(new Glow { Tint = BeckonTint })).Light(seconds);
         }
 
         /// <summary>Ends a <see cref="Beckon"/> at once, as the thing is taken.</summary>

@@ -367,6 +367,7 @@ public sealed class HoofCare1Layout
             }
         );
         Guide(step, () => handle.CanDrag, node, stable["sore"]);
+        ShowProgress(step, sore);
         return step;
     }
 
