@@ -69,6 +69,26 @@ public sealed class TutorialTests : ToolkitTest
     }
 
     [Fact]
+    public void A_guide_to_a_surface_to_rub_strokes_to_and_fro_over_it_instead_of_pointing_at_one_spot()
+    {
+        var dirt = BeginWith(root =>
+        {
+            var dirt = Disc(root, "dirt", Work).AddDirt();
+            root.Guide(() => true, Disc(root, "sponge", Home), dirt.Node.DirtLeft());
+            return dirt;
+        });
+        var strokes = dirt.Node.Find("tutorial strokes")!.Children.Select(stroke => stroke.Position).ToList();
+        var picture = Picture.BoundsOf(dirt.Node);
+
+        Assert.Equal(4, strokes.Count);
+        Assert.All(
+            strokes,
+            stroke => Assert.True(picture.Contains(stroke), $"A stroke turns at {stroke}, off the dirt.")
+        );
+        Assert.True(strokes.Max(stroke => stroke.X) - strokes.Min(stroke => stroke.X) > picture.Size.X / 2);
+    }
+
+    [Fact]
     public void A_hand_that_was_started_twice_runs_its_path_and_stops_for_good()
     {
         var path = BeginWith(root =>

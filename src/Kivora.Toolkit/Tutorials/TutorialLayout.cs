@@ -199,7 +199,7 @@ public static class TutorialLayout
         /// </summary>
         public TutorialEventHandler Guide(Func<bool> when, params Node[] path)
         {
-            var handler = node.AddTutorial(path);
+            var handler = node.AddTutorial(WithStrokes(path));
             var first = path[0];
             handler.OnPlayTutorial.Bind(first.Cue);
             handler.Node.Watch(
@@ -293,6 +293,41 @@ public static class TutorialLayout
         );
         handler.OnEndTutorial.Bind(effect.EndTutorial);
         return WhenIdle(handler, place, when);
+    }
+
+    /// <summary>Where the hand's strokes over a surface turn, as shares of its picture's width and height.</summary>
+    private static readonly Vector2[] Strokes =
+    [
+        new(0.2f, 0.65f),
+        new(0.8f, 0.65f),
+        new(0.2f, 0.35f),
+        new(0.8f, 0.35f),
+    ];
+
+    /// <summary>
+    /// A way that ends on a surface to rub or paint, or on what is left of one, goes to and fro over the surface's
+    /// picture before it ends, so that the hand shows a rub, not a drop on one point.
+    /// </summary>
+    private static Node[] WithStrokes(Node[] path)
+    {
+        if (path.Length < 2)
+            return path;
+        var last = path[^1];
+        var isLeft = last.Get<DirtLeft>() is not null;
+        var surface = isLeft ? last.Parent : last;
+        if (surface?.Get<ScratchSurface>() is null)
+            return path;
+        var strokes = surface.Find("tutorial strokes") ?? AddStrokes(surface);
+        return [.. path[..^1], .. strokes.Children, .. isLeft ? [last] : Array.Empty<Node>()];
+    }
+
+    private static Node AddStrokes(Node surface)
+    {
+        var strokes = surface.AddChild("tutorial strokes");
+        var picture = Picture.BoundsOf(surface);
+        foreach (var (index, share) in Strokes.Index())
+            strokes.AddChild($"stroke {index + 1}").Position = picture.Min + picture.Size * share;
+        return strokes;
     }
 
     /// <summary>
