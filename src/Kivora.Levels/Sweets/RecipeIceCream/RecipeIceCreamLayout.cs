@@ -253,19 +253,26 @@ public sealed class RecipeIceCreamLayout
             0.42f
         );
         tag.Style = tag.Style with { Outline = Color.White, OutlineWidth = 0.14f };
-        string Left() =>
-            phase.StepState == StepState.Playing
-            && Ingredient.Current != tool
-            && Recipe.Instance._recipes.FirstOrDefault(row => row.IngredientId == kind) is { } row
-                ? $"{row.Amount}g"
-                : "";
+        // Looked at every frame, so it is found without a new string or query: the text is made only as it changes.
+        int? Left()
+        {
+            if (phase.StepState != StepState.Playing || Ingredient.Current == tool)
+                return null;
+            foreach (var row in Recipe.Instance._recipes)
+                if (row.IngredientId == kind)
+                    return row.Amount;
+            return null;
+        }
+        int? shown = null;
         tag.Text = "";
         container.Watch(
-            () => tag.Text != Left(),
+            () => Left() != shown,
             changed =>
             {
-                if (changed)
-                    tag.Text = Left();
+                if (!changed)
+                    return;
+                shown = Left();
+                tag.Text = shown is { } grams ? $"{grams}g" : "";
             }
         );
     }
