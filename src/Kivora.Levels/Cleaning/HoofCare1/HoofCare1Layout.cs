@@ -154,15 +154,9 @@ public sealed class HoofCare1Layout
 
     private static void Wait(Node tool) => tool.LocalPosition = new(Waiting, tool.LocalPosition.Y);
 
-    /// <summary>
-    /// Shows the hand and the glow from a tool to its target, once the tool can be taken; the tool glows a while as it
-    /// slides in, so that the new one on the mat is seen before the hand comes.
-    /// </summary>
-    private TutorialEventHandler Guide(StepBase step, Func<bool> canTake, Node tool, params Node[] path)
-    {
-        step.OnStartStep.Bind(() => tool.Beckon(Cues.NotYetTime));
-        return root.Guide(() => step.StepState == StepState.Playing && canTake(), [tool, .. path]);
-    }
+    /// <summary>Shows the hand and the glow from a tool to its target, once the tool can be taken.</summary>
+    private TutorialEventHandler Guide(StepBase step, Func<bool> canTake, Node tool, params Node[] path) =>
+        root.Guide(() => step.StepState == StepState.Playing && canTake(), [tool, .. path]);
 
     /// <summary>
     /// A bar that fills as the step's rub goes on, so that the player sees how much of the sole is left; it is full as
