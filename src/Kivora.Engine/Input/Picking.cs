@@ -19,14 +19,68 @@ public static class Picking
     public static Node? RayTargetAt(Vector2 point, LayerMask layers = default) =>
         DrawOrder.Topmost(RayTargetsAt(point, layers));
 
-    /// <summary>The node that a press would go to. The interface keeps a press even if nothing in it handles one.</summary>
+    /// <summary>
+    /// The node that a press would go to. The interface keeps a press even if nothing in it handles one. Elsewhere a
+    /// press goes to the topmost picture under the finger whose node takes presses, however generous its neighbours'
+    /// hit areas are, and a node that takes presses is taken by all of its picture, even where its hit area does not
+    /// reach; only where no such picture lies under the finger does it go to the topmost hit area.
+    /// </summary>
     public static Node? ReceiverAt(Vector2 point)
     {
         if (RayTargetAt(point, UI) is { } cover)
             return HandlerOf(cover);
-        var images = RayTargetsAt(point, LayerMask.All).Where(node => HandlerOf(node) is not null);
-        var colliders = Physics.OverlapPointAll(point).Select(collider => collider.Node).Where(HasHandler);
+        var images = RayTargetsAt(point, LayerMask.All).Where(node => HandlerOf(node) is not null).ToList();
+        var colliders = Physics.OverlapPointAll(point).Select(collider => collider.Node).Where(HasHandler).ToList();
+        var pictured = PicturesAt(point, images).ToList();
+        if (pictured.Count > 0)
+            return HandlerOf(pictured.MaxBy(seen => seen.Picture, TopmostFirst).Receiver);
         return HandlerOf(DrawOrder.Topmost(images.Concat(colliders)));
+    }
+
+    /// <summary>Whether a node that takes presses shows its picture at a point (see <see cref="ReceiverAt"/>).</summary>
+    public static bool PictureCovers(Node receiver, Vector2 point) => PictureAt(receiver, point) is not null;
+
+    private static readonly Comparer<Node> TopmostFirst = Comparer<Node>.Create(
+        static (a, b) =>
+            a == b ? 0
+            : DrawOrder.Topmost([a, b]) == a ? 1
+            : -1
+    );
+
+    /// <summary>The receivers whose own pictures are drawn at the point, each with the topmost such picture.</summary>
+    private static IEnumerable<(Node Receiver, Node Picture)> PicturesAt(Vector2 point, List<Node> images)
+    {
+        foreach (var image in images)
+            if (image.Get<Graphic>() is { } graphic && graphic.Frame.Contains(point, 0))
+                yield return (image, image);
+        foreach (var collider in Game.Current.Collisions.Colliders)
+        {
+            if (!collider.IsRunning || !HasHandler(collider.Node))
+                continue;
+            if (PictureAt(collider.Node, point) is { } picture)
+                yield return (collider.Node, picture);
+        }
+    }
+
+    /// <summary>
+    /// The topmost of a receiver's sprites that is drawn at the point: its own, and those under it but not under
+    /// another node that takes presses of its own.
+    /// </summary>
+    private static Node? PictureAt(Node receiver, Vector2 point)
+    {
+        List<Node> covering = [];
+        Gather(receiver, receiver, point, covering);
+        return covering.Count == 0 ? null : DrawOrder.Topmost(covering);
+    }
+
+    private static void Gather(Node receiver, Node node, Vector2 point, List<Node> covering)
+    {
+        if (!node.Active || (node != receiver && HasHandler(node)))
+            return;
+        if (node.Get<SpriteRenderer>() is { } sprite && sprite.Covers(point))
+            covering.Add(node);
+        foreach (var child in node.Children)
+            Gather(receiver, child, point, covering);
     }
 
     private static IEnumerable<Node> RayTargetsAt(Vector2 point, LayerMask layers) =>
