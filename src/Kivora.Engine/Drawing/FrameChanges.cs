@@ -190,7 +190,7 @@ internal sealed class FrameChanges
     {
         if (picture.LocalBounds is not { } bounds)
             return whole;
-        var world = bounds.Transformed(picture.Node.WorldMatrix).Intersection(item.Clip);
+        var world = bounds.Transformed(picture.Node.WorldMatrix).Grown(ReachOf(picture)).Intersection(item.Clip);
         var (min, max) = (world.Min - view.Center, world.Max - view.Center);
         var area = new SKRect(
             viewport.MidX + min.X * density,
@@ -200,6 +200,18 @@ internal sealed class FrameChanges
         );
         area.Inflate(Fringe, Fringe);
         return SKRectI.Ceiling(area, outwards: true);
+    }
+
+    /// <summary>How far the picture's effects draw round it, as a halo does.</summary>
+    private static float ReachOf(Drawable picture)
+    {
+        var reach = 0f;
+        foreach (var component in picture.Node.Components)
+        {
+            if (component is IPictureEffect { IsActive: true } effect && component.IsRunning)
+                reach = MathF.Max(reach, effect.Reach);
+        }
+        return reach;
     }
 
     private readonly record struct Scene(SKRect Viewport, Rect View, Color Background, long Rasters);

@@ -14,6 +14,7 @@ internal sealed class FramePainter : IDisposable
     private readonly DrawList list = new();
     private readonly List<SpriteMask> masks = [];
     private readonly SKPaint keepInside = new() { BlendMode = SKBlendMode.DstIn };
+    private readonly SKPaint layerPaint = new();
     private readonly SKNoDrawCanvas noCanvas = new(1, 1);
     private readonly DrawContext context;
     private readonly FrameChanges changes = new();
@@ -92,6 +93,7 @@ internal sealed class FramePainter : IDisposable
     {
         context.Dispose();
         keepInside.Dispose();
+        layerPaint.Dispose();
         noCanvas.Dispose();
     }
 
@@ -167,7 +169,8 @@ internal sealed class FramePainter : IDisposable
 
     private void PaintOnLayer(Drawable picture, in DrawList.Item item, bool hasEffects)
     {
-        var area = picture.LocalBounds?.Transformed(picture.Node.WorldMatrix).Grown(Fringe / density) ?? view;
+        var (reach, filter) = hasEffects ? Surroundings(picture) : (0, null);
+        var area = picture.LocalBounds?.Transformed(picture.Node.WorldMatrix).Grown(Fringe / density + reach) ?? view;
         var showsInside = picture.MaskInteraction == MaskInteraction.VisibleInsideMask;
         masks.Clear();
         if (picture.MaskInteraction != MaskInteraction.None)
@@ -183,7 +186,9 @@ internal sealed class FramePainter : IDisposable
         if (showsInside)
             area = area.Intersection(MaskedArea().Grown(0.5f / density));
         Canvas.ClipRect(area.ToSkia());
-        Canvas.SaveLayer(area.ToSkia(), null);
+        layerPaint.ImageFilter = filter;
+        Canvas.SaveLayer(area.ToSkia(), filter is null ? null : layerPaint);
+        layerPaint.ImageFilter = null;
         PaintPlainly(picture);
         context.Alpha = 1;
         if (hasEffects)
@@ -192,6 +197,20 @@ internal sealed class FramePainter : IDisposable
             KeepInsideMasks(area);
         else
             PaintMasks(SKBlendMode.DstOut);
+    }
+
+    /// <summary>How far the running effects draw round the picture, and the filter that draws it (the first given).</summary>
+    private static (float Reach, SKImageFilter? Filter) Surroundings(Drawable picture)
+    {
+        var (reach, filter) = (0f, (SKImageFilter?)null);
+        foreach (var component in picture.Node.Components)
+        {
+            if (component is not IPictureEffect { IsActive: true } effect || !component.IsRunning)
+                continue;
+            reach = MathF.Max(reach, effect.Reach);
+            filter ??= effect.LayerFilter;
+        }
+        return (reach, filter);
     }
 
     private void KeepInsideMasks(Rect area)
