@@ -37,9 +37,6 @@ public static class Picking
         return HandlerOf(DrawOrder.Topmost(images.Concat(colliders)));
     }
 
-    /// <summary>Whether a node that takes presses shows its picture at a point (see <see cref="ReceiverAt"/>).</summary>
-    public static bool PictureCovers(Node receiver, Vector2 point) => PictureAt(receiver, point) is not null;
-
     private static readonly Comparer<Node> TopmostFirst = Comparer<Node>.Create(
         static (a, b) =>
             a == b ? 0
@@ -64,9 +61,9 @@ public static class Picking
 
     /// <summary>
     /// The topmost of a receiver's sprites that is drawn at the point: its own, and those under it but not under
-    /// another node that takes presses of its own.
+    /// another node that takes presses of its own. Null where none is.
     /// </summary>
-    private static Node? PictureAt(Node receiver, Vector2 point)
+    public static Node? PictureAt(Node receiver, Vector2 point)
     {
         List<Node> covering = [];
         Gather(receiver, receiver, point, covering);
@@ -91,8 +88,11 @@ public static class Picking
 
     private static Node? HandlerOf(Node? node) => node is null || HasHandler(node) ? node : HandlerOf(node.Parent);
 
+    /// <summary>A node takes presses through a running handler, once it is at rest (see <see cref="Settling"/>).</summary>
     private static bool HasHandler(Node node)
     {
+        if (!Settling.IsAtRest(node))
+            return false;
         foreach (var component in node.Components)
             if (component is IPointerHandler && component.IsRunning)
                 return true;

@@ -34,6 +34,9 @@ public sealed class ProgressBar(Func<float> progress) : Component
 
     private float shownFull = -1;
 
+    /// <summary>With one, the bar shows only while this holds (and it is not full or empty).</summary>
+    public Func<bool>? ShownWhile { get; init; }
+
     /// <summary>The share drawn filled, from 0 to 1.</summary>
     public float Filled { get; private set; }
 
@@ -53,6 +56,12 @@ public sealed class ProgressBar(Func<float> progress) : Component
         {
             Filled = now;
             fill[1] = new(-Length / 2 + Length * now, 0);
+        }
+        if (now < 1 && ShownWhile?.Invoke() == false)
+        {
+            Show(false);
+            shownFull = -1;
+            return;
         }
         if (now <= 0)
         {
@@ -81,6 +90,66 @@ public sealed class ProgressBar(Func<float> progress) : Component
 
 public static class ProgressBars
 {
+    /// <summary>How long a surface's bar stays after the last stroke over it.</summary>
+    public const float StaysAfterStroke = 1.5f;
+
+    /// <summary>From the surface's picture to its bar, in world units at camera size 5.</summary>
+    private const float Gap = 0.35f;
+
+    extension(ScratchSurface surface)
+    {
+        /// <summary>
+        /// A bar over the surface that fills as it is rubbed, sprayed, painted or stirred, and is full as the surface
+        /// is done: it shows while the surface is worked and a moment after, and gives way to any other bar of the level,
+        /// which shows the step's own measure. <see cref="SceneLayout.AddDirt"/> and <see cref="SceneLayout.AddPaint"/>
+        /// give every surface one.
+        /// </summary>
+        public ProgressBar ShowsProgress()
+        {
+            var lastWorked = float.NegativeInfinity;
+            var level = LevelRoot.Of(surface.Node);
+            ProgressBar? bar = null;
+            var place = level.AddChild($"{surface.Node.Name} progress").KeepScreenSize();
+            bar = place.Add(
+                new ProgressBar(() => surface.DoneShare / MathF.Max(surface.DoneAt, 0.01f))
+                {
+                    ShownWhile = () =>
+                    {
+                        if (surface.IsScratching)
+                            lastWorked = Time.Elapsed;
+                        if (!surface.IsRunning || surface.IsCompleted && bar!.Filled < 1)
+                            return false;
+                        if (Time.Elapsed - lastWorked > StaysAfterStroke)
+                            return false;
+                        place.Position = Above(surface.Node);
+                        return !AnotherShows(level, bar!);
+                    },
+                }
+            );
+            return bar;
+        }
+    }
+
+    /// <summary>Over the picture, or under it where that would lie under the interface's top or off the screen.</summary>
+    private static Vector2 Above(Node node)
+    {
+        var (picture, view) = (Picture.BoundsOf(node), Camera.Main.View);
+        var gap = Gap * Camera.Main.Size / 5;
+        var top = view.Max.Y - view.Height * 0.12f - gap;
+        var y = picture.Max.Y + gap < top ? picture.Max.Y + gap : MathF.Max(picture.Min.Y - gap, view.Min.Y + gap);
+        var half = ProgressBar.Length / 2 + gap;
+        var x = Math.Clamp(picture.Center.X, view.Min.X + half, MathF.Max(view.Max.X - half, view.Min.X + half));
+        return new(x, MathF.Min(y, top));
+    }
+
+    private static bool AnotherShows(Node level, ProgressBar bar)
+    {
+        foreach (var other in level.GetAllInChildren<ProgressBar>())
+            if (other != bar && other.ShownWhile is null && other.IsShown)
+                return true;
+        return false;
+    }
+
     extension(Node node)
     {
         /// <summary>Shows a bar at a world point, filling with the progress given, from 0 to 1.</summary>

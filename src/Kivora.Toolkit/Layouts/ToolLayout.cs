@@ -31,6 +31,8 @@ public static class ToolLayout
             else if (node.Get<Collider>() is null)
                 node.AddHitArea();
             node.Add(tool);
+            node.GetOrAdd<Settling>();
+            PressAnswers.Of(node);
             if (lifted)
                 node.Add(new Lift(tool));
             if (keepsPress && tool is not DragAndDropUI)
@@ -60,6 +62,8 @@ public static class ToolLayout
             if (node.Get<Collider>() is null)
                 node.AddHitArea();
             var target = node.Add(new Interactable { _oneWay = once });
+            node.GetOrAdd<Settling>();
+            PressAnswers.Of(node);
             target._onMouseDown.Bind(action);
             return target;
         }

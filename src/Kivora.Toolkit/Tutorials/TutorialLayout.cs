@@ -201,9 +201,12 @@ public static class TutorialLayout
         {
             var handler = node.AddTutorial(WithStrokes(path));
             var first = path[0];
+            PressAnswers.Of(node).Guides(when, first);
+            if (path.Length > 1)
+                ShowsDestination(handler.Node, first, path[^1], when);
             handler.OnPlayTutorial.Bind(first.Cue);
             handler.Node.Watch(
-                () => first.IsLive && when() && !IsPressedOn(first),
+                () => first.IsLive && when() && !IsPressedOn(first) && Settling.IsAtRest(first),
                 isDue =>
                 {
                     if (isDue)
@@ -233,6 +236,8 @@ public static class TutorialLayout
         public TutorialEventHandler GuideDragHold(Func<bool> when, Node tool, Node target)
         {
             var handler = node.AddChild("Tutorial").Add<TutorialEventHandler>();
+            PressAnswers.Of(node).Guides(when, tool);
+            ShowsDestination(handler.Node, tool, target, when);
             var effect = handler.Node.Add(new SelfEffect { goEffect = handler.Node.AddDragHoldPrompt(tool, target) });
             // The way is drawn into the gesture, so it is drawn again from where tool and target lie when it shows:
             // either may have slid into place since the guide was made.
@@ -247,7 +252,7 @@ public static class TutorialLayout
             );
             handler.OnEndTutorial.Bind(effect.EndTutorial);
             handler.Node.Watch(
-                () => tool.IsLive && when() && !IsPressedOn(tool),
+                () => tool.IsLive && when() && !IsPressedOn(tool) && Settling.IsAtRest(tool),
                 isDue =>
                 {
                     if (isDue)
@@ -285,6 +290,7 @@ public static class TutorialLayout
     private static TutorialEventHandler GuideInPlace(Node root, Func<bool> when, Node place, Func<Node, Node> prompt)
     {
         var handler = root.AddChild("Tutorial").Add<TutorialEventHandler>();
+        PressAnswers.Of(root).Guides(when, place);
         var effect = handler.Node.Add(new SelfEffect { goEffect = prompt(handler.Node) });
         handler.OnPlayTutorial.Bind(
             () => effect.SetObjectPosition(Picture.PressPoint(place)),
@@ -293,6 +299,64 @@ public static class TutorialLayout
         );
         handler.OnEndTutorial.Bind(effect.EndTutorial);
         return WhenIdle(handler, place, when);
+    }
+
+    /// <summary>How strongly the outline of a place with no picture of its own shows where a carried thing goes.</summary>
+    private static readonly Color DestinationInk = BeckonTint.WithAlpha(0.9f);
+
+    /// <summary>
+    /// While the thing a guide leads from is carried in its turn, where it goes shows: its picture glows, or a place
+    /// with none (a marker on a bare rug) shows its outline, so that the drop is aimed at something seen. A surface to
+    /// rub is no drop, and shows nothing more.
+    /// </summary>
+    private static void ShowsDestination(Node guide, Node thing, Node target, Func<bool> when)
+    {
+        if (target.Get<ScratchSurface>() is not null || target.Get<DirtLeft>() is not null)
+            return;
+        Node? outline = null;
+        guide.Watch(
+            () => target.IsLive && IsCarried(thing) && when(),
+            carried =>
+            {
+                if (Lit(target).Any())
+                {
+                    if (carried)
+                        target.Beckon(float.MaxValue);
+                    else if (target.IsLive)
+                        target.StopBeckoning();
+                    return;
+                }
+                outline ??= OutlineOf(guide, target);
+                outline.Active = carried;
+            }
+        );
+    }
+
+    private static bool IsCarried(Node thing) =>
+        Pointer.IsPressed && Pointer.Target is { } held && held.IsWithin(thing) && Refusal.WasCarried;
+
+    /// <summary>A soft ring round a place that shows nothing of its own, as wide as the area that takes the drop.</summary>
+    private static Node OutlineOf(Node guide, Node place)
+    {
+        const int Corners = 40;
+        var area = Picture.BoundsOf(place);
+        var radii = Vector2.Max(area.Size / 2, new Vector2(HitAreas.SmallestAcross / 2));
+        var ring = guide.AddChild($"{place.Name} outline").Hidden();
+        ring.Position = area.Center;
+        ring.Add(
+            new Polyline
+            {
+                Local = true,
+                Closed = true,
+                Width = 0.07f * Camera.Main.Size / 5,
+                Color = DestinationInk,
+                OutlineColor = Color.Hex("#cf8a1d").WithAlpha(0.7f),
+                OutlineWidth = 0.02f * Camera.Main.Size / 5,
+                SortingOrder = HandOrder - 10,
+                Points = [.. Enumerable.Range(0, Corners).Select(i => Angles.Direction(360f * i / Corners) * radii)],
+            }
+        );
+        return ring;
     }
 
     /// <summary>Where the hand's strokes over a surface turn, as shares of its picture's width and height.</summary>
@@ -418,7 +482,7 @@ public static class TutorialLayout
     {
         var busySince = float.NegativeInfinity;
         handler.Node.Watch(
-            () => !Pointer.IsTouching && place.IsLive && when(),
+            () => !Pointer.IsTouching && place.IsLive && Settling.IsAtRest(place) && when(),
             isIdle =>
             {
                 handler.StopCountingCoroutine();
