@@ -80,4 +80,142 @@ public sealed class PlainByDefaultTests : ToolkitTest
         Assert.True(dirt.IsCompleted);
         Assert.Equal(1, bar.Filled);
     }
+
+    [Fact]
+    public void A_tool_is_taken_by_its_whole_picture_even_where_a_neighbours_generous_hit_area_reaches()
+    {
+        var swab = BeginWith(root =>
+        {
+            // A swab whose hit area is only its cotton tip, and a cup beside its stick whose round hit area is generous.
+            var swab = root.AddChild("swab", Home);
+            Disc(swab, "swab stick", Vector2.Zero);
+            Disc(swab, "swab tip", new(0, 1.4f));
+            swab.Add(new CircleCollider { Radius = 0.4f, Offset = new(0, 1.4f) });
+            swab.AddTool(new DragAndDropByCollider());
+            var cup = Disc(root, "cup", Home + new Vector2(1.8f, 0));
+            cup.Add(new CircleCollider { Radius = 1.5f });
+            cup.AddTool(new DragAndDropByCollider());
+            return swab;
+        });
+        // On the stick, well away from the tip and inside the cup's hit area, which is drawn above it.
+        Press(Home + new Vector2(0.5f, -0.3f));
+        MoveTo(Aside);
+        Assert.True(swab.Position.DistanceTo(Aside) < 0.6f, $"The swab is at {swab.Position}.");
+        AssertAt(Home + new Vector2(1.8f, 0), Find<SpriteRenderer>("cup").Node);
+        Release();
+    }
+
+    [Fact]
+    public void The_glow_of_what_is_due_lies_round_it_and_a_waiting_tool_keeps_its_colours()
+    {
+        var plum = new Color(0.5f, 0.25f, 0.75f);
+        var (roll, next) = BeginWith(root =>
+        {
+            var roll = Disc(root, "roll", Home);
+            roll.Sprite.Color = plum;
+            var next = Disc(root, "next", OtherHome).AddTool(new DragAndDropByCollider()).Node;
+            next.Sprite.Color = plum;
+            next.Collider.SwitchOff();
+            next.FadeWhileWaiting(() => true);
+            root.Guide(() => true, roll, Disc(root, "plate", Work));
+            return (roll, next);
+        });
+        Seconds(TutorialLayout.DueGlowTime + 1);
+        var before = new Snapshot()[Home.X, Home.Y];
+        // Once its sweep of light has passed, the halo that stays leaves its colours alone.
+        Tap(OtherHome);
+        Seconds(1.2f);
+        Assert.True(roll.Get<Glow>()?.IsActive);
+        var shot = new Snapshot();
+        Assert.Equal(before, shot[Home.X, Home.Y]);
+        Assert.Equal(plum.WithAlpha(Cues.WaitingAlpha), next.Sprite.Color);
+    }
+
+    [Fact]
+    public void A_carried_things_destination_shows_its_outline_where_it_has_no_picture_and_glows_where_it_has()
+    {
+        var bowl = BeginWith(root =>
+        {
+            var spot = root.AddChild("rug spot", Work);
+            spot.Add(new BoxCollider { Size = new(1.5f, 1) });
+            var cushion = Disc(root, "cushion", Home).AddTool(new DragAndDropByCollider()).Node;
+            root.Guide(() => true, cushion, spot);
+            var spoon = Disc(root, "spoon", OtherHome).AddTool(new DragAndDropByCollider()).Node;
+            var bowl = Disc(root, "bowl", Aside);
+            root.Guide(() => true, spoon, bowl);
+            return bowl;
+        });
+        Seconds(TutorialLayout.DueGlowTime + 1);
+        Assert.DoesNotContain(Level.Node.GetAllInChildren<Polyline>(), line => line.Node.Name == "rug spot outline");
+
+        Press(Home);
+        MoveTo(Home + new Vector2(0.8f, 0.8f));
+        var outline = Find<Polyline>("rug spot outline").Node;
+        Assert.True(outline.Active, "The place on the bare rug should show while the cushion is carried.");
+        Release();
+        Frames(2);
+        Assert.False(outline.Active);
+
+        Press(OtherHome);
+        MoveTo(OtherHome + new Vector2(-0.8f, 0.8f));
+        Assert.True(bowl.Get<Glow>()?.IsActive, "The bowl should light up while the spoon is carried to it.");
+        Release();
+        Frames(2);
+        Assert.False(bowl.Get<Glow>()?.IsActive == true);
+    }
+
+    [Fact]
+    public void A_tool_that_slides_in_takes_presses_and_beckons_only_once_it_has_come_to_rest()
+    {
+        var knife = BeginWith(root =>
+        {
+            var knife = Disc(root, "knife", Home).AddTool(new DragAndDropByCollider()).Node;
+            knife.Hide();
+            root.Guide(() => knife.Active, knife, Disc(root, "board", Work));
+            return knife;
+        });
+        Game.Invoke(() => knife.SlideIn(duration: 1));
+        Seconds(0.4f);
+        var onItsWay = knife.Position;
+        Press(onItsWay);
+        MoveTo(Aside);
+        Release();
+        Assert.False(knife.Position.DistanceTo(Aside) < 0.5f, "A tool on its way should not be taken.");
+        Assert.False(knife.Get<Glow>()?.IsActive == true);
+
+        Seconds(1);
+        AssertAt(Home, knife);
+        Assert.True(knife.Get<Glow>()?.IsActive, "At rest, it is what is due.");
+        Press(Home);
+        MoveTo(Aside);
+        Assert.True(knife.Position.DistanceTo(Aside) < 0.1f);
+        Release();
+    }
+
+    [Fact]
+    public void The_idle_hand_waits_for_its_thing_to_rest_and_goes_as_its_step_moves_on()
+    {
+        var due = true;
+        var (handler, mould) = BeginWith(root =>
+        {
+            var mould = Disc(root, "mould", Home).AddTool(new DragAndDropByCollider()).Node;
+            var handler = root.Guide(() => due, mould, Disc(root, "tray", Work));
+            handler.TutorialDisappearTime = 2;
+            return (handler, mould);
+        });
+        var hand = handler.Node.Children.Single(child => child.Name == "tutorial hand");
+
+        // The mould comes down while the step waits: no hand on a moving thing.
+        Game.Invoke(() => mould.MoveBy(new(0, 2), 3).From());
+        Seconds(2.5f);
+        Assert.False(hand.Active);
+        Seconds(3);
+        Assert.True(hand.Active, "Once it rests and the player idles, the hand shows the move.");
+
+        due = false;
+        Frames(2);
+        Assert.False(hand.Active);
+        Seconds(4);
+        Assert.False(hand.Active);
+    }
 }

@@ -201,12 +201,13 @@ public static class TutorialLayout
         {
             var handler = node.AddTutorial(WithStrokes(path));
             var first = path[0];
+            first.GetOrAdd<Settling>();
             PressAnswers.Of(node).Guides(when, first);
             if (path.Length > 1)
                 ShowsDestination(handler.Node, first, path[^1], when);
             handler.OnPlayTutorial.Bind(first.Cue);
             handler.Node.Watch(
-                () => first.IsLive && when() && !IsPressedOn(first) && Settling.IsAtRest(first),
+                () => first.IsLive && when() && !IsPressedOn(first) && Settling.StandsStill(first),
                 isDue =>
                 {
                     if (isDue)
@@ -236,6 +237,7 @@ public static class TutorialLayout
         public TutorialEventHandler GuideDragHold(Func<bool> when, Node tool, Node target)
         {
             var handler = node.AddChild("Tutorial").Add<TutorialEventHandler>();
+            tool.GetOrAdd<Settling>();
             PressAnswers.Of(node).Guides(when, tool);
             ShowsDestination(handler.Node, tool, target, when);
             var effect = handler.Node.Add(new SelfEffect { goEffect = handler.Node.AddDragHoldPrompt(tool, target) });
@@ -252,7 +254,7 @@ public static class TutorialLayout
             );
             handler.OnEndTutorial.Bind(effect.EndTutorial);
             handler.Node.Watch(
-                () => tool.IsLive && when() && !IsPressedOn(tool) && Settling.IsAtRest(tool),
+                () => tool.IsLive && when() && !IsPressedOn(tool) && Settling.StandsStill(tool),
                 isDue =>
                 {
                     if (isDue)
@@ -290,6 +292,7 @@ public static class TutorialLayout
     private static TutorialEventHandler GuideInPlace(Node root, Func<bool> when, Node place, Func<Node, Node> prompt)
     {
         var handler = root.AddChild("Tutorial").Add<TutorialEventHandler>();
+        place.GetOrAdd<Settling>();
         PressAnswers.Of(root).Guides(when, place);
         var effect = handler.Node.Add(new SelfEffect { goEffect = prompt(handler.Node) });
         handler.OnPlayTutorial.Bind(
@@ -482,7 +485,7 @@ public static class TutorialLayout
     {
         var busySince = float.NegativeInfinity;
         handler.Node.Watch(
-            () => !Pointer.IsTouching && place.IsLive && Settling.IsAtRest(place) && when(),
+            () => !Pointer.IsTouching && place.IsLive && Settling.StandsStill(place) && when(),
             isIdle =>
             {
                 handler.StopCountingCoroutine();
