@@ -218,4 +218,21 @@ public sealed class PlainByDefaultTests : ToolkitTest
         Seconds(4);
         Assert.False(hand.Active);
     }
+
+    [Fact]
+    public void A_tool_with_a_working_end_works_under_the_finger_wherever_it_was_pressed()
+    {
+        var scissors = BeginWith(root =>
+            Disc(root, "scissors", Home)
+                .AddTool(new DragAndDropByCollider())
+                .WithTip(root.AddChild("blades", Home + new Vector2(0, 0.7f)), radius: 0.2f)
+        );
+        Press(Home + new Vector2(-0.4f, -0.3f));
+        MoveTo(Work, 20);
+        Seconds(TipAtFinger.GlideTime);
+        AssertAt(Pointer.WorldPosition, scissors.Tip);
+        MoveTo(Aside, 10);
+        AssertAt(Aside, scissors.Tip);
+        Release();
+    }
 }

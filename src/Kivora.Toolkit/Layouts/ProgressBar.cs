@@ -57,10 +57,11 @@ public sealed class ProgressBar(Func<float> progress) : Component
             Filled = now;
             fill[1] = new(-Length / 2 + Length * now, 0);
         }
-        if (now < 1 && ShownWhile?.Invoke() == false)
+        if (ShownWhile?.Invoke() == false)
         {
             Show(false);
-            shownFull = -1;
+            if (now < 1)
+                shownFull = -1;
             return;
         }
         if (now <= 0)
@@ -85,13 +86,24 @@ public sealed class ProgressBar(Func<float> progress) : Component
             Show(false);
     }
 
-    private void Show(bool shown) => track.Enabled = fill.Enabled = shown;
+    /// <summary>When it was last shown, in game time.</summary>
+    internal float LastShownAt { get; private set; } = float.NegativeInfinity;
+
+    private void Show(bool shown)
+    {
+        track.Enabled = fill.Enabled = shown;
+        if (shown)
+            LastShownAt = Time.Elapsed;
+    }
 }
 
 public static class ProgressBars
 {
     /// <summary>How long a surface's bar stays after the last stroke over it.</summary>
     public const float StaysAfterStroke = 1.5f;
+
+    /// <summary>How long after a bar of the level's own was shown a surface's bar still gives way to it.</summary>
+    private const float GiveWayTime = 0.5f;
 
     /// <summary>From the surface's picture to its bar, in world units at camera size 5.</summary>
     private const float Gap = 0.35f;
@@ -117,12 +129,12 @@ public static class ProgressBars
                     {
                         if (surface.IsScratching)
                             lastWorked = Time.Elapsed;
-                        if (!surface.IsRunning || surface.IsCompleted && bar!.Filled < 1)
+                        if (!surface.IsRunning || AnotherShows(level, bar!))
                             return false;
-                        if (Time.Elapsed - lastWorked > StaysAfterStroke)
+                        if (bar!.Filled < 1 && Time.Elapsed - lastWorked > StaysAfterStroke)
                             return false;
                         place.Position = Above(surface.Node);
-                        return !AnotherShows(level, bar!);
+                        return true;
                     },
                 }
             );
@@ -144,8 +156,9 @@ public static class ProgressBars
 
     private static bool AnotherShows(Node level, ProgressBar bar)
     {
+        // A bar that comes and goes with its step's measure keeps its place a moment, so that the two never flicker.
         foreach (var other in level.GetAllInChildren<ProgressBar>())
-            if (other != bar && other.ShownWhile is null && other.IsShown)
+            if (other != bar && other.ShownWhile is null && Time.Elapsed - other.LastShownAt < GiveWayTime)
                 return true;
         return false;
     }
