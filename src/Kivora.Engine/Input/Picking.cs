@@ -48,7 +48,7 @@ public static class Picking
     private static IEnumerable<(Node Receiver, Node Picture)> PicturesAt(Vector2 point, List<Node> images)
     {
         foreach (var image in images)
-            if (image.Get<Graphic>() is { } graphic && graphic.Frame.Contains(point, 0))
+            if (image.Get<Graphic>() is { } graphic && ImageCovers(graphic, point))
                 yield return (image, image);
         foreach (var collider in Game.Current.Collisions.Colliders)
         {
@@ -70,11 +70,17 @@ public static class Picking
         return covering.Count == 0 ? null : DrawOrder.Topmost(covering);
     }
 
+    /// <summary>An image shows its picture over its frame, unless it is wholly faded (an unseen handle).</summary>
+    private static bool ImageCovers(Graphic image, Vector2 point) =>
+        image.DrawnAlpha > 0 && CanvasGroup.LetsBlockRays(image.Node) && image.Frame.Contains(point, 0);
+
     private static void Gather(Node receiver, Node node, Vector2 point, List<Node> covering)
     {
         if (!node.Active || (node != receiver && HasHandler(node)))
             return;
         if (node.Get<SpriteRenderer>() is { } sprite && sprite.Covers(point))
+            covering.Add(node);
+        else if (node.Get<Image>() is { Sprite: not null, IsRunning: true } image && ImageCovers(image, point))
             covering.Add(node);
         foreach (var child in node.Children)
             Gather(receiver, child, point, covering);

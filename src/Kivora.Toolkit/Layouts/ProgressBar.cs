@@ -103,7 +103,7 @@ public static class ProgressBars
     public const float StaysAfterStroke = 1.5f;
 
     /// <summary>How long after a bar of the level's own was shown a surface's bar still gives way to it.</summary>
-    private const float GiveWayTime = 0.5f;
+    private const float GiveWayTime = StaysAfterStroke + 0.5f;
 
     /// <summary>From the surface's picture to its bar, in world units at camera size 5.</summary>
     private const float Gap = 0.35f;

@@ -305,7 +305,7 @@ public static class TutorialLayout
     }
 
     /// <summary>How strongly the outline of a place with no picture of its own shows where a carried thing goes.</summary>
-    private static readonly Color DestinationInk = BeckonTint.WithAlpha(0.9f);
+    private static Color DestinationInk => BeckonTint.WithAlpha(0.9f);
 
     /// <summary>
     /// While the thing a guide leads from is carried in its turn, where it goes shows: its picture glows, or a place
@@ -330,6 +330,8 @@ public static class TutorialLayout
                     return;
                 }
                 outline ??= OutlineOf(guide, target);
+                if (carried)
+                    Fit(outline, target, thing);
                 outline.Active = carried;
             }
         );
@@ -338,14 +340,10 @@ public static class TutorialLayout
     private static bool IsCarried(Node thing) =>
         Pointer.IsPressed && Pointer.Target is { } held && held.IsWithin(thing) && Refusal.WasCarried;
 
-    /// <summary>A soft ring round a place that shows nothing of its own, as wide as the area that takes the drop.</summary>
+    /// <summary>A soft ring round a place that shows nothing of its own. It is fitted as it shows (see <see cref="Fit"/>).</summary>
     private static Node OutlineOf(Node guide, Node place)
     {
-        const int Corners = 40;
-        var area = Picture.BoundsOf(place);
-        var radii = Vector2.Max(area.Size / 2, new Vector2(HitAreas.SmallestAcross / 2));
         var ring = guide.AddChild($"{place.Name} outline").Hidden();
-        ring.Position = area.Center;
         ring.Add(
             new Polyline
             {
@@ -355,11 +353,28 @@ public static class TutorialLayout
                 Color = DestinationInk,
                 OutlineColor = Color.Hex("#cf8a1d").WithAlpha(0.7f),
                 OutlineWidth = 0.02f * Camera.Main.Size / 5,
-                SortingOrder = HandOrder - 10,
-                Points = [.. Enumerable.Range(0, Corners).Select(i => Angles.Direction(360f * i / Corners) * radii)],
+                SortingLayer = SortingLayer.Foreground,
+                SortingOrder = -1,
             }
         );
         return ring;
+    }
+
+    /// <summary>
+    /// Puts the ring on the place, as wide as the area that takes the drop and a little wider than what is carried
+    /// there, so that it shows round the thing as it lands.
+    /// </summary>
+    private static void Fit(Node ring, Node place, Node carried)
+    {
+        const int Corners = 40;
+        var (area, thing) = (Picture.BoundsOf(place), Picture.BoundsOf(carried));
+        var radii = Vector2.Max(area.Size, thing.Size * 1.15f) / 2;
+        radii = Vector2.Max(radii, new Vector2(HitAreas.SmallestAcross / 2));
+        ring.Position = area.Center;
+        ring.Require<Polyline>().Points =
+        [
+            .. Enumerable.Range(0, Corners).Select(i => Angles.Direction(360f * i / Corners) * radii),
+        ];
     }
 
     /// <summary>Where the hand's strokes over a surface turn, as shares of its picture's width and height.</summary>
@@ -484,8 +499,9 @@ public static class TutorialLayout
     private static TutorialEventHandler WhenIdle(TutorialEventHandler handler, Node place, Func<bool> when)
     {
         var busySince = float.NegativeInfinity;
+        handler.ShowsOnlyWhen = () => Settling.StandsStill(place);
         handler.Node.Watch(
-            () => !Pointer.IsTouching && place.IsLive && Settling.StandsStill(place) && when(),
+            () => !Pointer.IsTouching && place.IsLive && when(),
             isIdle =>
             {
                 handler.StopCountingCoroutine();
