@@ -20,44 +20,55 @@ public static class Picking
         DrawOrder.Topmost(RayTargetsAt(point, layers));
 
     /// <summary>
-    /// The node that a press would go to. The interface keeps a press even if nothing in it handles one. Elsewhere a
-    /// press goes to the topmost picture under the finger whose node takes presses, however generous its neighbours'
-    /// hit areas are, and a node that takes presses is taken by all of its picture, even where its hit area does not
-    /// reach; only where no such picture lies under the finger does it go to the topmost hit area.
+    /// The node that a press would go to. The interface keeps a press even if nothing in it handles one. Elsewhere,
+    /// where the topmost picture under the finger is a thing that takes presses (or a part of one), the press goes to
+    /// that thing, however generous its neighbours' hit areas are and wherever its own reaches: a thing is taken by all
+    /// that is seen of it. Where it is not (bare background, a picture that takes none), the press goes to the topmost
+    /// drawn hit area whose node has a pointer handler.
     /// </summary>
     public static Node? ReceiverAt(Vector2 point)
     {
         if (RayTargetAt(point, UI) is { } cover)
             return HandlerOf(cover);
-        var images = RayTargetsAt(point, LayerMask.All).Where(node => HandlerOf(node) is not null).ToList();
-        var colliders = Physics.OverlapPointAll(point).Select(collider => collider.Node).Where(HasHandler).ToList();
-        var pictured = PicturesAt(point, images).ToList();
-        if (pictured.Count > 0)
-            return HandlerOf(pictured.MaxBy(seen => seen.Picture, TopmostFirst).Receiver);
+        if (TopmostPictureAt(point) is { } seen && TakerOf(seen) is { } taker)
+            return taker;
+        var images = RayTargetsAt(point, LayerMask.All).Where(node => HandlerOf(node) is not null);
+        var colliders = Physics.OverlapPointAll(point).Select(collider => collider.Node).Where(HasHandler);
         return HandlerOf(DrawOrder.Topmost(images.Concat(colliders)));
     }
 
-    private static readonly Comparer<Node> TopmostFirst = Comparer<Node>.Create(
-        static (a, b) =>
-            a == b ? 0
-            : DrawOrder.Topmost([a, b]) == a ? 1
-            : -1
-    );
-
-    /// <summary>The receivers whose own pictures are drawn at the point, each with the topmost such picture.</summary>
-    private static IEnumerable<(Node Receiver, Node Picture)> PicturesAt(Vector2 point, List<Node> images)
+    /// <summary>The topmost sprite or image of the scene that is drawn at a point: what the player sees there.</summary>
+    public static Node? TopmostPictureAt(Vector2 point)
     {
-        foreach (var image in images)
-            if (image.Get<Graphic>() is { } graphic && ImageCovers(graphic, point))
-                yield return (image, image);
-        foreach (var collider in Game.Current.Collisions.Colliders)
-        {
-            if (!collider.IsRunning || !HasHandler(collider.Node))
-                continue;
-            if (PictureAt(collider.Node, point) is { } picture)
-                yield return (collider.Node, picture);
-        }
+        List<Node> covering = [];
+        foreach (var node in Game.Current.Root.Branch())
+            if (Covers(node, point))
+                covering.Add(node);
+        return covering.Count == 0 ? null : DrawOrder.Topmost(covering);
     }
+
+    /// <summary>
+    /// The thing that a press on a picture goes to: the nearest node at or over it with a running pointer handler,
+    /// while that takes presses (its hit area is on, or it is an image that stops the pointer).
+    /// </summary>
+    private static Node? TakerOf(Node picture)
+    {
+        for (var node = picture; node is not null; node = node.Parent)
+        {
+            if (!HasHandler(node))
+                continue;
+            foreach (var component in node.Components)
+                if (component is Collider { IsRunning: true } or Graphic { IsRayTarget: true, IsRunning: true })
+                    return node;
+            return null;
+        }
+        return null;
+    }
+
+    private static bool Covers(Node node, Vector2 point) =>
+        node.Get<SpriteRenderer>() is { } sprite
+            ? sprite.Covers(point)
+            : node.Get<Image>() is { Sprite: not null, IsRunning: true } image && ImageCovers(image, point);
 
     /// <summary>
     /// The topmost of a receiver's sprites that is drawn at the point: its own, and those under it but not under
@@ -78,9 +89,7 @@ public static class Picking
     {
         if (!node.Active || (node != receiver && HasHandler(node)))
             return;
-        if (node.Get<SpriteRenderer>() is { } sprite && sprite.Covers(point))
-            covering.Add(node);
-        else if (node.Get<Image>() is { Sprite: not null, IsRunning: true } image && ImageCovers(image, point))
+        if (Covers(node, point))
             covering.Add(node);
         foreach (var child in node.Children)
             Gather(receiver, child, point, covering);
