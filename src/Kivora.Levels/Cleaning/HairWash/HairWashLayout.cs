@@ -188,7 +188,6 @@ public sealed class HairWashLayout
                 }
             )
             .WithTip(washroom[$"{name}-tip"], TipRadius)
-            .TipAtFinger()
             .Touching(dish);
         holder.SetParent(tool.Tip);
         holder.LocalPosition = Vector2.Zero;
