@@ -113,12 +113,14 @@ public static class ProgressBars
         /// <summary>
         /// A bar over the surface that fills as it is rubbed, sprayed, painted or stirred, and is full as the surface
         /// is done: it shows while the surface is worked and a moment after, and gives way to any other bar of the level,
-        /// which shows the step's own measure. <see cref="SceneLayout.AddDirt"/> and <see cref="SceneLayout.AddPaint"/>
+        /// which shows the step's own measure; once it has given way while the surface was worked, it leaves the surface
+        /// to that bar. <see cref="SceneLayout.AddDirt"/> and <see cref="SceneLayout.AddPaint"/>
         /// give every surface one.
         /// </summary>
         public ProgressBar ShowsProgress()
         {
             var lastWorked = float.NegativeInfinity;
+            var givenWay = false;
             var level = LevelRoot.Of(surface.Node);
             ProgressBar? bar = null;
             var place = level.AddChild($"{surface.Node.Name} progress").KeepScreenSize();
@@ -129,9 +131,11 @@ public static class ProgressBars
                     {
                         if (surface.IsScratching)
                             lastWorked = Time.Elapsed;
-                        if (!surface.IsRunning || AnotherShows(level, bar!))
+                        // A surface whose step shows a measure of its own leaves it to that bar for good.
+                        givenWay |= surface.IsScratching && AnotherShows(level, bar!);
+                        if (givenWay || !surface.IsRunning || AnotherShows(level, bar!))
                             return false;
-                        if (bar!.Filled < 1 && Time.Elapsed - lastWorked > StaysAfterStroke)
+                        if (Time.Elapsed - lastWorked > StaysAfterStroke)
                             return false;
                         place.Position = Above(surface.Node);
                         return true;
