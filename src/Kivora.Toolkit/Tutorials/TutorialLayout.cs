@@ -368,12 +368,39 @@ public static class TutorialLayout
     {
         const int Corners = 40;
         var (area, thing) = (Picture.BoundsOf(place), Picture.BoundsOf(carried));
+        ring.Position = area.Center;
+        var outline = ring.Require<Polyline>();
+        // An area that takes the drop is outlined as the box it is, with round corners; a point, as a ring round what
+        // lands there.
+        if (place.Get<Collider>() is not null && area.Width > 0 && area.Height > 0)
+        {
+            outline.Points = RoundedBox(area.Size / 2, MathF.Min(area.Width, area.Height) / 5);
+            return;
+        }
         var radii = Vector2.Max(area.Size, thing.Size * 1.15f) / 2;
         radii = Vector2.Max(radii, new Vector2(HitAreas.SmallestAcross / 2));
-        ring.Position = area.Center;
-        ring.Require<Polyline>().Points =
+        outline.Points = [.. Enumerable.Range(0, Corners).Select(i => Angles.Direction(360f * i / Corners) * radii)];
+    }
+
+    /// <summary>The corners of a box about the origin, each rounded with a quarter circle.</summary>
+    private static Vector2[] RoundedBox(Vector2 half, float radius)
+    {
+        const int PerCorner = 8;
+        Vector2[] centres =
         [
-            .. Enumerable.Range(0, Corners).Select(i => Angles.Direction(360f * i / Corners) * radii),
+            half - new Vector2(radius),
+            new(-half.X + radius, half.Y - radius),
+            -half + new Vector2(radius),
+            new(half.X - radius, -half.Y + radius),
+        ];
+        return
+        [
+            .. centres.SelectMany(
+                (centre, corner) =>
+                    Enumerable
+                        .Range(0, PerCorner + 1)
+                        .Select(i => centre + Angles.Direction(90f * corner + 90f * i / PerCorner) * radius)
+            ),
         ];
     }
 
