@@ -318,7 +318,7 @@ public static class TutorialLayout
             return;
         Node? outline = null;
         guide.Watch(
-            () => target.IsLive && IsCarried(thing) && when(),
+            () => target.IsLive && IsCarried(thing) && !Rubs(thing) && when(),
             carried =>
             {
                 if (Lit(target).Any())
@@ -336,6 +336,12 @@ public static class TutorialLayout
             }
         );
     }
+
+    /// <summary>Whether a tool works a surface as it is carried over it: its way ends in a rub, not a drop.</summary>
+    private static bool Rubs(Node thing) =>
+        thing.Get<BrushAtTip>() is not null
+        || thing.Get<Rubbing>() is not null
+        || thing.Get<ScratchSurfaces>() is not null;
 
     private static bool IsCarried(Node thing) =>
         Pointer.IsPressed && Pointer.Target is { } held && held.IsWithin(thing) && Refusal.WasCarried;
