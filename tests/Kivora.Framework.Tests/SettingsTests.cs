@@ -40,4 +40,17 @@ public sealed class SettingsTests
         Assert.StartsWith($"settings.json: {expected}", message);
         Assert.DoesNotContain('\n', message);
     }
+
+    [Fact]
+    public void A_file_too_large_to_be_settings_is_refused_unread()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File(Settings.FileName);
+        var entries = string.Join(',', Enumerable.Range(0, 8000).Select(i => $"\"key{i}\": {i}"));
+        File.WriteAllText(path, $"{{ \"RemoteConfig\": {{ {entries} }} }}");
+
+        var message = Assert.Throws<SettingsException>(() => Settings.Load(path)).Message;
+
+        Assert.Equal("settings.json: cannot be read: it is larger than 64 KB", message);
+    }
 }

@@ -8,6 +8,9 @@ public sealed record Settings
 {
     public const string FileName = "settings.json";
 
+    /// <summary>A few addresses and switches: a file of more is not a settings file, and is not read into memory.</summary>
+    public const int LargestFile = 64 << 10;
+
     private static readonly JsonSerializerOptions Format = new()
     {
         AllowTrailingCommas = true,
@@ -32,9 +35,9 @@ public sealed record Settings
     {
         try
         {
-            return File.Exists(path) ? Parse(File.ReadAllText(path)) : new Settings();
+            return Path.Exists(path) ? Parse(AtomicFile.ReadText(path, LargestFile)) : new Settings();
         }
-        catch (Exception e) when (AtomicFile.IsFileError(e))
+        catch (Exception e) when (AtomicFile.IsFileError(e) || e is InvalidDataException)
         {
             throw new SettingsException($"cannot be read: {e.Message}");
         }

@@ -74,9 +74,10 @@ public static class AtomicFile
 
     /// <summary>
     /// What <paramref name="parse"/> makes of the file's text, or null when there is no file. A file that cannot be
-    /// read, is too large, is a folder, or on which <paramref name="parse"/> throws, is set aside and also gives null.
+    /// read, is larger than <paramref name="limit"/>, is a folder or anything else but a plain file, or on which
+    /// <paramref name="parse"/> throws, is set aside and also gives null.
     /// </summary>
-    public static T? Read<T>(string path, Func<string, T> parse)
+    public static T? Read<T>(string path, Func<string, T> parse, long limit = LargestFile)
         where T : class
     {
         if (IsFolder(path))
@@ -88,15 +89,22 @@ public static class AtomicFile
             return null;
         try
         {
-            if (new FileInfo(path).Length > LargestFile)
-                throw new InvalidDataException($"it is larger than {LargestFile >> 20} MB");
-            return parse(File.ReadAllText(path));
+            return parse(ReadText(path, limit));
         }
         catch (Exception e)
         {
             SetAside(path, e.Message);
             return null;
         }
+    }
+
+    /// <summary>The text of a plain file of no more than <paramref name="limit"/> bytes, in the encoding its mark names.</summary>
+    /// <exception cref="InvalidDataException">It is not a plain file, or it is larger.</exception>
+    /// <exception cref="IOException">It cannot be read.</exception>
+    public static string ReadText(string path, long limit)
+    {
+        using var reader = new StreamReader(new MemoryStream(PlainFile.ReadAll(path, limit)), Encoding.UTF8);
+        return reader.ReadToEnd();
     }
 
     /// <summary>Moves an unreadable file or folder out of the way, to a name that nothing else has, and says why.</summary>
