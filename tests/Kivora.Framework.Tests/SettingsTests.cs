@@ -33,6 +33,10 @@ public sealed class SettingsTests
     [InlineData("""{ "Publisher": { "ConfigUrl": "http://example.com" } }""", "Publisher.ConfigUrl must be an https")]
     [InlineData("""{ "Publisher": { "CollectionUrl": "nowhere" } }""", "Publisher.CollectionUrl must be an https")]
     [InlineData("""{ "RemoteConfig": { "ad_on_off": "no" } }""", "RemoteConfig.ad_on_off must be")]
+    [InlineData(
+        """{ "RemoteConfig": { "time_load_startapp": 2147483647 } }""",
+        "RemoteConfig.time_load_startapp must be at most 30 seconds"
+    )]
     public void A_malformed_setting_is_named_in_one_line(string json, string expected)
     {
         var message = Assert.Throws<SettingsException>(() => Settings.Parse(json)).Message;
