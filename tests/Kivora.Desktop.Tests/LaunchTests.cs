@@ -41,6 +41,35 @@ public class LaunchTests
         Assert.NotNull(next);
     }
 
+    [Fact]
+    public void DeletingTheLockFileLetsNoSecondCopyIn()
+    {
+        using var folder = new TempFolder();
+        using var first = DataFolderLock.Take(folder.Path, out _);
+
+        File.Delete(folder.File(DataFolderLock.FileName));
+
+        Assert.Contains(
+            "another copy",
+            Assert.Throws<StartupException>(() => DataFolderLock.Take(folder.Path, out _)).Message
+        );
+    }
+
+    [Fact]
+    public void ANamedPipeInTheLocksPlaceRefusesTheStartAtOnce()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File(DataFolderLock.FileName);
+        Pipes.Make(path);
+
+        var refused = Pipes.Promptly(
+            path,
+            () => Assert.Throws<StartupException>(() => DataFolderLock.Take(folder.Path, out _))
+        );
+
+        Assert.Contains("not a plain file", refused.Message);
+    }
+
     [Theory]
     [InlineData("a folder")]
     [InlineData("a dangling link")]
