@@ -17,10 +17,14 @@ public sealed class DesktopHost : IDisposable
 
     private static readonly TimeSpan MinimisedNap = TimeSpan.FromMilliseconds(100);
 
+    /// <summary>How long a signal waits for the start to end before it ends the program where the start stands.</summary>
+    private static readonly TimeSpan StartGrace = TimeSpan.FromSeconds(3);
+
     /// <summary>Disposed last to first, so the game and its textures go before the window's GL context.</summary>
     private readonly Stack<IDisposable?> parts = [];
     private readonly AudioOutput? audio;
     private readonly RestPacer rest = new();
+    private readonly ManualResetEventSlim started = new();
     private volatile bool isSignalled;
     private long pumps;
 
@@ -65,6 +69,10 @@ public sealed class DesktopHost : IDisposable
         {
             Dispose();
             throw;
+        }
+        finally
+        {
+            started.Set();
         }
     }
 
@@ -141,5 +149,14 @@ public sealed class DesktopHost : IDisposable
         return part;
     }
 
-    private void OnSignal(PosixSignalContext signal) => (signal.Cancel, isSignalled) = (true, true);
+    /// <summary>
+    /// Play ends at the next frame, saved. A start that waits on something that never comes, such as a display that
+    /// does not answer, has nothing to save and would otherwise outlive the signal.
+    /// </summary>
+    private void OnSignal(PosixSignalContext signal)
+    {
+        (signal.Cancel, isSignalled) = (true, true);
+        if (!started.Wait(StartGrace))
+            Environment.Exit(0);
+    }
 }
