@@ -88,6 +88,21 @@ public sealed class SaveTests : ShellTest
         Assert.Equal(5, Save.KeyCount);
     }
 
+    [Fact]
+    public void AKillSoonAfterAKeyIsSpentGivesNoKeyBack()
+    {
+        Launch();
+        Seconds(140);
+        Play(TestLevels.WithHearts);
+        Seconds(10);
+        Assert.Equal(4, Save.KeyCount);
+
+        Relaunch(secondsLater: 5, killed: true);
+
+        Assert.Equal(4, Save.KeyCount);
+        Assert.InRange(KeyManager.Instance.Timer, 120, 136);
+    }
+
     private void LaunchWithRecord(string json)
     {
         var preferences = Platform.Headless(Folder.Path).Preferences;

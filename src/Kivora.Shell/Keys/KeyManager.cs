@@ -26,6 +26,9 @@ public sealed class KeyManager : MonoSingleton<KeyManager>
 
     public void AddKey(int amount)
     {
+        // The timer is stored with its time, or a kill would credit the time before this change again.
+        if (_isInit)
+            UserData.Data.LogOutTime = SavedTime.Now;
         UserData.GainKey(amount, _timer);
         OnModifyKey?.Invoke();
     }
