@@ -13,10 +13,15 @@ public static partial class PlainFile
     private const int DoNotFollowLinks = 0x100;
     private const int EmptyPath = 0x1000;
     private const uint WantType = 0x1;
+
+    // Linux's statx record has one layout on every architecture; the file's kind is in its mode, at byte 28.
     private const int StatusSize = 256;
     private const int ModeOffset = 28;
     private const int KindMask = 0xF000;
     private const int PlainKind = 0x8000;
+    private const int NoSuchFile = 2;
+    private const int AccessDenied = 13;
+    private const int NotAFolder = 20;
 
     // Read-only, without waiting for a writer, never becoming the terminal, and closed in any child process.
     private const int OpenFlags = 0x800 | 0x100 | 0x80000;
@@ -95,10 +100,6 @@ public static partial class PlainFile
         }
         return BitConverter.ToUInt16(status[ModeOffset..]) & KindMask;
     }
-
-    private const int NoSuchFile = 2;
-    private const int AccessDenied = 13;
-    private const int NotAFolder = 20;
 
     private static Exception ErrorOf(int error, string path) =>
         error switch
