@@ -29,7 +29,8 @@ public sealed class MFile(string fileName)
 
     public void Append<T>(T value) => Append(JsonUtil.ToJson(value));
 
-    public string Load() => File.ReadAllText(Location);
+    /// <exception cref="InvalidDataException">It is not a plain file, or is larger than any that the kit writes.</exception>
+    public string Load() => AtomicFile.ReadText(Location, AtomicFile.LargestFile);
 
     /// <summary>Null if the file is missing, or cannot be read and was therefore set aside.</summary>
     public T? Load<T>()
