@@ -26,6 +26,8 @@ public sealed class HomeScreenUI : CatalogueScreen
     public required ScrollView _categoryScrollView;
     public required Button _nextCategory;
     public required Button _nextLeftCategory;
+    public required Node _nextCategoryFade;
+    public required Node _nextLeftCategoryFade;
     public required IReadOnlyList<CategoryItemUI> _listCategoryItem;
     public required IReadOnlyList<ThumnailCategory> _listThumnailCategory;
     public required Image _topPannel;
@@ -293,5 +295,9 @@ public sealed class HomeScreenUI : CatalogueScreen
     {
         if (position.X is <= 0.5f or >= 0.95f)
             (_nextCategory.Node.Active, _nextLeftCategory.Node.Active) = (position.X <= 0.5f, position.X > 0.5f);
+        (_nextCategoryFade.Active, _nextLeftCategoryFade.Active) = (
+            _nextCategory.Node.Active,
+            _nextLeftCategory.Node.Active
+        );
     }
 }
