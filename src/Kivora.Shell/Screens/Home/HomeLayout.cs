@@ -40,6 +40,9 @@ internal static class HomeLayout
         var list = view.AddFrame("Levels")
             .Stretch(top: HomeScreenUI.ListTop, bottom: ListBottom)
             .ScrollsVertically(rows);
+
+        // A drag between the tiles, or over a tile still to pop up, moves the list as one on a tile does.
+        list.Node.Add(new Image { Color = Color.Clear }).IsRayTarget = true;
         var emptyNote = AddEmptyNote(view);
         ThumnailCategory[] headers = [.. CategoryTheme.All.Select(theme => AddHeader(view, theme))];
 
@@ -113,17 +116,16 @@ internal static class HomeLayout
         return row.Add(new LevelItemContainer());
     }
 
-    /// <summary>Adds a tile that is scaled to nothing. A faint card holds its slot until it has popped up.</summary>
-    public static LevelItemUI AddTile(LevelItemContainer row, Sprite? card)
+    /// <summary>
+    /// Adds a tile that is scaled to nothing, until it pops up whole: its slot stays empty, since a bare card there
+    /// reads as a picture that failed to load.
+    /// </summary>
+    public static LevelItemUI AddTile(LevelItemContainer row)
     {
-        var slot = AddSlot(row);
-        slot.AddImage(card ?? TileLayout.Art["card"], Vector2.Zero).Alpha = 0.5f;
-        var item = slot.Spawn("Tile", TileLayout.Build);
+        var item = AddSlot(row).Spawn("Tile", TileLayout.Build);
         item.Node.SetScale(0);
         return item;
     }
-
-    public static void HideSlot(LevelItemUI item) => item.Node.Parent?.Children[0].Hide();
 
     public static LevelItemUI AddPlaceholder(LevelItemContainer row) => AddSlot(row).Spawn("Tile", TileLayout.Build);
 

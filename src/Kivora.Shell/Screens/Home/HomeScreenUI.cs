@@ -231,7 +231,7 @@ public sealed class HomeScreenUI : CatalogueScreen
             var row = AddRow();
             foreach (var level in rowLevels)
             {
-                var item = HomeLayout.AddTile(row, Configs.GetUnderThumnail(category));
+                var item = HomeLayout.AddTile(row);
                 item.LoadConfig(level.LevelId, level.LevelIcon, this, (int)level.Tag, category);
                 _levelItems.Add(item);
             }
@@ -271,7 +271,7 @@ public sealed class HomeScreenUI : CatalogueScreen
     private static void TransitionItem(LevelItemUI item)
     {
         item.Node.SetScale(0);
-        item.Node.ScaleTo(1, 0.8f, Ease.OutBack).Then(() => HomeLayout.HideSlot(item));
+        item.Node.ScaleTo(1, 0.8f, Ease.OutBack);
     }
 
     private void OnEasterButtonClicked()
