@@ -21,8 +21,9 @@ public sealed class LoadingUI : UIBase
     /// <summary>
     /// While the game's time stands still, as it does while the consent form waits for an answer, the bar is not
     /// shown: a "Loading 0%" that does not move, under a form that asks a question, reads as a start-up that hangs.
+    /// Late, so that it sees a change made in the same frame, before that frame is drawn.
     /// </summary>
-    protected override void OnUpdate()
+    protected override void OnLateUpdate()
     {
         var isStill = Time.Scale <= 0;
         if (isStill == isHeld)
