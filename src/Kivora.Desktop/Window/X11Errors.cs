@@ -25,7 +25,7 @@ internal static unsafe class X11Errors
     /// <summary>Takes over Xlib's handlers. Called before SDL starts, which passes on the errors that it does not expect.</summary>
     public static void SetUp()
     {
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD() || Xlib() is not { } library)
+        if (!(OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()) || Xlib() is not { } library)
             return;
         if (NativeLibrary.TryGetExport(library, "XSetErrorHandler", out var setError))
             ((delegate* unmanaged<delegate* unmanaged<nint, nint, int>, nint>)setError)(&OnError);

@@ -40,9 +40,6 @@ internal static class HomeLayout
         var list = view.AddFrame("Levels")
             .Stretch(top: HomeScreenUI.ListTop, bottom: ListBottom)
             .ScrollsVertically(rows);
-
-        // A drag between the tiles, or over a tile still to pop up, moves the list as one on a tile does.
-        list.Node.Add(new Image { Color = Color.Clear }).IsRayTarget = true;
         var emptyNote = AddEmptyNote(view);
         ThumnailCategory[] headers = [.. CategoryTheme.All.Select(theme => AddHeader(view, theme))];
 
