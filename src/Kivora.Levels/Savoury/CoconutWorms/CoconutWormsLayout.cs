@@ -380,7 +380,7 @@ public sealed class CoconutWormsLayout
                 }
             )
         );
-        tongs.WithTip(beach["tongs-tip"], 0.22f);
+        tongs.WithTip(beach["tongs-tip"], 0.22f).TipAtFinger();
         tongs.detectCollider2D = tongs.Tip.Collider;
         tongs.onBeginDrag.Bind(() => ESound.pick.Play());
 
@@ -507,7 +507,7 @@ public sealed class CoconutWormsLayout
         var knifeNode = beach["knife"];
         var bambooZone = beach.Zone("bamboo-zone");
         var knife = InTheTray(knifeNode.AddTool(new Knife { isOffsetWithMouse = true }));
-        knife.WithTip(beach["knife-tip"], 0.25f).Touching(bambooZone);
+        knife.WithTip(beach["knife-tip"], 0.25f).TipAtFinger().Touching(bambooZone);
         knife.onBeginDrag.Bind(() => ESound.pick.Play());
         KeepInReach(knifeNode);
 
@@ -649,7 +649,7 @@ public sealed class CoconutWormsLayout
                 }
             )
         );
-        match.WithTip(beach["match-tip"], 0.2f);
+        match.WithTip(beach["match-tip"], 0.2f).TipAtFinger();
         match.detectCollider2D = match.Tip.Collider;
         match.WithShadow(beach["match-shadow"]);
         match.onBeginDrag.Bind(() => ESound.pick.Play());
