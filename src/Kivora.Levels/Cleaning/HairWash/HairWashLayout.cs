@@ -188,6 +188,7 @@ public sealed class HairWashLayout
                 }
             )
             .WithTip(washroom[$"{name}-tip"], TipRadius)
+            .TipAtFinger()
             .Touching(dish);
         holder.SetParent(tool.Tip);
         holder.LocalPosition = Vector2.Zero;

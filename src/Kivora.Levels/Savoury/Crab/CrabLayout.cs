@@ -107,7 +107,7 @@ public sealed partial class CrabLayout
         return group;
     }
 
-    private static Draggable Tool(Node node) => node.AddTool(new Draggable());
+    private static Draggable Tool(Node node) => node.AddTool(new Draggable()).TipAtFinger();
 
     private static Node TipOf(Node tool) => tool.Require<Draggable>().Tip;
 

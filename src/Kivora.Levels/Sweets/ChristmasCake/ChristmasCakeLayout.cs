@@ -243,7 +243,8 @@ public sealed partial class ChristmasCakeLayout
 
         var coat = table["cream-coat"].AddPaint();
         var sprayer = Lay(table["sprayer"], new IcreamSprayer { isOffsetWithMouse = true }, table["sprayer-shadow"])
-            .WithTip(table["sprayer-tip"], 0.3f);
+            .WithTip(table["sprayer-tip"], 0.3f)
+            .TipAtFinger();
         sprayer.WithRubbing(ESound.ChristmasCake_Cream, Effects.Drops(Cream), coat);
         var spray = phase.AddStep("Coat", Rubbing(sprayer, coat));
         phase.SubcribeScratchStep(spray);
@@ -355,7 +356,8 @@ public sealed partial class ChristmasCakeLayout
 
         var tree = table["tree-cream"].AddPaint();
         var bag = Lay(table["piping-bag"], new CreamTube { isOffsetWithMouse = true }, table["bag-shadow"])
-            .WithTip(table["bag-tip"], 0.3f);
+            .WithTip(table["bag-tip"], 0.3f)
+            .TipAtFinger();
         bag.WithRubbing(ESound.ChristmasCake_Cream, Effects.Drops(Mint), tree);
         var pipe = phase.AddStep("Pipe", Rubbing(bag, tree));
         phase.SubcribeScratchStep(pipe);

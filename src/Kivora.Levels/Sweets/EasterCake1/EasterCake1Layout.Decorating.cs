@@ -88,7 +88,10 @@ public sealed partial class EasterCake1Layout
             )
             .ToList();
         // The nozzle is the bag's working end, brought to the finger so that it pipes where the player points.
-        var bag = garden["bag"].AddTool(new PipingBag { isOffsetWithMouse = true }).WithTip(garden["bag-tip"], 0.22f);
+        var bag = garden["bag"]
+            .AddTool(new PipingBag { isOffsetWithMouse = true })
+            .WithTip(garden["bag-tip"], 0.22f)
+            .TipAtFinger();
         bag.detectCollider2D = bag.Tip.Require<Collider>();
         bag.contactFilter = new(new Layer("cream"));
         bag.TiltedWhileHeld(0);

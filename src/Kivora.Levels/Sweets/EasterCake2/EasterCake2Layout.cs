@@ -930,6 +930,7 @@ public sealed class EasterCake2Layout
                 // The nozzle is the bag's working end, brought to the finger so that it pipes where the player points.
                 var tool = bag.AddTool(new PipingCreamDraggable { _cachedPos = bag.LocalPosition })
                     .WithTip(decor[$"nozzle-{colour}-at"])
+                    .TipAtFinger()
                     .WithShadow(decor[$"bag-{colour}-shadow"]);
                 var nozzle = tool.Tip.AddChild($"nozzle-{colour}");
                 nozzle.Add(new CircleCollider { Radius = 0.35f });

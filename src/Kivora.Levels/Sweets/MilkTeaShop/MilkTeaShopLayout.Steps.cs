@@ -435,6 +435,7 @@ public sealed partial class MilkTeaShopLayout
         var bag = shop["piping-bag"]
             .AddTool(new CreamWhipper { isOffsetWithMouse = true })
             .WithTip(shop["bag-tip"])
+            .TipAtFinger()
             .WithShadow(shop["bag-shadow"]);
         bag.WithRubbing(ESound.MilkTea_Cream, Effects.Drops(Cream, Color.Hex("#f3d6b4")), cream);
         var step = drink.AddStep(
