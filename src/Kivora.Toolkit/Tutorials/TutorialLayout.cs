@@ -317,22 +317,29 @@ public static class TutorialLayout
         if (target.Get<ScratchSurface>() is not null || target.Get<DirtLeft>() is not null)
             return;
         Node? outline = null;
+        var beckoned = false;
         guide.Watch(
             () => target.IsLive && IsCarried(thing) && !Rubs(thing) && when(),
             carried =>
             {
+                // What was shown goes as the carry ends, whatever the target shows by then (a topping set on it).
+                if (!carried)
+                {
+                    outline?.Hide();
+                    if (beckoned && target.IsLive)
+                        target.StopBeckoning();
+                    beckoned = false;
+                    return;
+                }
                 if (Lit(target).Any())
                 {
-                    if (carried)
-                        target.Beckon(float.MaxValue);
-                    else if (target.IsLive)
-                        target.StopBeckoning();
+                    target.Beckon(float.MaxValue);
+                    beckoned = true;
                     return;
                 }
                 outline ??= OutlineOf(guide, target);
-                if (carried)
-                    Fit(outline, target, thing);
-                outline.Active = carried;
+                Fit(outline, target, thing);
+                outline.Show();
             }
         );
     }
