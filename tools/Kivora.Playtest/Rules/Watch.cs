@@ -17,7 +17,8 @@ internal sealed class Watch(string level, Hand hand, Player player)
 
     private const int PictureGrid = 7;
     private const int GlideFrames = 15;
-    private const int LeastFarFrames = 10;
+    private const int LeastFarFrames = 4;
+    private const int StillFrames = 3;
     private const int LeastWorkFrames = 30;
     private const int WorkPause = 120;
     private const int CarriedMemory = 120;
@@ -26,7 +27,8 @@ internal sealed class Watch(string level, Hand hand, Player player)
     private readonly Dictionary<ScratchSurface, Work> surfaces = [];
     private readonly Dictionary<Node, (Vector2 Anchor, Vector2 Last)> pressable = [];
     private readonly Dictionary<Node, long> carriedAt = [];
-    private Vector2 lastFinger;
+    private Vector2 lastPointer;
+    private int still;
 
     private (Node Tool, int Frames, int Far, float Worst, string Step)? drag;
     private (Move Move, int Frames, bool Bar, bool Surface, string Step)? stir;
@@ -71,7 +73,6 @@ internal sealed class Watch(string level, Hand hand, Player player)
         Bars();
         if (Time.Frame % 2 == 0)
             StandingStill();
-        lastFinger = hand.Position;
     }
 
     /// <summary>Ends what is being watched, as the play ends.</summary>
@@ -97,21 +98,19 @@ internal sealed class Watch(string level, Hand hand, Player player)
         var ppu = Camera.Main.PixelsPerUnit;
         var tip = Sight.ToScreen(ToolLayout.TipOf(tool).Position);
         var gap = (tool.Get<TipAtFinger>()?.Gap ?? ToolLayout.DefaultFingerGap) * ppu;
-        var off = tip.DistanceTo(hand.Position + gap);
+        // Measured while the finger rests, since a tool follows the pointer a frame late.
+        var finger = Pointer.Position;
+        still = finger.DistanceTo(lastPointer) < 1 ? still + 1 : 0;
+        lastPointer = finger;
+        var off = tip.DistanceTo(finger + gap);
         var frames = now.Frames + 1;
-        var isFar = frames > GlideFrames && off > EndTolerance && FollowsFinger(tool);
+        var isFar = frames > GlideFrames && still >= StillFrames && off > EndTolerance && !Tween.IsTweening(tool);
         drag = now with
         {
             Frames = frames,
             Far = now.Far + (isFar ? 1 : 0),
             Worst = isFar ? MathF.Max(now.Worst, off) : now.Worst,
         };
-    }
-
-    private bool FollowsFinger(Node tool)
-    {
-        var moved = hand.Position - lastFinger;
-        return moved.Length() > 2 && !Tween.IsTweening(tool);
     }
 
     private void EndDrag()
