@@ -2,6 +2,18 @@ namespace Kivora.Playtest;
 
 internal sealed class BirthdayCakeWalkthrough : Walkthrough
 {
+    /// <summary>What the check of the rules finds here that waits for a default of the toolkit (issue 23).</summary>
+    public override IEnumerable<Excuse> Exceptions =>
+        [
+            Except(Rule.Answered, "bowl", Pending.Answers),
+            Except(Rule.Answered, "candle-1", Pending.Answers),
+            Except(Rule.Answered, "candle-2", Pending.Answers),
+            Except(Rule.Answered, "mould", Pending.Answers),
+            Except(Rule.WholePicture, "bowl", Pending.Picking),
+            Except(Rule.WholePicture, "mould", Pending.Picking),
+            Except(Rule.ShowsWhatIsLeft, "batter", Pending.Bars),
+        ];
+
     public override IEnumerable<Move> Moves()
     {
         yield return Drag("egg-1", to: "bowl-target").Until(Gone("egg-1"));

@@ -4,6 +4,15 @@ namespace Kivora.Playtest;
 
 internal sealed class TeaBrewingWalkthrough : TeaWalkthrough
 {
+    /// <summary>What the check of the rules finds here that waits for a default of the toolkit (issue 23).</summary>
+    public override IEnumerable<Excuse> Exceptions =>
+        [
+            Except(Rule.WholePicture, "scissors", Pending.Picking),
+            Except(Rule.EndAtFinger, "tweezers", Pending.EndAtFinger),
+            Except(Rule.ShowsWhatIsLeft, "in-wok", Pending.StirBars),
+            Except(Rule.ShowsWhatIsLeft, "spread", Pending.Bars),
+        ];
+
     protected override IEnumerable<Move> Ending()
     {
         for (var pinch = 1; pinch <= 5; pinch++)

@@ -2,6 +2,16 @@ namespace Kivora.Playtest;
 
 internal sealed class TeaPressingWalkthrough : TeaWalkthrough
 {
+    /// <summary>What the check of the rules finds here that waits for a default of the toolkit (issue 23).</summary>
+    public override IEnumerable<Excuse> Exceptions =>
+        [
+            Except(Rule.Answered, "stone", Pending.Answers),
+            Except(Rule.WholePicture, "bowl", Pending.Picking),
+            Except(Rule.WholePicture, "scissors", Pending.Picking),
+            Except(Rule.ShowsWhatIsLeft, "in-wok", Pending.StirBars),
+            Except(Rule.ShowsWhatIsLeft, "spread", Pending.Bars),
+        ];
+
     protected override IEnumerable<Move> Ending()
     {
         yield return Drag("bowl", to: "mould").When(StepIs("Press")).Until(Near("bowl", "bowl-place"));
