@@ -324,9 +324,9 @@ public static class TutorialLayout
     private static Node AddStrokes(Node surface)
     {
         var strokes = surface.AddChild("tutorial strokes");
-        var picture = Picture.BoundsOf(surface);
-        foreach (var (index, share) in Strokes.Index())
-            strokes.AddChild($"stroke {index + 1}").Position = picture.Min + picture.Size * share;
+        for (var index = 0; index < Strokes.Length; index++)
+            strokes.AddChild($"stroke {index + 1}");
+        strokes.Add(new RubStrokes(surface.Require<ScratchSurface>(), Strokes));
         return strokes;
     }
 
@@ -587,6 +587,10 @@ public static class TutorialLayout
 
         public override void StartTutorial()
         {
+            foreach (
+                var strokes in pathList.Select(place => place.Parent?.Get<RubStrokes>()).OfType<RubStrokes>().Distinct()
+            )
+                strokes.Lay();
             base.StartTutorial();
             trail?.Destroy();
             carried?.Destroy();
