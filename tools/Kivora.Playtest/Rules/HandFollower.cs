@@ -7,8 +7,12 @@ namespace Kivora.Playtest;
 /// it taps; where it carries something along a way, it drags along that way and lets go where the hand does; where a
 /// ring fills, it holds; where the hand runs strokes over a surface, it rubs along them. It never reads the walkthrough.
 /// </summary>
-internal sealed class HandFollower(Hand hand)
+/// <param name="pictures">A folder for a picture of each showing of the hand, if any.</param>
+internal sealed class HandFollower(Hand hand, string? pictures = null, string level = "")
 {
+    /// <summary>How long the player watches the hand before copying it.</summary>
+    private const int WatchFrames = 30;
+
     /// <summary>A level whose hand does not show for so long, while it is not won, has left the player alone.</summary>
     private const float LongestWait = 30;
 
@@ -47,6 +51,14 @@ internal sealed class HandFollower(Hand hand)
             if (shown is null)
                 throw new PlaytestFailure($"no hand shows for {LongestWait:0} s, and the level is not won");
 
+            yield return Scripts.Idle(WatchFrames);
+            if (!shown.IsLive)
+                continue;
+            if (pictures is not null)
+            {
+                using var picture = Film.Capture(Screen.Width / 2, null, false);
+                picture.SavePng(Path.Combine(pictures, $"{level}-hand-{showing + 1:000}.png"));
+            }
             Gesture? gesture = null;
             yield return Read(shown, read => gesture = read);
             if (gesture is null)

@@ -53,11 +53,13 @@ internal static class RulesCheck
         All = Watch | Mistakes | Hand,
     }
 
+    /// <param name="pictures">A folder for a picture of each showing of the idle hand.</param>
     public static RulesReport Run(
         LevelEntry level,
         int seed = 1,
         Parts parts = Parts.All,
-        Walkthrough? walkthrough = null
+        Walkthrough? walkthrough = null,
+        string? pictures = null
     )
     {
         walkthrough ??= Walkthrough.For(level);
@@ -79,7 +81,7 @@ internal static class RulesCheck
         if (parts.HasFlag(Parts.Mistakes))
             Mistakes(level, options, walkthrough, report);
         if (parts.HasFlag(Parts.Hand))
-            FollowingTheHand(level, options, report);
+            FollowingTheHand(level, options, report, pictures);
         return report;
     }
 
@@ -158,10 +160,10 @@ internal static class RulesCheck
             };
     }
 
-    private static void FollowingTheHand(LevelEntry level, RunOptions options, RulesReport report)
+    private static void FollowingTheHand(LevelEntry level, RunOptions options, RulesReport report, string? pictures)
     {
         var hand = new Hand();
-        var follower = new HandFollower(hand);
+        var follower = new HandFollower(hand, pictures, level.Slug);
         var play = new Playthrough(Script(), () => follower.Doing);
         var failure = Headless.Drive(options, [level], play, _ => play.Failure);
         if (failure is not null)

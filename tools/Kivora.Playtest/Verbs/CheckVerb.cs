@@ -9,6 +9,10 @@ internal static class CheckVerb
         var hand = new Option<bool>("--hand") { Description = "Only plays as one who follows the idle hand." };
         var mistakes = new Option<bool>("--mistakes") { Description = "Only tries the strangers' mistakes." };
         var watch = new Option<bool>("--watch") { Description = "Only watches a careful play." };
+        var pictures = new Option<DirectoryInfo>("--pictures")
+        {
+            Description = "A folder for a picture of each showing of the idle hand.",
+        };
         var command = new Command(
             "check",
             "Checks that a level is plain to a stranger: every press answered, every tool taken by its whole picture and "
@@ -18,6 +22,7 @@ internal static class CheckVerb
             hand,
             mistakes,
             watch,
+            pictures,
         };
         var choice = new LevelChoice(command);
         command.SetAction(given =>
@@ -30,7 +35,9 @@ internal static class CheckVerb
             var (levels, failed) = (choice.Levels(given), 0);
             foreach (var level in levels)
             {
-                var report = RulesCheck.Run(level, given.GetValue(choice.Seed), parts);
+                var folder = given.GetValue(pictures);
+                folder?.Create();
+                var report = RulesCheck.Run(level, given.GetValue(choice.Seed), parts, pictures: folder?.FullName);
                 failed += report.Passes ? 0 : 1;
                 var found = report.Describe();
                 Console.WriteLine(report.Passes ? $"{level.Slug}: the rules hold" : $"{level.Slug}: FAILED");
