@@ -5,7 +5,7 @@ namespace Kivora.Playtest;
 
 internal sealed class CarWashWalkthrough : Walkthrough
 {
-    /// <summary>What the check of the rules finds here that waits for a default of the toolkit (issue 23).</summary>
+    /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
     public override IEnumerable<Excuse> Exceptions =>
         [
             Except(Rule.ShowsWhatIsLeft, "cabin-lather", Pending.Bars),
@@ -25,6 +25,12 @@ internal sealed class CarWashWalkthrough : Walkthrough
             Except(Rule.ShowsWhatIsLeft, "wet-under-soap", Pending.Bars),
             Except(Rule.StandsStill, "horn", Pending.StandsStill),
             Except(Rule.StandsStill, "nose", Pending.StandsStill),
+            Except(
+                Rule.HandShows,
+                "hand",
+                "the level's own hand strokes the same four turns over the car each time, not over the mud that is left, so copying it stalls; it is to go over to the toolkit's strokes",
+                step: "CleanDirt"
+            ),
         ];
 
     public override IEnumerable<Move> Moves()

@@ -2,13 +2,19 @@ namespace Kivora.Playtest;
 
 internal sealed class PawCareWalkthrough : Walkthrough
 {
-    /// <summary>What the check of the rules finds here that waits for a default of the toolkit (issue 23).</summary>
+    /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
     public override IEnumerable<Excuse> Exceptions =>
         [
             Except(Rule.ShowsWhatIsLeft, "balm", Pending.Bars),
             Except(Rule.ShowsWhatIsLeft, "dirt", Pending.Bars),
             Except(Rule.ShowsWhatIsLeft, "fuzz", Pending.Bars),
             Except(Rule.ShowsWhatIsLeft, "mist", Pending.Bars),
+            Except(
+                Rule.HandShows,
+                "hand",
+                "copying the epilator's hand, showing after showing, does not take the hair; the hand is to be mended",
+                step: "Epilate"
+            ),
         ];
 
     public override IEnumerable<Move> Moves()

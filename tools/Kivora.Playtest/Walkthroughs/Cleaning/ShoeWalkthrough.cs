@@ -2,7 +2,7 @@ namespace Kivora.Playtest;
 
 internal sealed class ShoeWalkthrough : Walkthrough
 {
-    /// <summary>What the check of the rules finds here that waits for a default of the toolkit (issue 23).</summary>
+    /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
     public override IEnumerable<Excuse> Exceptions =>
         [
             Except(Rule.Answered, "ladle", Pending.Answers),
@@ -10,6 +10,12 @@ internal sealed class ShoeWalkthrough : Walkthrough
             Except(Rule.EndAtFinger, "mallet", Pending.EndAtFinger),
             Except(Rule.EndAtFinger, "spray", Pending.EndAtFinger),
             Except(Rule.ShowsWhatIsLeft, "mud", Pending.Bars),
+            Except(
+                Rule.HandShows,
+                "hand",
+                "copying the mallet's tapping hand over the stones, showing after showing, does not knock them out; the hand is to be mended",
+                step: "Stones"
+            ),
         ];
 
     public override IEnumerable<Move> Moves()

@@ -4,7 +4,7 @@ namespace Kivora.Playtest;
 
 internal sealed class FridgeWalkthrough : Walkthrough
 {
-    /// <summary>What the check of the rules finds here that waits for a default of the toolkit (issue 23).</summary>
+    /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
     public override IEnumerable<Excuse> Exceptions =>
         [
             Except(Rule.Answered, "aubergine", Pending.Answers),

@@ -2,7 +2,7 @@ namespace Kivora.Playtest;
 
 internal sealed class MoonCakeWalkthrough : Walkthrough
 {
-    /// <summary>What the check of the rules finds here that waits for a default of the toolkit (issue 23).</summary>
+    /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
     public override IEnumerable<Excuse> Exceptions =>
         [
             Except(Rule.Answered, "small-1", Pending.Answers),
@@ -34,6 +34,12 @@ internal sealed class MoonCakeWalkthrough : Walkthrough
             Except(Rule.StandsStill, "spoon", Pending.StandsStill),
             Except(Rule.StandsStill, "yolk-1", Pending.StandsStill),
             Except(Rule.StandsStill, "yolk-2", Pending.StandsStill),
+            Except(
+                Rule.HandShows,
+                "hand",
+                "after the first filling no hand shows for the next one; the shaping step's guides are to be mended",
+                step: "Shape"
+            ),
         ];
 
     public override IEnumerable<Move> Moves()

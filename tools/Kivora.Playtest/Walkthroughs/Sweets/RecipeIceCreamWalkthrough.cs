@@ -19,7 +19,7 @@ internal sealed class RecipeIceCreamWalkthrough : Walkthrough
         ("7", "blueberries"),
     ];
 
-    /// <summary>What the check of the rules finds here that waits for a default of the toolkit (issue 23).</summary>
+    /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
     public override IEnumerable<Excuse> Exceptions =>
         [
             Except(Rule.Answered, "banana", Pending.Answers),

@@ -4,13 +4,19 @@ namespace Kivora.Playtest;
 
 internal sealed class TeaBrewingWalkthrough : TeaWalkthrough
 {
-    /// <summary>What the check of the rules finds here that waits for a default of the toolkit (issue 23).</summary>
+    /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
     public override IEnumerable<Excuse> Exceptions =>
         [
             Except(Rule.WholePicture, "scissors", Pending.Picking),
             Except(Rule.EndAtFinger, "tweezers", Pending.EndAtFinger),
             Except(Rule.ShowsWhatIsLeft, "in-wok", Pending.StirBars),
             Except(Rule.ShowsWhatIsLeft, "spread", Pending.Bars),
+            Except(
+                Rule.HandShows,
+                "hand",
+                "the teapot's hand holds it over the cup by the pot's middle, not its spout, so a copied hold does not pour; the hand is to be mended",
+                step: "Serve"
+            ),
         ];
 
     protected override IEnumerable<Move> Ending()
