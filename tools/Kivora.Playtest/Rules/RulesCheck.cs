@@ -140,7 +140,7 @@ internal static class RulesCheck
             Script Script()
             {
                 yield return ShellRoute.Enter(hand, level);
-                yield return player.Play(Walkthrough.For(level)).CutWhen(() => probes.IsStopped);
+                yield return player.Play(walkthrough).CutWhen(() => probes.IsStopped);
             }
         }
     }
