@@ -16,8 +16,8 @@ internal sealed class HandFollower(Hand hand, string? pictures = null, string le
     /// <summary>A level whose hand does not show for so long, while it is not won, has left the player alone.</summary>
     private const float LongestWait = 30;
 
-    /// <summary>No level takes so much of the hand's showing.</summary>
-    private const int MostShowings = 150;
+    /// <summary>No level needs the hand shown so often: the longest take some fifty showings.</summary>
+    private const int MostShowings = 100;
 
     /// <summary>The longest that the drawn gesture loops, which the player watches once before copying it.</summary>
     private const float LongestLoop = 3.2f;
