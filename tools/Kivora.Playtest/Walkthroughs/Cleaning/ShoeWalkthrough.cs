@@ -10,12 +10,6 @@ internal sealed class ShoeWalkthrough : Walkthrough
             Except(Rule.EndAtFinger, "mallet", Pending.EndAtFinger),
             Except(Rule.EndAtFinger, "spray", Pending.EndAtFinger),
             Except(Rule.ShowsWhatIsLeft, "mud", Pending.Bars),
-            Except(
-                Rule.HandShows,
-                "hand",
-                "copying the mallet's tapping hand over the stones, showing after showing, does not knock them out; the hand is to be mended",
-                step: "Stones"
-            ),
         ];
 
     public override IEnumerable<Move> Moves()
