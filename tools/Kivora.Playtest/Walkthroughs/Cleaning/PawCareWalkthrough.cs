@@ -9,12 +9,6 @@ internal sealed class PawCareWalkthrough : Walkthrough
             Except(Rule.ShowsWhatIsLeft, "dirt", Pending.Bars),
             Except(Rule.ShowsWhatIsLeft, "fuzz", Pending.Bars),
             Except(Rule.ShowsWhatIsLeft, "mist", Pending.Bars),
-            Except(
-                Rule.HandShows,
-                "hand",
-                "copying the epilator's hand, showing after showing, does not take the hair; the hand is to be mended",
-                step: "Epilate"
-            ),
         ];
 
     public override IEnumerable<Move> Moves()
