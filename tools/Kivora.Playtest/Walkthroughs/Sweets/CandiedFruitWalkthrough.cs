@@ -23,8 +23,8 @@ internal sealed class CandiedFruitWalkthrough : Walkthrough
             Except(
                 Rule.HandShows,
                 "hand",
-                "copying the hand's drag of a stick to the fruit, showing after showing, does not put the stick in; the hand is to be mended",
-                step: "Sticks"
+                "the glaze's hand runs the same way over the fruit each time, and the brush paints beside where the hand goes, so copying it leaves the glaze unfinished; the hand is to be mended",
+                step: "Glaze"
             ),
         ];
 
