@@ -22,8 +22,8 @@ internal sealed class IceCreamRollWalkthrough : Walkthrough
             Except(
                 Rule.HandShows,
                 "hand",
-                "copying the roll's hand, showing after showing, does not finish the roll; the hand is to be mended",
-                step: "Roll"
+                "the cream's hand lets go with the dish over the cup, but a copied drop there does not put the cream on; the hand is to be mended",
+                step: "Toppings"
             ),
         ];
 
