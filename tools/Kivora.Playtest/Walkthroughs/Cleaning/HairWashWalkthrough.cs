@@ -18,7 +18,7 @@ internal sealed class HairWashWalkthrough : Walkthrough
             Except(
                 Rule.HandShows,
                 "hand",
-                "the tweezers' hand runs on through the piece to the dish without the pause in which the tweezers close, so copying it picks nothing; the hand is to be mended",
+                "copying the tweezers' hand, to the piece and on to the dish, picks no piece; the hand is to be mended",
                 step: "RemoveDirtyInHair"
             ),
         ];

@@ -23,7 +23,7 @@ internal sealed class CandiedFruitWalkthrough : Walkthrough
             Except(
                 Rule.HandShows,
                 "hand",
-                "the glaze's hand runs the same way over the fruit each time, and the brush paints beside where the hand goes, so copying it leaves the glaze unfinished; the hand is to be mended",
+                "the glaze's hand runs the same way over the fruit each time, and copying it, showing after showing, leaves the glaze unfinished; the hand is to be mended",
                 step: "Glaze"
             ),
         ];

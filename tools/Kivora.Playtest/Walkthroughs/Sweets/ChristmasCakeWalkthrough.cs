@@ -41,7 +41,7 @@ internal sealed class ChristmasCakeWalkthrough : Walkthrough
             Except(
                 Rule.HandShows,
                 "hand",
-                "the hand drags the bowl to the middle of the jam, but a half is taken only on a free place, and a held half rides above the finger, so a copied drop misses; the hand is to be mended",
+                "copying the hand, the bowl of halves dragged to the middle of the jam, lays no half after the first; the hand is to be mended",
                 step: "Halves"
             ),
         ];

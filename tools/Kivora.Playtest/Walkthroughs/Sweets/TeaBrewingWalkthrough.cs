@@ -14,7 +14,7 @@ internal sealed class TeaBrewingWalkthrough : TeaWalkthrough
             Except(
                 Rule.HandShows,
                 "hand",
-                "the teapot's hand holds it over the cup by the pot's middle, not its spout, so a copied hold does not pour; the hand is to be mended",
+                "copying the teapot's hand, carried over the cup and held there while its ring fills, does not fill the cup; the hand is to be mended",
                 step: "Serve"
             ),
         ];

@@ -13,7 +13,7 @@ internal sealed class TeaPressingWalkthrough : TeaWalkthrough
             Except(
                 Rule.HandShows,
                 "hand",
-                "once the bowl is set down the hand shows a drag of it onto itself; the press step's hands are to be mended",
+                "the bowl dropped where the hand lets go stays in the mould untipped, and the hand then shows it dragged onto itself; the press step's hands are to be mended",
                 step: "Press"
             ),
         ];
