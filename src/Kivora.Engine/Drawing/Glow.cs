@@ -48,6 +48,15 @@ public sealed class Glow : Component, IPictureEffect
         }
     }
 
+    /// <summary>Out, it shows nothing; lit, its light changes with every frame but stays within the picture.</summary>
+    bool IPictureEffect.Describe(ref Look look)
+    {
+        if (!IsActive)
+            return true;
+        look.Add(Tint.WithAlpha(Opacity));
+        return true;
+    }
+
     void IPictureEffect.DrawOver(DrawContext context, Rect bounds)
     {
         paint.Color = Tint.WithAlpha(Opacity).ToSkia();
