@@ -92,11 +92,22 @@ internal sealed unsafe class GlDisplay : IDisplay
     /// </summary>
     public static GlDisplay? TryOpenOnGraphicsCard(SKSizeI size)
     {
+        // Without a device to draw on, OpenGL can only be software, and asking it would load its compiler for nothing.
+        if (OperatingSystem.IsLinux() && !HasGraphicsDevice("/dev"))
+            return null;
         var display = TryOpen(size);
         if (display is null || !IsSoftware(display.Gpu))
             return display;
         display.Dispose();
         return null;
+    }
+
+    /// <summary>Whether a Linux device folder has a graphics card's node: a render or card node, or a proprietary driver's.</summary>
+    public static bool HasGraphicsDevice(string devices)
+    {
+        var cards = Path.Combine(devices, "dri");
+        return (Directory.Exists(cards) && Directory.EnumerateFileSystemEntries(cards).Any())
+            || File.Exists(Path.Combine(devices, "nvidia0"));
     }
 
     /// <summary>Whether an OpenGL renderer, as the driver names it, rasterises on the processor.</summary>
