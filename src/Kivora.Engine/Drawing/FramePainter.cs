@@ -34,6 +34,8 @@ internal sealed class FramePainter : IDisposable
     /// </summary>
     private SKImage? still;
 
+    private SKSurface? stillSurface;
+
     /// <summary>How many pictures from the bottom <see cref="still"/> holds.</summary>
     private int stillCount;
 
@@ -106,6 +108,11 @@ internal sealed class FramePainter : IDisposable
             canvas.Context as GRContext,
             new SKSizeI((int)MathF.Ceiling(viewport.Right), (int)MathF.Ceiling(viewport.Bottom))
         );
+        if (on != stillOn)
+        {
+            stillSurface?.Dispose();
+            stillSurface = null;
+        }
         if (below < stillCount || on != stillOn)
         {
             DropStill();
@@ -128,9 +135,11 @@ internal sealed class FramePainter : IDisposable
             size.Height,
             gpu is null ? SKImageInfo.PlatformColorType : SKColorType.Rgba8888
         );
-        using var surface = gpu is null ? SKSurface.Create(info) : SKSurface.Create(gpu, false, info);
-        if (surface is null)
+        // The surface is kept for the next time, so that keeping more pictures costs no new pixels.
+        stillSurface ??= gpu is null ? SKSurface.Create(info) : SKSurface.Create(gpu, false, info);
+        if (stillSurface is not { } surface)
             return;
+        // Let go first, or drawing into the surface would copy its pixels for the picture still held.
         DropStill();
         context.Canvas = surface.Canvas;
         PaintItems(surface.Canvas, viewport, SKRectI.Ceiling(viewport, outwards: true), onlyChanged: false, 0, count);
@@ -163,6 +172,7 @@ internal sealed class FramePainter : IDisposable
     public void Dispose()
     {
         DropStill();
+        stillSurface?.Dispose();
         copy.Dispose();
         context.Dispose();
         keepInside.Dispose();
