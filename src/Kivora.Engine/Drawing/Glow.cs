@@ -57,6 +57,15 @@ public sealed class Glow : Component, IPictureEffect
         }
     }
 
+    /// <summary>Out, it shows nothing; lit, the halo changes with its pulse, within its reach round the picture.</summary>
+    bool IPictureEffect.Describe(ref Look look)
+    {
+        if (!IsActive)
+            return true;
+        look.Add(Tint.WithAlpha(MathF.Round(Opacity * 50) / 50));
+        return true;
+    }
+
     /// <summary>
     /// The picture's own shape grown and softened, in the tint, laid under the picture. Made again only as the
     /// pulse changes it visibly.

@@ -828,22 +828,36 @@ public static class TutorialLayout
             if (pictures.Count == 0 && --retryIn <= 0)
             {
                 retryIn = RetryFrames;
-                Copy();
+                if (HasPictureToCopy(thing))
+                    Copy();
             }
             Place();
+        }
+
+        private static bool IsCopied(Drawable picture) =>
+            picture is SpriteRenderer { Sprite: not null } or Image { Sprite: not null }
+            && picture.IsRunning
+            && picture.DrawnAlpha > 0
+            && !picture.Node.Name.Contains("shadow")
+            && !picture.Node.Name.StartsWith("tutorial", StringComparison.Ordinal);
+
+        /// <summary>As <see cref="Copy"/> would find, without gathering: a guide may wait long for a picture.</summary>
+        private static bool HasPictureToCopy(Node node)
+        {
+            foreach (var component in node.Components)
+                if (component is Drawable picture && IsCopied(picture))
+                    return true;
+            for (var i = 0; i < node.Children.Count; i++)
+                if (node.Children[i].Active && HasPictureToCopy(node.Children[i]))
+                    return true;
+            return false;
         }
 
         private void Copy()
         {
             var sources = thing
                 .GetAllInChildren<Drawable>()
-                .Where(picture =>
-                    picture is SpriteRenderer { Sprite: not null } or Image { Sprite: not null }
-                    && picture.IsRunning
-                    && picture.DrawnAlpha > 0
-                    && !picture.Node.Name.Contains("shadow")
-                    && !picture.Node.Name.StartsWith("tutorial", StringComparison.Ordinal)
-                )
+                .Where(IsCopied)
                 .OrderBy(picture => picture.SortingLayer)
                 .ThenBy(picture => picture.SortingOrder)
                 .ToList();
