@@ -69,13 +69,12 @@ public sealed class MedicineBoxLayout
 
     private static string Place(string medicine) => $"place-{medicine}";
 
-    /// <summary>The open case with every medicine in its place.</summary>
+    /// <summary>The open lid with every medicine in its place.</summary>
     private static Sprite Arranged()
     {
         var sheet = Entry.Sheet("table");
         return Hint.Picture([
             sheet["lid"],
-            sheet["base"],
             .. Medicines.Select(m => SpritePart.At(sheet[m.Name], sheet.Point(Place(m.Name)))),
         ]);
     }
