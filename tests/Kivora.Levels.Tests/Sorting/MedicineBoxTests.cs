@@ -1,0 +1,61 @@
+using Brindle.LevelMedicineSort;
+
+namespace Kivora.Levels.Tests;
+
+public sealed class MedicineBoxTests() : LevelTest(MedicineBoxLayout.Entry)
+{
+    private static readonly string[] Medicines =
+    [
+        "thermometer",
+        "pills",
+        "capsules",
+        "bandage",
+        "syrup",
+        "ointment",
+        "plaster",
+    ];
+
+    [Fact]
+    public void A_medicine_dropped_on_another_place_flies_home_and_one_put_down_in_the_base_stays_there()
+    {
+        var pills = Opened("pills");
+        var home = pills.Node.Position;
+        Drag(home, At("place-capsules"));
+        Assert.Equal(1, Voices(ESound.Miss));
+        Seconds(0.5f);
+        Assert.True(pills.Node.Position.DistanceTo(home) < 0.01f, $"The pills are at {pills.Node.Position}.");
+        Assert.True(pills.Enabled);
+
+        var aside = At("place-capsules") with { Y = home.Y - 0.6f };
+        Drag(home, aside);
+        Seconds(0.5f);
+        Assert.Equal(0, Voices(ESound.Miss));
+        Assert.True(pills.Node.Position.DistanceTo(aside) < 0.01f, $"The pills are at {pills.Node.Position}.");
+        Assert.Equal(StepState.Playing, Level.stepList[0].StepState);
+    }
+
+    [Fact]
+    public void Medicines_put_away_while_the_step_done_sound_plays_all_count_and_stay_in_their_places()
+    {
+        Opened("pills");
+        foreach (var name in Medicines)
+        {
+            Drag(Find(name).Position, At($"place-{name}"));
+            Seconds(0.1f);
+        }
+        Until(() => Sight.IsWon, seconds: 8);
+        foreach (var name in Medicines)
+            Assert.True(Shows(name), $"The {name} should still show in its place.");
+    }
+
+    /// <summary>Plays until the case has opened and the medicines stand still, and returns one of them.</summary>
+    private ItemDraggable Opened(string name)
+    {
+        PlayUntil(() => Shows("lid"));
+        Seconds(0.5f);
+        return Find(name).Require<ItemDraggable>();
+    }
+
+    private static int Voices(ESound sound) =>
+        AudioManager.Instance.SoundChannels.Count(channel => channel.IsPlay && channel.SoundKey == sound);
+}
