@@ -48,6 +48,27 @@ public sealed class MedicineBoxTests() : LevelTest(MedicineBoxLayout.Entry)
             Assert.True(Shows(name), $"The {name} should still show in its place.");
     }
 
+    [Theory]
+    [InlineData(-40, 40)]
+    [InlineData(40, 40)]
+    [InlineData(-40, -40)]
+    [InlineData(40, -40)]
+    public void A_medicine_pushed_into_a_corner_stays_whole_on_the_screen_below_the_buttons(float x, float y)
+    {
+        var thermometer = Opened("thermometer");
+        Press(thermometer.Node.Position);
+        MoveTo(new(x, y), frames: 60);
+        Release();
+        Seconds(0.5f);
+
+        var below = Camera.Main.View with { Max = Camera.Main.View.Max - new Vector2(0, 0.12f * 12) };
+        var picture = Picture.BoundsOf(thermometer.Node);
+        Assert.True(below.Grown(0.05f).Contains(picture.Min) && below.Grown(0.05f).Contains(picture.Max), $"{picture}");
+        Press(Picture.PressPoint(thermometer.Node));
+        Assert.True(thermometer.IsHeld);
+        Release();
+    }
+
     /// <summary>Plays until the case has opened and the medicines stand still, and returns one of them.</summary>
     private ItemDraggable Opened(string name)
     {

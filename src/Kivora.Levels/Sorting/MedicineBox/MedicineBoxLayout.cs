@@ -9,6 +9,9 @@ public sealed class MedicineBoxLayout
     /// <summary>How far from the middle of its place a medicine still drops in.</summary>
     private const float PlaceReach = 0.7f;
 
+    /// <summary>In degrees, the most that a drop leaves a medicine askew.</summary>
+    private const float MaxTilt = 10;
+
     /// <summary>Each medicine, and how it lies askew in the jumble.</summary>
     private static readonly (string Name, float Angle)[] Medicines =
     [
@@ -118,6 +121,7 @@ public sealed class MedicineBoxLayout
     private void AddMedicine(string name, float angle)
     {
         var node = table[name];
+        var (topLeft, bottomRight) = Reach(node);
         node.LocalAngle = angle;
         // Before the item, which takes it when it is created.
         node.Add(
@@ -132,8 +136,8 @@ public sealed class MedicineBoxLayout
             new ItemDraggable
             {
                 autoConnectDragAnimation = true,
-                limitTopLeft = table["drag-top-left"],
-                limitBotRight = table["drag-bottom-right"],
+                limitTopLeft = topLeft,
+                limitBotRight = bottomRight,
             }
         );
         loose.Add(item);
@@ -159,6 +163,23 @@ public sealed class MedicineBoxLayout
         });
         medicine.OnDone.Bind(() => loose.Remove(item));
         root.Guide(() => NextMedicine() == item, node, place).TutorialDisappearTime = 3;
+    }
+
+    /// <summary>The corners between which a medicine's middle stays, so that all of it stays on the screen.</summary>
+    private (Node TopLeft, Node BottomRight) Reach(Node medicine)
+    {
+        var reach = table.Sheet.Area("reach").Bounds;
+        // As large as it is when a drop leaves it askew.
+        var (size, tilt) = (Picture.BoundsOf(medicine).Size, float.DegreesToRadians(MaxTilt));
+        var half =
+            new Vector2(
+                size.X * MathF.Cos(tilt) + size.Y * MathF.Sin(tilt),
+                size.X * MathF.Sin(tilt) + size.Y * MathF.Cos(tilt)
+            ) / 2;
+        return (
+            root.AddChild($"{medicine.Name} reach top left", new(reach.Min.X + half.X, reach.Max.Y - half.Y)),
+            root.AddChild($"{medicine.Name} reach bottom right", new(reach.Max.X - half.X, reach.Min.Y + half.Y))
+        );
     }
 
     /// <summary>The medicine that the idle hand takes: the topmost of those left in the base that can be picked.</summary>
