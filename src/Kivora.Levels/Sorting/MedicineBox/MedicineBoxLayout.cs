@@ -61,6 +61,8 @@ public sealed class MedicineBoxLayout
         );
         foreach (var (name, angle) in Medicines)
             AddMedicine(name, angle);
+        // The last step ends with the last medicine put away, whichever it is.
+        level.stepList.OfType<Level1V3>().Last().OnStepEnded.Bind(Celebrate);
     }
 
     public static LevelEntry Entry { get; } =
@@ -163,6 +165,16 @@ public sealed class MedicineBoxLayout
         });
         medicine.OnDone.Bind(() => loose.Remove(item));
         root.Guide(() => NextMedicine() == item, node, place).TutorialDisappearTime = 3;
+    }
+
+    /// <summary>The medicines hop in their places one after another, from left to right.</summary>
+    private void Celebrate()
+    {
+        foreach (var (name, _) in Medicines)
+        {
+            var medicine = table[name];
+            medicine.PunchPosition(new(0, 0.25f), 0.4f, vibrato: 4).Delayed(0.1f + (medicine.X + 3) / 12);
+        }
     }
 
     /// <summary>The corners between which a medicine's middle stays, so that all of it stays on the screen.</summary>
