@@ -36,6 +36,8 @@ public sealed class MedicineBoxLayout
         root.Add(new StepConditionDetector { _carriesOver = true });
         table = root.AddStage(Entry.Sheet("table"));
 
+        // Strips, not one sheet under the whole case, which every picture drawn over it would draw again.
+        table.Group("shadow-open", "shadow-open-bottom", "shadow-open-gap");
         var open = table.NewGroup("box-open", ["shadow-open", "lid", "base", .. Medicines.Select(m => m.Name)]);
         table.Group("lid", Medicines.Select(m => Place(m.Name)));
         open.Hide();
