@@ -69,6 +69,25 @@ public sealed class MedicineBoxTests() : LevelTest(MedicineBoxLayout.Entry)
         Release();
     }
 
+    [Fact]
+    public void A_press_on_the_shut_case_only_jiggles_it_and_the_lock_still_opens_on_its_own_time()
+    {
+        PlayUntil(() => Find("digit-1 wheel").Get<WorldText>()!.Text != "0");
+        var shut = Find("box-closed");
+        Press(Picture.PressPoint(shut));
+        Seconds(0.05f);
+        Assert.Equal(1, Voices(ESound.Miss));
+        Assert.NotEqual(0, shut.LocalAngle, 0.01f);
+        Release();
+
+        // The wheels spin for 1.2 s and the bolts take another second: the press took none of it away.
+        Seconds(1.5f);
+        Assert.False(Shows("lid"));
+        Assert.Equal(0, shut.LocalAngle, 0.01f);
+        Seconds(1);
+        Assert.True(Shows("lid"));
+    }
+
     /// <summary>Plays until the case has opened and the medicines stand still, and returns one of them.</summary>
     private ItemDraggable Opened(string name)
     {

@@ -14,6 +14,9 @@ public sealed class BoxClose : Component
     /// <summary>The digit wheels of the lock.</summary>
     public required WorldText[] _textNumbers;
 
+    /// <summary>The shut lid, which lifts as the bolts let it go.</summary>
+    public required Node _lid;
+
     /// <summary>The bolts, in the order in which they slide.</summary>
     public required Node[] _lockParts;
 
@@ -22,6 +25,7 @@ public sealed class BoxClose : Component
     public int _spinCount = 3;
 
     private Tween? _sequence;
+    private Tween? _wiggle;
     private Vector3 _boxBotDefaultPos;
     private Vector3 _boxTopDefaultPos;
 
@@ -50,15 +54,40 @@ public sealed class BoxClose : Component
     {
         foreach (var wheel in _textNumbers)
             wheel.Text = Digits[Dice.Range(0, 7)];
+        RollWheels();
+    }
+
+    /// <summary>The wheels turn over to their new digits with a click, so the lock is plainly working by itself.</summary>
+    private void RollWheels()
+    {
+        foreach (var wheel in _textNumbers)
+        {
+            wheel.Node.KillTweens();
+            wheel.Node.Scale = new(1, 0.3f);
+            wheel.Node.ScaleTo(1, 0.18f, Ease.OutBack);
+        }
+        ESound.Tap.Play();
+    }
+
+    /// <summary>A press on the shut case only jiggles it: the lock is opening on its own.</summary>
+    public void Wiggle()
+    {
+        if (_wiggle?.IsPlaying == true)
+            return;
+        ESound.Miss.Play();
+        _wiggle = Node.PunchRotation(2.5f, 0.35f, vibrato: 8);
     }
 
     private async Task SetFinalCode(Action onCompleted)
     {
         foreach (var wheel in _textNumbers)
             wheel.Text = FinalDigit;
+        RollWheels();
         ESound.TableSort_Open_Box.Play();
         await WaitSeconds(0.3f);
         await MoveLockParts();
+        // The lid lifts free of the open bolts.
+        _lid.PunchPosition(new(0, 0.12f), 0.3f, vibrato: 2);
         await WaitSeconds(0.3f);
         _boxBot.LocalMoveYTo(_boxBotDefaultPos.Y, 0.3f);
         _boxTop.LocalMoveYTo(_boxTopDefaultPos.Y, 0.3f);
@@ -70,7 +99,12 @@ public sealed class BoxClose : Component
     {
         foreach (var bolt in _lockParts)
         {
-            bolt.LocalMoveYTo(-0.081f, BoltTravel, Ease.InOutSine);
+            bolt.LocalMoveYTo(-0.081f, BoltTravel, Ease.InOutSine)
+                .Then(() =>
+                {
+                    ESound.Latch_Open.Play();
+                    bolt.PunchScale(new Vector2(0.25f, -0.15f), 0.25f, vibrato: 4);
+                });
             await WaitSeconds(0.2f);
         }
     }

@@ -88,7 +88,7 @@ public sealed class MedicineBoxLayout
 
     private BoxClose ShutCase()
     {
-        var shut = table.Group("box-closed", "bolt-1", "bolt-2");
+        var shut = table.Group("box-closed", "box-closed-lid", "bolt-1", "bolt-2");
         var wheels = table
             .Series("digit")
             .Select(place =>
@@ -110,16 +110,20 @@ public sealed class MedicineBoxLayout
                 );
             })
             .ToArray();
-        return shut.Add(
+        var box = shut.Add(
             new BoxClose
             {
                 _boxBot = table["base"],
                 _boxTop = table["lid"],
                 _boxShadow = table["shadow-open"].Sprite,
                 _textNumbers = wheels,
+                _lid = table["box-closed-lid"],
                 _lockParts = table.Series("bolt"),
             }
         );
+        shut.OnTap(box.Wiggle, once: false);
+        table["box-closed-lid"].OnTap(box.Wiggle, once: false);
+        return box;
     }
 
     private void AddMedicine(string name, float angle)
