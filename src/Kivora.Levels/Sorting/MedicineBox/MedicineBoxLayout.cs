@@ -63,6 +63,16 @@ public sealed class MedicineBoxLayout
         );
         foreach (var (name, angle) in Medicines)
             AddMedicine(name, angle);
+        // As the case opens, a shine runs over every medicine alike: each may be taken now.
+        open.Watch(
+            () => open.IsLive,
+            shown =>
+            {
+                if (shown)
+                    foreach (var item in loose)
+                        item.Node.Cue();
+            }
+        );
         // The last step ends with the last medicine put away, whichever it is.
         level.stepList.OfType<Level1V3>().Last().OnStepEnded.Bind(Celebrate);
     }
@@ -170,7 +180,8 @@ public sealed class MedicineBoxLayout
                 item.Refuse(home);
         });
         medicine.OnDone.Bind(() => loose.Remove(item));
-        root.Guide(() => NextMedicine() == item, node, place).TutorialDisappearTime = 3;
+        // Any order will do, so none glows as if it were next; only the idle hand takes one.
+        root.GuideWhenIdle(() => NextMedicine() == item, node, place).TutorialDisappearTime = 3;
     }
 
     /// <summary>The medicines hop in their places one after another, from left to right.</summary>
