@@ -88,6 +88,23 @@ public sealed class MedicineBoxTests() : LevelTest(MedicineBoxLayout.Entry)
         Assert.True(Shows("lid"));
     }
 
+    [Fact]
+    public void The_medicines_lie_apart_in_the_base_and_none_glows_as_if_it_were_the_one_due()
+    {
+        PlayUntil(() => Shows("lid"));
+        var pictures = Medicines.Select(name => (name, Bounds: Picture.BoundsOf(Find(name)))).ToArray();
+        foreach (var (i, (name, bounds)) in pictures.Index())
+        foreach (var (other, otherBounds) in pictures.Skip(i + 1))
+            Assert.False(bounds.Overlaps(otherBounds), $"The {name} lies over the {other}.");
+
+        Seconds(1.5f);
+        foreach (var name in Medicines)
+            Assert.False(
+                Picture.Of(Find(name)).Any(picture => picture.Node.Get<Glow>()?.IsActive == true),
+                $"The {name} glows."
+            );
+    }
+
     /// <summary>Plays until the case has opened and the medicines stand still, and returns one of them.</summary>
     private ItemDraggable Opened(string name)
     {

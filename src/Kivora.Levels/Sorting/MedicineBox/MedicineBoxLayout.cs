@@ -12,16 +12,16 @@ public sealed class MedicineBoxLayout
     /// <summary>In degrees, the most that a drop leaves a medicine askew.</summary>
     private const float MaxTilt = 10;
 
-    /// <summary>Each medicine, and how it lies askew in the jumble.</summary>
+    /// <summary>Each medicine, and how it lies in the jumble: apart from the others, the long ones on their sides.</summary>
     private static readonly (string Name, float Angle)[] Medicines =
     [
         ("thermometer", -6),
-        ("pills", 10),
-        ("capsules", -12),
+        ("pills", 4),
+        ("capsules", -4),
         ("bandage", 0),
-        ("syrup", -8),
-        ("ointment", 14),
-        ("plaster", 7),
+        ("syrup", 84),
+        ("ointment", -86),
+        ("plaster", 93),
     ];
 
     private readonly Node root;
