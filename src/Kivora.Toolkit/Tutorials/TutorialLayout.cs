@@ -222,6 +222,17 @@ public static class TutorialLayout
             return WhenIdle(handler, first, when);
         }
 
+        /// <summary>
+        /// As <see cref="Guide(Node, Func{bool}, Node[])"/>, without the glow as the condition comes to hold: for a thing
+        /// that is one of several the player may take in any order, which a glow would single out as the one due.
+        /// </summary>
+        public TutorialEventHandler GuideWhenIdle(Func<bool> when, params Node[] path)
+        {
+            var handler = node.AddTutorial(WithStrokes(path));
+            handler.OnPlayTutorial.Bind(path[0].Cue);
+            return WhenIdle(handler, path[0], when);
+        }
+
         /// <summary>As <see cref="Guide(Node, Func{bool}, Node[])"/>, with a hand that presses and holds on one place.</summary>
         public TutorialEventHandler GuideHold(Func<bool> when, Node place) =>
             GuideInPlace(node, when, place, handler => handler.AddHoldPrompt(place));
