@@ -34,6 +34,7 @@ public static class Catalogue
         CleanSofaLevel.SofaLayout.Entry,
         // Sorting
         FridgeSort.FridgeLayout.Entry,
+        Brindle.LevelVacuumSuction.VacuumSealingLayout.Entry,
         // Treatment
         Brindle.FootCat.PawCareLayout.Entry,
         Brindle.HorseShoe.HoofCare1Layout.Entry,

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Kivora.Engine;
@@ -81,6 +82,30 @@ public sealed class Polyline : Drawable
     }
 
     public void Clear() => Count = 0;
+
+    /// <summary>Round the points, as wide as the stroke and its edge.</summary>
+    public override Rect? LocalBounds
+    {
+        get
+        {
+            if (points.Count == 0)
+                return default(Rect);
+            var box = Rect.Enclosing(CollectionsMarshal.AsSpan(points))
+                .Grown(Width / 2 + (OutlineColor is null ? 0 : OutlineWidth));
+            return Local ? box : box.Transformed(Node.InverseWorldMatrix);
+        }
+    }
+
+    protected internal override bool Describe(ref Look look)
+    {
+        look.Add((Local ? 1 : 0) | (Closed ? 2 : 0));
+        look.Add(Width);
+        look.Add(OutlineColor ?? default);
+        look.Add(OutlineWidth);
+        foreach (var point in points)
+            look.Add(point);
+        return true;
+    }
 
     protected override void OnDestroy()
     {

@@ -1,0 +1,542 @@
+using Brask;
+using Kivora.UI;
+
+namespace Brindle.LevelVacuumSuction;
+
+/// <summary>
+/// A store room: three clothes go into clear bags on the shelf, a zip closes them, a machine on the table sucks the air
+/// out of each, and the flat bags are laid in a tray.
+/// </summary>
+public sealed class VacuumSealingLayout
+{
+    /// <summary>From the tray at the bottom to a held thing at the top. Everything held is drawn above 10.</summary>
+    private const int TrayOrder = 1,
+        GhostOrder = 2,
+        SortedOrder = 3,
+        PackedOrder = 4,
+        BagOrder = 6,
+        ItemOrder = 7,
+        MachineOrder = 8,
+        ZipOrder = 9;
+
+    /// <summary>How far from a bag's middle a drop is taken: anywhere on its picture, and never on its neighbour's.</summary>
+    private const float BagReach = 1.9f;
+
+    /// <summary>How large a loose thing lies on the rug: it goes into its bag at half the size of its picture.</summary>
+    private const float LooseScale = 0.6f;
+
+    /// <summary>The tray waits on the rug this small, and grows to its size on the table.</summary>
+    private const float TrayRestScale = 0.6f;
+
+    /// <summary>How strongly a place still to be filled shows.</summary>
+    private const float GhostAlpha = 0.32f;
+
+    /// <summary>The things to pack, in the order of their places on the tray.</summary>
+    private static readonly string[] Clothes = ["sweater", "blanket", "jacket"];
+
+    private readonly Node root;
+    private readonly VacuumSuctionLevel level;
+    private readonly Stage storage;
+    private readonly Node reachTopLeft;
+    private readonly Node reachBottomRight;
+    private readonly Zip[] bags;
+    private readonly Draggable[] items;
+    private readonly Draggable slider;
+    private readonly Draggable machine;
+    private readonly VacuumMachine vacuum;
+    private readonly Draggable tray;
+    private readonly List<StepDragItem> packing = [];
+    private readonly List<StepSuction> sucking = [];
+    private StepDragZip? zipping;
+    private StepDragMachine? bringing;
+    private StepDragTray? traying;
+    private StepSort? sorting;
+
+    private VacuumSealingLayout(Node root)
+    {
+        this.root = root;
+        // Hit areas are sized for the camera that shows them.
+        Camera.Main.Size = VacuumSuctionLevel.CameraSize;
+        root.Position = Camera.Main.Position = default;
+        root.Add<StepConditionDetector>();
+
+        storage = root.AddStage(Entry.Sheet("storage"));
+        storage["bag-shut"].Hide();
+        storage["machine-on"].Hide();
+        (reachTopLeft, reachBottomRight) = (storage["reach-top-left"], storage["reach-bottom-right"]);
+
+        bags = [.. storage.Series("bag").Select(AddBag)];
+        items = [.. Clothes.Select(AddItem)];
+        slider = AddSlider();
+        (machine, vacuum) = AddMachine();
+        tray = AddTray();
+
+        var check = root.AddChild("CheckZip")
+            .Add(new StepCheckZip { zipDraggable = bags[0].Node.Require<Draggable>() });
+        var sparkle = root.AddEmitter(Effects.Sparkle with { Area = new(8.6f, 3.6f) }, storage["tray-place"].Position);
+        sparkle.Node.KeepScreenSize();
+        level = root.Add(new VacuumSuctionLevel { stepCheckZip = check, blinkParticle = sparkle });
+        foreach (var (index, name) in Clothes.Index())
+            level.itemList.Add(
+                new()
+                {
+                    ItemDraggable = items[index],
+                    ZipSprite = storage.Sheet[$"flat-{name}"],
+                    CorrectPosition = storage["slot", index],
+                }
+            );
+
+        PackClothes();
+        CloseZip();
+        BringMachine();
+        SuckAir();
+        BringTray();
+        Sort();
+        AnswerPressesOutOfTurn();
+    }
+
+    public static LevelEntry Entry { get; } =
+        new(
+            35,
+            "vacuum-sealing",
+            Category.Unpacking,
+            "Sorting/VacuumSealing",
+            root => new VacuumSealingLayout(root).level
+        )
+        {
+            UseHeart = true,
+            Sheets = ["storage"],
+            Hints = HintCards,
+        };
+
+    private static Sprite[] HintCards()
+    {
+        var storage = Entry.Sheet("storage");
+        const string Machine = "machine+button+nozzle";
+        return
+        [
+            Hint.Card(
+                storage,
+                Hint.Drag("sweater", "bag-1"),
+                Hint.Drag("blanket", "bag-2"),
+                Hint.Drag("jacket", "bag-3")
+            ),
+            Hint.Card(storage, Hint.Drag("zip", "bag-3"), Hint.Drag(Machine, "bag-shut")),
+            Hint.Card(storage, Hint.Drag("bag-shut", Machine), Hint.Tap("button")),
+            Hint.Picture([
+                storage["tray"],
+                .. Clothes.Select(
+                    (name, index) => SpritePart.At(storage[$"flat-{name}"], storage.Point($"slot-{index + 1}"))
+                ),
+            ]),
+        ];
+    }
+
+    private Zip AddBag(Node node)
+    {
+        node.Sprite.SortingOrder = BagOrder;
+        // The plastic fades as the air goes, while what it holds stays.
+        node.Sprite.FadesChildren = false;
+        var flat = node.Add(storage.Sheet["flat-sweater"], at: default);
+        flat.Name = $"{node.Name} flat";
+        flat.Sprite.Alpha = 0;
+        var tool = node.AddTool(
+            new Draggable
+            {
+                _returnToStartPosition = true,
+                limitTopLeft = reachTopLeft,
+                limitBotRight = reachBottomRight,
+            },
+            lifted: false
+        );
+        tool.SetInteractable(false);
+        var fx = node.AddBurst(Effects.Sparkle with { Area = new(1.6f), Burst = 8, Duration = 0 });
+        fx.Node.KeepScreenSize();
+        return node.Add(new Zip { fx = fx });
+    }
+
+    private Draggable AddItem(string name)
+    {
+        var node = storage[name];
+        node.SetScale(LooseScale);
+        node.Sprite.SortingOrder = ItemOrder;
+        return node.AddTool(
+            new Draggable
+            {
+                _returnToStartPosition = true,
+                _scale = false,
+                limitTopLeft = reachTopLeft,
+                limitBotRight = reachBottomRight,
+            },
+            lifted: false
+        );
+    }
+
+    private Draggable AddSlider()
+    {
+        var node = storage["zip"];
+        node.Sprite.SortingOrder = ZipOrder;
+        // Its picture fades while it waits, and its ghost shows where it goes once its turn comes.
+        node.Sprite.FadesChildren = false;
+        var tool = node.AddTool(
+            new Draggable
+            {
+                _returnToStartPosition = true,
+                limitTopLeft = storage["zip-start"],
+                limitBotRight = storage["zip-end"],
+            },
+            lifted: false
+        );
+        return tool;
+    }
+
+    private (Draggable, VacuumMachine) AddMachine()
+    {
+        var node = storage.Group("machine", "button", "nozzle");
+        node.Sprite.SortingOrder = MachineOrder;
+        node.Sprite.FadesChildren = false;
+        storage["button"].Sprite.SortingOrder = MachineOrder + 1;
+        storage["nozzle"].Sprite.SortingOrder = MachineOrder + 1;
+        var outlet = node.AddChild("outlet");
+        outlet.Position = storage["outlet"].Position;
+        var hose = node.AddChild("hose");
+        hose.Add(new Hose(outlet, storage["nozzle"]));
+        foreach (var line in hose.GetAll<Polyline>())
+            line.SortingOrder = MachineOrder - 1;
+
+        var button = storage["button"];
+        button.AddHitArea();
+        var push = button.Add(new ButtonObject());
+        push.OnButtonPressed.Bind(() => button.PunchScale(new Vector2(0.16f, -0.16f), 0.3f, vibrato: 4));
+        var machine = node.Add(
+            new VacuumMachine
+            {
+                machineOn = storage.Sheet["machine-on"],
+                machineOff = storage.Sheet["machine"],
+                machineSpriteRenderer = node.Sprite,
+                buttonOn = push,
+            }
+        );
+        var tool = node.AddTool(
+            new Draggable
+            {
+                _returnToStartPosition = true,
+                limitTopLeft = reachTopLeft,
+                limitBotRight = reachBottomRight,
+            },
+            lifted: false
+        );
+        return (tool, machine);
+    }
+
+    private Draggable AddTray()
+    {
+        var node = storage.Group("tray", "slot-1", "slot-2", "slot-3");
+        node.Sprite.SortingOrder = TrayOrder;
+        node.Position = storage["tray-rest"].Position;
+        node.SetScale(TrayRestScale);
+        node.Hide();
+        var tool = node.AddTool(
+            new Draggable
+            {
+                _returnToStartPosition = true,
+                limitTopLeft = reachTopLeft,
+                limitBotRight = reachBottomRight,
+            },
+            lifted: false
+        );
+        tool.SetInteractable(false);
+        return tool;
+    }
+
+    /// <summary>A faint copy of a picture where something is to go, shown while it is due.</summary>
+    private Node Ghost(string name, Sprite sprite, Vector2 at, float scale = 1)
+    {
+        var ghost = storage.Root.AddChild(name);
+        ghost.Position = at;
+        ghost.SetScale(scale);
+        ghost.Add(
+            new SpriteRenderer
+            {
+                Sprite = sprite,
+                Alpha = GhostAlpha,
+                SortingOrder = GhostOrder,
+            }
+        );
+        return ghost.Hidden();
+    }
+
+    private void PackClothes()
+    {
+        foreach (var (index, bag) in bags.Index())
+        {
+            var step = level.AddStep(
+                $"Pack{index + 1}",
+                new StepDragItem
+                {
+                    targetPoint = bag,
+                    targetSortingOrder = PackedOrder,
+                    distance = BagReach,
+                    isSoundPlaying = false,
+                }
+            );
+            step.OnStepStarted.Bind(() => bag.Node.PunchScale(0.06f, 0.4f, vibrato: 4));
+            step.OnStepEnded.Bind(() => bag.Node.PunchScale(new Vector2(0.08f, -0.06f), 0.35f, vibrato: 5));
+            packing.Add(step);
+            foreach (var item in items)
+                root.Guide(
+                    () =>
+                        step.StepState == StepState.Playing
+                        && StepDragItem.Loose.FirstOrDefault()?.ItemDraggable == item,
+                    item.Node,
+                    bag.Node
+                );
+        }
+        // A thing let go on a bag whose turn has not come flies back, and the bag that is due glows.
+        foreach (var item in items)
+            item.OnEndDrag.Bind(() =>
+            {
+                if (!item.IsDragging || !Refusal.IsInPlay)
+                    return;
+                if (packing.Find(step => step.StepState == StepState.Playing) is not { } due)
+                    return;
+                if (bags.Any(bag => bag != due.targetPoint && bag.ItemPicture is null && IsOver(item.Node, bag.Node)))
+                    due.targetPoint.Node.Beckon(Cues.NotYetTime);
+            });
+        level.NextHintAfter(packing[^1]);
+    }
+
+    private static bool IsOver(Node dropped, Node target) =>
+        Kivora.Toolkit.Picture.BoundsOf(target).Contains(dropped.Position);
+
+    private void CloseZip()
+    {
+        var end = Ghost("zip ghost", storage.Sheet["zip"], storage["zip-end"].Position);
+        var step = level.AddStep(
+            "Zip",
+            new StepDragZip
+            {
+                targetPoint = end,
+                targetSortingOrder = ZipOrder,
+                zipDraggable = slider,
+                fx = slider.Node.AddBurst(Effects.Sparkle with { Area = new(1.2f), Burst = 8, Duration = 0 }),
+                isSoundPlaying = false,
+            }
+        );
+        zipping = step;
+        slider.Node.FadeWhileWaiting(() => step.StepState == StepState.None);
+        step.OnStepEnded.Bind(() => slider.Node.PopOut());
+
+        // Each bag shuts as the slider passes its end, and opens again if it is drawn back.
+        foreach (var bag in bags)
+        {
+            var edge = Kivora.Toolkit.Picture.BoundsOf(bag.Node).Max.X - 0.5f;
+            var open = bag.Node.Sprite.Sprite!;
+            bag.Node.Watch(
+                () => step.StepState == StepState.Done || step.StepState != StepState.None && slider.Node.X > edge,
+                shut =>
+                {
+                    bag.Picture.Sprite = shut ? storage.Sheet["bag-shut"] : open;
+                    if (shut)
+                        ESound.Attach.Play();
+                }
+            );
+        }
+        root.Guide(step, slider, end);
+    }
+
+    private void BringMachine()
+    {
+        var place = storage["machine-place"].Position;
+        var ghost = Ghost("machine ghost", storage.Sheet["machine"], place, 0.8f);
+        var step = level.AddStep(
+            "Machine",
+            new StepDragMachine
+            {
+                machineDraggable = machine,
+                targetPoint = ghost,
+                targetSortingOrder = MachineOrder,
+                isSoundPlaying = false,
+            }
+        );
+        bringing = step;
+        machine.Node.FadeWhileWaiting(() => step.StepState == StepState.None);
+        // Set on the table, it lays its nozzle by the bag's place, ready for the valve.
+        step.OnStepEnded.Bind(() =>
+        {
+            var nozzle = storage["nozzle"];
+            nozzle.MoveTo(storage["nozzle-spot"].Position, 0.5f, Ease.InOutSine);
+            nozzle.LocalRotateTo(0, 0.5f);
+            ESound.Attach.Play();
+        });
+        root.Guide(step, machine, ghost);
+        level.NextHintAfter(step);
+    }
+
+    private void SuckAir()
+    {
+        var nozzle = storage["nozzle-place"];
+        var ghost = Ghost("bag ghost", storage.Sheet["bag-shut"], nozzle.Position);
+        var sound = root.AddSound(ESound.Vacuum, loop: true);
+        foreach (var index in Enumerable.Range(0, bags.Length))
+        {
+            var step = level.AddStep(
+                $"Suction{index + 1}",
+                new StepSuction
+                {
+                    vacuumMachine = vacuum,
+                    targetPoint = nozzle,
+                    sound = sound,
+                    distance = BagReach,
+                    targetSortingOrder = BagOrder,
+                    isSoundPlaying = false,
+                }
+            );
+            sucking.Add(step);
+        }
+        StepSuction? Playing() => sucking.Find(step => step.StepState == StepState.Playing);
+
+        root.Watch(() => Playing()?.CanSuction == true, due => ghost.Active = due);
+        // The bag to lay at the nozzle, the button to press, and the flat bag to take away, each in its turn.
+        foreach (var bag in bags)
+        {
+            var home = root.AddChild($"{bag.Node.Name} home", bag.Node.Position);
+            root.Guide(() => Playing() is { CanSuction: true } && NextBag() == bag, bag.Node, ghost);
+            root.Guide(
+                () => Playing() is { CanSuction: false, CurrentZip: var zip } && zip == bag && bag.IsSuction,
+                bag.Node,
+                home
+            );
+        }
+        root.Guide(() => Playing() is not null && vacuum.buttonOn._isInteractable, storage["button"]);
+        vacuum.OnMachineTurnedOn.Bind(() =>
+            root.Burst(Effects.Puff with { Burst = 6 }, storage["nozzle-spot"].Position)
+        );
+        level.NextHintAfter(sucking[^1]);
+
+        Zip? NextBag() => bags.FirstOrDefault(bag => !bag.IsSuction && bag.ZipDraggable.Enabled);
+    }
+
+    private void BringTray()
+    {
+        var place = storage["tray-place"];
+        var ghost = Ghost("tray ghost", storage.Sheet["tray"], place.Position);
+        var step = level.AddStep(
+            "Tray",
+            new StepDragTray
+            {
+                vacuumMachine = vacuum,
+                trayDraggable = tray,
+                targetPoint = place,
+                targetSortingOrder = TrayOrder,
+                isSoundPlaying = false,
+            }
+        );
+        traying = step;
+        step.OnStepStarted.Bind(() =>
+        {
+            ghost.Show();
+            tray.Node.SlideIn().Then(tray.ResetStartPosition);
+        });
+        step.OnStepEnded.Bind(ghost.Hide);
+        root.Guide(step, tray, ghost);
+    }
+
+    private void Sort()
+    {
+        var step = level.AddStep("Sort", new StepSort { targetSortingOrder = SortedOrder, isSoundPlaying = false });
+        sorting = step;
+        foreach (var item in level.ItemList)
+        {
+            var slot = item.CorrectPosition;
+            var ghost = slot.Add(item.ZipSprite, at: default);
+            ghost.Name = $"{slot.Name} ghost";
+            (ghost.Sprite.Alpha, ghost.Sprite.SortingOrder) = (GhostAlpha, GhostOrder);
+        }
+        foreach (var (index, bag) in bags.Index())
+        {
+            var picked = Vector2.Zero;
+            var tool = bag.ZipDraggable;
+            tool.OnBeginDrag.Bind(() => picked = bag.Node.Position);
+            // A bag let go anywhere but its own place goes back to where it was taken from.
+            tool.OnEndDrag.Bind(() =>
+            {
+                if (step.StepState != StepState.Playing || !tool.IsDragging || !Refusal.WasCarried)
+                    return;
+                var home = new Vector3(picked, 0);
+                root.After(
+                    0,
+                    () =>
+                    {
+                        if (
+                            bag.Node.Parent is { Name: var parent }
+                            && parent.StartsWith("slot", StringComparison.Ordinal)
+                        )
+                            return;
+                        if (Refusal.IsInPlay)
+                            bag.Node.FlyHome(home);
+                    }
+                );
+            });
+            bag.Node.Watch(
+                () => bag.Node.Parent?.Name.StartsWith("slot", StringComparison.Ordinal) == true,
+                sorted =>
+                {
+                    if (sorted)
+                        bag.Node.Parent!.Children.FirstOrDefault(child =>
+                                child.Name.EndsWith("ghost", StringComparison.Ordinal)
+                            )
+                            ?.Hide();
+                }
+            );
+        }
+        foreach (var item in level.ItemList)
+            root.Guide(
+                () => step.StepState == StepState.Playing && NextToSort() == item,
+                Bag(item),
+                item.CorrectPosition
+            );
+        step.OnStepEnded.Bind(() => storage["tray"].PunchScale(0.05f, 0.5f, vibrato: 4));
+
+        VacuumSuctionLevel.ItemInfo? NextToSort() =>
+            level.ItemList.FirstOrDefault(item => item.Zip_ is { } zip && zip.ZipDraggable.Enabled);
+        Node Bag(VacuumSuctionLevel.ItemInfo item) => item.Zip_?.Node ?? bags[0].Node;
+    }
+
+    /// <summary>
+    /// A press on a bag or the machine while it cannot be taken wiggles it with the miss sound, and lights what is due.
+    /// </summary>
+    private void AnswerPressesOutOfTurn()
+    {
+        foreach (var bag in bags)
+            bag.Node.AnswerEarlyPresses(() => !bag.ZipDraggable._collider2d.Enabled && bag.ZipDraggable.Enabled, Due);
+        machine.Node.AnswerEarlyPresses(
+            () => bringing!.StepState == StepState.Done && !vacuum.buttonOn._isInteractable && machine.Node.Active,
+            Due
+        );
+    }
+
+    /// <summary>What the player is to take now.</summary>
+    private IEnumerable<Node> Due()
+    {
+        if (packing.Any(step => step.StepState == StepState.Playing))
+            return StepDragItem.Loose.Select(item => item.ItemDraggable.Node);
+        if (zipping!.StepState == StepState.Playing)
+            return [slider.Node];
+        if (bringing!.StepState == StepState.Playing)
+            return [machine.Node];
+        if (sucking.Find(step => step.StepState == StepState.Playing) is { } suction)
+        {
+            if (vacuum.buttonOn._isInteractable)
+                return [storage["button"]];
+            if (!suction.CanSuction && suction.CurrentZip is { IsSuction: true } flat)
+                return [flat.Node];
+            return bags.Where(bag => !bag.IsSuction).Select(bag => bag.Node);
+        }
+        if (traying!.StepState == StepState.Playing)
+            return [tray.Node];
+        if (sorting!.StepState == StepState.Playing)
+            return bags.Where(bag => bag.ZipDraggable.Enabled).Select(bag => bag.Node);
+        return [];
+    }
+}
