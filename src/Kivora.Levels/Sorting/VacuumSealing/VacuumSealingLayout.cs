@@ -205,7 +205,8 @@ public sealed class VacuumSealingLayout
             line.SortingOrder = MachineOrder - 1;
 
         var button = storage["button"];
-        button.AddHitArea();
+        // Wide enough at the size the machine has on the table.
+        button.AddHitArea().Margin += 0.2f;
         var push = button.Add(new ButtonObject());
         push.OnButtonPressed.Bind(() => button.PunchScale(new Vector2(0.16f, -0.16f), 0.3f, vibrato: 4));
         var machine = node.Add(
