@@ -121,7 +121,7 @@ public sealed class VacuumSealingLayout
                 Hint.Drag("blanket", "bag-2"),
                 Hint.Drag("jacket", "bag-3")
             ),
-            Hint.Card(storage, Hint.Drag("zip", "bag-3"), Hint.Drag(Machine, "bag-shut")),
+            Hint.Card(storage, Hint.Drag("zip", "bag-shut"), Hint.Drag(Machine, "bag-shut")),
             Hint.Card(storage, Hint.Drag("bag-shut", Machine), Hint.Tap("button")),
             Hint.Picture([
                 storage["tray"],
@@ -193,6 +193,8 @@ public sealed class VacuumSealingLayout
     private (Draggable, VacuumMachine) AddMachine()
     {
         var node = storage.Group("machine", "button", "nozzle");
+        // It is taken by its nozzle too, which lies beside it.
+        node.AddHitArea(storage.Sheet.Area("machine-area"));
         node.Sprite.SortingOrder = MachineOrder;
         node.Sprite.FadesChildren = false;
         storage["button"].Sprite.SortingOrder = MachineOrder + 1;
@@ -510,9 +512,18 @@ public sealed class VacuumSealingLayout
     private void AnswerPressesOutOfTurn()
     {
         foreach (var bag in bags)
-            bag.Node.AnswerEarlyPresses(() => !bag.ZipDraggable._collider2d.Enabled && bag.ZipDraggable.Enabled, Due);
+            bag.Node.AnswerEarlyPresses(
+                () => Pointer.Target is null && !bag.ZipDraggable._collider2d.Enabled && bag.ZipDraggable.Enabled,
+                Due
+            );
+        // Not while it runs: that press was the button's.
         machine.Node.AnswerEarlyPresses(
-            () => bringing!.StepState == StepState.Done && !vacuum.buttonOn._isInteractable && machine.Node.Active,
+            () =>
+                Pointer.Target is null
+                && bringing!.StepState == StepState.Done
+                && !vacuum.buttonOn._isInteractable
+                && !vacuum.IsOn
+                && machine.Node.Active,
             Due
         );
     }

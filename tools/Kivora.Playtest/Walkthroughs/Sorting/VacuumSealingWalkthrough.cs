@@ -18,7 +18,8 @@ internal sealed class VacuumSealingWalkthrough : Walkthrough
         {
             yield return Drag($"bag-{bag}", to: "nozzle-place")
                 .Until(Near($"bag-{bag}", "nozzle-place", within: 0.05f));
-            yield return Tap("button").Until(That(() => Find($"bag-{bag}").Require<Zip>().IsSuction, "the air is out"));
+            yield return Tap("button").Until(That(() => The<VacuumMachine>().IsOn, "the machine runs"));
+            yield return Watch().Until(That(() => Find($"bag-{bag}").Require<Zip>().IsSuction, "the air is out"));
             yield return Drag($"bag-{bag}", to: $"bag-{bag} home")
                 .Until(StepIs(bag < 3 ? $"Suction{bag + 1}" : "Tray"));
         }
