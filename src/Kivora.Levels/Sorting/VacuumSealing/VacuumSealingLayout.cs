@@ -40,6 +40,9 @@ public sealed class VacuumSealingLayout
     private readonly Node reachTopLeft;
     private readonly Node reachBottomRight;
     private readonly Zip[] bags;
+
+    /// <summary>Each bag's place on the shelf, where it stands again once it is flat.</summary>
+    private readonly Node[] homes;
     private readonly Draggable[] items;
     private readonly Draggable slider;
     private readonly Draggable machine;
@@ -66,6 +69,7 @@ public sealed class VacuumSealingLayout
         (reachTopLeft, reachBottomRight) = (storage["reach-top-left"], storage["reach-bottom-right"]);
 
         bags = [.. storage.Series("bag").Select(AddBag)];
+        homes = [.. bags.Select(bag => root.AddChild($"{bag.Node.Name} home", bag.Node.Position))];
         items = [.. Clothes.Select(AddItem)];
         slider = AddSlider();
         (machine, vacuum) = AddMachine();
@@ -363,6 +367,8 @@ public sealed class VacuumSealingLayout
             }
         );
         bringing = step;
+        // The closed bags wait on the shelf for the machine, as the other two do: none is taken before it runs.
+        step.OnStepStarted.Bind(() => level.StepCheckZip.SetInteractable(false));
         machine.Node.FadeWhileWaiting(() => step.StepState == StepState.None);
         // Set on the table, it lays its nozzle by the bag's place, ready for the valve.
         step.OnStepEnded.Bind(() =>
@@ -401,9 +407,8 @@ public sealed class VacuumSealingLayout
 
         root.Watch(() => Playing()?.CanSuction == true, due => ghost.Active = due);
         // The bag to lay at the nozzle, the button to press, and the flat bag to take away, each in its turn.
-        foreach (var bag in bags)
+        foreach (var (bag, home) in bags.Zip(homes))
         {
-            var home = root.AddChild($"{bag.Node.Name} home", bag.Node.Position);
             root.Guide(() => Playing() is { CanSuction: true } && NextBag() == bag, bag.Node, ghost);
             root.Guide(
                 () => Playing() is { CanSuction: false, CurrentZip: var zip } && zip == bag && bag.IsSuction,
@@ -456,31 +461,9 @@ public sealed class VacuumSealingLayout
             ghost.Name = $"{slot.Name} ghost";
             (ghost.Sprite.Alpha, ghost.Sprite.SortingOrder) = (GhostAlpha, GhostOrder);
         }
-        foreach (var (index, bag) in bags.Index())
+        SettleFlatBags();
+        foreach (var bag in bags)
         {
-            var picked = Vector2.Zero;
-            var tool = bag.ZipDraggable;
-            tool.OnBeginDrag.Bind(() => picked = bag.Node.Position);
-            // A bag let go anywhere but its own place goes back to where it was taken from.
-            tool.OnEndDrag.Bind(() =>
-            {
-                if (step.StepState != StepState.Playing || !tool.IsDragging || !Refusal.WasCarried)
-                    return;
-                var home = new Vector3(picked, 0);
-                root.After(
-                    0,
-                    () =>
-                    {
-                        if (
-                            bag.Node.Parent is { Name: var parent }
-                            && parent.StartsWith("slot", StringComparison.Ordinal)
-                        )
-                            return;
-                        if (Refusal.IsInPlay)
-                            bag.Node.FlyHome(home);
-                    }
-                );
-            });
             bag.Node.Watch(
                 () => bag.Node.Parent?.Name.StartsWith("slot", StringComparison.Ordinal) == true,
                 sorted =>
@@ -499,11 +482,59 @@ public sealed class VacuumSealingLayout
                 Bag(item),
                 item.CorrectPosition
             );
-        step.OnStepEnded.Bind(() => storage["tray"].PunchScale(0.05f, 0.5f, vibrato: 4));
+        step.OnStepEnded.Bind(Celebrate);
 
         VacuumSuctionLevel.ItemInfo? NextToSort() =>
             level.ItemList.FirstOrDefault(item => item.Zip_ is { } zip && zip.ZipDraggable.Enabled);
         Node Bag(VacuumSuctionLevel.ItemInfo item) => item.Zip_?.Node ?? bags[0].Node;
+    }
+
+    /// <summary>A flat bag let go still at the machine lies there until it is taken away.</summary>
+    private bool IsByTheMachine(Zip bag) =>
+        sucking.Exists(step => step.StepState == StepState.Playing)
+        && bag.Node.Position.DistanceTo(storage["nozzle-place"].Position) < BagReach;
+
+    private static bool IsSorted(Zip bag) => bag.Node.Parent?.Name.StartsWith("slot", StringComparison.Ordinal) == true;
+
+    /// <summary>
+    /// A flat bag let go away from the machine stands again in its place on the shelf, rather than in the air or on
+    /// another bag. In the sort, one let go anywhere but its own place in the tray is refused, and flies back there.
+    /// </summary>
+    private void SettleFlatBags()
+    {
+        foreach (var (bag, home) in bags.Zip(homes))
+        {
+            var tool = bag.ZipDraggable;
+            tool.OnEndDrag.Bind(() =>
+            {
+                if (!tool.IsDragging || !bag.IsSuction)
+                    return;
+                var refused = sorting!.StepState == StepState.Playing && Refusal.IsInPlay && Refusal.WasCarried;
+                root.After(
+                    0,
+                    () =>
+                    {
+                        if (IsSorted(bag) || IsByTheMachine(bag))
+                            return;
+                        if (refused)
+                            bag.Node.FlyHome(new(home.Position, 0));
+                        else
+                            bag.Node.MoveTo(home.Position, 0.35f);
+                    }
+                );
+            });
+        }
+    }
+
+    /// <summary>The tray gives a little hop, and the helper who moves house with the player cheers from the rug.</summary>
+    private void Celebrate()
+    {
+        storage["tray"].PunchScale(0.05f, 0.5f, vibrato: 4);
+        var helper = root.AddLevelCanvas("Helper", SortingLayer.Foreground);
+        Mascot
+            .Add(helper, feet: new(-250, -880), height: 520, MascotPose.Cheering, MascotCostume.Mover)
+            .Node.PopIn(0.4f)
+            .Delayed(0.9f);
     }
 
     /// <summary>
