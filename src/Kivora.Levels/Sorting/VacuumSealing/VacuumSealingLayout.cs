@@ -476,17 +476,18 @@ public sealed class VacuumSealingLayout
                 }
             );
         }
+        // Any bag may hold any of the clothes, so the hand is made for each bag and each place.
         foreach (var item in level.ItemList)
+        foreach (var bag in bags)
             root.Guide(
-                () => step.StepState == StepState.Playing && NextToSort() == item,
-                Bag(item),
+                () => step.StepState == StepState.Playing && NextToSort() == item && item.Zip_ == bag,
+                bag.Node,
                 item.CorrectPosition
             );
         step.OnStepEnded.Bind(Celebrate);
 
         VacuumSuctionLevel.ItemInfo? NextToSort() =>
             level.ItemList.FirstOrDefault(item => item.Zip_ is { } zip && zip.ZipDraggable.Enabled);
-        Node Bag(VacuumSuctionLevel.ItemInfo item) => item.Zip_?.Node ?? bags[0].Node;
     }
 
     /// <summary>A flat bag let go still at the machine lies there until it is taken away.</summary>
