@@ -37,7 +37,7 @@ public sealed class VacuumSuctionLevel : GameLevel
         );
     }
 
-    /// <summary>The camera closes in on the tray, and then the level is won. The zoom is the level's, so it ends with it.</summary>
+    /// <summary>The camera closes in on the tray, and then the level is won.</summary>
     public override void EndLevel() =>
         CameraController
             .Instance.Camera.ZoomTo(this, WinCameraSize, 1)
