@@ -77,7 +77,15 @@ public sealed class VacuumSealingLayout
 
         var check = root.AddChild("CheckZip")
             .Add(new StepCheckZip { zipDraggable = bags[0].Node.Require<Draggable>() });
-        var sparkle = root.AddEmitter(Effects.Sparkle with { Area = new(8.6f, 3.6f) }, storage["tray-place"].Position);
+        // One burst over the tray: the win dialog follows a second later, and sparkles that go on under it cost a redraw each frame.
+        var sparkle = root.AddBurst(
+            Effects.Sparkle with
+            {
+                Area = new(4.4f, 1.8f),
+                Burst = 18,
+            },
+            storage["tray-place"].Position
+        );
         sparkle.Node.KeepScreenSize();
         level = root.Add(new VacuumSuctionLevel { stepCheckZip = check, blinkParticle = sparkle });
         foreach (var (index, name) in Clothes.Index())
