@@ -152,36 +152,32 @@ public sealed class VacuumSealingLayout
         var flat = node.Add(storage.Sheet["flat-sweater"], at: default);
         flat.Name = $"{node.Name} flat";
         flat.Sprite.Alpha = 0;
-        var tool = node.AddTool(
-            new Draggable
-            {
-                _returnToStartPosition = true,
-                limitTopLeft = reachTopLeft,
-                limitBotRight = reachBottomRight,
-            },
-            lifted: false
-        );
+        var tool = InReach(node);
         tool.SetInteractable(false);
         var fx = node.AddBurst(Effects.Sparkle with { Area = new(1.6f), Burst = 8, Duration = 0 });
         fx.Node.KeepScreenSize();
         return node.Add(new Zip { fx = fx });
     }
 
-    private Draggable AddItem(string name)
-    {
-        var node = storage[name];
-        node.SetScale(LooseScale);
-        node.Sprite.SortingOrder = ItemOrder;
-        return node.AddTool(
+    /// <summary>A thing to drag that draws its own order while held, and is kept on screen below the HUD.</summary>
+    private Draggable InReach(Node node, bool scales = true) =>
+        node.AddTool(
             new Draggable
             {
                 _returnToStartPosition = true,
-                _scale = false,
+                _scale = scales,
                 limitTopLeft = reachTopLeft,
                 limitBotRight = reachBottomRight,
             },
             lifted: false
         );
+
+    private Draggable AddItem(string name)
+    {
+        var node = storage[name];
+        node.SetScale(LooseScale);
+        node.Sprite.SortingOrder = ItemOrder;
+        return InReach(node, scales: false);
     }
 
     private Draggable AddSlider()
@@ -232,15 +228,7 @@ public sealed class VacuumSealingLayout
                 buttonOn = push,
             }
         );
-        var tool = node.AddTool(
-            new Draggable
-            {
-                _returnToStartPosition = true,
-                limitTopLeft = reachTopLeft,
-                limitBotRight = reachBottomRight,
-            },
-            lifted: false
-        );
+        var tool = InReach(node);
         return (tool, machine);
     }
 
@@ -251,15 +239,7 @@ public sealed class VacuumSealingLayout
         node.Position = storage["tray-rest"].Position;
         node.SetScale(TrayRestScale);
         node.Hide();
-        var tool = node.AddTool(
-            new Draggable
-            {
-                _returnToStartPosition = true,
-                limitTopLeft = reachTopLeft,
-                limitBotRight = reachBottomRight,
-            },
-            lifted: false
-        );
+        var tool = InReach(node);
         tool.SetInteractable(false);
         return tool;
     }
