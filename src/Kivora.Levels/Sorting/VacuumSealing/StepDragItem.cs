@@ -72,4 +72,11 @@ public sealed class StepDragItem : ConditionStep
         vacuumSuctionLevel = Node.GetInParents<VacuumSuctionLevel>()!;
         itemInfos = [.. vacuumSuctionLevel.ItemList];
     }
+
+    // The list must not keep a finished play's things alive.
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        itemInfos = [];
+    }
 }
