@@ -28,6 +28,9 @@ public sealed class VacuumSealingLayout
     /// <summary>The tray waits on the rug this small, and grows to its size on the table.</summary>
     private const float TrayRestScale = 0.6f;
 
+    /// <summary>From a bag's middle to that of its flat picture, which stands on the same bottom.</summary>
+    private static readonly Vector2 FlatDrop = new(0, -0.44f);
+
     /// <summary>How strongly a place still to be filled shows.</summary>
     private const float GhostAlpha = 0.32f;
 
@@ -138,7 +141,8 @@ public sealed class VacuumSealingLayout
             Hint.Picture([
                 storage["tray"],
                 .. Clothes.Select(
-                    (name, index) => SpritePart.At(storage[$"flat-{name}"], storage.Point($"slot-{index + 1}"))
+                    (name, index) =>
+                        SpritePart.At(storage[$"flat-{name}"], storage.Point($"slot-{index + 1}") + FlatDrop)
                 ),
             ]),
         ];
@@ -149,7 +153,7 @@ public sealed class VacuumSealingLayout
         node.Sprite.SortingOrder = BagOrder;
         // The plastic fades as the air goes, while what it holds stays.
         node.Sprite.FadesChildren = false;
-        var flat = node.Add(storage.Sheet["flat-sweater"], at: default);
+        var flat = node.Add(storage.Sheet["flat-sweater"], at: FlatDrop);
         flat.Name = $"{node.Name} flat";
         flat.Sprite.Alpha = 0;
         var tool = InReach(node);
@@ -445,7 +449,7 @@ public sealed class VacuumSealingLayout
         foreach (var item in level.ItemList)
         {
             var slot = item.CorrectPosition;
-            var ghost = slot.Add(item.ZipSprite, at: default);
+            var ghost = slot.Add(item.ZipSprite, at: FlatDrop);
             ghost.Name = $"{slot.Name} ghost";
             (ghost.Sprite.Alpha, ghost.Sprite.SortingOrder) = (GhostAlpha, GhostOrder);
         }
