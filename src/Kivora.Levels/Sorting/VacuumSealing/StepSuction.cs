@@ -8,7 +8,7 @@ namespace Brindle.LevelVacuumSuction;
 /// </summary>
 public sealed class StepSuction : ConditionStep
 {
-    private const float SuctionTime = 1;
+    internal const float SuctionTime = 1;
 
     public required VacuumMachine vacuumMachine;
     public required Node targetPoint;

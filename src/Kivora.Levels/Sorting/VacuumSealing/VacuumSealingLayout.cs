@@ -34,6 +34,11 @@ public sealed class VacuumSealingLayout
     /// <summary>How strongly a place still to be filled shows.</summary>
     private const float GhostAlpha = 0.32f;
 
+    /// <summary>The slider's dashed way along the bags' tops, and how it shows when a drag fell short.</summary>
+    private const float TrackWidth = 0.1f;
+    private static readonly Color TrackColor = Color.Hex("#f08a7a").WithAlpha(0.85f);
+    private static readonly Color TrackLit = Color.Hex("#ff9f2e");
+
     /// <summary>The things to pack, in the order of their places on the tray.</summary>
     private static readonly string[] Clothes = ["sweater", "blanket", "jacket"];
 
@@ -291,6 +296,16 @@ public sealed class VacuumSealingLayout
                     bag.Node
                 );
         }
+        // The first thing lights up as soon as it has grown in at the start, before any hand shows it.
+        var first = items[0].Node;
+        root.Watch(
+            () => packing[0].StepState == StepState.Playing && first.IsLive && first.Scale.X >= LooseScale * 0.99f,
+            grown =>
+            {
+                if (grown && !Pointer.IsPressed)
+                    first.Beckon(TutorialLayout.DueGlowTime);
+            }
+        );
         // A thing let go on a bag whose turn has not come flies back, and the bag that is due glows.
         foreach (var item in items)
             item.OnEndDrag.Bind(() =>
@@ -341,7 +356,64 @@ public sealed class VacuumSealingLayout
                 }
             );
         }
+        AddZipTrack(step, end);
         root.Guide(step, slider, end);
+    }
+
+    /// <summary>
+    /// The slider's way along the tops of all three bags, dashed from where it stands to its place, so that it reads as
+    /// one zip and not one for each bag. The stretch it has passed goes; let go short of its place, it flies back with
+    /// the miss sound while the way and its place light up.
+    /// </summary>
+    private void AddZipTrack(StepDragZip step, Node end)
+    {
+        const float Dash = 0.3f,
+            Gap = 0.2f;
+        var (from, to) = (storage["zip-start"].Position, end.Position);
+        var track = storage.Root.AddChild("zip track");
+        List<Polyline> dashes = [];
+        for (var x = from.X + 0.6f; x + Dash <= to.X - 0.5f; x += Dash + Gap)
+        {
+            var dash = track.Add(
+                new Polyline
+                {
+                    Width = TrackWidth,
+                    Color = TrackColor,
+                    OutlineColor = Color.Hex("#fffdf8"),
+                    OutlineWidth = 0.03f,
+                    SortingOrder = ZipOrder - 1,
+                    Points = [new(x, from.Y), new(x + Dash, from.Y)],
+                }
+            );
+            var at = x;
+            dash.Enabled = false;
+            root.Watch(() => step.StepState == StepState.Playing && slider.Node.X < at, ahead => dash.Enabled = ahead);
+            dashes.Add(dash);
+        }
+
+        var missed = 0;
+        slider.OnEndDrag.Bind(() =>
+        {
+            if (step.StepState != StepState.Playing || !slider.IsDragging || !Refusal.IsInPlay)
+                return;
+            if (!Refusal.WasCarried || slider.Node.Position.DistanceTo(end.Position) < step.distance)
+                return;
+            ESound.Miss.Play();
+            end.Beckon(Cues.NotYetTime);
+            var shot = ++missed;
+            foreach (var dash in dashes)
+                (dash.Color, dash.Width) = (TrackLit, TrackWidth * 1.5f);
+            root.After(
+                Cues.NotYetTime,
+                () =>
+                {
+                    if (shot != missed)
+                        return;
+                    foreach (var dash in dashes)
+                        (dash.Color, dash.Width) = (TrackColor, TrackWidth);
+                }
+            );
+        });
     }
 
     private void BringMachine()
@@ -398,16 +470,24 @@ public sealed class VacuumSealingLayout
         StepSuction? Playing() => sucking.Find(step => step.StepState == StepState.Playing);
 
         root.Watch(() => Playing()?.CanSuction == true, due => ghost.Active = due);
-        // The bag to lay at the nozzle, the button to press, and the flat bag to take away, each in its turn.
+        // The bag to lay at the nozzle, the button to press, and the flat bag to take away, each in its turn. The flat
+        // bag is lit by its flat picture, as the clear plastic has gone, and its place on the shelf shows its outline.
         foreach (var (bag, home) in bags.Zip(homes))
         {
             root.Guide(() => Playing() is { CanSuction: true } && NextBag() == bag, bag.Node, ghost);
-            root.Guide(
-                () => Playing() is { CanSuction: false, CurrentZip: var zip } && zip == bag && bag.IsSuction,
-                bag.Node,
-                home
+            var outline = Ghost($"{bag.Node.Name} home ghost", storage.Sheet["flat-sweater"], home.Position + FlatDrop);
+            bool Done() => Playing() is { CanSuction: false, CurrentZip: var zip } && zip == bag && bag.IsSuction;
+            root.Watch(
+                Done,
+                due =>
+                {
+                    outline.Sprite.Sprite = bag.SuctionPicture.Sprite;
+                    outline.Active = due;
+                }
             );
+            root.Guide(Done, bag.SuctionPicture.Node, outline);
         }
+        AddAirGauge(nozzle);
         root.Guide(() => Playing() is not null && vacuum.buttonOn._isInteractable, storage["button"]);
         vacuum.OnMachineTurnedOn.Bind(() =>
             root.Burst(Effects.Puff with { Burst = 6 }, storage["nozzle-spot"].Position)
@@ -415,6 +495,22 @@ public sealed class VacuumSealingLayout
         level.NextHintAfter(sucking[^1]);
 
         Zip? NextBag() => bags.FirstOrDefault(bag => !bag.IsSuction && bag.ZipDraggable.Enabled);
+    }
+
+    /// <summary>
+    /// A bar over the bag at the nozzle fills as the air goes, over the second that the machine runs, so that the
+    /// press shows its work and its end.
+    /// </summary>
+    private void AddAirGauge(Node nozzle)
+    {
+        var top = Kivora.Toolkit.Picture.BoundsOf(bags[0].Node).Max.Y - bags[0].Node.Position.Y;
+        var gauge = root.AddChild("air gauge");
+        gauge.Position = nozzle.Position + new Vector2(0, top + 0.2f);
+        var started = float.NegativeInfinity;
+        vacuum.OnMachineTurnedOn.Bind(() => started = Time.Elapsed);
+        gauge.Add(
+            new ProgressBar(() => float.IsFinite(started) ? (Time.Elapsed - started) / StepSuction.SuctionTime : 0)
+        );
     }
 
     private void BringTray()
@@ -473,7 +569,7 @@ public sealed class VacuumSealingLayout
         foreach (var bag in bags)
             root.Guide(
                 () => step.StepState == StepState.Playing && NextToSort() == item && item.Zip_ == bag,
-                bag.Node,
+                bag.SuctionPicture.Node,
                 item.CorrectPosition
             );
         step.OnStepEnded.Bind(Celebrate);
@@ -566,13 +662,13 @@ public sealed class VacuumSealingLayout
             if (vacuum.buttonOn._isInteractable)
                 return [storage["button"]];
             if (!suction.CanSuction && suction.CurrentZip is { IsSuction: true } flat)
-                return [flat.Node];
+                return [flat.SuctionPicture.Node];
             return bags.Where(bag => !bag.IsSuction).Select(bag => bag.Node);
         }
         if (traying!.StepState == StepState.Playing)
             return [tray.Node];
         if (sorting!.StepState == StepState.Playing)
-            return bags.Where(bag => bag.ZipDraggable.Enabled).Select(bag => bag.Node);
+            return bags.Where(bag => bag.ZipDraggable.Enabled).Select(bag => bag.SuctionPicture.Node);
         return [];
     }
 }
