@@ -82,6 +82,8 @@ public sealed class VacuumSealingTests() : LevelTest(VacuumSealingLayout.Entry)
         Assert.True(bag.IsSuction);
         Assert.False(machine.IsOn);
         Assert.Equal(0, bag.Picture.Alpha, 0.01f);
+        Assert.True(Find("bag-2 home ghost").IsLive);
+        Assert.False(Find("bag-1 home ghost").IsLive);
 
         Press(At("nozzle-place"));
         MoveTo(At("nozzle-place") + new Vector2(0, 1.2f));
@@ -91,6 +93,34 @@ public sealed class VacuumSealingTests() : LevelTest(VacuumSealingLayout.Entry)
         Seconds(0.5f);
         Assert.Equal(StepState.Playing, StateOf("Suction2"));
         Assert.True(Find("bag-2").Position.DistanceTo(At("bag-2 home")) < 0.01f);
+        Assert.False(Find("bag-2 home ghost").IsLive);
+    }
+
+    [Fact]
+    public void A_zip_pulled_part_way_flies_back_and_opens_the_bags_and_one_pulled_to_its_end_shuts_all_three()
+    {
+        PlayUntilStep("Zip");
+        Release();
+        Seconds(0.6f);
+        var shut = VacuumSealingLayout.Entry.Sheet("storage")["bag-shut"];
+        bool IsShut(int bag) => Find($"bag-{bag}").Require<Zip>().Picture.Sprite == shut;
+        var start = Find("zip").Position;
+
+        Press(start);
+        MoveTo(start with { X = At("bag-2").X });
+        Assert.True(IsShut(1));
+        Assert.False(IsShut(2));
+        Release();
+        Seconds(0.6f);
+        Assert.True(Find("zip").Position.DistanceTo(start) < 0.01f);
+        Assert.False(IsShut(1));
+        Assert.Equal(StepState.Playing, StateOf("Zip"));
+        Assert.Equal(5, Hearts);
+
+        Drag(start, At("zip ghost"));
+        Seconds(0.3f);
+        Assert.Equal(StepState.Playing, StateOf("Machine"));
+        Assert.True(IsShut(1) && IsShut(2) && IsShut(3));
     }
 
     [Fact]
