@@ -35,6 +35,7 @@ public static class Catalogue
         // Sorting
         FridgeSort.FridgeLayout.Entry,
         Brindle.LevelMedicineSort.MedicineBoxLayout.Entry,
+        Brindle.LevelVacuumSuction.VacuumSealingLayout.Entry,
         // Treatment
         Brindle.FootCat.PawCareLayout.Entry,
         Brindle.HorseShoe.HoofCare1Layout.Entry,

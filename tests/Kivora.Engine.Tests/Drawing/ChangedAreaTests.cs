@@ -166,6 +166,37 @@ public class ChangedAreaTests : GameTest
         return (line, burst);
     }
 
+    [Fact]
+    public void AStillLineIsNotDrawnAgainAndAMovedPointRedrawsOnlyAroundIt()
+    {
+        var line = Scene
+            .AddChild("Line")
+            .Add(
+                new Polyline
+                {
+                    Points = [new(-2, -3), new(-1, -2), new(-2, -1)],
+                    Width = 0.2f,
+                    Color = Color.Hex("#ffcc00"),
+                    OutlineColor = Color.Hex("#663300"),
+                }
+            );
+        Scene.Add(Shapes["blue"], new(1.5f, 3));
+
+        using var buffer = SKSurface.Create(new SKImageInfo(Width, Height));
+        List<SKRectI[]> drawn = [];
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Frames();
+            if (frame == 10)
+                line[1] = new(-0.5f, -2);
+            drawn.Add([.. Renderer.Painter.DrawChanges(buffer.Canvas, Viewport, frame == 0 ? 0 : 1, false)]);
+            Assert.True(Pixels(buffer).SequenceEqual(WholeDrawing()), $"frame {frame} differs");
+        }
+
+        Assert.All(drawn[2..10], Assert.Empty);
+        Assert.True(drawn[10] is [var area] && area != Whole, "only the line's place is drawn again");
+    }
+
     private static SKColor[] WholeDrawing()
     {
         using var image = Renderer.Snapshot(Width);
