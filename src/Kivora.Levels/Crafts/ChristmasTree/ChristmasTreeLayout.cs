@@ -1,0 +1,372 @@
+using Brask;
+
+namespace Kivora.ChristmasTree;
+
+/// <summary>
+/// A small fir in a pot, in a cosy room by the fire on a snowy night. Fertiliser, water and shears, in that order, each
+/// make it grow; then a box of ornaments decorates it, and its lights come on.
+/// </summary>
+public sealed class ChristmasTreeLayout
+{
+    private static readonly Color[] Pellets = [Color.Hex("#dcecfb"), Color.Hex("#94d0f2"), Color.Hex("#fffdf8")];
+    private static readonly Color[] Needles = [Color.Hex("#5dbb6e"), Color.Hex("#45a05a"), Color.Hex("#a6e09a")];
+
+    /// <summary>How long the fertiliser pours into the pot before it counts.</summary>
+    private const float PourTime = 0.8f;
+
+    private const float PutDownTime = 0.45f;
+
+    /// <summary>From the first ornament's flight to the star's landing on top.</summary>
+    private const float DecorationTime = 2.2f;
+
+    /// <summary>The seconds a growth takes, during which no tool is due.</summary>
+    private const float GrowTime = 0.9f;
+
+    private readonly Node root;
+    private readonly ChristmasTreeLevel level;
+    private readonly Stage room;
+    private readonly Node treeNode;
+    private readonly ChristmasTree tree;
+
+    private ChristmasTreeLayout(Node root)
+    {
+        this.root = root;
+        level = root.Add<ChristmasTreeLevel>();
+        root.Position = Camera.Main.Position = default;
+        // The sheet is drawn for the wide view, and the hit areas are sized for it.
+        Camera.Main.Size = ChristmasTreeLevel.CameraSize;
+        room = root.AddStage(Entry.Sheet("room"));
+
+        treeNode = room["tree-1"];
+        var growth = room.Root.AddBurst(
+            Effects.Sparkle with
+            {
+                Area = new(2.2f, 2.6f),
+                Burst = 16,
+            },
+            Picture.BoundsOf(room["tree-3"]).Center
+        );
+        growth.Node.KeepScreenSize();
+        var chime = treeNode.AddSound(ESound.ChristmasTree_SFX);
+        chime._isRewind = true;
+        tree = treeNode.Add(
+            new ChristmasTree
+            {
+                _fx = growth,
+                _sound = chime,
+                _treeSprites = [.. room.Series("tree").Select(stage => stage.Sprite.Sprite!)],
+                _scaleRates = [1, 1.5f, 1.35f, 1.2f],
+            }
+        );
+
+        var fertilise = Fertilise();
+        var water = Water();
+        var trim = Trim();
+        var decorate = Decorate();
+        level.NextHintAfter(water);
+        fertilise.OnStepEnded.Bind(() => tree.GrowUp(1));
+        water.OnStepEnded.Bind(() => tree.GrowUp(2));
+        trim.OnStepEnded.Bind(() => tree.GrowUp(3));
+        level.OnFinale.Bind(LightUp);
+    }
+
+    public static LevelEntry Entry { get; } =
+        new(
+            52,
+            "christmas-tree",
+            Category.HappyFestival,
+            "Crafts/ChristmasTree",
+            root => new ChristmasTreeLayout(root).level
+        )
+        {
+            UseHeart = true,
+            Sheets = ["room"],
+            Hints = HintCards,
+        };
+
+    private static Sprite[] HintCards()
+    {
+        var room = Entry.Sheet("room");
+        return
+        [
+            Hint.Card(
+                room,
+                Hint.Drag("fertiliser", "pot-back+tree-1+pot"),
+                Hint.Hold("sprinkler", "pot-back+tree-2+pot")
+            ),
+            Hint.Card(
+                room,
+                Hint.Drag("shears", "pot-back+tree-3+sprig-1+sprig-2+sprig-3+pot"),
+                Hint.Drag("ornaments", "pot-back+tree-4+pot")
+            ),
+        ];
+    }
+
+    /// <summary>A tool of the tray that may be picked only in its turn, faded until then.</summary>
+    private OrderDraggable Tool(string name)
+    {
+        var tool = room[name]
+            .AddTool(new OrderDraggable { _returnToStartPosition = true })
+            .WithShadow(room[$"{name}-shadow"]);
+        return tool;
+    }
+
+    /// <summary>Each step lights its own tool as its turn comes, and points a wrong pick at it.</summary>
+    private OrderConditionStep Ordered(string name, int count, OrderDraggable tool, bool retires = true)
+    {
+        var step = level.AddOrderedStep(name, count, tool);
+        step._delayToNextStep = GrowTime;
+        tool.Node.FadeWhileWaiting(() => step.StepState == StepState.None);
+        step.OnWrongTool.Bind(_ => tool.Node.Cue());
+        if (retires)
+            step.OnStepEnded.Bind(() => Retire(tool));
+        return step;
+    }
+
+    /// <summary>A used tool is let go, goes back to the tray and leaves it.</summary>
+    private void Retire(OrderDraggable tool) => Retire(tool, tool._startPosition).Then(() => tool.Node.PopOut());
+
+    /// <summary>Lets go of a used tool and puts it down.</summary>
+    private Tween Retire(OrderDraggable tool, Vector2 at)
+    {
+        var wasHeld = tool.IsDragging;
+        tool.Disable();
+        if (wasHeld)
+            tool.OnEndDrag.Raise();
+        tool.Node.ScaleTo(1, 0.2f);
+        room[$"{tool.Node.Name}-shadow"].PopOut();
+        return tool.Node.MoveTo(at, PutDownTime);
+    }
+
+    /// <summary>A working end that detects what it touches, with a collider of its own.</summary>
+    private static Detector DetectorAt(Node tip, string tag, float radius)
+    {
+        if (tip.Get<Collider>() is null)
+            tip.Add(new CircleCollider { Radius = radius });
+        return tip.Add(new Detector { _tag = tag });
+    }
+
+    private Collider Tagged(string zone, string tag)
+    {
+        var collider = room.Zone(zone);
+        collider.Node.Tag = tag;
+        return collider;
+    }
+
+    private OrderConditionStep Fertilise()
+    {
+        var bag = Tool("fertiliser").TipAtFinger(room["fertiliser-mouth"]);
+        var pour = bag.Tip.AddEmitter(
+            Effects.Crumbs(Pellets) with
+            {
+                Sprites = Effects.Drops().Sprites,
+                Rate = 26,
+                Direction = (235, 305),
+                Speed = (0.6f, 1.4f),
+                Gravity = 6,
+                Size = (0.35f, 0.6f),
+            }
+        );
+        pour.Node.KeepScreenSize();
+        bag.Node.Add(new Fertilizer { _fx = pour });
+
+        var step = Ordered("Fertilise", 1, bag);
+        var soil = Tagged("soil-zone", "soil");
+        DetectorAt(bag.Tip, "soil", radius: 0.3f);
+        // It pours a moment over the pot before the tree takes it, so that the player sees it go in.
+        soil.Node.Add(new Detectable())
+            .OnDetected.Bind(() =>
+            {
+                ESound.ChrismasTree__Fertilizer_Spawn.Play();
+                room["pellets"].FadeIn(PourTime);
+                step.DirectlyCountAsCondition(PourTime);
+            });
+        root.Guide(step, bag, room["pot"]);
+        return step;
+    }
+
+    private OrderConditionStep Water()
+    {
+        var can = Tool("sprinkler").TipAtFinger(room["rose"]);
+        var shower = can.Tip.AddEmitter(
+            Effects.Drops() with
+            {
+                Rate = 40,
+                Burst = 0,
+                Direction = (240, 300),
+                Speed = (1, 2.2f),
+                Gravity = 8,
+                Area = new(0.35f, 0.1f),
+                Life = (0.35f, 0.5f),
+            }
+        );
+        shower.Node.KeepScreenSize();
+        var sprinkler = can.Node.Add(
+            new Sprinkler { _fx = shower, _sound = can.Node.AddSound(ESound.ChrismasTree_Watering, loop: true) }
+        );
+        var zone = Tagged("water-zone", "tree");
+        zone.Enabled = false;
+        var overTree = DetectorAt(can.Tip, "tree", radius: 0.35f);
+        overTree._onTriggerEnter.Bind(() => sprinkler.Detect(true));
+        overTree._onTriggerExit.Bind(() => sprinkler.Detect(false));
+
+        var step = Ordered("Water", 1, can);
+        step.OnStepStarted.Bind(sprinkler.Reset, zone.SwitchOn);
+        step.OnStepEnded.Bind(zone.SwitchOff, () => room["wet-soil"].FadeIn(0.6f));
+        // The water must last: the bar fills while it falls, and stays between passes.
+        room.Root.ShowProgress(room["water-progress"].Position, () => sprinkler.Share).Node.KeepScreenSize();
+        root.GuideDragHold(
+            () => step.StepState == StepState.Playing && can._collider2d.Enabled,
+            can.Node,
+            treeNode
+        ).TutorialDisappearTime = 3;
+        return step;
+    }
+
+    private OrderConditionStep Trim()
+    {
+        var shears = Tool("shears").TipAtFinger(room["blades"]);
+        var snapping = shears.Node.Add(
+            new ChristmasTree.Scissors { _sprites = [room.Sheet["shears"], room.Sheet["shears-shut"]] }
+        );
+        var zone = Tagged("trim-zone", "trim");
+        zone.Enabled = false;
+        var overTree = DetectorAt(shears.Tip, "trim", radius: 0.4f);
+        overTree._onTriggerEnter.Bind(() => snapping.SetAnimation(true));
+        overTree._onTriggerExit.Bind(() => snapping.SetAnimation(false));
+        DetectorAt(shears.Tip, "sprig", radius: 0.4f);
+
+        var sprigs = room.Series("sprig");
+        var spots = sprigs.Select((sprig, index) => Tagged($"sprig-spot-{index + 1}", "sprig").Off()).ToArray();
+        var step = Ordered("Trim", sprigs.Length, shears);
+        foreach (var (sprig, spot) in sprigs.Zip(spots))
+        {
+            var cut = spot.Node.Add(new Detectable { _countAsCondition = true });
+            cut.OnDetected.Bind(() => Snip(sprig));
+        }
+        step.OnStepStarted.Bind(() =>
+        {
+            zone.SwitchOn();
+            foreach (var (sprig, spot) in sprigs.Zip(spots))
+            {
+                sprig.PopIn();
+                spot.SwitchOn();
+            }
+        });
+        step.OnStepEnded.Bind(zone.SwitchOff, () => snapping.SetAnimation(false));
+        root.GuideInTurn([
+            .. sprigs.Select(
+                (sprig, index) =>
+                    (
+                        (Func<bool>)(
+                            () =>
+                                step.StepState == StepState.Playing
+                                && Array.FindIndex(spots, static spot => spot.Enabled) == index
+                        ),
+                        new[] { shears.Node, sprig }
+                    )
+            ),
+        ]);
+        return step;
+    }
+
+    /// <summary>A stray twig is cut off, and drops away.</summary>
+    private void Snip(Node sprig)
+    {
+        ESound.ChrismasTree_Scissors.Play();
+        Feedback.Vibrate();
+        root.Burst(Effects.Snips(Needles), Picture.BoundsOf(sprig).Center);
+        sprig.MoveBy(new(0, -1.8f), 0.5f, Ease.InQuad);
+        sprig.RotateBy(sprig.X > 0 ? -40 : 40, 0.5f);
+        sprig.Sprite.FadeTo(0, 0.5f).Then(sprig.Hide);
+    }
+
+    private OrderConditionStep Decorate()
+    {
+        var box = Tool("ornaments");
+        var zone = room.Zone("decor-zone");
+        box.Detects(zone, counts: true);
+        zone.Enabled = false;
+        var step = Ordered("Decorate", 1, box, retires: false);
+        // The ornaments fly onto the tree one after another before the camera moves in.
+        step._delayToNextStep = PutDownTime + DecorationTime;
+        step.OnStepStarted.Bind(zone.SwitchOn);
+        // The box is set down by the pot, and stays open there while its ornaments go onto the tree.
+        step.OnStepEnded.Bind(() =>
+            Retire(box, room["box-rest"].Position)
+                .Then(() => Decorations(box.Node))
+                .Then(() => root.After(DecorationTime, () => box.Node.PopOut()))
+        );
+        root.Guide(step, box, treeNode);
+        return step;
+    }
+
+    /// <summary>The ornaments leave the box for their places on the tree, then the lights and the star go on.</summary>
+    private void Decorations(Node box)
+    {
+        var from = box.Position;
+        foreach (var (index, bauble) in room.Series("bauble").Index())
+        {
+            var place = bauble.Position;
+            bauble.Position = from;
+            bauble.Hide();
+            root.After(
+                0.18f * index,
+                () =>
+                {
+                    bauble.Show();
+                    bauble
+                        .JumpTo(place, 1.2f, 1, 0.45f, Ease.OutQuad)
+                        .Then(() =>
+                        {
+                            ESound.ChrismasTree_Decor.Play();
+                            bauble.PunchScale(0.2f, 0.3f);
+                        });
+                }
+            );
+        }
+        root.After(1.2f, () => room["lights"].FadeIn(0.4f));
+        var star = room["star"];
+        var top = star.Position;
+        star.Position = from;
+        root.After(
+            1.5f,
+            () =>
+            {
+                star.Show();
+                star.RotateBy(360, 0.7f);
+                star.JumpTo(top, 1.5f, 1, 0.7f, Ease.OutQuad)
+                    .Then(() =>
+                    {
+                        ESound.ChrismasTree_Decor.Play();
+                        star.PunchScale(0.3f, 0.4f);
+                    });
+            }
+        );
+    }
+
+    /// <summary>The room dims and the tree glows: the finale.</summary>
+    private void LightUp()
+    {
+        var dusk = room["dusk"];
+        dusk.Show();
+        dusk.Sprite.Alpha = 0;
+        dusk.Sprite.FadeTo(0.32f, 1.5f);
+        room["tree-glow"].FadeIn(1.2f);
+        room["star-glow"].FadeIn(0.8f);
+        room["star-glow"].ScaleTo(1.15f, 0.9f, Ease.InOutSine).Forever(LoopKind.Yoyo);
+        var lit = room["lights-on"];
+        lit.FadeIn(0.6f).Then(() => lit.Sprite.FadeTo(0.7f, 0.8f, Ease.InOutSine).Forever(LoopKind.Yoyo));
+        room["lights"].FadeOut(0.6f);
+        root.AddEmitter(
+                Effects.Sparkle with
+                {
+                    Area = new(2.6f, 3.2f),
+                    Rate = 6,
+                },
+                Picture.BoundsOf(room["tree-4"]).Center,
+                playing: true
+            )
+            .Node.KeepScreenSize();
+    }
+}
