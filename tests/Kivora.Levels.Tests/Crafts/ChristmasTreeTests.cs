@@ -8,7 +8,7 @@ public sealed class ChristmasTreeTests() : LevelTest(ChristmasTreeLayout.Entry)
 {
     private static Sprinkler Can => Find("sprinkler").Require<Sprinkler>();
 
-    private static Vector2 OverTheTree => Picture.BoundsOf(Find("tree-1")).Center;
+    private static Vector2 OverTheTree => At("water-here");
 
     /// <summary>Picks the watering can up once it has lit up for its turn, and holds it over the tree until it waters.</summary>
     private void HoldTheCanOverTheTree()

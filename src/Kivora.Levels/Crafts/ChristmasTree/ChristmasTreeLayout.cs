@@ -164,6 +164,7 @@ public sealed class ChristmasTreeLayout
                 Direction = (235, 305),
                 Speed = (0.6f, 1.4f),
                 Gravity = 6,
+                Life = (0.3f, 0.45f),
                 Size = (0.35f, 0.6f),
             }
         );
@@ -181,7 +182,7 @@ public sealed class ChristmasTreeLayout
                 room["pellets"].FadeIn(PourTime);
                 step.DirectlyCountAsCondition(PourTime);
             });
-        root.Guide(step, bag, room["pot"]);
+        root.Guide(step, bag, room["pour-here"]);
         return step;
     }
 
@@ -305,6 +306,7 @@ public sealed class ChristmasTreeLayout
     private void Decorations(Node box)
     {
         var from = box.Position;
+        box.Sprite.Sprite = room.Sheet["ornaments-empty"];
         foreach (var (index, bauble) in room.Series("bauble").Index())
         {
             var place = bauble.Position;
