@@ -118,6 +118,7 @@ public sealed class ChristmasTreeLayout
         step._delayToNextStep = GrowTime;
         tool.Node.FadeWhileWaiting(() => step.StepState == StepState.None);
         step.OnWrongTool.Bind(_ => tool.Node.Cue());
+        step.OnStepEnded.Bind(level.ReadyForNextStep);
         if (retires)
             step.OnStepEnded.Bind(() => Retire(tool));
         return step;
