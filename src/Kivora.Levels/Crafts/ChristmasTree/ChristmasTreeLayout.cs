@@ -14,6 +14,7 @@ public sealed class ChristmasTreeLayout
     /// <summary>How long the fertiliser pours into the pot before it counts.</summary>
     private const float PourTime = 0.8f;
 
+    /// <summary>How long a used tool takes to go back to where it is put down.</summary>
     private const float PutDownTime = 0.45f;
 
     /// <summary>From the first ornament's flight to the star's landing on top.</summary>
@@ -62,7 +63,7 @@ public sealed class ChristmasTreeLayout
         var fertilise = Fertilise();
         var water = Water();
         var trim = Trim();
-        var decorate = Decorate();
+        Decorate();
         level.NextHintAfter(water);
         fertilise.OnStepEnded.Bind(() => tree.GrowUp(1));
         water.OnStepEnded.Bind(() => tree.GrowUp(2));
