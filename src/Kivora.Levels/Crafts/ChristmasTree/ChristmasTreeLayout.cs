@@ -344,6 +344,9 @@ public sealed class ChristmasTreeLayout
                     {
                         ESound.ChrismasTree_Decor.Play();
                         star.PunchScale(0.3f, 0.4f);
+                        var shine = root.AddBurst(Effects.Sparkle, top, playing: true);
+                        shine.DestroyWhenDone = true;
+                        shine.Node.KeepScreenSize();
                     });
             }
         );
@@ -352,6 +355,8 @@ public sealed class ChristmasTreeLayout
     /// <summary>The room dims and the tree glows: the finale.</summary>
     private void LightUp()
     {
+        // The empty tray gives way as the camera moves in, so that the tree is all there is to see.
+        room["mat"].FadeOut(0.8f);
         var dusk = room["dusk"];
         dusk.Show();
         dusk.Sprite.Alpha = 0;
