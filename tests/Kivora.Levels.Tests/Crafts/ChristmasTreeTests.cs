@@ -46,6 +46,9 @@ public sealed class ChristmasTreeTests() : LevelTest(ChristmasTreeLayout.Entry)
             Frames();
         }
         Assert.Equal(left * 2 * 60, frames, 2f);
+        // Used, it goes back to the tray and away, and takes no more presses on its way.
+        Frames(2);
+        Assert.False(Find("sprinkler").Collider.Enabled);
         Seconds(2);
         Assert.Equal(StepState.Playing, StateOf("Trim"));
         Assert.Equal(1, Can.Share);

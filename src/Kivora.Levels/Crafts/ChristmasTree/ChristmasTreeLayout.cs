@@ -133,6 +133,8 @@ public sealed class ChristmasTreeLayout
     {
         var wasHeld = tool.IsDragging;
         tool.Disable();
+        // The can ends its own watering after the count that ends the step, and lets itself be picked again.
+        tool.After(0, tool._collider2d.SwitchOff);
         if (wasHeld)
             tool.OnEndDrag.Raise();
         tool.Node.ScaleTo(1, 0.2f);
