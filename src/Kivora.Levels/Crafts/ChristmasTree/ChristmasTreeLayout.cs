@@ -223,7 +223,7 @@ public sealed class ChristmasTreeLayout
         root.GuideDragHold(
             () => step.StepState == StepState.Playing && can._collider2d.Enabled,
             can.Node,
-            treeNode
+            room["water-here"]
         ).TutorialDisappearTime = 3;
         return step;
     }
@@ -242,7 +242,7 @@ public sealed class ChristmasTreeLayout
         DetectorAt(shears.Tip, "sprig", radius: 0.4f);
 
         var sprigs = room.Series("sprig");
-        var spots = sprigs.Select((sprig, index) => Tagged($"sprig-spot-{index + 1}", "sprig").Off()).ToArray();
+        var spots = room.Series("sprig-spot").Select(spot => Tagged(spot.Name, "sprig").Off()).ToArray();
         var step = Ordered("Trim", sprigs.Length, shears);
         foreach (var (sprig, spot) in sprigs.Zip(spots))
         {
