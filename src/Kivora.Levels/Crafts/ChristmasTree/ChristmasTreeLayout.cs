@@ -20,8 +20,8 @@ public sealed class ChristmasTreeLayout
     /// <summary>From the first ornament's flight to the star's landing on top.</summary>
     private const float DecorationTime = 2.2f;
 
-    /// <summary>The seconds a growth takes, during which no tool is due.</summary>
-    private const float GrowTime = 0.9f;
+    /// <summary>The seconds a growth takes. The next tool may be taken meanwhile.</summary>
+    private const float GrowTime = 0.8f;
 
     private readonly Node root;
     private readonly ChristmasTreeLevel level;
@@ -116,7 +116,6 @@ public sealed class ChristmasTreeLayout
     private OrderConditionStep Ordered(string name, int count, OrderDraggable tool, bool retires = true)
     {
         var step = level.AddOrderedStep(name, count, tool);
-        step._delayToNextStep = GrowTime;
         tool.Node.FadeWhileWaiting(() => step.StepState == StepState.None);
         step.OnWrongTool.Bind(_ => tool.Node.Cue());
         step.OnStepEnded.Bind(level.ReadyForNextStep);
@@ -249,15 +248,21 @@ public sealed class ChristmasTreeLayout
             var cut = spot.Node.Add(new Detectable { _countAsCondition = true });
             cut.OnDetected.Bind(() => Snip(sprig));
         }
+        // The stray twigs come with the picture of the grown tree, once it has settled.
         step.OnStepStarted.Bind(() =>
-        {
-            zone.SwitchOn();
-            foreach (var (sprig, spot) in sprigs.Zip(spots))
-            {
-                sprig.PopIn();
-                spot.SwitchOn();
-            }
-        });
+            root.After(
+                GrowTime,
+                () =>
+                {
+                    zone.SwitchOn();
+                    foreach (var (sprig, spot) in sprigs.Zip(spots))
+                    {
+                        sprig.PopIn();
+                        spot.SwitchOn();
+                    }
+                }
+            )
+        );
         step.OnStepEnded.Bind(zone.SwitchOff, () => snapping.SetAnimation(false));
         root.GuideInTurn([
             .. sprigs.Select(
