@@ -123,4 +123,18 @@ public sealed class ChristmasTreeTests() : LevelTest(ChristmasTreeLayout.Entry)
         Assert.Equal(home, shears.Position);
         Assert.True(Shows("fertiliser"));
     }
+
+    [Fact]
+    public void The_can_may_be_taken_while_the_tree_still_grows_from_its_fertiliser()
+    {
+        PlayUntil(() => StateOf("Water") == StepState.Playing);
+        Release();
+
+        Press(At("sprinkler"));
+        MoveTo(OverTheTree, frames: 20);
+
+        Assert.Equal(5, Hearts);
+        Assert.True(Find("sprinkler").Require<ITool>().IsHeld);
+        Assert.NotEqual(Vector2.One, Find("tree-1").Scale);
+    }
 }
