@@ -104,13 +104,8 @@ public sealed class ChristmasTreeLayout
     }
 
     /// <summary>A tool of the tray that may be picked only in its turn, faded until then.</summary>
-    private OrderDraggable Tool(string name)
-    {
-        var tool = room[name]
-            .AddTool(new OrderDraggable { _returnToStartPosition = true })
-            .WithShadow(room[$"{name}-shadow"]);
-        return tool;
-    }
+    private OrderDraggable Tool(string name) =>
+        room[name].AddTool(new OrderDraggable { _returnToStartPosition = true }).WithShadow(room[$"{name}-shadow"]);
 
     /// <summary>Each step lights its own tool as its turn comes, and points a wrong pick at it.</summary>
     private OrderConditionStep Ordered(string name, int count, OrderDraggable tool, bool retires = true)
@@ -280,12 +275,20 @@ public sealed class ChristmasTreeLayout
         return step;
     }
 
+    /// <summary>A burst that leaves nothing behind, as large as in the levels seen closer.</summary>
+    private void Burst(ParticleStyle style, Vector2 at)
+    {
+        var burst = root.AddBurst(style, at, playing: true);
+        burst.DestroyWhenDone = true;
+        burst.Node.KeepScreenSize();
+    }
+
     /// <summary>A stray twig is cut off, and drops away.</summary>
     private void Snip(Node sprig)
     {
         ESound.ChrismasTree_Scissors.Play();
         Feedback.Vibrate();
-        root.Burst(Effects.Snips(Needles), Picture.BoundsOf(sprig).Center);
+        Burst(Effects.Snips(Needles), Picture.BoundsOf(sprig).Center);
         sprig.MoveBy(new(0, -1.8f), 0.5f, Ease.InQuad);
         sprig.RotateBy(sprig.X > 0 ? -40 : 40, 0.5f);
         sprig.Sprite.FadeTo(0, 0.5f).Then(sprig.Hide);
@@ -351,9 +354,7 @@ public sealed class ChristmasTreeLayout
                     {
                         ESound.ChrismasTree_Decor.Play();
                         star.PunchScale(0.3f, 0.4f);
-                        var shine = root.AddBurst(Effects.Sparkle, top, playing: true);
-                        shine.DestroyWhenDone = true;
-                        shine.Node.KeepScreenSize();
+                        Burst(Effects.Sparkle, top);
                     });
             }
         );
