@@ -16,8 +16,6 @@ public sealed partial class ChristmasTree
         // Kept between runs, so that the next run goes on from the picture shown.
         private int _index;
 
-        public bool IsAnimating => _routine?.IsRunning == true;
-
         public void SetAnimation(bool value)
         {
             _routine?.Stop();

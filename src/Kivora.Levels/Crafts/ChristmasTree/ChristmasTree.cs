@@ -17,9 +17,6 @@ public sealed partial class ChristmasTree : Component
     private SpriteRenderer _renderer = null!;
     private Sequence? _sq;
 
-    /// <summary>The stage shown last.</summary>
-    public int Stage { get; private set; }
-
     public void GrowUp(int index)
     {
         var rate = _scaleRates[index];
@@ -32,7 +29,6 @@ public sealed partial class ChristmasTree : Component
                 _fx.Play();
                 _sound.Play();
                 _renderer.Sprite = _treeSprites[index];
-                Stage = index;
                 Node.Scale = new(0.9f, 1.1f);
             })
             .Append(Node.ScaleTo(Vector2.One, 0.4f));
