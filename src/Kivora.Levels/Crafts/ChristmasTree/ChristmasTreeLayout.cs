@@ -224,6 +224,8 @@ public sealed class ChristmasTreeLayout
 
     private OrderConditionStep Trim()
     {
+        // Shut, the blades lie where the open ones leave a gap: the hit area holds both pictures.
+        room["shears"].AddHitArea(room.Sheet.Area("shears-area"));
         var shears = Tool("shears").TipAtFinger(room["blades"]);
         var snapping = shears.Node.Add(
             new ChristmasTree.Scissors { _sprites = [room.Sheet["shears"], room.Sheet["shears-shut"]] }
