@@ -137,4 +137,25 @@ public sealed class ChristmasTreeTests() : LevelTest(ChristmasTreeLayout.Entry)
         Assert.True(Find("sprinkler").Require<ITool>().IsHeld);
         Assert.NotEqual(Vector2.One, Find("tree-1").Scale);
     }
+
+    [Theory]
+    [InlineData("Fertilise", "fertiliser")]
+    [InlineData("Decorate", "ornaments")]
+    public void A_tap_on_the_tool_that_is_due_wiggles_it_and_shows_the_hand_at_once(string step, string tool)
+    {
+        PlayUntil(() => StateOf(step) == StepState.Playing);
+        Release();
+        Seconds(1.5f);
+        Assert.False(Shows("tutorial hand"));
+
+        Press(At(tool));
+        Release();
+        Frames(4);
+        Assert.NotEqual(0, Find(tool).Angle);
+        Seconds(0.5f);
+
+        Assert.True(Shows("tutorial hand"));
+        Assert.Equal(5, Hearts);
+        Assert.Equal(StepState.Playing, StateOf(step));
+    }
 }

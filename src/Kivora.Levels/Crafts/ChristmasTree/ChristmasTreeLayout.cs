@@ -8,7 +8,11 @@ namespace Kivora.ChristmasTree;
 /// </summary>
 public sealed class ChristmasTreeLayout
 {
-    private static readonly Color[] Pellets = [Color.Hex("#dcecfb"), Color.Hex("#94d0f2"), Color.Hex("#fffdf8")];
+    /// <summary>Plant food: warm, round granules that stand out on the dark soil.</summary>
+    private static readonly Color[] Pellets = [Color.Hex("#e3a85e"), Color.Hex("#c98a4b"), Color.Hex("#f2c98a")];
+
+    /// <summary>Water deep enough in colour to show against the tree and the pale wall.</summary>
+    private static readonly Color[] WaterColours = [Color.Hex("#5ab2ea"), Color.Hex("#8fd0f5"), Color.Hex("#3f9ee0")];
     private static readonly Color[] Needles = [Color.Hex("#5dbb6e"), Color.Hex("#45a05a"), Color.Hex("#a6e09a")];
 
     /// <summary>How long the fertiliser pours into the pot before it counts.</summary>
@@ -17,8 +21,17 @@ public sealed class ChristmasTreeLayout
     /// <summary>How long a used tool takes to go back to where it is put down.</summary>
     private const float PutDownTime = 0.45f;
 
+    /// <summary>From one ornament's flight to the next, so that each is seen to find its place.</summary>
+    private const float OrnamentSpacing = 0.35f;
+
     /// <summary>From the first ornament's flight to the star's landing on top.</summary>
-    private const float DecorationTime = 2.2f;
+    private const float DecorationTime = 3.6f;
+
+    /// <summary>How long the decorated tree is seen as it is before the room dims.</summary>
+    private const float AdmireTime = 0.6f;
+
+    /// <summary>How long the first tool glows on its own before the hand shows it: the picture tells the first move.</summary>
+    private const float FirstHandPatience = 9;
 
     /// <summary>The seconds a growth takes. The next tool may be taken meanwhile.</summary>
     private const float GrowTime = 0.8f;
@@ -157,7 +170,6 @@ public sealed class ChristmasTreeLayout
         var pour = bag.Tip.AddEmitter(
             Effects.Crumbs(Pellets) with
             {
-                Sprites = Effects.Drops().Sprites,
                 Rate = 26,
                 Direction = (235, 305),
                 Speed = (0.6f, 1.4f),
@@ -180,7 +192,9 @@ public sealed class ChristmasTreeLayout
                 room["pellets"].FadeIn(PourTime);
                 step.DirectlyCountAsCondition(PourTime);
             });
-        root.Guide(step, bag, room["pour-here"]);
+        var hand = root.Guide(step, bag, room["pour-here"]);
+        hand.TutorialDisappearTime = FirstHandPatience;
+        AnswerTaps(bag, step, () => hand);
         return step;
     }
 
@@ -188,15 +202,16 @@ public sealed class ChristmasTreeLayout
     {
         var can = Tool("sprinkler").TipAtFinger(room["rose"]);
         var shower = can.Tip.AddEmitter(
-            Effects.Drops() with
+            Effects.Drops(WaterColours) with
             {
-                Rate = 40,
+                Rate = 60,
                 Burst = 0,
-                Direction = (240, 300),
-                Speed = (1, 2.2f),
+                Direction = (245, 295),
+                Speed = (1.2f, 2.4f),
                 Gravity = 8,
-                Area = new(0.35f, 0.1f),
-                Life = (0.35f, 0.5f),
+                Area = new(0.3f, 0.1f),
+                Life = (0.45f, 0.65f),
+                Size = (0.45f, 0.75f),
             }
         );
         shower.Node.KeepScreenSize();
@@ -212,13 +227,23 @@ public sealed class ChristmasTreeLayout
         var step = Ordered("Water", 1, can);
         step.OnStepStarted.Bind(sprinkler.Reset, zone.SwitchOn);
         step.OnStepEnded.Bind(zone.SwitchOff, () => room["wet-soil"].FadeIn(0.6f));
-        // The water must last: the bar fills while it falls, and stays between passes.
-        room.Root.ShowProgress(room["water-progress"].Position, () => sprinkler.Share).Node.KeepScreenSize();
-        root.GuideDragHold(
+        // The water must last: the bar over the tree shows, empty, as soon as the can is taken, fills while the water
+        // falls, and stays between passes.
+        room.Root.ShowProgress(
+                room["water-progress"].Position,
+                () =>
+                    step.StepState == StepState.Playing && can.IsDragging
+                        ? Math.Max(sprinkler.Share, ShownEmpty)
+                        : sprinkler.Share
+            )
+            .Node.KeepScreenSize();
+        var hand = root.GuideDragHold(
             () => step.StepState == StepState.Playing && can._collider2d.Enabled,
             can.Node,
             room["water-here"]
-        ).TutorialDisappearTime = 3;
+        );
+        hand.TutorialDisappearTime = 3;
+        AnswerTaps(can, step, () => hand);
         return step;
     }
 
@@ -261,7 +286,8 @@ public sealed class ChristmasTreeLayout
             )
         );
         step.OnStepEnded.Bind(zone.SwitchOff, () => snapping.SetAnimation(false));
-        root.GuideInTurn([
+        (Func<bool> Due, Node[] Path)[] guides =
+        [
             .. sprigs.Select(
                 (sprig, index) =>
                     (
@@ -273,7 +299,9 @@ public sealed class ChristmasTreeLayout
                         new[] { shears.Node, sprig }
                     )
             ),
-        ]);
+        ];
+        var hands = root.GuideInTurn(guides);
+        AnswerTaps(shears, step, () => TutorialLayout.FirstDue(guides) is >= 0 and var due ? hands[due] : null);
         return step;
     }
 
@@ -304,30 +332,59 @@ public sealed class ChristmasTreeLayout
         zone.Enabled = false;
         var step = Ordered("Decorate", 1, box, retires: false);
         // The ornaments fly onto the tree one after another before the camera moves in.
-        step._delayToNextStep = PutDownTime + DecorationTime;
+        step._delayToNextStep = PutDownTime + DecorationTime + AdmireTime;
         step.OnStepStarted.Bind(zone.SwitchOn);
-        // The box is set down by the pot, and stays open there while its ornaments go onto the tree.
-        step.OnStepEnded.Bind(() =>
-            Retire(box, room["box-rest"].Position)
-                .Then(() => Decorations(box.Node))
-                .Then(() => root.After(DecorationTime, () => box.Node.PopOut()))
+        // The box is set down by the pot, and stays open there while its ornaments go onto the tree; the tray, empty
+        // now, gives way.
+        step.OnStepEnded.Bind(
+            () => Retire(box, room["box-rest"].Position).Then(() => Decorations(box.Node)),
+            ClearTray
         );
-        root.Guide(step, box, treeNode);
+        var hand = root.Guide(step, box, treeNode);
+        AnswerTaps(box, step, () => hand);
         return step;
     }
 
-    /// <summary>The ornaments leave the box for their places on the tree, then the lights and the star go on.</summary>
+    /// <summary>How full the bar of the watering is drawn while the can is held and no water has fallen yet.</summary>
+    private const float ShownEmpty = 0.001f;
+
+    /// <summary>
+    /// A tap on the tool that is due, which a drag needs, wiggles it and shows the hand at once, so that the press does
+    /// not go unanswered.
+    /// </summary>
+    private static void AnswerTaps(OrderDraggable tool, OrderConditionStep step, Func<TutorialEventHandler?> hand) =>
+        tool.OnEndDrag.Bind(() =>
+        {
+            if (step.StepState != StepState.Playing || !Refusal.IsInPlay || Refusal.WasCarried)
+                return;
+            tool.Node.Nudge();
+            hand()?.ShowSoon();
+        });
+
+    /// <summary>The tray, its tools all used, slides away below the room.</summary>
+    private void ClearTray()
+    {
+        var mat = room["mat"];
+        mat.MoveBy(new(0, -2.5f), 0.6f, Ease.InQuad);
+        mat.FadeOut(0.6f);
+    }
+
+    /// <summary>
+    /// The ornaments leave the box one after another for their places on the tree, then the lights go on and the star
+    /// goes last; the empty box leaves once the star is out of it.
+    /// </summary>
     private void Decorations(Node box)
     {
         var from = box.Position;
         box.Sprite.Sprite = room.Sheet["ornaments-empty"];
-        foreach (var (index, bauble) in room.Series("bauble").Index())
+        var baubles = room.Series("bauble");
+        foreach (var (index, bauble) in baubles.Index())
         {
             var place = bauble.Position;
             bauble.Position = from;
             bauble.Hide();
             root.After(
-                0.18f * index,
+                OrnamentSpacing * index,
                 () =>
                 {
                     bauble.Show();
@@ -341,14 +398,16 @@ public sealed class ChristmasTreeLayout
                 }
             );
         }
-        root.After(1.2f, () => room["lights"].FadeIn(0.4f));
+        var lightsAt = OrnamentSpacing * baubles.Length;
+        root.After(lightsAt, () => room["lights"].FadeIn(0.6f));
         var star = room["star"];
         var top = star.Position;
         star.Position = from;
         root.After(
-            1.5f,
+            DecorationTime - 0.7f,
             () =>
             {
+                box.PopOut();
                 star.Show();
                 star.RotateBy(360, 0.7f);
                 star.JumpTo(top, 1.5f, 1, 0.7f, Ease.OutQuad)
@@ -365,8 +424,6 @@ public sealed class ChristmasTreeLayout
     /// <summary>The room dims and the tree glows: the finale.</summary>
     private void LightUp()
     {
-        // The empty tray gives way as the camera moves in, so that the tree is all there is to see.
-        room["mat"].FadeOut(0.8f);
         var dusk = room["dusk"];
         dusk.Show();
         dusk.Sprite.Alpha = 0;
