@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using System.Text.RegularExpressions;
 using Kivora.Services;
 using SkiaSharp;
 
@@ -11,8 +12,12 @@ public static class CommandLine
     private const int BadUsage = 2;
     private const int LongestSide = 8192;
 
+    /// <summary>A quoted path or argument longer than this is cut in its middle, so that the line stays readable.</summary>
+    private const int LongestQuote = 80;
+
     /// <summary>Plays with the options that the arguments give, and answers the exit code.</summary>
-    public static int Run(string[] args, Action<LaunchOptions> play)
+    /// <param name="errors">Where a refusal is told; the console's error stream if none is given.</param>
+    public static int Run(string[] args, Action<LaunchOptions> play, TextWriter? errors = null)
     {
         var dataFolder = new Option<string>("--data-dir")
         {
@@ -24,22 +29,27 @@ public static class CommandLine
         var verbose = new Option<bool>("--verbose") { Description = "Prints the trace log." };
         var command = new RootCommand("Kivora: cook, clean, craft and sort.") { dataFolder, size, verbose };
         command.SetAction(given =>
-            Guard(() =>
-            {
-                play(
-                    new()
-                    {
-                        DataFolder = given.GetRequiredValue(dataFolder),
-                        WindowSize = given.GetValue(size),
-                        Verbose = given.GetValue(verbose),
-                    }
-                );
-                return 0;
-            })
+            Guard(
+                () =>
+                {
+                    play(
+                        new()
+                        {
+                            DataFolder = given.GetRequiredValue(dataFolder),
+                            WindowSize = given.GetValue(size),
+                            Verbose = given.GetValue(verbose),
+                        }
+                    );
+                    return 0;
+                },
+                errors
+            )
         );
 
         var parsed = command.Parse(args, new() { ResponseFileTokenReplacer = null });
-        return parsed.Errors is [var error, ..] ? Refuse($"{error.Message} See --help.", BadUsage) : parsed.Invoke();
+        return parsed.Errors is [var error, ..]
+            ? Refuse($"{error.Message} See --help.", BadUsage, errors)
+            : parsed.Invoke();
     }
 
     public static Option<SKSizeI?> SizeOption() =>
@@ -51,7 +61,7 @@ public static class CommandLine
         };
 
     /// <summary>Turns what keeps the game from starting into one line and an exit code.</summary>
-    public static int Guard(Func<int> run)
+    public static int Guard(Func<int> run, TextWriter? errors = null)
     {
         try
         {
@@ -59,7 +69,7 @@ public static class CommandLine
         }
         catch (Exception e) when (e is StartupException or SettingsException)
         {
-            return Refuse(e.Message, CannotStart);
+            return Refuse(e.Message, CannotStart, errors);
         }
     }
 
@@ -82,9 +92,21 @@ public static class CommandLine
         return null;
     }
 
-    private static int Refuse(string reason, int exitCode)
+    private static int Refuse(string reason, int exitCode, TextWriter? errors)
     {
-        Console.Error.WriteLine($"{AppInfo.Name}: {reason}");
+        (errors ?? Console.Error).WriteLine(Readable($"{AppInfo.Name}: {reason}"));
         return exitCode;
     }
+
+    /// <summary>The line with every long quotation cut to its start and end, which say the most about a path.</summary>
+    internal static string Readable(string line) =>
+        Regex.Replace(
+            line,
+            $"'([^']{{{LongestQuote + 1},}})'",
+            quote =>
+            {
+                var text = quote.Groups[1].Value;
+                return $"'{text[..(LongestQuote / 3)]}...{text[^(LongestQuote * 2 / 3 - 3)..]}'";
+            }
+        );
 }

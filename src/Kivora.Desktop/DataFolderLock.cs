@@ -8,8 +8,8 @@ internal static class DataFolderLock
     public const string FileName = "lock";
 
     /// <summary>
-    /// The lock, held on a plain file that the game made. Null, with <paramref name="whyNot"/>, for a folder that
-    /// cannot be written: there is nothing to spoil in it, and play goes on.
+    /// The lock, held on the folder and on a plain file that the game made. <paramref name="whyNot"/> says why a folder
+    /// that cannot be written has no lock file, and play goes on: there is nothing to spoil in it.
     /// </summary>
     /// <exception cref="StartupException">The folder cannot be made, another copy uses it, or its lock is not a plain file.</exception>
     public static IDisposable? Take(string folder, out string? whyNot)
@@ -24,6 +24,22 @@ internal static class DataFolderLock
             throw new StartupException($"'{folder}' cannot be the data folder: {e.Message}");
         }
 
+        var folderLock = FolderLock.Take(folder);
+        try
+        {
+            return Both(folderLock, TakeFile(folder, out whyNot));
+        }
+        catch
+        {
+            folderLock?.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>The lock file, which an older copy of the game looks for.</summary>
+    private static IDisposable? TakeFile(string folder, out string? whyNot)
+    {
+        whyNot = null;
         var path = Path.Combine(folder, FileName);
         try
         {
@@ -54,5 +70,20 @@ internal static class DataFolderLock
                 $"'{path}' is not a plain file, so it cannot keep a second copy off the data folder: remove it."
             );
 
-    private static bool IsPlainFile(string path) => File.Exists(path) && new FileInfo(path).LinkTarget is null;
+    // A named pipe in its place would hold the open until something wrote to it.
+    private static bool IsPlainFile(string path) => PlainFile.Is(path);
+
+    private static IDisposable? Both(IDisposable? first, IDisposable? second) =>
+        first is null ? second
+        : second is null ? first
+        : new Pair(first, second);
+
+    private sealed class Pair(IDisposable first, IDisposable second) : IDisposable
+    {
+        public void Dispose()
+        {
+            second.Dispose();
+            first.Dispose();
+        }
+    }
 }

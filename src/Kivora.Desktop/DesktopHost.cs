@@ -17,10 +17,14 @@ public sealed class DesktopHost : IDisposable
 
     private static readonly TimeSpan MinimisedNap = TimeSpan.FromMilliseconds(100);
 
+    /// <summary>How long a signal waits for the start to end before it ends the program where the start stands.</summary>
+    private static readonly TimeSpan StartGrace = TimeSpan.FromSeconds(3);
+
     /// <summary>Disposed last to first, so the game and its textures go before the window's GL context.</summary>
     private readonly Stack<IDisposable?> parts = [];
     private readonly AudioOutput? audio;
     private readonly RestPacer rest = new();
+    private readonly ManualResetEventSlim started = new();
     private volatile bool isSignalled;
     private long pumps;
 
@@ -32,6 +36,7 @@ public sealed class DesktopHost : IDisposable
         {
             Own(PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal));
             Own(PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal));
+            Own(PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal));
             Own(DataFolderLock.Take(options.DataFolder, out var unlocked));
             using (options.Verbose ? null : new MutedErrorStream())
             {
@@ -66,6 +71,10 @@ public sealed class DesktopHost : IDisposable
             Dispose();
             throw;
         }
+        finally
+        {
+            started.Set();
+        }
     }
 
     public Game Game { get; }
@@ -80,7 +89,8 @@ public sealed class DesktopHost : IDisposable
             Task.Run(NativeHeap.GiveBack).Forget();
         }
         Window.Pump(Game);
-        return !Game.WantsToQuit && !isSignalled;
+        X11Errors.ReportUnexpected();
+        return !Game.WantsToQuit && !isSignalled && !Window.IsLost;
     }
 
     /// <summary>Plays at sixty frames a second until the window is closed, and then runs the quit hooks.</summary>
@@ -141,5 +151,14 @@ public sealed class DesktopHost : IDisposable
         return part;
     }
 
-    private void OnSignal(PosixSignalContext signal) => (signal.Cancel, isSignalled) = (true, true);
+    /// <summary>
+    /// Play ends at the next frame, saved. A start that waits on something that never comes, such as a display that
+    /// does not answer, has nothing to save and would otherwise outlive the signal.
+    /// </summary>
+    private void OnSignal(PosixSignalContext signal)
+    {
+        (signal.Cancel, isSignalled) = (true, true);
+        if (!started.Wait(StartGrace))
+            Environment.Exit(0);
+    }
 }

@@ -26,6 +26,28 @@ public class LaunchTests
     public void ABadOptionStartsNothing(string args) =>
         Assert.Equal(2, CommandLine.Run(args.Split(' '), _ => Assert.Fail("The game was started.")));
 
+    [Theory]
+    [InlineData("--data-dir", "cannot be the data folder", 1)]
+    [InlineData("--size", "--size takes WxH", 2)]
+    [InlineData("", "Unrecognized command or argument", 2)]
+    public void AnOverlongArgumentIsQuotedCutShort(string option, string reason, int exitCode)
+    {
+        var overlong = "/tmp/" + new string('a', 100_000);
+        var errors = new StringWriter();
+
+        var code = CommandLine.Run(
+            option == "" ? [overlong] : [option, overlong],
+            options => DataFolderLock.Take(options.DataFolder, out _)?.Dispose(),
+            errors
+        );
+
+        var line = Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(exitCode, code);
+        Assert.Contains(reason, line);
+        Assert.InRange(line.Length, 1, 300);
+        Assert.Contains("'/tmp/aaa", line);
+    }
+
     [Fact]
     public void ADataFolderServesOneCopyAtATime()
     {
@@ -39,6 +61,35 @@ public class LaunchTests
 
         using var next = DataFolderLock.Take(folder.Path, out _);
         Assert.NotNull(next);
+    }
+
+    [Fact]
+    public void DeletingTheLockFileLetsNoSecondCopyIn()
+    {
+        using var folder = new TempFolder();
+        using var first = DataFolderLock.Take(folder.Path, out _);
+
+        File.Delete(folder.File(DataFolderLock.FileName));
+
+        Assert.Contains(
+            "another copy",
+            Assert.Throws<StartupException>(() => DataFolderLock.Take(folder.Path, out _)).Message
+        );
+    }
+
+    [Fact]
+    public void ANamedPipeInTheLocksPlaceRefusesTheStartAtOnce()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File(DataFolderLock.FileName);
+        Pipes.Make(path);
+
+        var refused = Pipes.Promptly(
+            path,
+            () => Assert.Throws<StartupException>(() => DataFolderLock.Take(folder.Path, out _))
+        );
+
+        Assert.Contains("not a plain file", refused.Message);
     }
 
     [Theory]

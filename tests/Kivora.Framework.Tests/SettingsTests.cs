@@ -33,11 +33,28 @@ public sealed class SettingsTests
     [InlineData("""{ "Publisher": { "ConfigUrl": "http://example.com" } }""", "Publisher.ConfigUrl must be an https")]
     [InlineData("""{ "Publisher": { "CollectionUrl": "nowhere" } }""", "Publisher.CollectionUrl must be an https")]
     [InlineData("""{ "RemoteConfig": { "ad_on_off": "no" } }""", "RemoteConfig.ad_on_off must be")]
+    [InlineData(
+        """{ "RemoteConfig": { "time_load_startapp": 2147483647 } }""",
+        "RemoteConfig.time_load_startapp must be at most 30 seconds"
+    )]
     public void A_malformed_setting_is_named_in_one_line(string json, string expected)
     {
         var message = Assert.Throws<SettingsException>(() => Settings.Parse(json)).Message;
 
         Assert.StartsWith($"settings.json: {expected}", message);
         Assert.DoesNotContain('\n', message);
+    }
+
+    [Fact]
+    public void A_file_too_large_to_be_settings_is_refused_unread()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File(Settings.FileName);
+        var entries = string.Join(',', Enumerable.Range(0, 8000).Select(i => $"\"key{i}\": {i}"));
+        File.WriteAllText(path, $"{{ \"RemoteConfig\": {{ {entries} }} }}");
+
+        var message = Assert.Throws<SettingsException>(() => Settings.Load(path)).Message;
+
+        Assert.Equal("settings.json: cannot be read: it is larger than 64 KB", message);
     }
 }

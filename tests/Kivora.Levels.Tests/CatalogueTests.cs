@@ -18,6 +18,7 @@ public sealed class CatalogueTests
     /// <summary>Seeds that once found a fault, kept so that it stays mended.</summary>
     [Theory]
     [InlineData("candied-fruit", 65537)]
+    [InlineData("moon-cake", 161803)]
     public void A_clumsy_player_wins_where_one_once_lost(string slug, int seed) =>
         Passes(Headless.Run(Level(slug), new() { IsClumsy = true, Seed = seed }));
 

@@ -60,6 +60,45 @@ public sealed class ConfigTests : KitTest
     }
 
     [Fact]
+    public void What_of_a_test_would_swell_every_message_is_dropped_in_one_line()
+    {
+        var huge = new string('n', 100_000);
+        var many = string.Join(",", Enumerable.Range(1, 20).Select(i => $"\"f{i}\""));
+        var values = string.Join(",", Enumerable.Range(1, 20).Select(i => $"\"f{i}\":{i}"));
+        Server.Config = $$$"""
+            {"runningAbTesting":"{{{huge}}}","abTestingFields":["{{{huge[..1000]}}}","long",{{{many}}}],
+            "configs":{"{{{huge[..1000]}}}":1,"long":"{{{huge[..1000]}}}",{{{values}}}}}
+            """;
+        Launch(config: Server.Url);
+        Play(1);
+
+        var data = new MEventLog("e").ToDictionary();
+        Assert.False(data.ContainsKey("abTestingVariable$"));
+        Assert.Equal(string.Join('_', Enumerable.Range(1, 16).Select(i => $"f{i}:{i}")), data["abTestingValue$"]);
+        Assert.Equal(huge[..1000], MConfigRepo.Configs["long"]?.ToString());
+        var line = Assert.Single(Alerts);
+        Assert.Contains("2 of its fields or values", line);
+        Assert.True(line.Length < 300, line);
+    }
+
+    [Fact]
+    public void A_reply_too_large_for_a_configuration_is_refused_in_one_line()
+    {
+        Server.Config = RunningTest;
+        Launch(config: Server.Url);
+        Play(1);
+        Game.Quit();
+
+        Server.Config = $$$"""{"configs":{"pad":"{{{new string('p', 256 << 10)}}}"}}""";
+        Launch(config: Server.Url);
+        Play(1);
+
+        Assert.True(MeridoMain.InitComplete);
+        Assert.Equal("x:1_y:b", MeridoConfig.AbTestingString);
+        Assert.Contains("larger than 256 KB", Assert.Single(Alerts));
+    }
+
+    [Fact]
     public void A_type_tag_in_a_reply_creates_nothing()
     {
         LaunchWith("""{"$type":"MLevelLog","trap":{"$type":"MLevelLog"}}""");

@@ -37,6 +37,24 @@ public sealed class RecordTests : KitTest
         Assert.Single(Alerts, line => line.StartsWith($"Could not read {DataFile} ("));
     }
 
+    [Theory]
+    [InlineData("data")]
+    [InlineData("data/Sdk")]
+    public void A_link_in_the_place_of_its_folder_is_replaced_rather_than_written_through(string linked)
+    {
+        using var elsewhere = new TempFolder();
+        var folder = DataFile[..DataFile.IndexOf("data", StringComparison.Ordinal)] + linked;
+        Directory.CreateDirectory(Path.GetDirectoryName(folder)!);
+        Directory.CreateSymbolicLink(folder, elsewhere.Path);
+
+        Launch();
+        Game.Quit();
+
+        Assert.Empty(Directory.EnumerateFileSystemEntries(elsewhere.Path));
+        Assert.Null(new DirectoryInfo(folder).LinkTarget);
+        Assert.Contains("Session_Count", File.ReadAllText(DataFile));
+    }
+
     [Fact]
     public void Damaged_values_count_as_absent_and_spare_the_others()
     {

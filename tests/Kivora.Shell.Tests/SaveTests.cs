@@ -57,7 +57,9 @@ public sealed class SaveTests : ShellTest
     [Theory]
     [InlineData(3, 100, "03/10/2026 11:53:20", 5, 0)]
     [InlineData(1, 150, "03/10/2026 11:56:40", 2, 100)]
-    [InlineData(3, 150, "03/10/2026 12:03:21", 2, 200)]
+    [InlineData(3, 150, "03/10/2026 12:03:21", 3, 150)]
+    [InlineData(5, 0, "03/10/2027 12:00:00", 5, 0)]
+    [InlineData(3, 300, "03/10/2026 12:00:00", 3, 150)]
     [InlineData(0, 150, "01/01/0001 00:00:00", 5, 0)]
     [InlineData(2, 40, "yesterday", 2, 40)]
     public void TimeAwayIsCreditedAsKeys(int keys, int timer, string leftAt, int keysAfter, int timerAfter)
@@ -84,6 +86,21 @@ public sealed class SaveTests : ShellTest
 
         Relaunch(secondsLater: 55);
         Assert.Equal(5, Save.KeyCount);
+    }
+
+    [Fact]
+    public void AKillSoonAfterAKeyIsSpentGivesNoKeyBack()
+    {
+        Launch();
+        Seconds(140);
+        Play(TestLevels.WithHearts);
+        Seconds(10);
+        Assert.Equal(4, Save.KeyCount);
+
+        Relaunch(secondsLater: 5, killed: true);
+
+        Assert.Equal(4, Save.KeyCount);
+        Assert.InRange(KeyManager.Instance.Timer, 120, 136);
     }
 
     private void LaunchWithRecord(string json)

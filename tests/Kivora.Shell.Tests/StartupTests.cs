@@ -1,5 +1,6 @@
 using Framework;
 using Kivora.Core;
+using Kivora.Services;
 using Kivora.UI;
 
 namespace Kivora.Shell.Tests;
@@ -25,6 +26,21 @@ public sealed class StartupTests : ShellTest
         Assert.False(loading.Exists());
         Assert.Equal(["Home", "Game"], Game.Scenes.Loaded.Select(scene => scene.Name));
         Assert.DoesNotContain(Game.Root.Branch(), node => node.Name.StartsWith("Temp Instance"));
+    }
+
+    [Fact]
+    public void AStoredLoadingTimeThatWouldNeverEndIsSetAside()
+    {
+        var preferences = Platform.Headless(Folder.Path).Preferences;
+        preferences.SetInt("time_load_startapp", int.MaxValue);
+        preferences.Save();
+        var lines = new List<string>();
+        Game.Logged += (_, line) => lines.Add(line);
+
+        Launch();
+
+        Assert.Single(lines, line => line.StartsWith("Could not read the preference time_load_startapp ("));
+        Assert.Equal(6, Platform.Current.Preferences.GetInt("time_load_startapp"));
     }
 
     [Fact]

@@ -8,7 +8,7 @@ internal sealed class FileRecordStore(string folder, string deviceId) : IRecordS
 {
     public bool Has(string key) => File.Exists(PathOf(key));
 
-    public byte[] Read(string key) => SimpleEncrypt(File.ReadAllBytes(PathOf(key)));
+    public byte[] Read(string key) => SimpleEncrypt(PlainFile.ReadAll(PathOf(key), AtomicFile.LargestFile));
 
     public void Write(string key, byte[] record) => AtomicFile.TryWrite(PathOf(key), SimpleEncrypt(record));
 

@@ -5,6 +5,9 @@ namespace Merido.MeridoCore;
 /// <summary>Describes the player and the device to the configuration service. Its fields are the request's body.</summary>
 public sealed class ConfigRequest
 {
+    /// <summary>A configuration is a few dozen keys: a longer reply is refused.</summary>
+    public const int LargestReply = 256 << 10;
+
     public readonly string? runningAbTesting = MConfigRepo.RunningAbTesting;
     public readonly string packageName = MDeviceInfoRepo.PackageName;
     public readonly IReadOnlyDictionary<string, object?> abTestingConfigs = MConfigRepo.TestingConfigs;
@@ -49,6 +52,7 @@ public sealed class ConfigRequest
             RequestType = HttpMethod.Post,
             URL = ServerURL ?? throw new MSdkException("No configuration server is set."),
             JsonBody = JsonUtil.ToJson(this),
+            MaxReplyBytes = LargestReply,
         }.InvokeOrThrow();
         return JsonUtil.FromJson<ConfigResponse>(reply) ?? throw new MSdkException("The reply holds no configuration.");
     }

@@ -15,13 +15,22 @@ public static class MConfigRepo
 
     public static void Save(ConfigResponse response)
     {
-        State.Instance._response = response;
+        State.Instance._response = Bounded(response);
         MDataPool.Instance.Save(Config, response);
+    }
+
+    /// <summary>The response, with what of its test could swell every message dropped, in one line.</summary>
+    private static ConfigResponse Bounded(ConfigResponse response)
+    {
+        if (response.KeepTestWithinBounds() is { Length: > 0 } dropped)
+            Log.Alert($"The configuration's test keeps within bounds: dropped {dropped}");
+        return response;
     }
 
     private sealed class State : MSingleton<State>
     {
-        public volatile ConfigResponse _response =
-            MDataPool.Instance.GetOrDefault<ConfigResponse?>(Config, null) ?? new();
+        public volatile ConfigResponse _response = Bounded(
+            MDataPool.Instance.GetOrDefault<ConfigResponse?>(Config, null) ?? new()
+        );
     }
 }

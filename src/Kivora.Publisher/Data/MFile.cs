@@ -11,25 +11,26 @@ public sealed class MFile(string fileName)
     private string Location =>
         Path.Join(PersistentDataPath, "data", fileName.EndsWith(".txt") ? fileName : fileName + ".txt");
 
-    /// <summary>Also creates the file's folder.</summary>
+    /// <summary>Also creates the file's folder. A link in the place of a folder of it is replaced, never followed.</summary>
     public string GetFilePath()
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Location)!);
+        AtomicFile.MakeFolders(PersistentDataPath, Path.GetDirectoryName(Location)!);
         return Location;
     }
 
-    public void Save(string text) => AtomicFile.Write(Location, text);
+    public void Save(string text) => AtomicFile.Write(Location, text, within: PersistentDataPath);
 
     public void Save<T>(T value) => Save(JsonUtil.ToJson(value));
 
     /// <summary>As <see cref="Save(string)"/>, but a failure is told on the console once, and answers false.</summary>
-    public bool TrySave(string text) => AtomicFile.TryWrite(Location, text);
+    public bool TrySave(string text) => AtomicFile.TryWrite(Location, text, within: PersistentDataPath);
 
     public void Append(string text) => File.AppendAllText(GetFilePath(), text);
 
     public void Append<T>(T value) => Append(JsonUtil.ToJson(value));
 
-    public string Load() => File.ReadAllText(Location);
+    /// <exception cref="InvalidDataException">It is not a plain file, or is larger than any that the kit writes.</exception>
+    public string Load() => AtomicFile.ReadText(Location, AtomicFile.LargestFile);
 
     /// <summary>Null if the file is missing, or cannot be read and was therefore set aside.</summary>
     public T? Load<T>()

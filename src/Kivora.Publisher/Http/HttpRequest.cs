@@ -13,6 +13,9 @@ public sealed class HttpRequest : StartAction, IStartAction<string>
     public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(100);
     public Version HttpVersion { get; init; } = System.Net.HttpVersion.Version11;
 
+    /// <summary>A longer reply is refused, and is not read into memory.</summary>
+    public int MaxReplyBytes { get; init; } = WebAccess.MaxReplyBytes;
+
     /// <summary>The body of a successful response.</summary>
     public string? Result { get; private set; }
 
@@ -47,12 +50,47 @@ public sealed class HttpRequest : StartAction, IStartAction<string>
             Timeout,
             async (response, cancel) =>
             {
-                await response.Content.LoadIntoBufferAsync(WebAccess.MaxReplyBytes, cancel);
-                var body = await response.Content.ReadAsStringAsync(cancel);
+                var body = await ReadBounded(response.Content, cancel);
                 return response.IsSuccessStatusCode
                     ? body
                     : throw new HttpRequestException($"{response.StatusCode}{body}", null, response.StatusCode);
             }
         );
+    }
+
+    /// <summary>The reply's text, read no further than <see cref="MaxReplyBytes"/>: a longer one is refused, in one line.</summary>
+    private async Task<string> ReadBounded(HttpContent content, CancellationToken cancel)
+    {
+        await using var stream = await content.ReadAsStreamAsync(cancel);
+        using var kept = new MemoryStream();
+        var chunk = new byte[16 << 10];
+        for (int read; (read = await stream.ReadAsync(chunk, cancel)) > 0; )
+        {
+            if (kept.Length + read > MaxReplyBytes)
+            {
+                var refusal = $"{URL} sent a reply larger than {PlainFile.Describe(MaxReplyBytes)}, which is refused";
+                Log.Alert(refusal);
+                throw new MSdkException(refusal);
+            }
+            kept.Write(chunk, 0, read);
+        }
+        var encoding = content.Headers.ContentType?.CharSet is { } name ? TryEncoding(name) : null;
+        using var reader = new StreamReader(
+            new MemoryStream(kept.GetBuffer(), 0, (int)kept.Length),
+            encoding ?? Encoding.UTF8
+        );
+        return await reader.ReadToEndAsync(cancel);
+    }
+
+    private static Encoding? TryEncoding(string name)
+    {
+        try
+        {
+            return Encoding.GetEncoding(name.Trim('"'));
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
     }
 }

@@ -8,6 +8,15 @@ public sealed record Settings
 {
     public const string FileName = "settings.json";
 
+    /// <summary>The remote setting that holds the loading screen's seconds.</summary>
+    public const string LoadingTime = "time_load_startapp";
+
+    /// <summary>The most seconds that a loading screen may take; a longer one only keeps the player out.</summary>
+    public const int LongestLoading = 30;
+
+    /// <summary>A few addresses and switches: a file of more is not a settings file, and is not read into memory.</summary>
+    public const int LargestFile = 64 << 10;
+
     private static readonly JsonSerializerOptions Format = new()
     {
         AllowTrailingCommas = true,
@@ -32,9 +41,9 @@ public sealed record Settings
     {
         try
         {
-            return File.Exists(path) ? Parse(File.ReadAllText(path)) : new Settings();
+            return Path.Exists(path) ? Parse(AtomicFile.ReadText(path, LargestFile)) : new Settings();
         }
-        catch (Exception e) when (AtomicFile.IsFileError(e))
+        catch (Exception e) when (AtomicFile.IsFileError(e) || e is InvalidDataException)
         {
             throw new SettingsException($"cannot be read: {e.Message}");
         }
@@ -60,6 +69,8 @@ public sealed record Settings
         {
             if (!IsSwitchOrWholeNumber(value))
                 throw new SettingsException($"RemoteConfig.{key} must be a whole number, true or false");
+            if (key == LoadingTime && value.ValueKind is JsonValueKind.Number && value.GetInt32() > LongestLoading)
+                throw new SettingsException($"RemoteConfig.{key} must be at most {LongestLoading} seconds");
         }
         return settings;
     }

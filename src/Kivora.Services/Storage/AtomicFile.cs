@@ -20,10 +20,15 @@ public static class AtomicFile
     /// the old content and no draft. A folder in the file's place is set aside first; a link there is replaced, never
     /// written through.
     /// </summary>
-    public static void Write(string path, ReadOnlySpan<byte> content)
+    /// <param name="within">The folder whose subfolders down to the file are made real folders: a link in the place of
+    /// one is replaced too.</param>
+    public static void Write(string path, ReadOnlySpan<byte> content, string? within = null)
     {
         path = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        if (within is null)
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        else
+            MakeFolders(within, Path.GetDirectoryName(path)!);
         if (IsFolder(path))
             SetAside(path, "it is a folder");
         var draft = path + DraftSuffix;
@@ -45,19 +50,21 @@ public static class AtomicFile
         }
     }
 
-    /// <inheritdoc cref="Write(string, ReadOnlySpan{byte})"/>
-    public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
+    /// <inheritdoc cref="Write(string, ReadOnlySpan{byte}, string?)"/>
+    public static void Write(string path, string text, string? within = null) =>
+        Write(path, Encoding.UTF8.GetBytes(text), within);
 
     /// <summary>
     /// Writes the file. A full disk or a read-only folder leaves the old content, and is told on the console once,
     /// until a write of the file succeeds again.
     /// </summary>
-    public static bool TryWrite(string path, ReadOnlySpan<byte> content)
+    /// <inheritdoc cref="Write(string, ReadOnlySpan{byte}, string?)" path="/param[@name='within']"/>
+    public static bool TryWrite(string path, ReadOnlySpan<byte> content, string? within = null)
     {
         path = Path.GetFullPath(path);
         try
         {
-            Write(path, content);
+            Write(path, content, within);
             Failing.TryRemove(path, out _);
             return true;
         }
@@ -69,14 +76,41 @@ public static class AtomicFile
         }
     }
 
-    /// <inheritdoc cref="TryWrite(string, ReadOnlySpan{byte})"/>
-    public static bool TryWrite(string path, string text) => TryWrite(path, Encoding.UTF8.GetBytes(text));
+    /// <inheritdoc cref="TryWrite(string, ReadOnlySpan{byte}, string?)"/>
+    public static bool TryWrite(string path, string text, string? within = null) =>
+        TryWrite(path, Encoding.UTF8.GetBytes(text), within);
+
+    /// <summary>
+    /// Makes <paramref name="folder"/> and the folders above it, up to <paramref name="root"/>, each a real folder: a
+    /// link in the place of one is replaced, never followed, as a link in a file's place is.
+    /// </summary>
+    public static void MakeFolders(string root, string folder)
+    {
+        var current = Path.GetFullPath(root);
+        Directory.CreateDirectory(current);
+        foreach (var part in Path.GetRelativePath(current, Path.GetFullPath(folder)).Split(Path.DirectorySeparatorChar))
+        {
+            if (part is "." or "")
+                continue;
+            current = Path.Join(current, part);
+            if (new FileInfo(current).LinkTarget is not null)
+            {
+                // Only the link goes; what it leads to is not ours.
+                if (OperatingSystem.IsWindows() && Directory.Exists(current))
+                    Directory.Delete(current);
+                else
+                    File.Delete(current);
+            }
+            Directory.CreateDirectory(current);
+        }
+    }
 
     /// <summary>
     /// What <paramref name="parse"/> makes of the file's text, or null when there is no file. A file that cannot be
-    /// read, is too large, is a folder, or on which <paramref name="parse"/> throws, is set aside and also gives null.
+    /// read, is larger than <paramref name="limit"/>, is a folder or anything else but a plain file, or on which
+    /// <paramref name="parse"/> throws, is set aside and also gives null.
     /// </summary>
-    public static T? Read<T>(string path, Func<string, T> parse)
+    public static T? Read<T>(string path, Func<string, T> parse, long limit = LargestFile)
         where T : class
     {
         if (IsFolder(path))
@@ -88,15 +122,22 @@ public static class AtomicFile
             return null;
         try
         {
-            if (new FileInfo(path).Length > LargestFile)
-                throw new InvalidDataException($"it is larger than {LargestFile >> 20} MB");
-            return parse(File.ReadAllText(path));
+            return parse(ReadText(path, limit));
         }
         catch (Exception e)
         {
             SetAside(path, e.Message);
             return null;
         }
+    }
+
+    /// <summary>The text of a plain file of no more than <paramref name="limit"/> bytes, in the encoding its mark names.</summary>
+    /// <exception cref="InvalidDataException">It is not a plain file, or it is larger.</exception>
+    /// <exception cref="IOException">It cannot be read.</exception>
+    public static string ReadText(string path, long limit)
+    {
+        using var reader = new StreamReader(new MemoryStream(PlainFile.ReadAll(path, limit)), Encoding.UTF8);
+        return reader.ReadToEnd();
     }
 
     /// <summary>Moves an unreadable file or folder out of the way, to a name that nothing else has, and says why.</summary>

@@ -26,6 +26,9 @@ public sealed class KeyManager : MonoSingleton<KeyManager>
 
     public void AddKey(int amount)
     {
+        // The timer is stored with its time, or a kill would credit the time before this change again.
+        if (_isInit)
+            UserData.Data.LogOutTime = SavedTime.Now;
         UserData.GainKey(amount, _timer);
         OnModifyKey?.Invoke();
     }
@@ -71,8 +74,9 @@ public sealed class KeyManager : MonoSingleton<KeyManager>
         await WaitFrames(FramesUntilRecordIsLoaded);
         var record = UserData.Data;
         var now = Time.Now.DateTime;
-        var away = now - (SavedTime.Read(record.LogOutTime) ?? now);
-        var credit = (long)away.TotalSeconds + (long)(SECONDS_PER_LIVE - record.KeyTimer);
+        // A clock that went back, or a time saved ahead of it, credits nothing and takes nothing.
+        var away = Math.Max(0, (long)(now - (SavedTime.Read(record.LogOutTime) ?? now)).TotalSeconds);
+        var credit = away + (long)(SECONDS_PER_LIVE - Math.Clamp(record.KeyTimer, 0, SECONDS_PER_LIVE));
         var (keys, remainder) = Math.DivRem(credit, SECONDS_PER_LIVE);
 
         record.KeyCount = (int)Math.Clamp(record.KeyCount + keys, 0, MAX_KEY_COUNT);

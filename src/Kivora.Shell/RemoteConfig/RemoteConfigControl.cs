@@ -8,7 +8,13 @@ public sealed class RemoteConfigControl : RunService<RemoteConfigControl>
 
     private static readonly Tuning[] Tunings =
     [
-        new(nameof(time_load_startapp), 6, c => c.time_load_startapp, (c, value) => c.time_load_startapp = value),
+        new(
+            nameof(time_load_startapp),
+            6,
+            c => c.time_load_startapp,
+            (c, value) => c.time_load_startapp = value,
+            Settings.LongestLoading
+        ),
         new(nameof(ads_interval), 25, c => c.ads_interval, (c, value) => c.ads_interval = value),
         Switch(nameof(show_collap_ad), c => c.show_collap_ad, (c, on) => c.show_collap_ad = on),
         Switch(nameof(show_open_ads), c => c.show_open_ads, (c, on) => c.show_open_ads = on),
@@ -54,8 +60,15 @@ public sealed class RemoteConfigControl : RunService<RemoteConfigControl>
 
     public void LoadData()
     {
+        var preferences = Platform.Current.Preferences;
         foreach (var tuning in Tunings)
-            tuning.Set(this, Platform.Current.Preferences.GetInt(tuning.Key, tuning.Default));
+        {
+            var stored = preferences.GetInt(tuning.Key, tuning.Default);
+            if (tuning.Fits(stored))
+                tuning.Set(this, stored);
+            else
+                preferences.SetAside(tuning.Key, $"it is more than {tuning.Most}");
+        }
     }
 
     public void SaveData()
@@ -104,7 +117,10 @@ public sealed class RemoteConfigControl : RunService<RemoteConfigControl>
     public void RefrectProperties()
     {
         foreach (var tuning in Tunings)
-            tuning.Set(this, (int)service.GetNumber(tuning.Key));
+        {
+            if ((int)service.GetNumber(tuning.Key) is var value && tuning.Fits(value))
+                tuning.Set(this, value);
+        }
         SaveData();
         isDataFetched = true;
         Log.Error("============================ REQUEST UMP");
@@ -116,10 +132,15 @@ public sealed class RemoteConfigControl : RunService<RemoteConfigControl>
         Action<RemoteConfigControl, bool> set
     ) => new(key, On, c => get(c) ? On : 0, (c, value) => set(c, value != 0));
 
+    /// <summary>A value above <see cref="Most"/> is not taken, nor kept.</summary>
     private sealed record Tuning(
         string Key,
         int Default,
         Func<RemoteConfigControl, int> Get,
-        Action<RemoteConfigControl, int> Set
-    );
+        Action<RemoteConfigControl, int> Set,
+        int Most = int.MaxValue
+    )
+    {
+        public bool Fits(int value) => value <= Most;
+    }
 }

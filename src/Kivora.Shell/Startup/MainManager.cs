@@ -34,7 +34,11 @@ public sealed class MainManager : MonoSingleton<MainManager>
 
         _loadingUI.OnInit(null);
         _loadingUI.OnShow();
-        var loadingSeconds = Math.Max(0, RemoteConfigControl.instance.time_load_startapp);
+        var loadingSeconds = Math.Clamp(
+            RemoteConfigControl.instance.time_load_startapp,
+            0,
+            Kivora.Services.Settings.LongestLoading
+        );
         _loadingUI.RunLoadingAnimation(loadingSeconds);
         AudioManager.Instance.PlayMusic(EMusic.BGM, 1);
         await WaitSeconds(loadingSeconds);

@@ -38,7 +38,7 @@ internal sealed class MoonCakeWalkthrough : Walkthrough
                 ("yolk-2", 3),
             }
         )
-            yield return Drag(filling, to: $"part-{part}").When(Shown(filling)).Until(Gone(filling));
+            yield return Drag(filling, to: EmptyPart(part)).When(Shown(filling)).Until(Gone(filling));
         foreach (var part in new[] { 4, 5, 6, 1, 2, 3 })
             yield return Drag("mould", to: $"part-{part}")
                 .When(That(() => The<RureDoreLevel.Step3.CakeMold>()._draggable._isActive))
@@ -54,4 +54,21 @@ internal sealed class MoonCakeWalkthrough : Walkthrough
                 .Until(Near($"small-{box}", $"slot-{slotOf[box - 1]}"));
         yield return Drag("lid", to: "big-box").When(Shown("lid")).Until(Won);
     }
+
+    /// <summary>
+    /// The piece of dough meant for a filling, or, if a slip of the hand wrapped another filling in it, the first piece
+    /// still empty: any filling goes in any piece.
+    /// </summary>
+    private static Spot EmptyPart(int meant) =>
+        At(
+            () =>
+            {
+                var parts = All<RureDoreLevel.Step3.DoughPart>();
+                var part = parts[meant - 1].IsFillingPutted
+                    ? parts.FindIndex(piece => !piece.IsFillingPutted) + 1
+                    : meant;
+                return ((Spot)$"part-{part}").Position ?? Find($"part-{meant}").Position;
+            },
+            $"part-{meant} or an empty piece"
+        );
 }
