@@ -46,6 +46,7 @@ public static class Catalogue
         Kivora.HeadWashingLevel.HairWashLayout.Entry,
         // Crafts
         PumpkinLevel.PumpkinLanternLayout.Entry,
+        ChristmasTree.ChristmasTreeLayout.Entry,
         LipstickLevel.LipstickLayout.Entry,
         Kivora.Level.Papaya.PapayaSpaLayout.Entry,
     ];
