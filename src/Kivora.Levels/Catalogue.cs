@@ -46,6 +46,7 @@ public static class Catalogue
         PumpkinLevel.PumpkinLanternLayout.Entry,
         LipstickLevel.LipstickLayout.Entry,
         Kivora.Level.Papaya.PapayaSpaLayout.Entry,
+        Kivora.DyingHair.HairDyeLayout.Entry,
     ];
 
     public static LevelEntry? Find(string slug) => Entries.FirstOrDefault(entry => entry.Slug == slug);
