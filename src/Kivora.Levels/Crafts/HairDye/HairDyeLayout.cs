@@ -85,6 +85,7 @@ public sealed class HairDyeLayout
     private void Drip(int index, Node bottle)
     {
         var step = level.AddStep($"Bottle{index + 1}", new ConditionStep());
+        // Unseen until its bottle is on its way, so that a still scene draws nothing that does not show.
         var cream = salon["cream", index];
         var nozzle = salon["nozzle"].Position - salon["bottle-1"].Position;
         var drop = bottle.Add(salon.Sheet["drop"], at: nozzle);
@@ -108,11 +109,13 @@ public sealed class HairDyeLayout
                 _sound = bottle.AddSound(ESound.DyedHair_Soap_Drop),
             }
         );
+        cream.Hide();
         // The bottle turns nozzle down on its way; a second tap does nothing, as the drip runs only once.
         var tap = bottle.OnTap(
             () =>
             {
                 ESound.Tap.Play();
+                cream.Show();
                 bottle.RotateTo(180, 0.5f);
                 dyed.AnimateRedColor();
             },
@@ -145,8 +148,11 @@ public sealed class HairDyeLayout
         var thinning = creams
             .Select((cream, index) => cream.Add(new CreamBrushedIn(coats[index == 1 ? 1 : 0]) { Enabled = false }))
             .ToArray();
+        // The coats are unseen until the brush comes, so that a still scene draws nothing that does not show.
+        Array.ForEach(coats, coat => coat.Node.Hide());
         step.OnStepStarted.Bind(() =>
         {
+            Array.ForEach(coats, coat => coat.Node.Show());
             brush.SetInteractable(true);
             Array.ForEach(thinning, cream => cream.Enabled = true);
         });
