@@ -41,10 +41,14 @@ launch() {
   window=$(timeout 60 xdotool search --sync --onlyvisible --name '^Kivora$') || fail "no window opened"
 }
 
-# quit SIGNAL: the game ends with 0, and has printed nothing.
+# quit WAY: the game ends with 0, and has printed nothing. WAY is a signal, or windowclose (the window destroyed from
+# outside) or windowkill (its connection to the display cut, as xkill does).
 quit() {
-  kill -"$1" $pid
-  timeout 60 tail --pid $pid -f -s 0.1 /dev/null || fail "SIG$1 did not end the game"
+  case $1 in
+    window*) xdotool $1 $window ;;
+    *) kill -"$1" $pid ;;
+  esac
+  timeout 60 tail --pid $pid -f -s 0.1 /dev/null || fail "$1 did not end the game"
   local ended=$pid
   pid=
   wait $ended || fail "the game exited with $?"

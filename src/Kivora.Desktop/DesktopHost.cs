@@ -36,6 +36,7 @@ public sealed class DesktopHost : IDisposable
         {
             Own(PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal));
             Own(PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal));
+            Own(PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal));
             Own(DataFolderLock.Take(options.DataFolder, out var unlocked));
             using (options.Verbose ? null : new MutedErrorStream())
             {
@@ -88,7 +89,8 @@ public sealed class DesktopHost : IDisposable
             Task.Run(NativeHeap.GiveBack).Forget();
         }
         Window.Pump(Game);
-        return !Game.WantsToQuit && !isSignalled;
+        X11Errors.ReportUnexpected();
+        return !Game.WantsToQuit && !isSignalled && !Window.IsLost;
     }
 
     /// <summary>Plays at sixty frames a second until the window is closed, and then runs the quit hooks.</summary>

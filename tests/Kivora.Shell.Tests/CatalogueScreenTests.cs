@@ -181,6 +181,31 @@ public sealed class CatalogueScreenTests : ShellTest
     }
 
     [Fact]
+    public void TilesPopUpWholeAndADragBetweenThemOrBeforeThemMovesTheList()
+    {
+        Entries = FullCatalogue();
+        Launch();
+        Frames(2);
+        var list = Home._levelScrollView;
+        var first = Home.LevelItems[0].Node;
+        Assert.Equal(Vector2.Zero, first.Scale);
+        Assert.Equal([first], first.Parent!.Children);
+
+        // Over a tile that has not popped up yet.
+        var over = first.Parent!.Require<Frame>().WorldRect.Center;
+        Drag(over, over + new Vector2(0, 3));
+        Seconds(RevealTime);
+        Assert.True(list.NormalizedPosition.Y < 1, "A drag over a slot still to fill moves the list.");
+
+        list.VerticalPosition = 1;
+        Frames();
+        var (left, right) = (Home.LevelItems[3]._button.Frame.WorldRect, Home.LevelItems[4]._button.Frame.WorldRect);
+        var gap = new Vector2((left.Max.X + right.Min.X) / 2, left.Center.Y);
+        Drag(gap, gap + new Vector2(0, 3));
+        Assert.True(list.NormalizedPosition.Y < 1, "A drag in the gap between two tiles moves the list.");
+    }
+
+    [Fact]
     public void AFullCatalogueScrollsToItsLastTileAndThenRestsWithoutAllocating()
     {
         Entries = FullCatalogue();

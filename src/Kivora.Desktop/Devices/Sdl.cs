@@ -11,6 +11,7 @@ internal static unsafe class Sdl
     /// <exception cref="StartupException">There is no display.</exception>
     public static void Start()
     {
+        X11Errors.SetUp();
         SDL_SetAppMetadata(AppInfo.Name, AppInfo.Version, AppInfo.Identifier);
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "1");

@@ -32,7 +32,15 @@ public sealed unsafe class GameWindow : IDisposable
         display = (IDisplay?)GlDisplay.TryOpen(wanted) ?? new RasterDisplay(wanted);
         SDL_SetWindowMinimumSize(Handle, LeastSize.Width, LeastSize.Height);
         WindowIcon.Set(Handle);
+        var properties = SDL_GetWindowProperties(Handle);
+        X11Errors.Watch(
+            SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0),
+            SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0)
+        );
     }
+
+    /// <summary>Whether the window was destroyed from outside, or its display has gone: the game then closes.</summary>
+    public bool IsLost => X11Errors.IsWindowLost;
 
     public static SKSizeI LeastSize => new(135, 240);
 

@@ -83,7 +83,9 @@ public sealed class AdTests : ServiceTest
     {
         Launch();
         Ads.ShowMRECsBottom();
+        Assert.True(Rectangle!.ScreenRect.Max.Y <= 0.1f, "The card rises from below the screen.");
         Ads.ShowMRECsBottom();
+        Seconds(1);
         var box = Rectangle!.ScreenRect;
         Assert.InRange(box.Min.DistanceTo(new(315, 230.4f)) + box.Size.DistanceTo(new(450, 375)), 0, 0.1f);
         Ads.HideMRECs();

@@ -19,11 +19,15 @@ public sealed class ServiceStartTests : ServiceTest
         AsksForConsent = true;
         BeginLaunch();
         Seconds(8);
-        Assert.Equal("Loading 0%", Game.Scenes.Find<LoadingUI>()!._loadingLabel.Text);
+        var loading = Game.Scenes.Find<LoadingUI>()!;
+        Assert.Equal("Loading 0%", loading._loadingLabel.Text);
+        Assert.False(loading._loadingLabel.Node.IsLive, "The bar that stands still is not shown.");
         Assert.False(AdsManager.instance.mediation.IsStarted);
         Assert.Contains(Form!.Node.GetAllInChildren<Label>(), label => label.Text == "Nothing is sent");
 
         Tap(agrees ? Form!.AgreeButton : Form!.DeclineButton);
+        Frames(2);
+        Assert.True(loading._loadingLabel.Node.IsLive);
         Until(() => MainManager.Instance.IsReady);
         Assert.Null(Form);
         Assert.True(AdsManager.instance.mediation.IsReady(new AdSettings().RewardedUnit));

@@ -9,7 +9,12 @@ public sealed class HouseAds : Component, IAdMediation
     private readonly Dictionary<AdFormat, AdEvents> _events = Enum.GetValues<AdFormat>()
         .ToDictionary(format => format, _ => new AdEvents());
     private readonly Dictionary<string, AdInfo> _ready = [];
+
+    /// <summary>As long as a dialog's panel takes to come in.</summary>
+    private const float RectangleArrivalSeconds = 0.5f;
+
     private Frame? _rectangle;
+    private bool _isRectangleArriving;
     private bool _isCardShowing;
 
     public string Name => AppInfo.Name;
@@ -86,16 +91,24 @@ public sealed class HouseAds : Component, IAdMediation
                 promotion.Open();
             }
         );
+        _isRectangleArriving = true;
         EventsOf(AdFormat.Rectangle).RevenuePaid.Raise(ad);
     }
 
-    public void MoveRectangle(string unitId, Vector2 topLeft) =>
-        _rectangle?.Place(
-            topLeft * new Vector2(1, -1) * ScreenDensity,
-            _rectangle.Size,
-            Anchor.TopLeft,
-            pivot: new(0, 1)
-        );
+    /// <summary>A new card rises whole from below the screen while the dialog over it comes in.</summary>
+    public void MoveRectangle(string unitId, Vector2 topLeft)
+    {
+        if (_rectangle is not { } card)
+            return;
+        card.Node.KillTweens();
+        card.Place(topLeft * new Vector2(1, -1) * ScreenDensity, card.Size, Anchor.TopLeft, pivot: new(0, 1));
+        if (!_isRectangleArriving)
+            return;
+        _isRectangleArriving = false;
+        var rest = card.AnchoredPosition;
+        card.AnchoredPosition = new(rest.X, -Screen.Height);
+        card.SlideYTo(rest.Y, RectangleArrivalSeconds, Ease.OutBack);
+    }
 
     public void HideRectangle(string unitId)
     {

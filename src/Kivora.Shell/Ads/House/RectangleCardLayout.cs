@@ -22,7 +22,6 @@ internal static class RectangleCardLayout
             new(0, -134),
             new(390, 38)
         );
-        card.Node.Add(new CanvasGroup { Alpha = 0 }).FadeTo(1, 0.3f);
         return card.Frame;
     }
 }

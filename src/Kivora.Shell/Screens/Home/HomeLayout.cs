@@ -9,7 +9,14 @@ internal static class HomeLayout
     private const float ListBottom = 190;
     private const float MascotHeight = 420;
     private const float TileGap = 30;
-    private static readonly Vector2 TabSize = new(208, 140);
+    private static readonly Vector2 TabArtSize = new(208, 140);
+
+    /// <summary>
+    /// Five tabs fit whole between the strip's start and the arrow at its end, so that none is read under the arrow.
+    /// </summary>
+    private static readonly Vector2 TabSize = new(188, 140);
+
+    private const float TabGap = 12;
 
     public static Sheet Art => field ??= Sheet.Load("Screens/Home/Art/home");
 
@@ -45,7 +52,7 @@ internal static class HomeLayout
         {
             Flow = Flow.Row,
             Padding = new(18, 0, 18, 0),
-            Spacing = new(14, 0),
+            Spacing = new(TabGap, 0),
             Alignment = Anchor.Left,
         };
         var strip = bar.AddFrame("Tabs").ScrollsHorizontally(tabRow);
@@ -73,7 +80,9 @@ internal static class HomeLayout
                 _topPannel = topPanel,
                 _categoryScrollView = strip,
                 _listCategoryItem = [.. CategoryTheme.All.Select(theme => AddTab(strip.Content, theme))],
+                _nextCategoryFade = AddFade(bar, art["more-right-fade"]),
                 _nextCategory = AddArrow(bar, art["more-right"]),
+                _nextLeftCategoryFade = AddFade(bar, art["more-left-fade"]).Hidden(),
                 _nextLeftCategory = AddArrow(bar, art["more-left"]),
                 _bottomPanel = bottomPanel,
                 _nativeList = [NativeAdLayout.Add(view, art.Area("advert"))],
@@ -104,17 +113,16 @@ internal static class HomeLayout
         return row.Add(new LevelItemContainer());
     }
 
-    /// <summary>Adds a tile that is scaled to nothing. A faint card holds its slot until it has popped up.</summary>
-    public static LevelItemUI AddTile(LevelItemContainer row, Sprite? card)
+    /// <summary>
+    /// Adds a tile that is scaled to nothing, until it pops up whole: its slot stays empty, since a bare card there
+    /// reads as a picture that failed to load.
+    /// </summary>
+    public static LevelItemUI AddTile(LevelItemContainer row)
     {
-        var slot = AddSlot(row);
-        slot.AddImage(card ?? TileLayout.Art["card"], Vector2.Zero).Alpha = 0.5f;
-        var item = slot.Spawn("Tile", TileLayout.Build);
+        var item = AddSlot(row).Spawn("Tile", TileLayout.Build);
         item.Node.SetScale(0);
         return item;
     }
-
-    public static void HideSlot(LevelItemUI item) => item.Node.Parent?.Children[0].Hide();
 
     public static LevelItemUI AddPlaceholder(LevelItemContainer row) => AddSlot(row).Spawn("Tile", TileLayout.Build);
 
@@ -128,6 +136,9 @@ internal static class HomeLayout
         return note.Node.Hidden();
     }
 
+    /// <summary>The strip fades out under an arrow, so that the tab beyond it does not peek out from behind.</summary>
+    private static Node AddFade(Frame bar, Sprite sprite) => bar.AddImage(sprite).Node;
+
     private static Button AddArrow(Frame bar, Sprite sprite)
     {
         var arrow = bar.AddButton(sprite);
@@ -137,7 +148,9 @@ internal static class HomeLayout
 
     private static CategoryItemUI AddTab(Frame strip, CategoryTheme theme)
     {
-        var tab = strip.AddFrame(theme.Title, Vector2.Zero, TabSize);
+        var slot = strip.AddFrame(theme.Title, Vector2.Zero, TabSize);
+        var tab = slot.AddFrame("Face", Vector2.Zero, TabArtSize);
+        tab.Node.Scale = new(TabSize.X / TabArtSize.X);
         tab.AddImage(Art["tab"], new Vector2(0, 2));
         var style = new TextStyle
         {
@@ -150,11 +163,11 @@ internal static class HomeLayout
             _boder = tab.AddImage(theme.Art["tab-selected"], new Vector2(0, 2)),
             _categoryIcon = tab.AddImage(theme.Art["tab-icon"], new Vector2(0, 24)),
             _label = tab.AddLabel(theme.Title, style, new(0, -34), new(176, 40)),
-            _button = tab.AsButton(),
+            _button = slot.AsButton(),
             _color = theme.Ink,
         };
         item.LoadConfig(theme.Category, theme.Art["tab-icon"]);
-        return tab.Node.Add(item);
+        return slot.Node.Add(item);
     }
 
     private static ThumnailCategory AddHeader(Node view, CategoryTheme theme)

@@ -26,6 +26,8 @@ public sealed class HomeScreenUI : CatalogueScreen
     public required ScrollView _categoryScrollView;
     public required Button _nextCategory;
     public required Button _nextLeftCategory;
+    public required Node _nextCategoryFade;
+    public required Node _nextLeftCategoryFade;
     public required IReadOnlyList<CategoryItemUI> _listCategoryItem;
     public required IReadOnlyList<ThumnailCategory> _listThumnailCategory;
     public required Image _topPannel;
@@ -229,7 +231,7 @@ public sealed class HomeScreenUI : CatalogueScreen
             var row = AddRow();
             foreach (var level in rowLevels)
             {
-                var item = HomeLayout.AddTile(row, Configs.GetUnderThumnail(category));
+                var item = HomeLayout.AddTile(row);
                 item.LoadConfig(level.LevelId, level.LevelIcon, this, (int)level.Tag, category);
                 _levelItems.Add(item);
             }
@@ -269,7 +271,7 @@ public sealed class HomeScreenUI : CatalogueScreen
     private static void TransitionItem(LevelItemUI item)
     {
         item.Node.SetScale(0);
-        item.Node.ScaleTo(1, 0.8f, Ease.OutBack).Then(() => HomeLayout.HideSlot(item));
+        item.Node.ScaleTo(1, 0.8f, Ease.OutBack);
     }
 
     private void OnEasterButtonClicked()
@@ -293,5 +295,9 @@ public sealed class HomeScreenUI : CatalogueScreen
     {
         if (position.X is <= 0.5f or >= 0.95f)
             (_nextCategory.Node.Active, _nextLeftCategory.Node.Active) = (position.X <= 0.5f, position.X > 0.5f);
+        (_nextCategoryFade.Active, _nextLeftCategoryFade.Active) = (
+            _nextCategory.Node.Active,
+            _nextLeftCategory.Node.Active
+        );
     }
 }

@@ -23,6 +23,13 @@ internal static class LoadingLayout
         fill.FillAmount = 0;
         var label = view.AddLabel("", art.Area("progress"), TextStyles.On(Hue.Green, 48));
         view.Add(new ArtPreloader(levels));
-        return view.Add(new LoadingUI { _loadingBarImage = fill, _loadingLabel = label });
+        return view.Add(
+            new LoadingUI
+            {
+                _loadingBarImage = fill,
+                _loadingLabel = label,
+                _loadingTrack = view.Find("bar"),
+            }
+        );
     }
 }
