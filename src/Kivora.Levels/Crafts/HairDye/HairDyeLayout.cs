@@ -14,6 +14,10 @@ public sealed class HairDyeLayout
     /// <summary>Long enough to see the finished hair sparkle before the win dialog covers it.</summary>
     private const float ShowDyed = 1.2f;
 
+    /// <summary>Where the shower's spray face points as it lies on the mat, and the turn that points it down.</summary>
+    private const float ShowerFace = 28;
+    private const float ShowerDown = -90 - ShowerFace;
+
     private static readonly Color Dye = Color.Hex("#f05c7c");
     private static readonly Color Water = Color.Hex("#94d0f2");
 
@@ -184,7 +188,8 @@ public sealed class HairDyeLayout
         var shower = salon["shower"]
             .AddTool(new Draggable { _returnToStartPosition = true })
             .TipAtFinger(salon["shower-spray"])
-            .WithShadow(salon["shower-shadow"]);
+            .WithShadow(salon["shower-shadow"])
+            .TiltedWhileHeld(ShowerDown);
         shower.WithRubbing(ESound.Water_Spray, null, foams);
         shower.Rubs(foams);
         shower.SetInteractable(false);
@@ -192,7 +197,8 @@ public sealed class HairDyeLayout
             Effects.Drops(Water, Color.Hex("#ffffff")) with
             {
                 Rate = 60,
-                Direction = (250, 290),
+                // Out of the spray face, which the sheet draws turned this way.
+                Direction = (ShowerFace - 15, ShowerFace + 15),
                 Speed = (2.5f, 4),
                 Life = (0.3f, 0.5f),
             }
