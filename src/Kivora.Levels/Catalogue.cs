@@ -34,6 +34,8 @@ public static class Catalogue
         CleanSofaLevel.SofaLayout.Entry,
         // Sorting
         FridgeSort.FridgeLayout.Entry,
+        Brindle.LevelMedicineSort.MedicineBoxLayout.Entry,
+        Brindle.LevelVacuumSuction.VacuumSealingLayout.Entry,
         // Treatment
         Brindle.FootCat.PawCareLayout.Entry,
         Brindle.HorseShoe.HoofCare1Layout.Entry,
@@ -44,6 +46,7 @@ public static class Catalogue
         Kivora.HeadWashingLevel.HairWashLayout.Entry,
         // Crafts
         PumpkinLevel.PumpkinLanternLayout.Entry,
+        ChristmasTree.ChristmasTreeLayout.Entry,
         LipstickLevel.LipstickLayout.Entry,
         Kivora.Level.Papaya.PapayaSpaLayout.Entry,
         Kivora.DyingHair.HairDyeLayout.Entry,
