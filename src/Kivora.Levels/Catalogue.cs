@@ -49,6 +49,7 @@ public static class Catalogue
         ChristmasTree.ChristmasTreeLayout.Entry,
         LipstickLevel.LipstickLayout.Entry,
         Kivora.Level.Papaya.PapayaSpaLayout.Entry,
+        Kivora.DyingHair.HairDyeLayout.Entry,
     ];
 
     public static LevelEntry? Find(string slug) => Entries.FirstOrDefault(entry => entry.Slug == slug);
