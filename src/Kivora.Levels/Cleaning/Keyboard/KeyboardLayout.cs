@@ -91,7 +91,8 @@ public sealed class KeyboardLayout
         var step = level.AddStep("Wipe", new ConditionStep { _delayToNextStep = 0.3f });
         var cloth = Tool(step, "cloth", "cloth-middle");
         cloth.WithRubbing(ESound.keyboard_step4, Effects.Crumbs(Dust, Color.Hex("#a88a66")), surface).Rubs(surface);
-        root.Guide(step, cloth, grime.DirtLeft()).TutorialDisappearTime = Patience;
+        // The first move of all is shown soon, as the level opens.
+        root.Guide(step, cloth, grime.DirtLeft()).TutorialDisappearTime = 1;
         ShowProgress(surface);
         level.NextHintAfter(step);
     }
