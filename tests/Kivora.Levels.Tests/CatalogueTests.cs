@@ -25,6 +25,15 @@ public sealed class CatalogueTests
     [Theory(SkipTestWithoutData = true), MemberData(nameof(Slugs))]
     public void The_monkey_breaks_nothing(string slug) => Passes(Headless.RunMonkey(Level(slug), new()));
 
+    /// <summary>Repeated with the playtest tool's <c>check</c>, which names each level, step and node at fault.</summary>
+    [Theory(SkipTestWithoutData = true), MemberData(nameof(Slugs))]
+    public void The_rules_hold_for_a_stranger(string slug) =>
+        Holds(RulesCheck.Run(Level(slug), parts: RulesCheck.Parts.Watch | RulesCheck.Parts.Mistakes));
+
+    [Theory(SkipTestWithoutData = true), MemberData(nameof(Slugs))]
+    public void Doing_only_what_the_idle_hand_shows_wins(string slug) =>
+        Holds(RulesCheck.Run(Level(slug), parts: RulesCheck.Parts.Hand));
+
     [Theory(SkipTestWithoutData = true), MemberData(nameof(Slugs))]
     public void It_has_hints(string slug)
     {
@@ -33,6 +42,8 @@ public sealed class CatalogueTests
     }
 
     private static LevelEntry Level(string slug) => Catalogue.Entries.Single(level => level.Slug == slug);
+
+    private static void Holds(RulesReport report) => Assert.True(report.Passes, report.Describe());
 
     private static void Passes(Outcome outcome) =>
         Assert.True(outcome.Failure is null, $"{outcome.Failure}\n{string.Join('\n', outcome.Files)}");

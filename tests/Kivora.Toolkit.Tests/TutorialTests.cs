@@ -89,6 +89,36 @@ public sealed class TutorialTests : ToolkitTest
     }
 
     [Fact]
+    public void Once_a_surface_is_partly_rubbed_the_hand_strokes_over_what_is_left_of_it()
+    {
+        var dirt = BeginWith(root =>
+        {
+            var dirt = Disc(root, "dirt", Work).AddDirt();
+            root.Guide(() => true, Disc(root, "sponge", Home), dirt.Node);
+            return dirt;
+        });
+        var picture = Picture.BoundsOf(dirt.Node);
+        dirt.BrushRadius = picture.Size.X / 10;
+        dirt.BeginStroke();
+        for (var x = 0f; x <= 0.6f; x += 0.05f)
+        for (var y = 0f; y <= 1; y += 0.05f)
+            dirt.ScratchAt(picture.At(new(x, y)));
+        dirt.EndStroke();
+        dirt.UpdateProgress();
+
+        Seconds(6);
+        var strokes = dirt.Node.Find("tutorial strokes")!.Children.Select(stroke => stroke.Position).ToList();
+        Assert.All(
+            strokes,
+            stroke =>
+                Assert.True(
+                    stroke.X > picture.At(new(0.5f, 0)).X,
+                    $"A stroke turns at {stroke}, over the half that is clean."
+                )
+        );
+    }
+
+    [Fact]
     public void A_hand_that_was_started_twice_runs_its_path_and_stops_for_good()
     {
         var path = BeginWith(root =>

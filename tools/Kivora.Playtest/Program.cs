@@ -10,6 +10,7 @@ var root = new RootCommand("Plays, films and measures Kivora.")
     ListVerb.Create(),
     RunVerb.Create(),
     MonkeyVerb.Create(),
+    CheckVerb.Create(),
     OpenVerb.Create(),
     BenchVerb.Create(),
     ScreensVerb.Create(),

@@ -180,12 +180,15 @@ public static class TutorialLayout
                 }
             );
 
-        /// <summary>A trigger for a step to show and hide a hand that taps on one place, or runs along several.</summary>
+        /// <summary>
+        /// A trigger for a step to show and hide a hand that taps on one place, or runs along several; a way that ends on
+        /// a surface to rub or paint strokes to and fro over it.
+        /// </summary>
         public TutorialEventHandler AddTutorial(params Node[] path)
         {
             var tutorial = node.AddChild("Tutorial");
             var handler = tutorial.Add<TutorialEventHandler>();
-            var effect = path is [var place] ? Tapping(handler, place) : Running(handler, path);
+            var effect = path is [var place] ? Tapping(handler, place) : Running(handler, WithStrokes(path));
             handler.OnPlayTutorial.Bind(effect.StartTutorial);
             handler.OnEndTutorial.Bind(effect.EndTutorial);
             return handler;
@@ -199,7 +202,7 @@ public static class TutorialLayout
         /// </summary>
         public TutorialEventHandler Guide(Func<bool> when, params Node[] path)
         {
-            var handler = node.AddTutorial(WithStrokes(path));
+            var handler = node.AddTutorial(path);
             var first = path[0];
             handler.OnPlayTutorial.Bind(first.Cue);
             handler.Node.Watch(
@@ -324,9 +327,9 @@ public static class TutorialLayout
     private static Node AddStrokes(Node surface)
     {
         var strokes = surface.AddChild("tutorial strokes");
-        var picture = Picture.BoundsOf(surface);
-        foreach (var (index, share) in Strokes.Index())
-            strokes.AddChild($"stroke {index + 1}").Position = picture.Min + picture.Size * share;
+        for (var index = 0; index < Strokes.Length; index++)
+            strokes.AddChild($"stroke {index + 1}");
+        strokes.Add(new RubStrokes(surface.Require<ScratchSurface>(), Strokes));
         return strokes;
     }
 
@@ -587,6 +590,10 @@ public static class TutorialLayout
 
         public override void StartTutorial()
         {
+            foreach (
+                var strokes in pathList.Select(place => place.Parent?.Get<RubStrokes>()).OfType<RubStrokes>().Distinct()
+            )
+                strokes.Lay();
             base.StartTutorial();
             trail?.Destroy();
             carried?.Destroy();

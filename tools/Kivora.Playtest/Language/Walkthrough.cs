@@ -47,6 +47,17 @@ internal abstract class Walkthrough
 
     public abstract IEnumerable<Move> Moves();
 
+    /// <summary>The findings of the check of the rules that the level keeps, each with its reason.</summary>
+    public virtual IEnumerable<Excuse> Exceptions => [];
+
+    /// <summary>Keeps a finding of the check, for a reason that must be given.</summary>
+    /// <param name="node">The node that the finding names, or null for any.</param>
+    /// <param name="step">The step that the finding names, or null for any.</param>
+    protected static Excuse Except(Rule rule, string? node, string because, string? step = null) =>
+        string.IsNullOrWhiteSpace(because)
+            ? throw new PlaytestFailure($"the exception to {rule} for \"{node}\" gives no reason")
+            : new(rule, node, step, because);
+
     protected static TapMove Tap(Spot subject) => new(subject);
 
     /// <summary>Brings the tool's working end to a spot, and lets go there unless told <c>AndHold</c>.</summary>

@@ -5,6 +5,21 @@ namespace Kivora.Playtest;
 /// <summary>Carries out a walkthrough's moves, carefully or, given dice, clumsily.</summary>
 internal sealed class Player(Hand hand, RandomStream? clumsy = null, Film? film = null)
 {
+    /// <summary>
+    /// Runs where a careful player is about to make a move's first go: the place where the level waits for it. Given
+    /// the move, the press it found and the place's number, counted from 0, it may try things there before the go; the
+    /// player then waits for its turn again.
+    /// </summary>
+    public Func<Move, Vector2, int, Script?>? AtWait { get; init; }
+
+    /// <summary>A heart lost while this is so is not the walkthrough's fault: something else is pressing.</summary>
+    public bool IsAside { get; set; }
+
+    /// <summary>The move that is being made.</summary>
+    public Move? Current { get; private set; }
+
+    private int waits;
+
     private const float LeastHitArea = 130;
     private const float WinDialogSeconds = 20;
     private const int StillFrames = 8;
@@ -37,7 +52,7 @@ internal sealed class Player(Hand hand, RandomStream? clumsy = null, Film? film 
             film?.Tick(hand);
             if (LevelManager.Instance.CurLevelState.Value == ELevelState.Lose)
                 throw new PlaytestFailure("the level was lost");
-            if (clumsy is null && Sight.Hearts < HeartHandler.MaxHearts)
+            if (clumsy is null && !IsAside && Sight.Hearts < HeartHandler.MaxHearts)
                 throw new PlaytestFailure("a heart was lost (too early? see When and AfterHandOver)");
         }
     }
@@ -53,6 +68,7 @@ internal sealed class Player(Hand hand, RandomStream? clumsy = null, Film? film 
         foreach (var move in walkthrough.Moves())
         {
             Doing = $"move {++number}, {move}";
+            Current = move;
             Sight.Memorise();
             yield return Perform(move).CutWhen(() => Sight.IsWon);
             film?.ShootSoon($"after {number}: {move.Goal?.Caption ?? move.Caption}");
@@ -118,6 +134,19 @@ internal sealed class Player(Hand hand, RandomStream? clumsy = null, Film? film 
         {
             yield return detour;
             yield return AwaitTurn(move);
+        }
+
+        if (
+            clumsy is null
+            && AtWait is not null
+            && move.Subject is not null
+            && !hand.IsDown
+            && pressAt is { } waitingAt
+            && AtWait(move, waitingAt, waits++) is { } aside
+        )
+        {
+            yield return aside;
+            yield return AwaitTurn(move, isFirst: false);
         }
 
         // A careful go follows whatever went wrong, so a clumsy player gets the plain one's tries and more.

@@ -83,7 +83,8 @@ internal sealed class Reach
         : Picking.ReceiverAt(Camera.Main.ScreenToWorld(pixel)) is { } other ? $"is covered by \"{other.Name}\""
         : null;
 
-    private bool Takes(Vector2 pixel)
+    /// <summary>A press at a screen pixel gets to the node.</summary>
+    public bool Takes(Vector2 pixel)
     {
         if (Sight.Barrier(pixel) is not null)
             return false;

@@ -171,9 +171,6 @@ public sealed class HoofCare1Layout
                     : 0
         ).Node.LocalAngle = 90;
 
-    /// <summary>A rub over the whole sole, from side to side and down to the heel, for the tools that work all of it.</summary>
-    private Node[] AllOver => [stable["sole-left"], stable["sole-right"], stable["sole-low"]];
-
     private Step1 Wash(PlaySoundAndFx washing)
     {
         var node = stable["nozzle"];
@@ -219,7 +216,7 @@ public sealed class HoofCare1Layout
         );
         // The first move of the level, shown soon, before anything has been done: the jet is swept over the mud, to
         // and fro across the sole, not laid on it.
-        Guide(step, () => handle.CanDrag, node, AllOver).TutorialDisappearTime = ShortPatience;
+        Guide(step, () => handle.CanDrag, node, mud.Node).TutorialDisappearTime = ShortPatience;
         return step;
     }
 
@@ -256,8 +253,9 @@ public sealed class HoofCare1Layout
                 _step3 = trimStep,
             }
         );
-        // The grinder smooths the jagged rim: the hand goes round it, not to the sole's middle.
-        Guide(step, () => handle.CanDrag, node, [.. stable.Series("rim")]);
+        // The grinder smooths the jagged rim: the hand goes round it, not to the sole's middle, and then over what is
+        // left of it.
+        Guide(step, () => handle.CanDrag, node, [.. stable.Series("rim"), rough.Node.DirtLeft()]);
         ShowProgress(step, rough);
         return step;
     }
@@ -292,8 +290,9 @@ public sealed class HoofCare1Layout
         );
         // What the razor pared stays in sight when its surface gives way to the stone's.
         step.OnStepEnding.BindOnce(stable["trimmed"].Show);
-        // The razor pares the whole sole, not only the crust over the stone: the hand shows it over all of it.
-        Guide(step, () => handle.CanDrag, node, AllOver).TutorialDisappearTime = ShortPatience;
+        // The razor pares the whole sole, not only the crust over the stone: the hand shows it over all of it, and then
+        // over what is left.
+        Guide(step, () => handle.CanDrag, node, trim.Node).TutorialDisappearTime = ShortPatience;
         ShowProgress(step, trim);
         return step;
     }
@@ -380,8 +379,8 @@ public sealed class HoofCare1Layout
                 _scratchCard = gel,
             }
         );
-        // The gel goes over the whole sole, not only the sore spot.
-        Guide(step, () => handle.CanDrag, node, AllOver).TutorialDisappearTime = ShortPatience;
+        // The gel goes over the whole sole, not only the sore spot, and then over what is left of it.
+        Guide(step, () => handle.CanDrag, node, gel.Node).TutorialDisappearTime = ShortPatience;
         ShowProgress(step, gel);
         // The cooled sole is a pale tint: a glitter over it says that it is done.
         step.OnStepEnding.BindOnce(() => stable["gel"].Burst(Effects.Sparkle with { Area = new(3.2f, 3.4f) }));

@@ -214,8 +214,8 @@ public sealed class HoofCare2Layout
             }
         );
         grinder.WithRubbing(ESound.step2_sound_HorseShoe, null, rough);
-        // The hand shows the stone on the rim, which is what it grinds back.
-        Rubbing(clean, "Grind", HorseShoeStepType.Grinder, grinder, rough, barn["rim"]);
+        // The hand shows the stone on the rim, which is what it grinds back, and then on what is left of it.
+        Rubbing(clean, "Grind", HorseShoeStepType.Grinder, grinder, rough, rough.Node.DirtLeft());
     }
 
     private void Pare(CleanHorseShoe clean)

@@ -198,7 +198,7 @@ public sealed class PawCareLayout
             }
         );
         fuzz.Node.Hide();
-        root.Guide(step, epilator, node, salon["paw-middle"]);
+        root.Guide(step, epilator, fuzz.Node);
         return step;
     }
 
@@ -234,7 +234,7 @@ public sealed class PawCareLayout
             }
         );
         dirt.Node.Hide();
-        root.Guide(step, brush, node, salon["paw-middle"]);
+        root.Guide(step, brush, dirt.Node);
         return step;
     }
 
@@ -263,7 +263,7 @@ public sealed class PawCareLayout
                 _step4 = wash._dirtSurface,
             }
         );
-        root.Guide(step, spray, node, salon["paw-middle"]);
+        root.Guide(step, spray, mist.Node);
         return step;
     }
 
@@ -305,7 +305,7 @@ public sealed class PawCareLayout
                 _playSoundStep = pawArea,
             }
         );
-        root.Guide(step, tube, node, salon["paw-middle"]);
+        root.Guide(step, tube, balm.Node);
         return step;
     }
 }

@@ -153,10 +153,24 @@ public sealed class ShoeLayout
             else
                 stone.OnDetected.Raise();
         });
-        // The hand brings the mallet to the stones and knocks twice.
-        var target = room["stones"];
-        var lifted = root.AddChild("Mallet lifted", target.Position + new Vector2(0, KnockLift));
-        root.Guide(step, mallet, target, lifted, target, lifted, target).TutorialDisappearTime = Patience;
+        // The hand brings the mallet to the first stone still in the sole and knocks on it twice: knocked between the
+        // stones, the mallet hits neither.
+        foreach (var (index, stone) in stones.Index())
+        {
+            var lifted = root.AddChild($"Mallet lifted {index + 1}", stone.Position + new Vector2(0, KnockLift));
+            root.Guide(
+                () =>
+                    step.StepState == StepState.Playing
+                    && mallet.Enabled
+                    && stones.FirstOrDefault(other => other.IsLive) == stone,
+                mallet.Node,
+                stone,
+                lifted,
+                stone,
+                lifted,
+                stone
+            ).TutorialDisappearTime = Patience;
+        }
     }
 
     /// <summary>Each hit knocks a little dried mud off the stone.</summary>
@@ -475,8 +489,12 @@ public sealed class ShoeLayout
             brush.Node,
             inBasin.Node
         ).TutorialDisappearTime = Patience;
-        root.Guide(() => step.StepState == StepState.Playing && foam.Active, brush.Node, shoe).TutorialDisappearTime =
-            Patience;
+        // The foamed brush scrubs to and fro over the mud, and then over what is left of it.
+        root.Guide(
+            () => step.StepState == StepState.Playing && foam.Active,
+            brush.Node,
+            dirt.Node
+        ).TutorialDisappearTime = Patience;
     }
 
     private void Celebrate()

@@ -353,7 +353,8 @@ public sealed partial class SofaLayout
             root.Burst(Effects.Sparkle with { Area = new(2, 1) }, cream.Picture.Bounds.Center);
             step.EndStep();
         });
-        root.Guide(() => step.StepState == StepState.Playing && tool.CanDrag, tube, room["patch-1"], room["patch-2"]);
+        // The hand strokes over the tear's cream, and over what is left of it once the filling has begun.
+        root.Guide(() => step.StepState == StepState.Playing && tool.CanDrag, tube, cream.Node);
         turns.Add((step, () => tool.CanDrag ? [tube] : []));
     }
 

@@ -94,7 +94,7 @@ public sealed partial class LipstickLayout
                 scratchCardManager = dirt,
                 cottonWool = cotton,
                 playingSound = AddRubbingSound(cotton, "wipe-area", ESound.Lipstick_Wipe),
-                tutorialEventHandler = LayOnTray(cotton, vanity.Series("wipe")),
+                tutorialEventHandler = LayOnTray(cotton, dirt.Node),
             }
         );
         cotton.WithRubbing(ESound.None, Effects.Crumbs(Color.Hex("#a98458"), Color.Hex("#7d5a3c")), dirt);
@@ -326,10 +326,8 @@ public sealed partial class LipstickLayout
         reach.Enabled = false;
         tool.onBeginDrag.Bind(() => reach.Enabled = true);
 
-        // The hand starts out while the tool is still off screen, and later from wherever it was left.
-        var start = vanity.Root.AddChild("Hand start", tool.Node.Position);
-        tool.onEndDrag.Bind(() => start.Position = tool.Node.Position);
-        return root.AddTutorial([start, .. path]);
+        // The hand takes the tool where it lies as the hand shows, and leads its working end along the way.
+        return root.AddTutorial([tool.Node, .. path]);
     }
 
     private PlayingSoundInArea AddRubbingSound(DragAndDropUI tool, string area, ESound sound)

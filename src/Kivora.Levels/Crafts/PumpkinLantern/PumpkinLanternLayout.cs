@@ -107,7 +107,7 @@ public sealed class PumpkinLanternLayout
             }
         );
         step.OnStepEnding.Bind(Admire, () => table["puddle"].FadeOut(1.5f));
-        root.Guide(step, shower, table.Series("face")).TutorialDisappearTime = 1;
+        root.Guide(step, shower, mud.Node).TutorialDisappearTime = 1;
         level.NextHintAfter(step);
     }
 
@@ -241,7 +241,7 @@ public sealed class PumpkinLanternLayout
         );
         step.OnStartStep.Bind(() => Reveal(tool));
         step.OnStepEnding.Bind(table[covers].Hide, Admire);
-        root.Guide(step, tool, table.Series("face")).TutorialDisappearTime = Eager;
+        root.Guide(step, tool, surface.Node).TutorialDisappearTime = Eager;
         return step;
     }
 

@@ -244,12 +244,7 @@ public sealed class CatFoodLayout
         var isClosed = () => step.StepState == StepState.Playing && stand.IsLive && cap.IsLive;
         root.Guide(isClosed, cap).TutorialDisappearTime = AtOnce;
         Nudge(isClosed, cap);
-        HoldHere(
-            root.Guide(
-                () => step.StepState == StepState.Playing && pourer.Node.IsLive && !cap.Active,
-                corner["milk-hold"]
-            )
-        );
+        HoldHere(() => step.StepState == StepState.Playing && pourer.Node.IsLive && !cap.Active, corner["milk-hold"]);
         return step;
     }
 
@@ -293,38 +288,14 @@ public sealed class CatFoodLayout
         Beckon(step, jug);
         Mark(step, jug, guide, "water-bowl");
         Raise(pourer, stand, corner["water-stand-shadow"], step, "water-bowl");
-        HoldHere(root.Guide(() => step.StepState == StepState.Playing && pourer.Node.IsLive, corner["water-hold"]));
+        HoldHere(() => step.StepState == StepState.Playing && pourer.Node.IsLive, corner["water-hold"]);
     }
 
     /// <summary>
-    /// Makes a tapping hand a holding one: it presses and stays down while its ring spreads and lingers, so
-    /// that the pour is not mistaken for a tap. It shows almost at once, since the container waits for a new press.
+    /// A hand that presses and stays down while its ring fills, so that the pour is not mistaken for a tap. It shows
+    /// almost at once, since the container waits for a new press.
     /// </summary>
-    private void HoldHere(TutorialEventHandler guide)
-    {
-        guide.TutorialDisappearTime = AtOnce;
-        var effect = guide.Node.Require<SelfEffect>();
-        var gestures = Sheet.Load("Tutorials/gestures");
-        var prompt = guide.Node.AddChild("hold prompt").Hidden();
-        var picture = prompt.AddChild("Picture").KeepScreenSize();
-        Node OnTop(string name)
-        {
-            var part = picture.Add(gestures[name], Vector2.Zero);
-            (part.Sprite.SortingLayer, part.Sprite.SortingOrder) = (SortingLayer.Foreground, 1000);
-            return part;
-        }
-        var (ring, hand) = (OnTop("ring"), OnTop("hand"));
-        var up = new Vector2(0.12f, -0.2f);
-        var holding = new Clip("Hold")
-            .MoveBy(hand, (0, up), (0.35f, Vector2.Zero), (1.9f, Vector2.Zero), (2.2f, up), (2.6f, up))
-            .Scale(ring, (0.35f, 0.3f), (1.9f, 1.3f, Ease.OutQuad))
-            .Fade(ring, (0, 0), (0.35f, 0), (0.4f, 1), (1.8f, 1), (2.1f, 0))
-            .Lasting(2.6f)
-            .Looping();
-        prompt.Add(new ClipPlayer(holding) { PlayOnEnable = true });
-        effect.goEffect.Hide();
-        effect.goEffect = prompt;
-    }
+    private void HoldHere(Func<bool> when, Node place) => root.GuideHold(when, place).TutorialDisappearTime = AtOnce;
 
     /// <summary>The levels of a bowl, each spreading out in turn while the bowl fills.</summary>
     private AnimationPlayHandler Filling(Node[] levels, out AnimationEvent relay)

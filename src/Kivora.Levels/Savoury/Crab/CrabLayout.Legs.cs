@@ -88,7 +88,11 @@ public sealed partial class CrabLayout
             meat.OnTaken.Bind(() => meat.Node.Burst(Effects.Crumbs(Flesh)));
 
         // The hand shows the next cut: a leg group while the crab is whole, then the first end still on a leg.
-        Guide(() => CanPick(scissorsNode) && fullCrab.IsLive, scissorsNode, crab["cut-line-left"]);
+        Guide(
+            () => CanPick(scissorsNode) && fullCrab.IsLive && crab["cut-line-left"].Active,
+            scissorsNode,
+            crab["cut-line-left"]
+        );
         Guide(
             () => CanPick(scissorsNode) && fullCrab.IsLive && !crab["cut-line-left"].Active,
             scissorsNode,

@@ -96,7 +96,24 @@ public sealed class BirthdayCakeLayout
             tool.OnReaching(inBowl, egg.Animate);
             egg.OnComplete.Bind(StepConditionDetector.Count, level.ReadyForNextStep);
         }
-        root.Guide(step, eggs[0], inBowl.Node).TutorialDisappearTime = 1;
+        // One hand at a time, on the first egg that is still to be cracked.
+        foreach (
+            var guide in root.GuideInTurn([
+                .. eggs.Select(egg =>
+                    (
+                        (Func<bool>)(
+                            () =>
+                                step.StepState == StepState.Playing
+                                && egg.Enabled
+                                && egg.Node.IsLive
+                                && egg.Node.Get<Collider>()?.Enabled != false
+                        ),
+                        new[] { egg.Node, inBowl.Node }
+                    )
+                ),
+            ])
+        )
+            guide.TutorialDisappearTime = 1;
     }
 
     private Body FillEgg(Node egg)

@@ -120,11 +120,15 @@ public sealed class CandiedFruitLayout
                     next.Position = holder.GetCurrentStickPlacing().Position;
             }
         );
-        root.Guide(
-            () => step.StepState == StepState.Playing && sticks.Exists(stick => stick.Node.Active),
-            stall.Root.AddChild("Sticks", stall["stick-2"].Position),
-            next
-        );
+        // It takes a stick that is still to be laid, not the place where one lay before it was taken.
+        foreach (var stick in sticks)
+            root.Guide(
+                () =>
+                    step.StepState == StepState.Playing
+                    && sticks.FirstOrDefault(other => other.Node.Active && other.Enabled) == stick,
+                stick.Node,
+                next
+            );
     }
 
     /// <summary>Threads one stick with the fruit of its basket, which comes in from the right for it.</summary>

@@ -450,7 +450,10 @@ public sealed class IceCreamRollLayout
         step._subStepList = [.. Enumerable.Range(1, Strips).Select(strip => AddRoll(strip, step))];
         level.AddStep("Roll", step);
         step.OnStarted.Bind(() => due = step._tool.Node);
+        // A roll is pushed up and back again, over and over: the hand shows the to and fro, not one push.
         foreach (var roll in step._subStepList)
+        {
+            var up = roll.Node.AddChild("aim", new Vector2(0, 1));
             root.Guide(
                 () =>
                     step.StepState == StepState.Playing
@@ -458,8 +461,13 @@ public sealed class IceCreamRollLayout
                     && Array.Find(step._subStepList, static other => !other.IsDone) == roll,
                 step._tool.Node,
                 roll.Node,
-                roll.Node.AddChild("aim", new Vector2(0, 1))
+                up,
+                roll.Node,
+                up,
+                roll.Node,
+                up
             ).TutorialDisappearTime = 2.5f;
+        }
         level.NextHintAfter(step);
     }
 

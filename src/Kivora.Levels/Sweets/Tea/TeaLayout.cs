@@ -178,7 +178,7 @@ public abstract class TeaLayout
             }
         );
         drying["fresh-tea"].AddEmitter(Effects.Steam with { Area = new(3, 1.8f) }, playing: true);
-        Root.Guide(step, rake, drying.Series("stroke")).TutorialDisappearTime = 2.5f;
+        Root.Guide(step, rake, spread.Node).TutorialDisappearTime = 2.5f;
         Level.NextHintAfter(step);
         VeilAfter(step);
     }
@@ -216,7 +216,8 @@ public abstract class TeaLayout
         wok.AddEmitter(Effects.Steam with { Area = new(3, 0.6f) }, wok.Position + Vector2.UnitY, playing: true);
         step.OnStarted.Bind(places["room"].Show);
         step.OnEnding.Bind(() => wok.Burst(Effects.Sparkle));
-        Root.Guide(step, ladle, Kitchen.Series("stroke")).TutorialDisappearTime = 2.5f;
+        // The hand stirs through every leaf in the wok, so that copying it turns them all.
+        Root.Guide(step, ladle, [.. step._fryingLeafList.Select(leaf => leaf.Node)]).TutorialDisappearTime = 2.5f;
         Level.NextHintAfter(step);
     }
 

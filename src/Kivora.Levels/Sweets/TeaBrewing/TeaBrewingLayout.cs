@@ -186,7 +186,12 @@ public sealed class TeaBrewingLayout : TeaLayout
     {
         step._kettle._PourAction.Bind(step.OnPour);
         step._kettle._StopPourAction.Bind(step.OnStopPour);
-        Root.Guide(step, step._kettle, vessel).TutorialDisappearTime = 2.5f;
+        // The kettle pours while it is held over the vessel, and the hand holds it there as its ring fills.
+        Root.GuideDragHold(
+            () => step.StepState == StepState.Playing && step._kettle.Enabled,
+            step._kettle.Node,
+            vessel
+        ).TutorialDisappearTime = 2.5f;
         return Level.AddStep(name, step);
     }
 }

@@ -85,8 +85,19 @@ public sealed class TeaPressingLayout : TeaLayout
         step.OnTipped.Bind(() => Settle(press["loose-leaves"]));
         step.OnPressed.Bind(Thud);
         WhenShown(press["pressed"], () => Root.After(1.4f, () => press["pressed"].Burst(Effects.Sparkle)));
-        Root.Guide(step, bowl, press["mould"]).TutorialDisappearTime = 2.5f;
-        Root.Guide(step, stone, press["mould"]).TutorialDisappearTime = 2.5f;
+        // The bowl is tipped first and the stone pressed after: one hand at a time, each while its move is due.
+        var tipped = false;
+        step.OnTipped.Bind(() => tipped = true);
+        Root.Guide(
+            () => step.StepState == StepState.Playing && !tipped,
+            bowl.Node,
+            press["mould"]
+        ).TutorialDisappearTime = 2.5f;
+        Root.Guide(
+            () => step.StepState == StepState.Playing && tipped && stone.Enabled,
+            stone.Node,
+            press["mould"]
+        ).TutorialDisappearTime = 2.5f;
         Level.NextHintAfter(step);
         VeilAfter(step);
     }

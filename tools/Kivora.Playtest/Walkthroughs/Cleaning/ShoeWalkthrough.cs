@@ -2,6 +2,16 @@ namespace Kivora.Playtest;
 
 internal sealed class ShoeWalkthrough : Walkthrough
 {
+    /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
+    public override IEnumerable<Excuse> Exceptions =>
+        [
+            Except(Rule.Answered, "ladle", Pending.Answers),
+            Except(Rule.Answered, "shoe", Pending.Answers),
+            Except(Rule.EndAtFinger, "mallet", Pending.EndAtFinger),
+            Except(Rule.EndAtFinger, "spray", Pending.EndAtFinger),
+            Except(Rule.ShowsWhatIsLeft, "mud", Pending.Bars),
+        ];
+
     public override IEnumerable<Move> Moves()
     {
         yield return Tap("shoe").Until(StepIs("Stones"));

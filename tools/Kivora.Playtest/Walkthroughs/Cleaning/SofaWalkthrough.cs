@@ -2,6 +2,23 @@ namespace Kivora.Playtest;
 
 internal sealed class SofaWalkthrough : Walkthrough
 {
+    /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
+    public override IEnumerable<Excuse> Exceptions =>
+        [
+            Except(Rule.Answered, "glasses", Pending.Answers),
+            Except(Rule.Answered, "phone", Pending.Answers),
+            Except(Rule.Answered, "remote", Pending.Answers),
+            Except(Rule.WholePicture, "pillow-1", Pending.Picking),
+            Except(Rule.WholePicture, "pillow-2", Pending.Picking),
+            Except(Rule.WholePicture, "pillow-3", Pending.Picking),
+            Except(Rule.WholePicture, "sock", Pending.Picking),
+            Except(Rule.WholePicture, "trash-1", Pending.Picking),
+            Except(Rule.WholePicture, "trash-3", Pending.Picking),
+            Except(Rule.EndAtFinger, "racket", Pending.EndAtFinger),
+            Except(Rule.ShowsWhatIsLeft, "cream", Pending.Bars),
+            Except(Rule.StandsStill, "racket", Pending.StandsStill),
+        ];
+
     public override IEnumerable<Move> Moves()
     {
         yield return Drag("pillow-1", to: "pillow-away").Until(Gone("pillow-1"));

@@ -2,6 +2,25 @@ namespace Kivora.Playtest;
 
 internal sealed class PumpkinLanternWalkthrough : Walkthrough
 {
+    /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
+    public override IEnumerable<Excuse> Exceptions =>
+        [
+            Except(Rule.Answered, "wing-1", Pending.Answers),
+            Except(Rule.Answered, "wing-2", Pending.Answers),
+            Except(Rule.EndAtFinger, "knife", Pending.EndAtFinger),
+            Except(Rule.EndAtFinger, "spoon", Pending.EndAtFinger),
+            Except(Rule.ShowsWhatIsLeft, "groove", Pending.Bars),
+            Except(Rule.ShowsWhatIsLeft, "holes", Pending.Bars),
+            Except(Rule.ShowsWhatIsLeft, "mud", Pending.Bars),
+            Except(Rule.ShowsWhatIsLeft, "peeled", Pending.Bars),
+            Except(Rule.ShowsWhatIsLeft, "sketch", Pending.Bars),
+            Except(Rule.StandsStill, "candle", Pending.StandsStill),
+            Except(Rule.StandsStill, "knife", Pending.StandsStill),
+            Except(Rule.StandsStill, "spoon", Pending.StandsStill),
+            Except(Rule.StandsStill, "wing-1", Pending.StandsStill),
+            Except(Rule.StandsStill, "wing-2", Pending.StandsStill),
+        ];
+
     public override IEnumerable<Move> Moves()
     {
         yield return Rub("shower", over: "mud").Until(Gone("shower"));

@@ -2,6 +2,32 @@ namespace Kivora.Playtest;
 
 internal sealed class CandiedFruitWalkthrough : Walkthrough
 {
+    /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
+    public override IEnumerable<Excuse> Exceptions =>
+        [
+            Except(Rule.Answered, "knob", Pending.Answers),
+            Except(Rule.WholePicture, "basket-1", Pending.Picking),
+            Except(Rule.WholePicture, "basket-2", Pending.Picking),
+            Except(Rule.WholePicture, "basket-3", Pending.Picking),
+            Except(Rule.WholePicture, "candy-1", Pending.Picking),
+            Except(Rule.WholePicture, "candy-2", Pending.Picking),
+            Except(Rule.WholePicture, "sugar-bottle", Pending.Picking),
+            Except(Rule.EndAtFinger, "candy-1", Pending.EndAtFinger),
+            Except(Rule.EndAtFinger, "candy-2", Pending.EndAtFinger),
+            Except(Rule.EndAtFinger, "grab-1-2", Pending.EndAtFinger),
+            Except(Rule.EndAtFinger, "grab-2-2", Pending.EndAtFinger),
+            Except(Rule.EndAtFinger, "grab-3-2", Pending.EndAtFinger),
+            Except(Rule.EndAtFinger, "stick-1", Pending.EndAtFinger),
+            Except(Rule.EndAtFinger, "stick-2", Pending.EndAtFinger),
+            Except(Rule.EndAtFinger, "stick-3", Pending.EndAtFinger),
+            Except(
+                Rule.HandShows,
+                "hand",
+                "the glaze's hand runs the same way over the fruit each time, and copying it, showing after showing, leaves the glaze unfinished; the hand is to be mended",
+                step: "Glaze"
+            ),
+        ];
+
     public override IEnumerable<Move> Moves()
     {
         for (var stick = 1; stick <= 3; stick++)

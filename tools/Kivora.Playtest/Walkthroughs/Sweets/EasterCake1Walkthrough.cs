@@ -2,6 +2,32 @@ namespace Kivora.Playtest;
 
 internal sealed class EasterCake1Walkthrough : Walkthrough
 {
+    /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
+    public override IEnumerable<Excuse> Exceptions =>
+        [
+            Except(Rule.Answered, "blender-button", Pending.Answers),
+            Except(Rule.Answered, "knob-1", Pending.Answers),
+            Except(Rule.Answered, "knob-2", Pending.Answers),
+            Except(Rule.Answered, "knob-3", Pending.Answers),
+            Except(Rule.WholePicture, "bowl", Pending.Picking),
+            Except(Rule.WholePicture, "butter", Pending.Picking),
+            Except(Rule.WholePicture, "fill-honey", Pending.Picking),
+            Except(Rule.EndAtFinger, "spoon", Pending.EndAtFinger),
+            Except(Rule.ShowsWhatIsLeft, "bowl-target", Pending.StirBars),
+            Except(Rule.ShowsWhatIsLeft, "cake-top", Pending.StirBars),
+            Except(Rule.StandsStill, "bag", Pending.StandsStill),
+            Except(Rule.StandsStill, "bowl", Pending.StandsStill),
+            Except(Rule.StandsStill, "candy", Pending.StandsStill),
+            Except(Rule.StandsStill, "fill-berry", Pending.StandsStill),
+            Except(Rule.StandsStill, "fill-butter", Pending.StandsStill),
+            Except(Rule.StandsStill, "fill-egg", Pending.StandsStill),
+            Except(Rule.StandsStill, "fill-honey", Pending.StandsStill),
+            Except(Rule.StandsStill, "fill-lemon", Pending.StandsStill),
+            Except(Rule.StandsStill, "fill-milk", Pending.StandsStill),
+            Except(Rule.StandsStill, "rolling-pin", Pending.StandsStill),
+            Except(Rule.StandsStill, "whisk", Pending.StandsStill),
+        ];
+
     public override IEnumerable<Move> Moves()
     {
         yield return Drag("blender-lid", to: "lid-lift-blender").Until(Near("blender-lid", "lid-spot-blender", 1.2f));

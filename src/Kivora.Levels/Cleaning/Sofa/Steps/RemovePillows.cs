@@ -71,6 +71,8 @@ public sealed class RemovePillows : RemovingItemOutOfObject
         _cockroachShake.Rewind();
         CockroachAnimationEvent.OnEndEvent.RemoveAll();
         _cockroachButton2D.RemoveClickEvent(TapCockroach);
+        // It is done with: the pillows' turn comes back, and their guide with it.
+        _cockroachButton2D.SelfCollider2D.SwitchOff();
         _cockroachAnimation.Play(CockroachGoes);
         currentRemoveObject++;
         HandleEndStep();

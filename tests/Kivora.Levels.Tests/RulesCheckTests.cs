@@ -1,0 +1,99 @@
+using Brask;
+
+namespace Kivora.Levels.Tests;
+
+/// <summary>
+/// The check of the rules on a small level that breaks several of them: it names the level, the step and the node of
+/// each, no longer finds what is mended, and keeps only what an exception gives a reason for.
+/// </summary>
+public sealed class RulesCheckTests
+{
+    private static readonly RulesCheck.Parts Watched = RulesCheck.Parts.Watch | RulesCheck.Parts.Mistakes;
+
+    [Fact]
+    public void It_names_the_level_the_step_and_the_node_of_each_rule_that_a_stranger_would_run_into()
+    {
+        var report = RulesCheck.Run(WorkshopLevel.Entry, walkthrough: new Notes());
+
+        Assert.False(report.Passes);
+        Assert.Empty(report.Failures);
+        Assert.Contains("workshop, Prick: a press on bell and a short drag of bell are not answered", Lines(report));
+        Assert.Contains("workshop, Wash: rubbing mud shows nothing of what is left (no bar)", Lines(report));
+        Assert.Contains(report.Found, it => it is { Rule: Rule.EndAtFinger, Step: "Prick", Node: "pin" });
+        Assert.Contains(report.Found, it => it is { Rule: Rule.HandShows, Step: "Prick" });
+    }
+
+    [Fact]
+    public void What_a_level_mends_it_no_longer_finds()
+    {
+        var mended = WorkshopLevel.With(stage =>
+        {
+            var (level, mud) = (stage.Root.Parent!, stage["mud"].Require<ScratchSurface>());
+            stage["pin"].Require<OrderDraggable>().TipAtFinger();
+            level.ShowProgress(stage["mud"].Position, () => mud.DoneShare);
+            var ring = level.Find("Ring")!.Require<Step>();
+            stage["bell"]
+                .AnswerEarlyPresses(
+                    () => ring.StepState != StepState.Playing,
+                    () => [stage["pin"].Active ? stage["pin"] : stage["sponge"]]
+                );
+        });
+
+        var report = RulesCheck.Run(mended, parts: Watched, walkthrough: new Notes());
+
+        Assert.Empty(report.Failures);
+        Assert.DoesNotContain(report.Found, it => it.Node is "pin" or "mud");
+        Assert.DoesNotContain(report.Found, it => it is { Node: "bell", Step: "Prick" or "Wash" });
+    }
+
+    [Fact]
+    public void A_finding_is_kept_only_by_an_exception_that_gives_its_reason()
+    {
+        var report = RulesCheck.Run(WorkshopLevel.Entry, parts: Watched, walkthrough: new Excusing());
+
+        Assert.Contains(report.Excused, it => it is { Rule: Rule.Answered, Node: "bell" });
+        Assert.DoesNotContain(report.Unexcused, it => it.Node == "bell");
+        Assert.Contains(report.Unexcused, it => it.Node == "mud");
+        Assert.Contains(report.Stale, it => it.Node == "jar");
+        Assert.Throws<PlaytestFailure>(() => new Excusing(reason: " ").Exceptions.ToList());
+    }
+
+    [Fact]
+    public void A_player_who_follows_only_the_idle_hand_wins_once_every_step_has_its_guide()
+    {
+        var guided = WorkshopLevel.With(stage =>
+        {
+            var level = stage.Root.Parent!;
+            Step StepOf(string name) => level.Find(name)!.Require<Step>();
+            var (ring, bead, plate) = (StepOf("Ring"), stage["bead"], stage["plate"]);
+            bool IsOnPlate() => bead.DistanceTo(plate) < 0.5f;
+            level.Guide(StepOf("Prick"), stage["pin"].Require<OrderDraggable>(), stage["hole"]);
+            level.Guide(StepOf("Wash"), stage["sponge"].Require<OrderDraggable>(), stage["mud"]);
+            level.Guide(() => ring.StepState == StepState.Playing && !IsOnPlate(), bead, plate);
+            level.Guide(() => ring.StepState == StepState.Playing && IsOnPlate(), stage["bell"]);
+        });
+
+        var report = RulesCheck.Run(guided, parts: RulesCheck.Parts.Hand, walkthrough: new Notes());
+
+        Assert.True(report.Passes, report.Describe());
+    }
+
+    private static string[] Lines(RulesReport report) => report.Describe().Split('\n');
+
+    private class Notes : Walkthrough
+    {
+        public override IEnumerable<Move> Moves()
+        {
+            yield return Drag("pin", to: "hole").Until(Gone("pin"));
+            yield return Rub("sponge", over: "mud").Until(StepIs("Ring"));
+            yield return Drag("bead", to: "plate").Until(Near("bead", "plate"));
+            yield return Tap("bell").Until(Won);
+        }
+    }
+
+    private sealed class Excusing(string reason = "the bell rings only once the bead is on the plate") : Notes
+    {
+        public override IEnumerable<Excuse> Exceptions =>
+            [Except(Rule.Answered, "bell", reason), Except(Rule.Answered, "jar", "the jar is never pressed")];
+    }
+}

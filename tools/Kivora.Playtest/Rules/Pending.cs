@@ -1,0 +1,34 @@
+namespace Kivora.Playtest;
+
+/// <summary>
+/// The reasons of the exceptions that wait for the toolkit's and the engine's defaults of issue 23, by which a level
+/// gets each rule by writing nothing. Each exception goes as its default lands, which the check reports as an exception
+/// that covers nothing any more.
+/// </summary>
+internal static class Pending
+{
+    public const string Answers =
+        "a press on a thing that is not due is to answer by default (it acts, or nudges with the miss sound and lights "
+        + "what is due); until the toolkit does it, this thing takes such presses in silence";
+
+    public const string Picking =
+        "a press is to go to the collider whose picture is under the finger, and every tool to be taken by its whole "
+        + "picture; until the engine picks so, a neighbour's generous hit area or a hit area smaller than the picture "
+        + "keeps part of this one's picture from taking it";
+
+    public const string EndAtFinger =
+        "a tool's working end is to be at the finger by default; until the toolkit holds every tool so, this one is "
+        + "held where it was pressed";
+
+    public const string Bars =
+        "a rubbed, sprayed or painted surface is to show its bar by default; until the toolkit gives it, this one "
+        + "shows none";
+
+    public const string StirBars =
+        "a stir, roll or rub that is no surface is to show its bar by default; until the toolkit gives it, this one "
+        + "shows none";
+
+    public const string StandsStill =
+        "a thing is to take presses only once it stands still; until the toolkit does so by default, this one takes "
+        + "them while it slides into place or is moved by the level";
+}
