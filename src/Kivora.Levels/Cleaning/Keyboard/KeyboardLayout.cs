@@ -114,7 +114,7 @@ public sealed class KeyboardLayout
         foreach (var keycap in keycaps)
             keycap.OnDetected.Bind(() => keycap.Node.Burst(Effects.Crumbs(Crumb, Dust) with { Burst = 6 }));
         // The hand sweeps the jaws along the rows, as the caps come off one after another.
-        var rows = keycaps.GroupBy(keycap => keycap._yPosition).ToArray();
+        var rows = keycaps.GroupBy(keycap => keycap.Node.Position.Y).ToArray();
         var sweep = rows.SelectMany(
             (row, index) =>
             {
