@@ -51,4 +51,19 @@ public sealed class KeyboardTests() : LevelTest(KeyboardLayout.Entry)
         Assert.Equal(LevelKeyboard.ZoomSize, Camera.Main.Size, 0.01f);
         Assert.Equal(Find("keyboard").Position, Camera.Main.Position);
     }
+
+    [Fact]
+    public void A_bare_press_on_a_keycap_wiggles_it_with_the_miss_sound()
+    {
+        PlayUntil(() => StateOf("Wipe") == StepState.Playing);
+        Release();
+        Seconds(1);
+
+        Press(At("cap-8"));
+        Frames(5);
+
+        Assert.True(ESound.Miss.IsPlaying);
+        Assert.NotEqual(0, Find("cap-8").Angle, 0.01f);
+        Release();
+    }
 }

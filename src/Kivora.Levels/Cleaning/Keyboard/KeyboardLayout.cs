@@ -42,6 +42,7 @@ public sealed class KeyboardLayout
         Pull(keycaps);
         Brush();
         Drop(keycaps);
+        AnswerBarePresses(keycaps);
     }
 
     public static LevelEntry Entry { get; } =
@@ -156,6 +157,30 @@ public sealed class KeyboardLayout
         keycaps[^1].OnLanded.Bind(Celebrate);
     }
 
+    /// <summary>
+    /// A finger pressed on the keyboard itself, with no tool in hand, does nothing there: the keycap under it wiggles
+    /// with the miss sound, and the tool that is due lights up.
+    /// </summary>
+    private void AnswerBarePresses(Keycap[] keycaps)
+    {
+        var area = Picture.BoundsOf(keyboard);
+        root.Watch(
+            () => Pointer.WentDown,
+            pressed =>
+            {
+                var due = Due();
+                if (!pressed || due is null || due.IsDragging || !area.Contains(Pointer.WorldPosition))
+                    return;
+                ESound.Miss.Play();
+                keycaps.FirstOrDefault(cap => Picture.BoundsOf(cap.Node).Contains(Pointer.WorldPosition))?.Node.Nudge();
+                due.Node.Beckon(Cues.NotYetTime);
+            }
+        );
+    }
+
+    /// <summary>The tool whose step is being played, if any.</summary>
+    private Draggable? Due() => toolOf.FirstOrDefault(pair => pair.Key.StepState == StepState.Playing).Value;
+
     private void Celebrate()
     {
         desk["shine"].PopIn(0.5f);
@@ -184,10 +209,7 @@ public sealed class KeyboardLayout
         bool Waits() => step.StepState != StepState.Playing;
         tool.SetInteractable(false);
         tool.Node.FadeWhileWaiting(Waits);
-        tool.Node.AnswerEarlyPresses(
-            Waits,
-            () => [.. toolOf.Where(pair => pair.Key.StepState == StepState.Playing).Select(pair => pair.Value.Node)]
-        );
+        tool.Node.AnswerEarlyPresses(Waits, () => Due() is { } due ? [due.Node] : []);
         step.OnStepStarted.Bind(tool.ResetStartPosition);
         step.OnStepEnded.Bind(() =>
         {
