@@ -16,8 +16,11 @@ internal sealed class RestPacer
     /// <summary>How long after the player's last input the game may come to rest.</summary>
     public const int CalmFrames = Time.FramesPerSecond;
 
-    /// <summary>A picture that changes more than this share of the window is not ambient motion.</summary>
-    public const double SmallChange = 0.25;
+    /// <summary>
+    /// A picture that changes more than this share of the window is not ambient motion. A mascot that breathes beside
+    /// the tool that a guide lights up, or a glowing card, may take half of it.
+    /// </summary>
+    public const double SmallChange = 0.6;
 
     private int sinceInput;
     private int pending;

@@ -35,6 +35,8 @@ public static class Catalogue
         Brask.LevelKeyboard.KeyboardLayout.Entry,
         // Sorting
         FridgeSort.FridgeLayout.Entry,
+        Brindle.LevelMedicineSort.MedicineBoxLayout.Entry,
+        Brindle.LevelVacuumSuction.VacuumSealingLayout.Entry,
         // Treatment
         Brindle.FootCat.PawCareLayout.Entry,
         Brindle.HorseShoe.HoofCare1Layout.Entry,
@@ -45,6 +47,7 @@ public static class Catalogue
         Kivora.HeadWashingLevel.HairWashLayout.Entry,
         // Crafts
         PumpkinLevel.PumpkinLanternLayout.Entry,
+        ChristmasTree.ChristmasTreeLayout.Entry,
         LipstickLevel.LipstickLayout.Entry,
         Kivora.Level.Papaya.PapayaSpaLayout.Entry,
     ];

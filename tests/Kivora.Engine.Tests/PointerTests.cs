@@ -25,6 +25,59 @@ public sealed class PointerTests : GameTest
         Assert.Equal((0, 6), (low.Drags, high.Drags));
     }
 
+    // A long stick held only by its right end, a cup drawn over its right end with a generous round hit area, and a
+    // plate over its middle.
+    private static readonly Sheet Art = Sheet.Parse(
+        """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="-281 -500 562 1000">
+          <g id="stick" transform="translate(0 0)"><path d="M-150-15h300v30h-300z" fill="#a63"/></g>
+          <g id="cup" transform="translate(250 0)"><circle r="60" fill="#39c"/></g>
+          <g id="plate" transform="translate(0 0)"><path d="M-30-60h60v120h-60z" fill="#fc6"/></g>
+        </svg>
+        """
+    );
+
+    [Theory]
+    [InlineData(1.3f, 0, "stick")] // its picture, where the cup's hit area reaches over it
+    [InlineData(-1.3f, 0, "stick")] // its picture, far from its own hit area
+    [InlineData(0, 0.1f, "plate")] // where two pictures overlap, the one on top
+    [InlineData(2.5f, 1.2f, "cup")] // no picture: the hit area that is topmost
+    [InlineData(-2, 2, null)]
+    public void A_press_goes_to_the_topmost_picture_under_the_finger_and_else_to_the_topmost_hit_area(
+        float x,
+        float y,
+        string? taker
+    )
+    {
+        var stick = Pictured("stick");
+        stick.Add(new CircleCollider { Radius = 0.3f, Offset = new(1.3f, 0) });
+        Pictured("cup").Add(new CircleCollider { Radius = 1.5f });
+        Pictured("plate").Add(new BoxCollider { Size = new(0.6f, 1.2f) });
+
+        Tap(new(x, y));
+        Assert.Equal(taker is null ? [] : [$"{taker} press"], diary.Where(line => line.Contains("press")));
+    }
+
+    [Fact]
+    public void A_picture_that_is_faded_out_or_hidden_takes_no_press()
+    {
+        var stick = Pictured("stick");
+        stick.Add(new CircleCollider { Radius = 0.3f, Offset = new(1.3f, 0) });
+        stick.Sprite.Alpha = 0;
+        Tap(new(-1.3f, 0));
+        stick.Sprite.Alpha = 1;
+        stick.Require<Collider>().Enabled = false;
+        Tap(new(-1.3f, 0));
+        Assert.DoesNotContain("stick press", diary);
+    }
+
+    private Node Pictured(string name)
+    {
+        var node = Scene.Add(Art[name]);
+        node.Add(new Probe(diary, name));
+        return node;
+    }
+
     [Fact]
     public void A_tap_within_one_frame_is_delivered_whole_and_the_pointer_does_not_hover()
     {

@@ -24,7 +24,7 @@ public sealed class LeftoverTests
 
         Assert.Null(failure);
         // One may still be held by whatever last pointed into a level; more would grow with every play.
-        Assert.True(live.Count <= 1, string.Join(", ", live));
+        Assert.True(live.Count == 0, string.Join(", ", live));
 
         System.Collections.IEnumerable PlayEach()
         {

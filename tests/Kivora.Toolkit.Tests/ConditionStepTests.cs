@@ -28,6 +28,37 @@ public sealed class ConditionStepTests : ToolkitTest
         Assert.False(step.Node.Active);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Counts_made_while_a_step_hands_over_are_lost_unless_the_counter_carries_them_over(bool carries)
+    {
+        var level = Begin<GameLevel>(level =>
+        {
+            level.Node.Add(new StepConditionDetector { _carriesOver = carries });
+            level.AddStep("first", new ConditionStep());
+            level.AddStep("second", new ConditionStep { ConditionCount = 2 });
+            level.AddStep("third", new ConditionStep { ConditionCount = 2 });
+            level.AddStep("last", new Step());
+        });
+        // Three at once: one ends the first step, and two come during its step-done sound.
+        Game.Invoke(() =>
+        {
+            for (var i = 0; i < 3; i++)
+                StepConditionDetector.Count();
+        });
+        Seconds(2);
+        Assert.Equal(carries ? 2 : 1, level.CurrentStepIndex);
+
+        // What is carried is spent: the third step takes its own two counts.
+        Game.Invoke(StepConditionDetector.Count);
+        Seconds(1);
+        Assert.Equal(carries ? 2 : 1, level.CurrentStepIndex);
+        Game.Invoke(StepConditionDetector.Count);
+        Seconds(1);
+        Assert.Equal(carries ? 3 : 2, level.CurrentStepIndex);
+    }
+
     [Fact]
     public void A_tool_that_reached_nothing_flies_home_with_the_miss_sound_and_one_that_worked_does_not()
     {

@@ -127,7 +127,7 @@ public sealed class LayoutTests : ToolkitTest
             Disc(root, "zone", Work).AddHitArea();
             return Disc(root, "tool", Home)
                 .AddTool(new Draggable())
-                .WithTip(root.AddChild("end", Home + new Vector2(0, 1.5f)), radius: 0.2f)
+                .WithTip(root.AddChild("end", Home + new Vector2(0, 1.5f)), radius: 0.2f, atFinger: false)
                 .OnTipContact(
                     other => heard.Add($"in {other.Node.Name}"),
                     other => heard.Add($"out {other.Node.Name}")
@@ -184,7 +184,7 @@ public sealed class LayoutTests : ToolkitTest
         {
             var tool = Disc(root, "tool", Home)
                 .AddTool(new Draggable { _center = centred })
-                .WithTip(root.AddChild("bristles", Home + Vector2.UnitY))
+                .WithTip(root.AddChild("bristles", Home + Vector2.UnitY), atFinger: false)
                 .TiltedWhileHeld(90);
             tool.Rubs(Disc(root, "dirt", Work).AddDirt());
             return tool;

@@ -55,10 +55,10 @@ public sealed class PhaseTests : ToolkitTest
         AssertAt(OtherHome, Find<DraggableObject>("second").Node);
     }
 
-    [Theory, InlineData(false), InlineData(true)]
-    public void A_waiting_tool_lies_dimmed_until_its_turn_and_then_lights_up(bool keepsOwnColours)
+    [Fact]
+    public void A_waiting_tool_lies_faded_in_its_own_colours_until_its_turn_and_then_shows_whole()
     {
-        var resting = new Color(0.5f, 0.5f, 0.5f, 0.5f);
+        var plum = new Color(0.5f, 0.25f, 0.75f);
         var seeThrough = new Color(1, 1, 1, 0.3f);
         Begin<StepController>(level =>
         {
@@ -66,25 +66,32 @@ public sealed class PhaseTests : ToolkitTest
             foreach (var (name, place) in new[] { ("first", Home), ("second", OtherHome) })
             {
                 var disc = Disc(level.Node, name, place);
+                disc.Sprite.Color = plum;
                 Disc(disc, $"{name} glass", place).Sprite.Color = seeThrough;
                 var step = phase.AddStep(
                     name,
                     new MiniStepBase { draggableObjects = [disc.AddTool(new DragAndDropByCollider())] }
                 );
-                step.draggableObjects[0].WaitForTurn(step, resting, keepsOwnColours);
+                step.draggableObjects[0].WaitForTurn(step);
             }
         });
         var (second, glass) = (Find<SpriteRenderer>("second"), Find<SpriteRenderer>("second glass"));
-        var litGlass = keepsOwnColours ? seeThrough : Color.White;
 
         Seconds(0.5f);
-        Assert.Equal((resting, keepsOwnColours ? seeThrough * resting : resting), (second.Color, glass.Color));
-        Assert.Equal(Color.White, Find<SpriteRenderer>("first").Color);
+        Assert.Equal(
+            (plum.WithAlpha(Cues.WaitingAlpha), seeThrough.WithAlpha(0.3f * Cues.WaitingAlpha)),
+            (second.Color, glass.Color)
+        );
+        Assert.Equal(plum, Find<SpriteRenderer>("first").Color);
+
+        // A press on the waiting tool does not take it.
+        Drag(OtherHome, Work);
+        AssertAt(OtherHome, second.Node);
 
         Game.Invoke(Find<MiniStepBase>("first").EndStep);
         Until(() => Find<MiniStepBase>("second").StepState == StepState.Playing);
         Seconds(WaitingTool.LightTime + 0.1f);
-        Assert.Equal((Color.White, litGlass), (second.Color, glass.Color));
+        Assert.Equal((plum, seeThrough), (second.Color, glass.Color));
     }
 
     [Fact]

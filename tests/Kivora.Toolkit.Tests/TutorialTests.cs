@@ -340,7 +340,7 @@ public sealed class TutorialTests : ToolkitTest
             if (tipAtFinger)
                 tool.TipAtFinger(marker);
             else
-                tool.WithTip(marker);
+                tool.WithTip(marker, atFinger: false);
             var target = Disc(root, "target", Work);
             var guides = (root.Guide(() => true, lid), root.Guide(() => true, tool.Node, target));
             guides.Item1.TutorialDisappearTime = guides.Item2.TutorialDisappearTime = 1;

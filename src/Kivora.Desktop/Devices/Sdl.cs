@@ -18,6 +18,8 @@ internal static unsafe class Sdl
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+        // A window drawn on the processor is copied straight to the screen, not through a software OpenGL of SDL's own.
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
 
         // Without a display SDL settles for a driver that nobody can see, which will do only if it was asked for.
         if (

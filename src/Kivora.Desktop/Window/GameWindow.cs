@@ -29,7 +29,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         Sdl.Start();
         var wanted = size ?? TallestSize();
-        display = (IDisplay?)GlDisplay.TryOpen(wanted) ?? new RasterDisplay(wanted);
+        display = (IDisplay?)GlDisplay.TryOpenOnGraphicsCard(wanted) ?? new RasterDisplay(wanted);
         SDL_SetWindowMinimumSize(Handle, LeastSize.Width, LeastSize.Height);
         WindowIcon.Set(Handle);
         var properties = SDL_GetWindowProperties(Handle);

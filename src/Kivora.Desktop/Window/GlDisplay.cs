@@ -12,6 +12,9 @@ internal sealed unsafe class GlDisplay : IDisplay
     private const uint GlVersion = 0x1F02;
     private const int GlxBackBufferAge = 0x20F4;
 
+    /// <summary>The names that the usual software drivers give as their renderer.</summary>
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "software", "lavapipe"];
+
     /// <summary>For texts, layers and textures that wait for reuse. Skia would otherwise hoard 256 MB of them.</summary>
     private const long ScreensInCache = 12;
 
@@ -82,8 +85,37 @@ internal sealed unsafe class GlDisplay : IDisplay
         }
     }
 
+    /// <summary>
+    /// Null where OpenGL cannot be had, is too old for Skia, or is drawn by the processor: Skia's own raster drawing
+    /// is then several times cheaper than shading through a software driver, and leaves out the driver's compiler and
+    /// its copies of every picture.
+    /// </summary>
+    public static GlDisplay? TryOpenOnGraphicsCard(SKSizeI size)
+    {
+        // Without a device to draw on, OpenGL can only be software, and asking it would load its compiler for nothing.
+        if (OperatingSystem.IsLinux() && !HasGraphicsDevice("/dev"))
+            return null;
+        var display = TryOpen(size);
+        if (display is null || !IsSoftware(display.Gpu))
+            return display;
+        display.Dispose();
+        return null;
+    }
+
+    /// <summary>Whether a Linux device folder has a graphics card's node: a render or card node, or a proprietary driver's.</summary>
+    public static bool HasGraphicsDevice(string devices)
+    {
+        var cards = Path.Combine(devices, "dri");
+        return (Directory.Exists(cards) && Directory.EnumerateFileSystemEntries(cards).Any())
+            || File.Exists(Path.Combine(devices, "nvidia0"));
+    }
+
+    /// <summary>Whether an OpenGL renderer, as the driver names it, rasterises on the processor.</summary>
+    public static bool IsSoftware(string renderer) =>
+        SoftwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
+
     /// <summary>Null where OpenGL cannot be had, or is too old for Skia.</summary>
-    public static GlDisplay? TryOpen(SKSizeI size)
+    private static GlDisplay? TryOpen(SKSizeI size)
     {
         var display = new GlDisplay(size);
         if (display.skia is not null && display.TryWrap(size))

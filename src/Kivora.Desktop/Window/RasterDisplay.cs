@@ -11,6 +11,9 @@ internal sealed unsafe class RasterDisplay : IDisplay
     private SKCanvas? canvas;
     private SDL_Surface* picture;
 
+    /// <summary>Kept from picture to picture, so that showing one allocates nothing.</summary>
+    private SDL_Rect[] areas = new SDL_Rect[4];
+
     public RasterDisplay(SKSizeI size)
     {
         Window = Sdl.CreateWindow(size, 0);
@@ -39,23 +42,28 @@ internal sealed unsafe class RasterDisplay : IDisplay
 
     public void Present(IReadOnlyList<SKRectI>? parts)
     {
-        var areas = (parts ?? [SKRectI.Create(picture->w, picture->h)])
-            .Select(part => new SDL_Rect
+        var count = parts?.Count ?? 1;
+        if (areas.Length < count)
+            areas = new SDL_Rect[count];
+        for (var i = 0; i < count; i++)
+        {
+            var part = parts?[i] ?? SKRectI.Create(picture->w, picture->h);
+            areas[i] = new()
             {
                 x = part.Left,
                 y = part.Top,
                 w = part.Width,
                 h = part.Height,
-            })
-            .ToArray();
+            };
+        }
         var window = SDL_GetWindowSurface(Window);
-        foreach (var area in areas)
+        for (var i = 0; i < count; i++)
         {
-            var shown = area;
+            var shown = areas[i];
             SDL_BlitSurface(picture, &shown, window, &shown);
         }
         fixed (SDL_Rect* first = areas)
-            SDL_UpdateWindowSurfaceRects(Window, first, areas.Length);
+            SDL_UpdateWindowSurfaceRects(Window, first, count);
         PictureAge = 1;
     }
 

@@ -38,6 +38,12 @@ public abstract class Drawable : Sortable
     /// <summary>The box around what it draws, in the node's units. With one, it costs nothing while off screen.</summary>
     public virtual Rect? LocalBounds => null;
 
+    /// <summary>
+    /// In world units, the box that this frame's drawing stays within; none where it may reach anywhere. Unlike
+    /// <see cref="LocalBounds"/> it spares nothing from being drawn, and only tells a window what to draw again.
+    /// </summary>
+    protected internal virtual Rect? DrawnArea => LocalBounds?.Transformed(Node.WorldMatrix);
+
     /// <summary>The one mask that it heeds, if a mask has claimed it.</summary>
     internal SpriteMask? OwnMask { get; set; }
 

@@ -26,6 +26,12 @@ internal sealed class FrameChanges
     private Scene lastScene;
     private bool isKnown;
 
+    /// <summary>
+    /// How many pictures at the bottom of the last frame found are the same as in the frame before, with the same looks
+    /// in the same places and order: none after a whole drawing.
+    /// </summary>
+    public int StillBelow { get; private set; }
+
     /// <summary>What <see cref="Find"/> found to draw again, in the canvas's pixels: a few areas that do not overlap.</summary>
     public IReadOnlyList<SKRectI> Areas => areas;
 
@@ -39,7 +45,7 @@ internal sealed class FrameChanges
         var whole = SKRectI.Ceiling(viewport, outwards: true);
         var changed = SKRectI.Empty;
         var density = viewport.Height / view.Height;
-        var (lastOrder, inOrder) = (-1, true);
+        var (lastOrder, inOrder, still) = (-1, true, 0);
 
         next.Clear();
         for (var i = 0; i < items.Length; i++)
@@ -56,6 +62,7 @@ internal sealed class FrameChanges
             {
                 inOrder &= before.Order > lastOrder;
                 lastOrder = before.Order;
+                still += still == i && before.Order == i ? 1 : 0;
                 continue;
             }
             Grow(ref changed, entry.Area);
@@ -72,6 +79,7 @@ internal sealed class FrameChanges
         next.Clear();
         var isWhole = !isKnown || scene != lastScene || !inOrder;
         (lastScene, isKnown) = (scene, true);
+        StillBelow = isWhole ? 0 : still;
         if (isWhole)
         {
             areas.Clear();
@@ -188,9 +196,9 @@ internal sealed class FrameChanges
         SKRectI whole
     )
     {
-        if (picture.LocalBounds is not { } bounds)
+        if (picture.DrawnArea is not { } drawn)
             return whole;
-        var world = bounds.Transformed(picture.Node.WorldMatrix).Intersection(item.Clip);
+        var world = drawn.Grown(ReachOf(picture)).Intersection(item.Clip);
         var (min, max) = (world.Min - view.Center, world.Max - view.Center);
         var area = new SKRect(
             viewport.MidX + min.X * density,
@@ -200,6 +208,18 @@ internal sealed class FrameChanges
         );
         area.Inflate(Fringe, Fringe);
         return SKRectI.Ceiling(area, outwards: true);
+    }
+
+    /// <summary>How far the picture's effects draw round it, as a halo does.</summary>
+    private static float ReachOf(Drawable picture)
+    {
+        var reach = 0f;
+        foreach (var component in picture.Node.Components)
+        {
+            if (component is IPictureEffect { IsActive: true } effect && component.IsRunning)
+                reach = MathF.Max(reach, effect.Reach);
+        }
+        return reach;
     }
 
     private readonly record struct Scene(SKRect Viewport, Rect View, Color Background, long Rasters);

@@ -11,9 +11,13 @@ internal sealed class FramePainter : IDisposable
     /// <summary>Device pixels around a picture's bounds that its soft edge may touch.</summary>
     private const float Fringe = 2;
 
+    /// <summary>The frames in a row that the pictures at the bottom must stay the same before they are kept drawn.</summary>
+    private const int FramesToSettle = 30;
+
     private readonly DrawList list = new();
     private readonly List<SpriteMask> masks = [];
     private readonly SKPaint keepInside = new() { BlendMode = SKBlendMode.DstIn };
+    private readonly SKPaint layerPaint = new();
     private readonly SKNoDrawCanvas noCanvas = new(1, 1);
     private readonly DrawContext context;
     private readonly FrameChanges changes = new();
@@ -21,8 +25,27 @@ internal sealed class FramePainter : IDisposable
     /// <summary>The areas that changed in the last pictures shown, the latest first; none where that is not known.</summary>
     private readonly SKRectI?[] drawnLately = new SKRectI?[MostAge];
     private readonly List<SKRectI> painted = [];
+    private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     private Rect view;
     private float density;
+
+    /// <summary>
+    /// The pictures at the bottom of the screen that have stayed the same, drawn once, so that an area is drawn again
+    /// as a copy of them and the few pictures over them: a still backdrop costs one layer rather than many.
+    /// </summary>
+    private SKImage? still;
+
+    private SKSurface? stillSurface;
+
+    /// <summary>How many pictures from the bottom <see cref="still"/> holds.</summary>
+    private int stillCount;
+
+    private (GRContext? Gpu, SKSizeI Size) stillOn;
+
+    /// <summary>The fewest pictures at the bottom that have stayed the same in the frames counted.</summary>
+    private int settled = int.MaxValue;
+
+    private int settledFrames;
 
     public FramePainter()
     {
@@ -52,6 +75,7 @@ internal sealed class FramePainter : IDisposable
         Begin(canvas, viewport, refineLater);
         list.Collect(Game.Current.Root, view);
         var changed = changes.Find(list, viewport, view, context.Rasters.Changes);
+        var keep = Settle(canvas, viewport);
         painted.Clear();
         if (changed.IsEmpty && age > 0)
         {
@@ -66,10 +90,68 @@ internal sealed class FramePainter : IDisposable
             painted.AddRange(changes.Areas);
         else
             painted.Add(Since(age, whole));
+        if (keep > stillCount && age > 0)
+            KeepStill(canvas, viewport, keep);
         foreach (var area in painted)
-            PaintItems(canvas, viewport, area, onlyChanged: true);
+            PaintItems(canvas, viewport, area, onlyChanged: true, stillCount);
         End();
         return painted;
+    }
+
+    /// <summary>
+    /// Counts how long the pictures at the bottom have stayed the same, and lets go of those kept once one has changed.
+    /// Gives how many to keep drawn now: more than are kept, once so many have stayed the same for long enough.
+    /// </summary>
+    private int Settle(SKCanvas canvas, SKRect viewport)
+    {
+        var below = changes.StillBelow;
+        var on = (
+            canvas.Context as GRContext,
+            new SKSizeI((int)MathF.Ceiling(viewport.Right), (int)MathF.Ceiling(viewport.Bottom))
+        );
+        if (on != stillOn)
+        {
+            stillSurface?.Dispose();
+            stillSurface = null;
+        }
+        if (below < stillCount || on != stillOn)
+        {
+            DropStill();
+            (stillOn, settled, settledFrames) = (on, below, 0);
+        }
+        (settled, settledFrames) = (Math.Min(settled, below), settledFrames + 1);
+        if (settledFrames < FramesToSettle)
+            return 0;
+        var keep = settled;
+        (settled, settledFrames) = (below, 0);
+        return keep;
+    }
+
+    /// <summary>Draws the pictures at the bottom once, as the areas that change will be drawn over a copy of them.</summary>
+    private void KeepStill(SKCanvas canvas, SKRect viewport, int count)
+    {
+        var (gpu, size) = stillOn;
+        var info = new SKImageInfo(
+            size.Width,
+            size.Height,
+            gpu is null ? SKImageInfo.PlatformColorType : SKColorType.Rgba8888
+        );
+        // The surface is kept for the next time, so that keeping more pictures costs no new pixels.
+        stillSurface ??= gpu is null ? SKSurface.Create(info) : SKSurface.Create(gpu, false, info);
+        if (stillSurface is not { } surface)
+            return;
+        // Let go first, or drawing into the surface would copy its pixels for the picture still held.
+        DropStill();
+        context.Canvas = surface.Canvas;
+        PaintItems(surface.Canvas, viewport, SKRectI.Ceiling(viewport, outwards: true), onlyChanged: false, 0, count);
+        context.Canvas = canvas;
+        (still, stillCount) = (surface.Snapshot(), count);
+    }
+
+    private void DropStill()
+    {
+        still?.Dispose();
+        (still, stillCount) = (null, 0);
     }
 
     /// <summary>The box around all that changed in the last pictures.</summary>
@@ -90,8 +172,12 @@ internal sealed class FramePainter : IDisposable
 
     public void Dispose()
     {
+        DropStill();
+        stillSurface?.Dispose();
+        copy.Dispose();
         context.Dispose();
         keepInside.Dispose();
+        layerPaint.Dispose();
         noCanvas.Dispose();
     }
 
@@ -114,19 +200,36 @@ internal sealed class FramePainter : IDisposable
 
     /// <param name="area">In the canvas's pixels: nothing outside it changes.</param>
     /// <param name="onlyChanged">Skips the pictures that did not reach into the area when the changes were found.</param>
-    private void PaintItems(SKCanvas canvas, SKRect viewport, SKRectI area, bool onlyChanged)
+    /// <param name="from">The first picture drawn: those under it are copied from <see cref="still"/>.</param>
+    /// <param name="until">The end of the pictures drawn, if not all.</param>
+    private void PaintItems(
+        SKCanvas canvas,
+        SKRect viewport,
+        SKRectI area,
+        bool onlyChanged,
+        int from = 0,
+        int until = int.MaxValue
+    )
     {
         var camera = Camera.Main;
         var outside = canvas.Save();
         canvas.ClipRect(viewport);
         canvas.ClipRect(area);
-        canvas.Clear(camera.Background.ToSkia());
+        if (from > 0 && still is not null)
+            canvas.DrawImage(still, 0, 0, SKSamplingOptions.Default, copy);
+        else
+        {
+            canvas.Clear(camera.Background.ToSkia());
+            from = 0;
+        }
         canvas.Translate(viewport.MidX, viewport.MidY);
         canvas.Scale(density, -density);
         canvas.Translate(-camera.Position);
 
-        foreach (ref readonly var item in list.Items)
+        var items = list.Items;
+        for (var i = from; i < Math.Min(until, items.Length); i++)
         {
+            ref readonly var item = ref items[i];
             if (onlyChanged && !changes.MayTouch((Drawable)item.Member, area))
                 continue;
             var before = canvas.Save();
@@ -167,7 +270,8 @@ internal sealed class FramePainter : IDisposable
 
     private void PaintOnLayer(Drawable picture, in DrawList.Item item, bool hasEffects)
     {
-        var area = picture.LocalBounds?.Transformed(picture.Node.WorldMatrix).Grown(Fringe / density) ?? view;
+        var (reach, filter) = hasEffects ? Surroundings(picture) : (0, null);
+        var area = picture.LocalBounds?.Transformed(picture.Node.WorldMatrix).Grown(Fringe / density + reach) ?? view;
         var showsInside = picture.MaskInteraction == MaskInteraction.VisibleInsideMask;
         masks.Clear();
         if (picture.MaskInteraction != MaskInteraction.None)
@@ -183,7 +287,9 @@ internal sealed class FramePainter : IDisposable
         if (showsInside)
             area = area.Intersection(MaskedArea().Grown(0.5f / density));
         Canvas.ClipRect(area.ToSkia());
-        Canvas.SaveLayer(area.ToSkia(), null);
+        layerPaint.ImageFilter = filter;
+        Canvas.SaveLayer(area.ToSkia(), filter is null ? null : layerPaint);
+        layerPaint.ImageFilter = null;
         PaintPlainly(picture);
         context.Alpha = 1;
         if (hasEffects)
@@ -192,6 +298,20 @@ internal sealed class FramePainter : IDisposable
             KeepInsideMasks(area);
         else
             PaintMasks(SKBlendMode.DstOut);
+    }
+
+    /// <summary>How far the running effects draw round the picture, and the filter that draws it (the first given).</summary>
+    private static (float Reach, SKImageFilter? Filter) Surroundings(Drawable picture)
+    {
+        var (reach, filter) = (0f, (SKImageFilter?)null);
+        foreach (var component in picture.Node.Components)
+        {
+            if (component is not IPictureEffect { IsActive: true } effect || !component.IsRunning)
+                continue;
+            reach = MathF.Max(reach, effect.Reach);
+            filter ??= effect.LayerFilter;
+        }
+        return (reach, filter);
     }
 
     private void KeepInsideMasks(Rect area)

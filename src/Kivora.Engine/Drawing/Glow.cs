@@ -3,20 +3,26 @@ using SkiaSharp;
 namespace Kivora.Engine;
 
 /// <summary>
-/// A soft light that pulses over its node's picture for a while and then fades, so that the picture stands out in any
-/// moment of that while, not only as a sweep passes.
+/// A soft halo that pulses round its node's picture for a while and then fades, so that the picture stands out in
+/// any moment of that while, not only as a sweep passes. It lies outside the picture and never changes its colours:
+/// a purple thing that glows is still purple.
 /// </summary>
 public sealed class Glow : Component, IPictureEffect
 {
     private const float FadeTime = 0.3f;
-    private readonly SKPaint paint = new() { BlendMode = SKBlendMode.SrcATop };
+
+    /// <summary>The halo's width in the game's screen pixels, whatever the camera's size.</summary>
+    private const float HaloPixels = 22;
+
     private float elapsed;
+    private SKImageFilter? filter;
+    private (float Opacity, float Width, Color Tint) madeFor;
 
     /// <summary>The seconds of one pulse, from dim to bright and back.</summary>
     public float Beat { get; set; } = 0.8f;
 
-    /// <summary>The light's opacity at its dimmest and at its brightest.</summary>
-    public (float Low, float High) Strength { get; set; } = (0.2f, 0.45f);
+    /// <summary>The halo's opacity at its dimmest and at its brightest.</summary>
+    public (float Low, float High) Strength { get; set; } = (0.6f, 1);
 
     public Color Tint { get; set; } = Color.White;
 
@@ -24,6 +30,9 @@ public sealed class Glow : Component, IPictureEffect
     public float Left { get; private set; }
 
     public bool IsActive => Left > 0;
+
+    /// <summary>How far the halo reaches out from the picture's edge, in world units.</summary>
+    public float Reach => HaloPixels * 2 * Camera.Main.Size / Screen.Size.Y;
 
     /// <summary>Glows for so many seconds from now, or longer if it already glows longer.</summary>
     public void Light(float seconds)
@@ -35,7 +44,7 @@ public sealed class Glow : Component, IPictureEffect
 
     public void PutOut() => Left = 0;
 
-    /// <summary>The light's opacity at this moment.</summary>
+    /// <summary>The halo's opacity at this moment.</summary>
     public float Opacity
     {
         get
@@ -48,11 +57,39 @@ public sealed class Glow : Component, IPictureEffect
         }
     }
 
-    void IPictureEffect.DrawOver(DrawContext context, Rect bounds)
+    /// <summary>Out, it shows nothing; lit, the halo changes with its pulse, within its reach round the picture.</summary>
+    bool IPictureEffect.Describe(ref Look look)
     {
-        paint.Color = Tint.WithAlpha(Opacity).ToSkia();
-        context.Canvas.DrawRect(bounds.ToSkia(), paint);
+        if (!IsActive)
+            return true;
+        look.Add(Tint.WithAlpha(MathF.Round(Opacity * 50) / 50));
+        return true;
     }
+
+    /// <summary>
+    /// The picture's own shape grown and softened, in the tint, laid under the picture. Made again only as the
+    /// pulse changes it visibly.
+    /// </summary>
+    SKImageFilter? IPictureEffect.LayerFilter
+    {
+        get
+        {
+            var now = (MathF.Round(Opacity * 50) / 50, Reach, Tint);
+            if (filter is not null && now == madeFor)
+                return filter;
+            filter?.Dispose();
+            madeFor = now;
+            var (opacity, width, tint) = now;
+            using var grown = SKImageFilter.CreateDilate(width * 0.6f, width * 0.6f);
+            using var soft = SKImageFilter.CreateBlur(width * 0.25f, width * 0.25f, grown);
+            using var colour = SKColorFilter.CreateBlendMode(tint.WithAlpha(opacity).ToSkia(), SKBlendMode.SrcIn);
+            using var halo = SKImageFilter.CreateColorFilter(colour, soft);
+            using var picture = SKImageFilter.CreateOffset(0, 0);
+            return filter = SKImageFilter.CreateMerge(halo, picture);
+        }
+    }
+
+    void IPictureEffect.DrawOver(DrawContext context, Rect bounds) { }
 
     protected internal override void OnUpdate()
     {
@@ -62,5 +99,5 @@ public sealed class Glow : Component, IPictureEffect
         Left -= Time.Delta;
     }
 
-    protected override void OnDestroy() => paint.Dispose();
+    protected override void OnDestroy() => filter?.Dispose();
 }

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Kivora.Engine;
 
 /// <summary>
@@ -14,6 +16,15 @@ public interface IPictureEffect
 
     /// <param name="bounds">The picture's box in the node's units.</param>
     void DrawOver(DrawContext context, Rect bounds);
+
+    /// <summary>How far beyond the picture's box the effect draws, in world units, as a halo round it does.</summary>
+    float Reach => 0;
+
+    /// <summary>
+    /// A filter that the picture's layer goes through as it is put down, after every effect drew over it: how an
+    /// effect draws round the picture rather than over it. Null for none.
+    /// </summary>
+    SKImageFilter? LayerFilter => null;
 
     /// <summary>As <see cref="Drawable.Describe"/>: adds what the effect depends on, or is false if it may change by itself.</summary>
     bool Describe(ref Look look) => false;

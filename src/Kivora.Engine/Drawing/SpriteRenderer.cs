@@ -41,6 +41,22 @@ public sealed class SpriteRenderer : Drawable
 
     public override Rect? LocalBounds => Unplaced.Transformed(Placement);
 
+    /// <summary>
+    /// Whether the solid part of the picture (its outline, see <see cref="Sprite.Outline"/>) is drawn at a world point:
+    /// shown, not wholly faded, and not a point of its see-through margin.
+    /// </summary>
+    public bool Covers(Vector2 worldPoint)
+    {
+        if (Sprite is not { } sprite || !IsRunning || DrawnAlpha <= 0 || !Bounds.Contains(worldPoint))
+            return false;
+        if (!Matrix3x2.Invert(Placement * Node.WorldMatrix, out var toLocal))
+            return false;
+        var local = Vector2.Transform(worldPoint, toLocal);
+        if (size is { } drawn && drawn.X != 0 && drawn.Y != 0)
+            local *= sprite.Bounds.Size / drawn;
+        return Geometry.Encloses(sprite.Outline as Vector2[] ?? [.. sprite.Outline], local);
+    }
+
     internal bool IsResized => size is not null;
 
     private Matrix3x2 Placement =>

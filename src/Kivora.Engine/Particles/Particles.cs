@@ -125,6 +125,24 @@ public sealed class Particles(ParticleStyle style) : Drawable
     /// <summary>Without a living particle nothing is drawn; with one, something moves.</summary>
     protected internal override bool Describe(ref Look look) => Count == 0;
 
+    protected internal override Rect? DrawnArea
+    {
+        get
+        {
+            var origin = Node.WorldMatrix.Translation;
+            if (Count == 0)
+                return new Rect(origin, origin);
+            var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+            foreach (ref readonly var particle in pool.AsSpan(0, Count))
+            {
+                var box = particle.Sprite.Bounds.Transformed(particle.Pose(Style));
+                (min, max) = (Vector2.Min(min, box.Min), Vector2.Max(max, box.Max));
+            }
+            var area = new Rect(min, max);
+            return Style.Local ? area.Transformed(Node.WorldMatrix) : area;
+        }
+    }
+
     private static void ForBranch(Node node, Action<Particles> action)
     {
         foreach (var component in node.Components)

@@ -6,6 +6,12 @@ public abstract class ConditionCounter<TFamily> : Component
 {
     private int _conditionCount;
 
+    /// <summary>
+    /// Counts made after a step's count is reached, while it hands over, go to the next step instead of being lost.
+    /// The next step ends as it starts if they are enough for it.
+    /// </summary>
+    public bool _carriesOver;
+
     /// <summary>Invoked once for each condition that is met; null in a level without a counter.</summary>
     public static Action? CountAction { get; private set; }
     public static Action<int>? SetConditionCountAction { get; private set; }
@@ -13,9 +19,15 @@ public abstract class ConditionCounter<TFamily> : Component
     /// <summary>Counts one condition. Handy to bind: <c>egg.OnComplete.Bind(StepConditionDetector.Count)</c>.</summary>
     public static void Count() => CountAction?.Invoke();
 
-    public void SetConditionCount(int count) => _conditionCount = count;
+    public void SetConditionCount(int count)
+    {
+        var carried = _carriesOver ? Math.Max(0, -_conditionCount) : 0;
+        _conditionCount = count - carried;
+        if (carried > 0 && _conditionCount <= 0)
+            ConditionStepBase<TFamily>.Current?.EndStepAndGoToNextStep();
+    }
 
-    /// <summary>Counts that come after the step is complete are lost.</summary>
+    /// <summary>Counts that come after the step is complete are lost, unless they are carried over.</summary>
     public void OnCount()
     {
         if (--_conditionCount == 0)

@@ -40,8 +40,9 @@ public abstract class ConditionStepBase<TFamily> : Step
             Node.Show();
         base.StartStep();
         OnStepStarted.Raise();
-        ConditionCounter<TFamily>.SetConditionCountAction?.Invoke(ConditionCount);
+        // Current first: counts carried over from the hand-over may end this step at once.
         Current = (TFamily)this;
+        ConditionCounter<TFamily>.SetConditionCountAction?.Invoke(ConditionCount);
     }
 
     public override void EndStep()

@@ -54,6 +54,7 @@ public static class Cues
         /// </summary>
         public void AnswerEarlyPresses(Func<bool> waits, Func<IEnumerable<Node>> due)
         {
+            node.GetOrAdd<PressAnswers.AnswersItself>();
             Tween? wiggle = null;
             var lit = new List<Node>();
             node.Watch(

@@ -34,6 +34,9 @@ public sealed class ProgressBar(Func<float> progress) : Component
 
     private float shownFull = -1;
 
+    /// <summary>With one, the bar shows only while this holds (and it is not full or empty).</summary>
+    public Func<bool>? ShownWhile { get; init; }
+
     /// <summary>The share drawn filled, from 0 to 1.</summary>
     public float Filled { get; private set; }
 
@@ -53,6 +56,13 @@ public sealed class ProgressBar(Func<float> progress) : Component
         {
             Filled = now;
             fill[1] = new(-Length / 2 + Length * now, 0);
+        }
+        if (ShownWhile?.Invoke() == false)
+        {
+            Show(false);
+            if (now < 1)
+                shownFull = -1;
+            return;
         }
         if (now <= 0)
         {
@@ -76,11 +86,87 @@ public sealed class ProgressBar(Func<float> progress) : Component
             Show(false);
     }
 
-    private void Show(bool shown) => track.Enabled = fill.Enabled = shown;
+    /// <summary>When it was last shown, in game time.</summary>
+    internal float LastShownAt { get; private set; } = float.NegativeInfinity;
+
+    private void Show(bool shown)
+    {
+        track.Enabled = fill.Enabled = shown;
+        if (shown)
+            LastShownAt = Time.Elapsed;
+    }
 }
 
 public static class ProgressBars
 {
+    /// <summary>How long a surface's bar stays after the last stroke over it.</summary>
+    public const float StaysAfterStroke = 1.5f;
+
+    /// <summary>How long after a bar of the level's own was shown a surface's bar still gives way to it.</summary>
+    private const float GiveWayTime = StaysAfterStroke + 0.5f;
+
+    /// <summary>From the surface's picture to its bar, in world units at camera size 5.</summary>
+    private const float Gap = 0.35f;
+
+    extension(ScratchSurface surface)
+    {
+        /// <summary>
+        /// A bar over the surface that fills as it is rubbed, sprayed, painted or stirred, and is full as the surface
+        /// is done: it shows while the surface is worked and a moment after, and gives way to any other bar of the level,
+        /// which shows the step's own measure; once it has given way while the surface was worked, it leaves the surface
+        /// to that bar. <see cref="SceneLayout.AddDirt"/> and <see cref="SceneLayout.AddPaint"/>
+        /// give every surface one.
+        /// </summary>
+        public ProgressBar ShowsProgress()
+        {
+            var lastWorked = float.NegativeInfinity;
+            var givenWay = false;
+            var level = LevelRoot.Of(surface.Node);
+            ProgressBar? bar = null;
+            var place = level.AddChild($"{surface.Node.Name} progress").KeepScreenSize();
+            bar = place.Add(
+                new ProgressBar(() => surface.DoneShare / MathF.Max(surface.DoneAt, 0.01f))
+                {
+                    ShownWhile = () =>
+                    {
+                        if (surface.IsScratching)
+                            lastWorked = Time.Elapsed;
+                        // A surface whose step shows a measure of its own leaves it to that bar for good.
+                        givenWay |= surface.IsScratching && AnotherShows(level, bar!);
+                        if (givenWay || !surface.IsRunning || AnotherShows(level, bar!))
+                            return false;
+                        if (Time.Elapsed - lastWorked > StaysAfterStroke)
+                            return false;
+                        place.Position = Above(surface.Node);
+                        return true;
+                    },
+                }
+            );
+            return bar;
+        }
+    }
+
+    /// <summary>Over the picture, or under it where that would lie under the interface's top or off the screen.</summary>
+    private static Vector2 Above(Node node)
+    {
+        var (picture, view) = (Picture.BoundsOf(node), Camera.Main.View);
+        var gap = Gap * Camera.Main.Size / 5;
+        var top = view.Max.Y - view.Height * 0.12f - gap;
+        var y = picture.Max.Y + gap < top ? picture.Max.Y + gap : MathF.Max(picture.Min.Y - gap, view.Min.Y + gap);
+        var half = ProgressBar.Length / 2 + gap;
+        var x = Math.Clamp(picture.Center.X, view.Min.X + half, MathF.Max(view.Max.X - half, view.Min.X + half));
+        return new(x, MathF.Min(y, top));
+    }
+
+    private static bool AnotherShows(Node level, ProgressBar bar)
+    {
+        // A bar that comes and goes with its step's measure keeps its place a moment, so that the two never flicker.
+        foreach (var other in level.GetAllInChildren<ProgressBar>())
+            if (other != bar && other.ShownWhile is null && Time.Elapsed - other.LastShownAt < GiveWayTime)
+                return true;
+        return false;
+    }
+
     extension(Node node)
     {
         /// <summary>Shows a bar at a world point, filling with the progress given, from 0 to 1.</summary>

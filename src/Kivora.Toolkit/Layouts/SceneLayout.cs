@@ -17,8 +17,13 @@ public static class SceneLayout
     extension(Node node)
     {
         /// <summary>Makes the node's sprite something to rub away. The brush is sized by <see cref="BrushFor"/>.</summary>
-        public ScratchSurface AddDirt(float? brushRadius = null) =>
-            node.Add(new ScratchSurface { BrushRadius = brushRadius ?? node.BrushFor() });
+        /// <remarks>It shows a bar of what is left while it is rubbed (see <see cref="ProgressBars.ShowsProgress"/>).</remarks>
+        public ScratchSurface AddDirt(float? brushRadius = null)
+        {
+            var surface = node.Add(new ScratchSurface { BrushRadius = brushRadius ?? node.BrushFor() });
+            surface.ShowsProgress();
+            return surface;
+        }
 
         /// <summary>
         /// A place that stays on what is left to rub of the node's surface, for a hand to aim at where dirt lies in
@@ -37,10 +42,11 @@ public static class SceneLayout
         /// Makes the node's sprite something to paint in, or to stir. It is unseen at first, even if its sheet hides it.
         /// The brush is sized by <see cref="BrushFor"/>.
         /// </summary>
+        /// <remarks>It shows a bar of what is done while it is worked (see <see cref="ProgressBars.ShowsProgress"/>).</remarks>
         public ScratchSurface AddPaint(float? brushRadius = null)
         {
             node.Show();
-            return node.Add(
+            var surface = node.Add(
                 new ScratchSurface
                 {
                     BrushRadius = brushRadius ?? node.BrushFor(),
@@ -48,6 +54,8 @@ public static class SceneLayout
                     StartsErased = true,
                 }
             );
+            surface.ShowsProgress();
+            return surface;
         }
 
         /// <summary>

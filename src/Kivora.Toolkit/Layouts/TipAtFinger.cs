@@ -18,6 +18,9 @@ public sealed class TipAtFinger : Component
 
     internal TipAtFinger(IGripped tool, Node? end, Vector2 gap) => (this.tool, this.end, Gap) = (tool, end, gap);
 
+    /// <summary>Whether a working end gave it by default, so that a layout's own may take its place.</summary>
+    internal bool IsDefault { get; init; }
+
     /// <summary>From the finger to the working end, once the glide is over.</summary>
     public Vector2 Gap { get; }
 

@@ -9,8 +9,11 @@ public static class ToolLayout
     /// <summary>The name of the child that marks a tool's working end.</summary>
     public const string TipName = "tip";
 
-    /// <summary>Where a working end is held from the finger: just above it, so that the finger does not hide it.</summary>
-    public static readonly Vector2 DefaultFingerGap = new(0, 0.2f);
+    /// <summary>
+    /// Where a working end is held from the finger: under it, so that the tool works where the player points. A level
+    /// that holds it elsewhere says why beside its own gap.
+    /// </summary>
+    public static readonly Vector2 DefaultFingerGap = Vector2.Zero;
 
     extension(Node node)
     {
@@ -31,6 +34,8 @@ public static class ToolLayout
             else if (node.Get<Collider>() is null)
                 node.AddHitArea();
             node.Add(tool);
+            node.GetOrAdd<Settling>();
+            PressAnswers.Of(node);
             if (lifted)
                 node.Add(new Lift(tool));
             if (keepsPress && tool is not DragAndDropUI)
@@ -60,6 +65,8 @@ public static class ToolLayout
             if (node.Get<Collider>() is null)
                 node.AddHitArea();
             var target = node.Add(new Interactable { _oneWay = once });
+            node.GetOrAdd<Settling>();
+            PressAnswers.Of(node);
             target._onMouseDown.Bind(action);
             return target;
         }
@@ -77,9 +84,11 @@ public static class ToolLayout
         /// <summary>
         /// Marks the working end, at a marker's place. A marker of the tool's own sheet is placed as the sheet draws it
         /// beside the tool, so that the end rides with the tool wherever the tool or its group has been moved; another
-        /// node gives its present place. With a radius the end gets a round collider.
+        /// node gives its present place. With a radius the end gets a round collider. A tool that follows the pointer
+        /// with a grip is then held by that end (see <see cref="TipAtFinger"/>), unless <paramref name="atFinger"/> is
+        /// false, which a layout explains where it says it.
         /// </summary>
-        public T WithTip(Node marker, float radius = 0)
+        public T WithTip(Node marker, float radius = 0, bool atFinger = true)
         {
             if (TipChild(tool.Node) is not null)
                 throw new InvalidOperationException($"{tool.Node} has a working end already.");
@@ -89,6 +98,13 @@ public static class ToolLayout
                 tip.LocalPosition = drawn;
             if (radius > 0)
                 tip.Add(new CircleCollider { Radius = radius });
+            // An image tool is carried in the interface's own way, by where it was pressed.
+            if (atFinger && tool is IGripped gripped and not DragAndDropUI && tool.Node.Get<TipAtFinger>() is null)
+            {
+                var held = tool.Node.Add(new TipAtFinger(gripped, tip, DefaultFingerGap) { IsDefault = true });
+                if (tool is PointerTool pointer)
+                    pointer.AtFinger = held;
+            }
             return tool;
         }
 
@@ -120,10 +136,12 @@ public static class ToolLayout
         {
             if (tool is not IGripped gripped)
                 throw new InvalidOperationException($"{tool.Node} does not follow the pointer with a grip.");
-            if (tool.Node.Get<TipAtFinger>() is not null)
+            if (tool.Node.Get<TipAtFinger>() is { IsDefault: false })
                 throw new InvalidOperationException($"{tool.Node} is already held by its working end.");
+            // The hold that a working end gave by default gives way to the one the layout asks for.
+            tool.Node.Get<TipAtFinger>()?.DestroyNow();
             if (end is not null && !end.IsWithin(tool.Node))
-                end = tool.WithTip(end).Tip;
+                end = tool.WithTip(end, atFinger: false).Tip;
             var atFinger = tool.Node.Add(new TipAtFinger(gripped, end, gap ?? DefaultFingerGap));
             if (tool is PointerTool pointer)
                 pointer.AtFinger = atFinger;

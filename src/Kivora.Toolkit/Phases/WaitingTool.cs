@@ -2,31 +2,31 @@ using Kivora.KorrinCommon;
 
 namespace Kivora.Toolkit;
 
-/// <summary>A tool that lies dimmed on its tray until its step's turn comes, and then lights up.</summary>
+/// <summary>A tool that lies faded on its tray until its step's turn comes, and then shows whole.</summary>
 public static class WaitingTool
 {
-    /// <summary>How long a tool takes to light up as its turn comes.</summary>
+    /// <summary>How long a tool takes to show whole as its turn comes.</summary>
     public const float LightTime = 0.25f;
 
     extension(DraggableObject tool)
     {
         /// <summary>
-        /// Tints every picture of the tool with <paramref name="resting"/> until the step starts, when they light up
-        /// to white, or, with <paramref name="keepsOwnColours"/>, back to the colour each had (so that one kept
-        /// see-through until it is used stays so).
+        /// Draws every picture of the tool faded (<see cref="Cues.WaitingAlpha"/> of its own opacity) until the step
+        /// starts, when each comes back to its own opacity: its colours stay its own throughout, so that a waiting tool
+        /// is never taken for another thing.
         /// </summary>
-        public void WaitForTurn(MiniStepBase step, Color resting, bool keepsOwnColours = false)
+        public void WaitForTurn(MiniStepBase step)
         {
             var pictures = tool
                 .Node.GetAllInChildren<SpriteRenderer>(includeInactive: true)
-                .Select(picture => (Picture: picture, Lit: keepsOwnColours ? picture.Color : Color.White))
+                .Select(picture => (Picture: picture, Own: picture.Color))
                 .ToArray();
-            foreach (var (picture, lit) in pictures)
-                picture.Color = keepsOwnColours ? lit * resting : resting;
+            foreach (var (picture, own) in pictures)
+                picture.Color = own.WithAlpha(own.A * Cues.WaitingAlpha);
             step.OnStartStep.Add(() =>
             {
-                foreach (var (picture, lit) in pictures)
-                    picture.TintTo(lit, LightTime);
+                foreach (var (picture, own) in pictures)
+                    picture.TintTo(own, LightTime);
             });
         }
     }

@@ -18,14 +18,21 @@ public class Level1V3 : ConditionStep
 
     public EventList OnDone { get; } = new();
 
+    /// <summary>Raised when a drop hits no free point, after the item has been tilted.</summary>
+    public EventList OnMissed { get; } = new();
+
     private ItemDraggable draggable => field ??= Node.Require<ItemDraggable>();
 
     public void OnEndDrag()
     {
         tween?.Kill();
-        tween = draggable.FirstPointWithin(distance, correctPoints) is { } point
-            ? draggable.SnapTo(point, OnDone, _targetSortingOrder)
-            : draggable.Tilt();
+        if (draggable.FirstPointWithin(distance, correctPoints) is { } point)
+        {
+            tween = draggable.SnapTo(point, OnDone, _targetSortingOrder);
+            return;
+        }
+        tween = draggable.Tilt();
+        OnMissed.Raise();
     }
 
     public void RandomPosition() => draggable.Shuffle();

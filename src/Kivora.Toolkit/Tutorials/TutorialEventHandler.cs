@@ -9,6 +9,12 @@ public class TutorialEventHandler : Component
     private readonly Timer _tutorialDisappearTimer = new();
     private Routine? countingCoroutine;
 
+    /// <summary>
+    /// With one, a tutorial that falls due waits until this holds before it shows: a hand pointing at a thing that is
+    /// still on its way would point where it no longer lies.
+    /// </summary>
+    public Func<bool>? ShowsOnlyWhen { get; set; }
+
     public EventList OnPlayTutorial { get; } = new();
     public EventList OnEndTutorial { get; } = new();
 
@@ -41,7 +47,7 @@ public class TutorialEventHandler : Component
                 if (Pointer.IsTouching)
                     return;
                 StopCountingCoroutine();
-                PlayTutorial();
+                countingCoroutine = StartRoutine(ShowWhenReady());
             }
         );
 
@@ -51,6 +57,14 @@ public class TutorialEventHandler : Component
     {
         _tutorialDisappearTimer.SetCooldownTime(seconds);
         yield return Wait.Until(_tutorialDisappearTimer.CheckTimer);
+        foreach (var wait in ShowWhenReady())
+            yield return wait;
+    }
+
+    private IEnumerable<Wait> ShowWhenReady()
+    {
+        if (ShowsOnlyWhen is { } ready && !ready())
+            yield return Wait.Until(ready);
         PlayTutorial();
     }
 }

@@ -204,9 +204,13 @@ public static class TutorialLayout
         {
             var handler = node.AddTutorial(path);
             var first = path[0];
+            first.GetOrAdd<Settling>();
+            PressAnswers.Of(node).Guides(when, first);
+            if (path.Length > 1)
+                ShowsDestination(handler.Node, first, path[^1], when);
             handler.OnPlayTutorial.Bind(first.Cue);
             handler.Node.Watch(
-                () => first.IsLive && when() && !IsPressedOn(first),
+                () => first.IsLive && when() && !IsPressedOn(first) && Settling.StandsStill(first),
                 isDue =>
                 {
                     if (isDue)
@@ -216,6 +220,17 @@ public static class TutorialLayout
                 }
             );
             return WhenIdle(handler, first, when);
+        }
+
+        /// <summary>
+        /// As <see cref="Guide(Node, Func{bool}, Node[])"/>, without the glow as the condition comes to hold: for a thing
+        /// that is one of several the player may take in any order, which a glow would single out as the one due.
+        /// </summary>
+        public TutorialEventHandler GuideWhenIdle(Func<bool> when, params Node[] path)
+        {
+            var handler = node.AddTutorial(WithStrokes(path));
+            handler.OnPlayTutorial.Bind(path[0].Cue);
+            return WhenIdle(handler, path[0], when);
         }
 
         /// <summary>As <see cref="Guide(Node, Func{bool}, Node[])"/>, with a hand that presses and holds on one place.</summary>
@@ -236,6 +251,9 @@ public static class TutorialLayout
         public TutorialEventHandler GuideDragHold(Func<bool> when, Node tool, Node target)
         {
             var handler = node.AddChild("Tutorial").Add<TutorialEventHandler>();
+            tool.GetOrAdd<Settling>();
+            PressAnswers.Of(node).Guides(when, tool);
+            ShowsDestination(handler.Node, tool, target, when);
             var effect = handler.Node.Add(new SelfEffect { goEffect = handler.Node.AddDragHoldPrompt(tool, target) });
             // The way is drawn into the gesture, so it is drawn again from where tool and target lie when it shows:
             // either may have slid into place since the guide was made.
@@ -250,7 +268,7 @@ public static class TutorialLayout
             );
             handler.OnEndTutorial.Bind(effect.EndTutorial);
             handler.Node.Watch(
-                () => tool.IsLive && when() && !IsPressedOn(tool),
+                () => tool.IsLive && when() && !IsPressedOn(tool) && Settling.StandsStill(tool),
                 isDue =>
                 {
                     if (isDue)
@@ -288,6 +306,8 @@ public static class TutorialLayout
     private static TutorialEventHandler GuideInPlace(Node root, Func<bool> when, Node place, Func<Node, Node> prompt)
     {
         var handler = root.AddChild("Tutorial").Add<TutorialEventHandler>();
+        place.GetOrAdd<Settling>();
+        PressAnswers.Of(root).Guides(when, place);
         var effect = handler.Node.Add(new SelfEffect { goEffect = prompt(handler.Node) });
         handler.OnPlayTutorial.Bind(
             () => effect.SetObjectPosition(Picture.PressPoint(place)),
@@ -296,6 +316,119 @@ public static class TutorialLayout
         );
         handler.OnEndTutorial.Bind(effect.EndTutorial);
         return WhenIdle(handler, place, when);
+    }
+
+    /// <summary>How strongly the outline of a place with no picture of its own shows where a carried thing goes.</summary>
+    private static Color DestinationInk => BeckonTint.WithAlpha(0.9f);
+
+    /// <summary>
+    /// While the thing a guide leads from is carried in its turn, where it goes shows: its picture glows, or a place
+    /// with none (a marker on a bare rug) shows its outline, so that the drop is aimed at something seen. A surface to
+    /// rub is no drop, and shows nothing more.
+    /// </summary>
+    private static void ShowsDestination(Node guide, Node thing, Node target, Func<bool> when)
+    {
+        if (target.Get<ScratchSurface>() is not null || target.Get<DirtLeft>() is not null)
+            return;
+        Node? outline = null;
+        var beckoned = false;
+        guide.Watch(
+            () => target.IsLive && IsCarried(thing) && !Rubs(thing) && when(),
+            carried =>
+            {
+                // What was shown goes as the carry ends, whatever the target shows by then (a topping set on it).
+                if (!carried)
+                {
+                    outline?.Hide();
+                    if (beckoned && target.IsLive)
+                        target.StopBeckoning();
+                    beckoned = false;
+                    return;
+                }
+                if (Lit(target).Any())
+                {
+                    target.Beckon(float.MaxValue);
+                    beckoned = true;
+                    return;
+                }
+                outline ??= OutlineOf(guide, target);
+                Fit(outline, target, thing);
+                outline.Show();
+            }
+        );
+    }
+
+    /// <summary>Whether a tool works a surface as it is carried over it: its way ends in a rub, not a drop.</summary>
+    private static bool Rubs(Node thing) =>
+        thing.Get<BrushAtTip>() is not null
+        || thing.Get<Rubbing>() is not null
+        || thing.Get<ScratchSurfaces>() is not null;
+
+    private static bool IsCarried(Node thing) =>
+        Pointer.IsPressed && Pointer.Target is { } held && held.IsWithin(thing) && Refusal.WasCarried;
+
+    /// <summary>A soft ring round a place that shows nothing of its own. It is fitted as it shows (see <see cref="Fit"/>).</summary>
+    private static Node OutlineOf(Node guide, Node place)
+    {
+        var ring = guide.AddChild($"{place.Name} outline").Hidden();
+        ring.Add(
+            new Polyline
+            {
+                Local = true,
+                Closed = true,
+                Width = 0.07f * Camera.Main.Size / 5,
+                Color = DestinationInk,
+                OutlineColor = Color.Hex("#cf8a1d").WithAlpha(0.7f),
+                OutlineWidth = 0.02f * Camera.Main.Size / 5,
+                SortingLayer = SortingLayer.Foreground,
+                SortingOrder = -1,
+            }
+        );
+        return ring;
+    }
+
+    /// <summary>
+    /// Puts the ring on the place, as wide as the area that takes the drop and a little wider than what is carried
+    /// there, so that it shows round the thing as it lands.
+    /// </summary>
+    private static void Fit(Node ring, Node place, Node carried)
+    {
+        const int Corners = 40;
+        var (area, thing) = (Picture.BoundsOf(place), Picture.BoundsOf(carried));
+        ring.Position = area.Center;
+        var outline = ring.Require<Polyline>();
+        // An area that takes the drop is outlined as the box it is, with round corners; a point, as a ring round what
+        // lands there.
+        if (place.Get<Collider>() is not null && area.Width > 0 && area.Height > 0)
+        {
+            outline.Points = RoundedBox(area.Size / 2, MathF.Min(area.Width, area.Height) / 5);
+            return;
+        }
+        var radii = Vector2.Max(area.Size, thing.Size * 1.15f) / 2;
+        radii = Vector2.Max(radii, new Vector2(HitAreas.SmallestAcross / 2));
+        outline.Points = [.. Enumerable.Range(0, Corners).Select(i => Angles.Direction(360f * i / Corners) * radii)];
+    }
+
+    /// <summary>The corners of a box about the origin, each rounded with a quarter circle.</summary>
+    private static Vector2[] RoundedBox(Vector2 half, float radius)
+    {
+        const int PerCorner = 8;
+        Vector2[] centres =
+        [
+            half - new Vector2(radius),
+            new(-half.X + radius, half.Y - radius),
+            -half + new Vector2(radius),
+            new(half.X - radius, -half.Y + radius),
+        ];
+        return
+        [
+            .. centres.SelectMany(
+                (centre, corner) =>
+                    Enumerable
+                        .Range(0, PerCorner + 1)
+                        .Select(i => centre + Angles.Direction(90f * corner + 90f * i / PerCorner) * radius)
+            ),
+        ];
     }
 
     /// <summary>Where the hand's strokes over a surface turn, as shares of its picture's width and height.</summary>
@@ -420,6 +553,7 @@ public static class TutorialLayout
     private static TutorialEventHandler WhenIdle(TutorialEventHandler handler, Node place, Func<bool> when)
     {
         var busySince = float.NegativeInfinity;
+        handler.ShowsOnlyWhen = () => Settling.StandsStill(place);
         handler.Node.Watch(
             () => !Pointer.IsTouching && place.IsLive && when(),
             isIdle =>
@@ -705,22 +839,36 @@ public static class TutorialLayout
             if (pictures.Count == 0 && --retryIn <= 0)
             {
                 retryIn = RetryFrames;
-                Copy();
+                if (HasPictureToCopy(thing))
+                    Copy();
             }
             Place();
+        }
+
+        private static bool IsCopied(Drawable picture) =>
+            picture is SpriteRenderer { Sprite: not null } or Image { Sprite: not null }
+            && picture.IsRunning
+            && picture.DrawnAlpha > 0
+            && !picture.Node.Name.Contains("shadow")
+            && !picture.Node.Name.StartsWith("tutorial", StringComparison.Ordinal);
+
+        /// <summary>As <see cref="Copy"/> would find, without gathering: a guide may wait long for a picture.</summary>
+        private static bool HasPictureToCopy(Node node)
+        {
+            foreach (var component in node.Components)
+                if (component is Drawable picture && IsCopied(picture))
+                    return true;
+            for (var i = 0; i < node.Children.Count; i++)
+                if (node.Children[i].Active && HasPictureToCopy(node.Children[i]))
+                    return true;
+            return false;
         }
 
         private void Copy()
         {
             var sources = thing
                 .GetAllInChildren<Drawable>()
-                .Where(picture =>
-                    picture is SpriteRenderer { Sprite: not null } or Image { Sprite: not null }
-                    && picture.IsRunning
-                    && picture.DrawnAlpha > 0
-                    && !picture.Node.Name.Contains("shadow")
-                    && !picture.Node.Name.StartsWith("tutorial", StringComparison.Ordinal)
-                )
+                .Where(IsCopied)
                 .OrderBy(picture => picture.SortingLayer)
                 .ThenBy(picture => picture.SortingOrder)
                 .ToList();

@@ -42,6 +42,8 @@ public class ChangedAreaTests : GameTest
             }
         );
         label.Node.Position = new(-2, -2);
+        var (line, burst) = AddLineAndBurst();
+        still.Add(new Glow()).Light(0.6f);
         moving.MoveTo(new Vector2(2, 5), 0.4f);
         moving.ShakeRotation(30, 0.3f);
 
@@ -68,6 +70,10 @@ public class ChangedAreaTests : GameTest
                 (masked.Position, moving.Position) = (masked.Position + new Vector2(0.3f, 0), new(1.5f, 4.5f));
             if (frame == 55)
                 still.Sprite.Color = new(0.5f, 1, 1);
+            if (frame == 42)
+                line[1] = new(1.2f, -3.5f);
+            if (frame == 47)
+                burst.Play();
 
             // The buffers take turns with each picture shown, as a window's do, so each holds the one shown so many ago.
             var next = (shown + 1) % count;
@@ -92,6 +98,27 @@ public class ChangedAreaTests : GameTest
     }
 
     [Fact]
+    public void AGlowThatWentOutALineAtRestAndSpentParticlesDrawNothing()
+    {
+        Scene.Add(Shapes["blue"], new(0.5f, 2)).Add(new Glow()).Light(0.2f);
+        var (_, burst) = AddLineAndBurst();
+        burst.Play();
+
+        using var buffer = SKSurface.Create(new SKImageInfo(Width, Height));
+        List<int> drawn = [];
+        for (var frame = 0; frame < 90; frame++)
+        {
+            Frames();
+            var areas = Renderer.Painter.DrawChanges(buffer.Canvas, Viewport, frame == 0 ? 0 : 1, false);
+            drawn.Add(areas.Sum(area => area.Width * area.Height));
+        }
+
+        // Once their pictures are made, only the boxes of the burst and the glow are drawn again while they last; then nothing.
+        Assert.All(drawn.Skip(3).Take(8), pixels => Assert.InRange(pixels, 1, Width * Height / 2));
+        Assert.All(drawn.Skip(60), pixels => Assert.Equal(0, pixels));
+    }
+
+    [Fact]
     public void ASlowlyScrolledPatternIsDrawnAgainOnlyWhenItMovesByAPixel()
     {
         var view = Game.Root.AddCanvas("Canvas").AddFrame("View");
@@ -112,6 +139,62 @@ public class ChangedAreaTests : GameTest
             Assert.True(Pixels(buffer).SequenceEqual(WholeDrawing()), $"frame {frame} differs");
         }
         Assert.InRange(shown, 6, 12);
+    }
+
+    private (Polyline Line, Particles Burst) AddLineAndBurst()
+    {
+        var line = Scene.AddChild("line").Add(new Polyline { Width = 0.15f, OutlineColor = Color.Hex("#102030") });
+        line.Points = [new(-2, -4), new(0, -3.2f), new(2.2f, -4.2f)];
+        var burst = Scene
+            .AddChild("burst")
+            .Add(
+                new Particles(
+                    new()
+                    {
+                        Sprites = [Shapes["disc"]],
+                        Speed = 2,
+                        Burst = 6,
+                        Life = 0.4f,
+                        Size = 0.3f,
+                    }
+                )
+                {
+                    OneShot = true,
+                }
+            );
+        burst.Node.Position = new(-1.5f, 1.5f);
+        return (line, burst);
+    }
+
+    [Fact]
+    public void AStillLineIsNotDrawnAgainAndAMovedPointRedrawsOnlyAroundIt()
+    {
+        var line = Scene
+            .AddChild("Line")
+            .Add(
+                new Polyline
+                {
+                    Points = [new(-2, -3), new(-1, -2), new(-2, -1)],
+                    Width = 0.2f,
+                    Color = Color.Hex("#ffcc00"),
+                    OutlineColor = Color.Hex("#663300"),
+                }
+            );
+        Scene.Add(Shapes["blue"], new(1.5f, 3));
+
+        using var buffer = SKSurface.Create(new SKImageInfo(Width, Height));
+        List<SKRectI[]> drawn = [];
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Frames();
+            if (frame == 10)
+                line[1] = new(-0.5f, -2);
+            drawn.Add([.. Renderer.Painter.DrawChanges(buffer.Canvas, Viewport, frame == 0 ? 0 : 1, false)]);
+            Assert.True(Pixels(buffer).SequenceEqual(WholeDrawing()), $"frame {frame} differs");
+        }
+
+        Assert.All(drawn[2..10], Assert.Empty);
+        Assert.True(drawn[10] is [var area] && area != Whole, "only the line's place is drawn again");
     }
 
     private static SKColor[] WholeDrawing()

@@ -15,6 +15,7 @@ public class RendererTests : GameTest
         <g id="green"><rect x="-100" y="-100" width="200" height="200" fill="#0f0"/></g>
         <g id="blue"><rect x="-100" y="-100" width="200" height="200" fill="#00f"/></g>
         <g id="disc"><circle r="50" fill="#fff"/></g>
+        <g id="plum"><circle r="50" fill="#8040c0"/></g>
         <g id="flag" transform="translate(0 0)"><path d="M0 0h50v-100H0z" fill="#f00"/><path d="M50 0h50v-100H50z" fill="#00f"/></g>
         <g id="panel" data-slice="20 10 20 30"><path d="M0 0h100v100H0z" fill="#f00"/><path d="M20 10h60v60H20z" fill="#00f"/></g>
         <g id="wall"><path d="M-2000-2000H0V2000H-2000z" fill="#f00"/><path d="M0-2000H2000V2000H0z" fill="#00f"/></g>
@@ -46,6 +47,21 @@ public class RendererTests : GameTest
         Assert.Equal(Red, Centre);
         first.MoveToFront();
         Assert.Equal(Blue, Centre);
+    }
+
+    [Fact]
+    public void AGlowIsAHaloRoundThePictureAndLeavesItsColoursAlone()
+    {
+        var plum = Add("plum");
+        var (inside, beside) = (new Snapshot()[0.3f, 0], new Snapshot()[0.56f, 0]);
+        plum.Add(new Glow { Tint = Color.Hex("#ffd45c") }).Light(2);
+        Frames(30);
+        var shot = new Snapshot();
+        Assert.Equal(inside, shot[0.3f, 0]);
+        Assert.Equal(Nothing, beside);
+        Assert.True(shot[0.56f, 0] is { Red: > 120, Blue: < 80 }, $"No halo beside the picture: {shot[0.56f, 0]}.");
+        Frames(120);
+        Assert.Equal(Nothing, new Snapshot()[0.56f, 0]);
     }
 
     [Fact]

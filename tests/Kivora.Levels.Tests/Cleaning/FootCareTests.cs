@@ -54,11 +54,7 @@ public sealed class FootCareTests() : LevelTest(FootCareLayout.Entry)
         PlayUntil(() => StateOf("ClipNails") == StepState.Playing);
         Release();
         Seconds(3);
-        var sheet = FootCareLayout.Entry.Sheet("spa");
-        var clipper = Find("clipper");
-        var blades = sheet.Point("clipper-tip") - sheet["clipper"].Position;
         var home = At("clipper");
-        var grip = home - clipper.Position;
 
         // Let go on the bare floor, it goes back onto the tray with the miss sound.
         Drag(home, new Vector2(-2, 0.5f));
@@ -66,8 +62,9 @@ public sealed class FootCareTests() : LevelTest(FootCareLayout.Entry)
         Seconds(1);
         Assert.Equal(home, At("clipper"), new VectorNear(0.01f));
 
+        // The clipper is held by its blades, under the finger.
         Press(home);
-        MoveTo(At("nail-cut-1") - blades + grip, frames: 20);
+        MoveTo(At("nail-cut-1") - Toolkit.ToolLayout.DefaultFingerGap, frames: 20);
         Frames(3);
         Release();
         Frames(2);

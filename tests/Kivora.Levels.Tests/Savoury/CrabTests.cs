@@ -233,10 +233,8 @@ public sealed class CrabTests() : LevelTest(CrabLayout.Entry)
         Assert.False(Find("cup").Require<Collider>().Enabled);
     }
 
-    [Theory]
-    [InlineData(0.3f, true)]
-    [InlineData(-2.5f, false)]
-    public void The_opener_let_go_on_the_shell_lifts_it_and_elsewhere_goes_home(float below, bool lifted)
+    [Fact]
+    public void The_shell_comes_off_after_two_seconds_of_prying_in_all_kept_over_releases()
     {
         PlayUntil(() => Find("opener").Get<LevelUtilities.Draggable>() is { _isActive: true } && Shows("shell"));
         Release();
@@ -247,16 +245,34 @@ public sealed class CrabTests() : LevelTest(CrabLayout.Entry)
             The<CrabLevel.Step2.CrabShell>(),
             Toolkit.ToolLayout.DefaultFingerGap
         );
-        var target = At("shell") - new Vector2(0, below);
+        var bar = Find("progress").Require<ProgressBar>();
 
+        // Let go elsewhere: home, with the miss sound, and nothing pried.
         Press(home);
-        MoveTo(target - grip, frames: 15);
+        MoveTo(At("shell") - new Vector2(0, 2.5f) - grip, frames: 15);
         Release();
-        Seconds(1.5f);
+        Assert.True(ESound.Miss.IsPlaying);
+        Seconds(1);
+        Assert.True(opener.Position.DistanceTo(home) < 0.05f, $"the opener rests at {opener.Position}");
+        Assert.Equal(0, shell.Progress);
 
-        Assert.Equal(lifted, shell.IsRemoved);
-        if (!lifted)
-            Assert.True(opener.Position.DistanceTo(home) < 0.05f, $"the opener rests at {opener.Position}");
+        // A second of prying: the shell holds on, the bar shows half, and the opener goes home quietly.
+        Press(home);
+        MoveTo(At("shell") - new Vector2(0, 0.3f) - grip, frames: 15);
+        Seconds(1);
+        Assert.True(bar.IsShown, "the prying shows how much is left");
+        Release();
+        Assert.False(ESound.Miss.IsPlaying);
+        Seconds(1);
+        Assert.False(shell.IsRemoved);
+        Assert.InRange(shell.Progress, 0.8f, 1.3f);
+        Assert.True(opener.Position.DistanceTo(home) < 0.05f, $"the opener rests at {opener.Position}");
+
+        // The rest of the two seconds, in a later hold, lifts it.
+        Press(home);
+        MoveTo(At("shell") - new Vector2(0, 0.3f) - grip, frames: 15);
+        Until(() => shell.IsRemoved, seconds: 1.5f);
+        Release();
     }
 
     private static Node[] Series(string prefix) => [.. Enumerable.Range(1, 8).Select(k => Find($"{prefix}-{k}"))];

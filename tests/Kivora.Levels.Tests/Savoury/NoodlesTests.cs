@@ -19,6 +19,8 @@ public sealed class NoodlesTests() : LevelTest(NoodlesLayout.Entry)
     {
         PlayUntil(() => Shows("oil-tilt"));
         Release();
+        // The bottle comes to stand over the wok before its cap can be taken.
+        Seconds(0.5f);
         Tap(At("oil-cap"));
         Until(() => !Shows("oil-cap"));
         var (oil, bottle) = (Find("oil"), Find("oil-tilt"));

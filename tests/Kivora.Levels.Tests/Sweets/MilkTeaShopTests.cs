@@ -409,7 +409,7 @@ public sealed class MilkTeaShopTests() : LevelTest(MilkTeaShopLayout.Entry)
     }
 
     [Fact]
-    public void The_shaker_and_the_coaster_under_the_teapot_glow_from_the_start_until_the_shaker_is_taken()
+    public void The_shaker_and_the_coaster_under_the_teapot_glow_from_the_start_and_the_coaster_while_the_shaker_is_carried()
     {
         PlayUntil(() => StateOf("Tea") == StepState.Playing);
         Release();
@@ -422,8 +422,11 @@ public sealed class MilkTeaShopTests() : LevelTest(MilkTeaShopLayout.Entry)
 
         Press(At("shaker"));
         MoveTo(At("shaker") + new Vector2(0.3f, 0), 5);
-        Assert.False(Lit("shaker") || Lit("tea-coaster"));
+        Assert.False(Lit("shaker"));
+        Assert.True(Lit("tea-coaster"), "Where the carried shaker goes should show.");
         Release();
+        Frames(2);
+        Assert.False(Lit("tea-coaster"));
     }
 
     [Fact]

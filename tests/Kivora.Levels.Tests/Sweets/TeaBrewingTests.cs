@@ -35,10 +35,12 @@ public sealed class TeaBrewingTests() : LevelTest(TeaBrewingLayout.Entry)
         Release();
         var grip = new Vector2(0.6f, -0.3f);
 
+        // Held by their tips, under the finger: let go beside the bowl, they fly home across it.
         Press(At("tweezers") + grip);
         MoveTo(At("tweezers") + grip + new Vector2(0, 1.5f));
-        MoveTo(At("tea-bowl") + grip + new Vector2(-0.7f, 1.5f));
-        MoveTo(At("tea-bowl") + grip + new Vector2(-0.7f, 0.9f));
+        MoveTo(At("tea-bowl") + new Vector2(-0.1f, 1.5f));
+        MoveTo(At("tea-bowl") + new Vector2(-0.1f, 1.1f));
+        Assert.False(Shows("held-leaves"));
         Release();
         Seconds(0.2f);
 

@@ -22,7 +22,11 @@ internal static class WorkshopLevel
         root.Add<StepConditionDetector>();
         var stage = root.AddStage("Workshop/workshop");
 
-        var pin = stage["pin"].AddTool(new OrderDraggable { _returnToStartPosition = true }).WithTip(stage["pin-tip"]);
+        // Held where it is pressed, not by its point, and its mud made without the toolkit's bar: the rules that
+        // a level now gets by default are broken here on purpose, for the check to find.
+        var pin = stage["pin"]
+            .AddTool(new OrderDraggable { _returnToStartPosition = true })
+            .WithTip(stage["pin-tip"], atFinger: false);
         level.AddStep("Prick", new OrderConditionStep { _correctToolOrderList = [pin.Node], _delayToNextStep = 1.5f });
         pin.OnEndDrag.Bind(() =>
         {
@@ -36,7 +40,7 @@ internal static class WorkshopLevel
         var sponge = stage["sponge"]
             .AddTool(new OrderDraggable { _returnToStartPosition = true })
             .WithTip(stage["sponge-tip"]);
-        var mud = stage["mud"].AddDirt();
+        var mud = stage["mud"].Add(new ScratchSurface { BrushRadius = stage["mud"].BrushFor() });
         sponge.Rubs(mud);
         level
             .AddStep("Wash", new OrderConditionStep { _correctToolOrderList = [sponge.Node] })

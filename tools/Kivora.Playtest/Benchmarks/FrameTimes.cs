@@ -9,6 +9,8 @@ internal sealed class FrameTimes
 
     public double Median => Percentile(50);
 
+    public double Longest => times.Max();
+
     public static double Of(Action frame)
     {
         var start = Stopwatch.GetTimestamp();

@@ -10,7 +10,7 @@ namespace Kivora.Playtest;
 internal static class IdleBench
 {
     /// <summary>The last column counts the pixels that a whole drawing of the last frame would change.</summary>
-    public const string Header = "place,cpu_percent_of_a_core,pictures_per_second,pixels_off_whole";
+    public const string Header = "place,cpu_percent_of_a_core,pictures_per_second,pixels_off_whole,bounds_broken";
 
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan Measured = TimeSpan.FromSeconds(10);
@@ -19,7 +19,8 @@ internal static class IdleBench
     {
         Console.WriteLine(Header);
         host.Follow(ShellRoute.Leave(new()), () => "the way home", () => LevelBench.PlayPaced(host));
-        Console.WriteLine(Measure(host, "home"));
+        var breaking = 0;
+        Console.WriteLine(Measure(host, "home", ref breaking));
         foreach (var level in levels)
         {
             host.Follow(
@@ -27,11 +28,12 @@ internal static class IdleBench
                 () => $"the way to {level.Slug}",
                 () => LevelBench.PlayPaced(host)
             );
-            Console.WriteLine(Measure(host, level.Slug));
+            Console.WriteLine(Measure(host, level.Slug, ref breaking));
         }
+        Console.WriteLine(Bounds.Summary(levels.Count + 1, breaking));
     }
 
-    private static string Measure(DesktopHost host, string place)
+    private static string Measure(DesktopHost host, string place, ref int breaking)
     {
         if (!host.Play(Settling))
             throw new PlaytestFailure("The window was closed.");
@@ -46,6 +48,9 @@ internal static class IdleBench
             (process.TotalProcessorTime - used).TotalSeconds
         );
         var shown = (host.Window.Pictures - pictures) / seconds;
-        return $"{place},{100 * busy / seconds:F1},{shown:F1},{host.Window.RedrawWhole()}";
+        var (percent, off) = (100 * busy / seconds, host.Window.RedrawWhole());
+        var broken = Bounds.OfRest(place == "home", percent, off);
+        breaking += broken.Count > 0 ? 1 : 0;
+        return $"{place},{percent:F1},{shown:F1},{off},{Bounds.Cell(broken)}";
     }
 }

@@ -5,7 +5,8 @@ namespace Kivora.Playtest;
 /// <summary>Times plays in one running game. The player's own thinking between the frames is not counted.</summary>
 internal sealed class LevelBench(DesktopHost host) : IDisposable
 {
-    public const string Header = "slug,load_ms,frame_median_ms,frame_p99_ms,floor_ms,idle_bytes_per_frame,rss_mb";
+    public const string Header =
+        "slug,load_ms,frame_median_ms,frame_p99_ms,frame_longest_ms,floor_ms,idle_bytes_per_frame,rss_mb,bounds_broken";
 
     private const int FloorFrames = 100;
     private const double FrameMilliseconds = 1000.0 / Time.FramesPerSecond;
@@ -24,6 +25,9 @@ internal sealed class LevelBench(DesktopHost host) : IDisposable
         return time;
     }
 
+    /// <summary>How many lines broke a bound.</summary>
+    public int Breaking { get; private set; }
+
     /// <summary>Plays a level from its tile to the win dialog, and gives its line.</summary>
     public string Measure(LevelEntry level)
     {
@@ -41,7 +45,10 @@ internal sealed class LevelBench(DesktopHost host) : IDisposable
         var resident = Environment.WorkingSet >> 20;
         floorTimes.AddRun(DrawFloor, FloorFrames);
 
-        return $"{level.Slug},{load:F0},{frames.Median:F2},{frames.Percentile(99):F2},{floorTimes.Median:F2},{resting},{resident}";
+        var (p99, longest, floorMs) = (frames.Percentile(99), frames.Longest, floorTimes.Median);
+        var broken = Bounds.OfPlay(p99, floorMs, longest, resting, resident);
+        Breaking += broken.Count > 0 ? 1 : 0;
+        return $"{level.Slug},{load:F0},{frames.Median:F2},{p99:F2},{longest:F2},{floorMs:F2},{resting},{resident},{Bounds.Cell(broken)}";
     }
 
     public void Dispose() => floor.Dispose();

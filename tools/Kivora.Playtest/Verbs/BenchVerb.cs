@@ -53,9 +53,11 @@ internal static class BenchVerb
                 {
                     using var bench = new LevelBench(host);
                     Console.WriteLine(LevelBench.Header);
+                    var lines = 0;
                     foreach (var level in choice.Levels(given))
-                        for (var play = 0L; play <= given.GetValue(replays); play++)
+                        for (var play = 0L; play <= given.GetValue(replays); play++, lines++)
                             Console.WriteLine(bench.Measure(level));
+                    Console.WriteLine(Bounds.Summary(lines, bench.Breaking));
                 }
             )
         );

@@ -79,7 +79,7 @@ public sealed class HairWashLayout
 
         foreach (var phase in new StepBasePhase2[] { removeDirty, cleanHair, cleanHair2 })
         foreach (var step in phase.stepList)
-            step.GetDraggableObject(0).WaitForTurn(step, HairTools.Resting, keepsOwnColours: true);
+            step.GetDraggableObject(0).WaitForTurn(step);
         // The tools of the first round lie greyed while the bow comes out; a press on one shows the bow.
         var bow = washroom["bow"];
         foreach (var step in removeDirty.stepList)

@@ -149,7 +149,6 @@ public sealed partial class SofaLayout
                 _cockroachShake = shake,
             }
         );
-        Await(step, pillows);
         turns.Add((step, () => button.SelfCollider2D.Enabled ? [cockroach] : Live(pillows)));
         GuideInTurn(step, pillows, room["pillow-away"], () => !button.SelfCollider2D.Enabled);
         Nudge(step, pillows);
@@ -177,7 +176,6 @@ public sealed partial class SofaLayout
                 _dragObjectList = trash,
             }
         );
-        Await(step, trash);
         turns.Add((step, () => Live(trash)));
         GuideInTurn(step, trash, bin);
         Nudge(step, trash);
@@ -209,7 +207,6 @@ public sealed partial class SofaLayout
             laundry.Add(item);
         }
         var step = level.AddStep("RemoveItems", new RemoveItems { _dragObjectList = laundry });
-        Await(step, laundry);
         turns.Add((step, () => Live(laundry)));
         GuideInTurn(step, laundry, target.Node);
         Nudge(step, laundry);
@@ -238,7 +235,6 @@ public sealed partial class SofaLayout
                 item.Node,
                 room[$"slot-{item.Node.Name}"]
             );
-        Await(step, sorted);
         turns.Add((step, () => sorted.Where(item => item.CanDrag).Select(item => item.Node).Take(1)));
         Nudge(step, sorted);
         level.NextHintAfter(step);
@@ -358,17 +354,14 @@ public sealed partial class SofaLayout
         turns.Add((step, () => tool.CanDrag ? [tube] : []));
     }
 
-    /// <summary>Things pressed before their turn, each with whether it is still waiting.</summary>
+    /// <summary>
+    /// Things pressed before their turn that are no tools, each with whether it is still waiting; a tool pressed out of
+    /// turn is answered by the toolkit.
+    /// </summary>
     private readonly List<(Node Node, Func<bool> Waits)> waiting = [];
 
     /// <summary>For every step, the things that are due while it plays.</summary>
     private readonly List<(StepBase Step, Func<IEnumerable<Node>> Due)> turns = [];
-
-    private void Await(StepBase step, IEnumerable<Component> things)
-    {
-        foreach (var thing in things)
-            waiting.Add((thing.Node, () => step.StepState != StepState.Playing && step.StepState != StepState.Done));
-    }
 
     private static IEnumerable<Node> Live(IEnumerable<DragAndDropByCollider> items) =>
         items.Where(item => item.SelfCollider2D.Enabled).Select(item => item.Node).Take(1);

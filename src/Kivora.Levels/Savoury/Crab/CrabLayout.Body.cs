@@ -86,7 +86,15 @@ public sealed partial class CrabLayout
         shell.Removed.Bind(() => bodyNode.Burst(Effects.Sparkle with { Area = new(2.4f, 1.6f) }));
         body.OnCut.Bind(() => bodyNode.Burst(Effects.Crumbs(Roe)));
 
-        Guide(() => CanPick(openerNode) && !shell.IsRemoved, openerNode, shellNode);
+        // The shell comes off after two seconds of prying in all, kept over every release: the hand carries the opener
+        // there and holds it while its ring fills, and a bar over the shell shows how much prying is left.
+        root.GuideDragHold(() => CanPick(openerNode) && !shell.IsRemoved, openerNode, shellNode).TutorialDisappearTime =
+            2;
+        var shellTop = Picture.BoundsOf(shellNode);
+        root.ShowProgress(
+            new(shellTop.Center.X, shellTop.Max.Y + 0.35f),
+            () => shell.IsRemoved ? 1 : shell.Progress / shell._progressTarget
+        );
         foreach (var leftOver in leftOvers)
             Guide(
                 () =>

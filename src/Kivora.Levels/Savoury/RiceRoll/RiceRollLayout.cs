@@ -307,7 +307,7 @@ public sealed class RiceRollLayout
         foreach (var picture in Picture.Of(node))
         {
             picture.Node.Add(new Shine { Width = BowlGleam, Brightness = 0.9f });
-            picture.Node.Add(new Glow { Tint = CueLight, Strength = (0.15f, 0.4f) });
+            picture.Node.Add(new Glow { Tint = CueLight });
         }
         return node.Add(
             new Bowl
@@ -487,7 +487,7 @@ public sealed class RiceRollLayout
         var knife = counter["knife"];
         knife.LocalAngle = 70;
         // A white light does not show on the steel: a press on the roll lights the knife warm.
-        knife.Add(new Glow { Tint = CueLight, Strength = (0.25f, 0.55f) });
+        knife.Add(new Glow { Tint = CueLight });
         knife.Sprite.SortingOrder = ToolOrder;
         // Held, the middle of the blade comes under the finger, so that it cuts where the player points.
         var tool = knife

@@ -1,5 +1,5 @@
 using Brask;
-using Brindle.LevelVacuumSuction;
+using ButtonObject = Brindle.LevelVacuumSuction.ButtonObject;
 
 namespace Brindle.LevelSteak;
 

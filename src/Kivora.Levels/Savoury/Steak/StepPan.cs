@@ -1,4 +1,4 @@
-using Brindle.LevelVacuumSuction;
+using ButtonObject = Brindle.LevelVacuumSuction.ButtonObject;
 
 namespace Brindle.LevelSteak;
 

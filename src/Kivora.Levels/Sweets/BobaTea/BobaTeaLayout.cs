@@ -197,7 +197,8 @@ public sealed class BobaTeaLayout
                     _distance = 0.9f,
                 }
             )
-            .WithTip(shop["scissors-tip"])
+            // Carried at the offset the step gives them, which the cut is made by.
+            .WithTip(shop["scissors-tip"], atFinger: false)
             .WithShadow(shop["scissors-shadow"]);
         // They leave with the board once both ends are off.
         scissors.Node.SetParent(board);

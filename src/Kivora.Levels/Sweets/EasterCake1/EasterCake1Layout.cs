@@ -174,7 +174,8 @@ public sealed partial class EasterCake1Layout
     {
         var lid = counter[name]
             .AddTool(new Lid { isOffsetWithMouse = true })
-            .WithTip(counter[name], 0.25f)
+            // A lid has no working end: it is lifted where it is pressed, and its tip only marks where it meets its rim.
+            .WithTip(counter[name], 0.25f, atFinger: false)
             .Touching(counter.Zone(rim));
         lid.Node.KeepWithin(counter["reach-min"], counter["reach-max"]);
         lid.onBeginDrag.Bind(() => ESound.Open_Cap.Play(), () => Rest.Take(lid.Node));

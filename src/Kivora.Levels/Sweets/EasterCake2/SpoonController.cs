@@ -71,9 +71,17 @@ public sealed class SpoonController : ItemDraggable
         if (Time.Elapsed < _nextTimer || _isHoldingIngredient)
             return;
         _nextTimer = Time.Elapsed + TestInterval;
-        var box = _ingredientBox.FirstOrDefault(box =>
-            IsWithin(box.Node, 2 * _distance) && !box.Done && !box.Lid.IsClosed
-        );
+        // A loop, not a query: the spoon asks several times a second for as long as it lies in reach.
+        SaltAndSugar? box = null;
+        for (var i = 0; i < _ingredientBox.Count; i++)
+        {
+            var each = _ingredientBox[i];
+            if (IsWithin(each.Node, 2 * _distance) && !each.Done && !each.Lid.IsClosed)
+            {
+                box = each;
+                break;
+            }
+        }
         if (box is null)
             return;
         ESound.emc_picFood.Play();

@@ -320,16 +320,6 @@ public sealed class IceCreamRollLayout
         cup.AnswerEarlyPresses(() => due is not null, () => due is { } tool ? [tool] : []);
     }
 
-    /// <summary>A dish is picked by the whole of what it shows, its cream as well as its glass.</summary>
-    private Node WholeTakesPress(Node group, string[] parts)
-    {
-        var whole = Rect.Enclosing([
-            .. parlour.All(parts).SelectMany(part => new[] { part.Sprite.Bounds.Min, part.Sprite.Bounds.Max }),
-        ]);
-        group.Add(new BoxCollider { Size = whole.Size, Offset = whole.Center - group.Position });
-        return group;
-    }
-
     /// <summary>Whether a press there picks the tool, whose hit area may reach over its neighbour in the crock.</summary>
     private static bool Takes(Node tool, Vector2 point) =>
         tool.Collider is { Enabled: true } hit && hit.Contains(point);
@@ -557,7 +547,8 @@ public sealed class IceCreamRollLayout
         var tools = dishes
             .Select(
                 (dish, index) =>
-                    WholeTakesPress(parlour.Group(dish.Parts[0], dish.Parts[1..]), dish.Parts[..^1])
+                    parlour
+                        .Group(dish.Parts[0], dish.Parts[1..])
                         .AddTool(
                             new ToppingDraggable
                             {

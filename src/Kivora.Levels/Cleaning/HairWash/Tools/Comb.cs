@@ -3,8 +3,9 @@ using Kivora.KorrinDrag;
 namespace Kivora.HeadWashingLevel;
 
 /// <summary>
-/// The comb, which tilts into the hair as it is picked and out as it is let go, and shakes loose bits while it is in
-/// the hair. It never reports a target: its mini step ends by what it has combed.
+/// The comb, which tilts into the hair as it is picked and out as it is let go, and shakes loose bits once it has been
+/// in the hair, until a later drag finds it out of the hair: let go, it goes on shedding what it combed out on its way
+/// home. It never reports a target: its mini step ends by what it has combed.
 /// </summary>
 public sealed class Comb : DragAndDropByCollider
 {
@@ -33,7 +34,6 @@ public sealed class Comb : DragAndDropByCollider
             return;
         base.OnPointerRelease();
         Node.LocalRotateTo(-TiltAngle, TiltTime);
-        StopDirt();
     }
 
     public override void CheckCollider()

@@ -25,7 +25,7 @@ public sealed class CleanHorseShoe : StepBasePhase2
         {
             step.SetActiveAllDrag(false);
             var tool = step.GetDraggableObject(0);
-            tool.WaitForTurn(step, HoofTools.Resting);
+            tool.WaitForTurn(step);
             switch (HoofTools.TypeOf(step))
             {
                 case HorseShoeStepType.SprayNozzle:

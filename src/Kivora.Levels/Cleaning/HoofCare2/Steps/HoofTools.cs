@@ -9,9 +9,6 @@ public static class HoofTools
 {
     public const float FadeTime = 0.5f;
 
-    /// <summary>How a tool whose turn has not come yet is drawn (see <see cref="WaitingTool.WaitForTurn"/>): greyed and see-through, so that the lit one stands out.</summary>
-    public static readonly Color Resting = new(0.7f, 0.7f, 0.74f, 0.55f);
-
     /// <summary>The tool's callbacks are dropped, it can no longer be picked, and it fades away.</summary>
     public static void Finish(DraggableObject tool)
     {

@@ -28,14 +28,6 @@ public sealed class CrabShell : Component
         _shakingTween ??= Node.ShakeRotation(10, 0.3f, vibrato: 10).Then(() => _shakingTween = null);
         if (_progress < _progressTarget)
             return;
-        PryOff();
-    }
-
-    /// <summary>Lifts the shell off now, as when the opener is let go on it.</summary>
-    public void PryOff()
-    {
-        if (_isRemoved)
-            return;
         _isRemoved = true;
         FlyAway();
         _opener.PlayRemoveCrabShellAnimation();

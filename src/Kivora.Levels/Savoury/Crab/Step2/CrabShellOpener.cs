@@ -45,13 +45,10 @@ public sealed class CrabShellOpener : LevelObject<ObjectType>
 
     private void OnDrop()
     {
-        // Let go on the shell, the opener lifts it off; let go elsewhere, it flies home with the miss sound.
-        if (_head.Touching is { IsRemoved: false } shell)
-        {
+        // Let go on the shell, the prying done so far stays and the opener goes home quietly; let go elsewhere, it
+        // flies home with the miss sound.
+        if (_head.Touching is { IsRemoved: false, Progress: > 0 })
             _draggable.MarkUsed();
-            shell.PryOff();
-            return;
-        }
         _head.Node.Hide();
         Node.LocalAngle = RestAngle;
     }

@@ -1,6 +1,6 @@
 namespace Kivora.CrabLevel.Step2;
 
-/// <summary>The opener's tip, which pries the shell in every physics step that it rests on it. Let go on the shell, it lifts it off at once.</summary>
+/// <summary>The opener's tip, which pries the shell in every physics step that it rests on it.</summary>
 public sealed class CrabShellOpenerHead : Component
 {
     /// <summary>Set by the layout once the opener is made.</summary>

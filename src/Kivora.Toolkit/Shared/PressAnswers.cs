@@ -1,0 +1,102 @@
+namespace Kivora.Toolkit;
+
+/// <summary>
+/// Answers every press on a level's thing that takes no press now (a tool whose turn has not come, one put away, one
+/// whose step is over): it wiggles with the miss sound, and what the level's guides say is due glows, so that the
+/// player sees "not yet" and what to do instead. A level gets it by wiring a tool or a guide.
+/// </summary>
+public sealed class PressAnswers : Component
+{
+    private readonly List<(Func<bool> Due, Node Thing)> guides = [];
+    private readonly List<Node> lit = [];
+    private Tween? wiggle;
+
+    /// <summary>The answerer of the level that a node belongs to, made on first use.</summary>
+    public static PressAnswers Of(Node node) => LevelRoot.Of(node).GetOrAdd<PressAnswers>();
+
+    /// <summary>What is due while a guide's condition holds: the thing that its hand presses first.</summary>
+    internal void Guides(Func<bool> due, Node thing) => guides.Add((due, thing));
+
+    /// <summary>The things that are due now, for a press out of turn to light.</summary>
+    public IEnumerable<Node> Due() =>
+        guides.Where(guide => guide.Thing.IsLive && guide.Due()).Select(guide => guide.Thing).Distinct();
+
+    /// <summary>One made for a part of the level before it was put in place hands its guides to the level's own.</summary>
+    protected override void OnStart()
+    {
+        if (Node.Parent?.GetInParents<PressAnswers>() is not { } outer)
+            return;
+        outer.guides.AddRange(guides);
+        Destroy();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (lit.Count > 0)
+            PutOutWhatWasSeen();
+        if (!Pointer.WentDown || Pointer.Target is not null || !Refusal.IsInPlay)
+            return;
+        // A thing that a guide says is due takes its press in the level's own way (a shake, a hold it watches).
+        var due = Due().ToList();
+        if (ThingAt(Pointer.WorldPosition) is { } thing && !due.Contains(thing))
+            Answer(thing, due);
+    }
+
+    /// <summary>Wiggles the thing with the miss sound, and lights what is due instead until it is pressed or not due.</summary>
+    internal void Answer(Node thing, IEnumerable<Node> due)
+    {
+        wiggle?.Complete();
+        wiggle = thing.PunchRotation(9, 1, vibrato: 10);
+        ESound.Miss.Play();
+        foreach (var next in due)
+        {
+            next.Beckon(Cues.NotYetTime);
+            if (!lit.Contains(next))
+                lit.Add(next);
+        }
+    }
+
+    private void PutOutWhatWasSeen()
+    {
+        var due = Due().ToHashSet();
+        foreach (var thing in lit.ToList())
+        {
+            var pressed = Pointer.WentDown && Picture.BoundsOf(thing).Contains(Pointer.WorldPosition);
+            if (thing.IsLive && !pressed && (due.Count == 0 || due.Contains(thing)))
+                continue;
+            if (thing.IsLive)
+                thing.StopBeckoning();
+            lit.Remove(thing);
+        }
+    }
+
+    /// <summary>
+    /// The topmost thing of the level whose picture lies under the point and that takes presses at other times: it
+    /// carries a pointer handler, switched off or not. One that answers its early presses itself is left to do so.
+    /// </summary>
+    private Node? ThingAt(Vector2 point)
+    {
+        var (best, top) = ((Node?)null, (Node?)null);
+        foreach (var node in Node.Branch())
+        {
+            if (!TakesPresses(node) || node.Get<AnswersItself>() is not null)
+                continue;
+            if (Picking.PictureAt(node, point) is not { } picture)
+                continue;
+            if (top is null || DrawOrder.Topmost([top, picture]) == picture)
+                (best, top) = (node, picture);
+        }
+        return best;
+    }
+
+    private static bool TakesPresses(Node node)
+    {
+        foreach (var component in node.Components)
+            if (component is IPointerHandler)
+                return true;
+        return false;
+    }
+
+    /// <summary>Marks a thing whose early presses the level answers in its own way.</summary>
+    internal sealed class AnswersItself : Component;
+}

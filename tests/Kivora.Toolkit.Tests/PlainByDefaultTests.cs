@@ -1,0 +1,238 @@
+using Kivora.KorrinDrag;
+
+namespace Kivora.Toolkit.Tests;
+
+/// <summary>What a level gets by wiring its tools and guides, and writing nothing more.</summary>
+public sealed class PlainByDefaultTests : ToolkitTest
+{
+    [Fact]
+    public void A_press_on_a_tool_out_of_turn_wiggles_it_with_the_miss_sound_and_lights_what_is_due()
+    {
+        var (spoon, glasses) = BeginWith(root =>
+        {
+            var spoon = Disc(root, "spoon", Home).AddTool(new DragAndDropByCollider());
+            var glasses = Disc(root, "glasses", OtherHome).AddTool(new DragAndDropByCollider());
+            glasses.Node.Collider.SwitchOff();
+            root.Guide(() => true, spoon.Node, Disc(root, "bowl", Work));
+            return (spoon.Node, glasses.Node);
+        });
+        Seconds(TutorialLayout.DueGlowTime + 1);
+        Assert.False(spoon.Get<Glow>()?.IsActive == true);
+
+        // On the bare table: nothing to answer.
+        Tap(Aside);
+        Frames(3);
+        Assert.Equal(0, Voices(ESound.Miss));
+
+        Press(OtherHome);
+        Frames(5);
+        Assert.NotEqual(0, glasses.LocalAngle, 1);
+        Assert.True(Voices(ESound.Miss) > 0);
+        Assert.True(spoon.Get<Glow>()?.IsActive, "What is due should light up.");
+        Release();
+        AssertAt(OtherHome, glasses);
+
+        // The thing that was lit is taken: it acts, and goes out.
+        Seconds(1);
+        Press(Home);
+        MoveTo(Aside);
+        Assert.False(spoon.Get<Glow>()?.IsActive == true);
+        Assert.True(spoon.Position.DistanceTo(Aside) < 0.1f);
+        Release();
+    }
+
+    [Fact]
+    public void A_surface_shows_a_bar_of_what_is_left_while_it_is_rubbed_and_gives_way_to_the_steps_own()
+    {
+        var stepsOwn = 0f;
+        var dirt = BeginWith(root =>
+        {
+            var dirt = Disc(root, "dirt", Work).AddDirt(brushRadius: 0.25f);
+            Disc(root, "sponge", Home).AddTool(new Brask.Draggable()).Rubs(dirt);
+            root.ShowProgress(Aside, () => stepsOwn);
+            return dirt;
+        });
+        var bar = Find<ProgressBar>("dirt progress");
+        Assert.False(bar.IsShown);
+
+        Press(Home);
+        MoveTo(Work + new Vector2(-0.7f, 0.2f));
+        MoveTo(Work + new Vector2(0.7f, 0.2f), 20);
+        Assert.True(bar.IsShown, "A begun rub should show how much is left.");
+        Assert.InRange(bar.Filled, 0.05f, 0.9f);
+        Assert.Equal(dirt.DoneShare / dirt.DoneAt, bar.Filled, 0.01f);
+        Assert.True(bar.Node.Position.Y > Picture.BoundsOf(dirt.Node).Max.Y, "The bar lies over the surface.");
+        Release();
+        Seconds(ProgressBars.StaysAfterStroke + 0.5f);
+        Assert.False(bar.IsShown);
+
+        // Where the step shows a measure of its own, the surface's bar gives way to it.
+        stepsOwn = 0.5f;
+        Press(Home);
+        MoveTo(Work + new Vector2(-0.7f, -0.2f));
+        MoveTo(Work + new Vector2(0.7f, -0.2f), 20);
+        Assert.False(bar.IsShown);
+        Release();
+        stepsOwn = 0;
+
+        Press(Home);
+        Rub(Work);
+        Assert.True(dirt.IsCompleted);
+        Assert.Equal(1, bar.Filled);
+    }
+
+    [Fact]
+    public void A_tool_is_taken_by_its_whole_picture_even_where_a_neighbours_generous_hit_area_reaches()
+    {
+        var swab = BeginWith(root =>
+        {
+            // A swab whose hit area is only its cotton tip, and a cup beside its stick whose round hit area is generous.
+            var swab = root.AddChild("swab", Home);
+            Disc(swab, "swab stick", Vector2.Zero);
+            Disc(swab, "swab tip", new(0, 1.4f));
+            swab.Add(new CircleCollider { Radius = 0.4f, Offset = new(0, 1.4f) });
+            swab.AddTool(new DragAndDropByCollider());
+            var cup = Disc(root, "cup", Home + new Vector2(1.8f, 0));
+            cup.Add(new CircleCollider { Radius = 1.5f });
+            cup.AddTool(new DragAndDropByCollider());
+            return swab;
+        });
+        // On the stick, well away from the tip and inside the cup's hit area, which is drawn above it.
+        Press(Home + new Vector2(0.5f, -0.3f));
+        MoveTo(Aside);
+        Assert.True(swab.Position.DistanceTo(Aside) < 0.6f, $"The swab is at {swab.Position}.");
+        AssertAt(Home + new Vector2(1.8f, 0), Find<SpriteRenderer>("cup").Node);
+        Release();
+    }
+
+    [Fact]
+    public void The_glow_of_what_is_due_lies_round_it_and_a_waiting_tool_keeps_its_colours()
+    {
+        var plum = new Color(0.5f, 0.25f, 0.75f);
+        var (roll, next) = BeginWith(root =>
+        {
+            var roll = Disc(root, "roll", Home);
+            roll.Sprite.Color = plum;
+            var next = Disc(root, "next", OtherHome).AddTool(new DragAndDropByCollider()).Node;
+            next.Sprite.Color = plum;
+            next.Collider.SwitchOff();
+            next.FadeWhileWaiting(() => true);
+            root.Guide(() => true, roll, Disc(root, "plate", Work));
+            return (roll, next);
+        });
+        Seconds(TutorialLayout.DueGlowTime + 1);
+        var before = new Snapshot()[Home.X, Home.Y];
+        // Once its sweep of light has passed, the halo that stays leaves its colours alone.
+        Tap(OtherHome);
+        Seconds(1.2f);
+        Assert.True(roll.Get<Glow>()?.IsActive);
+        var shot = new Snapshot();
+        Assert.Equal(before, shot[Home.X, Home.Y]);
+        Assert.Equal(plum.WithAlpha(Cues.WaitingAlpha), next.Sprite.Color);
+    }
+
+    [Fact]
+    public void A_carried_things_destination_shows_its_outline_where_it_has_no_picture_and_glows_where_it_has()
+    {
+        var bowl = BeginWith(root =>
+        {
+            var spot = root.AddChild("rug spot", Work);
+            spot.Add(new BoxCollider { Size = new(1.5f, 1) });
+            var cushion = Disc(root, "cushion", Home).AddTool(new DragAndDropByCollider()).Node;
+            root.Guide(() => true, cushion, spot);
+            var spoon = Disc(root, "spoon", OtherHome).AddTool(new DragAndDropByCollider()).Node;
+            var bowl = Disc(root, "bowl", Aside);
+            root.Guide(() => true, spoon, bowl);
+            return bowl;
+        });
+        Seconds(TutorialLayout.DueGlowTime + 1);
+        Assert.DoesNotContain(Level.Node.GetAllInChildren<Polyline>(), line => line.Node.Name == "rug spot outline");
+
+        Press(Home);
+        MoveTo(Home + new Vector2(0.8f, 0.8f));
+        var outline = Find<Polyline>("rug spot outline").Node;
+        Assert.True(outline.Active, "The place on the bare rug should show while the cushion is carried.");
+        Release();
+        Frames(2);
+        Assert.False(outline.Active);
+
+        Press(OtherHome);
+        MoveTo(OtherHome + new Vector2(-0.8f, 0.8f));
+        Assert.True(bowl.Get<Glow>()?.IsActive, "The bowl should light up while the spoon is carried to it.");
+        Release();
+        Frames(2);
+        Assert.False(bowl.Get<Glow>()?.IsActive == true);
+    }
+
+    [Fact]
+    public void A_tool_that_slides_in_takes_presses_and_beckons_only_once_it_has_come_to_rest()
+    {
+        var knife = BeginWith(root =>
+        {
+            var knife = Disc(root, "knife", Home).AddTool(new DragAndDropByCollider()).Node;
+            knife.Hide();
+            root.Guide(() => knife.Active, knife, Disc(root, "board", Work));
+            return knife;
+        });
+        Game.Invoke(() => knife.SlideIn(duration: 1));
+        Seconds(0.4f);
+        var onItsWay = knife.Position;
+        Press(onItsWay);
+        MoveTo(Aside);
+        Release();
+        Assert.False(knife.Position.DistanceTo(Aside) < 0.5f, "A tool on its way should not be taken.");
+        Assert.False(knife.Get<Glow>()?.IsActive == true);
+
+        Seconds(1);
+        AssertAt(Home, knife);
+        Assert.True(knife.Get<Glow>()?.IsActive, "At rest, it is what is due.");
+        Press(Home);
+        MoveTo(Aside);
+        Assert.True(knife.Position.DistanceTo(Aside) < 0.1f);
+        Release();
+    }
+
+    [Fact]
+    public void The_idle_hand_waits_for_its_thing_to_rest_and_goes_as_its_step_moves_on()
+    {
+        var due = true;
+        var (handler, mould) = BeginWith(root =>
+        {
+            var mould = Disc(root, "mould", Home).AddTool(new DragAndDropByCollider()).Node;
+            var handler = root.Guide(() => due, mould, Disc(root, "tray", Work));
+            handler.TutorialDisappearTime = 2;
+            return (handler, mould);
+        });
+        var hand = handler.Node.Children.Single(child => child.Name == "tutorial hand");
+
+        // The mould comes down while the step waits: no hand on a moving thing.
+        Game.Invoke(() => mould.MoveBy(new(0, 2), 3).From());
+        Seconds(2.5f);
+        Assert.False(hand.Active);
+        Seconds(3);
+        Assert.True(hand.Active, "Once it rests and the player idles, the hand shows the move.");
+
+        due = false;
+        Frames(2);
+        Assert.False(hand.Active);
+        Seconds(4);
+        Assert.False(hand.Active);
+    }
+
+    [Fact]
+    public void A_tool_with_a_working_end_works_under_the_finger_wherever_it_was_pressed()
+    {
+        var scissors = BeginWith(root =>
+            Disc(root, "scissors", Home)
+                .AddTool(new DragAndDropByCollider())
+                .WithTip(root.AddChild("blades", Home + new Vector2(0, 0.7f)), radius: 0.2f)
+        );
+        Press(Home + new Vector2(-0.4f, -0.3f));
+        MoveTo(Work, 20);
+        Seconds(TipAtFinger.GlideTime);
+        AssertAt(Pointer.WorldPosition, scissors.Tip);
+        MoveTo(Aside, 10);
+        AssertAt(Aside, scissors.Tip);
+        Release();
+    }
+}
