@@ -6,9 +6,6 @@ internal sealed class IceCreamRollWalkthrough : Walkthrough
     public override IEnumerable<Excuse> Exceptions =>
         [
             Except(Rule.Answered, "cream-bottle", Pending.Answers),
-            Except(Rule.Answered, "rolled-1", Pending.Answers),
-            Except(Rule.Answered, "rolled-2", Pending.Answers),
-            Except(Rule.Answered, "rolled-3", Pending.Answers),
             Except(Rule.Answered, "spatula", Pending.Answers),
             Except(Rule.Answered, "spoon", Pending.Answers),
             Except(Rule.Answered, "sugar-bottle", Pending.Answers),

@@ -6,15 +6,6 @@ internal sealed class MoonCakeWalkthrough : Walkthrough
     public override IEnumerable<Excuse> Exceptions =>
         [
             Except(Rule.Answered, "small-1", Pending.Answers),
-            Except(Rule.WholePicture, "bean-1", Pending.Picking),
-            Except(Rule.WholePicture, "lotus-1", Pending.Picking),
-            Except(Rule.WholePicture, "small-1", Pending.Picking),
-            Except(Rule.WholePicture, "small-2", Pending.Picking),
-            Except(Rule.WholePicture, "small-3", Pending.Picking),
-            Except(Rule.WholePicture, "small-4", Pending.Picking),
-            Except(Rule.WholePicture, "small-5", Pending.Picking),
-            Except(Rule.WholePicture, "small-6", Pending.Picking),
-            Except(Rule.WholePicture, "yolk-1", Pending.Picking),
             Except(Rule.EndAtFinger, "whisk", Pending.EndAtFinger),
             Except(Rule.StandsStill, "bean-1", Pending.StandsStill),
             Except(Rule.StandsStill, "bean-2", Pending.StandsStill),

@@ -5,11 +5,7 @@ internal sealed class TeaPressingWalkthrough : TeaWalkthrough
     /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
     public override IEnumerable<Excuse> Exceptions =>
         [
-            Except(Rule.Answered, "stone", Pending.Answers),
-            Except(Rule.WholePicture, "bowl", Pending.Picking),
-            Except(Rule.WholePicture, "scissors", Pending.Picking),
             Except(Rule.ShowsWhatIsLeft, "in-wok", Pending.StirBars),
-            Except(Rule.ShowsWhatIsLeft, "spread", Pending.Bars),
             Except(
                 Rule.HandShows,
                 "hand",
