@@ -7,16 +7,7 @@ internal sealed class CarWashWalkthrough : Walkthrough
 {
     /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
     public override IEnumerable<Excuse> Exceptions =>
-        [
-            Except(Rule.StandsStill, "horn", Pending.StandsStill),
-            Except(Rule.StandsStill, "nose", Pending.StandsStill),
-            Except(
-                Rule.HandShows,
-                "hand",
-                "the level's own hand strokes the same four turns over the car each time, not over the mud that is left, so copying it stalls; it is to go over to the toolkit's strokes",
-                step: "CleanDirt"
-            ),
-        ];
+        [Except(Rule.StandsStill, "horn", Pending.StandsStill), Except(Rule.StandsStill, "nose", Pending.StandsStill)];
 
     public override IEnumerable<Move> Moves()
     {

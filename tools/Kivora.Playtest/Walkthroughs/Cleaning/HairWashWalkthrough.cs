@@ -5,16 +5,7 @@ namespace Kivora.Playtest;
 internal sealed class HairWashWalkthrough : Walkthrough
 {
     /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
-    public override IEnumerable<Excuse> Exceptions =>
-        [
-            Except(Rule.ShowsWhatIsLeft, "hair-middle", Pending.StirBars),
-            Except(
-                Rule.HandShows,
-                "hand",
-                "copying the tweezers' hand, to the piece and on to the dish, picks no piece; the hand is to be mended",
-                step: "RemoveDirtyInHair"
-            ),
-        ];
+    public override IEnumerable<Excuse> Exceptions => [Except(Rule.ShowsWhatIsLeft, "hair-middle", Pending.StirBars)];
 
     public override IEnumerable<Move> Moves()
     {

@@ -26,12 +26,6 @@ internal sealed class ChristmasCakeWalkthrough : Walkthrough
             Except(Rule.StandsStill, "piping-bag", Pending.StandsStill),
             Except(Rule.StandsStill, "skewer", Pending.StandsStill),
             Except(Rule.StandsStill, "sprayer", Pending.StandsStill),
-            Except(
-                Rule.HandShows,
-                "hand",
-                "copying the hand, the bowl of halves dragged to the middle of the jam, lays no half after the first; the hand is to be mended",
-                step: "Halves"
-            ),
         ];
 
     public override IEnumerable<Move> Moves()

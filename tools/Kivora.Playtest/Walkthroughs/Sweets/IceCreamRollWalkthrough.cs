@@ -16,12 +16,6 @@ internal sealed class IceCreamRollWalkthrough : Walkthrough
             Except(Rule.ShowsWhatIsLeft, "roll-2", Pending.StirBars),
             Except(Rule.ShowsWhatIsLeft, "roll-3", Pending.StirBars),
             Except(Rule.ShowsWhatIsLeft, "roll-4", Pending.StirBars),
-            Except(
-                Rule.HandShows,
-                "hand",
-                "the cream's hand lets go with the dish over the cup, but a copied drop there does not put the cream on; the hand is to be mended",
-                step: "Toppings"
-            ),
         ];
 
     public override IEnumerable<Move> Moves()
