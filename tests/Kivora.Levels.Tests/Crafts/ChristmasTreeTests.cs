@@ -159,10 +159,13 @@ public sealed class ChristmasTreeTests() : LevelTest(ChristmasTreeLayout.Entry)
     }
 
     [Theory]
-    [InlineData("Decorate", "ornaments", "box-rest")]
-    [InlineData("Crown", "star", "star-ghost")]
+    [InlineData("Decorate", "ornaments", "ornaments", "box-rest")]
+    [InlineData("Crown", "star", "star", "star-ghost")]
+    // The star stands in the open box, and a press on the box takes it out.
+    [InlineData("Crown", "ornaments", "star", "star-ghost")]
     public void A_tap_on_the_box_or_the_star_once_it_is_due_puts_it_in_its_place(
         string step,
+        string pressed,
         string thing,
         string place
     )
@@ -171,7 +174,7 @@ public sealed class ChristmasTreeTests() : LevelTest(ChristmasTreeLayout.Entry)
         Release();
         Seconds(1.5f);
 
-        Press(At(thing));
+        Press(At(pressed) + new Vector2(0, -0.4f));
         Release();
         Seconds(1);
 

@@ -34,10 +34,10 @@ public sealed class ChristmasTreeLayout
     private const float AdmireTime = 0.6f;
 
     /// <summary>
-    /// How long the first tool and the pot glow on their own before the hand shows the move: the picture tells the
-    /// first move, and a player who looks the room over first is not shown it.
+    /// How long the first tool and the pot glow together before the hand shows the move: the picture tells the first
+    /// move, and a player who looks the room over first is not shown it.
     /// </summary>
-    private const float FirstHandPatience = 15;
+    private const float FirstHandPatience = 18;
 
     /// <summary>The seconds a growth takes. The next tool may be taken meanwhile.</summary>
     private const float GrowTime = 0.8f;
@@ -218,9 +218,14 @@ public sealed class ChristmasTreeLayout
         var hand = root.Guide(step, bag, room["pour-here"]);
         hand.TutorialDisappearTime = FirstHandPatience;
         AnswerTaps(bag, step, () => hand);
-        // The pot glows beside the bag as the level begins, so that the picture says where the bag goes.
+        // The pot glows with the bag as the level begins, until the hand would show the move, so that the picture says
+        // where the bag goes.
         var pot = room["pot"];
-        step.OnStepStarted.Bind(() => pot.Beckon(TutorialLayout.DueGlowTime));
+        step.OnStepStarted.Bind(() =>
+        {
+            bag.Node.Beckon(FirstHandPatience);
+            pot.Beckon(FirstHandPatience);
+        });
         bag.OnBeginDrag.Bind(pot.StopBeckoning);
         step.OnStepEnded.Bind(pot.StopBeckoning, () => room["pellets"].Sprite.FadeTo(0.5f, RiseTime + GrowTime));
         return step;
@@ -449,6 +454,7 @@ public sealed class ChristmasTreeLayout
         var star = room["star"];
         var top = star.Position;
         var ghost = room["star-ghost"];
+        // Its hit area takes in the open box it stands in: a press on the box takes the star out.
         star.AddHitArea(room.Sheet.Area("star-area"));
         var tool = star.AddTool(new OrderDraggable { _returnToStartPosition = true });
         var zone = room.Zone("star-zone");
