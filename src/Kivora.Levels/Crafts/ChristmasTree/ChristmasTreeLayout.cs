@@ -220,7 +220,9 @@ public sealed class ChristmasTreeLayout
         AnswerTaps(bag, step, () => hand);
         // The pot glows with the bag as the level begins, until the hand would show the move, so that the picture says
         // where the bag goes.
+        // Its halo holds still: the bag's pulse is enough to catch the eye, and a still one costs nothing to show.
         var pot = room["pot"];
+        pot.Add(new Glow { Tint = TutorialLayout.BeckonTint, Strength = (0.85f, 0.85f) });
         step.OnStepStarted.Bind(() =>
         {
             bag.Node.Beckon(FirstHandPatience);
