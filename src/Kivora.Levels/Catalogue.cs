@@ -37,6 +37,7 @@ public static class Catalogue
         FridgeSort.FridgeLayout.Entry,
         Brindle.LevelMedicineSort.MedicineBoxLayout.Entry,
         Brindle.LevelVacuumSuction.VacuumSealingLayout.Entry,
+        Kivora.LevelHomeDecor.HomeDecor1Layout.Entry,
         // Treatment
         Brindle.FootCat.PawCareLayout.Entry,
         Brindle.HorseShoe.HoofCare1Layout.Entry,
