@@ -39,6 +39,7 @@ public static class Catalogue
         Brindle.LevelVacuumSuction.VacuumSealingLayout.Entry,
         Brindle.LevelWorldSort.WorldPicturesLayout.Entry,
         RaradozozSort.FlowersLayout.Entry,
+        Kivora.LevelHomeDecor.HomeDecor1Layout.Entry,
         // Treatment
         Brindle.FootCat.PawCareLayout.Entry,
         Brindle.HorseShoe.HoofCare1Layout.Entry,
