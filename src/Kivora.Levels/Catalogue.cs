@@ -39,6 +39,7 @@ public static class Catalogue
         Brindle.LevelVacuumSuction.VacuumSealingLayout.Entry,
         Brindle.LevelWorldSort.WorldPicturesLayout.Entry,
         Brindle.LevelChargingSort.ChargersLayout.Entry,
+        RaradozozSort.FlowersLayout.Entry,
         // Treatment
         Brindle.FootCat.PawCareLayout.Entry,
         Brindle.HorseShoe.HoofCare1Layout.Entry,
