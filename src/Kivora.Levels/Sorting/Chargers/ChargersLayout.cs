@@ -105,6 +105,7 @@ public sealed class ChargersLayout
         var node = desk.Group("strip", Plugs.Select((_, index) => $"plug-in-{index + 1}"));
         node.Sprite.SortingOrder = StripOrder;
         var points = desk.SpriteSeries("plug-in");
+        List<SpriteRenderer> ghosts = [];
         foreach (var point in points)
             point.SortingOrder = PlugInOrder;
         // A faint charger waits in each socket until its own goes in.
@@ -114,6 +115,7 @@ public sealed class ChargersLayout
             ghost.Name = $"{point.Node.Name} ghost";
             (ghost.Sprite.Alpha, ghost.Sprite.SortingOrder) = (GhostAlpha, PlugInOrder);
             ghost.Watch(() => !point.Node.Active && !IsFull(), empty => ghost.Active = empty);
+            ghosts.Add(ghost.Sprite);
         }
         var holder = node.Add(
             new StepPointSort
@@ -129,6 +131,17 @@ public sealed class ChargersLayout
         );
         strip = holder;
         Drag(node, holder);
+        // The empty sockets stay drawn on the strip while it is held, as its chargers do.
+        holder.ItemDraggable.OnBeginDrag.Bind(() =>
+        {
+            foreach (var ghost in ghosts)
+                ghost.SortingOrder = ItemDraggable.GlobalOrder + 2;
+        });
+        holder.ItemDraggable.OnEndDrag.Bind(() =>
+        {
+            foreach (var ghost in ghosts)
+                ghost.SortingOrder = PlugInOrder;
+        });
         // A strip brought to its place with a socket still empty is refused, and the empty sockets glow.
         holder.OnMissed.Bind(() =>
         {
@@ -196,10 +209,11 @@ public sealed class ChargersLayout
             flight?.Kill();
             home = node.Position3;
         });
-        // Let go in the organiser or on the strip but not in its place, it flies back; on the desk it is only put down.
+        // Let go on the organiser, above it, or on the strip but not in its place, it flies back; on the desk in front
+        // of the organiser it is only put down.
         part.OnMissed.Bind(() =>
         {
-            if (Refusal.IsInPlay && (IsOver(node, desk["organiser"]) || part != strip && IsOver(node, strip!.Node)))
+            if (Refusal.IsInPlay && (node.Y > OrganiserFront || part != strip && IsOver(node, strip!.Node)))
                 flight = node.FlyHome(home, withSound: false);
         });
         part.OnPlaced.Bind(() =>
@@ -222,6 +236,9 @@ public sealed class ChargersLayout
         (ghost.Sprite.Alpha, ghost.Sprite.SortingOrder) = (GhostAlpha, GhostOrder);
         return ghost;
     }
+
+    /// <summary>The world height of the organiser's front edge.</summary>
+    private float OrganiserFront => desk.Sheet.Area("organiser-area").Bounds.Min.Y;
 
     private static bool IsOver(Node dropped, Node target) =>
         Kivora.Toolkit.Picture.BoundsOf(target).Contains(dropped.Position);
