@@ -257,9 +257,14 @@ public sealed class ChargersLayout
     }
 
     /// <summary>What the idle hand takes: the chargers first, then the rest, and the strip once it is full.</summary>
-    private StepNormalSort? Next() =>
-        parts.Find(part => !part.IsPlaced && part != strip && part.Node.Active)
-        ?? (IsFull() && !strip!.IsPlaced ? strip : null);
+    private StepNormalSort? Next()
+    {
+        // A loop, not a query: the guides ask every frame.
+        foreach (var part in parts)
+            if (!part.IsPlaced && part != strip && part.Node.Active)
+                return part;
+        return IsFull() && !strip!.IsPlaced ? strip : null;
+    }
 
     /// <summary>Everything in the organiser gives a little hop.</summary>
     private void Celebrate()
