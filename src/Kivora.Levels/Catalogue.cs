@@ -38,6 +38,7 @@ public static class Catalogue
         Brindle.LevelMedicineSort.MedicineBoxLayout.Entry,
         Brindle.LevelVacuumSuction.VacuumSealingLayout.Entry,
         Brindle.LevelWorldSort.WorldPicturesLayout.Entry,
+        Brindle.LevelChargingSort.ChargersLayout.Entry,
         RaradozozSort.FlowersLayout.Entry,
         Kivora.LevelHomeDecor.HomeDecor1Layout.Entry,
         // Treatment
