@@ -146,6 +146,39 @@ public static class ProgressBars
         }
     }
 
+    extension(IMeasuredWork work)
+    {
+        /// <summary>
+        /// A bar over what is worked that fills as the work goes on: it shows while the work moves on and a moment
+        /// after, and gives way to any other bar of the level, as a surface's bar does. <see cref="WorkBars"/> gives
+        /// every measured work one.
+        /// </summary>
+        public ProgressBar ShowsProgress(Node level)
+        {
+            var (lastWorked, last) = (float.NegativeInfinity, work.WorkDone);
+            ProgressBar? bar = null;
+            var place = level.AddChild($"{work.WorkedOn.Name} progress").KeepScreenSize();
+            bar = place.Add(
+                new ProgressBar(() => work.WorkDone)
+                {
+                    ShownWhile = () =>
+                    {
+                        var now = work.WorkDone;
+                        if (now != last)
+                            (lastWorked, last) = (Time.Elapsed, now);
+                        if (!work.WorkedOn.IsLive || AnotherShows(level, bar!))
+                            return false;
+                        if (Time.Elapsed - lastWorked > StaysAfterStroke)
+                            return false;
+                        place.Position = Above(work.WorkedOn);
+                        return true;
+                    },
+                }
+            );
+            return bar;
+        }
+    }
+
     /// <summary>Over the picture, or under it where that would lie under the interface's top or off the screen.</summary>
     private static Vector2 Above(Node node)
     {
