@@ -240,12 +240,24 @@ public sealed class TidyRoomLayout
             }
         );
         foreach (var (thing, place) in places)
-            root.GuideWhenIdle(() => Loose().FirstOrDefault() == thing, thing.Node, place).TutorialDisappearTime = 3;
+            root.GuideWhenIdle(() => Next() == thing, thing.Node, place);
         foreach (var item in level._items)
             item.Node.AnswerEarlyPresses(
                 () => item.IsSorted && drag.CurItem is null,
                 () => Loose().Select(thing => thing.Node)
             );
+    }
+
+    /// <summary>What the idle hand takes: the first thing left, or else the first litter. It is asked every frame.</summary>
+    private DraggableItem? Next()
+    {
+        foreach (var item in level._items)
+            if (!item.IsSorted)
+                return item;
+        foreach (var trash in level._trashes)
+            if (trash.Node.Active)
+                return trash;
+        return null;
     }
 
     /// <summary>What is still to be put away, the things before the litter.</summary>
