@@ -99,11 +99,15 @@ public sealed class TidyRoomLayout
             Hints = () => [Tidy()],
         };
 
-    /// <summary>The room as it is once tidy, as the sheet draws it.</summary>
+    /// <summary>The room as it is once tidy, as the sheet draws it: every thing in its place, and no litter.</summary>
     private static Sprite Tidy()
     {
         var sheet = Entry.Sheet("bedroom");
-        return Hint.Picture(sheet.Sprites.Where(sprite => !sprite.Hidden).Select(sprite => (SpritePart)sprite));
+        return Hint.Picture(
+            sheet
+                .Sprites.Where(sprite => !sprite.Hidden && !Litter.Contains(sprite.Name))
+                .Select(sprite => (SpritePart)sprite)
+        );
     }
 
     private RoomSortItem AddThing(string name, int order)
@@ -138,6 +142,7 @@ public sealed class TidyRoomLayout
                 offset = ThingTouch,
             }
         );
+        item.OnBeginDrag.Bind(() => ESound.pick.Play());
         places[item] = place;
         root.Watch(() => item.IsSorted, sorted => place.Active = !sorted);
         return item;
@@ -148,6 +153,7 @@ public sealed class TidyRoomLayout
         var node = room[name];
         node.Sprite.SortingOrder = order;
         var trash = node.Add(new RoomSortTrash { _spriteRenderer = node.Sprite, offset = LitterTouch });
+        trash.OnBeginDrag.Bind(() => ESound.pick.Play());
         places[trash] = bin;
         return trash;
     }
