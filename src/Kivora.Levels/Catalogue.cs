@@ -33,6 +33,7 @@ public static class Catalogue
         Brask.LevelShoe.ShoeLayout.Entry,
         CleanSofaLevel.SofaLayout.Entry,
         Brask.LevelKeyboard.KeyboardLayout.Entry,
+        global::Sandor.Level.RoomSort.TidyRoomLayout.Entry,
         // Sorting
         FridgeSort.FridgeLayout.Entry,
         Brindle.LevelMedicineSort.MedicineBoxLayout.Entry,
