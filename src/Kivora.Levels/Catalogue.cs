@@ -38,6 +38,7 @@ public static class Catalogue
         Brindle.LevelMedicineSort.MedicineBoxLayout.Entry,
         Brindle.LevelVacuumSuction.VacuumSealingLayout.Entry,
         RaradozozSort.FlowersLayout.Entry,
+        MakingLeafDoll.LeafDollLayout.Entry,
         // Treatment
         Brindle.FootCat.PawCareLayout.Entry,
         Brindle.HorseShoe.HoofCare1Layout.Entry,
