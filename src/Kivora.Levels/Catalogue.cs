@@ -37,6 +37,7 @@ public static class Catalogue
         FridgeSort.FridgeLayout.Entry,
         Brindle.LevelMedicineSort.MedicineBoxLayout.Entry,
         Brindle.LevelVacuumSuction.VacuumSealingLayout.Entry,
+        Brindle.LevelWorldSort.WorldPicturesLayout.Entry,
         RaradozozSort.FlowersLayout.Entry,
         MakingLeafDoll.LeafDollLayout.Entry,
         // Treatment
