@@ -38,8 +38,10 @@ public static class Catalogue
         Brindle.LevelMedicineSort.MedicineBoxLayout.Entry,
         Brindle.LevelVacuumSuction.VacuumSealingLayout.Entry,
         Brindle.LevelWorldSort.WorldPicturesLayout.Entry,
+        Brindle.LevelChargingSort.ChargersLayout.Entry,
         RaradozozSort.FlowersLayout.Entry,
         MakingLeafDoll.LeafDollLayout.Entry,
+        Kivora.LevelHomeDecor.HomeDecor1Layout.Entry,
         // Treatment
         Brindle.FootCat.PawCareLayout.Entry,
         Brindle.HorseShoe.HoofCare1Layout.Entry,
