@@ -41,6 +41,7 @@ public static class Catalogue
         Brindle.LevelWorldSort.WorldPicturesLayout.Entry,
         Brindle.LevelChargingSort.ChargersLayout.Entry,
         RaradozozSort.FlowersLayout.Entry,
+        MakingLeafDoll.LeafDollLayout.Entry,
         Kivora.LevelHomeDecor.HomeDecor1Layout.Entry,
         // Treatment
         Brindle.FootCat.PawCareLayout.Entry,

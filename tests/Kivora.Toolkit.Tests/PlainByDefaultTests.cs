@@ -43,6 +43,26 @@ public sealed class PlainByDefaultTests : ToolkitTest
     }
 
     [Fact]
+    public void A_surface_at_rest_and_its_bar_allocate_nothing()
+    {
+        BeginWith(root =>
+        {
+            var dirt = Disc(root, "dirt", Work).AddDirt(brushRadius: 0.25f);
+            Disc(root, "sponge", Home).AddTool(new Brask.Draggable()).Rubs(dirt);
+            return dirt;
+        });
+        Press(Home);
+        MoveTo(Work + new Vector2(-0.7f, 0.2f));
+        MoveTo(Work + new Vector2(0.7f, 0.2f), 20);
+        Release();
+        Seconds(ProgressBars.StaysAfterStroke + 0.5f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_surface_shows_a_bar_of_what_is_left_while_it_is_rubbed_and_gives_way_to_the_steps_own()
     {
         var stepsOwn = 0f;

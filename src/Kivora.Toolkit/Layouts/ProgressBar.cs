@@ -133,9 +133,10 @@ public static class ProgressBars
                             lastWorked = Time.Elapsed;
                         // A surface whose step shows a measure of its own leaves it to that bar for good.
                         givenWay |= surface.IsScratching && AnotherShows(level, bar!);
-                        if (givenWay || !surface.IsRunning || AnotherShows(level, bar!))
+                        // The look through the level for another bar comes last: a surface at rest asks nothing of it.
+                        if (givenWay || !surface.IsRunning || Time.Elapsed - lastWorked > StaysAfterStroke)
                             return false;
-                        if (Time.Elapsed - lastWorked > StaysAfterStroke)
+                        if (AnotherShows(level, bar!))
                             return false;
                         place.Position = Above(surface.Node);
                         return true;
