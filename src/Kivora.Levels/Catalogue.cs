@@ -38,6 +38,7 @@ public static class Catalogue
         Brindle.LevelMedicineSort.MedicineBoxLayout.Entry,
         Brindle.LevelVacuumSuction.VacuumSealingLayout.Entry,
         Kivora.LevelHomeDecor.HomeDecor1Layout.Entry,
+        Kivora.LevelHomeDecor.HomeDecor2Layout.Entry,
         // Treatment
         Brindle.FootCat.PawCareLayout.Entry,
         Brindle.HorseShoe.HoofCare1Layout.Entry,
