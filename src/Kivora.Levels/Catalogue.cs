@@ -43,6 +43,7 @@ public static class Catalogue
         RaradozozSort.FlowersLayout.Entry,
         MakingLeafDoll.LeafDollLayout.Entry,
         Kivora.LevelHomeDecor.HomeDecor1Layout.Entry,
+        Kivora.LevelHomeDecor.HomeDecor2Layout.Entry,
         // Treatment
         Brindle.FootCat.PawCareLayout.Entry,
         Brindle.HorseShoe.HoofCare1Layout.Entry,

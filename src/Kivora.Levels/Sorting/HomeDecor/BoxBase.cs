@@ -57,6 +57,9 @@ public abstract class BoxBase : Component
         Node.MoveXTo(GoneX, 1, Ease.InBack).Then(Node.Hide);
     }
 
+    /// <summary>It takes no tap before it has landed.</summary>
+    public void HoldTaps() => SetInteract(false);
+
     protected void InitBox()
     {
         ShowTutorial(false);

@@ -61,6 +61,7 @@ public sealed class DecorRoom
         var click = node.AddChild(nameof(ESound.TableSort_Open_Box)).Add(new PlaySound { _isRewind = true });
         var made = node.Add(make(open, shut, hint, click));
         node.OnTap(made.OnPress, once: false);
+        made.HoldTaps();
         box = made;
         return made;
     }
@@ -89,15 +90,13 @@ public sealed class DecorRoom
         decorations.Add(made);
         byName[decor.Name] = made;
 
-        if (decor.After is { } after)
-        {
-            var first = byName[after];
+        var before = decor.After is { } after ? byName[after] : null;
+        if (before is not null)
             foreach (var place in places)
             {
                 place.Hide();
-                root.Watch(() => first.Placed, placed => place.Active = placed);
+                root.Watch(() => before.Placed, placed => place.Active = placed);
             }
-        }
 
         var home = Vector3.Zero;
         item.OnBeginDrag.Bind(() => home = node.Position3);
@@ -105,9 +104,11 @@ public sealed class DecorRoom
         {
             if (!Refusal.IsInPlay)
                 return;
+            // What has to go up first says so.
+            if (before is { Placed: false })
+                before.Node.Beckon(Cues.NotYetTime);
             // Off the floor, or on a place that is not its own or not yet free for it, it flies back.
-            var onFloor = stage.Sheet.Area($"{prefix}floor").Contains(node.Position);
-            if (!onFloor || OnAPlace(node))
+            if (node.Y > FloorTopLeft.Y || OnAPlace(node))
                 item.Refuse(home);
         });
         made.OnDone.Bind(HideUsedPlaces);
@@ -123,16 +124,17 @@ public sealed class DecorRoom
         return made;
     }
 
-    /// <summary>The box glows as it lands and waits to be opened, and whenever nothing on the floor can go in.</summary>
+    /// <summary>The idle hand taps the box while it is shut, and whenever nothing on the floor can go in.</summary>
     public void GuideBox() => root.GuideWhenIdle(() => Next() is null && box is { CanInteract: true }, BoxNode);
 
     /// <summary>The decorations hop in their places one after another, from left to right.</summary>
     public void Celebrate()
     {
+        var left = decorations.Min(decoration => decoration.Node.X);
         foreach (var decoration in decorations)
         {
             var node = decoration.Node;
-            node.PunchPosition(new(0, 0.25f), 0.4f, vibrato: 4).Delayed(0.1f + (node.X + 4) / 14);
+            node.PunchPosition(new(0, 0.25f), 0.4f, vibrato: 4).Delayed(0.1f + (node.X - left) / 14);
         }
     }
 

@@ -71,3 +71,16 @@ internal sealed class HomeDecor1Walkthrough : HomeDecorWalkthrough
 {
     protected override IReadOnlyList<IDecoration> Decorations(BoxBase box) => [.. All<HomeDecorConditionStep>()];
 }
+
+internal sealed class HomeDecor2Walkthrough : HomeDecorWalkthrough
+{
+    protected override IReadOnlyList<IDecoration> Decorations(BoxBase box) => [.. All<HomeDecorConditionStep>()];
+}
+
+internal sealed class HomeDecor3Walkthrough : HomeDecorWalkthrough
+{
+    protected override IEnumerable<string> BoxNames => ["kitchen-box", "bathroom-box", "study-box"];
+
+    protected override IReadOnlyList<IDecoration> Decorations(BoxBase box) =>
+        [.. All<HomeDecor3Step>().First(room => room._deliveryBox == box)._sortingItemList];
+}
