@@ -44,6 +44,7 @@ public static class Catalogue
         MakingLeafDoll.LeafDollLayout.Entry,
         Kivora.LevelHomeDecor.HomeDecor1Layout.Entry,
         Kivora.LevelHomeDecor.HomeDecor2Layout.Entry,
+        Kivora.LevelHomeDecor.HomeDecor3Layout.Entry,
         // Treatment
         Brindle.FootCat.PawCareLayout.Entry,
         Brindle.HorseShoe.HoofCare1Layout.Entry,
