@@ -8,8 +8,14 @@ namespace Kivora.DyingHair;
 /// </summary>
 public sealed class HairDyeLayout
 {
-    /// <summary>How long the thing to act on glows before the hand first shows the move.</summary>
-    private const float Patience = 2.5f;
+    /// <summary>
+    /// How long the thing to act on glows before the hand first shows the move: long enough for a player to look and
+    /// try, since the glow, the lit bottle among faded ones and the bar tell each move.
+    /// </summary>
+    private const float Patience = 8;
+
+    /// <summary>The first bottle's patience: a player new to the scene looks it over before the first move.</summary>
+    private const float FirstPatience = 15;
 
     /// <summary>Long enough to see the finished hair sparkle before the win dialog covers it.</summary>
     private const float ShowDyed = 1.2f;
@@ -130,7 +136,7 @@ public sealed class HairDyeLayout
         dyed.OnComplete.Bind(StepConditionDetector.Count);
         var shadow = salon["bottle-shadow", index];
         tap._onMouseDown.Bind(() => shadow.Sprite.FadeTo(0, 0.3f));
-        root.Guide(step, bottle).TutorialDisappearTime = Patience;
+        root.Guide(step, bottle).TutorialDisappearTime = index == 0 ? FirstPatience : Patience;
         turns.Add((step, bottle));
     }
 
