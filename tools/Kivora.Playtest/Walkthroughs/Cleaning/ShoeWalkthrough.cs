@@ -7,9 +7,7 @@ internal sealed class ShoeWalkthrough : Walkthrough
         [
             Except(Rule.Answered, "ladle", Pending.Answers),
             Except(Rule.Answered, "shoe", Pending.Answers),
-            Except(Rule.EndAtFinger, "mallet", Pending.EndAtFinger),
             Except(Rule.EndAtFinger, "spray", Pending.EndAtFinger),
-            Except(Rule.ShowsWhatIsLeft, "mud", Pending.Bars),
         ];
 
     public override IEnumerable<Move> Moves()
