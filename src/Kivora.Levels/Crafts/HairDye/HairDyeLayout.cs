@@ -137,6 +137,9 @@ public sealed class HairDyeLayout
         var shadow = salon["bottle-shadow", index];
         tap._onMouseDown.Bind(() => shadow.Sprite.FadeTo(0, 0.3f));
         root.Guide(step, bottle).TutorialDisappearTime = index == 0 ? FirstPatience : Patience;
+        // The first bottle glows until the hand would show it, so that the first move is never left unlit.
+        if (index == 0)
+            step.OnStepStarted.Bind(() => bottle.Beckon(FirstPatience));
         turns.Add((step, bottle));
     }
 
