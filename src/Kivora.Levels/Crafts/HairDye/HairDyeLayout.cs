@@ -24,6 +24,9 @@ public sealed class HairDyeLayout
     private const float ShowerFace = 28;
     private const float ShowerDown = -90 - ShowerFace;
 
+    /// <summary>The share of the suds rinsed off at which the rest go with it.</summary>
+    private const float RinsedAt = 0.85f;
+
     private static readonly Color Dye = Color.Hex("#f05c7c");
     private static readonly Color Water = Color.Hex("#94d0f2");
 
@@ -192,6 +195,9 @@ public sealed class HairDyeLayout
     private void Rinse()
     {
         var foams = new[] { salon["hair-foam"].AddDirt(), salon["fringe-foam"].AddDirt() };
+        // The suds lie in clusters: the last few rinse away with the rest, rather than leave the player hunting them
+        // under a bar that looks full.
+        Array.ForEach(foams, foam => foam.DoneAt = RinsedAt);
         var step = level.AddStep("Rinse", new ConditionStep { ConditionCount = foams.Length });
         step._delayToNextStep = ShowDyed;
         var shower = salon["shower"]
