@@ -37,6 +37,10 @@ public static class Catalogue
         FridgeSort.FridgeLayout.Entry,
         Brindle.LevelMedicineSort.MedicineBoxLayout.Entry,
         Brindle.LevelVacuumSuction.VacuumSealingLayout.Entry,
+        Brindle.LevelWorldSort.WorldPicturesLayout.Entry,
+        Brindle.LevelChargingSort.ChargersLayout.Entry,
+        RaradozozSort.FlowersLayout.Entry,
+        Kivora.LevelHomeDecor.HomeDecor1Layout.Entry,
         // Treatment
         Brindle.FootCat.PawCareLayout.Entry,
         Brindle.HorseShoe.HoofCare1Layout.Entry,
