@@ -167,9 +167,9 @@ public static class ProgressBars
                         var now = work.WorkDone;
                         if (now != last)
                             (lastWorked, last) = (Time.Elapsed, now);
-                        if (!work.WorkedOn.IsLive || AnotherShows(level, bar!))
+                        if (!work.WorkedOn.IsLive || Time.Elapsed - lastWorked > StaysAfterStroke)
                             return false;
-                        if (Time.Elapsed - lastWorked > StaysAfterStroke)
+                        if (AnotherShows(level, bar!))
                             return false;
                         place.Position = Above(work.WorkedOn);
                         return true;
