@@ -33,6 +33,7 @@ public static class Catalogue
         Brask.LevelShoe.ShoeLayout.Entry,
         CleanSofaLevel.SofaLayout.Entry,
         Brask.LevelKeyboard.KeyboardLayout.Entry,
+        global::Sandor.Level.RoomSort.TidyRoomLayout.Entry,
         // Sorting
         FridgeSort.FridgeLayout.Entry,
         Brindle.LevelMedicineSort.MedicineBoxLayout.Entry,
@@ -40,6 +41,10 @@ public static class Catalogue
         Brindle.LevelWorldSort.WorldPicturesLayout.Entry,
         Brindle.LevelChargingSort.ChargersLayout.Entry,
         RaradozozSort.FlowersLayout.Entry,
+        MakingLeafDoll.LeafDollLayout.Entry,
+        Kivora.LevelHomeDecor.HomeDecor1Layout.Entry,
+        Kivora.LevelHomeDecor.HomeDecor2Layout.Entry,
+        Kivora.LevelHomeDecor.HomeDecor3Layout.Entry,
         // Treatment
         Brindle.FootCat.PawCareLayout.Entry,
         Brindle.HorseShoe.HoofCare1Layout.Entry,
