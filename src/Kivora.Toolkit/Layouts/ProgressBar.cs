@@ -133,9 +133,10 @@ public static class ProgressBars
                             lastWorked = Time.Elapsed;
                         // A surface whose step shows a measure of its own leaves it to that bar for good.
                         givenWay |= surface.IsScratching && AnotherShows(level, bar!);
-                        if (givenWay || !surface.IsRunning || AnotherShows(level, bar!))
+                        // The search of the level for other bars comes last, as the bar is mostly out of sight.
+                        if (givenWay || !surface.IsRunning || Time.Elapsed - lastWorked > StaysAfterStroke)
                             return false;
-                        if (Time.Elapsed - lastWorked > StaysAfterStroke)
+                        if (AnotherShows(level, bar!))
                             return false;
                         place.Position = Above(surface.Node);
                         return true;
