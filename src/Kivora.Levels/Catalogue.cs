@@ -37,6 +37,8 @@ public static class Catalogue
         FridgeSort.FridgeLayout.Entry,
         Brindle.LevelMedicineSort.MedicineBoxLayout.Entry,
         Brindle.LevelVacuumSuction.VacuumSealingLayout.Entry,
+        Brindle.LevelWorldSort.WorldPicturesLayout.Entry,
+        RaradozozSort.FlowersLayout.Entry,
         // Treatment
         Brindle.FootCat.PawCareLayout.Entry,
         Brindle.HorseShoe.HoofCare1Layout.Entry,

@@ -13,7 +13,8 @@ public sealed class PlainByDefaultTests : ToolkitTest
             var spoon = Disc(root, "spoon", Home).AddTool(new DragAndDropByCollider());
             var glasses = Disc(root, "glasses", OtherHome).AddTool(new DragAndDropByCollider());
             glasses.Node.Collider.SwitchOff();
-            root.Guide(() => true, spoon.Node, Disc(root, "bowl", Work));
+            // A patient hand, which would light the spoon again as it shows.
+            root.Guide(() => true, spoon.Node, Disc(root, "bowl", Work)).TutorialDisappearTime = 60;
             return (spoon.Node, glasses.Node);
         });
         Seconds(TutorialLayout.DueGlowTime + 1);
@@ -190,6 +191,80 @@ public sealed class PlainByDefaultTests : ToolkitTest
         MoveTo(Aside);
         Assert.True(knife.Position.DistanceTo(Aside) < 0.1f);
         Release();
+    }
+
+    [Fact]
+    public void A_thing_tapped_once_answers_a_later_press_as_one_out_of_turn()
+    {
+        var taps = 0;
+        var (shoe, spray) = BeginWith(root =>
+        {
+            var shoe = Disc(root, "shoe", Work);
+            shoe.OnTap(() => taps++);
+            var spray = Disc(root, "spray", Home).AddTool(new DragAndDropByCollider()).Node;
+            root.Guide(() => taps > 0, spray, shoe).TutorialDisappearTime = 60;
+            return (shoe, spray);
+        });
+        Seconds(1);
+        Tap(Work);
+        Assert.Equal(1, taps);
+        Seconds(TutorialLayout.DueGlowTime + 1);
+
+        Press(Work);
+        Frames(5);
+        Assert.Equal(1, taps);
+        Assert.True(Voices(ESound.Miss) > 0, "A press on the tapped shoe should say it is not its turn.");
+        Assert.True(spray.Get<Glow>()?.IsActive, "What is due should light up.");
+        Release();
+    }
+
+    [Fact]
+    public void A_thing_carried_to_one_of_several_targets_lights_the_one_it_is_over_and_not_the_first()
+    {
+        var (stones, handlers) = BeginWith(root =>
+        {
+            var mallet = Disc(root, "mallet", Home).AddTool(new DragAndDropByCollider()).Node;
+            Node[] stones = [Disc(root, "stone-1", Aside), Disc(root, "stone-2", Work), Disc(root, "stone-3", Panel)];
+            return (stones, root.GuideToAny(() => true, mallet, stones));
+        });
+        Seconds(TutorialLayout.DueGlowTime + 1);
+        bool Lit(Node stone) => stone.Get<Glow>()?.IsActive == true;
+
+        Press(Home);
+        MoveTo(Work + new Vector2(0.1f, 0), frames: 20);
+        Assert.True(Lit(stones[1]), "The stone under the mallet should light up.");
+        Assert.False(Lit(stones[0]));
+
+        MoveTo(Panel, frames: 20);
+        Assert.True(Lit(stones[2]));
+        Assert.False(Lit(stones[1]));
+        Release();
+        Frames(2);
+        Assert.DoesNotContain(stones, Lit);
+
+        // The hand leads to the first stone that is still there.
+        Game.Invoke(() => stones[0].Hide());
+        Seconds(handlers[1].TutorialDisappearTime + 1);
+        Node Hand(int index) => handlers[index].Node.Children.Single(child => child.Name == "tutorial hand");
+        Assert.True(Hand(1).Active);
+        Assert.False(Hand(2).Active);
+    }
+
+    [Fact]
+    public void The_idle_hand_lights_its_thing_again_once_the_first_glow_is_over()
+    {
+        var spoon = BeginWith(root =>
+        {
+            var spoon = Disc(root, "spoon", Home).AddTool(new DragAndDropByCollider()).Node;
+            root.Guide(() => true, spoon, Disc(root, "bowl", Work)).TutorialDisappearTime =
+                TutorialLayout.DueGlowTime + 2;
+            return spoon;
+        });
+        Seconds(TutorialLayout.DueGlowTime + 1);
+        Assert.False(spoon.Get<Glow>()?.IsActive == true);
+
+        Seconds(2);
+        Assert.True(spoon.Get<Glow>()?.IsActive, "With the hand, what it leads from should glow again.");
     }
 
     [Fact]

@@ -62,7 +62,9 @@ public sealed class IceCreamRollTests() : LevelTest(IceCreamRollLayout.Entry)
         Release();
         Seconds(1);
         Assert.True(glow(), "The bottle that has come in glows.");
-        Seconds(TutorialLayout.DueGlowTime);
+        // Its first glow over, and the idle hand's that would light it again not yet shown.
+        Game.Invoke(() => Find("cream-bottle").StopBeckoning());
+        Frames(2);
         Assert.False(glow());
 
         Tap(At(pressed));
