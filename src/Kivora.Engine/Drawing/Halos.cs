@@ -40,18 +40,30 @@ internal sealed class Halos : IDisposable
     /// </summary>
     /// <param name="area">The world's box that the halo stays within.</param>
     /// <param name="look">All that the picture's shape depends on, besides its place, or none if it changes by itself.</param>
-    public SKCanvas? Find(SKCanvas canvas, Drawable picture, Rect area, Look? look, Color tint, float reach)
+    /// <param name="pose">The picture's node's place in the world.</param>
+    public SKCanvas? Find(
+        SKCanvas canvas,
+        Drawable picture,
+        in Matrix3x2 pose,
+        Rect area,
+        Look? look,
+        Color tint,
+        float reach
+    )
     {
         var world = canvas.TotalMatrix;
-        var box = SKRectI.Ceiling(world.MapRect(area.ToSkia()), outwards: true);
-        // The halo is made in whole pixels from the picture, so that it can follow its picture from pixel to pixel.
-        var whole = new SKPointI((int)MathF.Floor(world.TransX), (int)MathF.Floor(world.TransY));
+        var device = world.PreConcat(pose.ToSkia());
+        // The halo keeps to the whole pixel nearest its picture's origin, and follows it from pixel to pixel: the part of
+        // a pixel between is lost in its softness.
+        var whole = new SKPointI((int)MathF.Round(device.TransX), (int)MathF.Round(device.TransY));
+        var drawn = world.MapRect(area.ToSkia());
+        drawn.Offset(whole.X - device.TransX, whole.Y - device.TransY);
+        var box = SKRectI.Ceiling(drawn, outwards: true);
         var offset = new SKPointI(box.Left - whole.X, box.Top - whole.Y);
         var key = look is { } known
             ? new Key(
                 known,
-                new(world.ScaleX, world.SkewX, world.SkewY, world.ScaleY),
-                new(world.TransX - whole.X, world.TransY - whole.Y),
+                new(device.ScaleX, device.SkewX, device.SkewY, device.ScaleY),
                 new(offset.X, offset.Y, box.Width, box.Height),
                 tint,
                 reach
@@ -75,7 +87,9 @@ internal sealed class Halos : IDisposable
             return null;
         makingFor = (key, offset, tint, MathF.Abs(reach * world.ScaleX), gpu is not null);
         making.Canvas.Clear(SKColors.Transparent);
-        making.Canvas.SetMatrix(SKMatrix.CreateTranslation(-box.Left, -box.Top).PreConcat(world));
+        // The shape is drawn where the picture is, and the halo made from it is laid at whole pixels.
+        var (left, top) = (box.Left - (whole.X - device.TransX), box.Top - (whole.Y - device.TransY));
+        making.Canvas.SetMatrix(SKMatrix.CreateTranslation(-left, -top).PreConcat(world));
         return making.Canvas;
     }
 
@@ -255,7 +269,7 @@ internal sealed class Halos : IDisposable
         Array.Copy(grown, line, count);
     }
 
-    private readonly record struct Key(Look Look, Vector4 Turn, Vector2 Fraction, SKRectI Box, Color Tint, float Reach);
+    private readonly record struct Key(Look Look, Vector4 Turn, SKRectI Box, Color Tint, float Reach);
 
     private readonly record struct Halo(Key? Key, SKImage Image, SKPointI Offset);
 }
