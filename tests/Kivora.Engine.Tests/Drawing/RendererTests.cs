@@ -76,11 +76,14 @@ public class RendererTests : GameTest
         Assert.Equal((1, 1), (halos.Made, halos.Count));
         Assert.True(shots.Distinct().Count() > 5, "The halo should pulse.");
 
-        // A new size or turn makes it again; a move takes it along.
+        // A new size or a wide turn makes it again; a move or a little turn takes it along.
         plum.Scale = new(1.2f, 1.2f);
         _ = new Snapshot();
         plum.Position = new(0.25f, 0);
         Assert.True(new Snapshot()[0.85f, 0] is { Red: > 120 }, "The halo should follow its picture.");
+        Assert.Equal((2, 1), (halos.Made, halos.Count));
+        plum.Angle = 4;
+        Assert.True(new Snapshot()[0.85f, 0] is { Red: > 120 }, "The halo should turn with its picture.");
         Assert.Equal((2, 1), (halos.Made, halos.Count));
         plum.Angle = 30;
         _ = new Snapshot();
