@@ -347,7 +347,7 @@ public sealed class IceCreamRollTests() : LevelTest(IceCreamRollLayout.Entry)
             (() => Find("cut-handle").Collider.Enabled && Shows("cut-2"), "cut-handle", "aim"),
             (() => Shows("rolled-1") && Find("spatula").Collider.Enabled, "spatula", "roll-2"),
             (() => !Shows("rolled-1") && Find("rolled-2").Collider.Enabled, "rolled-2", "cup"),
-            (() => Shows("whipped-portion") && !Find("cream-dish").Collider.Enabled, "wafer-jar", "check-2"),
+            (() => Shows("whipped-portion") && !Find("cream-dish").Collider.Enabled, "wafer-jar", "wafer-jar drop"),
         };
         foreach (var (when, from, to) in places)
         {
