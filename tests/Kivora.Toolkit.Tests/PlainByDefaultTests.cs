@@ -13,7 +13,8 @@ public sealed class PlainByDefaultTests : ToolkitTest
             var spoon = Disc(root, "spoon", Home).AddTool(new DragAndDropByCollider());
             var glasses = Disc(root, "glasses", OtherHome).AddTool(new DragAndDropByCollider());
             glasses.Node.Collider.SwitchOff();
-            root.Guide(() => true, spoon.Node, Disc(root, "bowl", Work));
+            // A patient hand, which would light the spoon again as it shows.
+            root.Guide(() => true, spoon.Node, Disc(root, "bowl", Work)).TutorialDisappearTime = 60;
             return (spoon.Node, glasses.Node);
         });
         Seconds(TutorialLayout.DueGlowTime + 1);
@@ -39,6 +40,26 @@ public sealed class PlainByDefaultTests : ToolkitTest
         Assert.False(spoon.Get<Glow>()?.IsActive == true);
         Assert.True(spoon.Position.DistanceTo(Aside) < 0.1f);
         Release();
+    }
+
+    [Fact]
+    public void A_surface_at_rest_and_its_bar_allocate_nothing()
+    {
+        BeginWith(root =>
+        {
+            var dirt = Disc(root, "dirt", Work).AddDirt(brushRadius: 0.25f);
+            Disc(root, "sponge", Home).AddTool(new Brask.Draggable()).Rubs(dirt);
+            return dirt;
+        });
+        Press(Home);
+        MoveTo(Work + new Vector2(-0.7f, 0.2f));
+        MoveTo(Work + new Vector2(0.7f, 0.2f), 20);
+        Release();
+        Seconds(ProgressBars.StaysAfterStroke + 0.5f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]
@@ -79,6 +100,72 @@ public sealed class PlainByDefaultTests : ToolkitTest
         Rub(Work);
         Assert.True(dirt.IsCompleted);
         Assert.Equal(1, bar.Filled);
+    }
+
+    [Fact]
+    public void A_stir_that_is_no_surface_shows_the_same_bar_while_it_goes_on_and_gives_way_to_the_steps_own()
+    {
+        var stepsOwn = 0f;
+        var (spoon, pot) = BeginWith(root =>
+        {
+            var spoon = Disc(root, "spoon", Home).AddTool(new DragAndDropByCollider());
+            var pot = Disc(root, "pot", Work).Add(new Stirring(spoon.Node));
+            root.ShowProgress(Aside, () => stepsOwn);
+            return (spoon.Node, pot);
+        });
+        var bar = Find<ProgressBar>("pot progress");
+        Assert.False(bar.IsShown);
+
+        Press(spoon.Position);
+        MoveTo(Work + new Vector2(-0.6f, 0));
+        MoveTo(Work + new Vector2(0.6f, 0), 20);
+        Assert.True(bar.IsShown, "A begun stir should show how much is left.");
+        Assert.InRange(bar.Filled, 0.05f, 0.9f);
+        Assert.Equal(pot.WorkDone, bar.Filled, 0.01f);
+        Assert.True(bar.Node.Position.Y > Picture.BoundsOf(pot.Node).Max.Y, "The bar lies over what is stirred.");
+        Release();
+        Seconds(ProgressBars.StaysAfterStroke + 0.5f);
+        Assert.False(bar.IsShown);
+
+        // Where the step shows a measure of its own, the stir's bar gives way to it.
+        stepsOwn = 0.5f;
+        Press(spoon.Position);
+        MoveTo(Work + new Vector2(-0.6f, 0));
+        MoveTo(Work + new Vector2(0.6f, 0), 20);
+        Assert.False(bar.IsShown);
+        Release();
+        stepsOwn = 0;
+        Seconds(ProgressBars.StaysAfterStroke + 1);
+
+        Press(spoon.Position);
+        for (var turn = 0; turn < 8 && pot.WorkDone < 1; turn++)
+        {
+            MoveTo(Work + new Vector2(-0.6f, 0), 10);
+            MoveTo(Work + new Vector2(0.6f, 0), 10);
+        }
+        Assert.Equal(1, pot.WorkDone);
+        Assert.True(bar.IsShown, "The bar shows full as the stir is done.");
+        Assert.Equal(1, bar.Filled);
+        Release();
+    }
+
+    /// <summary>A pot that thickens as the spoon is moved over it while held, as a level's stir would.</summary>
+    private sealed class Stirring(Node spoon) : Component, IMeasuredWork
+    {
+        private const float WholeWay = 10;
+        private Vector2? last;
+
+        public float WorkDone { get; private set; }
+
+        public Node WorkedOn => Node;
+
+        protected override void OnUpdate()
+        {
+            var over = Pointer.IsPressed && Picture.BoundsOf(Node).Contains(spoon.Position);
+            if (over && last is { } from)
+                WorkDone = MathF.Min(1, WorkDone + from.DistanceTo(spoon.Position) / WholeWay);
+            last = over ? spoon.Position : null;
+        }
     }
 
     [Fact]
@@ -190,6 +277,80 @@ public sealed class PlainByDefaultTests : ToolkitTest
         MoveTo(Aside);
         Assert.True(knife.Position.DistanceTo(Aside) < 0.1f);
         Release();
+    }
+
+    [Fact]
+    public void A_thing_tapped_once_answers_a_later_press_as_one_out_of_turn()
+    {
+        var taps = 0;
+        var (shoe, spray) = BeginWith(root =>
+        {
+            var shoe = Disc(root, "shoe", Work);
+            shoe.OnTap(() => taps++);
+            var spray = Disc(root, "spray", Home).AddTool(new DragAndDropByCollider()).Node;
+            root.Guide(() => taps > 0, spray, shoe).TutorialDisappearTime = 60;
+            return (shoe, spray);
+        });
+        Seconds(1);
+        Tap(Work);
+        Assert.Equal(1, taps);
+        Seconds(TutorialLayout.DueGlowTime + 1);
+
+        Press(Work);
+        Frames(5);
+        Assert.Equal(1, taps);
+        Assert.True(Voices(ESound.Miss) > 0, "A press on the tapped shoe should say it is not its turn.");
+        Assert.True(spray.Get<Glow>()?.IsActive, "What is due should light up.");
+        Release();
+    }
+
+    [Fact]
+    public void A_thing_carried_to_one_of_several_targets_lights_the_one_it_is_over_and_not_the_first()
+    {
+        var (stones, handlers) = BeginWith(root =>
+        {
+            var mallet = Disc(root, "mallet", Home).AddTool(new DragAndDropByCollider()).Node;
+            Node[] stones = [Disc(root, "stone-1", Aside), Disc(root, "stone-2", Work), Disc(root, "stone-3", Panel)];
+            return (stones, root.GuideToAny(() => true, mallet, stones));
+        });
+        Seconds(TutorialLayout.DueGlowTime + 1);
+        bool Lit(Node stone) => stone.Get<Glow>()?.IsActive == true;
+
+        Press(Home);
+        MoveTo(Work + new Vector2(0.1f, 0), frames: 20);
+        Assert.True(Lit(stones[1]), "The stone under the mallet should light up.");
+        Assert.False(Lit(stones[0]));
+
+        MoveTo(Panel, frames: 20);
+        Assert.True(Lit(stones[2]));
+        Assert.False(Lit(stones[1]));
+        Release();
+        Frames(2);
+        Assert.DoesNotContain(stones, Lit);
+
+        // The hand leads to the first stone that is still there.
+        Game.Invoke(() => stones[0].Hide());
+        Seconds(handlers[1].TutorialDisappearTime + 1);
+        Node Hand(int index) => handlers[index].Node.Children.Single(child => child.Name == "tutorial hand");
+        Assert.True(Hand(1).Active);
+        Assert.False(Hand(2).Active);
+    }
+
+    [Fact]
+    public void The_idle_hand_lights_its_thing_again_once_the_first_glow_is_over()
+    {
+        var spoon = BeginWith(root =>
+        {
+            var spoon = Disc(root, "spoon", Home).AddTool(new DragAndDropByCollider()).Node;
+            root.Guide(() => true, spoon, Disc(root, "bowl", Work)).TutorialDisappearTime =
+                TutorialLayout.DueGlowTime + 2;
+            return spoon;
+        });
+        Seconds(TutorialLayout.DueGlowTime + 1);
+        Assert.False(spoon.Get<Glow>()?.IsActive == true);
+
+        Seconds(2);
+        Assert.True(spoon.Get<Glow>()?.IsActive, "With the hand, what it leads from should glow again.");
     }
 
     [Fact]

@@ -165,6 +165,28 @@ public sealed class SortingItemTests : ToolkitTest
         Assert.Equal((7, 1), (leaf.Sprite.SortingOrder, Voices(ESound.Attach_Leaf)));
     }
 
+    [Fact]
+    public void A_sort_step_counts_each_thing_put_in_place_and_ends_with_the_last()
+    {
+        var level = Begin<GameLevel>(level =>
+        {
+            level.Node.Add<StepConditionDetector>();
+            level.stepList.Add(level.Node.AddChild("before").Add(new ConditionStep()));
+            level.stepList.Add(
+                level.Node.AddChild("sort").Add(new Step3Sort { ConditionCount = 2, isSoundPlaying = false })
+            );
+        });
+        var sort = (Step3Sort)level.stepList[1];
+        Assert.Equal(StepState.None, sort.GetStepState());
+
+        StepConditionDetector.Count();
+        Until(() => sort.GetStepState() == StepState.Playing);
+        sort.OnDone();
+        Assert.Equal(StepState.Playing, sort.GetStepState());
+        sort.OnDone();
+        Until(() => sort.GetStepState() == StepState.Done);
+    }
+
     private static ItemDraggable AddItem(Node root, Vector2 at) => Disc(root, "item", at).AddTool(new ItemDraggable());
 
     private static Level1V3 Piece(Node[] points) =>

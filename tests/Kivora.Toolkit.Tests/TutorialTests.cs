@@ -50,7 +50,8 @@ public sealed class TutorialTests : ToolkitTest
         var tool = BeginWith(root =>
         {
             var tool = Disc(root, "tool", Home);
-            root.Guide(() => due, tool, Disc(root, "target", Work));
+            // A patient hand, which would light it again as it shows.
+            root.Guide(() => due, tool, Disc(root, "target", Work)).TutorialDisappearTime = 60;
             return tool;
         });
         var glows = () => tool.Get<Glow>()?.IsActive == true;

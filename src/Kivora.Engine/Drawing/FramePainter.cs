@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Kivora.Engine;
@@ -17,7 +18,6 @@ internal sealed class FramePainter : IDisposable
     private readonly DrawList list = new();
     private readonly List<SpriteMask> masks = [];
     private readonly SKPaint keepInside = new() { BlendMode = SKBlendMode.DstIn };
-    private readonly SKPaint layerPaint = new();
     private readonly SKNoDrawCanvas noCanvas = new(1, 1);
     private readonly DrawContext context;
     private readonly FrameChanges changes = new();
@@ -54,6 +54,8 @@ internal sealed class FramePainter : IDisposable
     }
 
     public RasterStock Stock { get; }
+
+    public Halos Halos { get; } = new();
 
     private SKCanvas Canvas => context.Canvas;
 
@@ -175,9 +177,9 @@ internal sealed class FramePainter : IDisposable
         DropStill();
         stillSurface?.Dispose();
         copy.Dispose();
+        Halos.Dispose();
         context.Dispose();
         keepInside.Dispose();
-        layerPaint.Dispose();
         noCanvas.Dispose();
     }
 
@@ -195,6 +197,7 @@ internal sealed class FramePainter : IDisposable
         list.Clear();
         masks.Clear();
         context.Canvas = noCanvas;
+        Halos.EndFrame();
         Stock.EndFrame();
     }
 
@@ -270,7 +273,7 @@ internal sealed class FramePainter : IDisposable
 
     private void PaintOnLayer(Drawable picture, in DrawList.Item item, bool hasEffects)
     {
-        var (reach, filter) = hasEffects ? Surroundings(picture) : (0, null);
+        var (reach, halo) = hasEffects ? Surroundings(picture) : default;
         var area = picture.LocalBounds?.Transformed(picture.Node.WorldMatrix).Grown(Fringe / density + reach) ?? view;
         var showsInside = picture.MaskInteraction == MaskInteraction.VisibleInsideMask;
         masks.Clear();
@@ -278,7 +281,8 @@ internal sealed class FramePainter : IDisposable
             list.MasksOf(item, area, masks);
         if (masks.Count == 0 && showsInside)
             return;
-        if (masks.Count == 0 && !hasEffects)
+        var onLayer = masks.Count > 0 || DrawsOver(picture);
+        if (halo is null && !onLayer)
         {
             PaintPlainly(picture);
             return;
@@ -287,31 +291,114 @@ internal sealed class FramePainter : IDisposable
         if (showsInside)
             area = area.Intersection(MaskedArea().Grown(0.5f / density));
         Canvas.ClipRect(area.ToSkia());
-        layerPaint.ImageFilter = filter;
-        Canvas.SaveLayer(area.ToSkia(), filter is null ? null : layerPaint);
-        layerPaint.ImageFilter = null;
+        if (halo is var (tint, opacity))
+            PaintHalo(picture, item, area, (tint, opacity, reach), onLayer, showsInside);
+        if (onLayer)
+            PaintLayered(picture, area, showsInside);
+        else
+            PaintPlainly(picture);
+    }
+
+    /// <summary>The picture, the effects over it and its masks, on a layer of its own: the canvas is restored afterwards.</summary>
+    private void PaintLayered(Drawable picture, Rect area, bool showsInside)
+    {
+        Canvas.SaveLayer(area.ToSkia(), null);
         PaintPlainly(picture);
+        var alpha = context.Alpha;
         context.Alpha = 1;
-        if (hasEffects)
-            PaintEffects(picture);
+        PaintEffects(picture);
         if (showsInside)
             KeepInsideMasks(area);
         else
             PaintMasks(SKBlendMode.DstOut);
+        context.Alpha = alpha;
     }
 
-    /// <summary>How far the running effects draw round the picture, and the filter that draws it (the first given).</summary>
-    private static (float Reach, SKImageFilter? Filter) Surroundings(Drawable picture)
+    /// <summary>
+    /// Lays the halo under the picture, as the cache keeps it, or made from the picture's shape, as drawn on the
+    /// screen and within its clip and the halo's area, but not cut to the part of the screen that is drawn now.
+    /// </summary>
+    private void PaintHalo(
+        Drawable picture,
+        in DrawList.Item item,
+        Rect area,
+        (Color Tint, float Opacity, float Reach) halo,
+        bool onLayer,
+        bool showsInside
+    )
     {
-        var (reach, filter) = (0f, (SKImageFilter?)null);
+        var shape = Halos.Find(Canvas, picture, area, ShapeOf(picture, item), halo.Tint, halo.Reach);
+        if (shape is not null)
+        {
+            var (screen, alpha) = (context.Canvas, context.Alpha);
+            context.Canvas = shape;
+            if (item.Clip != view)
+                shape.ClipRect(item.Clip.ToSkia());
+            shape.ClipRect(area.ToSkia());
+            var saved = shape.Save();
+            if (onLayer)
+                PaintLayered(picture, area, showsInside);
+            else
+                PaintPlainly(picture);
+            shape.RestoreToCount(saved);
+            (context.Canvas, context.Alpha) = (screen, alpha);
+            Halos.Finish(ShapeOf(picture, item));
+        }
+        Halos.Show(Canvas, halo.Opacity);
+    }
+
+    /// <summary>All that the shape of a picture depends on but its place, or none if it may change by itself.</summary>
+    private Look? ShapeOf(Drawable picture, in DrawList.Item item)
+    {
+        var look = new Look { DevicePixelsPerUnit = density * picture.Node.WorldMatrix.LargestScale };
+        if (!picture.Describe(ref look))
+            return null;
+        foreach (var component in picture.Node.Components)
+        {
+            if (component is IPictureEffect { Halo: null, KeepsShape: false } effect && !effect.Describe(ref look))
+                return null;
+        }
+        look.Add(picture.Color);
+        look.Add(item.Alpha);
+        look.Add((int)context.Rasters.Changes);
+        if (item.Clip != view)
+        {
+            look.Add(item.Clip);
+            look.Add(picture.Node.WorldMatrix.Translation);
+        }
+        foreach (var mask in masks)
+        {
+            look.Add(RuntimeHelpers.GetHashCode(mask));
+            look.Add(RuntimeHelpers.GetHashCode(mask.Sprite));
+            look.Add(mask.Bounds);
+            look.Add(mask.Node.WorldMatrix);
+        }
+        return look;
+    }
+
+    /// <summary>Whether a running effect draws over the picture, which then needs a layer.</summary>
+    private static bool DrawsOver(Drawable picture)
+    {
+        foreach (var component in picture.Node.Components)
+        {
+            if (component is IPictureEffect { IsActive: true, Halo: null } && component.IsRunning)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>How far the running effects draw round the picture, and the halo that they lay under it (the first given).</summary>
+    private static (float Reach, (Color Tint, float Opacity)? Halo) Surroundings(Drawable picture)
+    {
+        var (reach, halo) = (0f, ((Color, float)?)null);
         foreach (var component in picture.Node.Components)
         {
             if (component is not IPictureEffect { IsActive: true } effect || !component.IsRunning)
                 continue;
             reach = MathF.Max(reach, effect.Reach);
-            filter ??= effect.LayerFilter;
+            halo ??= effect.Halo;
         }
-        return (reach, filter);
+        return (reach, halo);
     }
 
     private void KeepInsideMasks(Rect area)

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Kivora.Engine;
 
 /// <summary>
@@ -15,8 +13,6 @@ public sealed class Glow : Component, IPictureEffect
     private const float HaloPixels = 22;
 
     private float elapsed;
-    private SKImageFilter? filter;
-    private (float Opacity, float Width, Color Tint) madeFor;
 
     /// <summary>The seconds of one pulse, from dim to bright and back.</summary>
     public float Beat { get; set; } = 0.8f;
@@ -62,32 +58,17 @@ public sealed class Glow : Component, IPictureEffect
     {
         if (!IsActive)
             return true;
-        look.Add(Tint.WithAlpha(MathF.Round(Opacity * 50) / 50));
+        look.Add(Tint.WithAlpha(Shown));
         return true;
     }
 
     /// <summary>
-    /// The picture's own shape grown and softened, in the tint, laid under the picture. Made again only as the
-    /// pulse changes it visibly.
+    /// The picture's own shape grown and softened, in the tint, laid under the picture. Its opacity keeps to steps that
+    /// the eye cannot tell apart, so that a picture is drawn again only as the pulse changes it visibly.
     /// </summary>
-    SKImageFilter? IPictureEffect.LayerFilter
-    {
-        get
-        {
-            var now = (MathF.Round(Opacity * 50) / 50, Reach, Tint);
-            if (filter is not null && now == madeFor)
-                return filter;
-            filter?.Dispose();
-            madeFor = now;
-            var (opacity, width, tint) = now;
-            using var grown = SKImageFilter.CreateDilate(width * 0.6f, width * 0.6f);
-            using var soft = SKImageFilter.CreateBlur(width * 0.25f, width * 0.25f, grown);
-            using var colour = SKColorFilter.CreateBlendMode(tint.WithAlpha(opacity).ToSkia(), SKBlendMode.SrcIn);
-            using var halo = SKImageFilter.CreateColorFilter(colour, soft);
-            using var picture = SKImageFilter.CreateOffset(0, 0);
-            return filter = SKImageFilter.CreateMerge(halo, picture);
-        }
-    }
+    (Color Tint, float Opacity)? IPictureEffect.Halo => IsActive ? (Tint, Shown) : null;
+
+    private float Shown => MathF.Round(Opacity * 50) / 50;
 
     void IPictureEffect.DrawOver(DrawContext context, Rect bounds) { }
 
@@ -98,6 +79,4 @@ public sealed class Glow : Component, IPictureEffect
         elapsed += Time.Delta;
         Left -= Time.Delta;
     }
-
-    protected override void OnDestroy() => filter?.Dispose();
 }

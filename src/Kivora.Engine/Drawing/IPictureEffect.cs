@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Kivora.Engine;
 
 /// <summary>
@@ -21,10 +19,13 @@ public interface IPictureEffect
     float Reach => 0;
 
     /// <summary>
-    /// A filter that the picture's layer goes through as it is put down, after every effect drew over it: how an
-    /// effect draws round the picture rather than over it. Null for none.
+    /// A halo that the effect lays under the picture, as far as <see cref="Reach"/> round its shape after every effect
+    /// drew over it: its tint, and the opacity it is drawn with now. None for none.
     /// </summary>
-    SKImageFilter? LayerFilter => null;
+    (Color Tint, float Opacity)? Halo => null;
+
+    /// <summary>True for an effect that only colours the picture, as a light passing over it, and leaves its shape alone.</summary>
+    bool KeepsShape => false;
 
     /// <summary>As <see cref="Drawable.Describe"/>: adds what the effect depends on, or is false if it may change by itself.</summary>
     bool Describe(ref Look look) => false;

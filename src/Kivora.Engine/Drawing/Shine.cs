@@ -34,6 +34,9 @@ public sealed class Shine : Component, IPictureEffect
 
     public void Stop() => IsPlaying = false;
 
+    /// <summary>The band is drawn only where the picture is.</summary>
+    bool IPictureEffect.KeepsShape => true;
+
     /// <summary>Only a finished sweep stays the same.</summary>
     bool IPictureEffect.Describe(ref Look look) => !((IPictureEffect)this).IsActive;
 

@@ -3,7 +3,10 @@ namespace Brask;
 /// <summary>A collider to tap.</summary>
 public class Interactable : Component, IPressHandler, IReleaseHandler
 {
-    /// <summary>Answers the first press only, and not even its release.</summary>
+    /// <summary>
+    /// Answers the first press only, and not even its release. Afterwards it takes no press, so that a later press on
+    /// its thing is answered as one out of turn.
+    /// </summary>
     public bool _oneWay;
     public bool _active = true;
 
@@ -18,7 +21,7 @@ public class Interactable : Component, IPressHandler, IReleaseHandler
             return;
         _onMouseDown.Raise();
         if (_oneWay)
-            _active = false;
+            (_active, Enabled) = (false, false);
     }
 
     public void OnPointerRelease()

@@ -14,8 +14,11 @@ public sealed class PressAnswers : Component
     /// <summary>The answerer of the level that a node belongs to, made on first use.</summary>
     public static PressAnswers Of(Node node) => LevelRoot.Of(node).GetOrAdd<PressAnswers>();
 
-    /// <summary>What is due while a guide's condition holds: the thing that its hand presses first.</summary>
-    internal void Guides(Func<bool> due, Node thing) => guides.Add((due, thing));
+    /// <summary>
+    /// What is due while a guide's condition holds: the thing that its hand presses first. A level whose hand shows
+    /// at once in a way of its own (a hold asked for as a tool arrives) says here what that hand is on.
+    /// </summary>
+    public void Guides(Func<bool> due, Node thing) => guides.Add((due, thing));
 
     /// <summary>The things that are due now, for a press out of turn to light.</summary>
     public IEnumerable<Node> Due() =>

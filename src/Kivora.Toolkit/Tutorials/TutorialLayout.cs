@@ -200,26 +200,35 @@ public static class TutorialLayout
         /// of the hand. Set <see cref="TutorialEventHandler.TutorialDisappearTime"/> on the result for another
         /// patience.
         /// </summary>
-        public TutorialEventHandler Guide(Func<bool> when, params Node[] path)
+        public TutorialEventHandler Guide(Func<bool> when, params Node[] path) =>
+            GuideOn(node, when, path, showsDestination: true);
+
+        /// <summary>
+        /// Leads a thing to any of several targets that it may reach in any order (stones to knock off a sole): the
+        /// hand leads to the first that is still there, along the way that <paramref name="way"/> gives for it (by
+        /// default straight to it), and while the thing is carried the target nearest its working end glows, so that
+        /// the light is on the one it is aimed at and not on a neighbour. A target that is gone or hidden is passed by.
+        /// </summary>
+        public TutorialEventHandler[] GuideToAny(
+            Func<bool> when,
+            Node thing,
+            IReadOnlyList<Node> targets,
+            Func<Node, Node[]>? way = null
+        )
         {
-            var handler = node.AddTutorial(path);
-            var first = path[0];
-            first.GetOrAdd<Settling>();
-            PressAnswers.Of(node).Guides(when, first);
-            if (path.Length > 1)
-                ShowsDestination(handler.Node, first, path[^1], when);
-            handler.OnPlayTutorial.Bind(first.Cue);
-            handler.Node.Watch(
-                () => first.IsLive && when() && !IsPressedOn(first) && Settling.StandsStill(first),
-                isDue =>
-                {
-                    if (isDue)
-                        first.Beckon(DueGlowTime);
-                    else
-                        first.StopBeckoning();
-                }
-            );
-            return WhenIdle(handler, first, when);
+            Node? First() => targets.FirstOrDefault(target => target.IsLive);
+            var handlers = targets
+                .Select(target =>
+                    GuideOn(
+                        node,
+                        () => when() && First() == target,
+                        [thing, .. way?.Invoke(target) ?? [target]],
+                        showsDestination: false
+                    )
+                )
+                .ToArray();
+            handlers[0].Node.Add(new NearestLit(thing, targets, when));
+            return handlers;
         }
 
         /// <summary>
@@ -264,7 +273,7 @@ public static class TutorialLayout
                     effect.goEffect = handler.Node.AddDragHoldPrompt(tool, target);
                 },
                 effect.StartTutorial,
-                tool.Cue
+                () => tool.Beckon(DueGlowTime)
             );
             handler.OnEndTutorial.Bind(effect.EndTutorial);
             handler.Node.Watch(
@@ -302,6 +311,62 @@ public static class TutorialLayout
             );
     }
 
+    private static TutorialEventHandler GuideOn(Node node, Func<bool> when, Node[] path, bool showsDestination)
+    {
+        var handler = node.AddTutorial(path);
+        var first = path[0];
+        first.GetOrAdd<Settling>();
+        PressAnswers.Of(node).Guides(when, first);
+        if (showsDestination && path.Length > 1)
+            ShowsDestination(handler.Node, first, path[^1], when);
+        // The hand's every showing lights the thing again, which may have stopped glowing while the player looked round.
+        handler.OnPlayTutorial.Bind(() => first.Beckon(DueGlowTime));
+        handler.Node.Watch(
+            () => first.IsLive && when() && !IsPressedOn(first) && Settling.StandsStill(first),
+            isDue =>
+            {
+                if (isDue)
+                    first.Beckon(DueGlowTime);
+                else
+                    first.StopBeckoning();
+            }
+        );
+        return WhenIdle(handler, first, when);
+    }
+
+    /// <summary>
+    /// While a thing is carried in its turn, lights the one of its targets that lies nearest its working end, and
+    /// moves the light as the thing is carried from one to another.
+    /// </summary>
+    private sealed class NearestLit(Node thing, IReadOnlyList<Node> targets, Func<bool> when) : Component
+    {
+        private Node? lit;
+
+        protected override void OnLateUpdate()
+        {
+            var tip = ToolLayout.TipOf(thing).Position;
+            var nearest =
+                IsCarried(thing) && when()
+                    ? targets
+                        .Where(target => target.IsLive)
+                        .MinBy(target => Picture.BoundsOf(target).Center.DistanceTo(tip))
+                    : null;
+            if (nearest == lit)
+                return;
+            if (lit is not null && lit.IsLive)
+                lit.StopBeckoning();
+            lit = nearest;
+            lit?.Beckon(float.MaxValue);
+        }
+
+        protected override void OnDisable()
+        {
+            if (lit is not null && lit.IsLive && !Game.Current.IsQuitting)
+                lit.StopBeckoning();
+            lit = null;
+        }
+    }
+
     /// <summary>A guide whose hand plays a gesture of its own on the place's picture.</summary>
     private static TutorialEventHandler GuideInPlace(Node root, Func<bool> when, Node place, Func<Node, Node> prompt)
     {
@@ -312,7 +377,7 @@ public static class TutorialLayout
         handler.OnPlayTutorial.Bind(
             () => effect.SetObjectPosition(Picture.PressPoint(place)),
             effect.StartTutorial,
-            place.Cue
+            () => place.Beckon(DueGlowTime)
         );
         handler.OnEndTutorial.Bind(effect.EndTutorial);
         return WhenIdle(handler, place, when);
@@ -749,10 +814,21 @@ public static class TutorialLayout
 
         public override Vector2[] Positions()
         {
-            var held = Picture.PressPoint(pathList[0]);
-            var fromEnd = TipAtFinger.EndFromFinger(pathList[0], held);
-            return [held, .. pathList.Skip(1).Select(place => Picture.PressPoint(place) - fromEnd)];
+            var (tool, held) = (pathList[0], Picture.PressPoint(pathList[0]));
+            var fromEnd = TipAtFinger.EndFromFinger(tool, held);
+            // A tool with no working end of its own rubs where it stands, not where it is held: its strokes are aimed
+            // so that the place where it stands goes over what is left.
+            var rubsFrom =
+                tool.Get<BrushAtTip>() is not null && ToolLayout.TipOf(tool) == tool ? tool.Position - held : fromEnd;
+            return
+            [
+                held,
+                .. pathList.Skip(1).Select(place => Picture.PressPoint(place) - (IsStroke(place) ? rubsFrom : fromEnd)),
+            ];
         }
+
+        private static bool IsStroke(Node place) =>
+            place.Parent?.Get<RubStrokes>() is not null || place.Get<DirtLeft>() is not null;
     }
 
     /// <summary>

@@ -65,6 +65,77 @@ public class RendererTests : GameTest
     }
 
     [Fact]
+    public void AHaloIsMadeOnceForItsPulseAndAgainOnlyAsItsPictureChanges()
+    {
+        var plum = Add("plum");
+        plum.Add(new Glow()).Light(2);
+        var halos = Renderer.Painter.Halos;
+        List<SKColor> shots = [];
+        for (var i = 0; i < 40; i++, Frames())
+            shots.Add(new Snapshot()[0.56f, 0]);
+        Assert.Equal((1, 1), (halos.Made, halos.Count));
+        Assert.True(shots.Distinct().Count() > 5, "The halo should pulse.");
+
+        plum.Scale = new(1.2f, 1.2f);
+        _ = new Snapshot();
+        plum.Position = new(0.25f, 0);
+        _ = new Snapshot();
+        Assert.Equal((3, 1), (halos.Made, halos.Count));
+        Frames(120);
+        _ = new Snapshot();
+        Assert.Equal(0, halos.Count);
+    }
+
+    /// <summary>A halo is the shape grown by a square and softened, as the graphics library's own filters would make it.</summary>
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.3f, 0.7f)]
+    public void AHaloIsTheShapeGrownAndSoftened(float x, float y)
+    {
+        var picture = Add("plum").Sprite;
+        var (reach, tint) = (12f, Color.Hex("#ffd45c"));
+        var area = new Rect(new(2, 2), new(118, 118));
+        void Shape(SKCanvas canvas)
+        {
+            using var paint = new SKPaint { Color = new(40, 80, 200, 220), IsAntialias = true };
+            canvas.DrawRect(30.2f, 40, 30, 20, paint);
+            canvas.DrawCircle(80, 70, 14, paint);
+            paint.StrokeWidth = 1.5f;
+            canvas.DrawLine(20, 95, 100, 100, paint);
+        }
+
+        using var made = SKSurface.Create(new SKImageInfo(120, 120));
+        using var halos = new Halos();
+        made.Canvas.Clear(SKColors.Transparent);
+        made.Canvas.Translate(x, y);
+        if (halos.Find(made.Canvas, picture, area, null, tint, reach) is { } canvas)
+            Shape(canvas);
+        halos.Finish(null);
+        halos.Show(made.Canvas, 1);
+
+        using var expected = SKSurface.Create(new SKImageInfo(120, 120));
+        using var grown = SKImageFilter.CreateDilate(MathF.Round(reach * 0.6f), MathF.Round(reach * 0.6f));
+        using var soft = SKImageFilter.CreateBlur(reach * 0.25f, reach * 0.25f, grown);
+        using var colour = SKColorFilter.CreateBlendMode(tint.ToSkia(), SKBlendMode.SrcIn);
+        using var filter = SKImageFilter.CreateColorFilter(colour, soft);
+        using var layer = new SKPaint { ImageFilter = filter };
+        expected.Canvas.Clear(SKColors.Transparent);
+        expected.Canvas.Translate(x, y);
+        expected.Canvas.ClipRect(area.ToSkia());
+        expected.Canvas.SaveLayer(area.ToSkia(), layer);
+        Shape(expected.Canvas);
+        expected.Canvas.Restore();
+
+        using var ours = SKBitmap.FromImage(made.Snapshot());
+        using var theirs = SKBitmap.FromImage(expected.Snapshot());
+        var worst = ours
+            .Pixels.Zip(theirs.Pixels, (a, b) => Math.Max(Math.Abs(a.Alpha - b.Alpha), Math.Abs(a.Red - b.Red)))
+            .Max();
+        Assert.True(theirs.Pixels.Count(pixel => pixel.Alpha > 0) > 5000, "The expected halo is empty.");
+        Assert.InRange(worst, 0, 3);
+    }
+
+    [Fact]
     public void AGroupIsSortedAsOneWhileItIsOn()
     {
         var outer = Scene.AddChild("outer").Add(new SortingGroup { SortingOrder = 1 });

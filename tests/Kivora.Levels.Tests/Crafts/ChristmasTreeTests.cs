@@ -1,5 +1,6 @@
 using Framework;
 using Kivora.ChristmasTree;
+using Kivora.Toolkit;
 using Kivora.UI;
 
 namespace Kivora.Levels.Tests;
@@ -138,24 +139,79 @@ public sealed class ChristmasTreeTests() : LevelTest(ChristmasTreeLayout.Entry)
         Assert.NotEqual(Vector2.One, Find("tree-1").Scale);
     }
 
-    [Theory]
-    [InlineData("Fertilise", "fertiliser")]
-    [InlineData("Decorate", "ornaments")]
-    public void A_tap_on_the_tool_that_is_due_wiggles_it_and_shows_the_hand_at_once(string step, string tool)
+    [Fact]
+    public void A_tap_on_the_tool_that_is_due_wiggles_it_and_shows_the_hand_at_once()
     {
-        PlayUntil(() => StateOf(step) == StepState.Playing);
+        PlayUntil(() => StateOf("Fertilise") == StepState.Playing);
         Release();
         Seconds(1.5f);
         Assert.False(Shows("tutorial hand"));
 
-        Press(At(tool));
+        Press(At("fertiliser"));
         Release();
         Frames(4);
-        Assert.NotEqual(0, Find(tool).Angle);
+        Assert.NotEqual(0, Find("fertiliser").Angle);
         Seconds(0.5f);
 
         Assert.True(Shows("tutorial hand"));
         Assert.Equal(5, Hearts);
-        Assert.Equal(StepState.Playing, StateOf(step));
+        Assert.Equal(StepState.Playing, StateOf("Fertilise"));
+    }
+
+    [Theory]
+    [InlineData("Decorate", "ornaments", "ornaments", "box-rest")]
+    [InlineData("Crown", "star", "star", "star-ghost")]
+    // The star stands in the open box, and a press on the box takes it out.
+    [InlineData("Crown", "ornaments", "star", "star-ghost")]
+    public void A_tap_on_the_box_or_the_star_once_it_is_due_puts_it_in_its_place(
+        string step,
+        string pressed,
+        string thing,
+        string place
+    )
+    {
+        PlayUntil(() => StateOf(step) == StepState.Playing);
+        Release();
+        Seconds(1.5f);
+
+        Press(At(pressed) + new Vector2(0, -0.4f));
+        Release();
+        Seconds(1);
+
+        Assert.Equal(5, Hearts);
+        Assert.True(Find(step).Require<Brask.OrderConditionStep>().IsStepCompleted());
+        Assert.True((At(place) - Find(thing).Position).Length() < 0.05f, $"{thing} is not at {place}");
+    }
+
+    [Fact]
+    public void A_cut_takes_the_twig_the_shears_are_let_go_or_stay_on_and_not_one_they_pass_over()
+    {
+        PlayUntil(() => The<Trimming>().IsLeft(2));
+        Release();
+        Seconds(0.5f);
+        var gap = Find("shears").Require<TipAtFinger>().Gap;
+        Vector2 OnTwig(int sprig) => At($"sprig-spot-{sprig}") - gap;
+
+        Press(At("shears"));
+        MoveTo(OnTwig(1), frames: 20);
+        MoveTo(OnTwig(3), frames: 12);
+        Release();
+        Frames(2);
+        Assert.True(The<Trimming>().IsLeft(0));
+        Assert.False(The<Trimming>().IsLeft(2));
+
+        Seconds(1);
+        Press(At("shears"));
+        MoveTo(OnTwig(2), frames: 20);
+        Seconds(0.4f);
+        Assert.False(The<Trimming>().IsLeft(1));
+        Assert.True(The<Trimming>().IsLeft(0));
+
+        // Let go over the tree but off every twig, the shears are refused.
+        MoveTo(At("water-here") - gap, frames: 20);
+        Release();
+        Assert.True(ESound.Miss.IsPlaying);
+        Assert.True(The<Trimming>().IsLeft(0));
+        Assert.Equal(5, Hearts);
     }
 }

@@ -57,10 +57,18 @@ public sealed partial class CarWashLayout
     {
         var tool = step._tool;
         AddStep(step, tool.Node);
-        Guide(step, () => !tool.IsTweening, [tool.Node, .. stage.Series("stroke")]);
+        // The hand rubs over what is left of the surface with the most still to do, so that rubbing as it shows,
+        // showing after showing, leaves none of the mud or the soap.
+        var surfaces = step.Surfaces;
+        foreach (var surface in surfaces)
+            Guide(
+                step,
+                () => !tool.IsTweening && surfaces.MinBy(other => other.DoneShare) == surface,
+                tool.Node,
+                surface.Node.DirtLeft()
+            );
 
         // The step waits for the release, so show that there is nothing left to rub.
-        var surfaces = step.Surfaces;
         step.Node.Watch(
             () => tool.IsBeingHeld && Array.TrueForAll(surfaces, static surface => surface.DoneShare == 1),
             isDone =>

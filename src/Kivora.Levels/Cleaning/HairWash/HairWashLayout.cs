@@ -204,10 +204,12 @@ public sealed class HairWashLayout
         phase.AddStep(name, step);
         var all = washroom.Series(pieces);
         bool Plays() => step.StepState == StepState.Playing;
-        // The hand takes the first piece left to the dish; a piece already held goes straight there.
+        // The hand takes the first piece left in the hair to the dish; a piece already held goes straight there. A
+        // piece laid in the dish is still shown there, and is no longer one to take.
+        static bool InHair(Node piece) => piece.Active && piece.Layer != HeadWashingLevel.PickOut.Laid;
         foreach (var piece in all)
             root.Guide(
-                () => Plays() && !tool.IsPickup && all.FirstOrDefault(other => other.Active) == piece,
+                () => Plays() && !tool.IsPickup && all.FirstOrDefault(InHair) == piece,
                 tool.Node,
                 piece,
                 washroom["dish"]
@@ -218,7 +220,7 @@ public sealed class HairWashLayout
         {
             if (!held || !Plays() || tool.IsPickup)
                 return;
-            foreach (var piece in all.Where(piece => piece.Active && piece.Layer != HeadWashingLevel.PickOut.Laid))
+            foreach (var piece in all.Where(InHair))
                 piece.Beckon(PiecesLit);
         });
         // Let go away from the dish with a piece, the tweezers take it home, and the dish lights up as where it goes.

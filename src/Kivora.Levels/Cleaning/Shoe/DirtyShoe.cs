@@ -11,8 +11,12 @@ public sealed class DirtyShoe : Component
     /// <summary>The first is shown before the tap, the second after it.</summary>
     public required Node[] _steps;
 
+    /// <summary>Whether it is on its way to the showcase, or has arrived there.</summary>
+    public bool IsTaken { get; private set; }
+
     public void OnClick()
     {
+        IsTaken = true;
         Node.Scale3 = Node.Scale3 with { Z = 0 };
         Node.ScaleTo(new Vector2(0.8f), MoveTime, Ease.OutQuad);
         Node.LocalRotateTo(0, MoveTime, Ease.OutQuad);

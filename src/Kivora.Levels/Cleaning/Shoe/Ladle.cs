@@ -23,6 +23,9 @@ public sealed class Ladle : Component
 
     public bool IsStirring => _isStiring;
 
+    /// <summary>How much of the stirring is done, from 0 to 1.</summary>
+    public float Stirred => _maxDuration > 0 ? Math.Clamp(1 - _duration / _maxDuration, 0, 1) : 0;
+
     public void OnDetect()
     {
         Node.Require<Draggable>().Disable();

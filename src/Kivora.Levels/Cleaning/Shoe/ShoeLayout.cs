@@ -9,6 +9,9 @@ public sealed class ShoeLayout
     private const string StoneTag = "stone";
     private const float Patience = 2.5f;
 
+    /// <summary>How strongly the sneaker's place on the stand shows before it is taken there.</summary>
+    private const float GhostAlpha = 0.3f;
+
     /// <summary>The scrubbing brush's reach: a few strokes to take the mud off the sneaker.</summary>
     private const float ScrubBrush = 0.42f;
 
@@ -109,6 +112,23 @@ public sealed class ShoeLayout
         room["basket-front"].Sprite.SortingOrder = BasinFrontOrder;
         shoe.OnTap(dirty.OnClick);
         CountWhenShown(step, room["shoe-shadow"]);
+        // A faint sneaker waits on the empty stand, so that the one in the basket plainly belongs there.
+        var ghost = room.Root.Add(room["shoe"].Sprite.Sprite!, room["showcase"].Position);
+        ghost.Name = "shoe-ghost";
+        ghost.SetScale(0.8f);
+        ghost.Sprite.Alpha = GhostAlpha;
+        ghost.Sprite.SortingOrder = room["shoe"].Sprite.SortingOrder;
+        step.OnStepStarted.Bind(() =>
+            ghost.Sprite.FadeTo(GhostAlpha / 2, 0.9f, Ease.InOutSine).Loop(-1, LoopKind.Yoyo)
+        );
+        step.Node.Watch(
+            () => dirty.IsTaken,
+            isTaken =>
+            {
+                if (isTaken)
+                    ghost.Sprite.FadeTo(0, 0.5f).Then(ghost.Hide);
+            }
+        );
         root.Guide(step, shoe).TutorialDisappearTime = Patience;
     }
 
@@ -137,7 +157,20 @@ public sealed class ShoeLayout
                 }
             );
         }
-        // A drop on a stone knocks it as well, with a swing of the mallet.
+        // Every knock that lands shows as a blow: the mallet kicks back from the stone, which jolts with a flash.
+        foreach (var stone in stones)
+        {
+            var knocked = stone.Require<Stone>();
+            knocked.OnDetected.Bind(() =>
+            {
+                if (knocked.IsAnimating || !stone.IsLive)
+                    return;
+                mallet.Node.PunchRotation(-30, 0.35f, vibrato: 3);
+                stone.PunchScale(0.25f, 0.3f, vibrato: 4);
+                root.Burst(Effects.Sparkle with { Area = new(0.3f, 0.3f), Burst = 6 }, stone.Position);
+            });
+        }
+        // A drop on a stone knocks it as well.
         mallet.OnEndDrag.Bind(() =>
         {
             var hit = stones.FirstOrDefault(stone =>
@@ -145,7 +178,6 @@ public sealed class ShoeLayout
             );
             if (hit is null)
                 return;
-            mallet.Node.PunchRotation(14, 0.25f, 4);
             // The knock of the drop lands once the wiggle of the contact before it is over.
             var stone = hit.Require<Stone>();
             if (stone.IsAnimating)
@@ -154,23 +186,19 @@ public sealed class ShoeLayout
                 stone.OnDetected.Raise();
         });
         // The hand brings the mallet to the first stone still in the sole and knocks on it twice: knocked between the
-        // stones, the mallet hits neither.
-        foreach (var (index, stone) in stones.Index())
-        {
-            var lifted = root.AddChild($"Mallet lifted {index + 1}", stone.Position + new Vector2(0, KnockLift));
-            root.Guide(
-                () =>
-                    step.StepState == StepState.Playing
-                    && mallet.Enabled
-                    && stones.FirstOrDefault(other => other.IsLive) == stone,
-                mallet.Node,
-                stone,
-                lifted,
-                stone,
-                lifted,
-                stone
-            ).TutorialDisappearTime = Patience;
-        }
+        // stones, the mallet hits neither. Any stone may be knocked first, and the one the mallet is carried to glows.
+        var handlers = root.GuideToAny(
+            () => step.StepState == StepState.Playing && mallet.Enabled,
+            mallet.Node,
+            stones,
+            stone =>
+            {
+                var lifted = root.AddChild($"Mallet lifted {stone.Name}", stone.Position + new Vector2(0, KnockLift));
+                return [stone, lifted, stone, lifted, stone];
+            }
+        );
+        foreach (var handler in handlers)
+            handler.TutorialDisappearTime = Patience;
     }
 
     /// <summary>Each hit knocks a little dried mud off the stone.</summary>
@@ -193,12 +221,13 @@ public sealed class ShoeLayout
         var mist = bottle.AddEmitter(
             Effects.Drops() with
             {
-                Rate = 70,
-                Direction = (165, 195),
-                Speed = (3.5f, 5),
-                Gravity = 2,
-                Life = (0.35f, 0.55f),
-                Size = (0.6f, 1.1f),
+                // A fine mist that lands about the working end, under the finger.
+                Rate = 90,
+                Direction = (168, 192),
+                Speed = (1.5f, 2.1f),
+                Gravity = 1,
+                Life = (0.3f, 0.42f),
+                Size = (0.5f, 0.9f),
             },
             room["spray-nozzle"].Position
         );
@@ -254,6 +283,10 @@ public sealed class ShoeLayout
         );
         spray.OnEndDrag.Bind(() => counter.Count(false));
         CountWhenShown(step, dripping);
+        // How much spraying is left shows over the sneaker while it is sprayed.
+        var full = counter._duration;
+        var sprayed = room.Sheet.Area("shoe-area").Bounds;
+        root.ShowProgress(new(sprayed.Center.X, sprayed.Max.Y + 0.3f), () => 1 - counter._duration / full);
         root.Guide(step, spray, shoeArea.Node).TutorialDisappearTime = Patience;
         level.NextHintAfter(step);
     }
@@ -261,7 +294,8 @@ public sealed class ShoeLayout
     private void PourBleach()
     {
         var step = Step("Bleach", new ConditionStep());
-        step.OnStepStarted.Bind(() => basin.SlideIn());
+        // The basin comes in with a glint, so that the player sees where the bleach goes.
+        step.OnStepStarted.Bind(() => basin.SlideIn().Then(basin.Cue));
         var bottle = room.Group("bleach", "bleach-lid")
             .AddTool(new Draggable { _returnToStartPosition = true })
             .WithShadow(room["bleach-shadow"]);
@@ -332,6 +366,9 @@ public sealed class ShoeLayout
             },
             room["powder-mouth"].Position
         );
+        // The powder falls into the basin, behind its front, and not down the outside of it.
+        var group = dust.Node.Require<SortingGroup>();
+        (group.SortingLayer, group.SortingOrder) = (room["basin-front"].Sprite.SortingLayer, BasinFrontOrder - 1);
         var foam = room["powder-foam"];
         var powder = box.Node.Add(
             new BleachPowder
@@ -360,6 +397,7 @@ public sealed class ShoeLayout
         var step = Step("Stir", new Step4());
         var tool = room["ladle"]
             .AddTool(new Draggable { _returnToStartPosition = true })
+            .WithTip(room["ladle-bowl"])
             .WithShadow(room["ladle-shadow"]);
         var holder = step.Node.AddChild("Ladle holder");
         holder.Position = room["ladle-rest"].Position + new Vector2(0.5f, 0.95f);
@@ -402,6 +440,18 @@ public sealed class ShoeLayout
         );
         pressing._onMouseDown.Bind(() => ladle.Stir(true), () => swirl.Show());
         pressing._onMouseUp.Bind(() => ladle.Stir(false));
+        // How much stirring is left shows over the basin.
+        var water = room.Sheet.Area("basin-zone").Bounds;
+        root.ShowProgress(new(water.Center.X, water.Max.Y + 0.2f), () => ladle.Stirred);
+        // Once it is in the basin, a press on the ladle itself stirs as well.
+        var grip = tool.Node.AddChild("ladle grip");
+        grip.GetOrAdd<Settling>();
+        grip.AddHitArea(room["ladle"].Sprite.Sprite);
+        var byLadle = grip.Add(new Interactable());
+        byLadle._onMouseDown.Bind(pressing._onMouseDown.Raise);
+        byLadle._onMouseUp.Bind(pressing._onMouseUp.Raise);
+        grip.Hide();
+        step.Node.Watch(() => zone.Active, isIn => grip.Active = isIn);
 
         // The press that brought the ladle stirs on, until it lets go.
         var isCarried = false;
@@ -430,9 +480,10 @@ public sealed class ShoeLayout
         swirl.Hide();
         step.OnStepEnded.Bind(() => swirl.Sprite.FadeTo(0, 0.5f));
 
-        // Once the ladle is in, the hand at once asks for the basin to be held.
+        // Once the ladle is in, the hand at once asks for the basin to be held, and the basin is what is due.
         var prompt = root.AddHoldPrompt(room["basin-centre"]);
         step.Node.Watch(() => zone.Active && !ladle.IsStirring, isAsking => prompt.Active = isAsking);
+        PressAnswers.Of(root).Guides(() => zone.Active && !ladle.IsStirring, basin);
         var centre = room["basin-centre"].Position;
         var circle = Enumerable
             .Range(0, 7)

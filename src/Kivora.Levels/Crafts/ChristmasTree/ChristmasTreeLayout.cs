@@ -4,7 +4,7 @@ namespace Kivora.ChristmasTree;
 
 /// <summary>
 /// A small fir in a pot, in a cosy room by the fire on a snowy night. Fertiliser, water and shears, in that order, each
-/// make it grow; then a box of ornaments decorates it, and its lights come on.
+/// make it grow; then a box of baubles decorates it, and the star from the box crowns it.
 /// </summary>
 public sealed class ChristmasTreeLayout
 {
@@ -24,23 +24,43 @@ public sealed class ChristmasTreeLayout
     /// <summary>From one ornament's flight to the next, so that each is seen to find its place.</summary>
     private const float OrnamentSpacing = 0.35f;
 
-    /// <summary>From the first ornament's flight to the star's landing on top.</summary>
-    private const float DecorationTime = 3.6f;
+    /// <summary>How long a bauble takes from the box to its place.</summary>
+    private const float OrnamentFlight = 0.45f;
+
+    /// <summary>How long the star takes from where it is let go to the top of the tree.</summary>
+    private const float StarFlight = 0.6f;
 
     /// <summary>How long the decorated tree is seen as it is before the room dims.</summary>
     private const float AdmireTime = 0.6f;
 
-    /// <summary>How long the first tool glows on its own before the hand shows it: the picture tells the first move.</summary>
-    private const float FirstHandPatience = 9;
+    /// <summary>
+    /// How long the first tool and the pot glow together before the hand shows the move: the picture tells the first
+    /// move, and a player who looks the room over first is not shown it.
+    /// </summary>
+    private const float FirstHandPatience = 18;
 
     /// <summary>The seconds a growth takes. The next tool may be taken meanwhile.</summary>
     private const float GrowTime = 0.8f;
+
+    /// <summary>
+    /// From the end of a step to the start of its growth: what the step gave the tree rises from the soil first, so
+    /// that the growth is seen to come from it.
+    /// </summary>
+    private const float RiseTime = 0.3f;
+
+    /// <summary>The glints of plant food, of water and of fresh needles, rising into the tree.</summary>
+    private static readonly Color[] FoodGlints = [Color.Hex("#ffd27a"), Color.Hex("#ffe9ad")];
+    private static readonly Color[] WaterGlints = [Color.Hex("#9fd8ff"), Color.Hex("#d6f0ff")];
+    private static readonly Color[] NeedleGlints = [Color.Hex("#a6e09a"), Color.Hex("#e6f7c8")];
 
     private readonly Node root;
     private readonly ChristmasTreeLevel level;
     private readonly Stage room;
     private readonly Node treeNode;
     private readonly ChristmasTree tree;
+
+    /// <summary>Where the star lies in the box of baubles, from the box's pivot.</summary>
+    private readonly Vector2 starInBox;
 
     private ChristmasTreeLayout(Node root)
     {
@@ -73,14 +93,16 @@ public sealed class ChristmasTreeLayout
             }
         );
 
+        starInBox = room["star-in-box"].Position - room["ornaments"].Position;
         var fertilise = Fertilise();
         var water = Water();
         var trim = Trim();
         Decorate();
+        Crown();
         level.NextHintAfter(water);
-        fertilise.OnStepEnded.Bind(() => tree.GrowUp(1));
-        water.OnStepEnded.Bind(() => tree.GrowUp(2));
-        trim.OnStepEnded.Bind(() => tree.GrowUp(3));
+        fertilise.OnStepEnded.Bind(() => Feed(1, FoodGlints));
+        water.OnStepEnded.Bind(() => Feed(2, WaterGlints));
+        trim.OnStepEnded.Bind(() => Feed(3, NeedleGlints));
         level.OnFinale.Bind(LightUp);
     }
 
@@ -111,7 +133,8 @@ public sealed class ChristmasTreeLayout
             Hint.Card(
                 room,
                 Hint.Drag("shears", "pot-back+tree-3+sprig-1+sprig-2+sprig-3+pot"),
-                Hint.Drag("ornaments", "pot-back+tree-4+pot")
+                Hint.Drag("ornaments", "pot-back+tree-4+pot"),
+                Hint.Drag("star", "star-ghost")
             ),
         ];
     }
@@ -195,6 +218,18 @@ public sealed class ChristmasTreeLayout
         var hand = root.Guide(step, bag, room["pour-here"]);
         hand.TutorialDisappearTime = FirstHandPatience;
         AnswerTaps(bag, step, () => hand);
+        // The pot glows with the bag as the level begins, until the hand would show the move, so that the picture says
+        // where the bag goes.
+        // Its halo holds still: the bag's pulse is enough to catch the eye, and a still one costs nothing to show.
+        var pot = room["pot"];
+        pot.Add(new Glow { Tint = TutorialLayout.BeckonTint, Strength = (0.85f, 0.85f) });
+        step.OnStepStarted.Bind(() =>
+        {
+            bag.Node.Beckon(FirstHandPatience);
+            pot.Beckon(FirstHandPatience);
+        });
+        bag.OnBeginDrag.Bind(pot.StopBeckoning);
+        step.OnStepEnded.Bind(pot.StopBeckoning, () => room["pellets"].Sprite.FadeTo(0.5f, RiseTime + GrowTime));
         return step;
     }
 
@@ -242,7 +277,6 @@ public sealed class ChristmasTreeLayout
             can.Node,
             room["water-here"]
         );
-        hand.TutorialDisappearTime = 3;
         AnswerTaps(can, step, () => hand);
         return step;
     }
@@ -257,23 +291,32 @@ public sealed class ChristmasTreeLayout
         );
         var zone = Tagged("trim-zone", "trim");
         zone.Enabled = false;
-        var overTree = DetectorAt(shears.Tip, "trim", radius: 0.4f);
+        // The blades snap while they are over the tree. What they sense for that lies beside the working end, not on
+        // it, so that letting go over the tree but off every twig is a miss.
+        var overTree = DetectorAt(shears.Tip.AddChild("blades-over-tree"), "trim", radius: 0.4f);
         overTree._onTriggerEnter.Bind(() => snapping.SetAnimation(true));
         overTree._onTriggerExit.Bind(() => snapping.SetAnimation(false));
-        DetectorAt(shears.Tip, "sprig", radius: 0.4f);
 
         var sprigs = room.Series("sprig");
-        var spots = room.Series("sprig-spot").Select(spot => Tagged(spot.Name, "sprig").Off()).ToArray();
+        var spots = room.Series("sprig-spot").Select(spot => room.Zone(spot.Name).Off()).ToArray();
         var step = Ordered("Trim", sprigs.Length, shears);
-        foreach (var (sprig, spot) in sprigs.Zip(spots))
+        var trimming = root.Add(
+            new Trimming
+            {
+                _shears = shears,
+                _spots = spots,
+                _isOn = () => step.StepState == StepState.Playing,
+            }
+        );
+        trimming.OnCut.Bind(index =>
         {
-            var cut = spot.Node.Add(new Detectable { _countAsCondition = true });
-            cut.OnDetected.Bind(() => Snip(sprig));
-        }
+            Snip(sprigs[index]);
+            StepConditionDetector.Count();
+        });
         // The stray twigs come with the picture of the grown tree, once it has settled.
         step.OnStepStarted.Bind(() =>
             root.After(
-                GrowTime,
+                RiseTime + GrowTime,
                 () =>
                 {
                     zone.SwitchOn();
@@ -305,6 +348,32 @@ public sealed class ChristmasTreeLayout
         return step;
     }
 
+    /// <summary>
+    /// What a step gave the tree rises from the soil into it, in its own colour, and the tree grows to the stage as it
+    /// arrives.
+    /// </summary>
+    private void Feed(int stage, Color[] colours)
+    {
+        Burst(
+            Effects.Sparkle with
+            {
+                Colors = colours,
+                Area = new(1.5f, 0.12f),
+                Burst = 14,
+                Rate = 30,
+                Duration = 0.4f,
+                Direction = (85, 95),
+                Speed = (1.1f, 1.8f),
+                Drag = 0.3f,
+                Gravity = 0,
+                Life = (0.6f, 0.9f),
+                Size = (0.4f, 0.75f),
+            },
+            room["pour-here"].Position
+        );
+        root.After(RiseTime, () => tree.GrowUp(stage));
+    }
+
     /// <summary>A burst that leaves nothing behind, as large as in the levels seen closer.</summary>
     private void Burst(ParticleStyle style, Vector2 at)
     {
@@ -331,18 +400,116 @@ public sealed class ChristmasTreeLayout
         box.Detects(zone, counts: true);
         zone.Enabled = false;
         var step = Ordered("Decorate", 1, box, retires: false);
-        // The ornaments fly onto the tree one after another before the camera moves in.
-        step._delayToNextStep = PutDownTime + DecorationTime + AdmireTime;
+        // The baubles fly onto the tree one after another before the star may be taken.
+        var baubles = room.Series("bauble");
+        step._delayToNextStep = PutDownTime + OrnamentSpacing * (baubles.Length - 1) + OrnamentFlight;
         step.OnStepStarted.Bind(zone.SwitchOn);
-        // The box is set down by the pot, and stays open there while its ornaments go onto the tree; the tray, empty
+        // The box is set down by the pot, and stays open there while its baubles go onto the tree; the tray, empty
         // now, gives way.
         step.OnStepEnded.Bind(
-            () => Retire(box, room["box-rest"].Position).Then(() => Decorations(box.Node)),
+            () => Retire(box, room["box-rest"].Position).Then(() => Unpack(box.Node, baubles)),
             ClearTray
         );
-        var hand = root.Guide(step, box, treeNode);
-        AnswerTaps(box, step, () => hand);
+        root.Guide(step, box, treeNode);
+        TakesATap(box, step);
         return step;
+    }
+
+    /// <summary>The baubles leave the box one after another for their places on the tree; the star stays in it.</summary>
+    private void Unpack(Node box, Node[] baubles)
+    {
+        var from = box.Position;
+        box.Sprite.Sprite = room.Sheet["ornaments-empty"];
+        // The star stays standing in the open box, where its picture showed it, until its turn.
+        var star = room["star"];
+        star.Position = from + starInBox;
+        star.SetScale(StarInBox);
+        star.Show();
+        foreach (var (index, bauble) in baubles.Index())
+        {
+            var place = bauble.Position;
+            bauble.Position = from;
+            bauble.Hide();
+            root.After(
+                OrnamentSpacing * index,
+                () =>
+                {
+                    bauble.Show();
+                    bauble
+                        .JumpTo(place, 1.2f, 1, OrnamentFlight, Ease.OutQuad)
+                        .Then(() =>
+                        {
+                            ESound.ChrismasTree_Decor.Play();
+                            bauble.PunchScale(0.2f, 0.3f);
+                        });
+                }
+            );
+        }
+    }
+
+    /// <summary>How large the star lies in its box, beside the baubles.</summary>
+    private const float StarInBox = 0.8f;
+
+    /// <summary>The star, left in the box, is set on the top of the tree, where its outline shows.</summary>
+    private void Crown()
+    {
+        var star = room["star"];
+        var top = star.Position;
+        var ghost = room["star-ghost"];
+        // Its hit area takes in the open box it stands in: a press on the box takes the star out.
+        star.AddHitArea(room.Sheet.Area("star-area"));
+        var tool = star.AddTool(new OrderDraggable { _returnToStartPosition = true });
+        var zone = room.Zone("star-zone");
+        tool.Detects(zone, counts: true);
+        zone.Enabled = false;
+        var step = Ordered("Crown", 1, tool, retires: false);
+        step._delayToNextStep = StarFlight + AdmireTime;
+        step.OnStepStarted.Bind(() =>
+        {
+            // It was put in the open box after its first frame.
+            (tool._startPosition, tool._startScale) = (star.Position, star.Scale);
+            zone.SwitchOn();
+            ghost.FadeIn(0.4f);
+        });
+        step.OnStepEnded.Bind(() =>
+        {
+            zone.SwitchOff();
+            var wasHeld = tool.IsDragging;
+            tool.Disable();
+            if (wasHeld)
+                tool.OnEndDrag.Raise();
+            ghost.FadeOut(StarFlight);
+            room["ornaments"].PopOut();
+            star.ScaleTo(1, StarFlight);
+            star.RotateBy(360, StarFlight);
+            star.JumpTo(top, 0.6f, 1, StarFlight, Ease.OutQuad)
+                .Then(() =>
+                {
+                    ESound.ChrismasTree_Decor.Play();
+                    star.PunchScale(0.3f, 0.4f);
+                    Burst(Effects.Sparkle, top);
+                });
+        });
+        root.Guide(step, star, ghost);
+        TakesATap(tool, step);
+    }
+
+    /// <summary>
+    /// A tap on a thing that is due and is only to be put in its place (a box, a star) puts it there, just as a drag
+    /// does: a press on it always acts.
+    /// </summary>
+    private static void TakesATap(OrderDraggable tool, OrderConditionStep step)
+    {
+        var taken = false;
+        tool.OnEndDrag.Bind(() =>
+        {
+            if (taken || step.StepState != StepState.Playing || !Refusal.IsInPlay || Refusal.WasCarried)
+                return;
+            taken = true;
+            // It goes from where it lies to its place, not home first.
+            tool._returnToStartPosition = false;
+            StepConditionDetector.Count();
+        });
     }
 
     /// <summary>How full the bar of the watering is drawn while the can is held and no water has fallen yet.</summary>
@@ -369,59 +536,7 @@ public sealed class ChristmasTreeLayout
         mat.FadeOut(0.6f);
     }
 
-    /// <summary>
-    /// The ornaments leave the box one after another for their places on the tree, then the lights go on and the star
-    /// goes last; the empty box leaves once the star is out of it.
-    /// </summary>
-    private void Decorations(Node box)
-    {
-        var from = box.Position;
-        box.Sprite.Sprite = room.Sheet["ornaments-empty"];
-        var baubles = room.Series("bauble");
-        foreach (var (index, bauble) in baubles.Index())
-        {
-            var place = bauble.Position;
-            bauble.Position = from;
-            bauble.Hide();
-            root.After(
-                OrnamentSpacing * index,
-                () =>
-                {
-                    bauble.Show();
-                    bauble
-                        .JumpTo(place, 1.2f, 1, 0.45f, Ease.OutQuad)
-                        .Then(() =>
-                        {
-                            ESound.ChrismasTree_Decor.Play();
-                            bauble.PunchScale(0.2f, 0.3f);
-                        });
-                }
-            );
-        }
-        var lightsAt = OrnamentSpacing * baubles.Length;
-        root.After(lightsAt, () => room["lights"].FadeIn(0.6f));
-        var star = room["star"];
-        var top = star.Position;
-        star.Position = from;
-        root.After(
-            DecorationTime - 0.7f,
-            () =>
-            {
-                box.PopOut();
-                star.Show();
-                star.RotateBy(360, 0.7f);
-                star.JumpTo(top, 1.5f, 1, 0.7f, Ease.OutQuad)
-                    .Then(() =>
-                    {
-                        ESound.ChrismasTree_Decor.Play();
-                        star.PunchScale(0.3f, 0.4f);
-                        Burst(Effects.Sparkle, top);
-                    });
-            }
-        );
-    }
-
-    /// <summary>The room dims and the tree glows: the finale.</summary>
+    /// <summary>The room dims, and the decorated tree and its star glow: the finale.</summary>
     private void LightUp()
     {
         var dusk = room["dusk"];
@@ -431,9 +546,6 @@ public sealed class ChristmasTreeLayout
         room["tree-glow"].FadeIn(1.2f);
         room["star-glow"].FadeIn(0.8f);
         room["star-glow"].ScaleTo(1.15f, 0.9f, Ease.InOutSine).Forever(LoopKind.Yoyo);
-        var lit = room["lights-on"];
-        lit.FadeIn(0.6f).Then(() => lit.Sprite.FadeTo(0.7f, 0.8f, Ease.InOutSine).Forever(LoopKind.Yoyo));
-        room["lights"].FadeOut(0.6f);
         root.AddEmitter(
                 Effects.Sparkle with
                 {

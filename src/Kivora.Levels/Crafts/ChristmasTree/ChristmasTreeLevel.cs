@@ -12,7 +12,7 @@ public sealed class ChristmasTreeLevel : GameLevel
 
     private Sequence? _sq;
 
-    /// <summary>Raised as the camera starts to move in, for the tree's lights.</summary>
+    /// <summary>Raised as the camera starts to move in, for the glow of the decorated tree.</summary>
     public EventList OnFinale { get; } = new();
 
     public void ReadyForNextStep() => HeartHandler.Instance.ReadyForNextStep();

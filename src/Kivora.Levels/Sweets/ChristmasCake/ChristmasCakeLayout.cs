@@ -222,7 +222,31 @@ public sealed partial class ChristmasCakeLayout
                 _dropArea = overCake,
             }
         );
-        root.Guide(step, table["bowl-1"], table["jam-layer"]);
+        GuideToFreePlaces(step, halves, slots);
+    }
+
+    /// <summary>
+    /// The hand takes the next of the things left to the next free place, where it is laid: a drop over a place
+    /// already taken lays nothing.
+    /// </summary>
+    private void GuideToFreePlaces(StepBase step, IEnumerable<Component> things, Collider[] places)
+    {
+        var left = things.Select(thing => thing.Node).ToArray();
+        root.GuideInTurn([
+            .. left.SelectMany(thing =>
+                places.Select(place =>
+                    (
+                        Due: (Func<bool>)(
+                            () =>
+                                step.StepState == StepState.Playing
+                                && Array.Find(left, other => other.Active) == thing
+                                && Array.Find(places, other => other.Enabled) == place
+                        ),
+                        Path: new[] { thing, place.Node }
+                    )
+                )
+            ),
+        ]);
     }
 
     private MakeCake2 Coat(StepBase after)
@@ -263,7 +287,7 @@ public sealed partial class ChristmasCakeLayout
                 _dropArea = overCake,
             }
         );
-        root.Guide(top, table["bowl-2"], table["top-berry-2"]);
+        GuideToFreePlaces(top, berries, slots);
 
         phase.OnStepEnding.Bind(() => things.SlideOut(new(0, -4), SlideTime));
         HandOverAtOnce(phase);
@@ -409,7 +433,7 @@ public sealed partial class ChristmasCakeLayout
             }
         );
         step.OnStepEnding.Bind(() => level.SetWinLevel(WinDelay), Celebrate);
-        root.Guide(() => step.StepState == StepState.Playing, table["deco-tray"], table["deco-spot-2"]);
+        GuideToFreePlaces(step, decorations, spots);
         level.fxEndLevel = root.AddEmitter(Effects.Sparkle with { Area = new(4.4f, 5) }, table["celebration"].Position);
     }
 

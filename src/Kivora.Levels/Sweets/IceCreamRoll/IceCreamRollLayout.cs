@@ -579,12 +579,26 @@ public sealed class IceCreamRollLayout
         level.AddStep("Toppings", step);
         step.OnStarted.Bind(mist.Node.Hide, ClearMat);
         step.OnEnding.Bind(Cheer);
-        root.Guide(step, tools[0], checks[0]).TutorialDisappearTime = 2.5f;
+        // A dish leaves its portion where the dish itself is let go, and the hand holds a dish by the middle of its
+        // picture: so each hand lets go where that middle is when the portion lands on its place over the cup.
+        var drops = tools
+            .Select(
+                (tool, index) =>
+                {
+                    var drop = checks[index].AddChild($"{tool.Node.Name} drop");
+                    step.OnStarted.Bind(() =>
+                        drop.Position = checks[index].Position + Picture.PressPoint(tool.Node) - tool.Node.Position
+                    );
+                    return drop;
+                }
+            )
+            .ToArray();
+        root.Guide(step, tools[0], drops[0]).TutorialDisappearTime = 2.5f;
         // One hand at a time: the wafers' waits for the cream, unless the wafers come first.
         root.Guide(
             () => step.StepState == StepState.Playing && tools[1]._collider2d.Enabled && !tools[0]._collider2d.Enabled,
             tools[1].Node,
-            checks[1]
+            drops[1]
         ).TutorialDisappearTime = 2.5f;
     }
 

@@ -392,12 +392,40 @@ public sealed class MoonCakeLayout
             && controller.AwaitedDirection == direction;
         Guide(() => Awaits(Brask.SwipeDirection.Right), knife, ahead);
         Guide(() => Awaits(Brask.SwipeDirection.Left), knife, behind);
-        Guide(
-            () => parts[4].Node.Active && !parts[4].IsFillingPutted && bowls[1].Node.Active,
-            art["bean-1"],
-            parts[4].Node
-        );
-        Guide(() => mould.Active && mold._draggable._isActive && !parts[4].IsMolded, mould, parts[4].Node);
+        // Then, ball after ball, the hand takes the next filling left to the next piece with none, and the mould to
+        // the next piece that is not pressed yet, until all six are done.
+        Node[] balls =
+        [
+            .. new[] { "lotus-1", "bean-1", "yolk-1", "lotus-2", "bean-2", "yolk-2" }.Select(name => art[name]),
+        ];
+        DoughPart[] inTurn = [parts[3], parts[4], parts[5], parts[0], parts[1], parts[2]];
+        bool Next(DoughPart part, Func<DoughPart, bool> done) => Array.Find(inTurn, other => !done(other)) == part;
+        var hands = root.GuideInTurn([
+            .. balls.SelectMany(ball =>
+                inTurn.Select(part =>
+                    (
+                        Due: (Func<bool>)(
+                            () =>
+                                part.Node.Active
+                                && ball.IsLive
+                                && balls.First(other => other.IsLive) == ball
+                                && Next(part, other => other.IsFillingPutted)
+                        ),
+                        Path: new[] { ball, part.Node }
+                    )
+                )
+            ),
+            .. inTurn.Select(part =>
+                (
+                    Due: (Func<bool>)(
+                        () => mould.Active && mold._draggable._isActive && Next(part, other => other.IsMolded)
+                    ),
+                    Path: new[] { mould, part.Node }
+                )
+            ),
+        ]);
+        foreach (var hand in hands)
+            hand.TutorialDisappearTime = 2;
         return step;
     }
 
@@ -511,7 +539,24 @@ public sealed class MoonCakeLayout
         );
         foreach (var box in boxes)
             box.OnClosed.Bind(() => box.Node.PunchScale(0.12f, 0.3f), () => box.Node.Burst(Effects.Sparkle));
-        Guide(() => step.StepState == StepState.Playing && cakes[0].Node.Active, cakes[0].Node, boxes[0].Node);
+        // Cake after cake, the hand takes the next one left to the next open box.
+        var hands = root.GuideInTurn([
+            .. cakes.SelectMany(cake =>
+                boxes.Select(box =>
+                    (
+                        Due: (Func<bool>)(
+                            () =>
+                                step.StepState == StepState.Playing
+                                && Array.Find(cakes, other => other.Node.Active) == cake
+                                && Array.Find(boxes, other => !other.IsClosed) == box
+                        ),
+                        Path: new[] { cake.Node, box.Node }
+                    )
+                )
+            ),
+        ]);
+        foreach (var hand in hands)
+            hand.TutorialDisappearTime = 2;
         return step;
     }
 
@@ -584,11 +629,14 @@ public sealed class MoonCakeLayout
         foreach (var box in boxes)
             box.OnPutCorrectSlot.Bind(() => box.Node.PunchScale(0.1f, 0.3f));
         lid.OnCloseCorrectly.Bind(() => bigBox.Burst(Effects.Sparkle), Cheer);
-        Guide(
-            () => step.StepState == StepState.Playing && boxes[0].Node.Get<Draggable>()!._isActive,
-            boxes[0].Node,
-            slots[1]
-        );
+        // Box after box, the hand takes the next one left to the place of its colour.
+        bool Left(SmallBox box) => box.Node.Get<Draggable>()!._isActive;
+        foreach (var (index, box) in boxes.Index())
+            Guide(
+                () => step.StepState == StepState.Playing && Array.Find(boxes, Left) == box,
+                box.Node,
+                slots[Array.IndexOf(accepts, Wrapping.Box1 + index)]
+            );
         Guide(() => lidNode.Active && lid._draggable._isActive, lidNode, bigBox);
     }
 

@@ -85,18 +85,19 @@ public sealed class TeaPressingLayout : TeaLayout
         step.OnTipped.Bind(() => Settle(press["loose-leaves"]));
         step.OnPressed.Bind(Thud);
         WhenShown(press["pressed"], () => Root.After(1.4f, () => press["pressed"].Burst(Effects.Sparkle)));
-        // The bowl is tipped first and the stone pressed after: one hand at a time, each while its move is due.
+        // The bowl is tipped first and the stone pressed after: one hand at a time, each while its move is due. Each
+        // lets go where its thing takes its place over the mould, since one put down short of it stays there.
         var tipped = false;
         step.OnTipped.Bind(() => tipped = true);
         Root.Guide(
             () => step.StepState == StepState.Playing && !tipped,
             bowl.Node,
-            press["mould"]
+            press["bowl-place"]
         ).TutorialDisappearTime = 2.5f;
         Root.Guide(
             () => step.StepState == StepState.Playing && tipped && stone.Enabled,
             stone.Node,
-            press["mould"]
+            press["stone-place"]
         ).TutorialDisappearTime = 2.5f;
         Level.NextHintAfter(step);
         VeilAfter(step);

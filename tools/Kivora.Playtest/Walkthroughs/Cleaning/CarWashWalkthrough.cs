@@ -7,31 +7,7 @@ internal sealed class CarWashWalkthrough : Walkthrough
 {
     /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
     public override IEnumerable<Excuse> Exceptions =>
-        [
-            Except(Rule.ShowsWhatIsLeft, "cabin-lather", Pending.Bars),
-            Except(Rule.ShowsWhatIsLeft, "dust", Pending.Bars),
-            Except(Rule.ShowsWhatIsLeft, "foam", Pending.Bars),
-            Except(Rule.ShowsWhatIsLeft, "lather", Pending.Bars),
-            Except(Rule.ShowsWhatIsLeft, "mud", Pending.Bars),
-            Except(Rule.ShowsWhatIsLeft, "soap", Pending.Bars),
-            Except(Rule.ShowsWhatIsLeft, "under-lather", Pending.Bars),
-            Except(Rule.ShowsWhatIsLeft, "under-mud", Pending.Bars),
-            Except(Rule.ShowsWhatIsLeft, "under-soap", Pending.Bars),
-            Except(Rule.ShowsWhatIsLeft, "wet-cabin-lather", Pending.Bars),
-            Except(Rule.ShowsWhatIsLeft, "wet-foam", Pending.Bars),
-            Except(Rule.ShowsWhatIsLeft, "wet-lather", Pending.Bars),
-            Except(Rule.ShowsWhatIsLeft, "wet-soap", Pending.Bars),
-            Except(Rule.ShowsWhatIsLeft, "wet-under-lather", Pending.Bars),
-            Except(Rule.ShowsWhatIsLeft, "wet-under-soap", Pending.Bars),
-            Except(Rule.StandsStill, "horn", Pending.StandsStill),
-            Except(Rule.StandsStill, "nose", Pending.StandsStill),
-            Except(
-                Rule.HandShows,
-                "hand",
-                "the level's own hand strokes the same four turns over the car each time, not over the mud that is left, so copying it stalls; it is to go over to the toolkit's strokes",
-                step: "CleanDirt"
-            ),
-        ];
+        [Except(Rule.StandsStill, "horn", Pending.StandsStill), Except(Rule.StandsStill, "nose", Pending.StandsStill)];
 
     public override IEnumerable<Move> Moves()
     {

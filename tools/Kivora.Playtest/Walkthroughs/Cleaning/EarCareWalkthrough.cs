@@ -5,11 +5,8 @@ internal sealed class EarCareWalkthrough : Walkthrough
     /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
     public override IEnumerable<Excuse> Exceptions =>
         [
-            Except(Rule.Answered, "earring-1", Pending.Answers),
-            Except(Rule.WholePicture, "earring-1", Pending.Picking),
             Except(Rule.EndAtFinger, "earring-1", Pending.EndAtFinger),
             Except(Rule.EndAtFinger, "earring-2", Pending.EndAtFinger),
-            Except(Rule.ShowsWhatIsLeft, "canal-wax", Pending.Bars),
         ];
 
     public override IEnumerable<Move> Moves()

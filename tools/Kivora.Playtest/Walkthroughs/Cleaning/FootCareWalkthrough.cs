@@ -5,7 +5,6 @@ internal sealed class FootCareWalkthrough : Walkthrough
     /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
     public override IEnumerable<Excuse> Exceptions =>
         [
-            Except(Rule.EndAtFinger, "clipper", Pending.EndAtFinger),
             Except(Rule.StandsStill, "bandage", Pending.StandsStill),
             Except(Rule.StandsStill, "clipper", Pending.StandsStill),
         ];

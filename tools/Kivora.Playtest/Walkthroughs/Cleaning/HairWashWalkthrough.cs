@@ -4,25 +4,6 @@ namespace Kivora.Playtest;
 
 internal sealed class HairWashWalkthrough : Walkthrough
 {
-    /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
-    public override IEnumerable<Excuse> Exceptions =>
-        [
-            Except(Rule.Answered, "bow", Pending.Answers),
-            Except(Rule.WholePicture, "shampoo", Pending.Picking),
-            Except(Rule.WholePicture, "towel", Pending.Picking),
-            Except(Rule.ShowsWhatIsLeft, "foam", Pending.Bars),
-            Except(Rule.ShowsWhatIsLeft, "hair-middle", Pending.StirBars),
-            Except(Rule.ShowsWhatIsLeft, "lather", Pending.Bars),
-            Except(Rule.ShowsWhatIsLeft, "tangles", Pending.Bars),
-            Except(Rule.ShowsWhatIsLeft, "wet", Pending.Bars),
-            Except(
-                Rule.HandShows,
-                "hand",
-                "copying the tweezers' hand, to the piece and on to the dish, picks no piece; the hand is to be mended",
-                step: "RemoveDirtyInHair"
-            ),
-        ];
-
     public override IEnumerable<Move> Moves()
     {
         yield return Drag("bow", to: "dish").Until(StepIs("RemoveDirty"));

@@ -5,7 +5,6 @@ internal sealed class HoofCare1Walkthrough : Walkthrough
     /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
     public override IEnumerable<Excuse> Exceptions =>
         [
-            Except(Rule.ShowsWhatIsLeft, "mud", Pending.Bars),
             Except(Rule.StandsStill, "bandage", Pending.StandsStill),
             Except(Rule.StandsStill, "cooler", Pending.StandsStill),
             Except(Rule.StandsStill, "grinder", Pending.StandsStill),

@@ -2,15 +2,6 @@ namespace Kivora.Playtest;
 
 internal sealed class PawCareWalkthrough : Walkthrough
 {
-    /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
-    public override IEnumerable<Excuse> Exceptions =>
-        [
-            Except(Rule.ShowsWhatIsLeft, "balm", Pending.Bars),
-            Except(Rule.ShowsWhatIsLeft, "dirt", Pending.Bars),
-            Except(Rule.ShowsWhatIsLeft, "fuzz", Pending.Bars),
-            Except(Rule.ShowsWhatIsLeft, "mist", Pending.Bars),
-        ];
-
     public override IEnumerable<Move> Moves()
     {
         yield return Watch().Until(StepIs("TrimClaws"));

@@ -2,14 +2,21 @@ namespace Kivora.Playtest;
 
 internal sealed class ShoeWalkthrough : Walkthrough
 {
-    /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
     public override IEnumerable<Excuse> Exceptions =>
         [
-            Except(Rule.Answered, "ladle", Pending.Answers),
-            Except(Rule.Answered, "shoe", Pending.Answers),
-            Except(Rule.EndAtFinger, "mallet", Pending.EndAtFinger),
-            Except(Rule.EndAtFinger, "spray", Pending.EndAtFinger),
-            Except(Rule.ShowsWhatIsLeft, "mud", Pending.Bars),
+            Except(
+                Rule.Answered,
+                "ladle",
+                because: "once the ladle is in the basin a press on it stirs for as long as it is held, and a press of a "
+                    + "few frames stirs too little to be seen",
+                step: "Stir"
+            ),
+            Except(
+                Rule.StandsStill,
+                "ladle grip",
+                because: "the ladle in the basin circles while it is held to stir, and stops as soon as it is let go",
+                step: "Stir"
+            ),
         ];
 
     public override IEnumerable<Move> Moves()
@@ -17,7 +24,7 @@ internal sealed class ShoeWalkthrough : Walkthrough
         yield return Tap("shoe").Until(StepIs("Stones"));
         foreach (var stone in Series("stone"))
             yield return Drag("mallet", to: stone).Until(Gone(stone));
-        yield return Hold("spray", over: "shoe-area").Until(StepIs("Bleach"));
+        yield return Hold("spray", over: "shoe-area").Until(Shown("Dripping"));
         yield return Drag("bleach", to: "basin-zone").Until(StepIs("Powder"));
         yield return Drag("powder", to: "basin-zone").Until(StepIs("Stir"));
         yield return Drag("ladle", to: "basin-zone").Until(Shown("stir-zone"));

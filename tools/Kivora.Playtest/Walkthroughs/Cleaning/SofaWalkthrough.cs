@@ -8,14 +8,8 @@ internal sealed class SofaWalkthrough : Walkthrough
             Except(Rule.Answered, "glasses", Pending.Answers),
             Except(Rule.Answered, "phone", Pending.Answers),
             Except(Rule.Answered, "remote", Pending.Answers),
-            Except(Rule.WholePicture, "pillow-1", Pending.Picking),
             Except(Rule.WholePicture, "pillow-2", Pending.Picking),
-            Except(Rule.WholePicture, "pillow-3", Pending.Picking),
-            Except(Rule.WholePicture, "sock", Pending.Picking),
-            Except(Rule.WholePicture, "trash-1", Pending.Picking),
-            Except(Rule.WholePicture, "trash-3", Pending.Picking),
             Except(Rule.EndAtFinger, "racket", Pending.EndAtFinger),
-            Except(Rule.ShowsWhatIsLeft, "cream", Pending.Bars),
             Except(Rule.StandsStill, "racket", Pending.StandsStill),
         ];
 

@@ -5,17 +5,11 @@ internal sealed class CoconutWormsWalkthrough : Walkthrough
     /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
     public override IEnumerable<Excuse> Exceptions =>
         [
-            Except(Rule.Answered, "grill-skewer-1", Pending.Answers),
-            Except(Rule.Answered, "grill-skewer-2", Pending.Answers),
             Except(Rule.Answered, "hose", Pending.Answers),
             Except(Rule.Answered, "knife", Pending.Answers),
             Except(Rule.Answered, "skewer-1", Pending.Answers),
             Except(Rule.Answered, "skewer-2", Pending.Answers),
             Except(Rule.Answered, "soap-bottle", Pending.Answers),
-            Except(Rule.WholePicture, "tongs", Pending.Picking),
-            Except(Rule.ShowsWhatIsLeft, "bamboo-zone", Pending.StirBars),
-            Except(Rule.ShowsWhatIsLeft, "foam", Pending.Bars),
-            Except(Rule.ShowsWhatIsLeft, "mud", Pending.Bars),
             Except(Rule.ShowsWhatIsLeft, "spice-1", Pending.Bars),
             Except(Rule.ShowsWhatIsLeft, "spice-2", Pending.Bars),
             Except(Rule.StandsStill, "match", Pending.StandsStill),

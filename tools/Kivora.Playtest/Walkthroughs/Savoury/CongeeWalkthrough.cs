@@ -5,12 +5,8 @@ internal sealed class CongeeWalkthrough : Walkthrough
     /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
     public override IEnumerable<Excuse> Exceptions =>
         [
-            Except(Rule.Answered, "bowl", Pending.Answers),
-            Except(Rule.Answered, "cap", Pending.Answers),
-            Except(Rule.Answered, "spoon", Pending.Answers),
             Except(Rule.Answered, "stove-button", Pending.Answers),
             Except(Rule.EndAtFinger, "ladle-grip", Pending.EndAtFinger),
-            Except(Rule.ShowsWhatIsLeft, "pot-target", Pending.StirBars),
         ];
 
     public override IEnumerable<Move> Moves()

@@ -5,7 +5,6 @@ internal sealed class CrabWalkthrough : Walkthrough
     /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
     public override IEnumerable<Excuse> Exceptions =>
         [
-            Except(Rule.Answered, "heap", Pending.Answers),
             Except(Rule.EndAtFinger, "tweezers", Pending.EndAtFinger),
             Except(Rule.StandsStill, "knife", Pending.StandsStill),
             Except(Rule.StandsStill, "knife-4", Pending.StandsStill),

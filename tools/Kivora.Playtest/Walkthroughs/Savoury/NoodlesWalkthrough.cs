@@ -5,13 +5,10 @@ internal sealed class NoodlesWalkthrough : Walkthrough
     /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
     public override IEnumerable<Excuse> Exceptions =>
         [
-            Except(Rule.WholePicture, "egg-bowl", Pending.Picking),
-            Except(Rule.WholePicture, "whisk-in-bowl", Pending.Picking),
             Except(Rule.EndAtFinger, "egg-bowl", Pending.EndAtFinger),
             Except(Rule.EndAtFinger, "ladle", Pending.EndAtFinger),
             Except(Rule.EndAtFinger, "noodle-block", Pending.EndAtFinger),
             Except(Rule.EndAtFinger, "oil-bottle", Pending.EndAtFinger),
-            Except(Rule.ShowsWhatIsLeft, "bowl-target", Pending.StirBars),
             Except(Rule.StandsStill, "oil-bottle", Pending.StandsStill),
         ];
 

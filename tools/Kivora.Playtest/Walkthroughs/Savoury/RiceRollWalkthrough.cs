@@ -6,17 +6,7 @@ internal sealed class RiceRollWalkthrough : Walkthrough
 
     /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
     public override IEnumerable<Excuse> Exceptions =>
-        [
-            Except(Rule.Answered, "cut-2", Pending.Answers),
-            Except(Rule.Answered, "cut-3", Pending.Answers),
-            Except(Rule.Answered, "cut-4", Pending.Answers),
-            Except(Rule.Answered, "cut-5", Pending.Answers),
-            Except(Rule.Answered, "soy", Pending.Answers),
-            Except(Rule.WholePicture, "bowl-mayo", Pending.Picking),
-            Except(Rule.WholePicture, "bowl-rice", Pending.Picking),
-            Except(Rule.StandsStill, "soy", Pending.StandsStill),
-            Except(Rule.StandsStill, "wasabi", Pending.StandsStill),
-        ];
+        [Except(Rule.StandsStill, "soy", Pending.StandsStill), Except(Rule.StandsStill, "wasabi", Pending.StandsStill)];
 
     public override IEnumerable<Move> Moves()
     {

@@ -5,17 +5,7 @@ internal sealed class SteakWalkthrough : Walkthrough
     /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
     public override IEnumerable<Excuse> Exceptions =>
         [
-            Except(Rule.Answered, "asparagus", Pending.Answers),
             Except(Rule.Answered, "butter-dish", Pending.Answers),
-            Except(Rule.Answered, "garlic-dish", Pending.Answers),
-            Except(Rule.Answered, "knob", Pending.Answers),
-            Except(Rule.Answered, "raw-1", Pending.Answers),
-            Except(Rule.Answered, "raw-2", Pending.Answers),
-            Except(Rule.Answered, "salt", Pending.Answers),
-            Except(Rule.Answered, "steak-1", Pending.Answers),
-            Except(Rule.Answered, "steak-2", Pending.Answers),
-            Except(Rule.WholePicture, "asparagus", Pending.Picking),
-            Except(Rule.WholePicture, "raw-1", Pending.Picking),
             Except(Rule.StandsStill, "pan", Pending.StandsStill),
             Except(Rule.StandsStill, "salt", Pending.StandsStill),
         ];

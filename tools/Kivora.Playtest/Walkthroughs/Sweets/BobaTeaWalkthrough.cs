@@ -3,12 +3,7 @@ namespace Kivora.Playtest;
 internal sealed class BobaTeaWalkthrough : Walkthrough
 {
     /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
-    public override IEnumerable<Excuse> Exceptions =>
-        [
-            Except(Rule.Answered, "packet", Pending.Answers),
-            Except(Rule.EndAtFinger, "scissors", Pending.EndAtFinger),
-            Except(Rule.EndAtFinger, "spoon", Pending.EndAtFinger),
-        ];
+    public override IEnumerable<Excuse> Exceptions => [Except(Rule.EndAtFinger, "scissors", Pending.EndAtFinger)];
 
     public override IEnumerable<Move> Moves()
     {

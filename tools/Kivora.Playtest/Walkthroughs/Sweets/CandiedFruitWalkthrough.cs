@@ -5,13 +5,9 @@ internal sealed class CandiedFruitWalkthrough : Walkthrough
     /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
     public override IEnumerable<Excuse> Exceptions =>
         [
-            Except(Rule.Answered, "knob", Pending.Answers),
             Except(Rule.WholePicture, "basket-1", Pending.Picking),
             Except(Rule.WholePicture, "basket-2", Pending.Picking),
             Except(Rule.WholePicture, "basket-3", Pending.Picking),
-            Except(Rule.WholePicture, "candy-1", Pending.Picking),
-            Except(Rule.WholePicture, "candy-2", Pending.Picking),
-            Except(Rule.WholePicture, "sugar-bottle", Pending.Picking),
             Except(Rule.EndAtFinger, "candy-1", Pending.EndAtFinger),
             Except(Rule.EndAtFinger, "candy-2", Pending.EndAtFinger),
             Except(Rule.EndAtFinger, "grab-1-2", Pending.EndAtFinger),

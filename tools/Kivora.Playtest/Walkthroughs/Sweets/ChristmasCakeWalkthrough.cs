@@ -5,18 +5,8 @@ internal sealed class ChristmasCakeWalkthrough : Walkthrough
     /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
     public override IEnumerable<Excuse> Exceptions =>
         [
-            Except(Rule.Answered, "jam-spoon", Pending.Answers),
-            Except(Rule.WholePicture, "berry-tool-1", Pending.Picking),
             Except(Rule.WholePicture, "berry-tool-2", Pending.Picking),
-            Except(Rule.WholePicture, "berry-tool-3", Pending.Picking),
-            Except(Rule.WholePicture, "half-tool-1", Pending.Picking),
             Except(Rule.WholePicture, "half-tool-2", Pending.Picking),
-            Except(Rule.WholePicture, "half-tool-3", Pending.Picking),
-            Except(Rule.WholePicture, "half-tool-4", Pending.Picking),
-            Except(Rule.EndAtFinger, "berry-tool-1", Pending.EndAtFinger),
-            Except(Rule.EndAtFinger, "berry-tool-2", Pending.EndAtFinger),
-            Except(Rule.EndAtFinger, "berry-tool-3", Pending.EndAtFinger),
-            Except(Rule.EndAtFinger, "berry-tool-4", Pending.EndAtFinger),
             Except(Rule.EndAtFinger, "decoration-1", Pending.EndAtFinger),
             Except(Rule.EndAtFinger, "decoration-2", Pending.EndAtFinger),
             Except(Rule.EndAtFinger, "half-tool-1", Pending.EndAtFinger),
@@ -25,8 +15,6 @@ internal sealed class ChristmasCakeWalkthrough : Walkthrough
             Except(Rule.EndAtFinger, "half-tool-4", Pending.EndAtFinger),
             Except(Rule.EndAtFinger, "half-tool-5", Pending.EndAtFinger),
             Except(Rule.EndAtFinger, "jam-spoon", Pending.EndAtFinger),
-            Except(Rule.ShowsWhatIsLeft, "cream-coat", Pending.Bars),
-            Except(Rule.ShowsWhatIsLeft, "tree-cream", Pending.Bars),
             Except(Rule.StandsStill, "berry-tool-1", Pending.StandsStill),
             Except(Rule.StandsStill, "berry-tool-2", Pending.StandsStill),
             Except(Rule.StandsStill, "berry-tool-3", Pending.StandsStill),
@@ -38,12 +26,6 @@ internal sealed class ChristmasCakeWalkthrough : Walkthrough
             Except(Rule.StandsStill, "piping-bag", Pending.StandsStill),
             Except(Rule.StandsStill, "skewer", Pending.StandsStill),
             Except(Rule.StandsStill, "sprayer", Pending.StandsStill),
-            Except(
-                Rule.HandShows,
-                "hand",
-                "copying the hand, the bowl of halves dragged to the middle of the jam, lays no half after the first; the hand is to be mended",
-                step: "Halves"
-            ),
         ];
 
     public override IEnumerable<Move> Moves()

@@ -5,21 +5,10 @@ internal sealed class EasterCake2Walkthrough : Walkthrough
     /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
     public override IEnumerable<Excuse> Exceptions =>
         [
-            Except(Rule.Answered, "RollingPin", Pending.Answers),
             Except(Rule.Answered, "blender", Pending.Answers),
-            Except(Rule.Answered, "flat-dough", Pending.Answers),
             Except(Rule.Answered, "mix-lump", Pending.Answers),
-            Except(Rule.WholePicture, "berries", Pending.Picking),
             Except(Rule.WholePicture, "candy-basket", Pending.Picking),
-            Except(Rule.WholePicture, "choc", Pending.Picking),
-            Except(Rule.WholePicture, "cup", Pending.Picking),
-            Except(Rule.WholePicture, "eggs", Pending.Picking),
-            Except(Rule.WholePicture, "flour", Pending.Picking),
-            Except(Rule.WholePicture, "milk", Pending.Picking),
-            Except(Rule.WholePicture, "mix-lump", Pending.Picking),
             Except(Rule.WholePicture, "pour-bowl", Pending.Picking),
-            Except(Rule.WholePicture, "sugar", Pending.Picking),
-            Except(Rule.WholePicture, "ube", Pending.Picking),
             Except(Rule.StandsStill, "bag-mint", Pending.StandsStill),
             Except(Rule.StandsStill, "bag-pink", Pending.StandsStill),
             Except(Rule.StandsStill, "bag-yellow", Pending.StandsStill),

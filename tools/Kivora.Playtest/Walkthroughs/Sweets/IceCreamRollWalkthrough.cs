@@ -6,25 +6,12 @@ internal sealed class IceCreamRollWalkthrough : Walkthrough
     public override IEnumerable<Excuse> Exceptions =>
         [
             Except(Rule.Answered, "cream-bottle", Pending.Answers),
-            Except(Rule.Answered, "rolled-1", Pending.Answers),
-            Except(Rule.Answered, "rolled-2", Pending.Answers),
-            Except(Rule.Answered, "rolled-3", Pending.Answers),
             Except(Rule.Answered, "spatula", Pending.Answers),
             Except(Rule.Answered, "spoon", Pending.Answers),
             Except(Rule.Answered, "sugar-bottle", Pending.Answers),
             Except(Rule.WholePicture, "rolled-1", Pending.Picking),
             Except(Rule.WholePicture, "rolled-2", Pending.Picking),
             Except(Rule.WholePicture, "rolled-3", Pending.Picking),
-            Except(Rule.ShowsWhatIsLeft, "roll-1", Pending.StirBars),
-            Except(Rule.ShowsWhatIsLeft, "roll-2", Pending.StirBars),
-            Except(Rule.ShowsWhatIsLeft, "roll-3", Pending.StirBars),
-            Except(Rule.ShowsWhatIsLeft, "roll-4", Pending.StirBars),
-            Except(
-                Rule.HandShows,
-                "hand",
-                "the cream's hand lets go with the dish over the cup, but a copied drop there does not put the cream on; the hand is to be mended",
-                step: "Toppings"
-            ),
         ];
 
     public override IEnumerable<Move> Moves()

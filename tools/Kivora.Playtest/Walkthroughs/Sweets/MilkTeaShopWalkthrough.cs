@@ -5,13 +5,9 @@ internal sealed class MilkTeaShopWalkthrough : Walkthrough
     /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
     public override IEnumerable<Excuse> Exceptions =>
         [
-            Except(Rule.Answered, "cup", Pending.Answers),
             Except(Rule.Answered, "order-note", Pending.Answers),
             Except(Rule.Answered, "recipe-note", Pending.Answers),
-            Except(Rule.Answered, "shaker", Pending.Answers),
             Except(Rule.Answered, "syrup", Pending.Answers),
-            Except(Rule.Answered, "teapot", Pending.Answers),
-            Except(Rule.WholePicture, "milk", Pending.Picking),
             Except(Rule.EndAtFinger, "ice-bucket handle", Pending.EndAtFinger),
             Except(Rule.EndAtFinger, "nuts-bowl handle", Pending.EndAtFinger),
             Except(Rule.EndAtFinger, "shaker", Pending.EndAtFinger),

@@ -5,16 +5,6 @@ internal sealed class MoonCakeWalkthrough : Walkthrough
     /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
     public override IEnumerable<Excuse> Exceptions =>
         [
-            Except(Rule.Answered, "small-1", Pending.Answers),
-            Except(Rule.WholePicture, "bean-1", Pending.Picking),
-            Except(Rule.WholePicture, "lotus-1", Pending.Picking),
-            Except(Rule.WholePicture, "small-1", Pending.Picking),
-            Except(Rule.WholePicture, "small-2", Pending.Picking),
-            Except(Rule.WholePicture, "small-3", Pending.Picking),
-            Except(Rule.WholePicture, "small-4", Pending.Picking),
-            Except(Rule.WholePicture, "small-5", Pending.Picking),
-            Except(Rule.WholePicture, "small-6", Pending.Picking),
-            Except(Rule.WholePicture, "yolk-1", Pending.Picking),
             Except(Rule.EndAtFinger, "whisk", Pending.EndAtFinger),
             Except(Rule.StandsStill, "bean-1", Pending.StandsStill),
             Except(Rule.StandsStill, "bean-2", Pending.StandsStill),
@@ -34,12 +24,6 @@ internal sealed class MoonCakeWalkthrough : Walkthrough
             Except(Rule.StandsStill, "spoon", Pending.StandsStill),
             Except(Rule.StandsStill, "yolk-1", Pending.StandsStill),
             Except(Rule.StandsStill, "yolk-2", Pending.StandsStill),
-            Except(
-                Rule.HandShows,
-                "hand",
-                "after the first filling no hand shows for the next one; the shaping step's guides are to be mended",
-                step: "Shape"
-            ),
         ];
 
     public override IEnumerable<Move> Moves()

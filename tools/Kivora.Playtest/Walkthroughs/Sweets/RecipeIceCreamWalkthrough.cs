@@ -31,7 +31,6 @@ internal sealed class RecipeIceCreamWalkthrough : Walkthrough
             Except(Rule.Answered, "strawberries", Pending.Answers),
             Except(Rule.Answered, "sugar", Pending.Answers),
             Except(Rule.Answered, "whisk", Pending.Answers),
-            Except(Rule.WholePicture, "dessert", Pending.Picking),
         ];
 
     public override IEnumerable<Move> Moves()

@@ -5,9 +5,6 @@ internal sealed class ScaleIceCreamWalkthrough : Walkthrough
     /// <summary>Milk, vanilla, sugar, milk powder, condensed milk, cocoa, chocolate chips and coconut milk.</summary>
     private const int Pours = 8;
 
-    /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
-    public override IEnumerable<Excuse> Exceptions => [Except(Rule.WholePicture, "ingredient", Pending.Picking)];
-
     public override IEnumerable<Move> Moves()
     {
         for (var step = 1; step <= Pours; step++)

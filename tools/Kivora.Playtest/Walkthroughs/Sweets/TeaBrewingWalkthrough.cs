@@ -5,19 +5,7 @@ namespace Kivora.Playtest;
 internal sealed class TeaBrewingWalkthrough : TeaWalkthrough
 {
     /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
-    public override IEnumerable<Excuse> Exceptions =>
-        [
-            Except(Rule.WholePicture, "scissors", Pending.Picking),
-            Except(Rule.EndAtFinger, "tweezers", Pending.EndAtFinger),
-            Except(Rule.ShowsWhatIsLeft, "in-wok", Pending.StirBars),
-            Except(Rule.ShowsWhatIsLeft, "spread", Pending.Bars),
-            Except(
-                Rule.HandShows,
-                "hand",
-                "copying the teapot's hand, carried over the cup and held there while its ring fills, does not fill the cup; the hand is to be mended",
-                step: "Serve"
-            ),
-        ];
+    public override IEnumerable<Excuse> Exceptions => [Except(Rule.EndAtFinger, "tweezers", Pending.EndAtFinger)];
 
     protected override IEnumerable<Move> Ending()
     {

@@ -2,22 +2,6 @@ namespace Kivora.Playtest;
 
 internal sealed class TeaPressingWalkthrough : TeaWalkthrough
 {
-    /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
-    public override IEnumerable<Excuse> Exceptions =>
-        [
-            Except(Rule.Answered, "stone", Pending.Answers),
-            Except(Rule.WholePicture, "bowl", Pending.Picking),
-            Except(Rule.WholePicture, "scissors", Pending.Picking),
-            Except(Rule.ShowsWhatIsLeft, "in-wok", Pending.StirBars),
-            Except(Rule.ShowsWhatIsLeft, "spread", Pending.Bars),
-            Except(
-                Rule.HandShows,
-                "hand",
-                "the bowl dropped where the hand lets go stays in the mould untipped, and the hand then shows it dragged onto itself; the press step's hands are to be mended",
-                step: "Press"
-            ),
-        ];
-
     protected override IEnumerable<Move> Ending()
     {
         yield return Drag("bowl", to: "mould").When(StepIs("Press")).Until(Near("bowl", "bowl-place"));

@@ -1,0 +1,261 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Kivora.Engine;
+
+/// <summary>
+/// The halos round glowing pictures, each made once, in the device's pixels and in its tint at full strength, and then
+/// drawn under its picture with the opacity of the moment: a pulse costs one small image, not a filter over a layer.
+/// A halo is made again when its picture changes its look, size or place within a pixel, and let go when it goes out.
+/// </summary>
+internal sealed class Halos : IDisposable
+{
+    /// <summary>How far the shape grows, and how soft the grown shape is, as parts of the halo's reach.</summary>
+    private const float Growth = 0.6f;
+    private const float Softness = 0.25f;
+
+    private readonly Dictionary<Drawable, Halo> made = [];
+    private readonly List<Drawable> gone = [];
+    private readonly SKPaint shown = new();
+    private readonly SKPaint tinted = new();
+    private byte[] alpha = [];
+    private byte[] line = [];
+    private byte[] ahead = [];
+    private byte[] behind = [];
+    private byte[] grown = [];
+
+    private SKSurface? making;
+    private (Key? Key, SKPointI Offset, Color Tint, float Reach, bool OnGpu) makingFor;
+    private (Drawable? Picture, SKPointI Whole) current;
+
+    /// <summary>The halos kept.</summary>
+    public int Count => made.Count;
+
+    /// <summary>How many halos have been made.</summary>
+    public int Made { get; private set; }
+
+    /// <summary>
+    /// Finds the halo of a picture for a canvas set to the world's units, as it is now. If it must be made, gives a canvas
+    /// set as that one on which to draw the picture's shape, and then <see cref="Finish"/> makes it.
+    /// </summary>
+    /// <param name="area">The world's box that the halo stays within.</param>
+    /// <param name="look">All that the picture's shape depends on, besides its place, or none if it changes by itself.</param>
+    public SKCanvas? Find(SKCanvas canvas, Drawable picture, Rect area, Look? look, Color tint, float reach)
+    {
+        var world = canvas.TotalMatrix;
+        var box = SKRectI.Ceiling(world.MapRect(area.ToSkia()), outwards: true);
+        // The halo is made in whole pixels from the picture, so that it can follow its picture from pixel to pixel.
+        var whole = new SKPointI((int)MathF.Floor(world.TransX), (int)MathF.Floor(world.TransY));
+        var offset = new SKPointI(box.Left - whole.X, box.Top - whole.Y);
+        var key = look is { } known
+            ? new Key(
+                known,
+                new(world.ScaleX, world.SkewX, world.SkewY, world.ScaleY),
+                new(world.TransX - whole.X, world.TransY - whole.Y),
+                new(offset.X, offset.Y, box.Width, box.Height),
+                tint,
+                reach
+            )
+            : (Key?)null;
+        current = (picture, whole);
+        if (made.TryGetValue(picture, out var kept) && key is not null && kept.Key == key)
+            return null;
+        kept.Image?.Dispose();
+        made.Remove(picture);
+        if (box.Width <= 0 || box.Height <= 0)
+            return null;
+        var gpu = canvas.Context as GRContext;
+        var info = new SKImageInfo(
+            box.Width,
+            box.Height,
+            gpu is null ? SKImageInfo.PlatformColorType : SKColorType.Rgba8888
+        );
+        making = gpu is null ? SKSurface.Create(info) : SKSurface.Create(gpu, false, info);
+        if (making is null)
+            return null;
+        makingFor = (key, offset, tint, MathF.Abs(reach * world.ScaleX), gpu is not null);
+        making.Canvas.Clear(SKColors.Transparent);
+        making.Canvas.SetMatrix(SKMatrix.CreateTranslation(-box.Left, -box.Top).PreConcat(world));
+        return making.Canvas;
+    }
+
+    /// <summary>Makes the halo from the shape drawn on the canvas that <see cref="Find"/> gave.</summary>
+    /// <param name="look">The picture's look once drawn, which may have made its pixels.</param>
+    public void Finish(Look? look)
+    {
+        if (making is not { } surface)
+            return;
+        var (key, offset, tint, reach, onGpu) = makingFor;
+        key = look is { } known && key is { } found ? found with { Look = known } : null;
+        var image = onGpu ? GrownOnGpu(surface, tint, reach) : Grown(surface, tint, reach);
+        surface.Dispose();
+        making = null;
+        if (image is null)
+            return;
+        made[current.Picture!] = new(key, image, offset);
+        Made++;
+    }
+
+    /// <summary>Draws the halo that was found last, with an opacity, on the canvas that it was found for.</summary>
+    public void Show(SKCanvas canvas, float opacity)
+    {
+        if (!made.TryGetValue(current.Picture!, out var halo))
+            return;
+        canvas.Save();
+        canvas.ResetMatrix();
+        shown.Color = SKColors.White.WithAlpha((byte)MathF.Round(Math.Clamp(opacity, 0, 1) * 255));
+        var (x, y) = (halo.Offset.X + current.Whole.X, halo.Offset.Y + current.Whole.Y);
+        canvas.DrawImage(halo.Image, x, y, SKSamplingOptions.Default, shown);
+        canvas.Restore();
+    }
+
+    /// <summary>Lets go of the halos of pictures that no longer glow.</summary>
+    public void EndFrame()
+    {
+        if (made.Count == 0)
+            return;
+        foreach (var picture in made.Keys)
+        {
+            if (!picture.IsRunning || !Glows(picture))
+                gone.Add(picture);
+        }
+        foreach (var picture in gone)
+        {
+            made[picture].Image?.Dispose();
+            made.Remove(picture);
+        }
+        gone.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var halo in made.Values)
+            halo.Image?.Dispose();
+        made.Clear();
+        making?.Dispose();
+        shown.Dispose();
+        tinted.Dispose();
+    }
+
+    private static bool Glows(Drawable picture)
+    {
+        foreach (var component in picture.Node.Components)
+        {
+            if (component is IPictureEffect { Halo: not null } && component.IsRunning)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The halo alone, in the tint at full strength: the shape grown, softened and tinted.</summary>
+    private SKImage? Grown(SKSurface surface, Color tint, float reach)
+    {
+        using var pixels = surface.PeekPixels();
+        if (pixels is null)
+            return null;
+        var (width, height) = (pixels.Width, pixels.Height);
+        if (alpha.Length < width * height)
+            alpha = new byte[width * height];
+        var bytes = pixels.GetPixelSpan();
+        for (var y = 0; y < height; y++)
+        {
+            var row = bytes.Slice(y * pixels.RowBytes, width * 4);
+            for (var x = 0; x < width; x++)
+                alpha[y * width + x] = row[x * 4 + 3];
+        }
+        Grow(width, height, (int)MathF.Round(reach * Growth));
+
+        using var grown = SKImage.FromPixelCopy(
+            new SKImageInfo(width, height, SKColorType.Alpha8, SKAlphaType.Premul),
+            alpha.AsSpan(0, width * height),
+            width
+        );
+        using var blur = SKImageFilter.CreateBlur(reach * Softness, reach * Softness);
+        var canvas = surface.Canvas;
+        canvas.ResetMatrix();
+        canvas.Clear(SKColors.Transparent);
+        // An image of alpha alone is drawn in the paint's colour.
+        tinted.Color = tint.WithAlpha(1).ToSkia();
+        tinted.ImageFilter = blur;
+        canvas.DrawImage(grown, 0, 0, SKSamplingOptions.Default, tinted);
+        tinted.ImageFilter = null;
+        return surface.Snapshot();
+    }
+
+    /// <summary>As <see cref="Grown"/>, where the graphics card grows the shape fast enough by itself.</summary>
+    private SKImage GrownOnGpu(SKSurface surface, Color tint, float reach)
+    {
+        using var shape = surface.Snapshot();
+        var radius = MathF.Round(reach * Growth);
+        using var grown = SKImageFilter.CreateDilate(radius, radius);
+        using var soft = SKImageFilter.CreateBlur(reach * Softness, reach * Softness, grown);
+        using var colour = SKColorFilter.CreateBlendMode(tint.WithAlpha(1).ToSkia(), SKBlendMode.SrcIn);
+        using var halo = SKImageFilter.CreateColorFilter(colour, soft);
+        tinted.ImageFilter = halo;
+        var canvas = surface.Canvas;
+        canvas.ResetMatrix();
+        canvas.Clear(SKColors.Transparent);
+        canvas.DrawImage(shape, 0, 0, SKSamplingOptions.Default, tinted);
+        tinted.ImageFilter = null;
+        return surface.Snapshot();
+    }
+
+    /// <summary>
+    /// Grows the shape in <see cref="alpha"/> by a square of the radius, each pixel taking the highest round it, in
+    /// rows and then in columns, at a few steps a pixel however wide the square.
+    /// </summary>
+    private void Grow(int width, int height, int radius)
+    {
+        if (radius <= 0)
+            return;
+        var longest = Math.Max(width, height);
+        if (line.Length < longest)
+            (line, ahead, behind, grown) = (new byte[longest], new byte[longest], new byte[longest], new byte[longest]);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+                line[x] = alpha[y * width + x];
+            Highest(width, radius);
+            for (var x = 0; x < width; x++)
+                alpha[y * width + x] = line[x];
+        }
+        for (var x = 0; x < width; x++)
+        {
+            for (var y = 0; y < height; y++)
+                line[y] = alpha[y * width + x];
+            Highest(height, radius);
+            for (var y = 0; y < height; y++)
+                alpha[y * width + x] = line[y];
+        }
+    }
+
+    /// <summary>
+    /// Sets each of the first <paramref name="count"/> values of <see cref="line"/> to the highest within the radius
+    /// of it, nothing lying beyond the ends: the highest so far from each block's start and from its end meet.
+    /// </summary>
+    private void Highest(int count, int radius)
+    {
+        var block = 2 * radius + 1;
+        for (var start = 0; start < count; start += block)
+        {
+            var end = Math.Min(start + block, count);
+            ahead[start] = line[start];
+            for (var i = start + 1; i < end; i++)
+                ahead[i] = Math.Max(ahead[i - 1], line[i]);
+            behind[end - 1] = line[end - 1];
+            for (var i = end - 2; i >= start; i--)
+                behind[i] = Math.Max(behind[i + 1], line[i]);
+        }
+        // The window round i, cut at the ends, ends in the block after the one it starts in, or in the same one.
+        for (var i = 0; i < count; i++)
+        {
+            var (from, to) = (i - radius, Math.Min(i + radius, count - 1));
+            grown[i] = from < 0 ? ahead[to] : Math.Max(behind[from], ahead[to]);
+        }
+        Array.Copy(grown, line, count);
+    }
+
+    private readonly record struct Key(Look Look, Vector4 Turn, Vector2 Fraction, SKRectI Box, Color Tint, float Reach);
+
+    private readonly record struct Halo(Key? Key, SKImage Image, SKPointI Offset);
+}
