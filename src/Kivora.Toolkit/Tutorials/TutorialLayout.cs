@@ -816,10 +816,14 @@ public static class TutorialLayout
         {
             var (tool, held) = (pathList[0], Picture.PressPoint(pathList[0]));
             var fromEnd = TipAtFinger.EndFromFinger(tool, held);
-            // A tool with no working end of its own rubs where it stands, not where it is held: its strokes are aimed
-            // so that the place where it stands goes over what is left.
+            // A tool with no working end of its own, carried by where it was pressed, rubs where it stands, not under
+            // the finger: its strokes are aimed so that the place where it stands goes over what is left.
             var rubsFrom =
-                tool.Get<BrushAtTip>() is not null && ToolLayout.TipOf(tool) == tool ? tool.Position - held : fromEnd;
+                tool.Get<BrushAtTip>() is not null
+                && ToolLayout.TipOf(tool) == tool
+                && tool.Get<PointerTool>() is { KeepsGrip: true }
+                    ? tool.Position - held
+                    : fromEnd;
             return
             [
                 held,

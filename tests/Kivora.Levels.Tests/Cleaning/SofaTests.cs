@@ -27,6 +27,23 @@ public sealed class SofaTests() : LevelTest(SofaLayout.Entry)
     }
 
     [Fact]
+    public void A_press_on_the_mouse_that_runs_off_says_it_is_not_the_thing_to_do_and_shows_what_is()
+    {
+        PlayUntil(() => Shows("mouse"));
+        Release();
+        var peeksAt = Find("mouse").Position;
+        // It runs off across the floor, and out of the room, as the next step begins.
+        Until(() => StateOf("RemoveTrash") == StepState.Playing, seconds: 1);
+        Until(() => Find("mouse").Position.Y < peeksAt.Y - 1, seconds: 2);
+
+        Press(At("mouse"));
+        Frames(3);
+        Assert.True(ESound.Wrong_Position.IsPlaying, "A press on the mouse should be answered.");
+        Assert.True(Find("trash-1").Get<Glow>()?.IsActive, "What is due should light up.");
+        Release();
+    }
+
+    [Fact]
     public void A_thing_dropped_on_the_sofa_stays_there_and_one_dropped_beside_it_is_gone()
     {
         PlayUntilStep("RemoveTrash");

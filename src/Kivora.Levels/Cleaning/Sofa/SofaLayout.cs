@@ -93,8 +93,9 @@ public sealed partial class SofaLayout
                 (2.4f, room["mouse-gone"].Position)
             )
             .Turn(room["mouse"], (0.3f, 0), (0.45f, 10), (0.65f, -10), (0.8f, 0))
+            // It hops as it runs: the hops move its rig, since a second move of the mouse itself would hold it in place.
             .MoveBy(
-                room["mouse"],
+                mouse,
                 (1.2f, Vector2.Zero),
                 (1.35f, new(0, 0.12f), Ease.OutQuad),
                 (1.5f, Vector2.Zero, Ease.InQuad),
@@ -150,6 +151,8 @@ public sealed partial class SofaLayout
             }
         );
         turns.Add((step, () => button.SelfCollider2D.Enabled ? [cockroach] : Live(pillows)));
+        // The mouse only runs off: a press on it says so, and shows what is to be done instead.
+        waiting.Add((room["mouse"], () => true));
         GuideInTurn(step, pillows, room["pillow-away"], () => !button.SelfCollider2D.Enabled);
         Nudge(step, pillows);
         root.Guide(
@@ -314,8 +317,9 @@ public sealed partial class SofaLayout
         var tube = room["tube"];
         var rest = tube.Position;
         tube.LocalAngle = 27;
-        var tool = tube.AddTool(new DragCreamTool());
-        var cream = room["cream"].AddPaint(brushRadius: 0.28f);
+        // The tube is held by its nozzle, where the cream comes out, however it is tilted.
+        var tool = tube.AddTool(new DragCreamTool()).TipAtFinger(room["tube-nozzle"]);
+        var cream = room["cream"].AddPaint();
         tool.WithRubbing(ESound.CleanSofa_Wipe, Effects.Drops(Cream, Color.Hex("#e4f7f0")), cream);
 
         var step = level.AddStep(
@@ -397,7 +401,7 @@ public sealed partial class SofaLayout
                         .Where(turn => turn.Step.StepState == StepState.Playing)
                         .SelectMany(turn => turn.Due())
                 )
-                    due.Cue();
+                    due.Beckon(Cues.NotYetTime);
             }
         );
     }
