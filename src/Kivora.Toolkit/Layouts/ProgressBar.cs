@@ -167,9 +167,10 @@ public static class ProgressBars
                         var now = work.WorkDone;
                         if (now != last)
                             (lastWorked, last) = (Time.Elapsed, now);
-                        if (!work.WorkedOn.IsLive || AnotherShows(level, bar!))
+                        // The look through the level for another bar comes last: work at rest asks nothing of it.
+                        if (!work.WorkedOn.IsLive || Time.Elapsed - lastWorked > StaysAfterStroke)
                             return false;
-                        if (Time.Elapsed - lastWorked > StaysAfterStroke)
+                        if (AnotherShows(level, bar!))
                             return false;
                         place.Position = Above(work.WorkedOn);
                         return true;
