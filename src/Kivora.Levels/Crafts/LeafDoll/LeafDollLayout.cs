@@ -98,9 +98,8 @@ public sealed class LeafDollLayout
 
         var stage1 = DustAndTrim(cut);
         var stage2 = Colour();
-        var stage3 = Dress();
+        Dress();
         level.NextHintAfter(stage1, stage2);
-        _ = stage3;
     }
 
     public static LevelEntry Entry { get; } =
@@ -281,7 +280,7 @@ public sealed class LeafDollLayout
         return step;
     }
 
-    private Step3Sort Dress()
+    private void Dress()
     {
         crafts["doll-top"].Sprite.SortingOrder = crafts["doll-bottom"].Sprite.SortingOrder = DressOrder;
         crafts["dish"].Sprite.SortingOrder = DishOrder;
@@ -306,7 +305,6 @@ public sealed class LeafDollLayout
         });
         foreach (var (index, name) in Parts.Index())
             AddPart(name, index, sort, () => awake);
-        return sort;
     }
 
     private void AddPart(string name, int index, Step3Sort sort, Func<bool> awake)
