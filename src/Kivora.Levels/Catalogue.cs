@@ -33,12 +33,18 @@ public static class Catalogue
         Brask.LevelShoe.ShoeLayout.Entry,
         CleanSofaLevel.SofaLayout.Entry,
         Brask.LevelKeyboard.KeyboardLayout.Entry,
+        global::Sandor.Level.RoomSort.TidyRoomLayout.Entry,
         // Sorting
         FridgeSort.FridgeLayout.Entry,
         Brindle.LevelMedicineSort.MedicineBoxLayout.Entry,
         Brindle.LevelVacuumSuction.VacuumSealingLayout.Entry,
         Brindle.LevelWorldSort.WorldPicturesLayout.Entry,
+        Brindle.LevelChargingSort.ChargersLayout.Entry,
         RaradozozSort.FlowersLayout.Entry,
+        MakingLeafDoll.LeafDollLayout.Entry,
+        Kivora.LevelHomeDecor.HomeDecor1Layout.Entry,
+        Kivora.LevelHomeDecor.HomeDecor2Layout.Entry,
+        Kivora.LevelHomeDecor.HomeDecor3Layout.Entry,
         // Treatment
         Brindle.FootCat.PawCareLayout.Entry,
         Brindle.HorseShoe.HoofCare1Layout.Entry,

@@ -43,6 +43,26 @@ public sealed class PlainByDefaultTests : ToolkitTest
     }
 
     [Fact]
+    public void A_surface_at_rest_and_its_bar_allocate_nothing()
+    {
+        BeginWith(root =>
+        {
+            var dirt = Disc(root, "dirt", Work).AddDirt(brushRadius: 0.25f);
+            Disc(root, "sponge", Home).AddTool(new Brask.Draggable()).Rubs(dirt);
+            return dirt;
+        });
+        Press(Home);
+        MoveTo(Work + new Vector2(-0.7f, 0.2f));
+        MoveTo(Work + new Vector2(0.7f, 0.2f), 20);
+        Release();
+        Seconds(ProgressBars.StaysAfterStroke + 0.5f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_surface_shows_a_bar_of_what_is_left_while_it_is_rubbed_and_gives_way_to_the_steps_own()
     {
         var stepsOwn = 0f;
@@ -80,6 +100,72 @@ public sealed class PlainByDefaultTests : ToolkitTest
         Rub(Work);
         Assert.True(dirt.IsCompleted);
         Assert.Equal(1, bar.Filled);
+    }
+
+    [Fact]
+    public void A_stir_that_is_no_surface_shows_the_same_bar_while_it_goes_on_and_gives_way_to_the_steps_own()
+    {
+        var stepsOwn = 0f;
+        var (spoon, pot) = BeginWith(root =>
+        {
+            var spoon = Disc(root, "spoon", Home).AddTool(new DragAndDropByCollider());
+            var pot = Disc(root, "pot", Work).Add(new Stirring(spoon.Node));
+            root.ShowProgress(Aside, () => stepsOwn);
+            return (spoon.Node, pot);
+        });
+        var bar = Find<ProgressBar>("pot progress");
+        Assert.False(bar.IsShown);
+
+        Press(spoon.Position);
+        MoveTo(Work + new Vector2(-0.6f, 0));
+        MoveTo(Work + new Vector2(0.6f, 0), 20);
+        Assert.True(bar.IsShown, "A begun stir should show how much is left.");
+        Assert.InRange(bar.Filled, 0.05f, 0.9f);
+        Assert.Equal(pot.WorkDone, bar.Filled, 0.01f);
+        Assert.True(bar.Node.Position.Y > Picture.BoundsOf(pot.Node).Max.Y, "The bar lies over what is stirred.");
+        Release();
+        Seconds(ProgressBars.StaysAfterStroke + 0.5f);
+        Assert.False(bar.IsShown);
+
+        // Where the step shows a measure of its own, the stir's bar gives way to it.
+        stepsOwn = 0.5f;
+        Press(spoon.Position);
+        MoveTo(Work + new Vector2(-0.6f, 0));
+        MoveTo(Work + new Vector2(0.6f, 0), 20);
+        Assert.False(bar.IsShown);
+        Release();
+        stepsOwn = 0;
+        Seconds(ProgressBars.StaysAfterStroke + 1);
+
+        Press(spoon.Position);
+        for (var turn = 0; turn < 8 && pot.WorkDone < 1; turn++)
+        {
+            MoveTo(Work + new Vector2(-0.6f, 0), 10);
+            MoveTo(Work + new Vector2(0.6f, 0), 10);
+        }
+        Assert.Equal(1, pot.WorkDone);
+        Assert.True(bar.IsShown, "The bar shows full as the stir is done.");
+        Assert.Equal(1, bar.Filled);
+        Release();
+    }
+
+    /// <summary>A pot that thickens as the spoon is moved over it while held, as a level's stir would.</summary>
+    private sealed class Stirring(Node spoon) : Component, IMeasuredWork
+    {
+        private const float WholeWay = 10;
+        private Vector2? last;
+
+        public float WorkDone { get; private set; }
+
+        public Node WorkedOn => Node;
+
+        protected override void OnUpdate()
+        {
+            var over = Pointer.IsPressed && Picture.BoundsOf(Node).Contains(spoon.Position);
+            if (over && last is { } from)
+                WorkDone = MathF.Min(1, WorkDone + from.DistanceTo(spoon.Position) / WholeWay);
+            last = over ? spoon.Position : null;
+        }
     }
 
     [Fact]

@@ -159,9 +159,11 @@ public sealed class PlainToolTests : ToolkitTest
         controller.IsUpdate = true;
         Press(Work);
         AssertAt(Work, first);
+        Assert.Same(controller._items[0], controller.CurItem);
         MoveTo(Panel);
         Release();
         AssertAt(Home, first);
+        Assert.Null(controller.CurItem);
     }
 
     [Fact]

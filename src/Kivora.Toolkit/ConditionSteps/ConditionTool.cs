@@ -12,6 +12,8 @@ public abstract class ConditionTool<TFamily> : PointerTool
     /// <summary>Its pivot follows the pointer; otherwise the point at which it was grabbed.</summary>
     public bool _center;
 
+    public override bool KeepsGrip => !_center;
+
     /// <summary>Grows by a tenth while it is held.</summary>
     public bool _scale = true;
 

@@ -10,6 +10,9 @@ public abstract class DragControllerBase<TItem> : Component
 
     private TItem? _curItem;
 
+    /// <summary>The item that the pointer holds now, if any.</summary>
+    public TItem? CurItem => _curItem;
+
     public static event Action<TItem>? OnDragStart;
     public static event Action<TItem>? OnDrop;
 

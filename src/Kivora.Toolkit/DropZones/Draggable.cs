@@ -7,6 +7,8 @@ public class Draggable : PointerTool
     public bool _returnToStartPosition;
     public bool _center;
 
+    public override bool KeepsGrip => !_center;
+
     /// <summary>
     /// Flies home instead of jumping there, and with the miss sound unless a listener of the drop took it
     /// (<see cref="Take"/>), so that the player sees a refusal.

@@ -133,11 +133,45 @@ public static class ProgressBars
                             lastWorked = Time.Elapsed;
                         // A surface whose step shows a measure of its own leaves it to that bar for good.
                         givenWay |= surface.IsScratching && AnotherShows(level, bar!);
-                        if (givenWay || !surface.IsRunning || AnotherShows(level, bar!))
+                        // The look through the level for another bar comes last: a surface at rest asks nothing of it.
+                        if (givenWay || !surface.IsRunning || Time.Elapsed - lastWorked > StaysAfterStroke)
                             return false;
-                        if (Time.Elapsed - lastWorked > StaysAfterStroke)
+                        if (AnotherShows(level, bar!))
                             return false;
                         place.Position = Above(surface.Node);
+                        return true;
+                    },
+                }
+            );
+            return bar;
+        }
+    }
+
+    extension(IMeasuredWork work)
+    {
+        /// <summary>
+        /// A bar over what is worked that fills as the work goes on: it shows while the work moves on and a moment
+        /// after, and gives way to any other bar of the level, as a surface's bar does. <see cref="WorkBars"/> gives
+        /// every measured work one.
+        /// </summary>
+        public ProgressBar ShowsProgress(Node level)
+        {
+            var (lastWorked, last) = (float.NegativeInfinity, work.WorkDone);
+            ProgressBar? bar = null;
+            var place = level.AddChild($"{work.WorkedOn.Name} progress").KeepScreenSize();
+            bar = place.Add(
+                new ProgressBar(() => work.WorkDone)
+                {
+                    ShownWhile = () =>
+                    {
+                        var now = work.WorkDone;
+                        if (now != last)
+                            (lastWorked, last) = (Time.Elapsed, now);
+                        if (!work.WorkedOn.IsLive || Time.Elapsed - lastWorked > StaysAfterStroke)
+                            return false;
+                        if (AnotherShows(level, bar!))
+                            return false;
+                        place.Position = Above(work.WorkedOn);
                         return true;
                     },
                 }

@@ -36,6 +36,7 @@ public static class ToolLayout
             node.Add(tool);
             node.GetOrAdd<Settling>();
             PressAnswers.Of(node);
+            WorkBars.Of(node);
             if (lifted)
                 node.Add(new Lift(tool));
             if (keepsPress && tool is not DragAndDropUI)

@@ -35,6 +35,9 @@ public abstract class PointerTool : Component, IGripped, IPressHandler, IRelease
 
     bool ITool.IsHeld => _isDragging && IsRunning;
 
+    /// <summary>Whether it is carried by the point at which it was pressed, rather than by its pivot.</summary>
+    public virtual bool KeepsGrip => false;
+
     public abstract void OnPointerPress();
 
     public abstract void OnPointerRelease();

@@ -815,10 +815,25 @@ public static class TutorialLayout
 
         public override Vector2[] Positions()
         {
-            var held = Picture.PressPoint(pathList[0]);
-            var fromEnd = TipAtFinger.EndFromFinger(pathList[0], held);
-            return [held, .. pathList.Skip(1).Select(place => Picture.PressPoint(place) - fromEnd)];
+            var (tool, held) = (pathList[0], Picture.PressPoint(pathList[0]));
+            var fromEnd = TipAtFinger.EndFromFinger(tool, held);
+            // A tool with no working end of its own, carried by where it was pressed, rubs where it stands, not under
+            // the finger: its strokes are aimed so that the place where it stands goes over what is left.
+            var rubsFrom =
+                tool.Get<BrushAtTip>() is not null
+                && ToolLayout.TipOf(tool) == tool
+                && tool.Get<PointerTool>() is { KeepsGrip: true }
+                    ? tool.Position - held
+                    : fromEnd;
+            return
+            [
+                held,
+                .. pathList.Skip(1).Select(place => Picture.PressPoint(place) - (IsStroke(place) ? rubsFrom : fromEnd)),
+            ];
         }
+
+        private static bool IsStroke(Node place) =>
+            place.Parent?.Get<RubStrokes>() is not null || place.Get<DirtLeft>() is not null;
     }
 
     /// <summary>

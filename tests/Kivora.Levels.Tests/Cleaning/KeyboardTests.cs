@@ -66,4 +66,18 @@ public sealed class KeyboardTests() : LevelTest(KeyboardLayout.Entry)
         Assert.NotEqual(0, Find("cap-8").Angle, 0.01f);
         Release();
     }
+
+    [Fact]
+    public void The_cloth_glows_on_its_own_while_a_new_player_looks_the_desk_over()
+    {
+        PlayUntil(() => StateOf("Wipe") == StepState.Playing);
+        Release();
+
+        Seconds(12);
+
+        Assert.False(Shows("tutorial hand"));
+        Assert.True(Find("cloth").Get<Glow>()?.IsActive);
+        Seconds(4);
+        Assert.True(Shows("tutorial hand"));
+    }
 }

@@ -214,4 +214,19 @@ public sealed class ChristmasTreeTests() : LevelTest(ChristmasTreeLayout.Entry)
         Assert.True(The<Trimming>().IsLeft(0));
         Assert.Equal(5, Hearts);
     }
+
+    [Fact]
+    public void The_bag_and_the_pot_glow_together_while_a_new_player_looks_the_room_over()
+    {
+        PlayUntil(() => StateOf("Fertilise") == StepState.Playing);
+        Release();
+
+        Seconds(15);
+
+        Assert.False(Shows("tutorial hand"));
+        Assert.True(Find("fertiliser").Get<Glow>()?.IsActive);
+        Assert.True(Find("pot").Get<Glow>()?.IsActive);
+        Seconds(4);
+        Assert.True(Shows("tutorial hand"));
+    }
 }

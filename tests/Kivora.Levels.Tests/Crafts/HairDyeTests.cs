@@ -61,4 +61,18 @@ public sealed class HairDyeTests() : LevelTest(HairDyeLayout.Entry)
         }
         Assert.True(blinked);
     }
+
+    [Fact]
+    public void The_first_bottle_glows_on_its_own_while_a_new_player_looks_the_scene_over()
+    {
+        PlayUntil(() => StateOf("Bottle1") == StepState.Playing);
+        Release();
+
+        Seconds(12);
+
+        Assert.False(Shows("tutorial hand"));
+        Assert.True(Find("bottle-1").Get<Glow>()?.IsActive);
+        Seconds(4);
+        Assert.True(Shows("tutorial hand"));
+    }
 }

@@ -24,10 +24,6 @@ internal static class Pending
         "a rubbed, sprayed or painted surface is to show its bar by default; until the toolkit gives it, this one "
         + "shows none";
 
-    public const string StirBars =
-        "a stir, roll or rub that is no surface is to show its bar by default; until the toolkit gives it, this one "
-        + "shows none";
-
     public const string StandsStill =
         "a thing is to take presses only once it stands still; until the toolkit does so by default, this one takes "
         + "them while it slides into place or is moved by the level";

@@ -7,7 +7,15 @@ namespace Brask.LevelKeyboard;
 public sealed class KeyboardLayout
 {
     private const string KeycapTag = "keycap";
-    private const float Patience = 2.5f;
+
+    /// <summary>
+    /// How long the thing to act on glows before the hand shows the move: long enough for a player to look and try,
+    /// since the lit tool among faded ones and the bar tell each move.
+    /// </summary>
+    private const float Patience = 8;
+
+    /// <summary>The first move's patience: a player new to the desk looks it over first.</summary>
+    private const float FirstPatience = 15;
 
     /// <summary>How much of a keycap's picture the puller's jaws must reach: its face, not the gap beside it.</summary>
     private const float CapFace = 0.8f;
@@ -92,8 +100,9 @@ public sealed class KeyboardLayout
         var step = level.AddStep("Wipe", new ConditionStep { _delayToNextStep = 0.3f });
         var cloth = Tool(step, "cloth", "cloth-middle");
         cloth.WithRubbing(ESound.keyboard_step4, Effects.Crumbs(Dust, Color.Hex("#a88a66")), surface).Rubs(surface);
-        // The first move of all is shown soon, as the level opens.
-        root.Guide(step, cloth, grime.DirtLeft()).TutorialDisappearTime = 1;
+        root.Guide(step, cloth, grime.DirtLeft()).TutorialDisappearTime = FirstPatience;
+        // The cloth glows until the hand would show it, so that the first move is never left to a faded tray.
+        step.OnStepStarted.Bind(() => cloth.Node.Beckon(FirstPatience));
         ShowProgress(surface);
         level.NextHintAfter(step);
     }
@@ -114,7 +123,8 @@ public sealed class KeyboardLayout
 
         foreach (var keycap in keycaps)
             keycap.OnDetected.Bind(() => keycap.Node.Burst(Effects.Crumbs(Crumb, Dust) with { Burst = 6 }));
-        // The hand sweeps the jaws along the rows, as the caps come off one after another.
+        // The hand sweeps the jaws along the rows, as the caps come off one after another, and ends over the keyboard,
+        // so that the carried puller lights the keyboard rather than a ring round the sweep's last place.
         var rows = keycaps.GroupBy(keycap => keycap.Node.Position.Y).ToArray();
         var sweep = rows.SelectMany(
             (row, index) =>
@@ -125,7 +135,9 @@ public sealed class KeyboardLayout
                 );
             }
         );
-        root.Guide(step, puller, [.. sweep]).TutorialDisappearTime = Patience;
+        root.Guide(step, puller, [.. sweep, keyboard]).TutorialDisappearTime = Patience;
+        // The caps glow as the puller's turn comes: they are what it takes.
+        step.OnStepStarted.Bind(() => Array.ForEach(keycaps, cap => cap.Node.Beckon(TutorialLayout.DueGlowTime)));
     }
 
     private void Brush()

@@ -8,8 +8,14 @@ namespace Kivora.DyingHair;
 /// </summary>
 public sealed class HairDyeLayout
 {
-    /// <summary>How long the thing to act on glows before the hand first shows the move.</summary>
-    private const float Patience = 2.5f;
+    /// <summary>
+    /// How long the thing to act on glows before the hand first shows the move: long enough for a player to look and
+    /// try, since the glow, the lit bottle among faded ones and the bar tell each move.
+    /// </summary>
+    private const float Patience = 8;
+
+    /// <summary>The first bottle's patience: a player new to the scene looks it over before the first move.</summary>
+    private const float FirstPatience = 15;
 
     /// <summary>Long enough to see the finished hair sparkle before the win dialog covers it.</summary>
     private const float ShowDyed = 1.2f;
@@ -17,6 +23,9 @@ public sealed class HairDyeLayout
     /// <summary>Where the shower's spray face points as it lies on the mat, and the turn that points it down.</summary>
     private const float ShowerFace = 28;
     private const float ShowerDown = -90 - ShowerFace;
+
+    /// <summary>The share of the suds rinsed off at which the rest go with it.</summary>
+    private const float RinsedAt = 0.85f;
 
     private static readonly Color Dye = Color.Hex("#f05c7c");
     private static readonly Color Water = Color.Hex("#94d0f2");
@@ -130,7 +139,10 @@ public sealed class HairDyeLayout
         dyed.OnComplete.Bind(StepConditionDetector.Count);
         var shadow = salon["bottle-shadow", index];
         tap._onMouseDown.Bind(() => shadow.Sprite.FadeTo(0, 0.3f));
-        root.Guide(step, bottle).TutorialDisappearTime = Patience;
+        root.Guide(step, bottle).TutorialDisappearTime = index == 0 ? FirstPatience : Patience;
+        // The first bottle glows until the hand would show it, so that the first move is never left unlit.
+        if (index == 0)
+            step.OnStepStarted.Bind(() => bottle.Beckon(FirstPatience));
         turns.Add((step, bottle));
     }
 
@@ -183,6 +195,9 @@ public sealed class HairDyeLayout
     private void Rinse()
     {
         var foams = new[] { salon["hair-foam"].AddDirt(), salon["fringe-foam"].AddDirt() };
+        // The suds lie in clusters: the last few rinse away with the rest, rather than leave the player hunting them
+        // under a bar that looks full.
+        Array.ForEach(foams, foam => foam.DoneAt = RinsedAt);
         var step = level.AddStep("Rinse", new ConditionStep { ConditionCount = foams.Length });
         step._delayToNextStep = ShowDyed;
         var shower = salon["shower"]

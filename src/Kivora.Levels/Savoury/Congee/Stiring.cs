@@ -6,7 +6,7 @@ namespace Kivora.MakeCongeeLevel;
 /// The spoon stirs the pot: every drag event in which it has moved thickens the congee a little, until the first of
 /// the sprites that appear is wholly there.
 /// </summary>
-public sealed class Stiring : MiniStepBase
+public sealed class Stiring : MiniStepBase, IMeasuredWork
 {
     private const float WobbleAngle = -5;
     private const float WobbleTime = 0.5f;
@@ -18,6 +18,10 @@ public sealed class Stiring : MiniStepBase
     public float _inscreasingAmout = 0.01f;
 
     private Vector2 _previousPosition;
+
+    public float WorkDone => _sprAppearList[0].Alpha;
+
+    public Node WorkedOn => _sprAppearList[0].Node;
     private Tween? _shakeSequence;
 
     public override void StartStep()

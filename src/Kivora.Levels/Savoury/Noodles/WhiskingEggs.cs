@@ -3,7 +3,7 @@ using Kivora.KorrinCommon;
 namespace Kivora.NoodleLevel;
 
 /// <summary>The whisk goes into the egg bowl and beats the eggs; then the bowl moves up, ready for the wok.</summary>
-public sealed class WhiskingEggs : StepBase
+public sealed class WhiskingEggs : StepBase, IMeasuredWork
 {
     public required EggBeater eggBeater;
     public required EggWhiskingInteraction _eggWhiskingInteraction;
@@ -17,6 +17,12 @@ public sealed class WhiskingEggs : StepBase
 
     /// <summary>What moves with the bowl; the bowl's own node unless the layout names another.</summary>
     public Node? bowl;
+
+    /// <summary>The beating plays while the whisk goes round, and the eggs are beaten as it ends.</summary>
+    public float WorkDone =>
+        eggBowlAnimation.Current is { Length: > 0 } clip ? Math.Clamp(eggBowlAnimation.Time / clip.Length, 0, 1) : 0;
+
+    public Node WorkedOn => bowl ?? eggBowlAnimation.Node;
 
     public Node GOEggBeater => eggBeater.Node;
     public EggWhiskingInteraction EggWhiskingInteraction => _eggWhiskingInteraction;

@@ -210,7 +210,8 @@ public sealed class BirthdayCakeLayout
         // Picked again under the finger, the beater goes on stirring in the press that brought it to the bowl.
         beat.OnStepStarted.Bind(batter.Node.Show, tool.ResetStartPosition, () => limit.Enabled = true);
         beat.OnStepEnded.Bind(tool.Disable, () => tool.Node.PopOut(), () => bowl.Burst(Effects.Sparkle));
-        root.Guide(beat, tool, kitchen["beater-min"], kitchen["beater-max"]).TutorialDisappearTime = 1.5f;
+        // The hand stirs over what is left of the batter, so that stirring as it shows, showing after showing, ends it.
+        root.Guide(beat, tool, batter.Node.DirtLeft()).TutorialDisappearTime = 1.5f;
         level.NextHintAfter(beat);
     }
 
@@ -442,7 +443,15 @@ public sealed class BirthdayCakeLayout
             step.OnStepEnded.Bind(() => root.After(0.5f + 0.35f * index, () => Light(flame)));
         }
         step.OnStepEnded.Bind(Celebrate);
-        root.Guide(step, party["tray"], party["cake-top"]);
+        // The hand takes the candle that lies ready, not the tray that it lies on, which a press does not carry.
+        foreach (var candle in candles)
+            root.Guide(
+                () =>
+                    step.StepState == StepState.Playing
+                    && Array.Find(candles, other => other.Node.Active && other._collider2d.Enabled) == candle,
+                candle.Node,
+                party["cake-top"]
+            );
     }
 
     private static void Light(Node flame)

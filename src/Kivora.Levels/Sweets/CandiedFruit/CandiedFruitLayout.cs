@@ -376,14 +376,16 @@ public sealed class CandiedFruitLayout
                 _scratchObject = brush,
                 _audioDoneValue = 0.85f,
                 IsTouchedFullScreen = true,
-                BaseOffsetScratch = brush.TipOffset.Rotated(50) * brush.scaleWhenDrag,
+                // It paints at its tip, which it is held by; the brush is carried as it lies, untilted.
+                BaseOffsetScratch = brush.TipOffset * brush.scaleWhenDrag,
                 _endStepHandler = EndStepHandler.FadeAway,
                 draggableObjects = [brush],
             }
         );
         cook.OnStartStep.Bind(() => cook.SubcribeScratchStep(step));
         step.OnStartStep.BindOnce(() => stall["syrup-pot"].PopIn());
-        root.Guide(step, brush, stall.All("piece-1-2", "piece-2-2", "piece-3-2", "piece-3-4", "piece-1-4"));
+        // The hand brushes over what is left of the glaze, so that brushing as it shows, showing after showing, ends it.
+        root.Guide(step, brush, glaze.Node.DirtLeft());
         // The glaze takes a while: a bar over the tray fills with it, short of full until the step is done.
         root.ShowProgress(
             new Vector2(0, 2.6f),
@@ -458,11 +460,23 @@ public sealed class CandiedFruitLayout
             foreach (var tanghulu in tanghulus)
                 tanghulu.Node.PopIn(0.35f);
         });
-        root.Guide(
-            () => step.StepState == StepState.Playing && tanghulus.Exists(stick => stick.Node.Active),
-            stall.Root.AddChild("Candies", stall["candy-2"].Position),
-            haystack
-        );
+        // The hand takes the next candy left to the next free hole, where it stands: one let go over the straw
+        // elsewhere, or over a hole already taken, goes back.
+        root.GuideInTurn([
+            .. tanghulus.SelectMany(candy =>
+                holes.Select(hole =>
+                    (
+                        Due: (Func<bool>)(
+                            () =>
+                                step.StepState == StepState.Playing
+                                && tanghulus.Find(other => other.Node.Active) == candy
+                                && holes.Find(other => other.Enabled) == hole
+                        ),
+                        Path: new[] { candy.Node, hole.Node }
+                    )
+                )
+            ),
+        ]);
         step.OnStepEnding.Bind(() => Celebrate(haystack), () => level.SetWinLevel(WinDelay));
         level.fxEndLevel = root.AddEmitter(Effects.Sparkle with { Area = new(4.6f, 4) }, haystack.Position);
     }

@@ -1,7 +1,7 @@
 namespace Kivora.Easter.MakingCakeLevel;
 
 /// <summary>The bowl of filling. The whisk mixes it for as long as it stirs inside.</summary>
-public sealed class Bowl : DragAndDropByInterface
+public sealed class Bowl : DragAndDropByInterface, IMeasuredWork
 {
     /// <summary>Seconds of whisking that mix it.</summary>
     public float _mixTime = 2.5f;
@@ -17,6 +17,10 @@ public sealed class Bowl : DragAndDropByInterface
     private bool isMixed;
 
     public EventList OnDoneMix { get; } = new();
+
+    public float WorkDone => mixed;
+
+    public Node WorkedOn => Node;
 
     public void DoMixing()
     {

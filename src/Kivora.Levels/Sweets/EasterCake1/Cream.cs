@@ -1,7 +1,7 @@
 namespace Kivora.Easter.MakingCakeLevel;
 
 /// <summary>A swirl of cream that grows while the piping bag is over it, and grows whole when the bag is let go there.</summary>
-public sealed class Cream : Component
+public sealed class Cream : Component, IMeasuredWork
 {
     public required Node _model;
     public required Collider _collider2D;
@@ -13,6 +13,13 @@ public sealed class Cream : Component
     private bool growing;
 
     public EventList OnCreamDone { get; } = new();
+
+    public float WorkDone =>
+        !_collider2D.Enabled ? 1
+        : _model.Active ? Math.Clamp(_model.Scale.X, 0, 1)
+        : 0;
+
+    public Node WorkedOn => _model;
 
     /// <summary>Growing whole, after the bag was let go over it.</summary>
     public bool IsGrowing => growing;

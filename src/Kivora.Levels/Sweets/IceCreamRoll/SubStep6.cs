@@ -1,7 +1,7 @@
 namespace Kivora.Veltor.IceCream1;
 
 /// <summary>One strip, rolled up a stage at each touch of the scraper. It rises along the plate as it rolls.</summary>
-public sealed class SubStep6 : Component
+public sealed class SubStep6 : Component, IMeasuredWork
 {
     /// <summary>Its local height at each stage.</summary>
     public required float[] _heightList;
@@ -36,6 +36,10 @@ public sealed class SubStep6 : Component
     private float _stroked;
 
     public bool IsDone { get; private set; }
+
+    public float WorkDone => IsDone ? 1 : (float)_step / _goCream.Length;
+
+    public Node WorkedOn => Node;
 
     public void AllowCollider(bool allow)
     {

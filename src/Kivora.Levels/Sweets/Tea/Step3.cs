@@ -1,7 +1,7 @@
 namespace Kivora.Veltor.TeaMaker;
 
 /// <summary>The roasting: the leaves are stirred until each has gone through its phases.</summary>
-public sealed class Step3 : TeaStep
+public sealed class Step3 : TeaStep, IMeasuredWork
 {
     private const float FlareInterval = 5;
 
@@ -16,6 +16,11 @@ public sealed class Step3 : TeaStep
     public required Node _goCookTime;
     public required SpriteRenderer _srFlame;
     public required SpriteRenderer _srLadle;
+
+    public float WorkDone => _fryingLeafList.Average(static leaf => leaf.Roasted);
+
+    /// <summary>The wok, which the leaves lie in.</summary>
+    public Node WorkedOn => _fryingLeafList[0].Node.Parent!;
 
     private SoundChannel? _fireSoundChannel;
     private bool _isFryDone;

@@ -19,6 +19,15 @@ public sealed class Step3FryingLeaf : Component
     /// <summary>It has been turned often enough in this phase.</summary>
     public bool Touched { get; private set; }
 
+    /// <summary>How far it has come through its phases, from 0 to 1 once it is roasted.</summary>
+    public float Roasted =>
+        IsDone
+            ? 1
+            : Math.Min(
+                (PhaseLocal + (float)Math.Clamp(TouchesPerPhase - count, 0, TouchesPerPhase) / TouchesPerPhase) / 3,
+                1
+            );
+
     private SpriteRenderer _srLeaf => Node.Sprite;
 
     /// <summary>The pan runs on past the last phase while the ladle rests; a leaf that catches up then is roasted too.</summary>

@@ -4,9 +4,6 @@ namespace Kivora.Playtest;
 
 internal sealed class HairWashWalkthrough : Walkthrough
 {
-    /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
-    public override IEnumerable<Excuse> Exceptions => [Except(Rule.ShowsWhatIsLeft, "hair-middle", Pending.StirBars)];
-
     public override IEnumerable<Move> Moves()
     {
         yield return Drag("bow", to: "dish").Until(StepIs("RemoveDirty"));

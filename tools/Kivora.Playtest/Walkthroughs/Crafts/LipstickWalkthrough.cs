@@ -11,7 +11,6 @@ internal sealed class LipstickWalkthrough : Walkthrough
             Except(Rule.WholePicture, "tweezers", Pending.Picking),
             Except(Rule.EndAtFinger, "peeler", Pending.EndAtFinger),
             Except(Rule.EndAtFinger, "tweezers", Pending.EndAtFinger),
-            Except(Rule.ShowsWhatIsLeft, "scrub-area", Pending.StirBars),
             Except(Rule.StandsStill, "brush", Pending.StandsStill),
             Except(Rule.StandsStill, "cotton", Pending.StandsStill),
             Except(Rule.StandsStill, "mould", Pending.StandsStill),

@@ -7,7 +7,6 @@ internal sealed class CongeeWalkthrough : Walkthrough
         [
             Except(Rule.Answered, "stove-button", Pending.Answers),
             Except(Rule.EndAtFinger, "ladle-grip", Pending.EndAtFinger),
-            Except(Rule.ShowsWhatIsLeft, "pot-target", Pending.StirBars),
         ];
 
     public override IEnumerable<Move> Moves()

@@ -4,16 +4,7 @@ internal sealed class BirthdayCakeWalkthrough : Walkthrough
 {
     /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
     public override IEnumerable<Excuse> Exceptions =>
-        [
-            Except(Rule.Answered, "mould", Pending.Answers),
-            Except(Rule.WholePicture, "mould", Pending.Picking),
-            Except(
-                Rule.HandShows,
-                "hand",
-                "the beat's hand makes one stroke between two marks for each showing, and copying it, showing after showing, does not finish the batter; the hand is to be mended",
-                step: "Beat"
-            ),
-        ];
+        [Except(Rule.Answered, "mould", Pending.Answers), Except(Rule.WholePicture, "mould", Pending.Picking)];
 
     public override IEnumerable<Move> Moves()
     {

@@ -16,12 +16,6 @@ internal sealed class CandiedFruitWalkthrough : Walkthrough
             Except(Rule.EndAtFinger, "stick-1", Pending.EndAtFinger),
             Except(Rule.EndAtFinger, "stick-2", Pending.EndAtFinger),
             Except(Rule.EndAtFinger, "stick-3", Pending.EndAtFinger),
-            Except(
-                Rule.HandShows,
-                "hand",
-                "the glaze's hand runs the same way over the fruit each time, and copying it, showing after showing, leaves the glaze unfinished; the hand is to be mended",
-                step: "Glaze"
-            ),
         ];
 
     public override IEnumerable<Move> Moves()

@@ -10,8 +10,6 @@ internal sealed class EasterCake1Walkthrough : Walkthrough
             Except(Rule.Answered, "knob-2", Pending.Answers),
             Except(Rule.Answered, "knob-3", Pending.Answers),
             Except(Rule.EndAtFinger, "spoon", Pending.EndAtFinger),
-            Except(Rule.ShowsWhatIsLeft, "bowl-target", Pending.StirBars),
-            Except(Rule.ShowsWhatIsLeft, "cake-top", Pending.StirBars),
             Except(Rule.StandsStill, "bag", Pending.StandsStill),
             Except(Rule.StandsStill, "bowl", Pending.StandsStill),
             Except(Rule.StandsStill, "candy", Pending.StandsStill),

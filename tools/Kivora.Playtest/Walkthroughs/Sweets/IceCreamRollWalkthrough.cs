@@ -12,10 +12,6 @@ internal sealed class IceCreamRollWalkthrough : Walkthrough
             Except(Rule.WholePicture, "rolled-1", Pending.Picking),
             Except(Rule.WholePicture, "rolled-2", Pending.Picking),
             Except(Rule.WholePicture, "rolled-3", Pending.Picking),
-            Except(Rule.ShowsWhatIsLeft, "roll-1", Pending.StirBars),
-            Except(Rule.ShowsWhatIsLeft, "roll-2", Pending.StirBars),
-            Except(Rule.ShowsWhatIsLeft, "roll-3", Pending.StirBars),
-            Except(Rule.ShowsWhatIsLeft, "roll-4", Pending.StirBars),
         ];
 
     public override IEnumerable<Move> Moves()

@@ -2,9 +2,6 @@ namespace Kivora.Playtest;
 
 internal sealed class TeaPressingWalkthrough : TeaWalkthrough
 {
-    /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
-    public override IEnumerable<Excuse> Exceptions => [Except(Rule.ShowsWhatIsLeft, "in-wok", Pending.StirBars)];
-
     protected override IEnumerable<Move> Ending()
     {
         yield return Drag("bowl", to: "mould").When(StepIs("Press")).Until(Near("bowl", "bowl-place"));

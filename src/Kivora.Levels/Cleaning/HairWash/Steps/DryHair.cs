@@ -6,7 +6,7 @@ namespace Kivora.HeadWashingLevel;
 /// The dryer is held on the hair until it is dry: the hair flutters in the air, puffs up once it is dry, and the dryer
 /// is put away at the release after that.
 /// </summary>
-public sealed class DryHair : MiniStepBase
+public sealed class DryHair : MiniStepBase, IMeasuredWork
 {
     public const string Idle = "idle",
         Move = "move",
@@ -25,6 +25,11 @@ public sealed class DryHair : MiniStepBase
 
     /// <summary>From 0 to 1, how dry the hair is.</summary>
     public float Share => MathF.Min(1, _currentProgress / _maxProgress);
+
+    public float WorkDone => Share;
+
+    /// <summary>The hair, which the dryer is held on.</summary>
+    public Node WorkedOn => _skeletonAnimation.Node;
 
     public override void InitStep() => base.InitStep();
 

@@ -4,7 +4,7 @@ using Kivora.KorrinHelper;
 namespace Kivora.LipstickLevel;
 
 /// <summary>Scrubs the inside of the case. The foam thickens with every stroke, and a release judges the work.</summary>
-public sealed class CleanTheInside : GuidedStep
+public sealed class CleanTheInside : GuidedStep, IMeasuredWork
 {
     private const float CleanEnough = 0.95f;
 
@@ -21,6 +21,12 @@ public sealed class CleanTheInside : GuidedStep
     private float _progressPercentage;
 
     public Node GOToolScrub => toolScrub.Node;
+
+    /// <summary>Clean enough is full: the release then ends the step.</summary>
+    public float WorkDone => Math.Min(_progressPercentage / CleanEnough, 1);
+
+    /// <summary>The case, whose inside is scrubbed.</summary>
+    public Node WorkedOn => goDirtyInsideLipstick;
 
     /// <summary>The next release ends the step.</summary>
     public bool IsClean => _progressPercentage >= CleanEnough;

@@ -1,0 +1,63 @@
+using Brindle.LevelChargingSort;
+
+namespace Kivora.Levels.Tests;
+
+public sealed class ChargersTests() : LevelTest(ChargersLayout.Entry)
+{
+    [Fact]
+    public void A_strip_with_an_empty_socket_is_refused_at_its_place_and_flies_back()
+    {
+        PlayUntil(() => Level.CurrentStep?.StepState == StepState.Playing);
+        var strip = The<StepPointSort>();
+        var home = strip.Node.Position;
+
+        Drag(home, At("strip-full ghost"));
+        Assert.Equal(1, Voices(ESound.ChargingSort_Wrong_Position));
+        Seconds(0.5f);
+
+        Assert.False(strip.IsPlaced);
+        Assert.True(strip.Node.Position.DistanceTo(home) < 0.01f, $"The strip is at {strip.Node.Position}.");
+        Assert.True(strip.ItemDraggable.Enabled);
+    }
+
+    [Fact]
+    public void A_charger_goes_into_its_socket_wherever_the_strip_has_been_moved()
+    {
+        PlayUntil(() => Level.CurrentStep?.StepState == StepState.Playing);
+        var strip = The<StepPointSort>().Node;
+        var moved = strip.Position + new Vector2(0.4f, 0.6f);
+        Drag(strip.Position, moved);
+        Seconds(0.3f);
+
+        var socket = Find("plug-in-2");
+        Drag(Find("plug-2").Position, socket.Position + new Vector2(0.2f, 0));
+        Frames(2);
+
+        Assert.True(socket.Active);
+        Assert.False(Find("plug-2").Active);
+        Assert.Equal(1, Voices(ESound.ChargingSort_Correct_Position));
+    }
+
+    [Fact]
+    public void The_strip_shows_its_chargers_a_moment_after_the_last_goes_in_and_then_takes_its_place()
+    {
+        PlayUntil(() => Level.CurrentStep?.StepState == StepState.Playing);
+        var strip = The<StepPointSort>();
+        foreach (var index in new[] { 1, 2, 3 })
+            Drag(Find($"plug-{index}").Position, Find($"plug-in-{index}").Position);
+        Assert.False(strip.CanSort);
+        Assert.Equal("strip", strip.Node.Sprite.Sprite!.Name);
+        Seconds(0.1f);
+        Assert.True(strip.CanSort);
+        Assert.Equal("strip-full", strip.Node.Sprite.Sprite!.Name);
+
+        Drag(strip.Node.Position, At("strip-full ghost"));
+        Assert.True(strip.IsPlaced);
+        foreach (var name in new[] { "cable-1", "power-bank", "cable-2" })
+            Drag(Find(name).Position, At($"{name} ghost"));
+        Until(() => Sight.IsWon, seconds: 6);
+    }
+
+    private static int Voices(ESound sound) =>
+        AudioManager.Instance.SoundChannels.Count(channel => channel.IsPlay && channel.SoundKey == sound);
+}
