@@ -337,6 +337,28 @@ public sealed class PlainByDefaultTests : ToolkitTest
     }
 
     [Fact]
+    public void A_quick_click_whose_press_and_release_fall_in_one_frame_puts_the_idle_hand_away()
+    {
+        var handler = BeginWith(root =>
+        {
+            var spoon = Disc(root, "spoon", Home).AddTool(new DragAndDropByCollider()).Node;
+            var handler = root.Guide(() => true, spoon, Disc(root, "bowl", Work));
+            handler.TutorialDisappearTime = 2;
+            return handler;
+        });
+        var hand = handler.Node.Children.Single(child => child.Name == "tutorial hand");
+        Seconds(2.5f);
+        Assert.True(hand.Active);
+
+        Game.Input.Press(Camera.Main.WorldToScreen(Aside));
+        Game.Input.Release();
+        Frames(2);
+        Assert.False(hand.Active, "The click should put the hand away, as a slower tap does.");
+        Seconds(2.5f);
+        Assert.True(hand.Active, "Idle again, the player sees the hand again.");
+    }
+
+    [Fact]
     public void The_idle_hand_lights_its_thing_again_once_the_first_glow_is_over()
     {
         var spoon = BeginWith(root =>

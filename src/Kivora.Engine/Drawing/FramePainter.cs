@@ -327,7 +327,15 @@ internal sealed class FramePainter : IDisposable
         bool showsInside
     )
     {
-        var shape = Halos.Find(Canvas, picture, area, ShapeOf(picture, item), halo.Tint, halo.Reach);
+        var shape = Halos.Find(
+            Canvas,
+            picture,
+            picture.Node.WorldMatrix,
+            area,
+            ShapeOf(picture, item),
+            halo.Tint,
+            halo.Reach
+        );
         if (shape is not null)
         {
             var (screen, alpha) = (context.Canvas, context.Alpha);

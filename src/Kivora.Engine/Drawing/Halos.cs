@@ -14,6 +14,12 @@ internal sealed class Halos : IDisposable
     private const float Growth = 0.6f;
     private const float Softness = 0.25f;
 
+    /// <summary>How much a picture may grow or shrink before its halo is made again, as a part of its size.</summary>
+    private const float MostSwell = 0.05f;
+
+    /// <summary>How far a picture may turn before its halo is made again, in radians: the halo grows by a square.</summary>
+    private const float MostTurn = 0.1f;
+
     private readonly Dictionary<Drawable, Halo> made = [];
     private readonly List<Drawable> gone = [];
     private readonly SKPaint shown = new();
@@ -25,8 +31,8 @@ internal sealed class Halos : IDisposable
     private byte[] grown = [];
 
     private SKSurface? making;
-    private (Key? Key, SKPointI Offset, Color Tint, float Reach, bool OnGpu) makingFor;
-    private (Drawable? Picture, SKPointI Whole) current;
+    private (Key? Key, SKPointI Offset, Vector4 Form, float Turn, Color Tint, float Reach, bool OnGpu) makingFor;
+    private (Drawable? Picture, SKPointI Whole, float Turn, float Scale) current;
 
     /// <summary>The halos kept.</summary>
     public int Count => made.Count;
@@ -40,26 +46,40 @@ internal sealed class Halos : IDisposable
     /// </summary>
     /// <param name="area">The world's box that the halo stays within.</param>
     /// <param name="look">All that the picture's shape depends on, besides its place, or none if it changes by itself.</param>
-    public SKCanvas? Find(SKCanvas canvas, Drawable picture, Rect area, Look? look, Color tint, float reach)
+    /// <param name="pose">The picture's node's place in the world.</param>
+    public SKCanvas? Find(
+        SKCanvas canvas,
+        Drawable picture,
+        in Matrix3x2 pose,
+        Rect area,
+        Look? look,
+        Color tint,
+        float reach
+    )
     {
         var world = canvas.TotalMatrix;
-        var box = SKRectI.Ceiling(world.MapRect(area.ToSkia()), outwards: true);
-        // The halo is made in whole pixels from the picture, so that it can follow its picture from pixel to pixel.
-        var whole = new SKPointI((int)MathF.Floor(world.TransX), (int)MathF.Floor(world.TransY));
+        var device = world.PreConcat(pose.ToSkia());
+        var turn = MathF.Atan2(device.SkewY, device.ScaleX);
+        // The halo keeps to the whole pixel nearest its picture's origin, and follows it from pixel to pixel: the part of
+        // a pixel between is lost in its softness.
+        var whole = new SKPointI((int)MathF.Round(device.TransX), (int)MathF.Round(device.TransY));
+        var drawn = world.MapRect(area.ToSkia());
+        drawn.Offset(whole.X - device.TransX, whole.Y - device.TransY);
+        var box = SKRectI.Ceiling(drawn, outwards: true);
         var offset = new SKPointI(box.Left - whole.X, box.Top - whole.Y);
-        var key = look is { } known
-            ? new Key(
-                known,
-                new(world.ScaleX, world.SkewX, world.SkewY, world.ScaleY),
-                new(world.TransX - whole.X, world.TransY - whole.Y),
-                new(offset.X, offset.Y, box.Width, box.Height),
-                tint,
-                reach
-            )
-            : (Key?)null;
-        current = (picture, whole);
-        if (made.TryGetValue(picture, out var kept) && key is not null && kept.Key == key)
+        var form = new Vector4(device.ScaleX, device.SkewX, device.SkewY, device.ScaleY);
+        var key = look is { } known ? new Key(known, tint, reach) : (Key?)null;
+        if (
+            made.TryGetValue(picture, out var kept)
+            && key is not null
+            && kept.Key == key
+            && Fits(form, turn - kept.Turn, kept.Form) is { } scale
+        )
+        {
+            current = (picture, whole, turn - kept.Turn, scale);
             return null;
+        }
+        current = (picture, whole, 0, 1);
         kept.Image?.Dispose();
         made.Remove(picture);
         if (box.Width <= 0 || box.Height <= 0)
@@ -73,9 +93,11 @@ internal sealed class Halos : IDisposable
         making = gpu is null ? SKSurface.Create(info) : SKSurface.Create(gpu, false, info);
         if (making is null)
             return null;
-        makingFor = (key, offset, tint, MathF.Abs(reach * world.ScaleX), gpu is not null);
+        makingFor = (key, offset, form, turn, tint, MathF.Abs(reach * world.ScaleX), gpu is not null);
         making.Canvas.Clear(SKColors.Transparent);
-        making.Canvas.SetMatrix(SKMatrix.CreateTranslation(-box.Left, -box.Top).PreConcat(world));
+        // The shape is drawn where the picture is, and the halo made from it is laid at whole pixels.
+        var (left, top) = (box.Left - (whole.X - device.TransX), box.Top - (whole.Y - device.TransY));
+        making.Canvas.SetMatrix(SKMatrix.CreateTranslation(-left, -top).PreConcat(world));
         return making.Canvas;
     }
 
@@ -85,14 +107,14 @@ internal sealed class Halos : IDisposable
     {
         if (making is not { } surface)
             return;
-        var (key, offset, tint, reach, onGpu) = makingFor;
+        var (key, offset, form, turn, tint, reach, onGpu) = makingFor;
         key = look is { } known && key is { } found ? found with { Look = known } : null;
         var image = onGpu ? GrownOnGpu(surface, tint, reach) : Grown(surface, tint, reach);
         surface.Dispose();
         making = null;
         if (image is null)
             return;
-        made[current.Picture!] = new(key, image, offset);
+        made[current.Picture!] = new(key, image, offset, form, turn);
         Made++;
     }
 
@@ -102,10 +124,18 @@ internal sealed class Halos : IDisposable
         if (!made.TryGetValue(current.Picture!, out var halo))
             return;
         canvas.Save();
-        canvas.ResetMatrix();
+        var (whole, turn, scale) = (current.Whole, current.Turn, current.Scale);
+        var exact = MathF.Abs(turn) < 1e-5f && scale == 1;
+        canvas.SetMatrix(
+            exact
+                ? SKMatrix.Identity
+                : SKMatrix
+                    .CreateRotation(turn, whole.X, whole.Y)
+                    .PreConcat(SKMatrix.CreateScale(scale, scale, whole.X, whole.Y))
+        );
         shown.Color = SKColors.White.WithAlpha((byte)MathF.Round(Math.Clamp(opacity, 0, 1) * 255));
-        var (x, y) = (halo.Offset.X + current.Whole.X, halo.Offset.Y + current.Whole.Y);
-        canvas.DrawImage(halo.Image, x, y, SKSamplingOptions.Default, shown);
+        var sampling = exact ? SKSamplingOptions.Default : new SKSamplingOptions(SKFilterMode.Linear);
+        canvas.DrawImage(halo.Image, halo.Offset.X + whole.X, halo.Offset.Y + whole.Y, sampling, shown);
         canvas.Restore();
     }
 
@@ -135,6 +165,35 @@ internal sealed class Halos : IDisposable
         making?.Dispose();
         shown.Dispose();
         tinted.Dispose();
+    }
+
+    /// <summary>
+    /// How much larger a halo made for one form of a picture on the screen is drawn for another, if the two differ only by
+    /// a little turn and size: a picture that rocks or swells a little keeps its halo. None if it needs a new one.
+    /// </summary>
+    /// <param name="turned">How far the picture has turned since, in radians.</param>
+    private static float? Fits(Vector4 form, float turned, Vector4 madeFor)
+    {
+        if (MathF.Abs(turned) > MostTurn)
+            return null;
+        // The form turned back as it was when the halo was made.
+        var (cos, sin) = (MathF.Cos(turned), MathF.Sin(turned));
+        var back = new Vector4(
+            cos * form.X + sin * form.Z,
+            cos * form.Y + sin * form.W,
+            cos * form.Z - sin * form.X,
+            cos * form.W - sin * form.Y
+        );
+        var size = MathF.Abs(madeFor.X) + MathF.Abs(madeFor.Y) + MathF.Abs(madeFor.Z) + MathF.Abs(madeFor.W);
+        if (size == 0)
+            return null;
+        var scale = (MathF.Abs(back.X) + MathF.Abs(back.Y) + MathF.Abs(back.Z) + MathF.Abs(back.W)) / size;
+        if (MathF.Abs(scale - 1) > MostSwell)
+            return null;
+        var off = Vector4.Abs(back - madeFor * scale);
+        if (MathF.Max(MathF.Max(off.X, off.Y), MathF.Max(off.Z, off.W)) > size * 1e-3f)
+            return null;
+        return MathF.Abs(scale - 1) < 1e-5f ? 1 : scale;
     }
 
     private static bool Glows(Drawable picture)
@@ -255,7 +314,8 @@ internal sealed class Halos : IDisposable
         Array.Copy(grown, line, count);
     }
 
-    private readonly record struct Key(Look Look, Vector4 Turn, Vector2 Fraction, SKRectI Box, Color Tint, float Reach);
+    private readonly record struct Key(Look Look, Color Tint, float Reach);
 
-    private readonly record struct Halo(Key? Key, SKImage Image, SKPointI Offset);
+    /// <param name="Form">The linear part of the picture's matrix on the screen that it was made for, and <c>Turn</c> its angle.</param>
+    private readonly record struct Halo(Key? Key, SKImage Image, SKPointI Offset, Vector4 Form, float Turn);
 }

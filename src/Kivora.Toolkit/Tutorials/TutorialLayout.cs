@@ -619,8 +619,9 @@ public static class TutorialLayout
     {
         var busySince = float.NegativeInfinity;
         handler.ShowsOnlyWhen = () => Settling.StandsStill(place);
+        // A click whose press and release fall in one frame is a touch too, though the finger is up again at once.
         handler.Node.Watch(
-            () => !Pointer.IsTouching && place.IsLive && when(),
+            () => !Pointer.IsTouching && !Pointer.WentDown && place.IsLive && when(),
             isIdle =>
             {
                 handler.StopCountingCoroutine();

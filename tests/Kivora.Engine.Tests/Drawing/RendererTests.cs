@@ -76,9 +76,16 @@ public class RendererTests : GameTest
         Assert.Equal((1, 1), (halos.Made, halos.Count));
         Assert.True(shots.Distinct().Count() > 5, "The halo should pulse.");
 
+        // A new size or a wide turn makes it again; a move or a little turn takes it along.
         plum.Scale = new(1.2f, 1.2f);
         _ = new Snapshot();
         plum.Position = new(0.25f, 0);
+        Assert.True(new Snapshot()[0.85f, 0] is { Red: > 120 }, "The halo should follow its picture.");
+        Assert.Equal((2, 1), (halos.Made, halos.Count));
+        plum.Angle = 4;
+        Assert.True(new Snapshot()[0.85f, 0] is { Red: > 120 }, "The halo should turn with its picture.");
+        Assert.Equal((2, 1), (halos.Made, halos.Count));
+        plum.Angle = 30;
         _ = new Snapshot();
         Assert.Equal((3, 1), (halos.Made, halos.Count));
         Frames(120);
@@ -108,7 +115,7 @@ public class RendererTests : GameTest
         using var halos = new Halos();
         made.Canvas.Clear(SKColors.Transparent);
         made.Canvas.Translate(x, y);
-        if (halos.Find(made.Canvas, picture, area, null, tint, reach) is { } canvas)
+        if (halos.Find(made.Canvas, picture, Matrix3x2.Identity, area, null, tint, reach) is { } canvas)
             Shape(canvas);
         halos.Finish(null);
         halos.Show(made.Canvas, 1);
@@ -120,7 +127,8 @@ public class RendererTests : GameTest
         using var filter = SKImageFilter.CreateColorFilter(colour, soft);
         using var layer = new SKPaint { ImageFilter = filter };
         expected.Canvas.Clear(SKColors.Transparent);
-        expected.Canvas.Translate(x, y);
+        // A halo keeps to whole pixels.
+        expected.Canvas.Translate(MathF.Round(x), MathF.Round(y));
         expected.Canvas.ClipRect(area.ToSkia());
         expected.Canvas.SaveLayer(area.ToSkia(), layer);
         Shape(expected.Canvas);
