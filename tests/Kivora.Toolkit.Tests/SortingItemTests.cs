@@ -95,6 +95,32 @@ public sealed class SortingItemTests : ToolkitTest
     }
 
     [Fact]
+    public void A_refused_item_showing_what_is_due_lights_it_and_lands_with_a_shake()
+    {
+        Node? due = null;
+        var item = BeginWith(root =>
+        {
+            due = Disc(root, "due", Aside);
+            return AddItem(root, Home);
+        });
+        var angles = new List<float>();
+        item.OnEndDrag.Bind(() => item.Node.FlyHomeShowing(new(Home, 0), [due!]));
+        Drag(Home, Work);
+        Assert.Equal(1, Voices(ESound.Miss));
+        Assert.NotEqual(true, due!.Get<Glow>()?.IsActive);
+        float Tilt() => MathF.Abs(((item.Node.LocalAngle + 180) % 360 + 360) % 360 - 180);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Frames(1);
+            angles.Add(Tilt());
+        }
+        AssertAt(Home, item.Node);
+        Assert.True(angles.Max() > 2, "It landed without a shake.");
+        Assert.True(due.Get<Glow>()?.IsActive, "What was due does not glow.");
+        Assert.Equal(0, Tilt(), 0.01f);
+    }
+
+    [Fact]
     public void A_shuffle_ends_a_drag_silently_and_then_frees_the_item()
     {
         var piece = BeginWith(root => AddItem(root, Home).Node.Add(Piece([root.AddChild("point", Home)])));

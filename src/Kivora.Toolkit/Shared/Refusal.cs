@@ -8,6 +8,10 @@ public static class Refusal
 {
     public const float FlightTime = 0.3f;
 
+    /// <summary>The degrees and seconds of the shake with which a refused thing lands.</summary>
+    private const float NoShake = 9,
+        NoShakeTime = 0.4f;
+
     /// <summary>How far, in screen pixels, the finger must have gone since its press for a release to be a drop.</summary>
     public const float CarryDistance = 30;
 
@@ -36,6 +40,26 @@ public static class Refusal
                 ESound.Miss.Play();
             node.Get<PressKeeper>()?.SendHome();
             return node.MoveTo(home, FlightTime);
+        }
+
+        /// <summary>
+        /// Flies the node home as <see cref="FlyHome"/> does, and says "no" plainly: as it lands, the node gives a shake of
+        /// the head and what it should have gone to glows. A new pick should kill the flight it returns,
+        /// which ends the shake too.
+        /// </summary>
+        /// <param name="due">The places or things that the player is to use instead; one that is gone is passed by.</param>
+        public Tween FlyHomeShowing(Vector3 home, IEnumerable<Node> due, bool withSound = true)
+        {
+            var flight = node.FlyHome(home, withSound);
+            // On landing: the glow that showed the way while it was carried has gone out by then.
+            flight.Then(() =>
+            {
+                node.PunchRotation(NoShake, NoShakeTime, vibrato: 8);
+                foreach (var next in due)
+                    if (next.IsLive)
+                        next.Beckon(Cues.NotYetTime);
+            });
+            return flight;
         }
     }
 }

@@ -37,6 +37,23 @@ public sealed class ChargersTests() : LevelTest(ChargersLayout.Entry)
     }
 
     [Fact]
+    public void A_charger_in_the_wrong_socket_flies_back_while_its_own_socket_lights()
+    {
+        PlayUntil(() => Level.CurrentStep?.StepState == StepState.Playing);
+        var plug = Find("plug-1");
+        var home = plug.Position;
+
+        Drag(home, At("plug-in-3 ghost"));
+        Assert.Equal(1, Voices(ESound.ChargingSort_Wrong_Position));
+        Seconds(0.5f);
+        Assert.True(Find("plug-in-1 ghost").Get<Glow>()?.IsActive, "Its own socket does not light.");
+        Assert.NotEqual(true, Find("plug-in-3 ghost").Get<Glow>()?.IsActive);
+        Seconds(0.3f);
+        Assert.True(plug.Position.DistanceTo(home) < 0.01f, $"The charger is at {plug.Position}.");
+        Assert.False(plug.Require<StepNormalSort>().IsPlaced);
+    }
+
+    [Fact]
     public void A_charger_goes_into_its_socket_wherever_the_strip_has_been_moved()
     {
         PlayUntil(() => Level.CurrentStep?.StepState == StepState.Playing);

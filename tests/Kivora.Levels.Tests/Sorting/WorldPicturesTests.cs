@@ -60,6 +60,7 @@ public sealed class WorldPicturesTests() : LevelTest(WorldPicturesLayout.Entry)
         Drag(grip, wrong);
         Assert.Equal(1, Voices(ESound.ChargingSort_Wrong_Position));
         Seconds(0.5f);
+        Assert.True(first.Place!.Get<Glow>()?.IsActive, "Its own place does not light.");
 
         Assert.True(first.Node.Position.DistanceTo(home) < 0.01f, $"The photo is at {first.Node.Position}.");
         Assert.Equal(ItemDraggable.FirstOrder, first.Node.Sprite.SortingOrder);

@@ -31,6 +31,9 @@ public sealed class ChargersLayout
     private readonly ChargingSortLevel level;
     private readonly Stage desk;
     private readonly List<StepNormalSort> parts = [];
+
+    /// <summary>The picture that shows where each part goes: its ghost, or the empty socket on the strip.</summary>
+    private readonly Dictionary<StepNormalSort, Node> shownPlaces = [];
     private readonly ConditionStep step;
     private StepPointSort? strip;
 
@@ -187,6 +190,7 @@ public sealed class ChargersLayout
             part._fx = node.AddBurst(Effects.Sparkle with { Area = new(1.2f), Burst = 8, Duration = 0 });
             part._fx.Node.KeepScreenSize();
         }
+        shownPlaces[part] = shown ?? part.correctPoints[0];
         Drag(node, part);
     }
 
@@ -212,12 +216,12 @@ public sealed class ChargersLayout
             flight?.Kill();
             home = node.Position3;
         });
-        // Let go on the organiser, above it, or on the strip but not in its place, it flies back; on the desk in front
-        // of the organiser it is only put down.
+        // Let go on the organiser, above it, or on the strip but not in its place, it flies back shaking "no" while
+        // its own place lights; on the desk in front of the organiser it is only put down.
         part.OnMissed.Bind(() =>
         {
             if (Refusal.IsInPlay && (node.Y > OrganiserFront || part != strip && IsOver(node, strip!.Node)))
-                flight = node.FlyHome(home, withSound: false);
+                flight = node.FlyHomeShowing(home, ShownPlace(part), withSound: false);
         });
         part.OnPlaced.Bind(() =>
         {
@@ -230,6 +234,15 @@ public sealed class ChargersLayout
                 node.PunchScale(new Vector2(0.08f, -0.08f), 0.3f, vibrato: 4);
         });
     }
+
+    /// <summary>
+    /// What a refused part lights: its own place, or, for a strip with an empty socket, nothing more, as the empty
+    /// sockets light themselves.
+    /// </summary>
+    private Node[] ShownPlace(StepNormalSort part) =>
+        part is StepPointSort { CanSort: false } ? []
+        : shownPlaces.TryGetValue(part, out var shown) ? [shown]
+        : [.. part.correctPoints];
 
     /// <summary>A faint copy of a picture in its place, which shows until the thing itself lies there.</summary>
     private Node Ghost(string sprite, string place)

@@ -160,12 +160,12 @@ public sealed class WorldPicturesLayout
             flight?.Kill();
             home = item.Node.Position3;
         });
-        // A photo let go on the map but not on its place, or on the album, is refused and flies back; on the desk it
-        // is only put down.
+        // A photo let go on the map but not on its place, or on the album, is refused: it flies back shaking "no",
+        // while its own place lights. On the desk it is only put down.
         item.OnMissed.Add(() =>
         {
             if (Refusal.IsInPlay && (item.Node.Y > study.Sheet.Point("desk-edge").Y || IsOnBook(item.Node)))
-                flight = item.Node.FlyHome(home, withSound: false);
+                flight = item.Node.FlyHomeShowing(home, [ghost], withSound: false);
         });
         item.OnPlaced.Add(() =>
         {
