@@ -73,7 +73,7 @@ public sealed class KeyboardTests() : LevelTest(KeyboardLayout.Entry)
         PlayUntil(() => StateOf("Wipe") == StepState.Playing);
         Release();
 
-        Seconds(12);
+        Seconds(6);
 
         Assert.False(Shows("tutorial hand"));
         Assert.True(Find("cloth").Get<Glow>()?.IsActive);

@@ -68,7 +68,7 @@ public sealed class HairDyeTests() : LevelTest(HairDyeLayout.Entry)
         PlayUntil(() => StateOf("Bottle1") == StepState.Playing);
         Release();
 
-        Seconds(12);
+        Seconds(6);
 
         Assert.False(Shows("tutorial hand"));
         Assert.True(Find("bottle-1").Get<Glow>()?.IsActive);

@@ -12,10 +12,10 @@ public sealed class KeyboardLayout
     /// How long the thing to act on glows before the hand shows the move: long enough for a player to look and try,
     /// since the lit tool among faded ones and the bar tell each move.
     /// </summary>
-    private const float Patience = 8;
+    private const float Patience = 5;
 
     /// <summary>The first move's patience: a player new to the desk looks it over first.</summary>
-    private const float FirstPatience = 15;
+    private const float FirstPatience = 8;
 
     /// <summary>How much of a keycap's picture the puller's jaws must reach: its face, not the gap beside it.</summary>
     private const float CapFace = 0.8f;

@@ -12,10 +12,10 @@ public sealed class HairDyeLayout
     /// How long the thing to act on glows before the hand first shows the move: long enough for a player to look and
     /// try, since the glow, the lit bottle among faded ones and the bar tell each move.
     /// </summary>
-    private const float Patience = 8;
+    private const float Patience = 5;
 
     /// <summary>The first bottle's patience: a player new to the scene looks it over before the first move.</summary>
-    private const float FirstPatience = 15;
+    private const float FirstPatience = 8;
 
     /// <summary>Long enough to see the finished hair sparkle before the win dialog covers it.</summary>
     private const float ShowDyed = 1.2f;
