@@ -18,12 +18,30 @@ public sealed class SofaTests() : LevelTest(SofaLayout.Entry)
         foreach (var pillow in (string[])["pillow-2", "pillow-3", "pillow-4"])
             Drag(At(pillow), At("pillow-away"));
         Seconds(2);
-        Assert.False(Shows("pillow-4"));
+        Assert.True(Find("pillow-4").IsWithin(Find("basket")));
         Assert.Equal(StepState.Playing, StateOf("RemovePillows"));
 
         Tap(At("cockroach"));
         Until(() => StateOf("RemoveTrash") == StepState.Playing, seconds: 3);
         Assert.True(Find("cockroach-rig").Require<ClipPlayer>().Plays(RemovePillows.CockroachGoes));
+    }
+
+    [Fact]
+    public void A_pillow_taken_off_the_sofa_lands_in_the_basket_and_stays_in_sight_until_the_basket_goes()
+    {
+        PlayUntilStep("RemovePillows");
+        Release();
+        Seconds(1);
+        var basket = Picture.BoundsOf(Find("basket-front"));
+        Drag(At("pillow-2"), At("basket"));
+        Seconds(2);
+        var pillow = Find("pillow-2");
+        Assert.True(Shows("pillow-2"), "The pillow should lie in the basket.");
+        Assert.True(
+            basket.Grown(0.1f).Contains(pillow.Position),
+            $"The pillow is at {pillow.Position}, not in {basket}."
+        );
+        Assert.True(pillow.IsWithin(Find("basket")), "The pillow should leave with the basket.");
     }
 
     [Fact]

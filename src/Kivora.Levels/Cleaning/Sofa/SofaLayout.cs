@@ -47,7 +47,7 @@ public sealed partial class SofaLayout
         const string Basket = "basket+basket-front";
         return
         [
-            Hint.Card(room, Hint.Drag("pillow-1", "rug"), Hint.Tap("cockroach")),
+            Hint.Card(room, Hint.Drag("pillow-1", Basket), Hint.Tap("cockroach")),
             Hint.Card(room, Hint.Drag("trash-2", "bin+bin-front"), Hint.Drag("core", "bin+bin-front")),
             Hint.Card(room, Hint.Drag("shirt", Basket), Hint.Drag("sock", Basket)),
             Hint.Card(room, Hint.Drag("remote", "table"), Hint.Drag("glasses", "table"), Hint.Drag("phone", "table")),
@@ -148,12 +148,15 @@ public sealed partial class SofaLayout
                 _cockroachAnimation = rig.Add(new ClipPlayer(comes, goes)),
                 _mouseAnimation = mouse.Add(new ClipPlayer(run)),
                 _cockroachShake = shake,
+                _basket = room["basket"],
+                _basketFront = room["basket-front"],
             }
         );
         turns.Add((step, () => button.SelfCollider2D.Enabled ? [cockroach] : Live(pillows)));
         // The mouse only runs off: a press on it says so, and shows what is to be done instead.
         waiting.Add((room["mouse"], () => true));
-        GuideInTurn(step, pillows, room["pillow-away"], () => !button.SelfCollider2D.Enabled);
+        // The hand carries each pillow to the laundry basket, which glows while one is held, as the place they go.
+        GuideInTurn(step, pillows, room["basket"], () => !button.SelfCollider2D.Enabled);
         Nudge(step, pillows);
         root.Guide(
             () => step.StepState == StepState.Playing && button.SelfCollider2D.Enabled,
