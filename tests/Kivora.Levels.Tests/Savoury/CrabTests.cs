@@ -231,6 +231,17 @@ public sealed class CrabTests() : LevelTest(CrabLayout.Entry)
         Assert.True(Find("roe-1").Get<Glow>()?.IsActive == true, "the roe left to scoop does not glow");
         Assert.True(spoon.Position.DistanceTo(home) < 0.05f, $"the spoon rests at {spoon.Position}");
         Assert.False(Find("cup").Require<Collider>().Enabled);
+
+        // Let go with the finger just beside the cup's rim, it is answered as plainly: a shake and the miss sound.
+        Seconds(1.5f);
+        var beside = Picture.BoundsOf(Find("cup")).Max with { Y = At("cup").Y };
+        var upright = spoon.LocalAngle;
+        Press(home);
+        MoveTo(beside + new Vector2(0.25f, 0), frames: 20);
+        Release();
+        Frames(6);
+        Assert.True(ESound.Miss.IsPlaying, "a spoon let go beside the cup too soon should be answered");
+        Assert.True(MathF.Abs(spoon.LocalAngle - upright) > 1, "the spoon should shake its head");
     }
 
     [Fact]

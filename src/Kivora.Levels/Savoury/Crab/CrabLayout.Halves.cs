@@ -5,6 +5,9 @@ namespace Kivora.CrabLevel;
 
 public sealed partial class CrabLayout
 {
+    /// <summary>How far beside the cup a spoon let go too soon is still answered as brought to it.</summary>
+    private const float NearCup = 0.4f;
+
     private CrabLevelStep3 CleanHalves()
     {
         var halves = GroupAt(
@@ -144,20 +147,22 @@ public sealed partial class CrabLayout
             spoonNode,
             cupNode
         );
-        // The cup takes the roe only once both are scooped: let go over it sooner, the spoon says so with the miss
-        // sound, and the roe still to scoop glows.
+        // The cup takes the roe only once both are scooped: let go on or near it sooner, full or empty, the spoon
+        // shakes its head with the miss sound, and the roe still to scoop hops and glows.
         spoonTool.OnDrop += () =>
         {
             var left = fluids.Where(fluid => fluid.Node.IsLive).ToList();
+            var near = Picture.BoundsOf(cupNode).Grown(NearCup);
             if (
                 cupNode.Collider.Enabled
                 || left.Count == 0
-                || !Picture.BoundsOf(cupNode).Contains(TipOf(spoonNode).Position)
+                || !(near.Contains(TipOf(spoonNode).Position) || near.Contains(Pointer.WorldPosition))
             )
                 return;
             ESound.Miss.Play();
+            spoonNode.Refuse();
             foreach (var fluid in left)
-                fluid.Node.Beckon(Cues.NotYetTime);
+                fluid.Node.ShowDue(Cues.NotYetTime);
         };
         foreach (var part in parts)
             Guide(
