@@ -245,7 +245,7 @@ public sealed class ChristmasTreeLayout
                 Speed = (1.2f, 2.4f),
                 Gravity = 8,
                 Area = new(0.3f, 0.1f),
-                Life = (0.45f, 0.65f),
+                Life = (0.3f, 0.42f),
                 Size = (0.45f, 0.75f),
             }
         );

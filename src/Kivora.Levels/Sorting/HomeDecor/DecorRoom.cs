@@ -124,8 +124,21 @@ public sealed class DecorRoom
         return made;
     }
 
-    /// <summary>The idle hand taps the box while it is shut, and whenever nothing on the floor can go in.</summary>
-    public void GuideBox() => root.GuideWhenIdle(() => Next() is null && box is { CanInteract: true }, BoxNode);
+    /// <summary>
+    /// The idle hand taps the box while it is shut, and whenever nothing on the floor can go in. It taps low on the
+    /// box's front, so that it leaves most of the open top and what comes out of it in sight, and each tap that the box
+    /// takes starts the whole patience again.
+    /// </summary>
+    public void GuideBox()
+    {
+        var bounds = Picture.BoundsOf(BoxNode);
+        var front = BoxNode.AddChild(
+            $"{prefix}box front",
+            new Vector2(bounds.Center.X + bounds.Width * 0.2f, bounds.Min.Y + bounds.Height * 0.15f) - BoxNode.Position
+        );
+        var guide = root.GuideWhenIdle(() => Next() is null && box is { CanInteract: true }, front);
+        box!.OnTapped.Bind(() => guide.StartCounting());
+    }
 
     /// <summary>The decorations hop in their places one after another, from left to right.</summary>
     public void Celebrate()

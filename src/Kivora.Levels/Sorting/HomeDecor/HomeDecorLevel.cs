@@ -13,6 +13,9 @@ public class HomeDecorLevel : GameLevel, IBoxOwner
     public const float WideSize = 10;
     public const float RoomSize = 7.5f;
 
+    /// <summary>The camera as the finished room is shown: a little wider than the room, and no wider than its wall.</summary>
+    public const float FinaleSize = 8.4f;
+
     /// <summary>The box's local y while it waits above the room.</summary>
     internal const float HiddenY = 10;
 
@@ -46,7 +49,7 @@ public class HomeDecorLevel : GameLevel, IBoxOwner
         base.EndLevel();
         _blingEffect.Node.Show();
         _blingEffect.Play();
-        CameraController.Instance.SetSizeWithTween(WideSize, 1);
+        CameraController.Instance.SetSizeWithTween(FinaleSize, 1);
         ESound.Reriva_blink.Play();
         LevelManager.Instance.WinLevel(1.5f);
     }
