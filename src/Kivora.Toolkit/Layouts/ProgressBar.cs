@@ -167,6 +167,7 @@ public static class ProgressBars
                         var now = work.WorkDone;
                         if (now != last)
                             (lastWorked, last) = (Time.Elapsed, now);
+                        // The look through the level for another bar comes last: work at rest asks nothing of it.
                         if (!work.WorkedOn.IsLive || Time.Elapsed - lastWorked > StaysAfterStroke)
                             return false;
                         if (AnotherShows(level, bar!))

@@ -5,6 +5,22 @@ namespace Kivora.Levels.Tests;
 public sealed class ChargersTests() : LevelTest(ChargersLayout.Entry)
 {
     [Fact]
+    public void The_first_idle_hand_waits_as_long_as_other_levels_first_hands_do()
+    {
+        var shown = 0;
+        foreach (
+            var handler in Sight.Scene.GetAllInChildren<Kivora.KorrinTutorial.TutorialEventHandler>(
+                includeInactive: true
+            )
+        )
+            handler.OnPlayTutorial.Add(() => shown++);
+        Seconds(4);
+        Assert.Equal(0, shown);
+        Seconds(2.5f);
+        Assert.True(shown > 0, "No hand showed after six idle seconds.");
+    }
+
+    [Fact]
     public void A_strip_with_an_empty_socket_is_refused_at_its_place_and_flies_back()
     {
         PlayUntil(() => Level.CurrentStep?.StepState == StepState.Playing);

@@ -46,6 +46,53 @@ public sealed class FlowersTests() : LevelTest(FlowersLayout.Entry)
     }
 
     [Fact]
+    public void Every_flower_is_taken_by_its_bloom_and_its_stem_as_well_as_by_its_roots()
+    {
+        PlayUntilStep("Plant");
+        // Long enough for the first flower to glow and the hand to show it.
+        Seconds(8);
+        foreach (var index in Enumerable.Range(1, 5))
+        {
+            var flower = Find($"flower-{index}");
+            var box = Picture.BoundsOf(flower);
+            foreach (var share in new[] { 0.88f, 0.6f })
+            {
+                var from = new Vector2(box.Center.X, box.Min.Y + share * box.Size.Y);
+                var before = flower.Position;
+                Drag(from, from + new Vector2(0.3f, 0.6f));
+                Seconds(0.3f);
+                Assert.True(
+                    flower.Position.DistanceTo(before) > 0.2f,
+                    $"flower-{index} pressed at {share:P0} of its height stayed at {flower.Position}."
+                );
+            }
+        }
+        Assert.Equal(5, Hearts);
+    }
+
+    [Fact]
+    public void A_flower_held_by_its_bloom_is_planted_where_the_bloom_or_the_roots_are_let_go_over_the_box()
+    {
+        PlayUntilStep("Plant");
+        Seconds(1.5f);
+        var (tulip, rose) = (Find("flower-1"), Find("flower-5"));
+        var (second, fourth) = (At("slot-2"), At("slot-4"));
+        var bloom = tulip.Position + new Vector2(0, 0.9f * (Picture.BoundsOf(tulip).Max.Y - tulip.Position.Y));
+        // The bloom is let go over the second hole: the middle lies far below it, but the finger is over the box.
+        Drag(bloom, second);
+        Seconds(0.3f);
+        Assert.True(tulip.Position.DistanceTo(second) < 0.01f, $"The tulip is at {tulip.Position}.");
+
+        // The rose, held by its bloom high above the box, has its roots over the fourth hole.
+        var roseBloom = rose.Position + new Vector2(0, 0.9f * (Picture.BoundsOf(rose).Max.Y - rose.Position.Y));
+        var roots = new Vector2(rose.Position.X, Picture.BoundsOf(rose).Min.Y + 0.15f * Picture.BoundsOf(rose).Size.Y);
+        Drag(roseBloom, roseBloom + (fourth - roots));
+        Seconds(0.3f);
+        Assert.True(rose.Position.DistanceTo(fourth) < 0.01f, $"The rose is at {rose.Position}.");
+        Assert.Equal(5, Hearts);
+    }
+
+    [Fact]
     public void A_flower_put_down_on_the_lawn_stays_there_tilted_and_can_be_planted_from_there()
     {
         PlayUntilStep("Plant");

@@ -7,6 +7,22 @@ public sealed class WorldPicturesTests() : LevelTest(WorldPicturesLayout.Entry)
     private const int Photos = 6;
 
     [Fact]
+    public void The_first_idle_hand_waits_as_long_as_other_levels_first_hands_do()
+    {
+        var shown = 0;
+        foreach (
+            var handler in Sight.Scene.GetAllInChildren<Kivora.KorrinTutorial.TutorialEventHandler>(
+                includeInactive: true
+            )
+        )
+            handler.OnPlayTutorial.Add(() => shown++);
+        Seconds(4);
+        Assert.Equal(0, shown);
+        Seconds(2.5f);
+        Assert.True(shown > 0, "No hand showed after six idle seconds.");
+    }
+
+    [Fact]
     public void Each_press_of_the_album_brings_out_one_photo_that_rises_before_it_can_be_taken()
     {
         var photo = Spawned(1)[0];

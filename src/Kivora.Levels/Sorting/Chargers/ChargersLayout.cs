@@ -75,6 +75,9 @@ public sealed class ChargersLayout
             Guide(part);
     }
 
+    /// <summary>The idle seconds before the hand shows the next part, once a part has been taken.</summary>
+    private const float LaterHandTime = 3;
+
     public static LevelEntry Entry { get; } =
         new(33, "chargers", Category.Unpacking, "Sorting/Chargers", root => new ChargersLayout(root).level)
         {
@@ -248,12 +251,15 @@ public sealed class ChargersLayout
     {
         var place = part.correctPoints[0];
         var target = place.Active ? place : strip!.Node.Children.First(child => child.Name == $"{place.Name} ghost");
-        root.Guide(
+        var hand = root.Guide(
             () =>
                 step.StepState == StepState.Playing && !part.IsPlaced && (part.ItemDraggable.IsHeld || Next() == part),
             part.Node,
             target
-        ).TutorialDisappearTime = 3;
+        );
+        // The first hand waits as long as any level's first does; once a part has been taken, the hand comes sooner.
+        foreach (var other in parts)
+            other.ItemDraggable.OnBeginDrag.Bind(() => hand.TutorialDisappearTime = LaterHandTime);
     }
 
     /// <summary>What the idle hand takes: the chargers first, then the rest, and the strip once it is full.</summary>

@@ -10,6 +10,9 @@ public class FlowerSort : Component
 {
     private const int LiftOrders = 20;
 
+    /// <summary>Where the middle of the root ball lies, as a share of the flower's height from its foot.</summary>
+    private const float RootShare = 0.15f;
+
     /// <summary>How far from a slot, in the plane, a drop still plants.</summary>
     public float distance = 0.5f;
 
@@ -21,6 +24,12 @@ public class FlowerSort : Component
 
     /// <summary>Lifted when picked, and never lowered.</summary>
     public bool _isUp;
+
+    /// <summary>
+    /// Whether a world point lies over the planting area, over which a drop plants the flower in the free slot beside what lay over it, the finger or
+    /// the root ball, wherever the flower was held: it is taken by its whole picture, not only by its middle.
+    /// </summary>
+    public Func<Vector2, bool>? isOverPlanting;
 
     /// <summary>The slots that it may go into. A used slot is destroyed, for every flower that lists it.</summary>
     public required Node[] correctPoints;
@@ -53,7 +62,7 @@ public class FlowerSort : Component
         if (Feedback.IsPointerOverUI)
             return;
         tween?.Kill();
-        if (draggable.FirstPointWithin(distance, correctPoints) is { } point)
+        if ((draggable.NearestPointWithin(distance, correctPoints) ?? SlotUnderDrop()) is { } point)
         {
             _fxCorrect?.Play();
             ESound.Attach_Leaf.Play();
@@ -86,6 +95,24 @@ public class FlowerSort : Component
         Node.KillTweens();
         draggable.OnBeginDrag.Remove(OnBeginDrag);
         draggable.OnEndDrag.Remove(OnEndDrag);
+    }
+
+    /// <summary>
+    /// The free slot beside the finger or the root ball, whichever lies over the planting area: a drop over a used
+    /// hole finds none.
+    /// </summary>
+    private Node? SlotUnderDrop()
+    {
+        if (isOverPlanting is not { } isOver)
+            return null;
+        var box = Picture.BoundsOf(Node);
+        var roots = new Vector2(Node.Position.X, box.Min.Y + RootShare * box.Size.Y);
+        foreach (var over in new[] { Pointer.WorldPosition, roots })
+            if (isOver(over))
+                return correctPoints
+                    .Where(slot => slot.Exists() && MathF.Abs(slot.Position.X - over.X) <= distance)
+                    .MinBy(slot => MathF.Abs(slot.Position.X - over.X));
+        return null;
     }
 
     private void Lower()

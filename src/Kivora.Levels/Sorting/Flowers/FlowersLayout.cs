@@ -212,6 +212,7 @@ public sealed class FlowersLayout
                 _targetSortingOrder = PlantedOrder + 2,
                 distance = SlotReach,
                 correctPoints = slots,
+                isOverPlanting = point => garden.Sheet.Area("box-area").Contains(point),
             }
         );
         flowers.Add(item);

@@ -78,12 +78,17 @@ public sealed class WorldPicturesLayout
         // A corner of each photo still inside peeks out of its pages; one goes with each press.
         step.OnItemSpawned.Add(_ => tabs[step.ItemsLeft].Hide());
         button.OnClick.Bind(() => book.PunchScale(new Vector2(0.06f, -0.05f), 0.3f, vibrato: 4));
-        // The album is what to press whenever no photo is out.
-        root.Guide(
+        // The album is what to press whenever no photo is out. The first hand waits as long as any level's first
+        // does; once the album has been pressed, the hand comes back to it sooner.
+        var albumHand = root.Guide(
             () => step.StepState == StepState.Playing && cover.Node.Active && loose.Count == 0,
             book
-        ).TutorialDisappearTime = 1.5f;
+        );
+        button.OnClick.Bind(() => albumHand.TutorialDisappearTime = AlbumAgainTime);
     }
+
+    /// <summary>The idle seconds before the hand shows the album again, once it has been pressed.</summary>
+    private const float AlbumAgainTime = 1.5f;
 
     public static LevelEntry Entry { get; } =
         new(

@@ -17,7 +17,16 @@ public sealed class Step3 : TeaStep, IMeasuredWork
     public required SpriteRenderer _srFlame;
     public required SpriteRenderer _srLadle;
 
-    public float WorkDone => _fryingLeafList.Average(static leaf => leaf.Roasted);
+    public float WorkDone
+    {
+        get
+        {
+            var roasted = 0f;
+            foreach (var leaf in _fryingLeafList)
+                roasted += leaf.Roasted;
+            return roasted / _fryingLeafList.Length;
+        }
+    }
 
     /// <summary>The wok, which the leaves lie in.</summary>
     public Node WorkedOn => _fryingLeafList[0].Node.Parent!;
