@@ -7,7 +7,8 @@ namespace Kivora.LevelHomeDecor;
 /// <param name="Name">Its sprite, drawn where it goes.</param>
 /// <param name="After">The decoration that must be in place first; its own place shows only then.</param>
 /// <param name="Places">The places it may go, which others may share; by default its own <c>place-NAME</c>.</param>
-public sealed record Decor(string Name, string? After = null, string[]? Places = null)
+/// <param name="Faint">Its place shows faintly until <paramref name="After"/> is in, so the room tells what is to come.</param>
+public sealed record Decor(string Name, string? After = null, string[]? Places = null, bool Faint = false)
 {
     public IEnumerable<string> PlaceNames => Places ?? [$"place-{Name}"];
 }
@@ -24,6 +25,9 @@ public sealed class DecorRoom
 
     /// <summary>In degrees, the most that a drop leaves a decoration askew.</summary>
     private const float MaxTilt = 10;
+
+    /// <summary>How strongly a place shows while what it waits for is not yet in.</summary>
+    private const float FaintAlpha = 0.35f;
 
     private readonly Node root;
     private readonly Stage stage;
@@ -93,10 +97,16 @@ public sealed class DecorRoom
         var before = decor.After is { } after ? byName[after] : null;
         if (before is not null)
             foreach (var place in places)
-            {
-                place.Hide();
-                root.Watch(() => before.Placed, placed => place.Active = placed);
-            }
+                if (decor.Faint && place.Sprite is { } outline)
+                {
+                    outline.Alpha = FaintAlpha;
+                    root.Watch(() => before.Placed, placed => outline.Alpha = placed ? 1 : FaintAlpha);
+                }
+                else
+                {
+                    place.Hide();
+                    root.Watch(() => before.Placed, placed => place.Active = placed);
+                }
 
         var home = Vector3.Zero;
         item.OnBeginDrag.Bind(() => home = node.Position3);
