@@ -404,6 +404,35 @@ public static class TutorialLayout
             return;
         Node? outline = null;
         var beckoned = false;
+        // A tap on the thing, where it must be carried, lights where it goes a moment, so that the tap is answered.
+        guide.Add(
+            new TapShowsWay(
+                thing,
+                when,
+                () =>
+                {
+                    if (!target.IsLive)
+                        return;
+                    if (Lit(target).Any())
+                    {
+                        target.Beckon(Cues.NotYetTime);
+                        return;
+                    }
+                    outline ??= OutlineOf(guide, target);
+                    Fit(outline, target, thing);
+                    outline.Show();
+                    var shown = outline;
+                    guide.After(
+                        Cues.NotYetTime,
+                        () =>
+                        {
+                            if (!IsCarried(thing))
+                                shown.Hide();
+                        }
+                    );
+                }
+            )
+        );
         guide.Watch(
             () => target.IsLive && IsCarried(thing) && !Rubs(thing) && when(),
             carried =>
@@ -428,6 +457,23 @@ public static class TutorialLayout
                 outline.Show();
             }
         );
+    }
+
+    /// <summary>Notices a press on a thing that is let go where it was pressed, while the thing is due.</summary>
+    private sealed class TapShowsWay(Node thing, Func<bool> when, Action answer) : Component
+    {
+        private bool pressedOn;
+
+        protected override void OnLateUpdate()
+        {
+            if (Pointer.WentDown)
+                pressedOn = Pointer.Target is { } held && held.IsWithin(thing);
+            if (!Pointer.WentUp || !pressedOn)
+                return;
+            pressedOn = false;
+            if (!Refusal.WasCarried && thing.IsLive && when())
+                answer();
+        }
     }
 
     /// <summary>Whether a tool works a surface as it is carried over it: its way ends in a rub, not a drop.</summary>
