@@ -44,6 +44,12 @@ public sealed class PawCareLayout
                 "fuzz",
                 "mist",
                 "balm",
+                "cream-mark-1",
+                "cream-mark-2",
+                "cream-mark-3",
+                "cream-mark-4",
+                "cream-mark-5",
+                "cream-mark-6",
                 "claw-cut-1",
                 "claw-cut-2",
                 "claw-cut-3",
@@ -309,6 +315,16 @@ public sealed class PawCareLayout
             }
         );
         root.Guide(step, tube, balm.Node);
+        // Each bean that still wants balm is ringed while the tube is due, until it is creamed.
+        var marks = salon.Series("cream-mark");
+        foreach (var mark in marks)
+            mark.Hide();
+        step.OnStartStep.Bind(() =>
+        {
+            foreach (var mark in marks)
+                mark.FadeIn(0.3f);
+        });
+        root.Add(new CreamMarks(balm, marks, () => step.StepState == StepState.Playing));
         return step;
     }
 }
