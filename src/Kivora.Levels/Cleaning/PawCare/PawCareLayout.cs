@@ -10,6 +10,9 @@ public sealed class PawCareLayout
     private const float TurnedAside = -14;
     private const float PawSize = 1.12f;
 
+    /// <summary>How long after a short spray the hand comes to show the sweep.</summary>
+    private const float SweepAnswerDelay = 0.4f;
+
     private static readonly Color Fur = Color.Hex("#eab07a");
     private static readonly Color Mist = Color.Hex("#bfe6ff");
 
@@ -272,7 +275,25 @@ public sealed class PawCareLayout
                 _step4 = wash._dirtSurface,
             }
         );
-        root.Guide(step, spray, mist.Node);
+        var hand = root.Guide(step, spray, mist.Node);
+        // The mist covers only where it is swept: a spray let go before the paw is covered brings the hand at once,
+        // sweeping it over the paw.
+        root.Watch(
+            () => Pointer.IsPressed,
+            pressed =>
+            {
+                if (pressed || step.StepState != StepState.Playing || mist.DoneShare <= 0)
+                    return;
+                root.After(
+                    SweepAnswerDelay,
+                    () =>
+                    {
+                        if (step.StepState == StepState.Playing && !Pointer.IsPressed && mist.DoneShare < Item4.Covered)
+                            hand.PlayTutorial();
+                    }
+                );
+            }
+        );
         return step;
     }
 
