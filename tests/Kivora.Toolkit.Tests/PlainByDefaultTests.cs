@@ -25,13 +25,24 @@ public sealed class PlainByDefaultTests : ToolkitTest
         Frames(3);
         Assert.Equal(0, Voices(ESound.Miss));
 
+        // A drag of it is answered as plainly as a press: it shakes its head, wide, and stays; the spoon hops.
         Press(OtherHome);
-        Frames(5);
-        Assert.NotEqual(0, glasses.LocalAngle, 1);
-        Assert.True(Voices(ESound.Miss) > 0);
+        var (tilt, hop, heard) = (0f, 0f, false);
+        for (var frame = 0; frame < 20; frame++)
+        {
+            MoveTo(OtherHome + new Vector2(0, 0.1f * frame), 1);
+            tilt = MathF.Max(tilt, MathF.Min(glasses.LocalAngle, 360 - glasses.LocalAngle));
+            hop = MathF.Max(hop, spoon.Scale.X - 1);
+            heard |= Voices(ESound.Miss) > 0;
+        }
+        Assert.True(heard, "The press should be answered with the miss sound.");
+        Assert.True(tilt > 10, $"The glasses tilted by only {tilt} degrees.");
+        Assert.True(hop > 0.05f, $"What is due hopped by {hop}.");
         Assert.True(spoon.Get<Glow>()?.IsActive, "What is due should light up.");
         Release();
+        Seconds(1);
         AssertAt(OtherHome, glasses);
+        Assert.Equal(1, spoon.Scale.X, 0.01f);
 
         // The thing that was lit is taken: it acts, and goes out.
         Seconds(1);
@@ -249,6 +260,35 @@ public sealed class PlainByDefaultTests : ToolkitTest
         Release();
         Frames(2);
         Assert.False(bowl.Get<Glow>()?.IsActive == true);
+    }
+
+    [Fact]
+    public void A_tap_on_a_thing_that_must_be_carried_lights_where_it_goes_a_moment()
+    {
+        var (bowl, spot) = BeginWith(root =>
+        {
+            var spot = root.AddChild("rug spot", Work);
+            spot.Add(new BoxCollider { Size = new(1.5f, 1) });
+            var cushion = Disc(root, "cushion", Home).AddTool(new DragAndDropByCollider()).Node;
+            root.Guide(() => true, cushion, spot);
+            var spoon = Disc(root, "spoon", OtherHome).AddTool(new DragAndDropByCollider()).Node;
+            var bowl = Disc(root, "bowl", Aside);
+            root.Guide(() => true, spoon, bowl);
+            return (bowl, spot);
+        });
+        Seconds(TutorialLayout.DueGlowTime + 1);
+        Assert.False(bowl.Get<Glow>()?.IsActive == true);
+
+        Tap(OtherHome);
+        Frames(2);
+        Assert.True(bowl.Get<Glow>()?.IsActive, "A tap on the spoon should light the bowl it goes to.");
+        Tap(Home);
+        Frames(2);
+        Assert.True(Find<Polyline>("rug spot outline").Node.Active, "A tap on the cushion should show its place.");
+        Seconds(Cues.NotYetTime + 1);
+        Assert.False(bowl.Get<Glow>()?.IsActive == true);
+        Assert.False(Find<Polyline>("rug spot outline").Node.Active);
+        Assert.NotNull(spot);
     }
 
     [Fact]

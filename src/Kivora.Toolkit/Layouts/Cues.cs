@@ -6,6 +6,14 @@ public static class Cues
     private const float NudgeAngle = 9;
     private const float NudgeTime = 0.5f;
 
+    // The "no" of a thing pressed out of turn: it shakes its head, plainly wider and longer than the nudge that only
+    // draws the eye, and what is due instead hops as it lights. It turns and never moves, so that it stays at rest and
+    // ready to be taken the moment its turn comes.
+    private const float RefuseAngle = 16;
+    private const float RefuseTime = 0.9f;
+    private const float HopAmount = 0.16f;
+    private const float HopTime = 0.6f;
+
     /// <summary>How long the answer to an early press lasts: long enough to be seen after a glance elsewhere.</summary>
     public const float NotYetTime = 2;
 
@@ -16,6 +24,24 @@ public static class Cues
     {
         /// <summary>A short wiggle about where it lies.</summary>
         public Tween Nudge() => node.PunchRotation(NudgeAngle, NudgeTime, vibrato: 6);
+
+        /// <summary>
+        /// The answer to a press or a drag out of turn, without the sound: the thing shakes its head, and comes back to
+        /// how it lay. Complete the tween it returns before the next.
+        /// </summary>
+        public Tween Refuse() => node.PunchRotation(RefuseAngle, RefuseTime, vibrato: 12, elasticity: 0.7f);
+
+        /// <summary>
+        /// Shows the node as the thing to take first: it glows for so many seconds, and gives a hop, so that it reads
+        /// as an answer and not as decoration.
+        /// </summary>
+        public void ShowDue(float seconds)
+        {
+            node.Beckon(seconds);
+            node.Get<RefusedShake>()?.Hop?.Complete();
+            var hop = node.PunchScale(HopAmount, HopTime, vibrato: 4, elasticity: 0.5f);
+            (node.Get<RefusedShake>() ?? node.Add(new RefusedShake())).Hop = hop;
+        }
 
         /// <summary>
         /// Draws the node's pictures faded while it waits for its turn, and whole again once it comes, so that the order
@@ -42,9 +68,9 @@ public static class Cues
         {
             ESound.Miss.Play();
             node.Get<ShutAnswer>()?.Wiggle?.Complete();
-            var wiggle = node.PunchRotation(NudgeAngle, 2 * NudgeTime, vibrato: 10);
+            var wiggle = node.Refuse();
             (node.Get<ShutAnswer>() ?? node.Add(new ShutAnswer())).Wiggle = wiggle;
-            node.Beckon(NotYetTime);
+            node.ShowDue(NotYetTime);
         }
 
         /// <summary>
@@ -76,11 +102,11 @@ public static class Cues
                     if (!Picture.BoundsOf(node).Contains(Pointer.WorldPosition))
                         return;
                     wiggle?.Complete();
-                    wiggle = node.PunchRotation(NudgeAngle, 2 * NudgeTime, vibrato: 10);
+                    wiggle = node.Refuse();
                     ESound.Miss.Play();
                     foreach (var next in due())
                     {
-                        next.Beckon(NotYetTime);
+                        next.ShowDue(NotYetTime);
                         if (!lit.Contains(next))
                             lit.Add(next);
                     }
@@ -117,6 +143,12 @@ public static class Cues
     private sealed class ShutAnswer : Component
     {
         public Tween? Wiggle;
+    }
+
+    /// <summary>The running hop of a thing shown as due, ended before the next, so that two never add up to a swell.</summary>
+    private sealed class RefusedShake : Component
+    {
+        public Tween? Hop;
     }
 
     /// <summary>

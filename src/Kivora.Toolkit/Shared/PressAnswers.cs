@@ -2,7 +2,7 @@ namespace Kivora.Toolkit;
 
 /// <summary>
 /// Answers every press on a level's thing that takes no press now (a tool whose turn has not come, one put away, one
-/// whose step is over): it wiggles with the miss sound, and what the level's guides say is due glows, so that the
+/// whose step is over): it shakes its head with the miss sound, and what the level's guides say is due hops and glows, so that the
 /// player sees "not yet" and what to do instead. A level gets it by wiring a tool or a guide.
 /// </summary>
 public sealed class PressAnswers : Component
@@ -49,11 +49,11 @@ public sealed class PressAnswers : Component
     internal void Answer(Node thing, IEnumerable<Node> due)
     {
         wiggle?.Complete();
-        wiggle = thing.PunchRotation(9, 1, vibrato: 10);
+        wiggle = thing.Refuse();
         ESound.Miss.Play();
         foreach (var next in due)
         {
-            next.Beckon(Cues.NotYetTime);
+            next.ShowDue(Cues.NotYetTime);
             if (!lit.Contains(next))
                 lit.Add(next);
         }

@@ -26,6 +26,8 @@ public sealed class PawCareLayout
         level = root.Add<StepController>();
         controller = root.Add<FootCatController>();
         salon = root.AddStage(Entry.Sheet("salon"));
+        // A dashed line across each claw from the first frame, gone as its claw is cut.
+        salon.NewGroup("cut-lines", salon.Series("cut-line").Select(line => line.Name));
         paw = salon.Group(
             "paw",
             [
@@ -67,14 +69,14 @@ public sealed class PawCareLayout
         level.NextHintAfter(trim, epilate, wash, spray);
         // The scissors come first, and say so while the paw is still turning up; each tool after them shines the
         // moment its turn comes, before its step has even started.
-        turn.OnStartStep.Bind(scissors.Node.Cue);
+        turn.OnStartStep.Bind(() => scissors.Node.Beckon(TutorialLayout.DueGlowTime));
         foreach (var tool in root.GetAllInChildren<DragItemFootCat>())
             root.Watch(
                 () => controller.CurrentStep == tool._indexStep,
                 isDue =>
                 {
                     if (isDue)
-                        tool.Node.Cue();
+                        tool.Node.Beckon(TutorialLayout.DueGlowTime);
                 }
             );
         level.CollectTools();
@@ -111,16 +113,19 @@ public sealed class PawCareLayout
     {
         var node = salon["scissors"];
         var shut = salon["scissors-shut"];
+        var lines = salon.Series("cut-line");
         var nails = salon
             .Series("claw")
-            .Select(claw =>
-                claw.Add(
-                    new NailItem
-                    {
-                        _polygonCollider = claw.Add(new PolygonCollider { Points = claw.Sprite.Sprite!.Outline }),
-                        _spriteNail = claw.Sprite,
-                    }
-                )
+            .Select(
+                (claw, i) =>
+                    claw.Add(
+                        new NailItem
+                        {
+                            _polygonCollider = claw.Add(new PolygonCollider { Points = claw.Sprite.Sprite!.Outline }),
+                            _spriteNail = claw.Sprite,
+                            _cutLine = lines[i],
+                        }
+                    )
             )
             .ToList();
         var scissors = node.AddTool(
@@ -153,8 +158,6 @@ public sealed class PawCareLayout
             }
         );
         scissors._step2 = step;
-        lines.Hide();
-        step.OnStepEnding.BindOnce(() => lines.FadeOut());
         var claws = salon.Series("claw");
         foreach (var claw in claws)
             root.Guide(
