@@ -37,7 +37,7 @@ public sealed class ChristmasTreeLayout
     /// How long the first tool and the pot glow together before the hand shows the move: the picture tells the first
     /// move, and a player who looks the room over first is not shown it.
     /// </summary>
-    private const float FirstHandPatience = 18;
+    private const float FirstHandPatience = 8;
 
     /// <summary>The seconds a growth takes. The next tool may be taken meanwhile.</summary>
     private const float GrowTime = 0.8f;
