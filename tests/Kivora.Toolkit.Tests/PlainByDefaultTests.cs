@@ -263,6 +263,35 @@ public sealed class PlainByDefaultTests : ToolkitTest
     }
 
     [Fact]
+    public void A_tap_on_a_thing_that_must_be_carried_lights_where_it_goes_a_moment()
+    {
+        var (bowl, spot) = BeginWith(root =>
+        {
+            var spot = root.AddChild("rug spot", Work);
+            spot.Add(new BoxCollider { Size = new(1.5f, 1) });
+            var cushion = Disc(root, "cushion", Home).AddTool(new DragAndDropByCollider()).Node;
+            root.Guide(() => true, cushion, spot);
+            var spoon = Disc(root, "spoon", OtherHome).AddTool(new DragAndDropByCollider()).Node;
+            var bowl = Disc(root, "bowl", Aside);
+            root.Guide(() => true, spoon, bowl);
+            return (bowl, spot);
+        });
+        Seconds(TutorialLayout.DueGlowTime + 1);
+        Assert.False(bowl.Get<Glow>()?.IsActive == true);
+
+        Tap(OtherHome);
+        Frames(2);
+        Assert.True(bowl.Get<Glow>()?.IsActive, "A tap on the spoon should light the bowl it goes to.");
+        Tap(Home);
+        Frames(2);
+        Assert.True(Find<Polyline>("rug spot outline").Node.Active, "A tap on the cushion should show its place.");
+        Seconds(Cues.NotYetTime + 1);
+        Assert.False(bowl.Get<Glow>()?.IsActive == true);
+        Assert.False(Find<Polyline>("rug spot outline").Node.Active);
+        Assert.NotNull(spot);
+    }
+
+    [Fact]
     public void A_tool_that_slides_in_takes_presses_and_beckons_only_once_it_has_come_to_rest()
     {
         var knife = BeginWith(root =>

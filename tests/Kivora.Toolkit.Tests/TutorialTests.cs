@@ -574,6 +574,37 @@ public sealed class TutorialTests : ToolkitTest
         Assert.Equal(1, shown);
     }
 
+    [Theory, InlineData(false), InlineData(true)]
+    public void Once_the_level_is_won_no_hand_shows_and_nothing_glows(bool handShownFirst)
+    {
+        var guide = BeginWith(root =>
+        {
+            Disc(root, "last", Home).OnTap(() => Manager.WinLevel(30));
+            var guide = root.Guide(() => true, Disc(root, "tool", Work), Disc(root, "target", Aside));
+            guide.TutorialDisappearTime = 2;
+            return guide;
+        });
+        var (shown, ended) = (0, 0);
+        guide.OnPlayTutorial.Add(() => shown++);
+        guide.OnEndTutorial.Add(() => ended++);
+        var glows = () => Find<SpriteRenderer>("tool").Node.Get<Glow>()?.IsActive == true;
+        if (handShownFirst)
+        {
+            Seconds(2.5f);
+            Assert.Equal(1, shown);
+        }
+        Assert.True(glows());
+
+        Tap(Home);
+        Seconds(1);
+        Assert.True(ended > 0, "The hand that was up goes as the level is won.");
+        Assert.False(glows());
+        // The idle wait runs out again and again behind the win dialog, and the hand stays away.
+        Seconds(10);
+        Assert.Equal(handShownFirst ? 1 : 0, shown);
+        Assert.False(glows());
+    }
+
     [Fact]
     public void What_to_act_on_first_glows_as_its_turn_comes_and_again_with_the_idle_hand()
     {

@@ -30,7 +30,28 @@ public class TutorialEventHandler : Component
 
     public void StopCountingCoroutine() => countingCoroutine?.Stop();
 
-    public void PlayTutorial() => OnPlayTutorial.Raise();
+    /// <summary>
+    /// Whether the level has been won: from then on no hand shows and nothing beckons, not even behind the win dialog
+    /// or during the finale.
+    /// </summary>
+    public static bool IsLevelWon => LevelManager.Existing?.CurLevelState.Value == ELevelState.Win;
+
+    private bool hasEndedForWin;
+
+    public void PlayTutorial()
+    {
+        if (!IsLevelWon)
+            OnPlayTutorial.Raise();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (hasEndedForWin || !IsLevelWon)
+            return;
+        hasEndedForWin = true;
+        StopCountingCoroutine();
+        EndTutorial();
+    }
 
     /// <summary>How soon after a press the step did not take <see cref="ShowSoon"/> shows the hand.</summary>
     public const float SoonTime = 0.2f;

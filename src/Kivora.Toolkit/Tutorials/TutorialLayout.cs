@@ -201,7 +201,7 @@ public static class TutorialLayout
         /// patience.
         /// </summary>
         public TutorialEventHandler Guide(Func<bool> when, params Node[] path) =>
-            GuideOn(node, when, path, showsDestination: true);
+            GuideOn(node, WhilePlaying(when), path, showsDestination: true);
 
         /// <summary>
         /// Leads a thing to any of several targets that it may reach in any order (stones to knock off a sole): the
@@ -216,6 +216,7 @@ public static class TutorialLayout
             Func<Node, Node[]>? way = null
         )
         {
+            when = WhilePlaying(when);
             Node? First() => targets.FirstOrDefault(target => target.IsLive);
             var handlers = targets
                 .Select(target =>
@@ -237,6 +238,7 @@ public static class TutorialLayout
         /// </summary>
         public TutorialEventHandler GuideWhenIdle(Func<bool> when, params Node[] path)
         {
+            when = WhilePlaying(when);
             var handler = node.AddTutorial(WithStrokes(path));
             handler.OnPlayTutorial.Bind(path[0].Cue);
             return WhenIdle(handler, path[0], when);
@@ -259,6 +261,7 @@ public static class TutorialLayout
         /// </summary>
         public TutorialEventHandler GuideDragHold(Func<bool> when, Node tool, Node target)
         {
+            when = WhilePlaying(when);
             var handler = node.AddChild("Tutorial").Add<TutorialEventHandler>();
             tool.GetOrAdd<Settling>();
             PressAnswers.Of(node).Guides(when, tool);
@@ -310,6 +313,9 @@ public static class TutorialLayout
                 [tool.Node, .. path]
             );
     }
+
+    /// <summary>A guide's condition that stops holding once the level is won, so that its hand and glow go out.</summary>
+    private static Func<bool> WhilePlaying(Func<bool> when) => () => !TutorialEventHandler.IsLevelWon && when();
 
     private static TutorialEventHandler GuideOn(Node node, Func<bool> when, Node[] path, bool showsDestination)
     {
@@ -370,6 +376,7 @@ public static class TutorialLayout
     /// <summary>A guide whose hand plays a gesture of its own on the place's picture.</summary>
     private static TutorialEventHandler GuideInPlace(Node root, Func<bool> when, Node place, Func<Node, Node> prompt)
     {
+        when = WhilePlaying(when);
         var handler = root.AddChild("Tutorial").Add<TutorialEventHandler>();
         place.GetOrAdd<Settling>();
         PressAnswers.Of(root).Guides(when, place);
@@ -397,6 +404,35 @@ public static class TutorialLayout
             return;
         Node? outline = null;
         var beckoned = false;
+        // A tap on the thing, where it must be carried, lights where it goes a moment, so that the tap is answered.
+        guide.Add(
+            new TapShowsWay(
+                thing,
+                when,
+                () =>
+                {
+                    if (!target.IsLive)
+                        return;
+                    if (Lit(target).Any())
+                    {
+                        target.Beckon(Cues.NotYetTime);
+                        return;
+                    }
+                    outline ??= OutlineOf(guide, target);
+                    Fit(outline, target, thing);
+                    outline.Show();
+                    var shown = outline;
+                    guide.After(
+                        Cues.NotYetTime,
+                        () =>
+                        {
+                            if (!IsCarried(thing))
+                                shown.Hide();
+                        }
+                    );
+                }
+            )
+        );
         guide.Watch(
             () => target.IsLive && IsCarried(thing) && !Rubs(thing) && when(),
             carried =>
@@ -421,6 +457,23 @@ public static class TutorialLayout
                 outline.Show();
             }
         );
+    }
+
+    /// <summary>Notices a press on a thing that is let go where it was pressed, while the thing is due.</summary>
+    private sealed class TapShowsWay(Node thing, Func<bool> when, Action answer) : Component
+    {
+        private bool pressedOn;
+
+        protected override void OnLateUpdate()
+        {
+            if (Pointer.WentDown)
+                pressedOn = Pointer.Target is { } held && held.IsWithin(thing);
+            if (!Pointer.WentUp || !pressedOn)
+                return;
+            pressedOn = false;
+            if (!Refusal.WasCarried && thing.IsLive && when())
+                answer();
+        }
     }
 
     /// <summary>Whether a tool works a surface as it is carried over it: its way ends in a rub, not a drop.</summary>
@@ -563,6 +616,8 @@ public static class TutorialLayout
         /// </summary>
         public void Cue()
         {
+            if (TutorialEventHandler.IsLevelWon)
+                return;
             foreach (var picture in Lit(node))
                 (picture.Get<Shine>() ?? picture.Add(new Shine { Width = 0.7f, Brightness = 1 })).Play();
         }
@@ -573,6 +628,8 @@ public static class TutorialLayout
         /// </summary>
         public void Beckon(float seconds)
         {
+            if (TutorialEventHandler.IsLevelWon)
+                return;
             node.Cue();
             foreach (var picture in Lit(node))
                 (picture.Get<Glow>() ?? picture.Add(new Glow { Tint = BeckonTint })).Light(seconds);
@@ -617,6 +674,7 @@ public static class TutorialLayout
     /// </remarks>
     private static TutorialEventHandler WhenIdle(TutorialEventHandler handler, Node place, Func<bool> when)
     {
+        when = WhilePlaying(when);
         var busySince = float.NegativeInfinity;
         handler.ShowsOnlyWhen = () => Settling.StandsStill(place);
         // A click whose press and release fall in one frame is a touch too, though the finger is up again at once.

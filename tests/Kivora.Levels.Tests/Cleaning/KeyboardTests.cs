@@ -42,6 +42,18 @@ public sealed class KeyboardTests() : LevelTest(KeyboardLayout.Entry)
     }
 
     [Fact]
+    public void The_bar_under_the_board_fills_cap_by_cap_as_the_keycaps_come_off()
+    {
+        var caps = Level.Node.GetAllInChildren<Keycap>().ToArray();
+        int Pulled() => caps.Count(cap => !cap._collider2d.Enabled);
+        PlayUntil(() => StateOf("Pull") == StepState.Playing && Pulled() >= 4);
+        Seconds(0.1f);
+
+        var bar = Assert.Single(Level.Node.GetAllInChildren<ProgressBar>(), bar => bar.IsShown);
+        Assert.Equal(Pulled() / (float)caps.Length, bar.Filled, 0.001f);
+    }
+
+    [Fact]
     public void The_win_comes_before_the_camera_closes_in_on_the_keyboard()
     {
         PlayToWin();
@@ -49,7 +61,11 @@ public sealed class KeyboardTests() : LevelTest(KeyboardLayout.Entry)
 
         Seconds(1.5f);
         Assert.Equal(LevelKeyboard.ZoomSize, Camera.Main.Size, 0.01f);
-        Assert.Equal(Find("keyboard").Position, Camera.Main.Position);
+        // It closes in on the board's middle, from the height of the whole desk set, not shifted up onto the board.
+        Assert.Equal(new Vector2(Find("keyboard").Position.X, 0), Camera.Main.Position);
+        var (board, view) = (Picture.BoundsOf(Find("keyboard")), Camera.Main.View);
+        Assert.InRange(board.Min.Y, view.Min.Y, view.Max.Y);
+        Assert.InRange(board.Max.Y, view.Min.Y, view.Max.Y);
     }
 
     [Fact]

@@ -98,5 +98,35 @@ public sealed class PawCareTests() : LevelTest(PawCareLayout.Entry)
         Assert.True(Shining("brush"));
     }
 
+    [Fact]
+    public void A_short_spray_held_in_one_spot_brings_the_hand_sweeping_at_once_and_each_bean_keeps_its_ring_till_creamed()
+    {
+        PlayUntil(() => StateOf("Spray") == StepState.Playing);
+        Release();
+        Seconds(1);
+        Assert.False(HandShows());
+
+        Press(At("spray"));
+        MoveTo(At("paw-middle"));
+        Seconds(0.3f);
+        Release();
+        Seconds(1);
+        Assert.True(Find("mist").Require<ScratchSurface>().DoneShare < Item4.Covered);
+        Assert.True(HandShows(), "A spray let go short of covering the paw should bring the sweeping hand.");
+
+        PlayUntil(() => StateOf("Soothe") == StepState.Playing);
+        Release();
+        Seconds(1);
+        Assert.All(Enumerable.Range(1, 6), pad => Assert.True(Find($"cream-mark-{pad}").Active));
+        PlayUntil(() => StateOf("Soothe") != StepState.Playing && StateOf("Soothe") != StepState.None);
+        Seconds(1);
+        Assert.All(Enumerable.Range(1, 6), pad => Assert.False(Find($"cream-mark-{pad}").Sprite.Alpha > 0.01f));
+    }
+
+    private bool HandShows() =>
+        Game
+            .Root.GetAllInChildren<SpriteRenderer>()
+            .Any(sprite => sprite.Node.Name == "tutorial hand" && sprite.Node.IsLive);
+
     private static bool Shining(string name) => Find(name).Get<Shine>() is { IsPlaying: true };
 }

@@ -221,7 +221,7 @@ public sealed class ChristmasTreeTests() : LevelTest(ChristmasTreeLayout.Entry)
         PlayUntil(() => StateOf("Fertilise") == StepState.Playing);
         Release();
 
-        Seconds(15);
+        Seconds(6);
 
         Assert.False(Shows("tutorial hand"));
         Assert.True(Find("fertiliser").Get<Glow>()?.IsActive);

@@ -35,6 +35,25 @@ public sealed class LeafDollTests() : LevelTest(LeafDollLayout.Entry)
     }
 
     [Fact]
+    public void Scissors_still_held_after_the_last_cut_go_away_and_the_stalk_falls_before_the_stage_leaves()
+    {
+        PlayUntil(() => Find("leaf-dust").Require<ScratchSurface>().IsCompleted);
+        Seconds(1);
+        Press(Find("scissors").Position);
+        MoveTo(At("cut-zone"), 30);
+        Until(() => The<Stem>().IsCut, seconds: 1);
+        Seconds(0.2f);
+        Assert.Equal(0, Find("stage 1").LocalPosition.X);
+
+        // The finger stays down while the stage leaves, and lets go over the table.
+        Seconds(3);
+        Release();
+        Seconds(1);
+        Assert.False(Shows("scissors"));
+        Assert.Equal(StepState.Playing, StateOf("Colour"));
+    }
+
+    [Fact]
     public void A_pause_stops_the_snip_of_the_scissors()
     {
         PlayUntil(() => Find("stage 1").LocalPosition.X == 0);

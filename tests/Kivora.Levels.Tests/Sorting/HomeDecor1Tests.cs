@@ -19,7 +19,8 @@ public sealed class HomeDecor1Tests() : LevelTest(HomeDecor1Layout.Entry)
         foreach (var (i, name) in InOrder.Index())
         {
             TapBox();
-            Assert.False(Shows("box-hint"));
+            // It rattles while anything is left inside.
+            Assert.Equal(i < InOrder.Length - 1, Shows("box-hint"));
             Assert.Equal(1, Find(name).Scale.X, 0.01f);
             Assert.All(InOrder.Skip(i + 1), later => Assert.Equal(0, Find(later).Scale.X, 0.01f));
         }
@@ -118,6 +119,20 @@ public sealed class HomeDecor1Tests() : LevelTest(HomeDecor1Layout.Entry)
             Assert.True(Shows(name), $"The {name} should still show.");
             Assert.True(Find(name).Require<HomeDecorConditionStep>().OnPosition, $"The {name} should be in its place.");
         }
+    }
+
+    [Fact]
+    public void The_idle_hand_waits_the_whole_patience_after_each_tap_and_taps_low_on_the_box()
+    {
+        Landed();
+        Seconds(3.5f);
+        TapBox();
+        Seconds(4.4f);
+        Assert.False(Shows("tutorial hand"), "The box was tapped a moment ago.");
+        Seconds(1);
+        var hand = Sight.Named("tutorial hand").Single(Sight.IsShown);
+        var box = Picture.BoundsOf(Find("box"));
+        Assert.True(Picture.BoundsOf(hand).Center.Y < box.Center.Y, "The hand should leave the open top in sight.");
     }
 
     private static HomeDecorConditionStep? Loose() =>

@@ -56,5 +56,24 @@ public sealed class HomeDecor3Tests() : LevelTest(HomeDecor3Layout.Entry)
         Assert.True(plant.draggable.Enabled);
     }
 
+    [Fact]
+    public void A_finished_room_stays_in_view_while_its_box_leaves_and_the_end_shows_the_whole_house_done()
+    {
+        var kitchen = Room(0);
+        PlayUntil(() => kitchen.DoneObjectCount == kitchen._sortingItemList.Count);
+        Seconds(HomeDecor3Step.LingerTime - 0.3f);
+        Assert.Equal(StepState.Playing, kitchen.StepState);
+        Assert.Equal(kitchen._camPos.X, Camera.Main.Position.X, 0.01f);
+        Assert.True(kitchen._deliveryBox.IsGone, "The empty box should leave the finished room.");
+        PlayUntil(() => Room(1).StepState == StepState.Playing);
+
+        PlayUntil(() => Room(2).StepState == StepState.Done);
+        Seconds(1.5f);
+        var (view, house) = (Camera.Main.View, Picture.BoundsOf(Find("walls")));
+        Assert.True(view.Contains(house.Min) && view.Contains(house.Max), "The whole house should be in view.");
+        Assert.All([Room(0), Room(1), Room(2)], room => Assert.True(room._deliveryBox.IsGone));
+        PlayToWin();
+    }
+
     private static HomeDecor3Step Room(int index) => (HomeDecor3Step)Sight.Level.stepList[index];
 }

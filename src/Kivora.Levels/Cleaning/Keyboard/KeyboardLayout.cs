@@ -43,7 +43,9 @@ public sealed class KeyboardLayout
 
         desk = root.AddStage(Entry.Sheet("desk"));
         keyboard = desk.Group("keyboard", "switches", "crumbs", "grime", "shine");
-        level._keyboardTransform = keyboard;
+        // The closing zoom looks at the board's middle from the height of the whole desk set, so that the mug and the
+        // mouse below the board stay in the picture behind the win dialog.
+        level._keyboardTransform = root.AddChild("Zoom target", new Vector2(keyboard.Position.X, 0));
         var keycaps = LayKeycaps();
 
         Wipe();
@@ -138,6 +140,11 @@ public sealed class KeyboardLayout
         root.Guide(step, puller, [.. sweep, keyboard]).TutorialDisappearTime = Patience;
         // The caps glow as the puller's turn comes: they are what it takes.
         step.OnStepStarted.Bind(() => Array.ForEach(keycaps, cap => cap.Node.Beckon(TutorialLayout.DueGlowTime)));
+        // The bar under the board fills cap by cap, so that the player sees how many are still on.
+        var pulled = 0;
+        foreach (var keycap in keycaps)
+            keycap.OnDetected.Bind(() => pulled++);
+        root.ShowProgress(desk["progress"].Position, () => pulled / (float)keycaps.Length);
     }
 
     private void Brush()

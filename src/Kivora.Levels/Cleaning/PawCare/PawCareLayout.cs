@@ -10,6 +10,9 @@ public sealed class PawCareLayout
     private const float TurnedAside = -14;
     private const float PawSize = 1.12f;
 
+    /// <summary>How long after a short spray the hand comes to show the sweep.</summary>
+    private const float SweepAnswerDelay = 0.4f;
+
     private static readonly Color Fur = Color.Hex("#eab07a");
     private static readonly Color Mist = Color.Hex("#bfe6ff");
 
@@ -26,6 +29,8 @@ public sealed class PawCareLayout
         level = root.Add<StepController>();
         controller = root.Add<FootCatController>();
         salon = root.AddStage(Entry.Sheet("salon"));
+        // A dashed line across each claw from the first frame, gone as its claw is cut.
+        salon.NewGroup("cut-lines", salon.Series("cut-line").Select(line => line.Name));
         paw = salon.Group(
             "paw",
             [
@@ -42,6 +47,12 @@ public sealed class PawCareLayout
                 "fuzz",
                 "mist",
                 "balm",
+                "cream-mark-1",
+                "cream-mark-2",
+                "cream-mark-3",
+                "cream-mark-4",
+                "cream-mark-5",
+                "cream-mark-6",
                 "claw-cut-1",
                 "claw-cut-2",
                 "claw-cut-3",
@@ -67,14 +78,14 @@ public sealed class PawCareLayout
         level.NextHintAfter(trim, epilate, wash, spray);
         // The scissors come first, and say so while the paw is still turning up; each tool after them shines the
         // moment its turn comes, before its step has even started.
-        turn.OnStartStep.Bind(scissors.Node.Cue);
+        turn.OnStartStep.Bind(() => scissors.Node.Beckon(TutorialLayout.DueGlowTime));
         foreach (var tool in root.GetAllInChildren<DragItemFootCat>())
             root.Watch(
                 () => controller.CurrentStep == tool._indexStep,
                 isDue =>
                 {
                     if (isDue)
-                        tool.Node.Cue();
+                        tool.Node.Beckon(TutorialLayout.DueGlowTime);
                 }
             );
         level.CollectTools();
@@ -111,16 +122,19 @@ public sealed class PawCareLayout
     {
         var node = salon["scissors"];
         var shut = salon["scissors-shut"];
+        var lines = salon.Series("cut-line");
         var nails = salon
             .Series("claw")
-            .Select(claw =>
-                claw.Add(
-                    new NailItem
-                    {
-                        _polygonCollider = claw.Add(new PolygonCollider { Points = claw.Sprite.Sprite!.Outline }),
-                        _spriteNail = claw.Sprite,
-                    }
-                )
+            .Select(
+                (claw, i) =>
+                    claw.Add(
+                        new NailItem
+                        {
+                            _polygonCollider = claw.Add(new PolygonCollider { Points = claw.Sprite.Sprite!.Outline }),
+                            _spriteNail = claw.Sprite,
+                            _cutLine = lines[i],
+                        }
+                    )
             )
             .ToList();
         var scissors = node.AddTool(
@@ -153,8 +167,6 @@ public sealed class PawCareLayout
             }
         );
         scissors._step2 = step;
-        lines.Hide();
-        step.OnStepEnding.BindOnce(() => lines.FadeOut());
         var claws = salon.Series("claw");
         foreach (var claw in claws)
             root.Guide(
@@ -263,7 +275,25 @@ public sealed class PawCareLayout
                 _step4 = wash._dirtSurface,
             }
         );
-        root.Guide(step, spray, mist.Node);
+        var hand = root.Guide(step, spray, mist.Node);
+        // The mist covers only where it is swept: a spray let go before the paw is covered brings the hand at once,
+        // sweeping it over the paw.
+        root.Watch(
+            () => Pointer.IsPressed,
+            pressed =>
+            {
+                if (pressed || step.StepState != StepState.Playing || mist.DoneShare <= 0)
+                    return;
+                root.After(
+                    SweepAnswerDelay,
+                    () =>
+                    {
+                        if (step.StepState == StepState.Playing && !Pointer.IsPressed && mist.DoneShare < Item4.Covered)
+                            hand.PlayTutorial();
+                    }
+                );
+            }
+        );
         return step;
     }
 
@@ -306,6 +336,16 @@ public sealed class PawCareLayout
             }
         );
         root.Guide(step, tube, balm.Node);
+        // Each bean that still wants balm is ringed while the tube is due, until it is creamed.
+        var marks = salon.Series("cream-mark");
+        foreach (var mark in marks)
+            mark.Hide();
+        step.OnStartStep.Bind(() =>
+        {
+            foreach (var mark in marks)
+                mark.FadeIn(0.3f);
+        });
+        root.Add(new CreamMarks(balm, marks, () => step.StepState == StepState.Playing));
         return step;
     }
 }

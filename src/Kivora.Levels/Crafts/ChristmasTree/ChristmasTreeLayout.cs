@@ -37,7 +37,7 @@ public sealed class ChristmasTreeLayout
     /// How long the first tool and the pot glow together before the hand shows the move: the picture tells the first
     /// move, and a player who looks the room over first is not shown it.
     /// </summary>
-    private const float FirstHandPatience = 18;
+    private const float FirstHandPatience = 8;
 
     /// <summary>The seconds a growth takes. The next tool may be taken meanwhile.</summary>
     private const float GrowTime = 0.8f;
@@ -245,7 +245,7 @@ public sealed class ChristmasTreeLayout
                 Speed = (1.2f, 2.4f),
                 Gravity = 8,
                 Area = new(0.3f, 0.1f),
-                Life = (0.45f, 0.65f),
+                Life = (0.3f, 0.42f),
                 Size = (0.45f, 0.75f),
             }
         );
@@ -388,9 +388,10 @@ public sealed class ChristmasTreeLayout
         ESound.ChrismasTree_Scissors.Play();
         Feedback.Vibrate();
         Burst(Effects.Snips(Needles), Picture.BoundsOf(sprig).Center);
-        sprig.MoveBy(new(0, -1.8f), 0.5f, Ease.InQuad);
-        sprig.RotateBy(sprig.X > 0 ? -40 : 40, 0.5f);
-        sprig.Sprite.FadeTo(0, 0.5f).Then(sprig.Hide);
+        // The cut twig tumbles down past the pot, where it is seen to fall, and only then fades.
+        sprig.MoveBy(new(sprig.X > 0 ? 0.4f : -0.4f, -2.4f), 0.7f, Ease.InQuad);
+        sprig.RotateBy(sprig.X > 0 ? -80 : 80, 0.7f);
+        sprig.Sprite.FadeTo(0, 0.35f).Delayed(0.6f).Then(sprig.Hide);
     }
 
     private OrderConditionStep Decorate()

@@ -27,6 +27,9 @@ public sealed class HairDyeLayout
     /// <summary>The share of the suds rinsed off at which the rest go with it.</summary>
     private const float RinsedAt = 0.85f;
 
+    /// <summary>How long a finished tool takes back to the mat.</summary>
+    private const float PutBackTime = 0.4f;
+
     private static readonly Color Dye = Color.Hex("#f05c7c");
     private static readonly Color Water = Color.Hex("#94d0f2");
 
@@ -174,7 +177,7 @@ public sealed class HairDyeLayout
         });
         step.OnStepEnded.Bind(
             () => brush.Disable(),
-            () => brush.Node.PopOut(),
+            () => PutBack(brush),
             () => Array.ForEach(creams, cream => cream.Hide())
         );
         ShowShare(step, coats);
@@ -229,7 +232,7 @@ public sealed class HairDyeLayout
                 salon[name].Show();
             shower.SetInteractable(true);
         });
-        step.OnStepEnded.Bind(() => shower.Disable(), () => shower.Node.PopOut(), Celebrate);
+        step.OnStepEnded.Bind(() => shower.Disable(), () => PutBack(shower), Celebrate);
         ShowShare(step, foams);
         root.Guide(
             () => Plays(step) && !foams[0].IsCompleted,
@@ -255,6 +258,10 @@ public sealed class HairDyeLayout
             done += surface.IsCompleted ? 1 : Math.Clamp(surface.DoneShare / surface.DoneAt, 0, 1);
         return done / surfaces.Length;
     }
+
+    /// <summary>A tool done with goes back to its mat before it goes, rather than vanish from under the finger.</summary>
+    private static void PutBack(Draggable tool) =>
+        tool.Node.MoveTo(new Vector3(tool._startPosition, 0), PutBackTime, Ease.OutQuad).Then(() => tool.Node.PopOut());
 
     private static bool Plays(Step step) => step.StepState == StepState.Playing;
 

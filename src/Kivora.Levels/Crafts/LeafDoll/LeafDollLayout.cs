@@ -34,6 +34,9 @@ public sealed class LeafDollLayout
 
     private const float GhostAlpha = 0.3f;
 
+    /// <summary>How long the cut end of the stalk takes to drop away.</summary>
+    private const float StalkFalls = 0.5f;
+
     private static readonly string[] Parts = ["head", "hat", "arm-left", "arm-right", "belt"];
     private static readonly float[] DishAngles = [8, -10, 6, -6, 4];
 
@@ -222,7 +225,19 @@ public sealed class LeafDollLayout
         );
         level.stepList.Add(step);
         step.OnStepStarted.Bind(controller.StartStep1);
-        step.OnStepEnded.Bind(controller.CheckDoneStep1, () => PutAway(brush));
+        // Both tools go as the stage ends: scissors still held as the stalk is cut would otherwise follow the finger
+        // out of the sliding stage and stay on the table to the end.
+        // The stage leaves a moment after its last task, so that the cut stalk is seen to fall away first.
+        step.OnStepEnded.Bind(
+            () => root.After(StalkFalls, controller.CheckDoneStep1),
+            () => PutAway(brush),
+            () =>
+            {
+                scissors.Disable();
+                scissorsNode.KillTweens();
+                scissorsNode.PopOut();
+            }
+        );
         controller.OnMoveDoneStep.BindOnce(() =>
         {
             brush.ResetStartPosition();
@@ -232,9 +247,9 @@ public sealed class LeafDollLayout
         stem.DoneCutStem.Bind(() =>
         {
             var end = crafts["stem-end"];
-            end.MoveTo(end.Position + new Vector2(0.3f, -0.8f), 0.4f, Ease.InQuad);
-            end.RotateTo(-40, 0.4f);
-            end.Sprite.FadeTo(0, 0.4f).Then(end.Hide);
+            end.MoveTo(end.Position + new Vector2(0.3f, -0.8f), StalkFalls, Ease.InQuad);
+            end.RotateTo(-40, StalkFalls);
+            end.Sprite.FadeTo(0, StalkFalls).Then(end.Hide);
         });
 
         bool Playing() => step.StepState == StepState.Playing && step1.LocalPosition.X == 0;
@@ -253,8 +268,23 @@ public sealed class LeafDollLayout
         top.Node.Sprite.SortingOrder = bottom.Node.Sprite.SortingOrder = DustOrder;
         var crayon = Tool("crayon", "crayon-tip");
         crayon.WithRubbing(ESound.Brush_Wipe, null, top, bottom).Rubs(top, bottom);
+        // The crayon is orange for the blouse and turns coral once the blouse is done, the colour of the skirt it then
+        // colours.
+        var coral = crafts["crayon-red"];
+        coral.SetParent(crayon.Node, keepWorldPose: false);
+        (coral.LocalPosition, coral.LocalAngle) = (default, 0);
+        coral.Sprite.SortingOrder = ToolOrder + 1;
+        coral.Hide();
+        top.Node.Require<ScratchProgressHelper>()._onCount.Bind(() => coral.PopIn());
         top.Node.Require<ScratchProgressHelper>()._onCount.Bind(() => controller.OnDoneScratchStep2(true));
         bottom.Node.Require<ScratchProgressHelper>()._onCount.Bind(() => controller.OnDoneScratchStep2(false));
+
+        // One bar over the blouse for both leaves: a bar of the skirt's own would lie across the blouse above it.
+        float Share(ScratchSurface leaf) => Math.Clamp(leaf.DoneShare / MathF.Max(leaf.DoneAt, 0.01f), 0, 1);
+        root.ShowProgress(
+            new(0, Picture.BoundsOf(crafts["top-blank"]).Max.Y + 0.45f),
+            () => (Share(top) + Share(bottom)) / 2
+        );
 
         var step = level.AddStep(
             "Colour",

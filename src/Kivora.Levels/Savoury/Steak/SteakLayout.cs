@@ -666,6 +666,15 @@ public sealed class SteakLayout
             side.Node.Scale *= SideOnPlate;
             side.Node.PunchScale(new Vector2(0.08f), 0.25f);
         });
+        // Nothing is left to cook: the burner is turned off as the sides are served.
+        step.OnStepStarted.Bind(() =>
+        {
+            ESound.Turn_on_Switch.Play();
+            stove["knob-on"].Hide();
+            stove["knob"].Show();
+            stove["flames"].FadeOut(0.4f);
+            stove["stove-light"].FadeOut(0.4f);
+        });
         step.OnStepEnded.Bind(() =>
         {
             plate.PunchScale(new Vector2(0.05f), 0.3f);

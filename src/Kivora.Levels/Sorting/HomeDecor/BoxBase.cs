@@ -18,7 +18,7 @@ public abstract class BoxBase : Component
     public required Node _goTopOpen;
     public required Node _goTopClose;
 
-    /// <summary>What tells the player to tap, from the box's landing to the first decoration it throws out.</summary>
+    /// <summary>What tells the player to tap, from the box's landing until it has thrown out its last decoration.</summary>
     public required Node _goTutorial;
     public required PlaySound _clickSound;
 
@@ -32,12 +32,16 @@ public abstract class BoxBase : Component
 
     protected abstract IBoxOwner? Owner { get; }
 
+    /// <summary>Raised with each tap that the box takes.</summary>
+    public EventList OnTapped { get; } = new();
+
     /// <summary>The answer to a press on the box.</summary>
     public virtual void OnPress()
     {
         if (!_canInteract || Feedback.IsPointerOverUI)
             return;
         _clickSound.Play();
+        OnTapped.Raise();
         if (!IsOpen)
             OpenBox();
         else
@@ -84,7 +88,6 @@ public abstract class BoxBase : Component
 
     private void PullOutItem()
     {
-        ShowTutorial(false);
         if (Owner!.IsAllItemPullOut())
         {
             MoveOut();
@@ -97,6 +100,9 @@ public abstract class BoxBase : Component
             .Then(() =>
             {
                 Owner!.PullOutItem();
+                // The rattle and the star stay while anything is left inside, so that the box still asks for taps.
+                if (Owner.IsAllItemPullOut())
+                    ShowTutorial(false);
                 Node.ScaleYTo(1, SquashTime);
             });
     }

@@ -7,7 +7,8 @@ namespace Kivora.LevelHomeDecor;
 /// <param name="Name">Its sprite, drawn where it goes.</param>
 /// <param name="After">The decoration that must be in place first; its own place shows only then.</param>
 /// <param name="Places">The places it may go, which others may share; by default its own <c>place-NAME</c>.</param>
-public sealed record Decor(string Name, string? After = null, string[]? Places = null)
+/// <param name="Faint">Its place shows faintly until <paramref name="After"/> is in, so the room tells what is to come.</param>
+public sealed record Decor(string Name, string? After = null, string[]? Places = null, bool Faint = false)
 {
     public IEnumerable<string> PlaceNames => Places ?? [$"place-{Name}"];
 }
@@ -24,6 +25,9 @@ public sealed class DecorRoom
 
     /// <summary>In degrees, the most that a drop leaves a decoration askew.</summary>
     private const float MaxTilt = 10;
+
+    /// <summary>How strongly a place shows while what it waits for is not yet in.</summary>
+    private const float FaintAlpha = 0.35f;
 
     private readonly Node root;
     private readonly Stage stage;
@@ -93,10 +97,16 @@ public sealed class DecorRoom
         var before = decor.After is { } after ? byName[after] : null;
         if (before is not null)
             foreach (var place in places)
-            {
-                place.Hide();
-                root.Watch(() => before.Placed, placed => place.Active = placed);
-            }
+                if (decor.Faint && place.Sprite is { } outline)
+                {
+                    outline.Alpha = FaintAlpha;
+                    root.Watch(() => before.Placed, placed => outline.Alpha = placed ? 1 : FaintAlpha);
+                }
+                else
+                {
+                    place.Hide();
+                    root.Watch(() => before.Placed, placed => place.Active = placed);
+                }
 
         var home = Vector3.Zero;
         item.OnBeginDrag.Bind(() => home = node.Position3);
@@ -124,8 +134,21 @@ public sealed class DecorRoom
         return made;
     }
 
-    /// <summary>The idle hand taps the box while it is shut, and whenever nothing on the floor can go in.</summary>
-    public void GuideBox() => root.GuideWhenIdle(() => Next() is null && box is { CanInteract: true }, BoxNode);
+    /// <summary>
+    /// The idle hand taps the box while it is shut, and whenever nothing on the floor can go in. It taps low on the
+    /// box's front, so that it leaves most of the open top and what comes out of it in sight, and each tap that the box
+    /// takes starts the whole patience again.
+    /// </summary>
+    public void GuideBox()
+    {
+        var bounds = Picture.BoundsOf(BoxNode);
+        var front = BoxNode.AddChild(
+            $"{prefix}box front",
+            new Vector2(bounds.Center.X + bounds.Width * 0.2f, bounds.Min.Y + bounds.Height * 0.15f) - BoxNode.Position
+        );
+        var guide = root.GuideWhenIdle(() => Next() is null && box is { CanInteract: true }, front);
+        box!.OnTapped.Bind(() => guide.StartCounting());
+    }
 
     /// <summary>The decorations hop in their places one after another, from left to right.</summary>
     public void Celebrate()

@@ -16,6 +16,12 @@ public class HomeDecor3Step : ConditionStep, IBoxOwner
     public required Vector2 _camPos;
     public required float _camSize;
 
+    /// <summary>What the room does as its last decoration goes up.</summary>
+    public Action? _onFinished;
+
+    /// <summary>How long a finished room stays in view, in seconds.</summary>
+    public const float LingerTime = 1.8f;
+
     protected int _doneObjectCount;
     protected int _pulledOutItem;
     protected float _boxYPos;
@@ -27,8 +33,13 @@ public class HomeDecor3Step : ConditionStep, IBoxOwner
         set
         {
             _doneObjectCount = value;
-            if (_doneObjectCount == _sortingItemList.Count)
-                StepConditionDetector.Count();
+            if (_doneObjectCount != _sortingItemList.Count)
+                return;
+            // The finished room celebrates and stays in view a moment before the camera leaves it.
+            _onFinished?.Invoke();
+            if (!_deliveryBox.IsGone)
+                _deliveryBox.MoveOut();
+            Node.NewSequence().Wait(LingerTime).Call(StepConditionDetector.Count);
         }
     }
 

@@ -13,6 +13,9 @@ public class HomeDecorLevel : GameLevel, IBoxOwner
     public const float WideSize = 10;
     public const float RoomSize = 7.5f;
 
+    /// <summary>The camera as the finished room is shown: a little wider than the room, and no wider than its wall.</summary>
+    public const float FinaleSize = 8.4f;
+
     /// <summary>The box's local y while it waits above the room.</summary>
     internal const float HiddenY = 10;
 
@@ -32,8 +35,9 @@ public class HomeDecorLevel : GameLevel, IBoxOwner
         _deliveryBox.Node.LocalPosition = _deliveryBox.Node.LocalPosition with { Y = HiddenY };
         var camera = CameraController.Instance;
         camera.SetSize(WideSize, needAdapt: false);
-        var slide = HomeDecorBoxes.SlideIn(_deliveryBox, _boxYPos);
-        camera.SetSizeWithTween(RoomSize, 1, 1, () => slide.Play());
+        // The box comes in as the camera closes in, so that something to touch is there from the start.
+        camera.SetSizeWithTween(RoomSize, 0.8f);
+        HomeDecorBoxes.SlideIn(_deliveryBox, _boxYPos).Play();
         _deliveryBox.Init(this);
         _pulledOutItem = 0;
         foreach (var step in stepList)
@@ -44,9 +48,12 @@ public class HomeDecorLevel : GameLevel, IBoxOwner
     public override void EndLevel()
     {
         base.EndLevel();
+        // The empty box leaves the finished room.
+        if (!_deliveryBox.IsGone)
+            _deliveryBox.MoveOut();
         _blingEffect.Node.Show();
         _blingEffect.Play();
-        CameraController.Instance.SetSizeWithTween(WideSize, 1);
+        CameraController.Instance.SetSizeWithTween(FinaleSize, 1);
         ESound.Reriva_blink.Play();
         LevelManager.Instance.WinLevel(1.5f);
     }

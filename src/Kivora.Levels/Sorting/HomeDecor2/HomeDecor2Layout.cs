@@ -11,7 +11,7 @@ public static class HomeDecor2Layout
         new("pillow"),
         new("clock"),
         new("lamp"),
-        new("teddy", After: "pillow"),
+        new("teddy", After: "pillow", Faint: true),
         new("cactus"),
         new("poster"),
     ];

@@ -100,9 +100,9 @@ public static class HomeDecor3Layout
                 _camSize = RoomSize,
                 // An ended room would hide its own node; its decorations stay up in any case.
                 _autoDisableWhenStepEnd = false,
+                _onFinished = room.Celebrate,
             }
         );
-        step.OnStepEnded.Bind(room.Celebrate);
         return step;
     }
 

@@ -8,7 +8,10 @@ public sealed class Item4 : ScratchItemFootCat
 
     public EventList OnEndStep5 { get; } = new();
 
-    protected override float Threshold => 0.6f;
+    /// <summary>The share of the paw that the mist must cover.</summary>
+    public const float Covered = 0.6f;
+
+    protected override float Threshold => Covered;
 
     public void Init() => (_isCanDrag, _isPlaySound) = (true, false);
 

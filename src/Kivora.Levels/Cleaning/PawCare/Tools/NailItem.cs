@@ -8,6 +8,9 @@ public sealed class NailItem : Component
     public required Collider _polygonCollider;
     public required SpriteRenderer _spriteNail;
 
+    /// <summary>The dashed line across this claw, which goes with it.</summary>
+    public Node? _cutLine;
+
     public EventList OnTriggerScissors { get; } = new();
 
     protected override void OnTriggerEnter(Collider other)
@@ -15,6 +18,7 @@ public sealed class NailItem : Component
         if (other.Node.Tag != ScissorsTag || !_polygonCollider.Enabled)
             return;
         _polygonCollider.Enabled = false;
+        _cutLine?.FadeOut();
         // The paw stands upright by now, so its own axes are the world's.
         var hop = Node.Position + new Vector2(Dice.Cosmetic.Range(-1.5f, 1.5f), 0.8f);
         _spriteNail.SortingOrder = 5;
