@@ -78,6 +78,8 @@ public sealed class TreasureLayout
                 _tools = [.. gold.Select(item => item.Node), gem.Node, pencil.Node, knife.Node],
                 isSoundPlaying = false,
                 _playEndStepSound = false,
+                // The picture of the apple is seen a moment before the plaque takes its place.
+                _delayToNextStep = 1.2f,
             }
         );
         // They come in from off screen, and take presses only once they lie on the cloth; the gold waits for its turn.
