@@ -419,7 +419,17 @@ public sealed class JeansBagLayout
             }
         );
         List<Node> points = [];
-        foreach (var point in new Vector2[] { new(-0.25f, 0.3f), new(-0.6f, 0.18f), new(-0.9f, 0.4f) })
+        // A loose curl of thread from the eye.
+        foreach (
+            var point in new Vector2[]
+            {
+                new(-0.16f, 0.14f),
+                new(-0.36f, 0.2f),
+                new(-0.56f, 0.14f),
+                new(-0.74f, 0.04f),
+                new(-0.94f, 0.06f),
+            }
+        )
         {
             var node = trail.AddChild("thread point");
             node.LocalPosition = point;
