@@ -54,6 +54,7 @@ public static class Catalogue
         // BeautyCosmetic
         Kivora.HeadWashingLevel.HairWashLayout.Entry,
         Brindle.LevelBrindleBag.JeansBagLayout.Entry,
+        Brindle.LevelTreasure.TreasureLayout.Entry,
         // Crafts
         PumpkinLevel.PumpkinLanternLayout.Entry,
         ChristmasTree.ChristmasTreeLayout.Entry,
