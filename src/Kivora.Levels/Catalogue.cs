@@ -57,6 +57,7 @@ public static class Catalogue
         // Crafts
         PumpkinLevel.PumpkinLanternLayout.Entry,
         ChristmasTree.ChristmasTreeLayout.Entry,
+        Firework.FireworkLayout.Entry,
         LipstickLevel.LipstickLayout.Entry,
         Kivora.Level.Papaya.PapayaSpaLayout.Entry,
         Kivora.DyingHair.HairDyeLayout.Entry,
