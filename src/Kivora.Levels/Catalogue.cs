@@ -59,6 +59,8 @@ public static class Catalogue
         // Crafts
         PumpkinLevel.PumpkinLanternLayout.Entry,
         ChristmasTree.ChristmasTreeLayout.Entry,
+        Firework.FireworkLayout.Entry,
+        Easter.PictureLevel.PicturePuzzleLayout.Entry,
         LipstickLevel.LipstickLayout.Entry,
         Kivora.Level.Papaya.PapayaSpaLayout.Entry,
         Kivora.DyingHair.HairDyeLayout.Entry,
