@@ -8,7 +8,8 @@ namespace Brindle.RorarOruzeruzi;
 /// </summary>
 public class SubStep : ConditionStep
 {
-    private const float ParkingX = 6;
+    /// <summary>How far to the side of its home the tool waits, in its parent's units.</summary>
+    protected virtual float ParkingX => 6;
 
     public Draggable? tool;
 
