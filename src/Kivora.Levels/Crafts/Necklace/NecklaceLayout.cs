@@ -237,6 +237,14 @@ public sealed class NecklaceLayout
         );
         Judge(tweezers, tool);
         tool._collider2d.Enabled = false;
+        // It may be picked once the tray has risen and the bench has slid into place.
+        var step = tweezers;
+        node.Add(
+            new WaitsForScenery(
+                tool,
+                () => step.StepState == StepState.Playing && (group1.X > 0.001f || tray1.LocalPosition.Y < -2.001f)
+            )
+        );
         root.GuideToAny(() => tweezers.StepState == StepState.Playing, tool.Node, pieces);
         tweezers.OnStepStarted.Bind(() => tool.Node.Beckon(FirstPatience));
         return tweezers;
@@ -364,8 +372,10 @@ public sealed class NecklaceLayout
     {
         // The hand works over a copy of the open shell, since the shell itself is put away meanwhile.
         var work = mussel.AddChild("Glove work");
-        var shell = work.Add(bench.Sheet["shell-open"], bench["shell-open"].Position);
-        shell.Sprite.SortingOrder = -1;
+        var shell = work.Add(bench.Sheet["shell-open"]);
+        shell.Position = bench["shell-open"].Position;
+        foreach (var pearl in bench.Series("shell-pearl"))
+            pearl.Sprite.SortingOrder = 1;
         var hand = group1.Add(bench.Sheet["glove-hand"], bench["pearls-point"].Position);
         hand.Sprite.SortingOrder = CarriedOrder;
         hand.SetParent(work);
@@ -468,6 +478,7 @@ public sealed class NecklaceLayout
         var surface = mud.AddDirt();
         tool.WithRubbing(ESound.Rub_Necklace, Effects.Drops(Mud, Color.Hex("#94d0f2")), surface).Rubs(surface);
         var step = node.Add(new SubStep { tool = tool, _delayToNextStep = 0.3f });
+        node.Add(new WaitsForScenery(tool, () => step.StepState == StepState.Playing && group2.Y < -0.001f));
         tool.OnBeginDrag.Bind(step.CheckPickItem);
         step.OnStepStarted.Bind(step.ShowTool);
         tool.Node.FadeWhileWaiting(() => step.StepState != StepState.Playing);
@@ -520,7 +531,7 @@ public sealed class NecklaceLayout
                 ESound.drop.Play();
                 Feedback.Vibrate(100);
                 if (++laid == pearls.Length)
-                    step.OnStepEnded.BindOnce(() => Restring(pearls, strung));
+                    step.OnStepEnded.BindOnce(() => Restring(pearls, strung, boxes));
                 StepConditionDetector.Count();
             });
         }
@@ -549,8 +560,10 @@ public sealed class NecklaceLayout
         pearls.FirstOrDefault(pearl => pearl.Get<Draggable>()?.Enabled == true);
 
     /// <summary>The three laid pearls become the chain's own, with the grit that the sandpaper takes off.</summary>
-    private void Restring(Node[] pearls, Node[] strung)
+    private void Restring(Node[] pearls, Node[] strung, List<BoxCollider> settings)
     {
+        // The settings are filled: nothing more is dropped on them.
+        settings.ForEach(setting => setting.Enabled = false);
         foreach (var pearl in pearls)
             pearl.Hide();
         foreach (var pearl in strung)
@@ -718,7 +731,8 @@ public sealed class NecklaceLayout
         {
             if (!carried.IsDragging || snap.StepState != StepState.Playing || !hollow.Enabled)
                 return;
-            if (!Picture.BoundsOf(box).Grown(DropReach).Contains(Picture.BoundsOf(necklace).Center))
+            var dropped = Picture.BoundsOf(necklace).Center;
+            if (!new[] { box, lid }.Any(part => Picture.BoundsOf(part).Grown(DropReach).Contains(dropped)))
                 return;
             carried.Reached();
             carried.SetCantBack();
@@ -747,8 +761,10 @@ public sealed class NecklaceLayout
             lid.Hide();
             StepConditionDetector.Count();
         });
-        tap._active = false;
-        shut.OnStepStarted.Bind(() => tap._active = true);
+        var hinge = lid.Require<Collider>();
+        hinge.Enabled = false;
+        shut.OnStepStarted.Bind(() => hinge.Enabled = true);
+        _ = tap;
         shut.OnStepEnded.BindOnce(group.OnDoneStepNecklaceBox);
         root.Guide(shut, lid);
         level.NextHintAfter(shut);

@@ -17,7 +17,7 @@ internal sealed class NecklaceWalkthrough : Walkthrough
                 .Until(pearl < 3 ? Near($"pearl-{pearl}", $"slot-{pearl}", within: 0.05f) : StepIs("Sand"));
         yield return Rub("sandpaper", over: "crust").Until(StepIs("Polish"));
         yield return Rub("polisher", over: "gloss").Until(StepIs("Snap"));
-        yield return Drag("necklace", to: "box").Until(StepIs("Shut"));
+        yield return Drag("necklace", to: "box-hollow").Until(StepIs("Shut"));
         yield return Tap("box-lid").Until(Won);
     }
 }
