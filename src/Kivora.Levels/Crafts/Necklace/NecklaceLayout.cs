@@ -548,9 +548,11 @@ public sealed class NecklaceLayout
                 slot
             );
         root.ShowProgress(bench["bar-3"].Position, () => laid / (float)pearls.Length);
-        // The empty dish goes once the pearls are out of it.
+        // The empty dish goes once the pearls are out of it, and its sparkles with it.
         step.OnStepEnded.BindOnce(() =>
         {
+            foreach (var shine in bench.Series("shine"))
+                shine.PopOut();
             bench["dish"].MoveXTo(-10, 0.8f, Ease.InBack);
             bench["dish-shine"].MoveXTo(-10, 0.8f, Ease.InBack);
         });
@@ -591,9 +593,10 @@ public sealed class NecklaceLayout
         string[] gifts = ["flower-1", "flower-2", "flower-3", "card"];
         var gift = gifts.Select(name => Under(group3, name)).ToArray();
         var targets = bench.Series("pos").Select(place => Under(group3, place.Name)).ToList();
-        gift[0].X = -6;
+        // Off the screen to either side, also while the bench waits to the right before it slides in.
+        gift[0].X = -14;
         gift[1].X = 6;
-        gift[2].X = -6;
+        gift[2].X = -14;
         gift[3].Y = -9;
 
         var crust = bench["crust"].AddDirt();
