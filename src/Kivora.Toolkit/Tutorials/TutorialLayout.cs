@@ -350,13 +350,8 @@ public static class TutorialLayout
 
         protected override void OnLateUpdate()
         {
-            var tip = ToolLayout.TipOf(thing).Position;
-            var nearest =
-                IsCarried(thing) && when()
-                    ? targets
-                        .Where(target => target.IsLive)
-                        .MinBy(target => Picture.BoundsOf(target).Center.DistanceTo(tip))
-                    : null;
+            // Where the working end is, is asked only while the thing is carried: finding it allocates.
+            var nearest = IsCarried(thing) && when() ? NearestTo(ToolLayout.TipOf(thing).Position) : null;
             if (nearest == lit)
                 return;
             if (lit is not null && lit.IsLive)
@@ -364,6 +359,9 @@ public static class TutorialLayout
             lit = nearest;
             lit?.Beckon(float.MaxValue);
         }
+
+        private Node? NearestTo(Vector2 tip) =>
+            targets.Where(target => target.IsLive).MinBy(target => Picture.BoundsOf(target).Center.DistanceTo(tip));
 
         protected override void OnDisable()
         {

@@ -605,6 +605,9 @@ public sealed class NecklaceLayout
         ground2!._sratchCardPearl.Add(gloss);
         var sand = Sanding(tray, crust);
         var polish = Polishing(tray, gloss);
+        // The polish is laid on only in its turn.
+        bench["gloss"].Hide();
+        polish.OnStepStarted.Bind(bench["gloss"].Show);
         polish.OnStepEnded.BindOnce(
             ground2.OnDoneStepDrill,
             () => necklace.Burst(Effects.Sparkle with { Area = new(3.6f, 1.2f), Burst = 14 })
