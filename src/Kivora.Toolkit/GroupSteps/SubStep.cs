@@ -9,7 +9,7 @@ namespace Brindle.RorarOruzeruzi;
 public class SubStep : ConditionStep
 {
     /// <summary>How far to the side of its home the tool waits, in its parent's units.</summary>
-    protected virtual float ParkingX => 6;
+    protected virtual float ToolParkingX => 6;
 
     public Draggable? tool;
 
@@ -88,7 +88,7 @@ public class SubStep : ConditionStep
         if (tool is not null)
         {
             defaultToolPos = tool.Node.LocalPosition;
-            tool.Node.LocalPosition = defaultToolPos with { X = ParkingX };
+            tool.Node.LocalPosition = defaultToolPos with { X = ToolParkingX };
         }
         HeartHandler.Instance.ShowHeart(true);
     }

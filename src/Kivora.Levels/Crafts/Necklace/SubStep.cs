@@ -3,5 +3,5 @@ namespace Kivora.MakingNecklace;
 /// <summary>A sub step with a tool of its own, parked a little further out than the toolkit's.</summary>
 public class SubStep : Brindle.RorarOruzeruzi.SubStep
 {
-    protected override float ParkingX => 7;
+    protected override float ToolParkingX => 7;
 }
