@@ -317,7 +317,38 @@ public sealed class NecklaceLayout
                 _animationStep1 = shellCut,
             }
         );
-        cut.OnSnapItem.Bind(animation.PlayAnimationKnife, stroke.Show);
+        var knot = bench["band-knot"];
+        var blade = WorkingCopy(
+            "knife",
+            () => [knot.Position + new Vector2(0, 1.4f), knot.Position - new Vector2(0, 1.3f)],
+            1.4f
+        );
+        cut.OnSnapItem.Bind(animation.PlayAnimationKnife, stroke.Show, blade.Show);
+    }
+
+    /// <summary>
+    /// A copy of a tool whose step has put the tool itself away, drawn at work along a way of its working end while the
+    /// step's animation runs, and gone after it.
+    /// </summary>
+    private Node WorkingCopy(string tool, Func<Vector2[]> way, float time)
+    {
+        var copy = mussel.Add(bench.Sheet[tool]);
+        copy.Name = $"{tool} at work";
+        copy.Sprite.SortingOrder = CarriedOrder;
+        copy.Add(
+            new Motion(node =>
+            {
+                var points = way();
+                node.Position = points[0];
+                node.Sprite.Alpha = 1;
+                var sequence = node.NewSequence();
+                foreach (var point in points.Skip(1))
+                    sequence.Append(node.MoveTo(point, time / (points.Length - 1), Ease.InOutSine));
+                return sequence.Append(node.Sprite.FadeTo(0, 0.3f)).Call(node.Hide);
+            })
+        );
+        copy.Hide();
+        return copy;
     }
 
     private void Prying(KnifeNecklace pry)
@@ -339,7 +370,19 @@ public sealed class NecklaceLayout
                 _necklaceLeftRight = bench["shell-open"],
             }
         );
-        pry.OnSnapItem.Bind(animation.PlayAnimationCrowbar);
+        var gap = bench["seam-gap"];
+        var lever = WorkingCopy(
+            "pry-knife",
+            () =>
+                [
+                    gap.Position,
+                    gap.Position + new Vector2(-0.35f, 0.05f),
+                    gap.Position + new Vector2(0.35f, 0.15f),
+                    gap.Position + new Vector2(0, 0.3f),
+                ],
+            1.8f
+        );
+        pry.OnSnapItem.Bind(animation.PlayAnimationCrowbar, lever.Show);
     }
 
     private void Trimming(KnifeNecklace trim)
@@ -362,7 +405,19 @@ public sealed class NecklaceLayout
                 _gallbladder = gland.Sprite,
             }
         );
+        var point = bench["gland-point"];
+        var paring = WorkingCopy(
+            "knife-2",
+            () =>
+                [
+                    point.Position + new Vector2(-0.7f, 0.1f),
+                    point.Position + new Vector2(0.7f, -0.1f),
+                    point.Position + new Vector2(-0.5f, -0.2f),
+                ],
+            1.5f
+        );
         trim.OnSnapItem.Bind(
+            paring.Show,
             animation.PlayAnimationKnifePart2,
             () => gland.NewSequence().Wait(0.6f).Append(gland.ScaleTo(0.2f, 1.1f, Ease.InBack))
         );
@@ -594,9 +649,9 @@ public sealed class NecklaceLayout
         var gift = gifts.Select(name => Under(group3, name)).ToArray();
         var targets = bench.Series("pos").Select(place => Under(group3, place.Name)).ToList();
         // Off the screen to either side, also while the bench waits to the right before it slides in.
-        gift[0].X = -14;
+        gift[0].X = -16;
         gift[1].X = 6;
-        gift[2].X = -14;
+        gift[2].X = -16;
         gift[3].Y = -9;
 
         var crust = bench["crust"].AddDirt();
