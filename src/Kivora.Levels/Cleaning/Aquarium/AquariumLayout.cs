@@ -10,9 +10,12 @@ namespace Brindle.LevelCleanAquariumFish;
 /// </summary>
 public sealed class AquariumLayout
 {
-    /// <summary>A tool in the tank is drawn between what is in the water and the front glass; one outside, above all.</summary>
+    /// <summary>
+    /// A tool in the tank is drawn over what is in the water and under the tank's frame; one outside, above all. The
+    /// film and the smudges on the glass are drawn with the tank's back, under the fish.
+    /// </summary>
     private const int InTankOrder = 2,
-        GlassOrder = 3,
+        FrameOrder = 3,
         ToolOrder = 10;
 
     /// <summary>
@@ -44,8 +47,7 @@ public sealed class AquariumLayout
         root.Add<StepConditionDetector>();
 
         tank = root.AddStage(Entry.Sheet("aquarium"));
-        foreach (var name in (string[])["glass-dirty", "glass-clean", "frame", "smudges", "smudges-wipe"])
-            tank[name].Sprite.SortingOrder = GlassOrder;
+        tank["frame"].Sprite.SortingOrder = FrameOrder;
         foreach (var name in (string[])["siphon-on", "siphon-bulb", "pump-on"])
             tank[name].Sprite.SortingOrder = InTankOrder;
 
@@ -100,6 +102,7 @@ public sealed class AquariumLayout
                 _limitBottomY = InTankFrom,
                 _backSortingOrder = InTankOrder,
                 _frontSortingOrder = InTankOrder,
+                _backItems = [node.Sprite],
             },
             lifted: false
         );
