@@ -61,6 +61,30 @@ public sealed class AquariumTests() : LevelTest(AquariumLayout.Entry)
     }
 
     [Fact]
+    public void A_scraper_let_go_over_the_interface_is_let_go_and_stops_scraping()
+    {
+        PlayUntil(() => StateOf("Moss") == StepState.Playing);
+        Release();
+        Seconds(1);
+        var scraper = Find("scraper");
+        var home = scraper.Position;
+        var moss = Find("moss").Require<ScratchSurface>();
+
+        Press(home);
+        MoveTo(new Vector2(0, 1));
+        Assert.True(moss.InputEnabled);
+        MoveTo(HudButton(), 20);
+        Assert.True(Feedback.IsPointerOverUI);
+        Release();
+        Seconds(1);
+
+        Assert.False(moss.InputEnabled);
+        Assert.False(scraper.Require<CleanDraggable>().IsDragging);
+        Assert.True(scraper.Position.DistanceTo(home) < 0.01f, $"The scraper is at {scraper.Position}.");
+        Assert.Equal(StepState.Playing, StateOf("Moss"));
+    }
+
+    [Fact]
     public void A_pause_lets_go_of_a_held_net_only_for_that_net_and_a_full_net_then_ends_the_catch()
     {
         PlayUntil(() => StateOf("Catch") == StepState.Playing);
@@ -107,4 +131,10 @@ public sealed class AquariumTests() : LevelTest(AquariumLayout.Entry)
         Assert.Equal(CleanAquariumFishLevel.WinCameraSize, Camera.Main.Size, 0.05f);
         Assert.All(Enumerable.Range(1, 3), k => Assert.True(Shows($"home-fish-{k}")));
     }
+
+    private Vector2 HudButton() =>
+        Game
+            .Root.GetAllInChildren<Button>()
+            .First(button => button.Node.IsLive && Camera.Main.WorldToScreen(button.Node.Position).Y > 1690)
+            .Node.Position;
 }

@@ -278,6 +278,11 @@ public sealed class AquariumLayout
             };
         (step._endStep, step._autoDisableWhenStepEnd, step.isSoundPlaying) = (false, false, false);
         level.AddStep(name, step);
+        // Until its step the dirt is a plain picture of itself, which costs nothing to draw again at rest.
+        var plain = tank[$"{dirtName}-plain"];
+        dirt.Show();
+        surface.Picture.Enabled = false;
+        step.OnStepStarted.Bind(() => (surface.Picture.Enabled, plain.Active) = (true, false));
         Own(step, tool);
         root.Guide(step, tool, dirt.DirtLeft());
     }
