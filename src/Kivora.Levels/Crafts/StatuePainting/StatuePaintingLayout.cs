@@ -81,7 +81,7 @@ public sealed class StatuePaintingLayout
             "colour-set",
             ["tray", .. studio.Series("pot").Select(pot => pot.Name), .. Dips()]
         );
-        colourSet.LocalPosition = new(Away, 0);
+        colourSet.LocalPosition = new(-Away, 0);
 
         var primerPlace = root.AddChild("primer-place", studio["primer"].Position);
         studio["primer"].SetParent(primerPlace);
