@@ -347,8 +347,9 @@ public sealed class StatuePaintingLayout
         }
         var tool = node.AddTool(new Draggable { _returnToStartPosition = true }).WithTip(tipMarker, radius: TipRadius);
         tool.Tip.Tag = CollisionColor.BrushTag;
-        // Its working end touches nothing until the tool has come to its place.
+        // Its working end touches things only while the tool is held.
         tool.Tip.Collider.SwitchOff();
+        tool.WhileHeld(held => tool.Tip.Collider.Enabled = held);
         tool.BrushAtTip(coats[coat]);
         // The white coat's brush comes loaded, the dipped ones show their paint once dipped.
         if (paint is not null && coat > 0)
@@ -488,7 +489,6 @@ public sealed class StatuePaintingLayout
                         {
                             tool.ResetStartPosition();
                             tool.SetInteractable(true);
-                            tool.Tip.Collider.SwitchOn();
                         }
                     )
                 );
@@ -540,6 +540,8 @@ public sealed class StatuePaintingLayout
         guides.Add((() => Plays(steps[4]) && tools[4]._collider2d.Enabled, [tools[4].Node, coats[4].Node.DirtLeft()]));
         var hands = root.GuideInTurn(guides);
         hands[0].TutorialDisappearTime = FirstPatience;
+        // The white coat's brush glows as it comes in, which says at once what the scene is for.
+        steps[0].OnStepStarted.Bind(() => root.After(1, () => tools[0].Node.Beckon(FirstPatience)));
         foreach (var hand in hands.Skip(1))
             hand.TutorialDisappearTime = Patience;
     }
