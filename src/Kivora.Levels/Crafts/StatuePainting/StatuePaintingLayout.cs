@@ -34,6 +34,9 @@ public sealed class StatuePaintingLayout
     private const float FirstPatience = 8;
     private const float Patience = 5;
 
+    /// <summary>How large the key chain hangs, beside the statue it was.</summary>
+    private const float HangingSize = 0.8f;
+
     /// <summary>Off the right of the screen, where the tools wait for their turn.</summary>
     private const float Away = 8;
 
@@ -173,6 +176,17 @@ public sealed class StatuePaintingLayout
         Guides();
         level.NextHintAfter(steps[0], steps[1], steps[2], steps[3]);
         controller.OnFigureSettled.Bind(Swing);
+        // Taken up by its new ring, the figure hangs as a key chain, a little smaller, clear of the turntable.
+        var charm = studio["panda-done"];
+        studio["panda-swing"].SetScale(HangingSize);
+        root.Watch(
+            () => charm.Active,
+            hangs =>
+            {
+                if (hangs)
+                    charm.ScaleTo(HangingSize, 0.8f);
+            }
+        );
     }
 
     public static LevelEntry Entry { get; } =
