@@ -62,6 +62,7 @@ public static class Catalogue
         ChristmasTree.ChristmasTreeLayout.Entry,
         Firework.FireworkLayout.Entry,
         Easter.PictureLevel.PicturePuzzleLayout.Entry,
+        Painting.StatuePaintingLayout.Entry,
         LipstickLevel.LipstickLayout.Entry,
         Kivora.Level.Papaya.PapayaSpaLayout.Entry,
         Kivora.DyingHair.HairDyeLayout.Entry,
