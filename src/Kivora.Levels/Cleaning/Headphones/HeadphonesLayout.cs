@@ -549,6 +549,8 @@ public sealed class HeadphonesLayout
             }
         );
         step.OnStepStarted.Bind(painting.Setup);
+        // The open jar of paint hops as it arrives beside the dry brush: the brush is dipped first.
+        step.OnStepStarted.Bind(() => root.After(0.6f, () => jar.ShowDue(TutorialLayout.DueGlowTime)));
         step.OnStepEnded.Bind(() => studio["pad-fresh"].Show());
         root.Guide(
             () => step.StepState == StepState.Playing && !check.IsPain && brush._collider2d.Enabled,
