@@ -32,6 +32,7 @@ public static class Catalogue
         CarWash.CarWashLayout.Entry,
         Brask.LevelShoe.ShoeLayout.Entry,
         CleanSofaLevel.SofaLayout.Entry,
+        Brindle.LevelCleanAirpod.EarbudsLayout.Entry,
         Brask.LevelKeyboard.KeyboardLayout.Entry,
         global::Sandor.Level.RoomSort.TidyRoomLayout.Entry,
         Brindle.RorarOruzeruzi.HeadphonesLayout.Entry,
