@@ -55,6 +55,8 @@ public static class Catalogue
         Kivora.HorseShoe.HoofCare2Layout.Entry,
         // BeautyCosmetic
         Kivora.HeadWashingLevel.HairWashLayout.Entry,
+        Brindle.LevelTreasure.TreasureLayout.Entry,
+        Brindle.LevelBrindleBag.JeansBagLayout.Entry,
         // Crafts
         PumpkinLevel.PumpkinLanternLayout.Entry,
         ChristmasTree.ChristmasTreeLayout.Entry,
