@@ -57,6 +57,7 @@ public static class Catalogue
         PumpkinLevel.PumpkinLanternLayout.Entry,
         ChristmasTree.ChristmasTreeLayout.Entry,
         LipstickLevel.LipstickLayout.Entry,
+        Kivora.Veltor.MakeupBoxLayout.Entry,
         Kivora.Level.Papaya.PapayaSpaLayout.Entry,
         Kivora.DyingHair.HairDyeLayout.Entry,
     ];

@@ -1,0 +1,78 @@
+namespace Kivora.Playtest;
+
+internal sealed class MakeupBoxWalkthrough : Walkthrough
+{
+    private static readonly string[] Colours = ["red", "pink", "white"];
+    private static readonly string[] Sides = ["left", "right", "extra"];
+
+    /// <summary>The piece that the tweezers hold, if any.</summary>
+    private static int? Held() =>
+        Enumerable
+            .Range(1, 15)
+            .Select(k => (int?)k)
+            .FirstOrDefault(k => Find($"frag-{k}") is { Active: true, Parent.Name: "tip" });
+
+    private static Vector2 CupOf(int? piece) => Find($"cup-{Colours[(piece!.Value - 1) / 5]}-zone").Position;
+
+    public override IEnumerable<Move> Moves()
+    {
+        yield return Tap("cover-closed").When(StepIs("Open")).Until(Shown("cover-open"));
+        // The tweezers take the first piece they touch, so the pieces nearest the cups go first.
+        int[] order = [11, 15, 14, 13, 12, 5, 4, 3, 1, 2, 9, 10, 8, 6, 7];
+        foreach (var (done, k) in order.Index())
+            yield return Drag(
+                    "tweezers",
+                    along:
+                    [
+                        At(() => Held() is { } held ? CupOf(held) : Find($"frag-{k}").Position),
+                        At(() => CupOf(Held() ?? k)),
+                    ]
+                )
+                .When(Shown("frag-1-glow") | Gone("frag-1-glow"))
+                .Until(That(() => Series("in-cup").Count(Sight.IsShown) > done));
+        foreach (var colour in Colours)
+            yield return Rub("duster", over: $"crumbs-{colour}")
+                .When(StepIs("Sweep"))
+                .Until(Rubbed($"crumbs-{colour}", 0.93f) | StepDone("Sweep"));
+        foreach (var colour in Colours)
+            yield return Rub("swab", over: $"stain-{colour}")
+                .When(StepIs("Dab"))
+                .Until(Rubbed($"stain-{colour}", 0.93f) | StepDone("Dab"));
+        foreach (var side in Sides)
+            yield return Drag($"plate-{side}", to: $"pull-{side}").When(StepIs("Pull")).Until(Gone($"plate-{side}"));
+        yield return Drag("soap-1", to: "box-ring").When(StepIs("Soap box")).Until(StepDone("Soap box"));
+        yield return Rub("scrubber", over: "box-grime").When(StepIs("Scrub box")).Until(StepDone("Scrub box"));
+        yield return Rub("sponge", over: "box-suds").When(StepIs("Wipe box")).Until(StepDone("Wipe box"));
+        yield return Drag("soap-2", to: "cover-ring").When(StepIs("Soap cover")).Until(StepDone("Soap cover"));
+        yield return Rub("scrubber", over: "cover-grime").When(StepIs("Scrub cover")).Until(StepDone("Scrub cover"));
+        yield return Rub("sponge", over: "cover-suds").When(StepIs("Wipe cover")).Until(StepDone("Wipe cover"));
+        foreach (var side in (string[])["extra", "left", "right"])
+            yield return Drag("soap-3", to: $"plate-ring-{side}")
+                .When(StepIs("Soap plates"))
+                .Until(Gone($"plate-ring-{side}"));
+        foreach (var side in Sides)
+            yield return Rub("scrubber", over: $"plate-grime-{side}")
+                .When(StepIs("Scrub plates"))
+                .Until(Rubbed($"plate-grime-{side}", 0.95f) | StepDone("Scrub plates"));
+        foreach (var side in Sides)
+            yield return Rub("sponge", over: $"plate-suds-{side}")
+                .When(StepIs("Wipe plates"))
+                .Until(Rubbed($"plate-suds-{side}", 0.95f) | StepDone("Wipe plates"));
+        foreach (var colour in Colours)
+            yield return Drag("mixer", to: $"mix-{colour}").When(StepIs("Mix")).Until(Shown($"mix-{colour}-blade"));
+        foreach (var (colour, side) in Colours.Zip(Sides))
+            yield return Drag($"mix-{colour}", to: $"plate-{side}")
+                .When(StepIs("Pour"))
+                .Until(Shown($"pouring-{side}"));
+        foreach (var side in Sides)
+            yield return Rub("puff-brush", over: $"chalk-{side}")
+                .When(StepIs("Press"))
+                .Until(Rubbed($"chalk-{side}", 0.97f) | StepDone("Press"));
+        yield return Rub("glue-tube", over: "glue").When(StepIs("Glue")).Until(StepDone("Glue"));
+        foreach (var side in Sides)
+            yield return Drag($"plate-{side}", to: $"place-{side}")
+                .When(StepIs("Fit"))
+                .Until(Near($"plate-{side}", $"place-{side}", 0.05f));
+        yield return Watch().Until(Won);
+    }
+}
