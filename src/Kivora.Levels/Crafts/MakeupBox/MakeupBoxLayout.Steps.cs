@@ -60,6 +60,7 @@ public sealed partial class MakeupBoxLayout
         root.Guide(() => step.IsPlaying && cover.Collider.Enabled, cover).TutorialDisappearTime = GuideTime;
 
         var grab = tweezers.Tip.Add(new Step1CheckGrab { _tweezer = tweezers });
+        WorksOnlyWhenLive(tweezers);
         grab._OnDropFrag.Bind(step.OnFragDrop);
         bool Ready() => step.IsPlaying && tweezers._collider2d.Enabled;
         Frag? Next() => frags.FirstOrDefault(frag => frag.Node.Active && frag.Node.Parent == desk.Root);
@@ -290,6 +291,10 @@ public sealed partial class MakeupBoxLayout
             }
         );
         bottle._doneAction.Bind(step.HandleWhenSoapBottleOnPosition);
+        // The plates come back from the desk with grime underneath their powder's place.
+        var grime = Sides.Select(side => desk[$"plate-grime-{side}"]).ToArray();
+        Array.ForEach(grime, static dirt => dirt.Hide());
+        step.OnStarted.Bind(() => Array.ForEach(grime, static dirt => dirt.Show()));
         // The bottle soaps whichever plate it is held over, so the hand takes the nearest plate first.
         root.GuideInTurn([
             .. new[] { rings[2], rings[0], rings[1] }.Select(ring =>
@@ -426,6 +431,7 @@ public sealed partial class MakeupBoxLayout
             )
             .WithTip(desk["mixer-tip"], ToolTipRadius);
         mixer.OnTipContact(mixer.OnWhiskEnter);
+        WorksOnlyWhenLive(mixer);
         var step = level.AddStep(
             "Mix",
             new Step14

@@ -162,7 +162,7 @@ public sealed partial class MakeupBoxLayout
                 Hint.Rub("duster", $"{Open}+stain-red+stain-pink+stain-white+crumbs-red+crumbs-pink+crumbs-white"),
                 Hint.Rub("swab", $"{Open}+stain-red+stain-pink+stain-white")
             ),
-            Hint.Card(sheet, Hint.Drag("plate-left", $"{Box}+plate-right+plate-extra+pull-arrow")),
+            Hint.Card(sheet, Hint.Drag("plate-left", "pull-arrow")),
             Hint.Card(
                 sheet,
                 Hint.Drag("soap-1", $"{Box}+box-grime+old-glue"),
@@ -232,6 +232,7 @@ public sealed partial class MakeupBoxLayout
         var node = desk.Group(name, members);
         var tool = node.AddTool(new Brush { _tfLimitBotLeft = desk["limit-min"], _tfLimitTopRight = desk["limit-max"] })
             .WithTip(desk[$"{name}-tip"], ToolTipRadius);
+        WorksOnlyWhenLive(tool);
         return tool;
     }
 
@@ -274,6 +275,13 @@ public sealed partial class MakeupBoxLayout
         return Detected(surface);
     }
 
+    /// <summary>The working end touches nothing while the tool cannot be picked, as it goes away or waits.</summary>
+    private static void WorksOnlyWhenLive(DraggableItem tool)
+    {
+        var end = tool.Tip.Collider;
+        tool.Node.Watch(() => tool._collider2d.Enabled, live => end.Enabled = live);
+    }
+
     private static ScratchSurface Detected(ScratchSurface surface)
     {
         surface.Node.AddHitArea();
@@ -301,7 +309,22 @@ public sealed partial class MakeupBoxLayout
     {
         level.AddStep(name, step);
         EndsOnRelease(step);
-        root.Guide(step, step._brush, desk.All(over)).TutorialDisappearTime = GuideTime;
+        // One surface at a time, since the hand's strokes go to and fro only over the last place of its way.
+        var surfaces = desk.All(over).Select(static node => node.Require<ScratchSurface>()).ToArray();
+        foreach (
+            var guide in root.GuideInTurn([
+                .. surfaces.Select(surface =>
+                    (
+                        (Func<bool>)(
+                            () =>
+                                step.IsPlaying && step._brush._collider2d.Enabled && surface.DoneShare < surface.DoneAt
+                        ),
+                        new[] { step._brush.Node, surface.Node }
+                    )
+                ),
+            ])
+        )
+            guide.TutorialDisappearTime = GuideTime;
         step.OnEnding.Bind(() => Sparkle(desk[over[0]]));
         return step;
     }

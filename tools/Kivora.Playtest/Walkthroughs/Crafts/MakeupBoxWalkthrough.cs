@@ -1,3 +1,5 @@
+using Kivora.Veltor.Level2;
+
 namespace Kivora.Playtest;
 
 internal sealed class MakeupBoxWalkthrough : Walkthrough
@@ -5,31 +7,43 @@ internal sealed class MakeupBoxWalkthrough : Walkthrough
     private static readonly string[] Colours = ["red", "pink", "white"];
     private static readonly string[] Sides = ["left", "right", "extra"];
 
-    /// <summary>The piece that the tweezers hold, if any.</summary>
-    private static int? Held() =>
-        Enumerable
-            .Range(1, 15)
-            .Select(k => (int?)k)
-            .FirstOrDefault(k => Find($"frag-{k}") is { Active: true, Parent.Name: "tip" });
+    /// <summary>The piece that the tweezers hold, if any, by its number.</summary>
+    private static int? Held() => The<Step1CheckGrab>().HoldingFrag is { } held ? Number(held) : null;
 
-    private static Vector2 CupOf(int? piece) => Find($"cup-{Colours[(piece!.Value - 1) / 5]}-zone").Position;
+    private static int Number(Frag frag) => int.Parse(frag.Node.Name["frag-".Length..]);
+
+    private static Vector2 CupOf(int piece) => Find($"cup-{Colours[(piece - 1) / 5]}-zone").Position;
+
+    /// <summary>
+    /// The first of these pieces still to take. The hand's faint copy of the tweezers carries copies of what they hold,
+    /// so the pieces are told by their parts rather than by their names.
+    /// </summary>
+    private static Frag? Next(int[] order) =>
+        All<Frag>()
+            .Where(frag => frag.Node.IsLive && frag != The<Step1CheckGrab>().HoldingFrag)
+            .MinBy(frag => Array.IndexOf(order, Number(frag)));
 
     public override IEnumerable<Move> Moves()
     {
         yield return Tap("cover-closed").When(StepIs("Open")).Until(Shown("cover-open"));
         // The tweezers take the first piece they touch, so the pieces nearest the cups go first.
         int[] order = [11, 15, 14, 13, 12, 5, 4, 3, 1, 2, 9, 10, 8, 6, 7];
-        foreach (var (done, k) in order.Index())
+        foreach (var done in Enumerable.Range(0, order.Length))
             yield return Drag(
                     "tweezers",
                     along:
                     [
-                        At(() => Held() is { } held ? CupOf(held) : Find($"frag-{k}").Position),
-                        At(() => CupOf(Held() ?? k)),
+                        // Once the last piece has dropped on the way, the tweezers leave and the move ends wherever it is.
+                        At(() => Held() is { } held ? CupOf(held) : Next(order)?.Node.Position ?? CupOf(1)),
+                        At(() =>
+                            Held() is { } held ? CupOf(held)
+                            : Next(order) is { } next ? CupOf(Number(next))
+                            : CupOf(1)
+                        ),
                     ]
                 )
                 .When(Shown("frag-1-glow") | Gone("frag-1-glow"))
-                .Until(That(() => Series("in-cup").Count(Sight.IsShown) > done));
+                .Until(That(() => The<Step1>().FragmentsLeft < order.Length - done) | StepDone("Open"));
         foreach (var colour in Colours)
             yield return Rub("duster", over: $"crumbs-{colour}")
                 .When(StepIs("Sweep"))
@@ -59,7 +73,9 @@ internal sealed class MakeupBoxWalkthrough : Walkthrough
                 .When(StepIs("Wipe plates"))
                 .Until(Rubbed($"plate-suds-{side}", 0.95f) | StepDone("Wipe plates"));
         foreach (var colour in Colours)
-            yield return Drag("mixer", to: $"mix-{colour}").When(StepIs("Mix")).Until(Shown($"mix-{colour}-blade"));
+            yield return Drag("mixer", to: $"mix-{colour}")
+                .When(StepIs("Mix"))
+                .Until(That(() => Find($"mix-{colour}").Require<Step14Cup>().IsDone));
         foreach (var (colour, side) in Colours.Zip(Sides))
             yield return Drag($"mix-{colour}", to: $"plate-{side}")
                 .When(StepIs("Pour"))

@@ -28,6 +28,18 @@ public sealed class Step1CheckGrab : Component
             frag.Node.LocalPosition = Vector2.Zero;
             return;
         }
+        TryDrop(other);
+    }
+
+    /// <summary>A piece taken while the tip already lay in its cup drops there too, or it would never drop.</summary>
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (_isHolding)
+            TryDrop(other);
+    }
+
+    private void TryDrop(Collider other)
+    {
         if (other.Node.Get<Step1Cup>() is not { } cup || cup.Type != _holdingFrag!.Type)
             return;
         _holdingFrag.Drop();
