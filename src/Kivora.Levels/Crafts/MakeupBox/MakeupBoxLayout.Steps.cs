@@ -60,10 +60,17 @@ public sealed partial class MakeupBoxLayout
         root.Guide(() => step.IsPlaying && cover.Collider.Enabled, cover).TutorialDisappearTime = GuideTime;
 
         var grab = tweezers.Tip.Add(new Step1CheckGrab { _tweezer = tweezers });
-        WorksOnlyWhenLive(tweezers);
+        tweezers.Tip.Collider.Enabled = false;
         grab._OnDropFrag.Bind(step.OnFragDrop);
         bool Ready() => step.IsPlaying && tweezers._collider2d.Enabled;
-        Frag? Next() => frags.FirstOrDefault(frag => frag.Node.Active && frag.Node.Parent == desk.Root);
+        // Asked every frame by every guide, so it walks the list without allocating.
+        Frag? Next()
+        {
+            foreach (var frag in frags)
+                if (frag.Node.Active && frag.Node.Parent == desk.Root)
+                    return frag;
+            return null;
+        }
         var cupOf = frags.Select(frag => desk[$"cup-{Colours[(int)frag.Type - 1]}-zone"]).ToArray();
         root.GuideInTurn([
             .. frags.SelectMany(
@@ -431,7 +438,7 @@ public sealed partial class MakeupBoxLayout
             )
             .WithTip(desk["mixer-tip"], ToolTipRadius);
         mixer.OnTipContact(mixer.OnWhiskEnter);
-        WorksOnlyWhenLive(mixer);
+        mixer.Tip.Collider.Enabled = false;
         var step = level.AddStep(
             "Mix",
             new Step14

@@ -30,9 +30,9 @@ public sealed partial class MakeupBoxLayout
     private readonly Node cover;
     private readonly Node[] plates;
     private readonly DraggableBasePlate[] plateTools;
-    private Brush? scrubber;
-    private Brush? sponge;
-    private Brush? duster;
+    private MakeupBrush? scrubber;
+    private MakeupBrush? sponge;
+    private MakeupBrush? duster;
 
     private MakeupBoxLayout(Node root)
     {
@@ -227,12 +227,15 @@ public sealed partial class MakeupBoxLayout
         );
     }
 
-    private Brush AddBrush(string name, params string[] members)
+    private MakeupBrush AddBrush(string name, params string[] members)
     {
         var node = desk.Group(name, members);
-        var tool = node.AddTool(new Brush { _tfLimitBotLeft = desk["limit-min"], _tfLimitTopRight = desk["limit-max"] })
+        var tool = node.AddTool(
+                new MakeupBrush { _tfLimitBotLeft = desk["limit-min"], _tfLimitTopRight = desk["limit-max"] }
+            )
             .WithTip(desk[$"{name}-tip"], ToolTipRadius);
-        WorksOnlyWhenLive(tool);
+        // Before its step, it lies where it cannot be picked, and its working end touches nothing.
+        tool.Tip.Collider.Enabled = false;
         return tool;
     }
 
@@ -273,13 +276,6 @@ public sealed partial class MakeupBoxLayout
             }
         );
         return Detected(surface);
-    }
-
-    /// <summary>The working end touches nothing while the tool cannot be picked, as it goes away or waits.</summary>
-    private static void WorksOnlyWhenLive(DraggableItem tool)
-    {
-        var end = tool.Tip.Collider;
-        tool.Node.Watch(() => tool._collider2d.Enabled, live => end.Enabled = live);
     }
 
     private static ScratchSurface Detected(ScratchSurface surface)

@@ -36,6 +36,12 @@ public sealed class Mixer : DraggableItem
         OnCondition.Add(HandleCondition);
     }
 
+    public override void SetInteractable(bool value)
+    {
+        base.SetInteractable(value);
+        WorkingEnd.Follow(this, value);
+    }
+
     protected override void OnUpdate()
     {
         base.OnUpdate();

@@ -1,3 +1,5 @@
+using Kivora.Veltor.Level2;
+
 namespace Kivora.Veltor;
 
 /// <summary>Tweezers whose two arms close on what they grab, and which stay between two corners while dragged.</summary>
@@ -29,6 +31,12 @@ public sealed class Tweezer : DraggableItem
         Feedback.Vibrate(150, 100);
         _srBackTweezer.SortingOrder = 8;
         TurnArms(OpenAngle, OpenAngle);
+    }
+
+    public override void SetInteractable(bool value)
+    {
+        base.SetInteractable(value);
+        WorkingEnd.Follow(this, value);
     }
 
     protected override void OnUpdate()
