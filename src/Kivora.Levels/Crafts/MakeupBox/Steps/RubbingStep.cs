@@ -16,6 +16,10 @@ public abstract class RubbingStep : MakeupStep
     public required Node _tfShowPos;
     public required Node _tfHidePos;
 
+    private const float AlphaStep = 0.004f;
+
+    private float _lastLogged = float.NaN;
+
     protected bool _isDoneStep;
     protected float _nextTimer;
 
@@ -93,6 +97,22 @@ public abstract class RubbingStep : MakeupStep
                 SetColliders(true);
                 _brush.SetInteractable(true);
             });
+
+    /// <summary>Fades a picture toward a share, unless it shows it already: a poll at rest makes nothing new.</summary>
+    protected static void FadeToward(SpriteRenderer sprite, float alpha, float duration)
+    {
+        if (MathF.Abs(sprite.Alpha - alpha) > AlphaStep)
+            sprite.FadeTo(alpha, duration);
+    }
+
+    /// <summary>Logs a poll's progress line, once for each new reading.</summary>
+    protected void LogProgress(float reading, Func<string> line)
+    {
+        if (reading == _lastLogged)
+            return;
+        _lastLogged = reading;
+        Log.Info(line());
+    }
 
     protected static void SetSound(Collider collider, ESound sound) =>
         collider.Node.Get<ScratchDetect>()?.SetScratchSound(sound);

@@ -83,7 +83,7 @@ public sealed class Step12 : RubbingStep
         );
         float[] progress = [_progressLeft, _progressRight, _progressExtra];
         foreach (var (drop, done) in Drops.Zip(progress))
-            drop.FadeTo(1 - done, 1);
+            FadeToward(drop, 1 - done, 1);
         return Array.TrueForAll(progress, static done => done > Goal);
     }
 

@@ -71,8 +71,8 @@ public sealed class Step13 : RubbingStep
             _soapProgressExtra.Progress
         );
         _progress = (left + right + extra) / 3;
-        _srDirtyBrush.FadeTo(_progress, Time.Delta);
-        Log.Info($"red {left}, pink {right}, white {extra}, process {_progress * 100}");
+        FadeToward(_srDirtyBrush, _progress, Time.Delta);
+        LogProgress(_progress, () => $"red {left}, pink {right}, white {extra}, process {_progress * 100}");
         return left > Goal && right > Goal && extra > Goal;
     }
 

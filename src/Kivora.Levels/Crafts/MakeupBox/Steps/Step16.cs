@@ -55,7 +55,7 @@ public sealed class Step16 : RubbingStep
         _scratched |= _progress != 0;
         if (!_scratched)
             return false;
-        Log.Info($"process {100 - _progress * 100}");
+        LogProgress(_progress, () => $"process {100 - _progress * 100}");
         return _progress <= MostLeftBare;
     }
 

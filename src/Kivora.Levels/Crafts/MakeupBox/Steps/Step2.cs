@@ -30,7 +30,10 @@ public class Step2 : RubbingStep
     protected override bool Poll()
     {
         var (red, pink, white) = (_redProgress.Progress, _pinkProgress.Progress, _whiteProgress.Progress);
-        Log.Info($"red {red}, pink {pink}, white {white}, process {(red + pink + white) * 100 / 3}");
+        LogProgress(
+            red + pink + white,
+            () => $"red {red}, pink {pink}, white {white}, process {(red + pink + white) * 100 / 3}"
+        );
         return red + pink + white > Goal;
     }
 

@@ -42,8 +42,9 @@ public class Step6 : RubbingStep
     protected override bool Poll()
     {
         _progress = _dirtProgress.Progress;
-        _srSoapDrop.FadeTo(1 - _progress, DropFade);
-        _srOldGlue?.FadeTo(1 - _progress, DropFade);
+        FadeToward(_srSoapDrop, 1 - _progress, DropFade);
+        if (_srOldGlue is { } glue)
+            FadeToward(glue, 1 - _progress, DropFade);
         return _progress > Goal;
     }
 

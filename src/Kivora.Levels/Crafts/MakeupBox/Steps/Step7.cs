@@ -40,8 +40,8 @@ public class Step7 : RubbingStep
     protected override bool Poll()
     {
         _progress = _soapProgress.Progress;
-        _srDirtyBrush.FadeTo(_progress, Time.Delta);
-        Log.Info($"process {_progress * 100}");
+        FadeToward(_srDirtyBrush, _progress, Time.Delta);
+        LogProgress(_progress, () => $"process {_progress * 100}");
         return _progress > Goal;
     }
 
