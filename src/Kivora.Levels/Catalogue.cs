@@ -63,6 +63,7 @@ public static class Catalogue
         Easter.PictureLevel.PicturePuzzleLayout.Entry,
         LipstickLevel.LipstickLayout.Entry,
         Kivora.Veltor.MakeupBoxLayout.Entry,
+        Brask.LevelPhoneCase.PhoneCaseLayout.Entry,
         Kivora.Level.Papaya.PapayaSpaLayout.Entry,
         Kivora.DyingHair.HairDyeLayout.Entry,
     ];
