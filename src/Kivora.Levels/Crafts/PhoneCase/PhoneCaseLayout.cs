@@ -254,12 +254,21 @@ public sealed class PhoneCaseLayout
         }
     }
 
-    /// <summary>A press on a thing out of turn wiggles it with the miss sound, and lights what is due.</summary>
+    /// <summary>
+    /// A press on a thing out of turn wiggles it with the miss sound, and lights what is due: a tool before its step,
+    /// and a charm or pearl already in its place.
+    /// </summary>
     private void AnswerEarlyPresses()
     {
         foreach (var (step, tools) in toolsOf)
         foreach (var tool in tools)
-            tool.Node.AnswerEarlyPresses(() => step.StepState == StepState.None, Due);
+            tool.Node.AnswerEarlyPresses(
+                () =>
+                    step.StepState == StepState.None
+                    || tool is LevelPhoneCase.Decoration { IsPlaced: true }
+                    || tool is Pearl { IsThreaded: true },
+                Due
+            );
     }
 
     private IEnumerable<Node> Due() =>
