@@ -128,8 +128,10 @@ public sealed class PhoneCaseLayout
                 (node, index) =>
                 {
                     var place = desk["place", index];
-                    // Stuck on over the tape, whose strips are stacked in the order they are laid.
+                    // Stuck on over the tape, whose strips are stacked in the order they are laid; the outline of
+                    // where each goes shows over the tape too.
                     node.Sprite.SortingOrder = CharmOrder;
+                    place.Sprite.SortingOrder = CharmOrder - 1;
                     var decoration = node.AddTool(
                         new LevelPhoneCase.Decoration
                         {
