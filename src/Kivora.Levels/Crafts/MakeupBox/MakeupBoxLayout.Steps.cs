@@ -56,7 +56,7 @@ public sealed partial class MakeupBoxLayout
                 _fragList = frags,
             }
         );
-        click._onMouseDown.Bind(step.DoOpen);
+        click._onMouseDown.Bind(desk["cover-grime"].Hide, step.DoOpen);
         root.Guide(() => step.IsPlaying && cover.Collider.Enabled, cover).TutorialDisappearTime = GuideTime;
 
         var grab = tweezers.Tip.Add(new Step1CheckGrab { _tweezer = tweezers });
@@ -246,6 +246,8 @@ public sealed partial class MakeupBoxLayout
                 _tfBG = desk["bg"],
             }
         );
+        // The shut cover comes back as dirty as it was.
+        step.OnStarted.Bind(desk["cover-grime"].Show);
         bottle._doneAction.Bind(step.HandleWhenSoapBottleOnPosition);
         root.Guide(step, bottle, desk["cover-ring"]).TutorialDisappearTime = GuideTime;
     }

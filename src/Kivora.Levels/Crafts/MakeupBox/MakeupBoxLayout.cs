@@ -40,7 +40,9 @@ public sealed partial class MakeupBoxLayout
         level = root.Add<LevelHopTrangDiem>();
         desk = root.AddStage(Entry.Sheet("studio"));
         box = desk.Group("box-base", "old-glue", "box-grime", "box-foam", "box-drop", "box-suds", "box-ring", "glue");
-        cover = desk.Group("cover-closed", "cover-grime", "cover-foam", "cover-drop", "cover-suds", "cover-ring");
+        // What lies on the shut cover is no part of it: the cover alone glows as the first thing to act on, and a glow
+        // that takes in surfaces to rub costs every frame it shines.
+        cover = desk["cover-closed"];
         plates = [.. Sides.Select(GroupPlate)];
         plateTools = [.. plates.Select(AddPlate)];
 
