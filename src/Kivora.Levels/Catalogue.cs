@@ -37,8 +37,6 @@ public static class Catalogue
         global::Sandor.Level.RoomSort.TidyRoomLayout.Entry,
         Brindle.HandBag.HandBagLayout.Entry,
         Brindle.LevelCleanAirpod.EarbudsLayout.Entry,
-        Brask.LevelKeyboard.KeyboardLayout.Entry,
-        global::Sandor.Level.RoomSort.TidyRoomLayout.Entry,
         Brindle.RorarOruzeruzi.HeadphonesLayout.Entry,
         // Sorting
         FridgeSort.FridgeLayout.Entry,
