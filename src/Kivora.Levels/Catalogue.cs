@@ -35,6 +35,7 @@ public static class Catalogue
         Brindle.LevelCleanAquariumFish.AquariumLayout.Entry,
         Brask.LevelKeyboard.KeyboardLayout.Entry,
         global::Sandor.Level.RoomSort.TidyRoomLayout.Entry,
+        Brindle.HandBag.HandBagLayout.Entry,
         // Sorting
         FridgeSort.FridgeLayout.Entry,
         Brindle.LevelMedicineSort.MedicineBoxLayout.Entry,
@@ -54,12 +55,17 @@ public static class Catalogue
         Kivora.HorseShoe.HoofCare2Layout.Entry,
         // BeautyCosmetic
         Kivora.HeadWashingLevel.HairWashLayout.Entry,
+        Brindle.LevelBrindleBag.JeansBagLayout.Entry,
+        Brindle.LevelTreasure.TreasureLayout.Entry,
         // Crafts
         PumpkinLevel.PumpkinLanternLayout.Entry,
         ChristmasTree.ChristmasTreeLayout.Entry,
+        Firework.FireworkLayout.Entry,
+        Easter.PictureLevel.PicturePuzzleLayout.Entry,
         LipstickLevel.LipstickLayout.Entry,
         Kivora.Level.Papaya.PapayaSpaLayout.Entry,
         Kivora.DyingHair.HairDyeLayout.Entry,
+        Kivora.MakingNecklace.NecklaceLayout.Entry,
     ];
 
     public static LevelEntry? Find(string slug) => Entries.FirstOrDefault(entry => entry.Slug == slug);
