@@ -201,7 +201,7 @@ public sealed class AquariumLayout
                 _left = tank[$"{node.Name}-left"],
                 _right = tank[$"{node.Name}-right"],
                 _spriteRenderer = node.Sprite,
-                _speed = FishSpeed * (1 + 0.15f * node.Name[^1]),
+                _speed = FishSpeed * (1 + 0.15f * (node.Name[^1] - '0')),
             }
         );
 
