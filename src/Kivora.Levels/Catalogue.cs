@@ -54,6 +54,7 @@ public static class Catalogue
         // BeautyCosmetic
         Kivora.HeadWashingLevel.HairWashLayout.Entry,
         Brindle.LevelTreasure.TreasureLayout.Entry,
+        Brindle.LevelBrindleBag.JeansBagLayout.Entry,
         // Crafts
         PumpkinLevel.PumpkinLanternLayout.Entry,
         ChristmasTree.ChristmasTreeLayout.Entry,
