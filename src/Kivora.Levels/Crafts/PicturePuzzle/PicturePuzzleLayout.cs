@@ -166,6 +166,13 @@ public sealed class PicturePuzzleLayout
         var window = step._tapCollider;
         window.Enabled = false;
         step.OnStartStep.Bind(window.SwitchOn, flash.Show);
+        // The pieces in the open box wait for the wind: a tap on them points at the shutter.
+        foreach (var index in Enumerable.Range(0, Pieces))
+            room["fly", index]
+                .AnswerEarlyPresses(
+                    () => step.StepState == StepState.Playing && window.Enabled && Pointer.Target is null,
+                    () => [room["door"]]
+                );
         root.Guide(step, window.Node);
         return step;
     }
