@@ -32,8 +32,12 @@ public static class Catalogue
         CarWash.CarWashLayout.Entry,
         Brask.LevelShoe.ShoeLayout.Entry,
         CleanSofaLevel.SofaLayout.Entry,
+        Brindle.LevelCleanAquariumFish.AquariumLayout.Entry,
         Brask.LevelKeyboard.KeyboardLayout.Entry,
         global::Sandor.Level.RoomSort.TidyRoomLayout.Entry,
+        Brindle.HandBag.HandBagLayout.Entry,
+        Brindle.LevelCleanAirpod.EarbudsLayout.Entry,
+        Brindle.RorarOruzeruzi.HeadphonesLayout.Entry,
         // Sorting
         FridgeSort.FridgeLayout.Entry,
         Brindle.LevelMedicineSort.MedicineBoxLayout.Entry,
@@ -53,16 +57,20 @@ public static class Catalogue
         Kivora.HorseShoe.HoofCare2Layout.Entry,
         // BeautyCosmetic
         Kivora.HeadWashingLevel.HairWashLayout.Entry,
-        Brindle.LevelTreasure.TreasureLayout.Entry,
         Brindle.LevelBrindleBag.JeansBagLayout.Entry,
+        Brindle.LevelTreasure.TreasureLayout.Entry,
         // Crafts
         PumpkinLevel.PumpkinLanternLayout.Entry,
         ChristmasTree.ChristmasTreeLayout.Entry,
         Firework.FireworkLayout.Entry,
         Easter.PictureLevel.PicturePuzzleLayout.Entry,
+        Painting.StatuePaintingLayout.Entry,
         LipstickLevel.LipstickLayout.Entry,
+        Kivora.Veltor.MakeupBoxLayout.Entry,
+        Brask.LevelPhoneCase.PhoneCaseLayout.Entry,
         Kivora.Level.Papaya.PapayaSpaLayout.Entry,
         Kivora.DyingHair.HairDyeLayout.Entry,
+        Kivora.MakingNecklace.NecklaceLayout.Entry,
     ];
 
     public static LevelEntry? Find(string slug) => Entries.FirstOrDefault(entry => entry.Slug == slug);
