@@ -105,7 +105,7 @@ public sealed class PicturePuzzleLayout
         );
         var step = level.AddStep("OpenBox", new StepOpenBox { _boxButton = button, _boxAnimation = opening });
         // Opened, it has done its part: the shutter is what is due.
-        box.AnswerEarlyPresses(() => !box.Collider.Enabled, () => [room["door"]]);
+        box.AnswerEarlyPresses(() => !box.Collider.Enabled && Pointer.Target is null, () => [room["door"]]);
         root.Guide(step, box);
         return step;
     }
@@ -166,6 +166,13 @@ public sealed class PicturePuzzleLayout
         var window = step._tapCollider;
         window.Enabled = false;
         step.OnStartStep.Bind(window.SwitchOn, flash.Show);
+        // The pieces in the open box wait for the wind: a tap on them points at the shutter.
+        foreach (var index in Enumerable.Range(0, Pieces))
+            room["fly", index]
+                .AnswerEarlyPresses(
+                    () => step.StepState == StepState.Playing && window.Enabled && Pointer.Target is null,
+                    () => [room["door"]]
+                );
         root.Guide(step, window.Node);
         return step;
     }
@@ -233,10 +240,10 @@ public sealed class PicturePuzzleLayout
                     && bushes.FirstOrDefault(other => other.HasPieces) == bush,
                 bush.Node
             );
-        // A tap on a bush that has given all it hid rustles it and says so.
+        // A tap on a bush that has given all it hid, and on nothing that peeks out of it, says "not yet".
         foreach (var bush in bushes)
             bush.Node.AnswerEarlyPresses(
-                () => !bush.HasPieces,
+                () => !bush.HasPieces && Pointer.Target is null,
                 () => bushes.Where(other => other.HasPieces).Select(other => other.Node)
             );
         return step;
