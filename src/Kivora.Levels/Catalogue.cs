@@ -32,9 +32,14 @@ public static class Catalogue
         CarWash.CarWashLayout.Entry,
         Brask.LevelShoe.ShoeLayout.Entry,
         CleanSofaLevel.SofaLayout.Entry,
+        Brindle.LevelCleanAquariumFish.AquariumLayout.Entry,
         Brask.LevelKeyboard.KeyboardLayout.Entry,
         global::Sandor.Level.RoomSort.TidyRoomLayout.Entry,
         Brindle.HandBag.HandBagLayout.Entry,
+        Brindle.LevelCleanAirpod.EarbudsLayout.Entry,
+        Brask.LevelKeyboard.KeyboardLayout.Entry,
+        global::Sandor.Level.RoomSort.TidyRoomLayout.Entry,
+        Brindle.RorarOruzeruzi.HeadphonesLayout.Entry,
         // Sorting
         FridgeSort.FridgeLayout.Entry,
         Brindle.LevelMedicineSort.MedicineBoxLayout.Entry,
@@ -59,9 +64,13 @@ public static class Catalogue
         // Crafts
         PumpkinLevel.PumpkinLanternLayout.Entry,
         ChristmasTree.ChristmasTreeLayout.Entry,
+        Firework.FireworkLayout.Entry,
+        Easter.PictureLevel.PicturePuzzleLayout.Entry,
+        Painting.StatuePaintingLayout.Entry,
         LipstickLevel.LipstickLayout.Entry,
         Kivora.Level.Papaya.PapayaSpaLayout.Entry,
         Kivora.DyingHair.HairDyeLayout.Entry,
+        Kivora.MakingNecklace.NecklaceLayout.Entry,
     ];
 
     public static LevelEntry? Find(string slug) => Entries.FirstOrDefault(entry => entry.Slug == slug);
