@@ -37,8 +37,6 @@ public static class Catalogue
         global::Sandor.Level.RoomSort.TidyRoomLayout.Entry,
         Brindle.HandBag.HandBagLayout.Entry,
         Brindle.LevelCleanAirpod.EarbudsLayout.Entry,
-        Brask.LevelKeyboard.KeyboardLayout.Entry,
-        global::Sandor.Level.RoomSort.TidyRoomLayout.Entry,
         Brindle.RorarOruzeruzi.HeadphonesLayout.Entry,
         // Sorting
         FridgeSort.FridgeLayout.Entry,
@@ -68,6 +66,8 @@ public static class Catalogue
         Easter.PictureLevel.PicturePuzzleLayout.Entry,
         Painting.StatuePaintingLayout.Entry,
         LipstickLevel.LipstickLayout.Entry,
+        Kivora.Veltor.MakeupBoxLayout.Entry,
+        Brask.LevelPhoneCase.PhoneCaseLayout.Entry,
         Kivora.Level.Papaya.PapayaSpaLayout.Entry,
         Kivora.DyingHair.HairDyeLayout.Entry,
         Kivora.MakingNecklace.NecklaceLayout.Entry,
