@@ -541,6 +541,8 @@ public sealed class NecklaceLayout
         tool.Node.FadeWhileWaiting(() => step.StepState != StepState.Playing);
         toolsInTurn.Add((step, tool.Node));
         root.Guide(step, tool, mud.DirtLeft());
+        // Washed off, it no longer lies over the pearls that are picked next.
+        step.OnStepEnded.Bind(mud.Hide);
         return step;
     }
 
