@@ -350,8 +350,7 @@ public static class TutorialLayout
 
         protected override void OnLateUpdate()
         {
-            // Where the working end is, is asked only while the thing is carried: finding it allocates.
-            var nearest = IsCarried(thing) && when() ? NearestTo(ToolLayout.TipOf(thing).Position) : null;
+            var nearest = IsCarried(thing) && when() ? NearestToTip() : null;
             if (nearest == lit)
                 return;
             if (lit is not null && lit.IsLive)
@@ -360,8 +359,13 @@ public static class TutorialLayout
             lit?.Beckon(float.MaxValue);
         }
 
-        private Node? NearestTo(Vector2 tip) =>
-            targets.Where(target => target.IsLive).MinBy(target => Picture.BoundsOf(target).Center.DistanceTo(tip));
+        private Node? NearestToTip()
+        {
+            var tip = ToolLayout.TipOf(thing).Position;
+            return targets
+                .Where(target => target.IsLive)
+                .MinBy(target => Picture.BoundsOf(target).Center.DistanceTo(tip));
+        }
 
         protected override void OnDisable()
         {
