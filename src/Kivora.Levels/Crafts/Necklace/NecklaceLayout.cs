@@ -530,6 +530,8 @@ public sealed class NecklaceLayout
     {
         var node = tray.AddChild("Brush");
         var tool = Tool(node, "scrub-brush", "brush-bristles");
+        // The mud lies on the pearls, not under them.
+        mud.Sprite.SortingOrder = PearlOrder + 1;
         var surface = mud.AddDirt();
         tool.WithRubbing(ESound.Rub_Necklace, Effects.Drops(Mud, Color.Hex("#94d0f2")), surface).Rubs(surface);
         var step = node.Add(new SubStep { tool = tool, _delayToNextStep = 0.3f });
@@ -539,6 +541,8 @@ public sealed class NecklaceLayout
         tool.Node.FadeWhileWaiting(() => step.StepState != StepState.Playing);
         toolsInTurn.Add((step, tool.Node));
         root.Guide(step, tool, mud.DirtLeft());
+        // Washed off, it no longer lies over the pearls that are picked next.
+        step.OnStepEnded.Bind(mud.Hide);
         return step;
     }
 
