@@ -34,6 +34,7 @@ public static class Catalogue
         CleanSofaLevel.SofaLayout.Entry,
         Brindle.LevelCleanAquariumFish.AquariumLayout.Entry,
         Brask.LevelKeyboard.KeyboardLayout.Entry,
+        Kivora.EasterCleanLevel.FestiveRoomLayout.Entry,
         global::Sandor.Level.RoomSort.TidyRoomLayout.Entry,
         Brindle.HandBag.HandBagLayout.Entry,
         Brindle.LevelCleanAirpod.EarbudsLayout.Entry,
