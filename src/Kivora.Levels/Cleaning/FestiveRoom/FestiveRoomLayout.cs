@@ -25,6 +25,9 @@ public sealed class FestiveRoomLayout
     private readonly EasterCleanLevel level;
     private readonly Stage room;
 
+    /// <summary>Each thing a finger may press, and whether it is due now.</summary>
+    private readonly List<(Node Thing, Func<bool> IsDue)> pressable = [];
+
     private FestiveRoomLayout(Node root)
     {
         this.root = root;
@@ -38,6 +41,18 @@ public sealed class FestiveRoomLayout
         Sweep();
         Mop();
         LayTable();
+        AnswerPressesOutOfTurn();
+    }
+
+    /// <summary>
+    /// A press on anything that is not due (a tool before its turn, a thing already in its place) wiggles it with the
+    /// miss sound, and what is due instead glows.
+    /// </summary>
+    private void AnswerPressesOutOfTurn()
+    {
+        IEnumerable<Node> Due() => pressable.Where(p => p.IsDue()).Select(p => p.Thing);
+        foreach (var (thing, isDue) in pressable)
+            thing.AnswerEarlyPresses(() => !isDue(), Due);
     }
 
     public static LevelEntry Entry { get; } =
@@ -71,6 +86,9 @@ public sealed class FestiveRoomLayout
         ];
     }
 
+    private bool IsPlaying(string step) =>
+        level.CurrentStep is { StepState: StepState.Playing } current && current.Node.Name == step;
+
     private ItemDraggable Carried(string name) =>
         Carried<ItemDraggable>(name, new ItemDraggable { _returnToStartPosition = true });
 
@@ -95,6 +113,8 @@ public sealed class FestiveRoomLayout
                     new Step1SortingItem { draggable = draggable, correctPoints = [room[$"{name}-place"]] }
                 )
             );
+            var item = items[^1];
+            pressable.Add((item.Node, () => IsPlaying("Sort") && !item.OnPosition));
         }
         var pictures = new List<Step1Picture>();
         foreach (var (name, angle) in Pictures)
@@ -104,6 +124,7 @@ public sealed class FestiveRoomLayout
             var picture = node.Add<Step1Picture>();
             node.OnTap(picture.Straighten);
             pictures.Add(picture);
+            pressable.Add((node, () => IsPlaying("Sort") && !picture.OnPosition));
         }
         var step = level.AddStep(
             "Sort",
@@ -169,7 +190,7 @@ public sealed class FestiveRoomLayout
         cleaner.SetInteractable(false);
         bool Waits() => step.StepState != StepState.Playing;
         cleaner.Node.FadeWhileWaiting(Waits);
-        cleaner.Node.AnswerEarlyPresses(Waits, () => []);
+        pressable.Add((cleaner.Node, () => !Waits()));
         step.OnStepEnded.Bind(() => cleaner.Node.FadeOut(0.4f));
         root.Guide(step, cleaner, surface.Node.DirtLeft()).TutorialDisappearTime = Patience;
         root.ShowProgress(room["progress"].Position, () => Math.Min(1, surface.DoneShare / surface.DoneAt));
@@ -203,6 +224,8 @@ public sealed class FestiveRoomLayout
                 _delayToNextStep = 0.8f,
             }
         );
+        foreach (var item in items)
+            pressable.Add((item.Node, () => IsPlaying("Table") && !item.OnPosition));
         foreach (var item in items)
             root.GuideWhenIdle(
                 () => step.StepState == StepState.Playing && items.FirstOrDefault(i => !i.OnPosition) == item,
