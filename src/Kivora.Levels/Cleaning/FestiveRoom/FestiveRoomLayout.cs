@@ -124,7 +124,8 @@ public sealed class FestiveRoomLayout
             var picture = node.Add<Step1Picture>();
             node.OnTap(picture.Straighten);
             pictures.Add(picture);
-            pressable.Add((node, () => IsPlaying("Sort") && !picture.OnPosition));
+            // Due until it has swung level, so that the tap that straightens it is no press out of turn.
+            pressable.Add((node, () => IsPlaying("Sort") && !picture.IsStraight));
         }
         var step = level.AddStep(
             "Sort",

@@ -71,6 +71,8 @@ public class Step1SortingItem : Component
         _isCorrect = true;
         OnPosition = true;
         draggable.Reached();
+        // It stays in its place: the drag does not take it home after this listener.
+        draggable.SetCantBack();
         draggable.Disable();
         HeartHandler.Instance.ReadyForNextStep();
         HeartHandler.Instance.Correct();
