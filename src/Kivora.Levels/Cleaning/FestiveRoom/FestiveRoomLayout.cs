@@ -122,7 +122,7 @@ public sealed class FestiveRoomLayout
             var node = room[name];
             node.LocalAngle = angle;
             var picture = node.Add<Step1Picture>();
-            node.OnTap(picture.Straighten);
+            node.OnTap(picture.Press, once: false);
             pictures.Add(picture);
             // Due until it has swung level, so that the tap that straightens it is no press out of turn.
             pressable.Add((node, () => IsPlaying("Sort") && !picture.IsStraight));

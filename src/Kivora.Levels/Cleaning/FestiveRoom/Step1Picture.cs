@@ -12,12 +12,23 @@ public sealed class Step1Picture : Component
 
     public ISortingStep? _conditionStep;
 
-    public void Straighten()
+    /// <summary>The first touch straightens it; one while it swings gives a little bounce.</summary>
+    public void Press()
     {
-        if (OnPosition || _conditionStep is null)
+        if (!OnPosition)
+            Straighten();
+        else if (!IsStraight)
+        {
+            ESound.Tap.Play();
+            Node.PunchScale(0.05f, 0.25f);
+        }
+    }
+
+    private void Straighten()
+    {
+        if (_conditionStep is null)
             return;
         OnPosition = true;
-        Node.Collider?.Enabled = false;
         _conditionStep.PlayCorrectSound();
         Feedback.Vibrate();
         Node.ScaleTo(Vector2.One * 1.1f, 0.2f);
@@ -29,6 +40,8 @@ public sealed class Step1Picture : Component
     private void Settle()
     {
         IsStraight = true;
+        // From now on a press on it is one out of turn, answered as such.
+        Node.Collider?.Enabled = false;
         OnDone.Raise();
     }
 }
