@@ -40,8 +40,11 @@ public abstract class EasterCleanSweepStep : Brask.ConditionStep
     {
         if (StepState != StepState.Playing)
             return;
-        _spiderWebScratch.UpdateProgress();
-        Poll();
+        if (!_isDone)
+        {
+            _spiderWebScratch.UpdateProgress();
+            Poll();
+        }
         if (!_isDone)
             return;
         _spiderWebScratch.Finish();
@@ -49,6 +52,14 @@ public abstract class EasterCleanSweepStep : Brask.ConditionStep
         _cleaner.SetInteractable(false);
         _cleaner.ReturnToStartPosition();
         EndStep();
+    }
+
+    /// <summary>The surface finished under the tool: the step ends as a release over it would end it.</summary>
+    public override void EndStepAndGoToNextStep()
+    {
+        _isStepCompleted = true;
+        _isDone = true;
+        CheckDoneStep();
     }
 
     protected override void OnUpdate()
