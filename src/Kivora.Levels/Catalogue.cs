@@ -32,6 +32,10 @@ public static class Catalogue
         CarWash.CarWashLayout.Entry,
         Brask.LevelShoe.ShoeLayout.Entry,
         CleanSofaLevel.SofaLayout.Entry,
+        Brindle.LevelCleanAquariumFish.AquariumLayout.Entry,
+        Brask.LevelKeyboard.KeyboardLayout.Entry,
+        global::Sandor.Level.RoomSort.TidyRoomLayout.Entry,
+        Brindle.HandBag.HandBagLayout.Entry,
         Brindle.LevelCleanAirpod.EarbudsLayout.Entry,
         Brask.LevelKeyboard.KeyboardLayout.Entry,
         global::Sandor.Level.RoomSort.TidyRoomLayout.Entry,
@@ -55,14 +59,18 @@ public static class Catalogue
         Kivora.HorseShoe.HoofCare2Layout.Entry,
         // BeautyCosmetic
         Kivora.HeadWashingLevel.HairWashLayout.Entry,
-        Brindle.LevelTreasure.TreasureLayout.Entry,
         Brindle.LevelBrindleBag.JeansBagLayout.Entry,
+        Brindle.LevelTreasure.TreasureLayout.Entry,
         // Crafts
         PumpkinLevel.PumpkinLanternLayout.Entry,
         ChristmasTree.ChristmasTreeLayout.Entry,
+        Firework.FireworkLayout.Entry,
+        Easter.PictureLevel.PicturePuzzleLayout.Entry,
+        Painting.StatuePaintingLayout.Entry,
         LipstickLevel.LipstickLayout.Entry,
         Kivora.Level.Papaya.PapayaSpaLayout.Entry,
         Kivora.DyingHair.HairDyeLayout.Entry,
+        Kivora.MakingNecklace.NecklaceLayout.Entry,
     ];
 
     public static LevelEntry? Find(string slug) => Entries.FirstOrDefault(entry => entry.Slug == slug);

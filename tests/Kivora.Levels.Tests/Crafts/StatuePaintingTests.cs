@@ -1,0 +1,102 @@
+using Brask;
+using Kivora.Painting;
+
+namespace Kivora.Levels.Tests;
+
+public sealed class StatuePaintingTests() : LevelTest(StatuePaintingLayout.Entry)
+{
+    /// <summary>The dark coat's turn, with the paper lying still over the statue and nothing torn yet.</summary>
+    private void UntilThePaperLies()
+    {
+        PlayUntil(() => StateOf("Coat2") == StepState.Playing && The<Paper>().Enabled);
+        Release();
+        Until(() => Find("brush-1").Require<Draggable>()._collider2d.Enabled);
+    }
+
+    private static ScratchSurface Coat(int number) => Find($"coat-{number}").Require<ScratchSurface>();
+
+    [Fact]
+    public void A_brush_picked_before_the_paper_is_torn_costs_a_heart_and_is_let_go_altogether()
+    {
+        UntilThePaperLies();
+        var brush = Find("brush-1");
+        var tool = brush.Require<Draggable>();
+        var home = brush.Position;
+        var ended = 0;
+        tool.OnEndDrag.Add(() => ended++);
+        var hearts = Hearts;
+
+        Press(At("brush-1"));
+        MoveTo(home + new Vector2(-1, 2));
+
+        Assert.Equal(hearts - 1, Hearts);
+        Assert.False(tool.IsDragging);
+        Assert.Equal(1, ended);
+        Seconds(0.5f);
+        Release();
+        Assert.Equal(1, brush.Scale.X, 0.01f);
+        Assert.True(brush.Position.DistanceTo(home) < 0.01f);
+        Assert.Equal(1, ended);
+    }
+
+    [Fact]
+    public void A_downward_drag_tears_only_the_strip_that_a_tap_set_going()
+    {
+        UntilThePaperLies();
+        var strips = new[] { Find("strip-1"), Find("strip-2"), Find("strip-3") };
+        var places = strips.Select(strip => strip.Position).ToArray();
+
+        // A drag down the table before any tap tears nothing.
+        Drag(new Vector2(-2.5f, -1), new Vector2(-2.5f, -4));
+        Seconds(1);
+        Assert.Equal(places, strips.Select(strip => strip.Position));
+
+        // The tap on the paper sets the top strip going, and the drag in the same press pulls it off.
+        Press(At("paper"));
+        MoveTo(At("paper") + new Vector2(0, -3), frames: 20);
+        Release();
+        Until(() => !Find("strip-1").IsLive);
+        Assert.Equal(places[1..], strips[1..].Select(strip => strip.Position));
+        Assert.True(The<Paper>().IsClickPaper);
+
+        // Later drags reach no strip, torn or whole, and the coat's end finds its strip gone without a fault.
+        Drag(new Vector2(-2.5f, -1), new Vector2(-2.5f, -4));
+        Seconds(1);
+        Assert.Equal(places[1..], strips[1..].Select(strip => strip.Position));
+        PlayUntil(() => StateOf("Coat3") == StepState.Playing);
+        Assert.True(Shows("ball-1"));
+        Assert.Equal(places[1..], strips[1..].Select(strip => strip.Position));
+    }
+
+    [Fact]
+    public void The_paper_answers_no_press_outside_the_three_coats_that_tear_it()
+    {
+        PlayUntil(() => StateOf("Coat1") == StepState.Playing);
+        var paper = The<Paper>();
+        var flag = paper.IsClickPaper;
+        paper.OnPointerPress();
+        Assert.Equal(flag, paper.IsClickPaper);
+
+        PlayUntil(() => StateOf("Coat5") == StepState.Playing);
+        var hearts = Hearts;
+        paper.OnPointerPress();
+        Seconds(1);
+        Assert.Equal(hearts, Hearts);
+        PlayToWin();
+    }
+
+    [Fact]
+    public void Each_coat_takes_the_brush_in_its_own_turn_only_and_the_finished_figure_is_the_painted_one()
+    {
+        PlayUntil(() => StateOf("Coat3") == StepState.Playing && Coat(3).HasBeenScratched);
+
+        Assert.True(Coat(2).IsCompleted);
+        Assert.False(Coat(2).InputEnabled);
+        Assert.False(Coat(1).InputEnabled);
+        Assert.True(Coat(3).InputEnabled);
+
+        PlayToWin();
+        Assert.True(Shows("panda-swing"));
+        Assert.False(Shows("statue"));
+    }
+}
