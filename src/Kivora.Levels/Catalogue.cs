@@ -66,6 +66,8 @@ public static class Catalogue
         Easter.PictureLevel.PicturePuzzleLayout.Entry,
         Painting.StatuePaintingLayout.Entry,
         LipstickLevel.LipstickLayout.Entry,
+        Kivora.Veltor.MakeupBoxLayout.Entry,
+        Brask.LevelPhoneCase.PhoneCaseLayout.Entry,
         Kivora.Level.Papaya.PapayaSpaLayout.Entry,
         Kivora.DyingHair.HairDyeLayout.Entry,
         Kivora.MakingNecklace.NecklaceLayout.Entry,
