@@ -34,6 +34,7 @@ public static class Catalogue
         CleanSofaLevel.SofaLayout.Entry,
         Brask.LevelKeyboard.KeyboardLayout.Entry,
         global::Sandor.Level.RoomSort.TidyRoomLayout.Entry,
+        Brindle.HandBag.HandBagLayout.Entry,
         // Sorting
         FridgeSort.FridgeLayout.Entry,
         Brindle.LevelMedicineSort.MedicineBoxLayout.Entry,
@@ -53,15 +54,18 @@ public static class Catalogue
         Kivora.HorseShoe.HoofCare2Layout.Entry,
         // BeautyCosmetic
         Kivora.HeadWashingLevel.HairWashLayout.Entry,
-        Brindle.LevelTreasure.TreasureLayout.Entry,
         Brindle.LevelBrindleBag.JeansBagLayout.Entry,
+        Brindle.LevelTreasure.TreasureLayout.Entry,
         // Crafts
         PumpkinLevel.PumpkinLanternLayout.Entry,
         ChristmasTree.ChristmasTreeLayout.Entry,
         Painting.StatuePaintingLayout.Entry,
+        Firework.FireworkLayout.Entry,
+        Easter.PictureLevel.PicturePuzzleLayout.Entry,
         LipstickLevel.LipstickLayout.Entry,
         Kivora.Level.Papaya.PapayaSpaLayout.Entry,
         Kivora.DyingHair.HairDyeLayout.Entry,
+        Kivora.MakingNecklace.NecklaceLayout.Entry,
     ];
 
     public static LevelEntry? Find(string slug) => Entries.FirstOrDefault(entry => entry.Slug == slug);

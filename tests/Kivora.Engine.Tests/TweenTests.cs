@@ -20,6 +20,20 @@ public sealed class TweenTests : GameTest
     }
 
     [Fact]
+    public void A_flash_covers_the_way_in_half_the_time_and_holds_there()
+    {
+        Node.LocalMoveYTo(4, 1, Ease.Flash).Then(() => diary.Add("done"));
+        Seconds(0.25f);
+        Assert.Equal(2, Node.Y, 0.1f);
+        Seconds(0.3f);
+        Assert.Equal(4, Node.Y, 1e-3f);
+        Assert.Empty(diary);
+        Seconds(0.5f);
+        Assert.Equal(["done"], diary);
+        Assert.Equal(4, Node.Y, 1e-3f);
+    }
+
+    [Fact]
     public void A_camera_tween_dies_with_its_owner_without_completing()
     {
         Camera.Main.ZoomTo(Node, 10, 1, Ease.Linear).Then(() => diary.Add("done"));

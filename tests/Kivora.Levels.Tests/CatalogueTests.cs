@@ -34,6 +34,17 @@ public sealed class CatalogueTests
     public void Doing_only_what_the_idle_hand_shows_wins(string slug) =>
         Holds(RulesCheck.Run(Level(slug), parts: RulesCheck.Parts.Hand));
 
+    /// <summary>Repeated with the playtest tool's <c>bench</c>, which measures the same in the real window.</summary>
+    [Theory(SkipTestWithoutData = true), MemberData(nameof(Slugs))]
+    public void A_level_at_rest_makes_no_garbage(string slug)
+    {
+        var bytes = Headless.RestingBytes(Level(slug));
+        Assert.True(
+            bytes <= Bounds.MostRestingBytes,
+            $"A resting frame allocates {bytes} bytes, over {Bounds.MostRestingBytes}."
+        );
+    }
+
     [Theory(SkipTestWithoutData = true), MemberData(nameof(Slugs))]
     public void It_has_hints(string slug)
     {

@@ -6,7 +6,9 @@ namespace Kivora.Engine;
 /// <summary>
 /// The halos round glowing pictures, each made once, in the device's pixels and in its tint at full strength, and then
 /// drawn under its picture with the opacity of the moment: a pulse costs one small image, not a filter over a layer.
-/// A halo is made again when its picture changes its look, size or place within a pixel, and let go when it goes out.
+/// A halo is made again when its picture changes its look, or its size or turn by more than a little; a picture keeps a
+/// few, so that one that rocks or hops, or is cued again and again, comes back to those it has. They are let go a while
+/// after it goes out.
 /// </summary>
 internal sealed class Halos : IDisposable
 {
@@ -20,7 +22,13 @@ internal sealed class Halos : IDisposable
     /// <summary>How far a picture may turn before its halo is made again, in radians: the halo grows by a square.</summary>
     private const float MostTurn = 0.1f;
 
-    private readonly Dictionary<Drawable, Halo> made = [];
+    /// <summary>How long a halo is kept after its picture has stopped glowing, in seconds of the host's clock.</summary>
+    public const float KeptAfterGlow = 4;
+
+    /// <summary>The halos kept for one picture in different turns and sizes: a rock to and fro needs three.</summary>
+    private const int MostPoses = 4;
+
+    private readonly Dictionary<Drawable, List<Halo>> made = [];
     private readonly List<Drawable> gone = [];
     private readonly SKPaint shown = new();
     private readonly SKPaint tinted = new();
@@ -32,9 +40,9 @@ internal sealed class Halos : IDisposable
 
     private SKSurface? making;
     private (Key? Key, SKPointI Offset, Vector4 Form, float Turn, Color Tint, float Reach, bool OnGpu) makingFor;
-    private (Drawable? Picture, SKPointI Whole, float Turn, float Scale) current;
+    private (Drawable? Picture, Halo? Halo, SKPointI Whole, float Turn, float Scale) current;
 
-    /// <summary>The halos kept.</summary>
+    /// <summary>The pictures whose halos are kept.</summary>
     public int Count => made.Count;
 
     /// <summary>How many halos have been made.</summary>
@@ -69,19 +77,26 @@ internal sealed class Halos : IDisposable
         var offset = new SKPointI(box.Left - whole.X, box.Top - whole.Y);
         var form = new Vector4(device.ScaleX, device.SkewX, device.SkewY, device.ScaleY);
         var key = look is { } known ? new Key(known, tint, reach) : (Key?)null;
-        if (
-            made.TryGetValue(picture, out var kept)
-            && key is not null
-            && kept.Key == key
-            && Fits(form, turn - kept.Turn, kept.Form) is { } scale
-        )
+        made.TryGetValue(picture, out var poses);
+        for (var i = 0; key is not null && i < (poses?.Count ?? 0); i++)
         {
-            current = (picture, whole, turn - kept.Turn, scale);
-            return null;
+            var kept = poses![i];
+            if (kept.Key == key && Fits(form, turn - kept.Turn, kept.Form) is { } scale)
+            {
+                current = (picture, kept, whole, turn - kept.Turn, scale);
+                return null;
+            }
         }
-        current = (picture, whole, 0, 1);
-        kept.Image?.Dispose();
-        made.Remove(picture);
+        current = (picture, null, whole, 0, 1);
+        // Halos of another look are no use again; of the same look, the one found longest ago makes room.
+        for (var i = (poses?.Count ?? 0) - 1; i >= 0; i--)
+        {
+            if (key is null || poses![i].Key != key || poses.Count >= MostPoses)
+            {
+                poses![i].Image.Dispose();
+                poses.RemoveAt(i);
+            }
+        }
         if (box.Width <= 0 || box.Height <= 0)
             return null;
         var gpu = canvas.Context as GRContext;
@@ -114,14 +129,19 @@ internal sealed class Halos : IDisposable
         making = null;
         if (image is null)
             return;
-        made[current.Picture!] = new(key, image, offset, form, turn);
+        var halo = new Halo(key, image, offset, form, turn) { LitAt = Time.Real };
+        if (!made.TryGetValue(current.Picture!, out var poses))
+            made[current.Picture!] = poses = [];
+        // The latest first, as a picture that moves on is likeliest to be found near where it is now.
+        poses.Insert(0, halo);
+        current.Halo = halo;
         Made++;
     }
 
     /// <summary>Draws the halo that was found last, with an opacity, on the canvas that it was found for.</summary>
     public void Show(SKCanvas canvas, float opacity)
     {
-        if (!made.TryGetValue(current.Picture!, out var halo))
+        if (current.Halo is not { } halo)
             return;
         canvas.Save();
         var (whole, turn, scale) = (current.Whole, current.Turn, current.Scale);
@@ -139,19 +159,25 @@ internal sealed class Halos : IDisposable
         canvas.Restore();
     }
 
-    /// <summary>Lets go of the halos of pictures that no longer glow.</summary>
+    /// <summary>Lets go of the halos of pictures that have not glowed for a while, or are gone.</summary>
     public void EndFrame()
     {
         if (made.Count == 0)
             return;
-        foreach (var picture in made.Keys)
+        var now = Time.Real;
+        foreach (var (picture, poses) in made)
         {
-            if (!picture.IsRunning || !Glows(picture))
+            if (poses.Count == 0 || !picture.Exists())
+                gone.Add(picture);
+            else if (picture.IsRunning && Glows(picture))
+                poses[0].LitAt = now;
+            else if (now - poses[0].LitAt > KeptAfterGlow)
                 gone.Add(picture);
         }
         foreach (var picture in gone)
         {
-            made[picture].Image?.Dispose();
+            foreach (var halo in made[picture])
+                halo.Image.Dispose();
             made.Remove(picture);
         }
         gone.Clear();
@@ -159,8 +185,8 @@ internal sealed class Halos : IDisposable
 
     public void Dispose()
     {
-        foreach (var halo in made.Values)
-            halo.Image?.Dispose();
+        foreach (var halo in made.Values.SelectMany(poses => poses))
+            halo.Image.Dispose();
         made.Clear();
         making?.Dispose();
         shown.Dispose();
@@ -317,5 +343,9 @@ internal sealed class Halos : IDisposable
     private readonly record struct Key(Look Look, Color Tint, float Reach);
 
     /// <param name="Form">The linear part of the picture's matrix on the screen that it was made for, and <c>Turn</c> its angle.</param>
-    private readonly record struct Halo(Key? Key, SKImage Image, SKPointI Offset, Vector4 Form, float Turn);
+    private sealed record Halo(Key? Key, SKImage Image, SKPointI Offset, Vector4 Form, float Turn)
+    {
+        /// <summary>When its picture last glowed.</summary>
+        public double LitAt { get; set; }
+    }
 }

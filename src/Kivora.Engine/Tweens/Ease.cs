@@ -30,4 +30,7 @@ public enum Ease
     InBounce,
     OutBounce,
     InOutBounce,
+
+    /// <summary>Covers the whole way at an even pace in the first half of the time, and holds there: a flash.</summary>
+    Flash,
 }

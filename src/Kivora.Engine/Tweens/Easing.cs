@@ -9,6 +9,8 @@ public static class Easing
     {
         if (t is <= 0 or >= 1 || ease == Ease.Linear)
             return Math.Clamp(t, 0, 1);
+        if (ease == Ease.Flash)
+            return MathF.Min(1, 2 * t);
         // Each family is listed as in, out, in-out, and the last two are mirrors of the first.
         var form = (ease - Ease.InSine) % 3;
         var family = ease - form;

@@ -8,7 +8,8 @@ namespace Brindle.RorarOruzeruzi;
 /// </summary>
 public class SubStep : ConditionStep
 {
-    private const float ParkingX = 6;
+    /// <summary>How far to the side of its home the tool waits, in its parent's units.</summary>
+    protected virtual float ToolParkingX => 6;
 
     public Draggable? tool;
 
@@ -87,7 +88,7 @@ public class SubStep : ConditionStep
         if (tool is not null)
         {
             defaultToolPos = tool.Node.LocalPosition;
-            tool.Node.LocalPosition = defaultToolPos with { X = ParkingX };
+            tool.Node.LocalPosition = defaultToolPos with { X = ToolParkingX };
         }
         HeartHandler.Instance.ShowHeart(true);
     }

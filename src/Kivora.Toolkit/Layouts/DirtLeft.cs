@@ -17,6 +17,9 @@ internal sealed class DirtLeft(ScratchSurface surface) : Component
     // would only make garbage on every look.
     private (int Changes, ScratchMode Mode, Sprite? Picture, Matrix3x2 World)? seen;
 
+    /// <summary>Where the place lies from the surface's origin, in world units.</summary>
+    private Vector2? fromOrigin;
+
     protected override void OnAttach() => Follow();
 
     protected override void OnUpdate()
@@ -29,16 +32,36 @@ internal sealed class DirtLeft(ScratchSurface surface) : Component
 
     internal void Follow()
     {
-        var now = (surface.Changes, surface.Mode, surface.Picture.Sprite, surface.Node.WorldMatrix);
+        var world = surface.Node.WorldMatrix;
+        var now = (surface.Changes, surface.Mode, surface.Picture.Sprite, world);
         if (seen == now)
             return;
+        // A surface that only slides (a car driven in) keeps its patches, each as far from the others as it was.
+        if (
+            seen is { } was
+            && fromOrigin is { } offset
+            && (was.Changes, was.Mode, was.Picture) == (now.Item1, now.Item2, now.Item3)
+            && OnlyMoved(was.World, world)
+        )
+        {
+            seen = now;
+            Node.Position = world.Translation + offset;
+            return;
+        }
         var left = surface.RemainingPoints();
         // Read again: the surface makes its grid on first need.
         seen = (surface.Changes, surface.Mode, surface.Picture.Sprite, surface.Node.WorldMatrix);
         if (left.Count == 0)
+        {
+            fromOrigin = null;
             return;
+        }
         Node.Position = Densest(left);
+        fromOrigin = Node.Position - surface.Node.WorldMatrix.Translation;
     }
+
+    private static bool OnlyMoved(in Matrix3x2 was, in Matrix3x2 now) =>
+        (was.M11, was.M12, was.M21, was.M22) == (now.M11, now.M12, now.M21, now.M22);
 
     /// <summary>The spot with the most of the rest round it; of those alike, the one nearest the middle of all.</summary>
     internal static Vector2 Densest(List<Vector2> left)

@@ -283,7 +283,15 @@ public static class ToolLayout
     /// </summary>
     public static Node TipOf(Node tool) => tool.Get<TipAtFinger>()?.End ?? TipChild(tool) ?? tool;
 
-    internal static Node? TipChild(Node tool) => tool.Children.FirstOrDefault(static child => child.Name == TipName);
+    internal static Node? TipChild(Node tool)
+    {
+        // Looked up in every frame while a guide waits, so without an enumerator.
+        var children = tool.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].Name == TipName)
+                return children[i];
+        return null;
+    }
 
     /// <summary>Swaps the node's sprite for an image that takes the pointer, as a button or an image tool needs.</summary>
     public static void TurnIntoImage(this Node node)

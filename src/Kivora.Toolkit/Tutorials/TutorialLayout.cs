@@ -350,19 +350,21 @@ public static class TutorialLayout
 
         protected override void OnLateUpdate()
         {
-            var tip = ToolLayout.TipOf(thing).Position;
-            var nearest =
-                IsCarried(thing) && when()
-                    ? targets
-                        .Where(target => target.IsLive)
-                        .MinBy(target => Picture.BoundsOf(target).Center.DistanceTo(tip))
-                    : null;
+            var nearest = IsCarried(thing) && when() ? NearestToTip() : null;
             if (nearest == lit)
                 return;
             if (lit is not null && lit.IsLive)
                 lit.StopBeckoning();
             lit = nearest;
             lit?.Beckon(float.MaxValue);
+        }
+
+        private Node? NearestToTip()
+        {
+            var tip = ToolLayout.TipOf(thing).Position;
+            return targets
+                .Where(target => target.IsLive)
+                .MinBy(target => Picture.BoundsOf(target).Center.DistanceTo(tip));
         }
 
         protected override void OnDisable()

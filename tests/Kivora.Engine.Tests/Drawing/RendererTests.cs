@@ -88,7 +88,15 @@ public class RendererTests : GameTest
         plum.Angle = 30;
         _ = new Snapshot();
         Assert.Equal((3, 1), (halos.Made, halos.Count));
+
+        // A glow that goes out and comes back, as a cue that repeats, finds its halo kept; a while later it goes.
         Frames(120);
+        var dark = new Snapshot()[0.85f, 0];
+        plum.Get<Glow>()!.Light(1);
+        Frames(10);
+        Assert.NotEqual(dark, new Snapshot()[0.85f, 0]);
+        Assert.Equal((3, 1), (halos.Made, halos.Count));
+        Frames(60 * (int)Halos.KeptAfterGlow + 120);
         _ = new Snapshot();
         Assert.Equal(0, halos.Count);
     }

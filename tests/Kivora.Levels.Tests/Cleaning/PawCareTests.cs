@@ -29,6 +29,36 @@ public sealed class PawCareTests() : LevelTest(PawCareLayout.Entry)
     }
 
     [Fact]
+    public void An_area_that_drives_the_epilator_lets_its_fuzz_fly_and_its_sound_loop_only_while_it_moves_inside()
+    {
+        PlayUntil(() => StateOf("Epilate") == StepState.Playing);
+        Release();
+        Seconds(0.6f);
+        var area = Find("paw-area");
+        area.Require<PlaySoundAndFx1>().Enabled = false;
+        var fuzz = Find("epilator").Require<Item2>()._fxHairCat;
+        var sounds = area.Add(new Brindle.HandBag.PlaySoundAndFxStep { _item2 = Find("epilator").Require<Item2>() });
+        sounds.SetSound(ESound.Spray);
+        sounds.SetColliderName("epilator");
+
+        Press(At("epilator"));
+        MoveTo(At("fuzz"), 30);
+        MoveTo(At("fuzz") + new Vector2(0.4f, 0), 10);
+        Assert.True(fuzz.IsPlaying && ESound.Spray.IsPlaying);
+
+        // At rest inside the area both stop, and moving on starts them again.
+        Seconds(0.4f);
+        Assert.False(fuzz.IsPlaying || ESound.Spray.IsPlaying);
+        MoveTo(At("fuzz"), 10);
+        Seconds(0.1f);
+        Assert.True(fuzz.IsPlaying && ESound.Spray.IsPlaying);
+
+        MoveTo(At("fuzz") + new Vector2(0, -8), 10);
+        Assert.False(fuzz.IsPlaying || ESound.Spray.IsPlaying);
+        Release();
+    }
+
+    [Fact]
     public void Letting_go_of_the_epilator_over_the_interface_stops_its_buzz_and_sends_it_home()
     {
         PlayUntil(() => StateOf("Epilate") == StepState.Playing);

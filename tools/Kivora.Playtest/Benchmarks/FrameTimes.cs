@@ -18,14 +18,39 @@ internal sealed class FrameTimes
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    /// <summary>What a frame allocates on the game's thread, on average, after two seconds of being left alone.</summary>
+    /// <summary>
+    /// How long a level is left alone before its frames count as resting: its opening has played by then (the longest,
+    /// the milk tea's customer giving the order, takes four and a half seconds).
+    /// </summary>
+    public const int SettlingFrames = 5 * Time.FramesPerSecond;
+
+    public const int RestingFrames = 10 * Time.FramesPerSecond;
+
+    /// <summary>
+    /// The frames of the rest left out as things that happen once, not in every frame: an idle hand made as it first
+    /// shows, a tween that ends. One in a hundred, so that garbage made every few frames still counts in full.
+    /// </summary>
+    public const int OnceFrames = RestingFrames / 100;
+
+    /// <summary>
+    /// What a frame allocates on the game's thread, on average, in ten seconds of being left alone after five, the
+    /// costliest of them (<see cref="OnceFrames"/>) left out.
+    /// </summary>
     public static long RestingBytes(Action frame)
     {
-        const int Frames = 2 * Time.FramesPerSecond;
-        Repeat(frame, Frames);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Repeat(frame, Frames);
-        return (GC.GetAllocatedBytesForCurrentThread() - before + Frames - 1) / Frames;
+        Repeat(frame, SettlingFrames);
+        var bytes = new long[RestingFrames];
+        for (var i = 0; i < bytes.Length; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            frame();
+            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Array.Sort(bytes);
+        var (sum, kept) = (0L, RestingFrames - OnceFrames);
+        for (var i = 0; i < kept; i++)
+            sum += bytes[i];
+        return (sum + kept - 1) / kept;
     }
 
     public static void Repeat(Action frame, int count)

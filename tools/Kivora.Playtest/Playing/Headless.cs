@@ -1,6 +1,7 @@
 using Kivora.Desktop;
 using Kivora.Levels;
 using Kivora.Services;
+using SkiaSharp;
 
 namespace Kivora.Playtest;
 
@@ -25,6 +26,30 @@ internal static class Headless
         var hand = new Hand();
         var monkey = new Monkey(level, walkthrough, hand, new((ulong)options.Seed));
         return Play(level, options, hand, new(monkey.Play(), () => monkey.Doing), film: null);
+    }
+
+    /// <summary>
+    /// What a frame of the level allocates at rest (see <see cref="FrameTimes.RestingBytes"/>), the level drawn as a
+    /// window draws it, only where it changes.
+    /// </summary>
+    public static long RestingBytes(LevelEntry level)
+    {
+        var hand = new Hand();
+        var play = new Playthrough(ShellRoute.Enter(hand, level), () => $"{level.Slug}, on the way to the level");
+        return Drive(new(), [level], play, Rest);
+
+        long Rest(Game game)
+        {
+            if (play.Failure is { } failure)
+                throw new PlaytestFailure(failure);
+            var size = new SKImageInfo(Screen.Width / 4, Screen.Height / 4);
+            using var surface = SKSurface.Create(size);
+            return FrameTimes.RestingBytes(() =>
+            {
+                game.Step();
+                Renderer.DrawChanges(surface.Canvas, size.Rect, age: 1);
+            });
+        }
     }
 
     /// <summary>Plays a script to its end, and concludes while the game still stands as the script left it.</summary>

@@ -61,12 +61,7 @@ public sealed partial class CarWashLayout
         // showing after showing, leaves none of the mud or the soap.
         var surfaces = step.Surfaces;
         foreach (var surface in surfaces)
-            Guide(
-                step,
-                () => !tool.IsTweening && surfaces.MinBy(other => other.DoneShare) == surface,
-                tool.Node,
-                surface.Node.DirtLeft()
-            );
+            Guide(step, () => !tool.IsTweening && MostToDo(surfaces) == surface, tool.Node, surface.Node.DirtLeft());
 
         // The step waits for the release, so show that there is nothing left to rub.
         step.Node.Watch(
@@ -81,6 +76,16 @@ public sealed partial class CarWashLayout
     }
 
     /// <summary>Adds the step, and returns the patches of froth that swell up where its tool passes.</summary>
+    /// <summary>The surface with the most still to do, the first of those alike; asked in every frame, so with no enumerator.</summary>
+    private static ScratchSurface MostToDo(ScratchSurface[] surfaces)
+    {
+        var most = surfaces[0];
+        foreach (var other in surfaces)
+            if (other.DoneShare < most.DoneShare)
+                most = other;
+        return most;
+    }
+
     private MultiScratchCardManager AddCoverStep(Stage stage, CarWashCoverStep step, string patch)
     {
         var (tool, cover) = (AddToolStep(stage, step)._tool, step.Surfaces[0]);

@@ -7,47 +7,67 @@ internal static class Reverb
     private static readonly int[] SmearDelays = [487, 179];
 
     /// <summary>The tape as heard in the room. Two sizes of room make the two sides of a stereo picture.</summary>
+    /// <remarks>
+    /// The room is heard sample by sample, with no copy of the tape: a minute of music would otherwise leave some
+    /// forty megabytes behind, which the collector keeps long after.
+    /// </remarks>
     public static float[] Apply(Tape tape, double decay, double wet, int size = 0)
     {
         var dry = tape.Samples;
 
         // A loop starts with the echo of its own end.
         var lead = tape.IsLoop ? Math.Min(dry.Length, AudioClip.FramesIn(2 * decay)) : 0;
-        float[] input = [.. dry.AsSpan(dry.Length - lead), .. dry];
-        var room = new float[input.Length];
-        foreach (var delay in EchoDelays)
-            AddEcho(input, room, delay + size, decay);
-        foreach (var delay in SmearDelays)
-            Smear(room, delay + size);
-
+        var echoes = Array.ConvertAll(EchoDelays, delay => new Echo(delay + size, decay));
+        var smears = Array.ConvertAll(SmearDelays, delay => new Smear(delay + size));
+        var share = (float)(wet / EchoDelays.Length);
         var result = new float[dry.Length];
-        for (var i = 0; i < result.Length; i++)
-            result[i] = dry[i] + (float)(wet / EchoDelays.Length) * room[lead + i];
+        for (var i = 0; i < lead + dry.Length; i++)
+        {
+            var heard = i < lead ? dry[dry.Length - lead + i] : dry[i - lead];
+            var room = 0f;
+            foreach (var echo in echoes)
+                room += echo.Next(heard);
+            foreach (var smear in smears)
+                room = smear.Next(room);
+            if (i >= lead)
+                result[i - lead] = dry[i - lead] + share * room;
+        }
         return result;
     }
 
-    private static void AddEcho(float[] input, float[] room, int delay, double decay)
+    /// <summary>A damped echo: what it gives back now is what went in a delay ago.</summary>
+    private sealed class Echo(int delay, double decay)
     {
-        var line = new float[delay];
-        var feedback = (float)Math.Pow(0.001, delay / (decay * AudioClip.SampleRate));
-        var damped = 0f;
-        for (var i = 0; i < input.Length; i++)
+        private readonly float[] line = new float[delay];
+        private readonly float feedback = (float)Math.Pow(0.001, delay / (decay * AudioClip.SampleRate));
+        private float damped;
+        private int at;
+
+        public float Next(float input)
         {
-            ref var echo = ref line[i % delay];
-            room[i] += echo;
+            ref var echo = ref line[at];
+            at = (at + 1) % delay;
+            var heard = echo;
             damped += 0.6f * (echo - damped);
-            echo = input[i] + feedback * damped;
+            echo = input + feedback * damped;
+            return heard;
         }
     }
 
-    private static void Smear(float[] room, int delay)
+    /// <summary>An all-pass delay, which smears the echoes in time without colouring them.</summary>
+    private sealed class Smear(int delay)
     {
-        var line = new float[delay];
-        for (var i = 0; i < room.Length; i++)
+        private readonly float[] line = new float[delay];
+        private int at;
+
+        public float Next(float input)
         {
-            ref var held = ref line[i % delay];
-            var fed = room[i] + 0.5f * held;
-            (room[i], held) = (held - 0.5f * fed, fed);
+            ref var held = ref line[at];
+            at = (at + 1) % delay;
+            var fed = input + 0.5f * held;
+            var output = held - 0.5f * fed;
+            held = fed;
+            return output;
         }
     }
 }

@@ -1,0 +1,491 @@
+using Brask;
+
+namespace Kivora.Firework;
+
+/// <summary>
+/// A balcony on a festival night. A rocket is made on the table, a tool at a time: the paper is rolled into a tube on
+/// a dowel, taped, filled with star powder, pressed, capped and given a fuse; a match lights it, and it climbs over the
+/// roofs and bursts, and the town's rockets follow it until the sky is full.
+/// </summary>
+public sealed class FireworkLayout
+{
+    private static readonly Color[] Powder =
+    [
+        Color.Hex("#72849a"),
+        Color.Hex("#ffd04d"),
+        Color.Hex("#ff8fab"),
+        Color.Hex("#94d0f2"),
+    ];
+
+    /// <summary>The colours of the bursts, one set a burst, in the order they go up.</summary>
+    private static readonly Color[][] Bursts =
+    [
+        [Color.Hex("#ffc21a"), Color.Hex("#ffe08a"), Color.Hex("#ff9f2e")],
+        [Color.Hex("#ff6f9a"), Color.Hex("#ffb0c6"), Color.Hex("#ffd04d")],
+        [Color.Hex("#4fd1a8"), Color.Hex("#a6f0d6"), Color.Hex("#ffe08a")],
+        [Color.Hex("#5fb6f0"), Color.Hex("#b3defa"), Color.Hex("#ff8fab")],
+        [Color.Hex("#a98be8"), Color.Hex("#d9c9fb"), Color.Hex("#7fd3b9")],
+        [Color.Hex("#ff7a66"), Color.Hex("#ffc21a"), Color.Hex("#ffb0a4")],
+    ];
+
+    /// <summary>When each burst comes, from the first, in seconds: the sky stays full until the win.</summary>
+    private static readonly float[] BurstTimes = [0, 0.45f, 0.85f, 1.3f, 1.7f, 2.1f, 2.6f, 3, 3.4f, 3.9f, 4.3f];
+
+    /// <summary>How long a rocket climbs before it bursts: the bang of its sound.</summary>
+    private const float ClimbTime = 0.75f;
+
+    /// <summary>How long the fuse burns before the rocket goes.</summary>
+    private const float FuseTime = 1;
+
+    /// <summary>How long a used tool takes to go back to where it lay.</summary>
+    private const float PutDownTime = 0.45f;
+
+    /// <summary>The seconds of pouring that fill the tube.</summary>
+    private const float PourTime = 1.6f;
+
+    private readonly Node root;
+    private readonly FireworkLevel level;
+    private readonly Stage night;
+
+    /// <summary>Raised as each rocket bursts in the sky.</summary>
+    private readonly EventList burst = new();
+
+    private FireworkLayout(Node root)
+    {
+        this.root = root;
+        level = root.Add<FireworkLevel>();
+        root.Position = Camera.Main.Position = default;
+        // The sheet is drawn for the wide view, and the hit areas are sized for it.
+        Camera.Main.Size = FireworkLevel.CameraSize;
+        root.Add<StepConditionDetector>();
+        night = root.AddStage(Entry.Sheet("night"));
+        burst.Bind(level.OnVibrate);
+
+        Roll();
+        Tape();
+        var pour = Pour();
+        Press();
+        Punch();
+        Light();
+        level.NextHintAfter(pour);
+    }
+
+    public static LevelEntry Entry { get; } =
+        new(53, "firework", Category.HappyFestival, "Crafts/Firework", root => new FireworkLayout(root).level)
+        {
+            UseHeart = true,
+            Sheets = ["night"],
+            Hints = HintCards,
+        };
+
+    private static Sprite[] HintCards()
+    {
+        var night = Entry.Sheet("night");
+        return
+        [
+            Hint.Card(night, Hint.Rub("dowel", "sheet"), Hint.Drag("tape", "tube"), Hint.Hold("jar", "tube")),
+            Hint.Card(
+                night,
+                Hint.Drag("rammer", "tube+powder-top"),
+                Hint.Drag("awl", "tube+cap"),
+                Hint.Drag("match", "tube+cap+fuse")
+            ),
+        ];
+    }
+
+    /// <summary>A tool of the cloth that may be picked only in its turn, faded until then.</summary>
+    private OrderDraggable Tool(string name) =>
+        night[name].AddTool(new OrderDraggable { _returnToStartPosition = true });
+
+    /// <summary>A step of one tool, which lights it as its turn comes and points a wrong pick at it.</summary>
+    private OrderConditionStep Ordered(string name, OrderDraggable tool)
+    {
+        var step = level.AddOrderedStep(name, 1, tool);
+        tool.Node.FadeWhileWaiting(() => step.StepState == StepState.None);
+        step.OnWrongTool.Bind(_ => tool.Node.Cue());
+        return step;
+    }
+
+    /// <summary>Lets go of a used tool where it is, without a drop of its own.</summary>
+    private static void LetGo(OrderDraggable tool)
+    {
+        var wasHeld = tool.IsDragging;
+        tool.Disable();
+        // A tool may let itself be picked again as its work ends.
+        tool.After(0, tool._collider2d.SwitchOff);
+        if (wasHeld)
+            tool.OnEndDrag.Raise();
+    }
+
+    /// <summary>A used tool goes back to where it lay, and leaves the cloth.</summary>
+    private static void Retire(OrderDraggable tool)
+    {
+        LetGo(tool);
+        tool.Node.ScaleTo(1, 0.2f);
+        tool.Node.MoveTo(tool._startPosition, PutDownTime).Then(() => tool.Node.PopOut());
+    }
+
+    /// <summary>A working end that detects a zone of this tag, with a collider of its own.</summary>
+    private static Detector DetectorAt(Node tip, string tag, float radius)
+    {
+        tip.Add(new CircleCollider { Radius = radius });
+        return tip.Add(new Detector { _tag = tag });
+    }
+
+    /// <summary>A zone of a marker, off until its step, that the tool's working end reaches.</summary>
+    private Collider Tagged(string zone, string tag, Step step)
+    {
+        var collider = night.Zone(zone);
+        collider.Node.Tag = tag;
+        collider.Enabled = false;
+        step.OnEndStep += collider.SwitchOff;
+        return collider;
+    }
+
+    private void Sparkle(Vector2 at, float size = 1.4f) =>
+        root.Burst(Effects.Sparkle with { Area = new(size), Burst = 12, Duration = 0 }, at);
+
+    private void Roll()
+    {
+        var sheet = night["sheet"];
+        var paper = sheet.AddDirt();
+        // The dowel rolls the paper up along its whole length at once.
+        paper.BrushScale = new(2.4f, 0.75f);
+        var dowel = Tool("dowel").TipAtFinger(night["dowel-tip"]);
+        dowel.Rubs(paper);
+        dowel.WithRubbing(ESound.Firework_Roll_in, null, paper);
+        var step = Ordered("Roll", dowel);
+        // The rolled paper gathers on the dowel.
+        root.Watch(
+            () => paper.Progress >= 0.3f,
+            rolled =>
+            {
+                if (rolled)
+                    dowel.Node.Sprite.Sprite = night.Sheet["dowel-rolled"];
+            }
+        );
+        step.OnStepEnded.Bind(
+            () => Retire(dowel),
+            () =>
+            {
+                var tube = night["tube"];
+                tube.PopIn(0.4f);
+                Sparkle(Picture.BoundsOf(tube).Center, 2);
+            }
+        );
+        root.Guide(step, dowel, sheet);
+    }
+
+    private void Tape()
+    {
+        var tape = Tool("tape");
+        var tube = night["tube"];
+        var zone = night.Zone("tube");
+        zone.Enabled = false;
+        tape.Detects(zone, counts: true);
+        var step = Ordered("Tape", tape);
+        step.OnStepStarted.Bind(zone.SwitchOn);
+        step.OnStepEnded.Bind(
+            zone.SwitchOff,
+            () => Retire(tape),
+            () =>
+            {
+                ESound.Firework_Duct_Tape.Play();
+                night["tape-band"].PopIn();
+                tube.PunchScale(new Vector2(0.06f, -0.04f), 0.3f, vibrato: 4);
+            }
+        );
+        root.Guide(step, tape, tube);
+    }
+
+    private OrderConditionStep Pour()
+    {
+        var jar = Tool("jar").TipAtFinger(night["jar-mouth"]);
+        var stream = jar.Tip.AddEmitter(
+            Effects.Crumbs(Powder) with
+            {
+                Rate = 40,
+                Direction = (235, 305),
+                Speed = (0.5f, 1.2f),
+                Gravity = 6,
+                Life = (0.3f, 0.45f),
+                Size = (0.3f, 0.5f),
+            }
+        );
+        stream.Node.KeepScreenSize();
+        var pourer = jar.Node.Add(
+            new ChristmasTree.Sprinkler
+            {
+                _fx = stream,
+                _sound = jar.Node.AddSound(ESound.Firework_Pour_in, loop: true),
+                _targetTime = PourTime,
+            }
+        );
+        var step = Ordered("Powder", jar);
+        var zone = Tagged("pour-zone", "mouth", step);
+        var over = DetectorAt(jar.Tip, "mouth", radius: 0.35f);
+        over._onTriggerEnter.Bind(() => pourer.Detect(true));
+        over._onTriggerExit.Bind(() => pourer.Detect(false));
+        step.OnStepStarted.Bind(pourer.Reset, zone.SwitchOn);
+        step.OnStepEnded.Bind(() => Retire(jar), () => night["powder-top"].FadeIn(0.4f));
+        // The powder must go on pouring a while: the bar over the tube fills while it falls.
+        root.ShowProgress(night["progress"].Position, () => pourer.Share).Node.KeepScreenSize();
+        root.GuideDragHold(
+            () => step.StepState == StepState.Playing && jar._collider2d.Enabled,
+            jar.Node,
+            night["pour-here"]
+        );
+        return step;
+    }
+
+    /// <summary>
+    /// The tool is set on the tube at its working end and pushed down as many times as it is told, with a sound each;
+    /// then the step counts.
+    /// </summary>
+    private void Strike(OrderDraggable tool, Vector2 at, int times, float depth, ESound sound, Action done)
+    {
+        LetGo(tool);
+        var node = tool.Node;
+        var above = at - tool.TipOffset + new Vector2(0, depth);
+        var strokes = node.NewSequence().Append(node.MoveTo(above, 0.15f));
+        for (var time = 0; time < times; time++)
+            strokes
+                .Append(node.MoveBy(new Vector2(0, -depth), 0.1f, Ease.InQuad))
+                .Call(() =>
+                {
+                    sound.Play();
+                    Feedback.Vibrate();
+                    night["tube"].PunchScale(new Vector2(0.05f, -0.05f), 0.2f, vibrato: 3);
+                })
+                .Append(node.MoveBy(new Vector2(0, depth), 0.14f));
+        strokes.Then(done);
+    }
+
+    private void Press()
+    {
+        var rammer = Tool("rammer").TipAtFinger(night["rammer-foot"]);
+        var step = Ordered("Press", rammer);
+        var zone = Tagged("press-zone", "press", step);
+        DetectorAt(rammer.Tip, "press", radius: 0.3f);
+        var mouth = night["powder-top"];
+        zone.Node.Add(new Detectable())
+            .OnDetected.Bind(() =>
+                Strike(
+                    rammer,
+                    mouth.Position,
+                    times: 2,
+                    depth: 0.5f,
+                    ESound.Firework_Press_down,
+                    () =>
+                    {
+                        StepConditionDetector.Count();
+                        Retire(rammer);
+                    }
+                )
+            );
+        step.OnStepStarted.Bind(zone.SwitchOn);
+        // Pressed, the powder is shut in under a paper cap.
+        step.OnStepEnded.Bind(() =>
+        {
+            var cap = night["cap"];
+            cap.PopIn();
+            Sparkle(cap.Position, 1);
+        });
+        root.Guide(step, rammer, zone.Node);
+    }
+
+    private void Punch()
+    {
+        var awl = Tool("awl").TipAtFinger(night["awl-point"]);
+        var step = Ordered("Punch", awl);
+        var zone = Tagged("punch-zone", "punch", step);
+        DetectorAt(awl.Tip, "punch", radius: 0.3f);
+        var hole = night["hole"];
+        zone.Node.Add(new Detectable())
+            .OnDetected.Bind(() =>
+                Strike(
+                    awl,
+                    hole.Position,
+                    times: 1,
+                    depth: 0.4f,
+                    ESound.Firework_Punch_a_Hole,
+                    () =>
+                    {
+                        hole.Show();
+                        StepConditionDetector.Count();
+                        Retire(awl);
+                    }
+                )
+            );
+        step.OnStepStarted.Bind(zone.SwitchOn);
+        // The fuse is fed into the hole.
+        step.OnStepEnded.Bind(() =>
+        {
+            var fuse = night["fuse"];
+            fuse.Show();
+            fuse.MoveBy(new Vector2(0, -0.5f), 0.35f, Ease.OutBack).From();
+            fuse.Sprite.FadeTo(0, 0.2f).From();
+        });
+        root.Guide(step, awl, zone.Node);
+    }
+
+    private void Light()
+    {
+        var match = Tool("match").TipAtFinger(night["match-head"]);
+        var flame = night["match-flame"];
+        flame.SetParent(match.Node);
+        var step = Ordered("Light", match);
+        // The last step waits for the rocket's climb and the first bursts before the level is won.
+        step._delayToNextStep = 2.4f;
+        var zone = Tagged("light-zone", "fuse", step);
+        DetectorAt(match.Tip, "fuse", radius: 0.3f);
+        zone.Node.Add(new Detectable())
+            .OnDetected.Bind(() =>
+            {
+                Retire(match);
+                Ignite();
+            });
+        step.OnStepStarted.Bind(zone.SwitchOn, () => flame.PopIn());
+        root.Guide(step, match, night["fuse-tip"]);
+    }
+
+    /// <summary>The fuse fizzes down, and the rocket goes.</summary>
+    private void Ignite()
+    {
+        var spark = night["fuse-spark"];
+        spark.PopIn(0.2f);
+        var fizz = root.AddEmitter(
+            Effects.Sparkle with
+            {
+                Rate = 30,
+                Area = new(0.3f),
+                Speed = (1, 2.5f),
+                Gravity = 2,
+                Life = (0.25f, 0.45f),
+                Size = (0.3f, 0.55f),
+            },
+            spark.Position,
+            playing: true
+        );
+        fizz.Node.SetParent(spark);
+        spark.MoveTo(night["hole"].Position, FuseTime, Ease.Linear);
+        night["fuse"].ScaleTo(new Vector2(1, 0.1f), FuseTime, Ease.Linear);
+        root.After(
+            FuseTime,
+            () =>
+            {
+                StepConditionDetector.Count();
+                Launch();
+            }
+        );
+    }
+
+    /// <summary>The rocket climbs from the table and bursts; the town's rockets follow it up, one after another.</summary>
+    private void Launch()
+    {
+        var rocket = root.AddChild("rocket");
+        var tube = night["tube"];
+        rocket.Position = tube.Position;
+        foreach (var part in (string[])["tube", "tape-band", "powder-top", "cap", "hole", "fuse", "fuse-spark"])
+            night[part].SetParent(rocket);
+        var trail = rocket.AddEmitter(
+            Effects.Sparkle with
+            {
+                Rate = 40,
+                Area = new(0.3f, 0.2f),
+                Direction = (250, 290),
+                Speed = (1, 2),
+                Gravity = 1,
+                Life = (0.3f, 0.6f),
+                Size = (0.35f, 0.6f),
+            },
+            Picture.BoundsOf(tube).Min with { X = tube.Position.X } - rocket.Position,
+            playing: true
+        );
+        trail.Node.KeepScreenSize();
+        ESound.Firework_Fire.Play();
+        var top = night["burst-1"].Position;
+        rocket.MoveTo(top, ClimbTime, Ease.InQuad);
+        rocket.ScaleTo(0.4f, ClimbTime);
+        root.After(
+            ClimbTime,
+            () =>
+            {
+                rocket.Hide();
+                Explode(0, top);
+            }
+        );
+        var places = night.Series("burst");
+        for (var index = 1; index < BurstTimes.Length; index++)
+        {
+            var at = places[index % places.Length].Position;
+            var from = night[$"launch-from-{index % 2 + 1}"].Position;
+            var shot = index;
+            root.After(BurstTimes[index], () => Climb(from, at, shot));
+        }
+    }
+
+    /// <summary>A rocket of the town: a streak of light from behind the roofs to where it bursts.</summary>
+    private void Climb(Vector2 from, Vector2 to, int index)
+    {
+        ESound.Firework_Fire.Play();
+        var streak = root.AddChild($"streak {index}");
+        streak.Position = from;
+        streak.Add(new SpriteRenderer { Sprite = night.Sheet["streak"], SortingOrder = -1 });
+        streak.Angle = MathF.Atan2(to.X - from.X, to.Y - from.Y) * -180 / MathF.PI;
+        streak.MoveTo(to, ClimbTime, Ease.InQuad).Then(() => streak.Destroy());
+        root.After(ClimbTime, () => Explode(index, to));
+    }
+
+    /// <summary>A burst of sparks in its colours, with a ring of streaks, and a buzz.</summary>
+    private void Explode(int index, Vector2 at)
+    {
+        var colours = Bursts[index % Bursts.Length];
+        var sparks = new ParticleStyle
+        {
+            Sprites = [night.Sheet["spark"]],
+            Burst = 70,
+            Duration = 0,
+            Life = (1, 1.5f),
+            Area = new(0.2f),
+            Speed = (3.5f, 6.5f),
+            Drag = 2.2f,
+            Gravity = 1.4f,
+            Size = (0.8f, 1.3f),
+            SizeOverLife = [1, 0.9f, 0.7f, 0.3f],
+            AlphaOverLife = [1, 1, 0.9f, 0],
+            Colors = colours,
+            Limit = 80,
+        };
+        root.Burst(sparks, at);
+        root.Burst(
+            sparks with
+            {
+                Sprites = [night.Sheet["streak"]],
+                Burst = 24,
+                Speed = (5, 7),
+                FacesMotion = true,
+                Life = (0.5f, 0.8f),
+                Size = (0.6f, 0.9f),
+                Limit = 30,
+            },
+            at
+        );
+        root.Burst(
+            sparks with
+            {
+                Sprites = [night.Sheet["flash"]],
+                Burst = 1,
+                Speed = 0,
+                Life = 0.45f,
+                Size = 1.6f,
+                SizeOverLife = [0.5f, 1.2f],
+                AlphaOverLife = [1, 0],
+                Colors = [colours[1]],
+                Limit = 1,
+            },
+            at
+        );
+        burst.Raise();
+    }
+}
