@@ -59,8 +59,8 @@ public static class Catalogue
         // Crafts
         PumpkinLevel.PumpkinLanternLayout.Entry,
         ChristmasTree.ChristmasTreeLayout.Entry,
-        Painting.StatuePaintingLayout.Entry,
         Firework.FireworkLayout.Entry,
+        Painting.StatuePaintingLayout.Entry,
         Easter.PictureLevel.PicturePuzzleLayout.Entry,
         LipstickLevel.LipstickLayout.Entry,
         Kivora.Level.Papaya.PapayaSpaLayout.Entry,
