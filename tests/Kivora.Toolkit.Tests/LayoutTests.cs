@@ -5,6 +5,26 @@ namespace Kivora.Toolkit.Tests;
 public sealed class LayoutTests : ToolkitTest
 {
     [Fact]
+    public void A_group_tool_rubs_only_once_set_up_and_then_finishes_its_surface()
+    {
+        var rubs = BeginWith(root =>
+            Disc(root, "tool", Home).AddTool(new Draggable()).RubsOnceSetUp(Disc(root, "dirt", Work).AddDirt())
+        );
+        var dirt = Find<ScratchSurface>("dirt");
+        Press(Home);
+        Rub(Work);
+        Release();
+        Assert.Equal(0, dirt.DoneShare);
+        Seconds(1);
+
+        Game.Invoke(rubs.Setup);
+        Press(Home);
+        Rub(Work);
+        Release();
+        Assert.Equal(1, dirt.DoneShare);
+    }
+
+    [Fact]
     public void A_progress_bar_shows_only_while_the_work_goes_on_and_stays_full_a_moment()
     {
         var done = 0f;

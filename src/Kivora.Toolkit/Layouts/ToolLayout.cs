@@ -226,6 +226,24 @@ public static class ToolLayout
         }
     }
 
+    extension(Draggable tool)
+    {
+        /// <summary>
+        /// As <see cref="Rubs(Draggable, ScratchSurface[])"/>, for the tool of a group's sub-step: the surfaces take input
+        /// while it is held only from the moment the returned component is set up, which its step does as it starts.
+        /// </summary>
+        public Brindle.RorarOruzeruzi.ScratchWithDraggable RubsOnceSetUp(params ScratchSurface[] surfaces)
+        {
+            var rubs = tool.Node.Add(
+                new Brindle.RorarOruzeruzi.ScratchWithDraggable { _scratchCardManagers = [.. surfaces] }
+            );
+            tool.Node.Add(new BrushAtTip(tool, tool.Tip, surfaces));
+            foreach (var surface in surfaces)
+                surface.Node.GetOrAdd<ScratchProgressHelper>()._onCount.Bind(surface.Finish);
+            return rubs;
+        }
+    }
+
     extension(StepSystem.Draggable tool)
     {
         /// <summary>

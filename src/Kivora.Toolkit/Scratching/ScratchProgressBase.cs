@@ -7,6 +7,9 @@ public abstract class ScratchProgressBase : Component
 {
     private const float SoundStretch = 0.6f;
 
+    /// <summary>How long one stretch of sound lasts; the next change after it starts the next.</summary>
+    protected virtual float BurstLength => SoundStretch;
+
     /// <summary>A finished surface counts as one condition of the current step.</summary>
     public bool _isCondition = true;
     public PlaySound? _sound;
@@ -26,6 +29,9 @@ public abstract class ScratchProgressBase : Component
 
     /// <summary>Gets the reports that come while the surface takes input, before <see cref="_lastProgress"/> changes.</summary>
     protected abstract void OnProgress(float progress);
+
+    /// <summary>A stretch of sound has just started, at this progress.</summary>
+    protected virtual void OnBurst(float progress) { }
 
     protected virtual void StartSound() => _sound?.Play();
 
@@ -49,8 +55,9 @@ public abstract class ScratchProgressBase : Component
             return;
         if (!_isSoundPlaying && progress != _lastProgress)
         {
-            (_isSoundPlaying, _timeout) = (true, SoundStretch);
+            (_isSoundPlaying, _timeout) = (true, BurstLength);
             StartSound();
+            OnBurst(progress);
         }
         OnProgress(progress);
         _lastProgress = progress;

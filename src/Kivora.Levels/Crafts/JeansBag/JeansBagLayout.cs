@@ -11,9 +11,6 @@ namespace Brindle.LevelBrindleBag;
 /// </summary>
 public sealed class JeansBagLayout
 {
-    /// <summary>The jeans lie this crooked until the cleaning is done.</summary>
-    private const float Crooked = -6;
-
     /// <summary>
     /// The needle's cushion is drawn this much smaller as the needle's holder, so that the stitch's bob, given in the
     /// holder's units, is a short hop over the seam.
@@ -85,8 +82,6 @@ public sealed class JeansBagLayout
         var handle = Handle();
         level.NextHintAfter(clean, cut, sew, finish);
         _ = handle;
-        // Last, so that every group laid on the jeans above is turned with them.
-        jeans.LocalAngle = Crooked;
     }
 
     public static LevelEntry Entry { get; } =
@@ -195,8 +190,8 @@ public sealed class JeansBagLayout
             Effects.Drops() with
             {
                 Direction = (0, 360),
-                Rate = 36,
-                Speed = (1.2f, 2.4f),
+                Rate = 18,
+                Speed = (0.8f, 1.6f),
             }
         );
         var rinsing = group.AddStep(
@@ -229,6 +224,9 @@ public sealed class JeansBagLayout
             }
         );
 
+        // A surface is drawn only while it is worked or shows what was done, since each one costs a layer of its own.
+        scrub.Node.Hide();
+        scrubbing.OnStepStarted.Bind(scrub.Node.Show);
         foreach (
             var (step, tool, surface) in new (Step, Draggable, ScratchSurface)[]
             {

@@ -25,30 +25,20 @@ public sealed class Brush2Item : Component, ITool, IPressHandler, IDragHandler, 
     private bool _isSetSound;
     private bool isPressed;
 
-    public EventList OnStartStep { get; } = new();
-    public EventList OnDoingStep { get; } = new();
-    public EventList OnEndStep { get; } = new();
+    private readonly ToolEvents events = new();
+
+    public EventList OnStartStep => events.OnStartStep;
+    public EventList OnDoingStep => events.OnDoingStep;
+    public EventList OnEndStep => events.OnEndStep;
 
     public bool IsCollision => _isCollision;
 
     public bool IsHeld => isPressed && !_isDrag;
 
-    public void SetCallback(Action? onStartStep, Action? onDoingStep, Action? onEndStep)
-    {
-        if (onStartStep is not null)
-            OnStartStep.Add(onStartStep);
-        if (onDoingStep is not null)
-            OnDoingStep.Add(onDoingStep);
-        if (onEndStep is not null)
-            OnEndStep.Add(onEndStep);
-    }
+    public void SetCallback(Action? onStartStep, Action? onDoingStep, Action? onEndStep) =>
+        events.Add(onStartStep, onDoingStep, onEndStep);
 
-    public void RemoveAllEvent()
-    {
-        OnStartStep.RemoveAll();
-        OnDoingStep.RemoveAll();
-        OnEndStep.RemoveAll();
-    }
+    public void RemoveAllEvent() => events.RemoveAll();
 
     public void ResetPosition() => Node.LocalPosition = _initPosition;
 

@@ -1,0 +1,4 @@
+namespace Kivora;
+
+/// <summary>Marks the headphones' picture that the layout animates.</summary>
+public sealed class HeadPhoneAnimation : Component;

@@ -1,0 +1,332 @@
+using Kivora.UI;
+using Kivora.Veltor.Level2;
+
+namespace Kivora.Veltor;
+
+/// <summary>
+/// On a restorer's desk, a broken makeup box is emptied, cleaned inside and out, and its three pans are filled anew
+/// and fitted back.
+/// </summary>
+public sealed partial class MakeupBoxLayout
+{
+    /// <summary>The fragments lie this far apart at least, so a tip the size of this takes one at a time.</summary>
+    private const float TweezerTipRadius = 0.12f;
+
+    private const float FragmentRadius = 0.2f;
+    private const float ToolTipRadius = 0.22f;
+    private const float BottleReach = 0.9f;
+    private const float PlateBottleReach = 0.55f;
+    private const float CupReach = 0.8f;
+    private const float PlateReach = 0.8f;
+    private const float GuideTime = 2.5f;
+
+    private static readonly string[] Sides = ["left", "right", "extra"];
+    private static readonly string[] Colours = ["red", "pink", "white"];
+
+    private readonly Node root;
+    private readonly LevelHopTrangDiem level;
+    private readonly Stage desk;
+    private readonly Node box;
+    private readonly Node cover;
+    private readonly Node[] plates;
+    private readonly DraggableBasePlate[] plateTools;
+    private MakeupBrush? scrubber;
+    private MakeupBrush? sponge;
+    private MakeupBrush? duster;
+
+    private MakeupBoxLayout(Node root)
+    {
+        this.root = root;
+        level = root.Add<LevelHopTrangDiem>();
+        desk = root.AddStage(Entry.Sheet("studio"));
+        box = desk.Group("box-base", "old-glue", "box-grime", "box-foam", "box-drop", "box-suds", "box-ring", "glue");
+        // What lies on the shut cover is no part of it: the cover alone glows as the first thing to act on, and a glow
+        // that takes in surfaces to rub costs every frame it shines.
+        cover = desk["cover-closed"];
+        plates = [.. Sides.Select(GroupPlate)];
+        plateTools = [.. plates.Select(AddPlate)];
+
+        Open();
+        SweepCrumbs();
+        Dab();
+        PullPlates();
+        SoapBox();
+        Scrub(
+            "Scrub box",
+            () =>
+                new Step6
+                {
+                    _brush = Scrubber,
+                    _tfShowPos = desk["tool-show"],
+                    _tfHidePos = desk["tool-hide"],
+                    _dirtCollider = Surface("box-grime").Node.Collider,
+                    _soapCollider = Foam("box-foam").Node.Collider,
+                    _dirtProgress = Surface("box-grime"),
+                    _soapProgress = Foam("box-foam"),
+                    _goSoap = desk["box-foam"],
+                    _goDirt = desk["box-grime"],
+                    _srSoapDrop = desk["box-drop"].Sprite,
+                    _srOldGlue = desk["old-glue"].Sprite,
+                },
+            "box-grime"
+        );
+        Wipe(
+            "Wipe box",
+            () =>
+                new Step7
+                {
+                    _brush = Sponge,
+                    _tfShowPos = desk["tool-show"],
+                    _tfHidePos = desk["tool-hide"],
+                    _soapCollider = Surface("box-suds").Node.Collider,
+                    _soapProgress = Surface("box-suds"),
+                    _goSoap = desk["box-suds"],
+                    _goOldSoap = desk["box-foam"],
+                    _srDirtyBrush = desk["sponge-foam"].Sprite,
+                },
+            "box-suds"
+        );
+        SoapCover();
+        Scrub(
+            "Scrub cover",
+            () =>
+                new Step9
+                {
+                    _brush = Scrubber,
+                    _tfShowPos = desk["tool-show"],
+                    _tfHidePos = desk["tool-hide"],
+                    _dirtCollider = Surface("cover-grime").Node.Collider,
+                    _soapCollider = Foam("cover-foam").Node.Collider,
+                    _dirtProgress = Surface("cover-grime"),
+                    _soapProgress = Foam("cover-foam"),
+                    _goSoap = desk["cover-foam"],
+                    _goDirt = desk["cover-grime"],
+                    _srSoapDrop = desk["cover-drop"].Sprite,
+                },
+            "cover-grime"
+        );
+        Wipe(
+            "Wipe cover",
+            () =>
+                new Step10
+                {
+                    _brush = Sponge,
+                    _tfShowPos = desk["tool-show"],
+                    _tfHidePos = desk["tool-hide"],
+                    _soapCollider = Surface("cover-suds").Node.Collider,
+                    _soapProgress = Surface("cover-suds"),
+                    _goSoap = desk["cover-suds"],
+                    _goOldSoap = desk["cover-foam"],
+                    _srDirtyBrush = desk["sponge-foam"].Sprite,
+                },
+            "cover-suds"
+        );
+        SoapPlates();
+        ScrubPlates();
+        WipePlates();
+        Mix();
+        PourIn();
+        Press();
+        Glue();
+        FitPlates();
+    }
+
+    public static LevelEntry Entry { get; } =
+        new(42, "makeup-box", Category.BeautyCosmetic, "Crafts/MakeupBox", root => new MakeupBoxLayout(root).level)
+        {
+            Sheets = ["studio"],
+            Hints = HintCards,
+        };
+
+    private Brush Scrubber => scrubber ??= AddBrush("scrubber");
+
+    private Brush Sponge => sponge ??= AddBrush("sponge", "sponge-foam");
+
+    private Brush Duster => duster ??= AddBrush("duster");
+
+    private static Sprite[] HintCards()
+    {
+        var sheet = Entry.Sheet("studio");
+        const string Box = "cover-open+box-base";
+        const string Pans = "plate-left+plate-right+plate-extra";
+        const string Open = $"{Box}+{Pans}";
+        const string Cover = "cover-closed";
+        return
+        [
+            Hint.Card(
+                sheet,
+                Hint.Tap(Cover),
+                Hint.Drag("tweezers+tweezers-back+tweezers-front", $"{Open}+frag-1"),
+                Hint.Drag("tweezers+tweezers-back+tweezers-front", "cup-red+in-cup-1+cup-red-front")
+            ),
+            Hint.Card(
+                sheet,
+                Hint.Rub("duster", $"{Open}+stain-red+stain-pink+stain-white+crumbs-red+crumbs-pink+crumbs-white"),
+                Hint.Rub("swab", $"{Open}+stain-red+stain-pink+stain-white")
+            ),
+            Hint.Card(sheet, Hint.Drag("plate-left", "pull-arrow")),
+            Hint.Card(
+                sheet,
+                Hint.Drag("soap-1", $"{Box}+box-grime+old-glue"),
+                Hint.Rub("scrubber", $"{Box}+box-grime+old-glue+box-drop"),
+                Hint.Rub("sponge", $"{Box}+box-suds")
+            ),
+            Hint.Card(
+                sheet,
+                Hint.Drag("soap-2", $"{Cover}+cover-grime"),
+                Hint.Rub("scrubber", $"{Cover}+cover-grime+cover-drop"),
+                Hint.Rub("sponge", $"{Cover}+cover-suds")
+            ),
+            Hint.Card(
+                sheet,
+                Hint.Drag("soap-3", "plate-left+plate-grime-left"),
+                Hint.Rub("scrubber", "plate-left+plate-grime-left+plate-drop-left"),
+                Hint.Rub("sponge", "plate-left+plate-suds-left")
+            ),
+            Hint.Card(
+                sheet,
+                Hint.Drag("mixer", "mix-red+mix-red-pieces+mix-red-front"),
+                Hint.Drag("mix-red+mix-red-cream+mix-red-front", "plate-left+plate-clean-left")
+            ),
+            Hint.Card(
+                sheet,
+                Hint.Rub("puff-brush", "plate-left+mess-left"),
+                Hint.Rub("glue-tube", "box-base"),
+                Hint.Drag("plate-left+chalk-left", $"{Box}+glue")
+            ),
+        ];
+    }
+
+    /// <summary>A plate and everything that lies on it, from the dirt to the new powder.</summary>
+    private Node GroupPlate(string side)
+    {
+        var colour = Colours[Array.IndexOf(Sides, side)];
+        return desk.Group(
+            $"plate-{side}",
+            $"plate-grime-{side}",
+            $"plate-foam-{side}",
+            $"plate-drop-{side}",
+            $"plate-suds-{side}",
+            $"plate-ring-{side}",
+            $"stain-{colour}",
+            $"crumbs-{colour}",
+            $"plate-clean-{side}",
+            $"mess-{side}",
+            $"chalk-{side}"
+        );
+    }
+
+    private DraggableBasePlate AddPlate(Node plate, int index)
+    {
+        var side = Sides[index];
+        return plate.AddTool(
+            new DraggableBasePlate
+            {
+                _tfFlyoutPos = desk[$"fly-{side}"],
+                _tfLimitBotLeft = desk["limit-min"],
+                _tfLimitTopRight = desk["limit-max"],
+            }
+        );
+    }
+
+    private MakeupBrush AddBrush(string name, params string[] members)
+    {
+        var node = desk.Group(name, members);
+        var tool = node.AddTool(
+                new MakeupBrush { _tfLimitBotLeft = desk["limit-min"], _tfLimitTopRight = desk["limit-max"] }
+            )
+            .WithTip(desk[$"{name}-tip"], ToolTipRadius);
+        // Before its step, it lies where it cannot be picked, and its working end touches nothing.
+        tool.Tip.Collider.Enabled = false;
+        return tool;
+    }
+
+    /// <summary>A surface to rub away, which takes the strokes of any tool's working end.</summary>
+    private ScratchSurface Surface(string name, float doneAt = 0.92f)
+    {
+        var node = desk[name];
+        if (node.Get<ScratchSurface>() is { } made)
+            return made;
+        var surface = node.AddDirt();
+        surface.DoneAt = doneAt;
+        return Detected(surface);
+    }
+
+    /// <summary>A surface that the tool paints in, with a bar of its own.</summary>
+    private ScratchSurface Paint(string name, float doneAt)
+    {
+        var node = desk[name];
+        if (node.Get<ScratchSurface>() is { } made)
+            return made;
+        var surface = node.AddPaint();
+        surface.DoneAt = doneAt;
+        return Detected(surface);
+    }
+
+    /// <summary>Foam that builds up where a brush scrubs. It is no goal of its own, so it shows no bar.</summary>
+    private ScratchSurface Foam(string name)
+    {
+        var node = desk[name];
+        if (node.Get<ScratchSurface>() is { } made)
+            return made;
+        var surface = node.Add(
+            new ScratchSurface
+            {
+                BrushRadius = node.BrushFor(),
+                Mode = ScratchMode.Restore,
+                StartsErased = true,
+            }
+        );
+        return Detected(surface);
+    }
+
+    private static ScratchSurface Detected(ScratchSurface surface)
+    {
+        surface.Node.AddHitArea();
+        surface.Node.Collider.Enabled = false;
+        surface.Node.Add(new ScratchDetect { _scratchCard = surface, _brushTag = ToolLayout.TipName });
+        return surface;
+    }
+
+    /// <summary>Ends a rub as soon as its goal is met with the tool let go, as well as when the tool is let go.</summary>
+    private void EndsOnRelease(RubbingStep step)
+    {
+        step._brush.OnEndDrag.Bind(step.CheckDone);
+        step.Node.Watch(
+            () => step.IsPlaying && step.IsDoneStep && !step._brush.IsDragging,
+            due =>
+            {
+                if (due)
+                    step.CheckDone();
+            }
+        );
+    }
+
+    private T Rubbing<T>(string name, T step, params string[] over)
+        where T : RubbingStep
+    {
+        level.AddStep(name, step);
+        EndsOnRelease(step);
+        // One surface at a time, since the hand's strokes go to and fro only over the last place of its way.
+        var surfaces = desk.All(over).Select(static node => node.Require<ScratchSurface>()).ToArray();
+        foreach (
+            var guide in root.GuideInTurn([
+                .. surfaces.Select(surface =>
+                    (
+                        (Func<bool>)(
+                            () =>
+                                step.IsPlaying && step._brush._collider2d.Enabled && surface.DoneShare < surface.DoneAt
+                        ),
+                        new[] { step._brush.Node, surface.Node }
+                    )
+                ),
+            ])
+        )
+            guide.TutorialDisappearTime = GuideTime;
+        step.OnEnding.Bind(() => Sparkle(desk[over[0]]));
+        return step;
+    }
+
+    private void Sparkle(Node over) =>
+        root.Burst(Effects.Sparkle with { Area = Picture.BoundsOf(over).Size * 0.8f }, Picture.BoundsOf(over).Center);
+}

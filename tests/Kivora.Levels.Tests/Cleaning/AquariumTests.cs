@@ -1,0 +1,140 @@
+using Brindle.LevelCleanAquariumFish;
+
+namespace Kivora.Levels.Tests;
+
+public sealed class AquariumTests() : LevelTest(AquariumLayout.Entry)
+{
+    [Fact]
+    public void A_tool_picked_before_its_step_costs_a_heart_shakes_once_and_stays_where_it_lay()
+    {
+        PlayUntil(() => StateOf("Catch") == StepState.Playing);
+        Release();
+        Seconds(1);
+        var brush = Find("brush");
+        var lay = brush.Position;
+        var hearts = Hearts;
+
+        Press(lay);
+        Frames(2);
+        Assert.Equal(hearts - 1, Hearts);
+        Assert.False(brush.Require<CleanDraggable>().IsDragging);
+        Release();
+        // A second pick while it shakes costs a heart too, but does not shake it again.
+        Press(lay);
+        Release();
+        Assert.Equal(hearts - 2, Hearts);
+        Seconds(0.5f);
+        Assert.Equal(lay, brush.Position);
+        Assert.Equal(StepState.None, StateOf("Gravel"));
+    }
+
+    [Fact]
+    public void A_brush_rubs_only_in_the_tank_and_keeps_within_its_walls_until_lifted_out()
+    {
+        PlayUntil(() => StateOf("Gravel") == StepState.Playing);
+        Release();
+        Seconds(1);
+        var brush = Find("brush").Require<CleanDraggable>();
+        var sludge = Find("sludge").Require<ScratchSurface>();
+        var before = sludge.DoneShare;
+
+        Press(brush.Node.Position);
+        MoveTo(new Vector2(0, -3.5f));
+        Assert.False(brush.IsChangeSortingOrder);
+        Assert.False(sludge.InputEnabled);
+        MoveTo(new Vector2(-2, -2.2f));
+        Assert.True(brush.IsChangeSortingOrder);
+        Assert.Equal(2, brush.Node.Sprite.SortingOrder);
+        for (var x = -3f; x < 4; x += 1)
+            MoveTo(new Vector2(x, -2.2f), 4);
+        Assert.True(sludge.DoneShare > before);
+
+        // Held against the floor and the walls, it stays inside; lifted above the rim, it is out again.
+        MoveTo(new Vector2(9, -5));
+        Assert.InRange(brush.Node.Position.X, 0, Find("limit-right-bottom").Position.X + 0.01f);
+        Assert.True(brush.Node.Position.Y >= Find("limit-right-bottom").Position.Y - 0.01f);
+        MoveTo(new Vector2(0, 8));
+        Frames(2);
+        Assert.False(brush.IsChangeSortingOrder);
+        Release();
+        Assert.Equal(10, brush.Node.Sprite.SortingOrder);
+    }
+
+    [Fact]
+    public void A_scraper_let_go_over_the_interface_is_let_go_and_stops_scraping()
+    {
+        PlayUntil(() => StateOf("Moss") == StepState.Playing);
+        Release();
+        Seconds(1);
+        var scraper = Find("scraper");
+        var home = scraper.Position;
+        var moss = Find("moss").Require<ScratchSurface>();
+
+        Press(home);
+        MoveTo(new Vector2(0, 1));
+        Assert.True(moss.InputEnabled);
+        MoveTo(HudButton(), 20);
+        Assert.True(Feedback.IsPointerOverUI);
+        Release();
+        Seconds(1);
+
+        Assert.False(moss.InputEnabled);
+        Assert.False(scraper.Require<CleanDraggable>().IsDragging);
+        Assert.True(scraper.Position.DistanceTo(home) < 0.01f, $"The scraper is at {scraper.Position}.");
+        Assert.Equal(StepState.Playing, StateOf("Moss"));
+    }
+
+    [Fact]
+    public void A_pause_lets_go_of_a_held_net_only_for_that_net_and_a_full_net_then_ends_the_catch()
+    {
+        PlayUntil(() => StateOf("Catch") == StepState.Playing);
+        Release();
+        Seconds(1);
+        var net = Find("net");
+        // A pause with the net on the mat turns nothing and ends nothing.
+        PauseAndResume();
+        Assert.Equal(0, net.LocalAngle, 0.01f);
+        Assert.Equal(StepState.Playing, StateOf("Catch"));
+
+        var catching = The<StepFishRacket>();
+        Press(net.Position);
+        MoveTo(new Vector2(0, 0));
+        foreach (var fish in catching._fishes.ToArray())
+            for (var i = 0; i < 40 && catching._fishes.Contains(fish); i++)
+                MoveTo(fish.Node.Position, 2);
+        Frames(2);
+        Assert.True(catching.IsStepCompleted());
+        PauseAndResume();
+        Release();
+        Seconds(1);
+
+        Assert.NotEqual(StepState.Playing, StateOf("Catch"));
+        Assert.All(
+            Sight.Scene.GetAllInChildren<Fish>(includeInactive: true).Where(f => f.Node.Name.StartsWith("fish")),
+            f => Assert.False(f.Node.Active)
+        );
+        Assert.All(Enumerable.Range(1, 3), k => Assert.True(Shows($"bowl-fish-{k}")));
+    }
+
+    [Fact]
+    public void Fresh_water_rises_by_itself_and_the_win_follows_the_camera_closing_in()
+    {
+        PlayUntil(() => StateOf("Fill") == StepState.Playing);
+        Release();
+        var water = Find("clean-water");
+        Seconds(StepPumpWater.FillDelay + StepPumpWater.FillTime / 2);
+        Assert.InRange(water.Scale.Y, 0.1f, 0.7f);
+        Seconds(StepPumpWater.FillTime);
+        Assert.Equal(StepPumpWater.FullScale, water.Scale.Y, 0.01f);
+
+        PlayToWin();
+        Assert.Equal(CleanAquariumFishLevel.WinCameraSize, Camera.Main.Size, 0.05f);
+        Assert.All(Enumerable.Range(1, 3), k => Assert.True(Shows($"home-fish-{k}")));
+    }
+
+    private Vector2 HudButton() =>
+        Game
+            .Root.GetAllInChildren<Button>()
+            .First(button => button.Node.IsLive && Camera.Main.WorldToScreen(button.Node.Position).Y > 1690)
+            .Node.Position;
+}

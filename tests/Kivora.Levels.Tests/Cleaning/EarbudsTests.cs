@@ -1,0 +1,67 @@
+using Brindle.LevelCleanAirpod;
+
+namespace Kivora.Levels.Tests;
+
+public sealed class EarbudsTests() : LevelTest(EarbudsLayout.Entry)
+{
+    private void UntilPickable(string name) =>
+        Until(() =>
+            Find(name).Get<Brask.Draggable>() is { _collider2d.Enabled: true } && Settling.IsAtRest(Find(name))
+        );
+
+    [Fact]
+    public void An_earbud_in_its_case_only_rises_with_the_finger_and_is_out_past_one_and_a_half_units()
+    {
+        PlayUntilStep("Open");
+        Until(() => Find("case-shut").Active);
+        Drag(At("swipe-from"), At("swipe-to"));
+        UntilPickable("bud-1");
+        var bud = Find("bud-1");
+        var home = bud.Position;
+        Press(home);
+        MoveTo(home + new Vector2(1.2f, -0.8f), 20);
+        Assert.True(bud.Position.DistanceTo(home) < 0.01f);
+        MoveTo(home + new Vector2(1.2f, 1.4f), 20);
+        Assert.Equal((home.X, home.Y + 1.4f), (bud.Position.X, bud.Position.Y), new Tolerance(0.05f));
+        MoveTo(home + new Vector2(0, 1.7f), 20);
+        Release();
+        Seconds(0.7f);
+        Assert.False(bud.Active);
+        Assert.Equal(StepState.Playing, StateOf("Open"));
+    }
+
+    [Fact]
+    public void A_close_up_tool_picked_out_of_turn_costs_a_heart_and_goes_back()
+    {
+        PlayUntilStep("TipBrush");
+        UntilPickable("dryer");
+        var home = Find("dryer").Position;
+        Press(home);
+        MoveTo(home + new Vector2(0, 2), 20);
+        Release();
+        Seconds(0.5f);
+        Assert.Equal(4, Hearts);
+        Assert.True(Find("dryer").Position.DistanceTo(home) < 0.05f);
+    }
+
+    [Fact]
+    public void The_cotton_bud_step_goes_on_after_one_waxy_place_and_ends_with_the_second()
+    {
+        PlayUntilStep("TipStick");
+        UntilPickable("cotton-bud");
+        Game.Invoke(() => Find("mesh-wax-1").Require<Brask.ScratchProgressHelper>().CheckProgress(1));
+        Seconds(0.5f);
+        Assert.Equal(StepState.Playing, StateOf("TipStick"));
+        Game.Invoke(() => Find("mesh-wax-2").Require<Brask.ScratchProgressHelper>().CheckProgress(1));
+        Seconds(1.5f);
+        Assert.Equal(StepState.Done, StateOf("TipStick"));
+    }
+
+    private sealed class Tolerance(float within) : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) a, (float, float) b) =>
+            MathF.Abs(a.Item1 - b.Item1) < within && MathF.Abs(a.Item2 - b.Item2) < within;
+
+        public int GetHashCode((float, float) value) => 0;
+    }
+}

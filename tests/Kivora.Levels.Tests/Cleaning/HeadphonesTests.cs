@@ -1,0 +1,72 @@
+using Brindle.RorarOruzeruzi;
+
+namespace Kivora.Levels.Tests;
+
+public sealed class HeadphonesTests() : LevelTest(HeadphonesLayout.Entry)
+{
+    private void UntilPickable(string name) =>
+        Until(() =>
+            Find(name).Get<Brask.Draggable>() is { _collider2d.Enabled: true } && Settling.IsAtRest(Find(name))
+        );
+
+    [
+        Theory,
+        InlineData("PullBands", "elastic-1", "elastic-2"),
+        InlineData("NewCushions", "new-cushion-1", "new-cushion-2")
+    ]
+    public void A_pause_gives_back_its_own_picture_to_the_part_held_and_leaves_the_other_as_it_was(
+        string step,
+        string held,
+        string other
+    )
+    {
+        PlayUntilStep(step);
+        UntilPickable(held);
+        var (own, others) = (Find(held).Sprite.Sprite, Find(other).Sprite.Sprite);
+        Press(At(held));
+        MoveTo(At(held) + new Vector2(0.3f, -0.3f));
+        Assert.NotEqual(own, Find(held).Sprite.Sprite);
+        PauseAndResume();
+        Release();
+
+        Assert.Equal((own, others), (Find(held).Sprite.Sprite, Find(other).Sprite.Sprite));
+        Assert.True(Find(other).IsLive);
+    }
+
+    [Fact]
+    public void A_dry_brush_on_the_pad_costs_a_heart_and_paints_nothing_and_a_dipped_one_paints()
+    {
+        PlayUntilStep("Paint");
+        UntilPickable("paint-brush");
+        var paint = Find("pad-paint").Require<ScratchSurface>();
+        Press(At("paint-brush"));
+        MoveTo(At("slime-place"), 20);
+        MoveTo(At("slime-place") + new Vector2(0.8f, 0), 20);
+        Release();
+        Seconds(0.6f);
+        Assert.Equal((4, 0f), (Hearts, paint.DoneShare));
+
+        Press(At("paint-brush"));
+        MoveTo(At("jar-area"), 20);
+        MoveTo(At("slime-place"), 30);
+        MoveTo(At("slime-place") + new Vector2(0.8f, 0), 20);
+        Release();
+        Assert.Equal(4, Hearts);
+        Assert.True(paint.DoneShare > 0);
+    }
+
+    [Fact]
+    public void A_cup_tool_picked_out_of_turn_costs_a_heart_and_goes_back_to_the_mat()
+    {
+        PlayUntilStep("LeftDirt");
+        UntilPickable("left-soap-brush");
+        var home = Find("left-soap-brush").Position;
+        Press(home);
+        MoveTo(home + new Vector2(0, 2), 20);
+        Release();
+        Seconds(0.5f);
+        Assert.Equal(4, Hearts);
+        Assert.True(Find("left-soap-brush").Position.DistanceTo(home) < 0.05f);
+        Assert.Equal(StepState.Playing, StateOf("LeftDirt"));
+    }
+}
