@@ -63,7 +63,6 @@ public static class Catalogue
         PumpkinLevel.PumpkinLanternLayout.Entry,
         ChristmasTree.ChristmasTreeLayout.Entry,
         Firework.FireworkLayout.Entry,
-        Painting.StatuePaintingLayout.Entry,
         Easter.PictureLevel.PicturePuzzleLayout.Entry,
         Painting.StatuePaintingLayout.Entry,
         LipstickLevel.LipstickLayout.Entry,
