@@ -138,6 +138,31 @@ public sealed class AquariumTests() : LevelTest(AquariumLayout.Entry)
         Assert.All(Enumerable.Range(1, 3), k => Assert.False(Shows($"bowl-fish-{k}")));
     }
 
+    [Fact]
+    public void The_spray_bottle_mists_at_the_finger_and_turns_about_it_as_it_tilts_and_straightens()
+    {
+        PlayUntil(() => StateOf("Spray") == StepState.Playing);
+        Release();
+        Seconds(1);
+        var bottle = Find("spray");
+        Press(bottle.Sprite.Bounds.Center);
+        foreach (var at in (Vector2[])[new(-3, 4), new(3, 2), new(0, -2)])
+        {
+            MoveTo(at, 20);
+            Frames(10);
+            Assert.True(
+                ToolLayout.TipOf(bottle).Position.DistanceTo(at) < 0.05f,
+                $"The mist is at {ToolLayout.TipOf(bottle).Position}, the finger at {at}."
+            );
+        }
+        // Straightened, as on the stroke that ends the step, the nozzle's mist stays where the finger let go.
+        Assert.Equal(30, bottle.LocalAngle, 0.5f);
+        var end = ToolLayout.TipOf(bottle).Position;
+        bottle.LocalAngle = 0;
+        Assert.True(ToolLayout.TipOf(bottle).Position.DistanceTo(end) < 0.01f);
+        Release();
+    }
+
     private Vector2 HudButton() =>
         Game
             .Root.GetAllInChildren<Button>()
