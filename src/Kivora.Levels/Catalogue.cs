@@ -33,11 +33,11 @@ public static class Catalogue
         Brask.LevelShoe.ShoeLayout.Entry,
         CleanSofaLevel.SofaLayout.Entry,
         Brindle.LevelCleanAquariumFish.AquariumLayout.Entry,
+        Brindle.LevelCleanAirpod.EarbudsLayout.Entry,
         Brask.LevelKeyboard.KeyboardLayout.Entry,
         Kivora.EasterCleanLevel.FestiveRoomLayout.Entry,
         global::Sandor.Level.RoomSort.TidyRoomLayout.Entry,
         Brindle.HandBag.HandBagLayout.Entry,
-        Brindle.LevelCleanAirpod.EarbudsLayout.Entry,
         Brindle.RorarOruzeruzi.HeadphonesLayout.Entry,
         // Sorting
         FridgeSort.FridgeLayout.Entry,

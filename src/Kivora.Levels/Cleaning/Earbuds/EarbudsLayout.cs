@@ -11,6 +11,9 @@ namespace Brindle.LevelCleanAirpod;
 /// </summary>
 public sealed class EarbudsLayout
 {
+    /// <summary>How long the thing to act on glows before the idle hand shows the move.</summary>
+    private const float Patience = 7;
+
     private const float GhostAlpha = 0.45f;
 
     private static readonly Color Dust = Color.Hex("#b3a48f");
@@ -107,6 +110,9 @@ public sealed class EarbudsLayout
         var box = CleanInsideBox();
         PutBack();
         level.NextHintAfter(opening, wipe, tip2, box);
+        // Each move comes after a hand-over that changes the scene: the thing to act on glows a while before the hand shows it.
+        foreach (var hand in root.GetAllInChildren<TutorialEventHandler>(includeInactive: true))
+            hand.TutorialDisappearTime = Patience;
         _ = tip;
     }
 

@@ -13,6 +13,9 @@ public sealed class HeadphonesLayout
     /// <summary>How far past the Parts' own pull each hand leads an old part: clearly off, and never under the HUD.</summary>
     private const float PullLead = 2.6f;
 
+    /// <summary>How long the thing to act on glows before the idle hand shows the move.</summary>
+    private const float Patience = 7;
+
     private const float GhostAlpha = 0.4f;
 
     private static readonly Color Dust = Color.Hex("#b3a48f");
@@ -72,6 +75,7 @@ public sealed class HeadphonesLayout
                 "cushion-place-2",
             ]
         );
+        studio["hp1"].Add<HeadPhoneAnimation>();
         left = CloseUp("left");
         right = CloseUp("right");
 
@@ -96,6 +100,9 @@ public sealed class HeadphonesLayout
         PaintPad();
         ShowResult();
         level.NextHintAfter(sweep, bands, leftCup, rightCup);
+        // Each move comes after a hand-over that changes the scene: the thing to act on glows a while before the hand shows it.
+        foreach (var hand in root.GetAllInChildren<TutorialEventHandler>(includeInactive: true))
+            hand.TutorialDisappearTime = Patience;
         _ = cushions;
     }
 
@@ -414,8 +421,19 @@ public sealed class HeadphonesLayout
     {
         var covers = studio.Series("new-cushion").ToList();
         var box = studio.Group("cushion-box", "cushion-box-back", "new-cushion-1", "new-cushion-2");
+        // A held cushion is drawn above the box and the headphones by its own raise, and stays above the cup once fitted.
         var tools = covers
-            .Select(cover => cover.AddTool(new Draggable { _returnToStartPosition = true, _scale = false }))
+            .Select(cover =>
+            {
+                var tool = cover.AddTool(
+                    new Draggable { _returnToStartPosition = true, _scale = false },
+                    lifted: false
+                );
+                var raise = cover.Add(new RaiseLayerItem { _spriteItem = cover.Sprite });
+                tool.OnBeginDrag.Bind(raise.OnBeginDrag);
+                tool.OnEndDrag.Bind(raise.OnEndDrag);
+                return tool;
+            })
             .ToList();
         tools.ForEach(tool => tool.SetInteractable(false));
         var places = studio.Series("cushion-place").ToList();
