@@ -13,6 +13,9 @@ public sealed class Drawing : StepBase
     public required Node _toolEggStep1;
     public required List<DrawingScratch> _drawingList;
 
+    /// <summary>Raised when the board and the tray have come to rest, and the colouring may begin.</summary>
+    public EventList OnToolsIn { get; } = new();
+
     public override void StartStep()
     {
         base.StartStep();
@@ -38,6 +41,7 @@ public sealed class Drawing : StepBase
                             group.OnPick.Bind(ShowLayer);
                             group.OnDrop.Bind(HideLayer);
                         }
+                        OnToolsIn.Raise();
                     });
             });
     }

@@ -139,6 +139,15 @@ public sealed class EggColouringLayout
         var step = level.AddStep("Drawing", new Drawing { _toolEggStep1 = tray, _drawingList = groups });
         board.SetParent(step.Node);
         tray.Active = false;
+        // Nothing on the board or the tray takes a press while they slide in.
+        List<Collider> sliding = [film.Collider, .. pencils.Select(pencil => pencil.Node.Collider)];
+        foreach (var collider in sliding)
+            collider.Enabled = false;
+        step.OnToolsIn.Bind(() =>
+        {
+            foreach (var collider in sliding)
+                collider.Enabled = true;
+        });
 
         // A wrong colour shakes the region, and the pencil it takes glows.
         foreach (var region in regions)
@@ -152,10 +161,20 @@ public sealed class EggColouringLayout
             regions.FirstOrDefault(region => !region.IsDone && region._id == pencil?._id);
         DrawWrongCorrect? Next() => regions.FirstOrDefault(region => !region.IsDone);
         bool Ready() => Plays(step) && tray.Active && !Tween.IsTweening(tray);
+        // The pencil in hand is taken already: a press on it points at what it colours next.
+        foreach (var pencil in pencils)
+            pencil.Node.AnswerEarlyPresses(
+                () => pencil.IsRaised && Plays(step),
+                () =>
+                    regions
+                        .Where(region => !region.IsDone && region._id == pencil._id)
+                        .Take(1)
+                        .Select(region => region.Node)
+            );
         foreach (var pencil in pencils)
             root.Guide(() => Ready() && NextFor(Raised()) is null && Next()?._id == pencil._id, pencil.Node);
         foreach (var region in regions)
-            root.Guide(() => Ready() && NextFor(Raised()) == region, region.Node);
+            root.Guide(() => Ready() && NextFor(Raised()) == region, region.Node, region.Node);
         return step;
     }
 
@@ -203,11 +222,16 @@ public sealed class EggColouringLayout
                 ),
             }
         );
+        // The hand takes the first egg still in the grass to the first free place.
         foreach (var egg in eggs)
+        foreach (var place in meadow.Series("place"))
             root.Guide(
-                () => Plays(step) && !egg.IsPlaced && eggs.FirstOrDefault(other => !other.IsPlaced) == egg,
+                () =>
+                    Plays(step)
+                    && eggs.FirstOrDefault(other => !other.IsPlaced) == egg
+                    && places.Free.FirstOrDefault() == place,
                 egg.Node,
-                meadow["basket-front"]
+                place
             );
         return step;
     }

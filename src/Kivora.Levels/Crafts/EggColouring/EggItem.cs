@@ -5,7 +5,10 @@ namespace Kivora;
 /// <summary>A coloured egg, dragged into its place in the basket.</summary>
 public sealed class EggItem : ItemDraggable
 {
-    /// <summary>The egg's place, a sibling of the egg; with free places, the free one nearest under it is taken.</summary>
+    /// <summary>
+    /// The egg's place, a sibling of the egg. With free places, the free one nearest under it, within the distance, is
+    /// taken instead.
+    /// </summary>
     public Node? _correctPosition;
     public FreePlaces? _places;
     public float _distance = 0.3f;
@@ -39,13 +42,13 @@ public sealed class EggItem : ItemDraggable
         _sprite.SortingOrder -= 20;
         tweenScale?.Kill();
         tweenScale = Node.ScaleTo(0.54f, 0.2f);
-        var place = _places is null ? _correctPosition : _places.Under(Node);
+        var place = _places is null ? _correctPosition : _places.Under(Node, _distance);
         if (place is null || (_places is null && Node.LocalPosition.DistanceTo(place.LocalPosition) >= _distance))
         {
             base.OnPointerRelease();
             return;
         }
-        _places?.Take(Node);
+        _places?.Take(Node, _distance);
         base.OnPointerRelease();
         IsPlaced = true;
         _sprite.SortingOrder = _sortingCorrect;
