@@ -143,8 +143,10 @@ public sealed class EggColouringLayout
         List<Collider> sliding = [film.Collider, .. pencils.Select(pencil => pencil.Node.Collider)];
         foreach (var collider in sliding)
             collider.Enabled = false;
+        var toolsIn = false;
         step.OnToolsIn.Bind(() =>
         {
+            toolsIn = true;
             foreach (var collider in sliding)
                 collider.Enabled = true;
         });
@@ -156,25 +158,39 @@ public sealed class EggColouringLayout
                 region.Node.ShakePosition(0.08f, 0.3f);
                 pencils[region._id - 1].Node.Cue();
             });
-        Pencil? Raised() => pencils.FirstOrDefault(pencil => pencil.IsRaised);
-        DrawWrongCorrect? NextFor(Pencil? pencil) =>
-            regions.FirstOrDefault(region => !region.IsDone && region._id == pencil?._id);
-        DrawWrongCorrect? Next() => regions.FirstOrDefault(region => !region.IsDone);
-        bool Ready() => Plays(step) && tray.Active && !Tween.IsTweening(tray);
-        // The pencil in hand is taken already: a press on it points at what it colours next.
+        // Guides are asked every frame: they look with plain loops, which make no garbage.
+        Pencil? Raised()
+        {
+            foreach (var pencil in pencils)
+                if (pencil.IsRaised)
+                    return pencil;
+            return null;
+        }
+        DrawWrongCorrect? NextFor(int id)
+        {
+            foreach (var region in regions)
+                if (!region.IsDone && region._id == id)
+                    return region;
+            return null;
+        }
+        DrawWrongCorrect? Next()
+        {
+            foreach (var region in regions)
+                if (!region.IsDone)
+                    return region;
+            return null;
+        }
+        bool Ready() => toolsIn && Plays(step);
+        DrawWrongCorrect? Due() => Raised() is { } held ? NextFor(held._id) : null;
         foreach (var pencil in pencils)
             pencil.Node.AnswerEarlyPresses(
                 () => pencil.IsRaised && Plays(step),
-                () =>
-                    regions
-                        .Where(region => !region.IsDone && region._id == pencil._id)
-                        .Take(1)
-                        .Select(region => region.Node)
+                () => NextFor(pencil._id) is { } region ? [region.Node] : []
             );
         foreach (var pencil in pencils)
-            root.Guide(() => Ready() && NextFor(Raised()) is null && Next()?._id == pencil._id, pencil.Node);
+            root.Guide(() => Ready() && Due() is null && Next()?._id == pencil._id, pencil.Node);
         foreach (var region in regions)
-            root.Guide(() => Ready() && NextFor(Raised()) == region, region.Node, region.Node);
+            root.Guide(() => Ready() && Due() == region, region.Node, region.Node);
         return step;
     }
 
@@ -223,16 +239,17 @@ public sealed class EggColouringLayout
             }
         );
         // The hand takes the first egg still in the grass to the first free place.
+        EggItem? Loose()
+        {
+            foreach (var egg in eggs)
+                if (!egg.IsPlaced)
+                    return egg;
+            return null;
+        }
+        Node? FirstFree() => places.Free.Count > 0 ? places.Free[0] : null;
         foreach (var egg in eggs)
         foreach (var place in meadow.Series("place"))
-            root.Guide(
-                () =>
-                    Plays(step)
-                    && eggs.FirstOrDefault(other => !other.IsPlaced) == egg
-                    && places.Free.FirstOrDefault() == place,
-                egg.Node,
-                place
-            );
+            root.Guide(() => Plays(step) && Loose() == egg && FirstFree() == place, egg.Node, place);
         return step;
     }
 }
