@@ -64,6 +64,7 @@ public static class Catalogue
         PumpkinLevel.PumpkinLanternLayout.Entry,
         ChristmasTree.ChristmasTreeLayout.Entry,
         Firework.FireworkLayout.Entry,
+        Easter.DrawingLevel.EggColouringLayout.Entry,
         Easter.PictureLevel.PicturePuzzleLayout.Entry,
         Painting.StatuePaintingLayout.Entry,
         LipstickLevel.LipstickLayout.Entry,
