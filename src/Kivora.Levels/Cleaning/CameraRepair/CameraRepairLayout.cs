@@ -297,6 +297,13 @@ public sealed class CameraRepairLayout
                 }
             );
             part.WaitForTurn(step);
+            // A fitted part is the camera's now: a press on it says "not yet" as the rest of the body does.
+            step.OnStepEnding.BindOnce(() =>
+            {
+                part.SetActiveDrag(false);
+                foreach (var area in part.Node.GetAllInChildren<Collider>())
+                    area.Enabled = false;
+            });
             root.Guide(step, part, outline);
             part.Node.Hide();
             outline.Hide();
