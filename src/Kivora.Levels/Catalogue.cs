@@ -39,6 +39,7 @@ public static class Catalogue
         global::Sandor.Level.RoomSort.TidyRoomLayout.Entry,
         Brindle.HandBag.HandBagLayout.Entry,
         Brindle.RorarOruzeruzi.HeadphonesLayout.Entry,
+        FixingCameraLevel.CameraRepairLayout.Entry,
         // Sorting
         FridgeSort.FridgeLayout.Entry,
         Brindle.LevelMedicineSort.MedicineBoxLayout.Entry,
