@@ -18,6 +18,10 @@ public sealed class HeadphonesLayout
 
     private const float GhostAlpha = 0.4f;
 
+    /// <summary>The outer width of the spinning rings round the old cushions and bands, stroke included.</summary>
+    private const float CushionRingAcross = 1.4f;
+    private const float BandRingAcross = 1.14f;
+
     private static readonly Color Dust = Color.Hex("#b3a48f");
     private static readonly Color Foam = Color.Hex("#fffdf8");
     private static readonly Color Water = Color.Hex("#94d0f2");
@@ -76,12 +80,15 @@ public sealed class HeadphonesLayout
             ]
         );
         studio["hp1"].Add<HeadPhoneAnimation>();
+        WorkViewBackdrop[] backdrop = [studio["room"].Add<WorkViewBackdrop>(), studio["mat"].Add<WorkViewBackdrop>()];
         left = CloseUp("left");
         right = CloseUp("right");
 
         var sweep = Sweep();
         var cushions = StripCushions();
         var bands = StripBands();
+        // By the time the bands are off the camera is at its working size for good.
+        bands.OnEndStep += () => Array.ForEach(backdrop, part => part.Release());
         var leftCup = CleanCup("LeftCup", "left", new GroupStep3 { _headphonePhase2 = phase2, _headphoneLeft = left });
         var rightCup = CleanCup(
             "RightCup",
@@ -214,7 +221,7 @@ public sealed class HeadphonesLayout
     private Step StripCushions()
     {
         var group = level.AddStep("Cushions", new GroupStep2());
-        var covers = studio.Series("old-cushion").Select(OldPart).ToList();
+        var covers = studio.Series("old-cushion").Select(node => OldPart(node, CushionRingAcross)).ToList();
         var step = group.AddStep(
             "PullCushions",
             new StepPickupCover
@@ -231,7 +238,7 @@ public sealed class HeadphonesLayout
 
     private Step StripBands()
     {
-        var bands = studio.Series("elastic").Select(OldPart).ToList();
+        var bands = studio.Series("elastic").Select(node => OldPart(node, BandRingAcross)).ToList();
         var stretched = studio.Sheet["elastic-stretched"];
         var step = level.AddStep(
             "PullBands",
@@ -247,9 +254,20 @@ public sealed class HeadphonesLayout
         return step;
     }
 
-    /// <summary>An old part that comes off when it is pulled far enough, and otherwise springs back.</summary>
-    private Draggable OldPart(Node node)
+    /// <summary>
+    /// An old part that comes off when it is pulled far enough, and otherwise springs back. A press anywhere on the
+    /// spinning ring round it takes it, as the ring invites.
+    /// </summary>
+    private static Draggable OldPart(Node node, float ringAcross)
     {
+        var bounds = Kivora.Toolkit.Picture.BoundsOf(node).Size;
+        var across = MathF.Max(ringAcross, HitAreas.SmallestAcross);
+        node.Add(
+            new BoxCollider
+            {
+                Size = new(MathF.Max(across, MathF.Abs(bounds.X)), MathF.Max(across, MathF.Abs(bounds.Y))),
+            }
+        );
         var part = node.AddTool(new Draggable { _returnToStartPosition = true, _scale = false });
         part.SetInteractable(false);
         // Pulled far enough, it comes off: no miss.
