@@ -18,6 +18,9 @@ public sealed class HeadphonesLayout
 
     private const float GhostAlpha = 0.4f;
 
+    /// <summary>How long the first cup is seen clean before the view moves to the second.</summary>
+    private const float CleanCupBeat = 1.2f;
+
     /// <summary>The outer width of the spinning rings round the old cushions and bands, stroke included.</summary>
     private const float CushionRingAcross = 1.4f;
     private const float BandRingAcross = 1.14f;
@@ -412,6 +415,9 @@ public sealed class HeadphonesLayout
             cup.PunchScale(0.04f, 0.4f, vibrato: 4);
             root.Burst(Effects.Sparkle with { Area = new(3.4f, 3.4f) }, cup.Position + new Vector2(0, 1.2f));
         });
+        // The first cup, shining, stays in view a beat before the camera leaves for the second.
+        if (side == "left")
+            wiping._delayToNextStep = CleanCupBeat;
         root.Guide(wiping, cloth, wipe.Node.DirtLeft());
         Own(wiping, cloth, box);
         return group;
