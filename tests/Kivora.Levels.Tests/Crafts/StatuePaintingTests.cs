@@ -69,6 +69,19 @@ public sealed class StatuePaintingTests() : LevelTest(StatuePaintingLayout.Entry
     }
 
     [Fact]
+    public void A_strip_that_a_tap_alone_brought_off_drops_into_the_basket_without_another_press()
+    {
+        UntilThePaperLies();
+
+        Tap(At("paper"));
+        Seconds(2);
+
+        Assert.False(Find("strip-1").IsLive);
+        Assert.True(Shows("ball-1"));
+        Assert.True(Find("strip-2").IsLive);
+    }
+
+    [Fact]
     public void The_paper_answers_no_press_outside_the_three_coats_that_tear_it()
     {
         PlayUntil(() => StateOf("Coat1") == StepState.Playing);

@@ -460,6 +460,16 @@ public sealed class StatuePaintingLayout
             coats[coat].Node.Require<ScratchProgressHelperCustom>()._onCount.Bind(controller.OnDonePainStep234);
             step.OnStepEnded.Bind(controller.EndStep2, strips[paperCoat].OnEndStep, pots[paperCoat].OnItemEndStep);
             items[coat].OnPickColorCorrect.Bind(() => statueZone.OnCollisonColor(true));
+            // A brush used out of turn shakes, and what is due lights up: the paper's tab, or the pot of its colour.
+            var pot = studio["pot", paperCoat];
+            items[coat]
+                .OnWrong.Bind(() =>
+                {
+                    if (!paper.IsClickPaper)
+                        paper.Node.Cue();
+                    else if (!statueZone.IsPain)
+                        pot.Cue();
+                });
         }
         paper.OnTorn.Bind(paper.Node.Collider.SwitchOff);
         coats[4].Node.Require<ScratchProgressHelperCustom>()._onCount.Bind(controller.OnDonePainStep234);
