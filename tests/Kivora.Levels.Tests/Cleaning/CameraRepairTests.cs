@@ -1,0 +1,70 @@
+using Kivora.FixingCameraLevel;
+using Kivora.KorrinAnimation;
+
+namespace Kivora.Levels.Tests;
+
+public sealed class CameraRepairTests() : LevelTest(CameraRepairLayout.Entry)
+{
+    [Fact]
+    public void A_screw_turns_only_while_its_handle_is_held_and_then_the_screwdriver_comes_back()
+    {
+        PlayUntilStep("RemoveScrew");
+        Release();
+        Until(() => The<Screwdriver>().CanDrag && Shows("screwdriver"), seconds: 3);
+        Seconds(0.5f);
+        // The screwdriver is held where it is pressed: it is its blade's end that must reach the screw.
+        var grip = At("screwdriver") - At("driver-tip");
+        Press(At("screwdriver"));
+        MoveTo(At("screw-2") + grip, frames: 40);
+        Until(() => Shows("driver-turn"), seconds: 2);
+        Release();
+        var step = The<RemoveScrew>();
+        var screw = step.currentScrew!;
+        var turning = Find("driver-turn").Require<StopAndContinueAnimation>();
+
+        Press(At("driver-turn"));
+        Seconds(0.5f);
+        Assert.True(ESound.FixingCamera_unscrew.IsPlaying);
+        Release();
+        var played = turning.Played;
+        Assert.InRange(played, 0.2f, 1);
+        Assert.False(ESound.FixingCamera_unscrew.IsPlaying);
+        Seconds(1);
+        Assert.Equal(played, turning.Played);
+        Assert.True(screw.Node.Active);
+
+        Press(At("driver-turn"));
+        Until(() => !Shows("driver-turn"), seconds: 2);
+        Release();
+        Assert.False(screw.Node.Active);
+        Assert.Equal(3, step.screwInforList.Count);
+        Until(() => The<Screwdriver>().CanDrag, seconds: 2);
+        Assert.Equal(24, Find("screwdriver").LocalAngle, 1);
+    }
+
+    [Fact]
+    public void A_pause_while_a_clean_tool_dips_out_still_brings_it_back_wiped_and_moves_on()
+    {
+        PlayUntilStep("Sweep");
+        Release();
+        var dust = Find("dust").Require<ScratchSurface>();
+        Until(() => The<DragBroom>().CanDrag && Shows("broom"), seconds: 3);
+        Seconds(0.5f);
+        var grip = At("broom") - At("broom-tip");
+        Press(At("broom"));
+        for (var stroke = 0; stroke < 60 && dust.DoneShare < 0.97f; stroke++)
+        {
+            var row = new Vector2(0, 0.2f * (stroke % 6 - 2.5f));
+            MoveTo(At("dust") + grip + new Vector2(-1.4f, 0) + row, frames: 12);
+            MoveTo(At("dust") + grip + new Vector2(1.4f, 0) + row, frames: 12);
+        }
+        Release();
+        Frames(3);
+
+        PauseAndResume();
+        Until(() => StateOf("Brush") == StepState.Playing, seconds: 6);
+        Seconds(1);
+        Assert.False(Shows("broom"));
+        Assert.Equal(0, The<DragBroom>()._imgDirty.Alpha);
+    }
+}
