@@ -29,6 +29,23 @@ public sealed class MakeupBoxTests() : LevelTest(MakeupBoxLayout.Entry)
         Assert.Equal(left - 1, The<Step1>().FragmentsLeft);
     }
 
+    [Theory]
+    [InlineData(0.25f)]
+    [InlineData(0.6f)]
+    public void The_tweezers_are_taken_by_a_press_on_their_arms_not_only_their_grip(float fromTip)
+    {
+        var tweezers = The<Tweezer>();
+        PlayUntil(() => StateOf("Open") == StepState.Playing && tweezers._collider2d.Enabled);
+        Release();
+        Seconds(1);
+        Assert.False(((ITool)tweezers).IsHeld);
+
+        Press(Vector2.Lerp(tweezers.Tip.Position, At("tweezers"), fromTip));
+        Frames(5);
+        Assert.True(((ITool)tweezers).IsHeld);
+        Release();
+    }
+
     private static string Colour(ItemColorType type) => type.ToString().ToLowerInvariant();
 
     [Fact]

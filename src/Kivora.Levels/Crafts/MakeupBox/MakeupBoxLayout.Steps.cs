@@ -102,6 +102,8 @@ public sealed partial class MakeupBoxLayout
             return pivot;
         }
         var (back, front) = (Arm("tweezers-back"), Arm("tweezers-front"));
+        // Taken by the whole picture, arms and all, not only by the pink grip.
+        handle.AddHitArea(desk.Sheet.Area("tweezers-area"));
         return handle
             .AddTool(
                 new Tweezer
