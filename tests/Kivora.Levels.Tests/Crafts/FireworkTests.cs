@@ -20,6 +20,18 @@ public sealed class FireworkTests() : LevelTest(FireworkLayout.Entry)
     }
 
     [Fact]
+    public void The_town_s_rockets_go_on_bursting_for_six_seconds_after_the_launch_before_the_win_dialog()
+    {
+        PlayUntil(() => Find("tube").Parent?.Name == "rocket");
+        Release();
+        Seconds(5.9f);
+        Assert.False(UIManager.Instance.Get<WinPopupUI>()?.IsShowing ?? false);
+        Assert.Contains(Sight.Scene.GetAllInChildren<Particles>(), sparks => sparks.IsPlaying);
+        Seconds(1.2f);
+        Assert.True(UIManager.Instance.Get<WinPopupUI>()!.IsShowing);
+    }
+
+    [Fact]
     public void The_tamper_let_go_beside_the_tube_presses_nothing_and_one_taken_out_of_turn_costs_a_heart()
     {
         PlayUntilStep("Press");

@@ -24,6 +24,26 @@ public sealed class NecklaceTests() : LevelTest(NecklaceLayout.Entry)
     }
 
     [Fact]
+    public void A_tap_on_the_front_of_the_open_box_shuts_it_and_the_necklace_lies_inside()
+    {
+        PlayUntilStep("Shut");
+        Release();
+        var box = Picture.BoundsOf(Find("box"));
+        var necklace = Picture.BoundsOf(Find("boxed-necklace"));
+        // It lies in the box's mouth, in front of the open lid and above the box's floor.
+        Assert.True(box.Contains(necklace.Center) || Picture.BoundsOf(Find("box-lid")).Contains(necklace.Center));
+        Assert.True(necklace.Min.Y > box.Min.Y);
+        // The box stands on the bench, below the wall's edge.
+        Assert.True(box.Max.Y < 4);
+
+        Assert.Equal(StepState.Playing, StateOf("Shut"));
+        Tap(new Vector2(box.Center.X, box.Min.Y + box.Size.Y * 0.2f));
+        Assert.False(Find("box-lid").Active);
+        Seconds(1);
+        Assert.NotEqual(StepState.Playing, StateOf("Shut"));
+    }
+
+    [Fact]
     public void The_current_tool_step_is_gone_with_the_level()
     {
         PlayUntil(() => StateOf("Sand") == StepState.Playing);

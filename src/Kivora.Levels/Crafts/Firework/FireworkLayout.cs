@@ -28,8 +28,31 @@ public sealed class FireworkLayout
         [Color.Hex("#ff7a66"), Color.Hex("#ffc21a"), Color.Hex("#ffb0a4")],
     ];
 
-    /// <summary>When each burst comes, from the first, in seconds: the sky stays full until the win.</summary>
-    private static readonly float[] BurstTimes = [0, 0.45f, 0.85f, 1.3f, 1.7f, 2.1f, 2.6f, 3, 3.4f, 3.9f, 4.3f];
+    /// <summary>
+    /// When each rocket goes, from the first, in seconds: the town answers one by one, then all at once in a last
+    /// volley, and the sky stays full until the win.
+    /// </summary>
+    private static readonly float[] BurstTimes =
+    [
+        0,
+        0.45f,
+        0.85f,
+        1.3f,
+        1.7f,
+        2.1f,
+        2.6f,
+        3,
+        3.4f,
+        3.9f,
+        4.3f,
+        4.6f,
+        4.75f,
+        4.9f,
+        5.05f,
+    ];
+
+    /// <summary>How long the lit rocket's step is held before the level ends, so that the whole show is seen.</summary>
+    private const float ShowTime = 4.2f;
 
     /// <summary>How long a rocket climbs before it bursts: the bang of its sound.</summary>
     private const float ClimbTime = 0.75f;
@@ -335,8 +358,8 @@ public sealed class FireworkLayout
         var flame = night["match-flame"];
         flame.SetParent(match.Node);
         var step = Ordered("Light", match);
-        // The last step waits for the rocket's climb and the first bursts before the level is won.
-        step._delayToNextStep = 2.4f;
+        // The last step waits out most of the show before the level is won; the win dialog follows the last volley.
+        step._delayToNextStep = ShowTime;
         var zone = Tagged("light-zone", "fuse", step);
         DetectorAt(match.Tip, "fuse", radius: 0.3f);
         zone.Node.Add(new Detectable())

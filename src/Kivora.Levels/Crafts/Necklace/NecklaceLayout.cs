@@ -23,6 +23,9 @@ public sealed class NecklaceLayout
     private const float FirstPatience = 6;
 
     private static readonly Color Mud = Color.Hex("#9b7b55");
+
+    /// <summary>The tint of a pearl still in the mud.</summary>
+    private static readonly Color MudStain = Color.Hex("#a88a66");
     private static readonly Color Grit = Color.Hex("#c7b79f");
 
     private readonly Node root;
@@ -499,7 +502,7 @@ public sealed class NecklaceLayout
             })
             .ToList();
 
-        var brush = Brush(tray, mud);
+        var brush = Brush(tray, mud, pearls);
         var stringing = new ConditionStep { ConditionCount = pearls.Length, _delayToNextStep = 0.4f };
         var strung = bench.Series("strung");
         ground2 = group2.Add(
@@ -526,7 +529,7 @@ public sealed class NecklaceLayout
         level.NextHintAfter(brush);
     }
 
-    private SubStep Brush(Node tray, Node mud)
+    private SubStep Brush(Node tray, Node mud, Node[] pearls)
     {
         var node = tray.AddChild("Brush");
         var tool = Tool(node, "scrub-brush", "brush-bristles");
@@ -541,8 +544,22 @@ public sealed class NecklaceLayout
         tool.Node.FadeWhileWaiting(() => step.StepState != StepState.Playing);
         toolsInTurn.Add((step, tool.Node));
         root.Guide(step, tool, mud.DirtLeft());
+        // The pearls come out of the mud stained with it, and are washed to their own colour as it goes.
+        foreach (var pearl in pearls)
+            pearl.Sprite.Color = MudStain;
         // Washed off, it no longer lies over the pearls that are picked next.
-        step.OnStepEnded.Bind(mud.Hide);
+        step.OnStepEnded.Bind(
+            mud.Hide,
+            () =>
+            {
+                foreach (var pearl in pearls)
+                {
+                    pearl.Sprite.TintTo(Color.White, 0.4f);
+                    pearl.PunchScale(0.08f, 0.3f, vibrato: 3);
+                    pearl.Burst(Effects.Sparkle with { Area = new(0.6f), Burst = 5 });
+                }
+            }
+        );
         return step;
     }
 
@@ -672,7 +689,8 @@ public sealed class NecklaceLayout
             () => necklace.Burst(Effects.Sparkle with { Area = new(3.6f, 1.2f), Burst = 14 })
         );
 
-        var hollow = box.Add(new BoxCollider { Size = Picture.BoundsOf(box).Size });
+        var drawn = Picture.BoundsOf(box);
+        var hollow = box.Add(new BoxCollider { Size = drawn.Size, Offset = drawn.Center - box.Position });
         hollow.Enabled = false;
         var boxSize = box.Position;
         box.LocalPosition = box.LocalPosition with { Y = -9 };
@@ -816,20 +834,27 @@ public sealed class NecklaceLayout
                 });
             necklace.ScaleTo(0.6f, 0.3f);
         });
-        root.Guide(() => snap.StepState == StepState.Playing && hollow.Enabled, necklace, box);
+        root.Guide(() => snap.StepState == StepState.Playing && hollow.Enabled, necklace, bench["box-hollow"]);
 
         var shut = new ConditionStep { _delayToNextStep = 0.1f };
         group3.AddChild("Shut").Add(shut);
         group.subSteps.Add(shut);
-        var tap = lid.OnTap(() =>
+        // The lid is shut by a tap on it or on the glowing box itself.
+        var closed = false;
+        void Close()
         {
+            if (closed || shut.StepState != StepState.Playing)
+                return;
+            closed = true;
             lid.Hide();
             StepConditionDetector.Count();
-        });
+        }
+        lid.OnTap(Close, once: false);
+        box.OnTap(Close, once: false);
         var hinge = lid.Require<Collider>();
         hinge.Enabled = false;
-        shut.OnStepStarted.Bind(() => hinge.Enabled = true);
-        _ = tap;
+        shut.OnStepStarted.Bind(() => hinge.Enabled = hollow.Enabled = true);
+        shut.OnStepEnded.Bind(() => hollow.Enabled = false);
         shut.OnStepEnded.BindOnce(group.OnDoneStepNecklaceBox);
         root.Guide(shut, lid);
         level.NextHintAfter(shut);

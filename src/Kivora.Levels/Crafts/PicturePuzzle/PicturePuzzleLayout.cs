@@ -13,6 +13,9 @@ public sealed class PicturePuzzleLayout
 {
     private const int Pieces = 6;
 
+    /// <summary>How long the finished picture is shown, once it has shone, before the win dialog comes over it.</summary>
+    private const float ShowFinished = 3.5f;
+
     /// <summary>How small the pieces lie in the basket on the table.</summary>
     private const float InTheBasket = 0.4f;
 
@@ -57,7 +60,7 @@ public sealed class PicturePuzzleLayout
             garden.Root.Show();
         });
         collect.OnStepEnding.Bind(() => root.ChangeScene(garden, table));
-        assemble.OnStepEnding.Bind(() => level.SetWinLevel(2));
+        assemble.OnStepEnding.Bind(() => level.SetWinLevel(ShowFinished));
         level.NextHintAfter(blow, collect);
         level.fxEndLevel = root.AddEmitter(Effects.Sparkle with { Area = new(3.4f, 2.4f) }, table["frame"].Position);
         level.CollectTools();
