@@ -121,6 +121,51 @@ public sealed class AquariumTests() : LevelTest(AquariumLayout.Entry)
     }
 
     [Fact]
+    public void A_net_let_go_in_the_water_without_a_catch_is_refused_and_the_due_fish_lights()
+    {
+        PlayUntil(() => StateOf("Catch") == StepState.Playing);
+        Release();
+        Seconds(1);
+        var net = Find("net");
+        var home = net.Position;
+        var catching = The<StepFishRacket>();
+        var due = catching._fishes[0].Node;
+
+        // Dipped in at the bottom corner, far from every fish's lane, and let go there.
+        Press(home);
+        MoveTo(Find("limit-right-bottom").Position, 10);
+        Frames(5);
+        Assert.Empty(catching._fishesInRacket);
+        Release();
+        Seconds(0.2f);
+        Assert.True(
+            due.Get<Glow>()?.IsActive == true || due.GetAllInChildren<Glow>().Exists(glow => glow.IsActive),
+            "The due fish does not light."
+        );
+        Seconds(1);
+        Assert.True(net.Position.DistanceTo(home) < 0.01f, $"The net is at {net.Position}.");
+        Assert.Equal(3, catching._fishes.Count);
+    }
+
+    [Fact]
+    public void A_scoop_between_two_fish_lanes_takes_at_most_one_fish()
+    {
+        PlayUntil(() => StateOf("Catch") == StepState.Playing);
+        Release();
+        Seconds(1);
+        var catching = The<StepFishRacket>();
+        var (upper, lower) = (catching._fishes[1].Node, catching._fishes[2].Node);
+        Press(Find("net").Position);
+        MoveTo(new Vector2(0, 0), 10);
+        // Held midway between the two lanes, across the whole tank, while the fish swim by.
+        var mid = (upper.Position.Y + lower.Position.Y) / 2;
+        for (var x = -3.5f; x <= 3.5f; x += 0.25f)
+            MoveTo(new Vector2(x, mid), 3);
+        Assert.True(catching._fishesInRacket.Count <= 1, $"{catching._fishesInRacket.Count} fish in one scoop.");
+        Release();
+    }
+
+    [Fact]
     public void Fresh_water_rises_by_itself_the_fish_leave_the_bowl_for_the_tank_and_the_win_follows_the_camera_closing_in()
     {
         PlayUntil(() => StateOf("Fill") == StepState.Playing);

@@ -26,7 +26,12 @@ public sealed class AquariumLayout
         OutAbove = 7f;
 
     private const float FishSpeed = 0.07f;
-    private const float CatchReach = 1.4f;
+
+    /// <summary>
+    /// Within this of the net's hoop, across and up, a fish is caught: under half the gap between two fish's lanes, so
+    /// that a scoop takes the one fish it is put to.
+    /// </summary>
+    private const float CatchReach = 0.8f;
 
     /// <summary>How long a fish takes to leap from the bowl home into the tank.</summary>
     private const float HomeLeap = 0.8f;
@@ -176,7 +181,30 @@ public sealed class AquariumLayout
             }
         );
         Own(step, net);
-        step.OnCaught.Bind(fish => catcher.Burst(Effects.Bubbles with { Burst = 6 }));
+        // A net let go without a catch in that dip is refused, and the fish that is due lights up.
+        var caughtThisDrag = false;
+        net.OnBeginDrag.Bind(() => caughtThisDrag &= !net.IsDragging);
+        step.OnCaught.Bind(fish =>
+        {
+            catcher.Burst(Effects.Bubbles with { Burst = 6 });
+            caughtThisDrag = true;
+            net.Reached();
+        });
+        net.OnEndDrag.Bind(() =>
+        {
+            if (
+                !net.IsDragging
+                || caughtThisDrag
+                || step.StepState != StepState.Playing
+                || !Refusal.IsInPlay
+                || !Refusal.WasCarried
+                || step._fishes.FirstOrDefault() is not { } due
+            )
+                return;
+            net.Node.Refuse();
+            // Lit once the hand is off the net, whose guide puts out what it lit while the net was held.
+            root.After(0.05f, () => due.Node.ShowDue(Cues.NotYetTime));
+        });
         // A caught fish that leaves the net with it lifted out or let go is in the bowl on the cabinet at once.
         foreach (var (fish, index) in fishes.Select((fish, index) => (fish, index)))
         {
