@@ -33,6 +33,20 @@ public sealed class HeadphonesTests() : LevelTest(HeadphonesLayout.Entry)
         Assert.True(Find(other).IsLive);
     }
 
+    [Theory, InlineData("PullCushions", "old-cushion-1", 0.6f), InlineData("PullBands", "elastic-2", 0.5f)]
+    public void A_press_on_the_spinning_ring_beside_an_old_part_takes_it_off(string step, string part, float aside)
+    {
+        PlayUntilStep(step);
+        UntilPickable(part);
+        var start = At(part) + new Vector2(aside, 0);
+        Press(start);
+        MoveTo(start + new Vector2(-1.2f, -2.6f), 30);
+        Release();
+        Seconds(0.5f);
+
+        Assert.False(Shows(part));
+    }
+
     [Fact]
     public void A_dry_brush_on_the_pad_costs_a_heart_and_paints_nothing_and_a_dipped_one_paints()
     {

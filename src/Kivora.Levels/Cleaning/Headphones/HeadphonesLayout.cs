@@ -18,6 +18,13 @@ public sealed class HeadphonesLayout
 
     private const float GhostAlpha = 0.4f;
 
+    /// <summary>How long the first cup is seen clean before the view moves to the second.</summary>
+    private const float CleanCupBeat = 1.2f;
+
+    /// <summary>The outer width of the spinning rings round the old cushions and bands, stroke included.</summary>
+    private const float CushionRingAcross = 1.4f;
+    private const float BandRingAcross = 1.14f;
+
     private static readonly Color Dust = Color.Hex("#b3a48f");
     private static readonly Color Foam = Color.Hex("#fffdf8");
     private static readonly Color Water = Color.Hex("#94d0f2");
@@ -76,12 +83,15 @@ public sealed class HeadphonesLayout
             ]
         );
         studio["hp1"].Add<HeadPhoneAnimation>();
+        WorkViewBackdrop[] backdrop = [studio["room"].Add<WorkViewBackdrop>(), studio["mat"].Add<WorkViewBackdrop>()];
         left = CloseUp("left");
         right = CloseUp("right");
 
         var sweep = Sweep();
         var cushions = StripCushions();
         var bands = StripBands();
+        // By the time the bands are off the camera is at its working size for good.
+        bands.OnEndStep += () => Array.ForEach(backdrop, part => part.Release());
         var leftCup = CleanCup("LeftCup", "left", new GroupStep3 { _headphonePhase2 = phase2, _headphoneLeft = left });
         var rightCup = CleanCup(
             "RightCup",
@@ -214,7 +224,7 @@ public sealed class HeadphonesLayout
     private Step StripCushions()
     {
         var group = level.AddStep("Cushions", new GroupStep2());
-        var covers = studio.Series("old-cushion").Select(OldPart).ToList();
+        var covers = studio.Series("old-cushion").Select(node => OldPart(node, CushionRingAcross)).ToList();
         var step = group.AddStep(
             "PullCushions",
             new StepPickupCover
@@ -231,7 +241,7 @@ public sealed class HeadphonesLayout
 
     private Step StripBands()
     {
-        var bands = studio.Series("elastic").Select(OldPart).ToList();
+        var bands = studio.Series("elastic").Select(node => OldPart(node, BandRingAcross)).ToList();
         var stretched = studio.Sheet["elastic-stretched"];
         var step = level.AddStep(
             "PullBands",
@@ -247,9 +257,20 @@ public sealed class HeadphonesLayout
         return step;
     }
 
-    /// <summary>An old part that comes off when it is pulled far enough, and otherwise springs back.</summary>
-    private Draggable OldPart(Node node)
+    /// <summary>
+    /// An old part that comes off when it is pulled far enough, and otherwise springs back. A press anywhere on the
+    /// spinning ring round it takes it, as the ring invites.
+    /// </summary>
+    private static Draggable OldPart(Node node, float ringAcross)
     {
+        var bounds = Kivora.Toolkit.Picture.BoundsOf(node).Size;
+        var across = MathF.Max(ringAcross, HitAreas.SmallestAcross);
+        node.Add(
+            new BoxCollider
+            {
+                Size = new(MathF.Max(across, MathF.Abs(bounds.X)), MathF.Max(across, MathF.Abs(bounds.Y))),
+            }
+        );
         var part = node.AddTool(new Draggable { _returnToStartPosition = true, _scale = false });
         part.SetInteractable(false);
         // Pulled far enough, it comes off: no miss.
@@ -394,6 +415,9 @@ public sealed class HeadphonesLayout
             cup.PunchScale(0.04f, 0.4f, vibrato: 4);
             root.Burst(Effects.Sparkle with { Area = new(3.4f, 3.4f) }, cup.Position + new Vector2(0, 1.2f));
         });
+        // The first cup, shining, stays in view a beat before the camera leaves for the second.
+        if (side == "left")
+            wiping._delayToNextStep = CleanCupBeat;
         root.Guide(wiping, cloth, wipe.Node.DirtLeft());
         Own(wiping, cloth, box);
         return group;

@@ -1,0 +1,3 @@
+namespace Kivora.FixingCameraLevel;
+
+public sealed class LensRemove : DragAndDropByCollider;
