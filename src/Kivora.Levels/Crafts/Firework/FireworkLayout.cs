@@ -193,6 +193,7 @@ public sealed class FireworkLayout
             {
                 var tube = night["tube"];
                 tube.PopIn(0.4f);
+                night["tube-shadow"].FadeIn(0.4f);
                 Sparkle(Picture.BoundsOf(tube).Center, 2);
             }
         );
@@ -427,6 +428,8 @@ public sealed class FireworkLayout
         );
         trail.Node.KeepScreenSize();
         ESound.Firework_Fire.Play();
+        // The shadow stays on the table, and fades as the rocket leaves it.
+        night["tube-shadow"].Sprite.FadeTo(0, 0.3f);
         var top = night["burst-1"].Position;
         rocket.MoveTo(top, ClimbTime, Ease.InQuad);
         rocket.ScaleTo(0.4f, ClimbTime);
