@@ -35,6 +35,7 @@ public static class Catalogue
         Brindle.LevelCleanAquariumFish.AquariumLayout.Entry,
         Brindle.LevelCleanAirpod.EarbudsLayout.Entry,
         Brask.LevelKeyboard.KeyboardLayout.Entry,
+        Kivora.EasterCleanLevel.FestiveRoomLayout.Entry,
         global::Sandor.Level.RoomSort.TidyRoomLayout.Entry,
         Brindle.HandBag.HandBagLayout.Entry,
         Brindle.RorarOruzeruzi.HeadphonesLayout.Entry,

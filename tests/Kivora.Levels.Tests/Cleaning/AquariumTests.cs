@@ -85,7 +85,7 @@ public sealed class AquariumTests() : LevelTest(AquariumLayout.Entry)
     }
 
     [Fact]
-    public void A_pause_lets_go_of_a_held_net_only_for_that_net_and_a_full_net_then_ends_the_catch()
+    public void A_pause_lets_go_of_a_held_net_only_for_that_net_and_a_full_net_carried_to_the_bowl_then_ends_the_catch()
     {
         PlayUntil(() => StateOf("Catch") == StepState.Playing);
         Release();
@@ -104,6 +104,10 @@ public sealed class AquariumTests() : LevelTest(AquariumLayout.Entry)
                 MoveTo(fish.Node.Position, 2);
         Frames(2);
         Assert.True(catching.IsStepCompleted());
+        // Carried out through the wall to the bowl beside the tank, the net stays under the finger.
+        var bowl = Find("bowl").Position;
+        MoveTo(bowl, 20);
+        Assert.True(net.Position.DistanceTo(bowl) < 0.05f, $"The net is at {net.Position}, the bowl at {bowl}.");
         PauseAndResume();
         Release();
         Seconds(1);
@@ -117,7 +121,7 @@ public sealed class AquariumTests() : LevelTest(AquariumLayout.Entry)
     }
 
     [Fact]
-    public void Fresh_water_rises_by_itself_and_the_win_follows_the_camera_closing_in()
+    public void Fresh_water_rises_by_itself_the_fish_leave_the_bowl_for_the_tank_and_the_win_follows_the_camera_closing_in()
     {
         PlayUntil(() => StateOf("Fill") == StepState.Playing);
         Release();
@@ -130,6 +134,33 @@ public sealed class AquariumTests() : LevelTest(AquariumLayout.Entry)
         PlayToWin();
         Assert.Equal(CleanAquariumFishLevel.WinCameraSize, Camera.Main.Size, 0.05f);
         Assert.All(Enumerable.Range(1, 3), k => Assert.True(Shows($"home-fish-{k}")));
+        // They came home from the bowl, which is empty again.
+        Assert.All(Enumerable.Range(1, 3), k => Assert.False(Shows($"bowl-fish-{k}")));
+    }
+
+    [Fact]
+    public void The_spray_bottle_mists_at_the_finger_and_turns_about_it_as_it_tilts_and_straightens()
+    {
+        PlayUntil(() => StateOf("Spray") == StepState.Playing);
+        Release();
+        Seconds(1);
+        var bottle = Find("spray");
+        Press(bottle.Sprite.Bounds.Center);
+        foreach (var at in (Vector2[])[new(-3, 4), new(3, 2), new(0, -2)])
+        {
+            MoveTo(at, 20);
+            Frames(10);
+            Assert.True(
+                ToolLayout.TipOf(bottle).Position.DistanceTo(at) < 0.05f,
+                $"The mist is at {ToolLayout.TipOf(bottle).Position}, the finger at {at}."
+            );
+        }
+        // Straightened, as on the stroke that ends the step, the nozzle's mist stays where the finger let go.
+        Assert.Equal(30, bottle.LocalAngle, 0.5f);
+        var end = ToolLayout.TipOf(bottle).Position;
+        bottle.LocalAngle = 0;
+        Assert.True(ToolLayout.TipOf(bottle).Position.DistanceTo(end) < 0.01f);
+        Release();
     }
 
     private Vector2 HudButton() =>

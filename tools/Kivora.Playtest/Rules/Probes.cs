@@ -17,6 +17,9 @@ internal sealed class Probes(string level, Hand hand, HashSet<string> tried, int
     private const int AnswerFrames = 45;
     private const int LongestSettle = 150;
     private const float Moved = 0.25f;
+
+    /// <summary>Degrees that a thing turns by (a crooked picture swinging level) to count as acting on a press.</summary>
+    private const float Turned = 5;
     private const float Drift = 0.15f;
 
     private readonly List<Finding> findings = [];
@@ -154,6 +157,7 @@ internal sealed class Probes(string level, Hand hand, HashSet<string> tried, int
     private sealed class Answer(Node thing, State before)
     {
         private readonly Vector2 place = thing.Position;
+        private readonly float angle = thing.Angle;
         private readonly HashSet<Drawable> shown = State.ShownOf(thing);
 
         public bool Heard { get; private set; }
@@ -174,8 +178,12 @@ internal sealed class Probes(string level, Hand hand, HashSet<string> tried, int
                 Seen.Progress() != before.Progress
                 || IsPicked()
                 || thing.Position.DistanceTo(place) > Moved
+                || Turn(thing.Angle - angle) > Turned
                 || !State.ShownOf(thing).SetEquals(shown);
         }
+
+        /// <summary>The size of a turn in degrees, the short way round.</summary>
+        private static float Turn(float degrees) => MathF.Abs(((degrees % 360) + 540) % 360 - 180);
 
         private bool IsPicked() =>
             Pointer.Target is { } target

@@ -28,6 +28,9 @@ public sealed class AquariumLayout
     private const float FishSpeed = 0.07f;
     private const float CatchReach = 1.4f;
 
+    /// <summary>How long a fish takes to leap from the bowl home into the tank.</summary>
+    private const float HomeLeap = 0.8f;
+
     /// <summary>The siphon starts as soon as its end is in the water, anywhere in the tank's middle.</summary>
     private const float SiphonReach = 3.2f;
 
@@ -86,8 +89,11 @@ public sealed class AquariumLayout
         ];
     }
 
-    /// <summary>A tool that is dipped into the tank, held by its working end, which is its pivot.</summary>
-    private CleanDraggable TankTool(string name)
+    /// <summary>
+    /// A tool that is dipped into the tank, held by its working end, which is its pivot. It is kept within the tank's
+    /// walls while it is in, or within the walls it is given.
+    /// </summary>
+    private CleanDraggable TankTool(string name, Node? left = null, Node? rightBottom = null)
     {
         var node = tank[name];
         node.Sprite.SortingOrder = ToolOrder;
@@ -96,8 +102,8 @@ public sealed class AquariumLayout
             {
                 _center = true,
                 _returnToStartPosition = true,
-                _limitLeft = tank["limit-left"],
-                _limitRightBottom = tank["limit-right-bottom"],
+                _limitLeft = left ?? tank["limit-left"],
+                _limitRightBottom = rightBottom ?? tank["limit-right-bottom"],
                 _limitTopY = OutAbove,
                 _limitBottomY = InTankFrom,
                 _backSortingOrder = InTankOrder,
@@ -138,7 +144,14 @@ public sealed class AquariumLayout
 
     private void CatchFish()
     {
-        var net = TankTool("net");
+        // The net is carried from the water straight to the bowl beside the tank, and stays under the finger on the
+        // way: its walls reach out to the bowl.
+        var bowl = tank["bowl"].Position;
+        var netLeft = root.AddChild("net-limit-left");
+        netLeft.Position = new(bowl.X, 0);
+        var netRightBottom = root.AddChild("net-limit-right-bottom");
+        netRightBottom.Position = new(tank["limit-right-bottom"].Position.X, bowl.Y);
+        var net = TankTool("net", netLeft, netRightBottom);
         var catcher = net.Node.AddChild("net-catch");
         catcher.LocalAngle = 180;
         var bag = tank["net-bag"];
@@ -426,14 +439,26 @@ public sealed class AquariumLayout
                 isSoundPlaying = false,
             }
         );
-        // The fish leave the bowl as they come back into the tank.
+        // The fish leave the bowl as they come back into the tank: each leaps from the bowl to where its tank self
+        // fades in, growing to its size, and is gone as it lands.
+        var bowlFish = bowl.ToList();
         step.OnStepStarted.Bind(() =>
             root.After(
                 0.1f * Decorations.Length,
                 () =>
                 {
-                    foreach (var fish in bowl)
-                        fish.PopOut();
+                    foreach (var (fish, index) in bowlFish.Select((fish, index) => (fish, index)))
+                    {
+                        if (!fish.Active || index >= home.Count)
+                        {
+                            fish.Hide();
+                            continue;
+                        }
+                        var size = fish.Scale;
+                        fish.Sprite.SortingOrder = ToolOrder;
+                        fish.JumpTo(home[index].Node.Position, 1.5f, 1, HomeLeap, Ease.OutQuad);
+                        fish.ScaleTo(size * 3, HomeLeap).Then(fish.Hide).Then(() => fish.Scale = size);
+                    }
                 }
             )
         );

@@ -281,6 +281,18 @@ public sealed class HandBagLayout
                 };
                 root.Guide(() => step.StepState == StepState.Playing && !brush.IsCollision, brush.Node, pot);
                 root.Guide(() => step.StepState == StepState.Playing && brush.IsCollision, brush.Node, glue.Node);
+                // The loose corner of the flap is where the glue goes: it lights as the step starts and again as the
+                // brush comes up loaded, so that the scratches, which are for later, do not read as the target.
+                var corner = boutique["peel"];
+                node.Watch(
+                    () => step.StepState == StepState.Playing && brush.IsCollision,
+                    loaded =>
+                    {
+                        if (loaded)
+                            corner.Beckon(TutorialLayout.DueGlowTime);
+                    }
+                );
+                step.OnStartStep.Bind(() => corner.Beckon(TutorialLayout.DueGlowTime));
                 return step;
             }
         );

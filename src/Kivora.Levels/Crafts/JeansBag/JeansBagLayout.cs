@@ -529,6 +529,9 @@ public sealed class JeansBagLayout
 
         Faded(pliers, pulling);
         Faded(snips, snipping);
+        // The rivets and loops light up as their tool comes, not only once the tool is carried over them.
+        pulling.OnStepStarted.Bind(() => LightAll(buttons));
+        snipping.OnStepStarted.Bind(() => LightAll(loops));
         trayNode.FadeWhileWaiting(() => decorating.StepState != StepState.Playing);
         foreach (var button in buttons)
             root.Guide(
@@ -554,6 +557,13 @@ public sealed class JeansBagLayout
         return group;
     }
 
+    private static void LightAll(IEnumerable<Node> targets)
+    {
+        foreach (var target in targets)
+            if (target.Exists())
+                target.Beckon(TutorialLayout.DueGlowTime);
+    }
+
     private StepBagHandle Handle()
     {
         var on = studio["handle-on"];
@@ -562,7 +572,16 @@ public sealed class JeansBagLayout
         ghost.Add(new SpriteRenderer { Sprite = studio.Sheet["handle-on"], Alpha = GhostAlpha });
         ghost.Hide();
         var handle = studio["handle"].AddTool(new Draggable { _returnToStartPosition = true });
-        var step = level.AddStep("Handle", new StepBagHandle { _tool = handle, _targetPoint = on });
+        var step = level.AddStep(
+            "Handle",
+            new StepBagHandle
+            {
+                _tool = handle,
+                _targetPoint = on,
+                // A beat to see the finished bag before the win.
+                _delayToNextStep = 1.2f,
+            }
+        );
         step.OnStepStarted.Bind(ghost.Show);
         step.OnStepEnded.Bind(() =>
         {

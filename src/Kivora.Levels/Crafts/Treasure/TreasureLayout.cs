@@ -226,7 +226,10 @@ public sealed class TreasureLayout
 
     private StepPencil Colour(Draggable pencil)
     {
-        var cover = cabin["apple-cover"].AddDirt();
+        // A pencil's point colours a stroke, not the apple at one pass: the brush is kept to about a third of the
+        // apple's width, so that the colour goes on where it is rubbed.
+        var bare = cabin["apple-cover"];
+        var cover = bare.AddDirt(Picture.BoundsOf(bare).Size.X / 6);
         cover.Node.Hide();
         cover.Node.Add(new ScratchProgressHelper());
         pencil.TipAtFinger(cabin["pencil-tip"]).BrushAtTip(cover);

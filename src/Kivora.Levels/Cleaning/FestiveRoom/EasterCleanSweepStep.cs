@@ -1,0 +1,91 @@
+namespace Kivora.EasterCleanLevel;
+
+/// <summary>
+/// A sweep of one dirty surface with one tool. The step ends when the tool is let go over a surface that is mostly
+/// clean, or as the surface is finished under it; the tool then goes back to its place.
+/// </summary>
+public abstract class EasterCleanSweepStep : Brask.ConditionStep
+{
+    /// <summary>The share at which a surface is clean enough.</summary>
+    public const float CleanEnough = 0.8f;
+
+    private const float PollInterval = 1;
+
+    public required ScratchSurface _spiderWebScratch;
+    public required EasterCleaner _cleaner;
+
+    private bool _isDone;
+    private float _nextTimer;
+    private float _progress;
+    private bool _scratched;
+
+    public bool IsDone => _isDone;
+
+    /// <summary>What the tool sounds like while it sweeps.</summary>
+    public abstract ESound ScratchSound { get; }
+
+    public override void StartStep()
+    {
+        base.StartStep();
+        _isDone = false;
+        _cleaner.ResetStartPosition();
+        _cleaner.SetInteractable(true);
+    }
+
+    /// <summary>
+    /// Ends the step if the surface is clean enough. The surface is read now, not at the last poll, so that a release
+    /// just after the goal is reached is not refused until the tool is picked again.
+    /// </summary>
+    public void CheckDoneStep()
+    {
+        if (StepState != StepState.Playing)
+            return;
+        if (!_isDone)
+        {
+            _spiderWebScratch.UpdateProgress();
+            Poll();
+        }
+        if (!_isDone)
+            return;
+        _spiderWebScratch.Finish();
+        stepState = StepState.Done;
+        _cleaner.SetInteractable(false);
+        _cleaner.ReturnToStartPosition();
+        EndStep();
+    }
+
+    /// <summary>The surface finished under the tool: the step ends as a release over it would end it.</summary>
+    public override void EndStepAndGoToNextStep()
+    {
+        _isStepCompleted = true;
+        _isDone = true;
+        CheckDoneStep();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_isDone || StepState != StepState.Playing || Time.Elapsed < _nextTimer)
+            return;
+        _nextTimer = Time.Elapsed + PollInterval;
+        Poll();
+    }
+
+    private void Poll()
+    {
+        _progress = _spiderWebScratch.DoneShare;
+        _scratched |= _progress != 0;
+        _isDone |= _scratched && _progress >= CleanEnough;
+    }
+}
+
+/// <summary>The cobwebs in the corners are swept away with the feather duster.</summary>
+public sealed class EasterCleanStep2WebSweeper : EasterCleanSweepStep
+{
+    public override ESound ScratchSound => ESound.keyboard_step1;
+}
+
+/// <summary>The muddy footprints are mopped off the floor.</summary>
+public sealed class EasterCleanStep3CleanFloor : EasterCleanSweepStep
+{
+    public override ESound ScratchSound => ESound.clean_floor;
+}
