@@ -94,6 +94,7 @@ public sealed partial class DiamondRingLayout
     {
         var hammer = Lay(bench["bench-hammer"], new Hammer { isOffsetWithMouse = true })
             .WithTip(bench["bench-hammer-head"], 0.3f)
+            .TipAtFinger()
             .Touching(mandrel);
         var barHammer = bench["bar-hammer"];
         var relay = bench.Root.AddChild("striking").Add<IronBarAnimationEvent>();
@@ -112,7 +113,7 @@ public sealed partial class DiamondRingLayout
 
         var strike = bench["strike-button"];
         var button = strike.OnTap(() => strike.PunchScale(new Vector2(0.06f, -0.1f), 0.2f), once: false);
-        var bands = bench.Series("band");
+        Node[] bands = [bench["band-0"], .. bench.Series("band")];
         var ring = bench["ring"];
         var moveBar = bench
             .Root.AddChild("bar-away")
@@ -194,16 +195,24 @@ public sealed partial class DiamondRingLayout
         things.Hide();
         after.OnStepEnding.Bind(() =>
         {
-            things.Show();
-            foreach (var node in (ReadOnlySpan<Node>)[bench["saucer"], bench["diamond"], bench["setting"]])
-                node.Show();
             things.SlideIn(duration: SlideTime);
+            // Shown once they are on their way, so that they take no press until they have arrived.
+            things.After(
+                1 / 60f,
+                () =>
+                {
+                    foreach (var node in (ReadOnlySpan<Node>)[bench["saucer"], bench["diamond"], bench["setting"]])
+                        node.Show();
+                }
+            );
         });
 
         var settingZone = bench.Zone("setting-zone");
         var diamond = Lay(bench["diamond"], new Diamond { isOffsetWithMouse = true })
             .WithTip(bench["diamond-tip"], 0.3f)
             .Touching(settingZone);
+        // It slides in as the band is finished, and is no tool until the setting starts.
+        phase.OnStartStep.Bind(diamond.Tip.Collider.Off().SwitchOn);
         var setStone = bench["setting-stone"];
         var setting = Lay(bench["setting"], new Mold { isOffsetWithMouse = true }).Touching(bench.Zone("ring-top"));
         setStone.SetParent(setting.Node);

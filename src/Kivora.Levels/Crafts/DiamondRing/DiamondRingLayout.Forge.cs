@@ -167,6 +167,7 @@ public sealed partial class DiamondRingLayout
                 }
             )
             .WithTip(jawsMarker, 0.25f)
+            .TipAtFinger()
             .Touching(pan.Zone);
         jawsMarker.SetParent(pliers);
 

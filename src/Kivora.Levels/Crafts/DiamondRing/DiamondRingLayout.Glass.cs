@@ -14,6 +14,7 @@ public sealed partial class DiamondRingLayout
         var bottle = glass["bottle"];
         var hammer = Lay(glass["hammer"], new Hammer { isOffsetWithMouse = true })
             .WithTip(glass["hammer-head"], 0.3f)
+            .TipAtFinger()
             .Touching(glass.Zone("bottle-zone"));
 
         // The swing plays on its own node, with a bottle of its own that the blow breaks.
@@ -67,8 +68,9 @@ public sealed partial class DiamondRingLayout
         glass["shards"].PunchScale(0.06f, 0.3f);
         var rest = fragment.Position;
         fragment.Position = glass["fragment-start"].Position;
-        fragment.Show();
         fragment.JumpTo(rest, 1.2f, 1, 0.5f, Ease.OutQuad);
+        // Shown once it is on its way, so that it takes no press until it has landed.
+        fragment.After(1 / 60f, fragment.Show);
     }
 
     /// <summary>The fragment as one node: the stone inside, the rough glass round it, and the facets to grind on it.</summary>
@@ -129,11 +131,13 @@ public sealed partial class DiamondRingLayout
                 _fxSpark = sparks,
             }
         );
-        step.OnStartStep.Bind(step.SpinGrindStone);
+        // It hops onto the tray as the bottle breaks, and is no tool until its step.
+        var edge = tool.Tip.Collider.Off();
+        step.OnStartStep.Bind(step.SpinGrindStone, edge.SwitchOn);
         step.OnStepEnding.Bind(() =>
         {
             gem.Add(new Shine { Width = 0.25f, Brightness = 0.6f }).Play();
-            root.Burst(Effects.Sparkle with { Area = new(1.2f, 1.2f) }, fragment.Position);
+            glass.Root.Burst(Effects.Sparkle with { Area = new(1.2f, 1.2f) }, fragment.Position);
         });
         root.GuideDragHold(() => step.StepState == StepState.Playing, fragment, wheelZone.Node).TutorialDisappearTime =
             2;

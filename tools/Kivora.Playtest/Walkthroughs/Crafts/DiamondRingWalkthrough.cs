@@ -8,10 +8,11 @@ internal sealed class DiamondRingWalkthrough : Walkthrough
         yield return Hold("fragment", over: "wheel-zone").Until(StepDone("Grind"));
         yield return Watch().Until(StepIs("Silver"));
 
-        for (var piece = 1; piece <= 5; piece++)
+        // A slip may carry a piece on the way, so the pieces left are counted as the play goes.
+        while (Series("pan-silver").Count(piece => piece.Active) < 5)
         {
-            yield return Drag("tongs", to: Loose).Until(Holding(true));
-            yield return Drag("tongs", to: "pan-zone").Until(Holding(false));
+            yield return Drag("tongs", to: Loose).Until(Holding(true) | StepIs("Stove"));
+            yield return Drag("tongs", to: "pan-zone").Until(Holding(false) | StepIs("Stove"));
         }
         yield return Tap("knob").When(StepIs("Stove")).Until(StepIs("Pour"));
         yield return Drag("pliers", to: "pan-zone").Until(Shown("pliers-pan"));
@@ -31,7 +32,10 @@ internal sealed class DiamondRingWalkthrough : Walkthrough
 
     /// <summary>The band shows at least this many blows.</summary>
     private static Condition Struck(int blows) =>
-        That(() => Series("band").Skip(blows).Any(band => band.Active) || Find("ring").Active, $"{blows} blows struck");
+        That(
+            () => Series("band").Skip(blows - 1).Any(band => band.Active) || Find("ring").Active,
+            $"{blows} blows struck"
+        );
 
     /// <summary>Whether a piece hangs in the tongs' tips.</summary>
     private static Condition Holding(bool held) =>
