@@ -9,7 +9,9 @@ public sealed partial class DiamondRingLayout
     private const float HammerRaised = -32;
     private const float BlowTime = 0.55f;
     private const float ImpactTime = 0.3f;
-    private const float RingScale = 1.5f;
+
+    /// <summary>How small the ring is as it comes off the mandrel, beside its size on the cushion.</summary>
+    private const float RingOnMandrel = 0.6f;
 
     private Collider LayIngot()
     {
@@ -68,6 +70,7 @@ public sealed partial class DiamondRingLayout
         var smoothing = Kind(phase.AddStep("Smooth", Rubbing(grinder, dirt)), DiamondRingStep.SmoothenBand);
         root.Guide(smoothing, grinder, dirt.Node.DirtLeft()).TutorialDisappearTime = 2;
 
+        engraving.Show();
         var pattern = engraving.AddPaint();
         var engraver = Lay(
                 bench["engraver"],
@@ -130,7 +133,7 @@ public sealed partial class DiamondRingLayout
             .Add(
                 new MoveObject
                 {
-                    moveInforList = [new(ring) { MoveTo = bench["ring-place"], Scale = new(RingScale, RingScale) }],
+                    moveInforList = [new(ring) { MoveTo = bench["ring-place"] }],
                     moveTime = 0.5f,
                     isSoundPlaying = false,
                 }
