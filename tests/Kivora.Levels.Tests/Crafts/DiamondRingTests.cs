@@ -84,6 +84,23 @@ public sealed class DiamondRingTests() : LevelTest(DiamondRingLayout.Entry)
     }
 
     [Fact]
+    public void The_torch_held_still_over_the_middle_of_the_metal_heats_it()
+    {
+        PlayUntil(() => StateOf("Heat") == StepState.Playing && Find("torch").Require<Collider>().Enabled);
+        Release();
+        Seconds(0.5f);
+
+        Press(Find("torch").Position);
+        MoveTo(At("heat"), frames: 20);
+        Seconds(2);
+        Release();
+        Seconds(0.5f);
+
+        Assert.Equal(StepState.Done, StateOf("Heat"));
+        Assert.Equal(5, Hearts);
+    }
+
+    [Fact]
     public void Each_press_of_the_button_strikes_one_blow_and_three_finish_the_band()
     {
         PlayUntil(() => Find("Strike").Require<SlamSilverToBand>().IsArmed);

@@ -48,8 +48,8 @@ public sealed partial class DiamondRingLayout
         rough.SetParent(ring);
         engraving.SetParent(ring);
 
-        // A torch's flame heats a spread of the strip, not a line: a still hold over its middle nearly does it.
-        var heat = bench["heat"].AddPaint(brushRadius: 0.55f);
+        // A torch's flame heats a spread of the strip, not a line: a still hold over its middle does it.
+        var heat = bench["heat"].AddPaint(brushRadius: 0.7f);
         var torch = Lay(bench["torch"], new TorchMachine { isOffsetWithMouse = true })
             .WithTip(bench["torch-tip"], 0.3f)
             .TipAtFinger();
