@@ -136,16 +136,16 @@ public sealed class WaxStampsLayout
         [
             Hint.Card(
                 sheet,
-                Hint.Drag("heap-red", "pot-mouth"),
-                Hint.Drag("heap-yellow", "pot-mouth"),
+                Hint.Drag("heap-red", "pot"),
+                Hint.Drag("heap-yellow", "pot"),
                 Hint.Drag("pot", "board"),
                 Hint.Drag("seal-star", "puddle-1"),
                 Hint.Drag("stamp-1", "hollow-star")
             ),
             Hint.Card(
                 sheet,
-                Hint.Drag("heap-purple", "pot-mouth"),
-                Hint.Drag("heap-white", "pot-mouth"),
+                Hint.Drag("heap-purple", "pot"),
+                Hint.Drag("heap-white", "pot"),
                 Hint.Drag("pot", "board"),
                 Hint.Drag("seal-crown", "puddle-2"),
                 Hint.Rub("pen", "stamp-paint"),
@@ -153,8 +153,8 @@ public sealed class WaxStampsLayout
             ),
             Hint.Card(
                 sheet,
-                Hint.Drag("heap-blue", "pot-mouth"),
-                Hint.Drag("heap-white", "pot-mouth"),
+                Hint.Drag("heap-blue", "pot"),
+                Hint.Drag("heap-white", "pot"),
                 Hint.Drag("pot", "board"),
                 Hint.Drag("seal-snow", "puddle-3"),
                 Hint.Drag("stamp-3", "hollow-snow")
@@ -365,6 +365,22 @@ public sealed class WaxStampsLayout
     private StampMakerWinController AddWin(Node root)
     {
         var win = root.AddChild("win").Hidden();
+        var glow = workshop["win-glow"];
+        glow.SetParent(win);
+        glow.Show();
+        glow.Sprite.SortingOrder = WinOrder - 1;
+        // The light opens behind the tray as it rises.
+        win.Watch(
+            () => win.Active,
+            shown =>
+            {
+                if (!shown)
+                    return;
+                glow.SetScale(0.3f);
+                glow.ScaleTo(1.2f, 1, Ease.OutBack);
+                glow.RotateBy(30, 6, Ease.Linear);
+            }
+        );
         var source = workshop["tray"];
         var tray = win.AddChild("win-tray");
         tray.Position = source.Position;
@@ -494,6 +510,15 @@ public sealed class WaxStampsLayout
         {
             ESound.Miss.Play();
             board._liquidSpriteRenderer.Node.ShowDue(Cues.NotYetTime);
+        });
+        // The pen put on nothing that takes paint now goes back with the miss sound, and what is due lights.
+        pen.OnDropped.Bind(painted =>
+        {
+            if (painted)
+                return;
+            ESound.Miss.Play();
+            foreach (var next in Due())
+                next.ShowDue(Cues.NotYetTime);
         });
         stamps.OnRefused.Bind(() =>
         {
