@@ -376,9 +376,13 @@ public sealed class WaxStampsLayout
             {
                 if (!shown)
                     return;
-                glow.SetScale(0.3f);
-                glow.ScaleTo(1.2f, 1, Ease.OutBack);
-                glow.RotateBy(30, 6, Ease.Linear);
+                glow.Sprite.Alpha = 0;
+                // It has gone again as the win dialog comes, which covers it.
+                glow.NewSequence()
+                    .Append(glow.Sprite.FadeTo(1, 0.6f))
+                    .Wait(0.8f)
+                    .Append(glow.Sprite.FadeTo(0, 0.5f))
+                    .Call(glow.Hide);
             }
         );
         var source = workshop["tray"];
