@@ -473,8 +473,24 @@ public sealed class WaxStampsLayout
                     $"seal-{Styles.First(s => s.Style == level.CurRecipeData.Style).Name}"
                 ];
         });
+        // The new stamp, and each stamp set in its hollow, sparkles.
+        Sparkles(stamps.Stamp.Node, 2.2f);
+        foreach (var slot in Slots())
+            Sparkles(slot, 1.6f);
         root.ShowProgress(workshop.Sheet.Point("cook-bar"), () => pot.CookShare).Node.KeepScreenSize();
     }
+
+    private IEnumerable<Node> Slots() => Styles.Select(style => workshop[$"slot-{style.Name}"]);
+
+    private void Sparkles(Node thing, float size) =>
+        root.Watch(
+            () => thing.IsLive,
+            shown =>
+            {
+                if (shown)
+                    root.Burst(Effects.Sparkle with { Area = new(size), Burst = 12, Duration = 0 }, thing.Position);
+            }
+        );
 
     private static string Name(EStampIngredient colour) => Colours.First(dish => dish.Colour == colour).Name;
 
@@ -535,6 +551,12 @@ public sealed class WaxStampsLayout
         );
         foreach (var seal in rack._seals)
             seal.Node.AnswerEarlyPresses(() => rack.Node.IsLive && seal.Node.Active && rack.Usable != seal, Due);
+        // Before the order's colours are open (the card is still being shown), a dish only wiggles.
+        foreach (var dish in row._palletes)
+            dish.Node.AnswerEarlyPresses(
+                () => row.Node.IsLive && !row._isUpdate && level.CurrentStampStep == EStampStep.AddIngredients,
+                Due
+            );
         var stamp = stamps.Stamp;
         stamp.Node.AnswerEarlyPresses(() => stamp.Node.IsLive && !stamps._isUpdate && !board.IsSealing, Due);
     }
