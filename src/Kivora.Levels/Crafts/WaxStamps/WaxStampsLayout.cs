@@ -97,7 +97,7 @@ public sealed class WaxStampsLayout
         rack = AddSeals(play);
         pen = AddPen(play);
         var tray = AddTray(play);
-        var card = AddCard(play);
+        var card = AddCard(workshop.Root);
         var win = AddWin(root);
 
         level = root.Add(
@@ -119,6 +119,9 @@ public sealed class WaxStampsLayout
         );
         Guide();
         AnswerMisses();
+        PenLeavesWhenDone();
+        // The play area goes at the win, and the card with it.
+        root.Watch(() => win.Node.Active, won => card.Node.Active &= !won);
     }
 
     public static LevelEntry Entry { get; } =
@@ -493,6 +496,17 @@ public sealed class WaxStampsLayout
         );
 
     private static string Name(EStampIngredient colour) => Colours.First(dish => dish.Colour == colour).Name;
+
+    /// <summary>Once the gold is on, the pen has done its job: it slides away to the right as soon as it is let go.</summary>
+    private void PenLeavesWhenDone() =>
+        root.Watch(
+            () => pen._spriteRenderer.Node.IsLive && pen._isUpdate && !pen.IsDragging && stamps._isUpdate,
+            done =>
+            {
+                if (done)
+                    pen.Leave();
+            }
+        );
 
     private void GlowsWhileCarried(Func<bool> carried, Node target) =>
         root.Watch(
