@@ -73,6 +73,8 @@ public sealed class FramedPictureLayout
 
         var tape = TapeRoll();
         var compass = Tool(atelier["compass"]).TipAtFinger(atelier["compass-needle"]);
+        // Taken by its blades as well as by its handles.
+        atelier["scissors"].AddHitArea(atelier.Sheet.Area("scissors-area"));
         var scissors = Tool(atelier.Group("scissors", "blades-open", "blades-cut")).TipAtFinger(atelier["cut-point"]);
         var sheet = Tool(atelier["sheet"]);
         var brush = Brush(out var paint);
@@ -86,14 +88,15 @@ public sealed class FramedPictureLayout
                 _playEndStepSound = false,
             }
         );
-        // They come in from off screen and take their first press once they lie on the tray.
-        compass.SetInteractable(false);
+        // They come in from off screen and take their first press once they lie on the tray; the compass waits for
+        // its step to make it pickable.
+        Draggable[] tools = [tape, compass, scissors, sheet, brush];
+        Array.ForEach(tools, static tool => tool.SetInteractable(false));
         showTools.OnStepEnded.Bind(() =>
-            Array.ForEach<Draggable>(
-                [tape, compass, scissors, sheet, brush],
-                tool => tool._startPosition = tool.Node.Position
-            )
-        );
+        {
+            compass._startPosition = compass.Node.Position;
+            Array.ForEach([tape, scissors, sheet, brush], static tool => tool.ResetStartPosition());
+        });
 
         var laying = Tape(tape);
         var drawing = DrawCircle(compass);
@@ -210,11 +213,7 @@ public sealed class FramedPictureLayout
         node.AddHitArea().Margin += 0.3f;
         var push = node.Add(new ButtonObject());
         push.SetInteractable(false);
-        push.OnButtonPressed.Bind(() =>
-        {
-            ESound.Tap.Play();
-            node.ScaleTo(new Vector2(1.06f, 0.9f), 0.1f);
-        });
+        push.OnButtonPressed.Bind(() => node.ScaleTo(new Vector2(1.06f, 0.9f), 0.1f));
         push.OnButtonReleased.Bind(() => node.ScaleTo(Vector2.One, 0.15f, Ease.OutBack));
         return push;
     }
@@ -227,6 +226,9 @@ public sealed class FramedPictureLayout
         // carried over one strip on its way to another lays nothing.
         tool.WithTip(atelier["tape-lip"], radius: LipRadius);
         tool.Tip.Add(new Detector()).SetTag(TapeTag);
+        // It lays tape only while it is held, and takes no press by its lip.
+        tool.Tip.Collider.SwitchOff();
+        tool.WhileHeld(held => tool.Tip.Collider.Enabled = held);
         return tool;
     }
 
@@ -311,6 +313,7 @@ public sealed class FramedPictureLayout
                 _targetPoint = centre,
                 _lineRenderer = line,
                 _drawingSound = root.AddSound(ESound.DrawingPicture_Drawing, loop: true),
+                _workedOn = atelier["guide"],
                 _autoDisableWhenStepEnd = false,
             }
         );
@@ -338,10 +341,34 @@ public sealed class FramedPictureLayout
                 _goToolBeforeCut = atelier["blades-open"],
                 _goToolWhenCutting = atelier["blades-cut"],
                 _cuttingSound = root.AddSound(ESound.DrawingPicture_Cutting_Paper, loop: true),
+                _workedOn = atelier["guide"],
                 _autoDisableWhenStepEnd = false,
             }
         );
         step.Pick.OnWrong.Bind(() => DueCue());
+        // The button, still pressable from the compass, drives nothing until the scissors stand on the line: it says
+        // so, and the scissors light up.
+        button.OnButtonPressed.Bind(() =>
+        {
+            if (!Plays(step) || step.IsReady)
+                return;
+            ESound.Miss.Play();
+            button.Node.Nudge();
+            if (!step._isPaperDetected)
+                scissors.Node.Cue();
+        });
+        var snips = scissors.Tip.AddEmitter(Effects.Snips(Color.Hex("#fffdf8"), Color.Hex("#efe6da")));
+        snips.Node.KeepScreenSize();
+        root.Watch(
+            () => step._isCutting,
+            cuts =>
+            {
+                if (cuts)
+                    snips.Play();
+                else
+                    snips.Stop();
+            }
+        );
         root.Guide(() => Plays(step) && !step._isPaperDetected && scissors._collider2d.Enabled, scissors.Node, start);
         root.GuideHold(() => Plays(step) && step.IsReady && !step._isCutting, button.Node);
         step.OnReady.Bind(button.Node.Cue);
@@ -454,7 +481,7 @@ public sealed class FramedPictureLayout
         mask.Add(new SpriteMask { Sprite = mask.Sprite.Sprite });
         mask.Sprite.Enabled = false;
         brush.BrushAtTip(paint);
-        brush.WithRubbing(ESound.Painting, Effects.Drops(Paints), paint);
+        brush.WithRubbing(ESound.Painting, Effects.Drops(Paints) with { Size = (0.3f, 0.55f) }, paint);
         node.Add(new ScratchWithDraggable { _scratchCardManagers = [paint] });
         return brush;
     }
@@ -472,11 +499,13 @@ public sealed class FramedPictureLayout
                 _scratchWithDraggable = brush.Node.Require<ScratchWithDraggable>(),
                 _colorTrigger = trigger,
                 _autoDisableWhenStepEnd = false,
+                // It ends as the dipped brush is let go, not while it is still held over the palette.
+                _endStep = false,
             }
         );
         trigger.OnColorTrigger.Bind(() =>
         {
-            if (!Plays(step))
+            if (!Plays(step) || step.IsStepCompleted())
                 return;
             ESound.Painting.Play();
             atelier["brush-paint"].PopIn();
@@ -503,7 +532,8 @@ public sealed class FramedPictureLayout
         step.Pick.OnWrong.Bind(() => DueCue());
         var handler = root.Guide(() => Plays(step) && brush._collider2d.Enabled, brush.Node, paint.Node.DirtLeft());
         // The brush went back to its place after the dip: the hand says at once to take it up again.
-        step.OnStepStarted.Bind(() => root.After(0.6f, handler.PlayTutorial));
+        step.OnStepStarted.Bind(handler.ShowSoon);
+        step.OnStepEnded.Bind(handler.EndTutorial);
         step.OnStepEnded.Bind(() => atelier["picture"].PunchScale(0.04f, 0.4f, vibrato: 4));
         return step;
     }

@@ -40,7 +40,10 @@ public sealed class StepCutCircle : ConditionStep, IMeasuredWork
     public float WorkDone =>
         _lineRenderer.Count < 2 ? 0 : Math.Clamp(_vertexCount / (float)(_lineRenderer.Count - 1), 0, 1);
 
-    public Node WorkedOn => _tfCenterPoint;
+    /// <summary>What the bar of the work lies over: by default the centre.</summary>
+    public Node? _workedOn;
+
+    public Node WorkedOn => _workedOn ?? _tfCenterPoint;
 
     public EventList OnReady { get; } = new();
 

@@ -37,7 +37,10 @@ public sealed class StepDrawCircle : ConditionStep, IMeasuredWork
 
     public float WorkDone => _isComplete ? 1 : Math.Clamp(_compa.LocalAngle / 360, 0, 1);
 
-    public Node WorkedOn => _targetPoint;
+    /// <summary>What the bar of the work lies over: by default the centre.</summary>
+    public Node? _workedOn;
+
+    public Node WorkedOn => _workedOn ?? _targetPoint;
 
     public override void StartStep()
     {
