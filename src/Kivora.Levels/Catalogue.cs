@@ -65,6 +65,7 @@ public static class Catalogue
         PumpkinLevel.PumpkinLanternLayout.Entry,
         ChristmasTree.ChristmasTreeLayout.Entry,
         Firework.FireworkLayout.Entry,
+        StampMaker.WaxStampsLayout.Entry,
         Easter.DrawingLevel.EggColouringLayout.Entry,
         Easter.PictureLevel.PicturePuzzleLayout.Entry,
         Painting.StatuePaintingLayout.Entry,
