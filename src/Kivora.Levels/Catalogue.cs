@@ -69,6 +69,7 @@ public static class Catalogue
         Easter.DrawingLevel.EggColouringLayout.Entry,
         Easter.PictureLevel.PicturePuzzleLayout.Entry,
         Painting.StatuePaintingLayout.Entry,
+        Brindle.LevelDrawingPicture.FramedPictureLayout.Entry,
         LipstickLevel.LipstickLayout.Entry,
         Kivora.Veltor.MakeupBoxLayout.Entry,
         Brask.LevelPhoneCase.PhoneCaseLayout.Entry,
