@@ -76,6 +76,7 @@ public sealed class FramedPictureLayout
         // Taken by its blades as well as by its handles.
         atelier["scissors"].AddHitArea(atelier.Sheet.Area("scissors-area"));
         var scissors = Tool(atelier.Group("scissors", "blades-open", "blades-cut")).TipAtFinger(atelier["cut-point"]);
+        scissors.WithShadow(atelier["scissors-shadow"]);
         var sheet = Tool(atelier["sheet"]);
         var brush = Brush(out var paint);
         var palette = atelier["palette"];
@@ -111,6 +112,9 @@ public sealed class FramedPictureLayout
         end.OnStepEnded.Bind(Celebrate);
 
         WaitForTurns(laying, drawing, cutting, placing, dipping, painting, tape, compass, scissors, sheet, brush);
+        // The button waits with the compass, and the palette with the brush.
+        button.Node.FadeWhileWaiting(() => drawing.StepState == StepState.None);
+        palette.FadeWhileWaiting(() => dipping.StepState == StepState.None);
         level.NextHintAfter(laying, removing, painting);
     }
 
@@ -369,7 +373,20 @@ public sealed class FramedPictureLayout
                     snips.Stop();
             }
         );
-        root.Guide(() => Plays(step) && !step._isPaperDetected && scissors._collider2d.Enabled, scissors.Node, start);
+        // Where they go shows on the line while they are due.
+        var mark = atelier["cut-mark"];
+        mark.Sprite.SortingOrder = GuideOrder;
+        root.Watch(
+            () => Plays(step) && !step._isPaperDetected,
+            due =>
+            {
+                if (due)
+                    mark.PopIn();
+                else
+                    mark.Hide();
+            }
+        );
+        root.Guide(() => Plays(step) && !step._isPaperDetected && scissors._collider2d.Enabled, scissors.Node, mark);
         root.GuideHold(() => Plays(step) && step.IsReady && !step._isCutting, button.Node);
         step.OnReady.Bind(button.Node.Cue);
         return step;
