@@ -76,6 +76,7 @@ public static class Catalogue
         Kivora.Level.Papaya.PapayaSpaLayout.Entry,
         Kivora.DyingHair.HairDyeLayout.Entry,
         Kivora.MakingNecklace.NecklaceLayout.Entry,
+        Kivora.DiamondRingLevel.DiamondRingLayout.Entry,
     ];
 
     public static LevelEntry? Find(string slug) => Entries.FirstOrDefault(entry => entry.Slug == slug);
