@@ -16,20 +16,19 @@ public sealed class VaseLayout
     /// <summary>In degrees, the most that a shard lies askew on the mat, or after a drop beside its gap.</summary>
     private const float MaxTilt = 16;
 
-    /// <summary>The gaps lie over the vase, the shards put back over them; a carried shard rides over everything.</summary>
+    /// <summary>The gaps lie over the vase, and the shards put back over them.</summary>
     private const int GapOrder = 1,
-        PlacedOrder = 4,
-        CarriedOrder = 20;
+        PlacedOrder = 4;
 
-    /// <summary>How each shard lies on the mat: the spot it lies on, and how it is turned. None lies below its own gap.</summary>
+    /// <summary>How each shard lies on the mat: the spot it lies on, and how it is turned. Each lies on the side of its gap.</summary>
     private static readonly (int Spot, float Angle)[] OnTheMat =
     [
-        (4, -12),
-        (0, 14),
-        (5, -10),
-        (2, 12),
-        (3, -14),
-        (1, 9),
+        (4, -8),
+        (0, 12),
+        (2, -12),
+        (3, 14),
+        (5, -14),
+        (1, 8),
     ];
 
     private readonly Node root;
@@ -49,7 +48,11 @@ public sealed class VaseLayout
 
         var shards = studio.Series("shard");
         var gaps = studio.Series("hole");
-        var pieces = studio.NewGroup("pieces", [.. gaps.Select(gap => gap.Name), .. shards.Select(s => s.Name)]);
+        var shadows = studio.Series("shadow");
+        var pieces = studio.NewGroup(
+            "pieces",
+            [.. gaps.Select(gap => gap.Name), .. shadows.Select(s => s.Name), .. shards.Select(s => s.Name)]
+        );
         var whole = studio["vase"];
         whole.Sprite.Alpha = 0;
 
@@ -63,7 +66,7 @@ public sealed class VaseLayout
             }
         );
         foreach (var (index, shard) in shards.Index())
-            AddShard(shard, gaps[index], OnTheMat[index]);
+            AddShard(shard, gaps[index], shadows[index], OnTheMat[index]);
     }
 
     public static LevelEntry Entry { get; } =
@@ -109,9 +112,11 @@ public sealed class VaseLayout
         return shine;
     }
 
-    private void AddShard(Node node, Node gap, (int Spot, float Angle) onTheMat)
+    private void AddShard(Node node, Node gap, Node shadow, (int Spot, float Angle) onTheMat)
     {
         gap.Sprite.SortingOrder = GapOrder;
+        // It rests on its shadow wherever it lies on the mat, and is carried with it.
+        shadow.SetParent(node, keepWorldPose: true);
         // Its place is where the sheet draws it, in the vase; it starts on the mat.
         var place = root.AddChild($"place-{node.Name}", node.Position);
         node.Position = studio.Sheet.Point($"spot-{onTheMat.Spot + 1}");
@@ -155,7 +160,6 @@ public sealed class VaseLayout
         item.OnBeginDrag.Bind(() =>
         {
             home = node.Position3;
-            node.Sprite.SortingOrder += CarriedOrder;
             ESound.Ceramic_Pickup.Play();
         });
         shard.OnMissed.Bind(() =>
@@ -171,6 +175,7 @@ public sealed class VaseLayout
                 ESound.Ceramic_PutDown.Play();
                 loose.Remove(item);
                 gap.Hide();
+                shadow.Hide();
                 root.Burst(Effects.Sparkle with { Area = Picture.BoundsOf(node).Size, Burst = 6 }, place.Position);
             }
         );
