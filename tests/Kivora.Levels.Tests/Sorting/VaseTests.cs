@@ -13,6 +13,7 @@ public sealed class VaseTests() : LevelTest(VaseLayout.Entry)
         Pickable();
         // From the last to the first, each as soon as the one before is in: every one but the first comes while a
         // step hands over to the next.
+        var places = Shards.ToDictionary(name => name, name => At($"place-{name}"));
         var placed = new List<string>();
         foreach (var name in Shards.Reverse())
         {
@@ -25,6 +26,13 @@ public sealed class VaseTests() : LevelTest(VaseLayout.Entry)
                     Assert.True(Shows(other), $"The {other} should still show in its gap.");
         }
         Assert.All(Level.stepList, step => Assert.Equal(StepState.Done, step.StepState));
+        Seconds(0.3f);
+        foreach (var name in Shards)
+        {
+            var shard = Find(name);
+            Assert.True(shard.Position.DistanceTo(places[name]) < 0.01f, $"The {name} is at {shard.Position}.");
+            Assert.Equal(0, shard.LocalAngle, 0.5f);
+        }
         Assert.False(Shows("pieces"));
         Until(() => Sight.IsWon, seconds: 6);
     }

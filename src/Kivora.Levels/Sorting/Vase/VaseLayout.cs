@@ -90,12 +90,14 @@ public sealed class VaseLayout
     private Node Shine()
     {
         var shine = studio["shine"];
+        var vase = studio.Sheet.Area("vase-area");
+        // The emitter is kept as large on screen as at the camera's usual size, so its area is given at that size.
         var twinkles = shine.AddEmitter(
             Effects.Sparkle with
             {
-                Area = studio.Sheet.Area("vase-area").Size,
+                Area = vase.Size * Camera.DefaultSize / CeramicVaseLevel.CameraSize,
             },
-            studio.Sheet.Area("vase-area").Center - shine.Position
+            vase.Center - shine.Position
         );
         twinkles.Node.KeepScreenSize();
         shine.Watch(
