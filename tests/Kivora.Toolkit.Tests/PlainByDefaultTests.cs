@@ -114,6 +114,32 @@ public sealed class PlainByDefaultTests : ToolkitTest
     }
 
     [Fact]
+    public void A_patch_on_a_figure_shows_its_bar_over_the_whole_figure_not_across_it()
+    {
+        var (patch, figure) = BeginWith(root =>
+        {
+            var figure = Disc(root, "figure", Work);
+            figure.Scale = new(2, 2);
+            var patch = Disc(root, "patch", Work).AddPaint(brushRadius: 0.25f).BarOver(figure);
+            Disc(root, "brush", Home).AddTool(new Brask.Draggable()).Rubs(patch);
+            return (patch, figure);
+        });
+        var bar = Find<ProgressBar>("patch progress");
+
+        Press(Home);
+        MoveTo(Work + new Vector2(-0.7f, 0.2f));
+        MoveTo(Work + new Vector2(0.7f, 0.2f), 20);
+
+        Assert.True(bar.IsShown);
+        Assert.True(patch.DoneShare > 0);
+        Assert.True(
+            bar.Node.Position.Y > Picture.BoundsOf(figure).Max.Y,
+            $"The bar at {bar.Node.Position} should lie over the figure, not across it."
+        );
+        Release();
+    }
+
+    [Fact]
     public void A_stir_that_is_no_surface_shows_the_same_bar_while_it_goes_on_and_gives_way_to_the_steps_own()
     {
         var stepsOwn = 0f;
