@@ -51,6 +51,7 @@ public static class Catalogue
         Kivora.LevelHomeDecor.HomeDecor1Layout.Entry,
         Kivora.LevelHomeDecor.HomeDecor2Layout.Entry,
         Kivora.LevelHomeDecor.HomeDecor3Layout.Entry,
+        Brindle.LevelCeramicVase.VaseLayout.Entry,
         // Treatment
         Brindle.FootCat.PawCareLayout.Entry,
         Brindle.HorseShoe.HoofCare1Layout.Entry,
