@@ -114,6 +114,7 @@ public sealed class SheepLayout
         level.NextHintAfter(next);
 
         var knife = Sharpen();
+        var kitchenTools = (string[])["knife", "oil", "salt", "brush"];
         Cut(knife);
         Garlic(knife);
         Pour(isOil: true);
@@ -124,6 +125,14 @@ public sealed class SheepLayout
         griller = Grill();
         Bake(tray);
         Serve();
+        // The kitchen's tools take presses once the kitchen has slid in and stands still.
+        foreach (var name in kitchenTools)
+            kitchen[name].Collider.Enabled = false;
+        next.OnStepEnded.Bind(() =>
+        {
+            foreach (var name in kitchenTools)
+                kitchen[name].Collider.Enabled = true;
+        });
     }
 
     public static LevelEntry Entry { get; } =
@@ -569,12 +578,13 @@ public sealed class SheepLayout
         var set = brush.Node.Add(new ScratchWithDraggable { _scratchCardManagers = [.. cards] });
         brush.BrushAtTip(cards);
         ScratchProgressHelper? first = null;
+        HashSet<ScratchSurface> coated = [];
         foreach (var card in cards)
         {
             var watcher = card.Node.Add(
                 new ScratchProgressHelper { _sound = brush.Node.AddSound(ESound.Sheep_SoapBubble, loop: true) }
             );
-            watcher._onCount.Bind(card.Finish);
+            watcher._onCount.Bind(card.Finish, () => coated.Add(card));
             first ??= watcher;
         }
         var pot = kitchen["sauce-pot"];
@@ -600,17 +610,24 @@ public sealed class SheepLayout
             brush.Reached();
         });
         Judge(step, brush);
-        var pieces = kitchen["meat-cut"];
-        root.GuideInTurn(
+        root.GuideInTurn([
             (
                 () => step.StepState == StepState.Playing && !sauce.Active && brush._collider2d.Enabled,
                 [brush.Node, pot]
             ),
-            (
-                () => step.StepState == StepState.Playing && sauce.Active && brush._collider2d.Enabled,
-                [brush.Node, pieces]
-            )
-        );
+            .. cards.Select(card =>
+                (
+                    (Func<bool>)(
+                        () =>
+                            step.StepState == StepState.Playing
+                            && sauce.Active
+                            && brush._collider2d.Enabled
+                            && !coated.Contains(card)
+                    ),
+                    new[] { brush.Node, card.Node.DirtLeft() }
+                )
+            ),
+        ]);
         level.NextHintAfter(step);
     }
 

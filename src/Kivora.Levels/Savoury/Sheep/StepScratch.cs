@@ -29,6 +29,8 @@ public class StepScratch : Step
         scratchWithDraggable.SetOffSet();
         draggable.OnBeginDrag.Add(OnBeginDragCallback);
         draggable.OnEndDrag.Add(OnEndDragCallback);
+        // It takes presses once it has arrived, as its new start position is taken.
+        draggable._collider2d.Enabled = false;
         ShowTool(draggable.ResetStartPosition);
     }
 

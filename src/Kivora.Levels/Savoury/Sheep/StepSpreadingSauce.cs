@@ -15,6 +15,9 @@ public sealed class StepSpreadingSauce : Step
     public required SpriteRenderer _sauceSr;
     public required SpriteRenderer _targetBowlSr;
 
+    /// <summary>The least sauce the brush shows while it still has pieces to coat.</summary>
+    public const float MinSauce = 0.35f;
+
     public EventList OnDipped { get; } = new();
 
     public override void StartStep()
@@ -47,8 +50,16 @@ public sealed class StepSpreadingSauce : Step
         OnDipped.Raise();
     }
 
-    /// <summary>The brush holds less sauce the more of the pieces it has coated.</summary>
-    private void Thin(float progress) => _sauceSr.Alpha = 1 - progress;
+    /// <summary>
+    /// The brush holds less sauce the more it has coated, down to a trace while pieces are left: the share still to
+    /// coat, over all the pieces and not the watched one alone.
+    /// </summary>
+    private void Thin(float progress)
+    {
+        var cards = _scratchWithDraggable.ScratchCardManagers;
+        var left = cards.Count == 0 ? progress : cards.Average(card => 1 - card.DoneShare);
+        _sauceSr.Alpha = Math.Max(MinSauce, left);
+    }
 
     /// <summary>A pause lets go of every tool, held or not: only the held brush ends the step.</summary>
     private void OnEndDrag()
