@@ -862,6 +862,8 @@ public sealed class SheepLayout
             }
         );
         step.SetEndStepCondition();
+        // The last wisps go as the door is shut on the empty grill.
+        step.OnStepEnded.Bind(() => smoke.SetPlaying(false));
         step.OnPlaced.Bind(place =>
         {
             ESound.Sheep_PlaceFood.Play();

@@ -43,14 +43,21 @@ public sealed class SheepLevel : GameLevel
         coming.Sprite = sprite;
         coming.KillTweens();
         going.KillTweens();
+        coming.Node.Show();
         coming.FadeTo(1, 0.5f).Delayed(0.2f);
-        going.FadeTo(0, 0.5f).Delayed(0.3f);
+        // A picture faded out is not drawn at all.
+        going.FadeTo(0, 0.5f).Delayed(0.3f).Then(going.Node.Hide);
     }
 
-    public void ZoomOut(float delay, Action? onComplete = null) =>
-        CameraController.Instance.SetSizeWithTween(Base + ZoomStep, 1, delay, onComplete);
+    public void ZoomOut(float delay, Action? onComplete = null) => ZoomTo(Base + ZoomStep, delay, onComplete);
 
-    public void ZoomIn() => CameraController.Instance.SetSizeWithTween(Base, 1);
+    public void ZoomIn() => ZoomTo(Base);
+
+    /// <summary>Tweens the camera to a size over a second.</summary>
+    private void ZoomTo(float size, float delay = 0, Action? onComplete = null)
+    {
+        CameraController.Instance.SetSizeWithTween(size, 1, delay, onComplete);
+    }
 
     public void SetActiveBlock(bool isActive) => _imageBlock.Active = isActive;
 
@@ -62,10 +69,9 @@ public sealed class SheepLevel : GameLevel
         camera
             .Node.MoveYTo(EndRise, 1)
             .Then(() =>
-                camera.SetSizeWithTween(
+                ZoomTo(
                     Base - ZoomStep,
-                    1,
-                    callback: () =>
+                    onComplete: () =>
                     {
                         _fxSparkle.Play();
                         AudioManager.Instance.PlaySound(ESound.Reriva_blink, 1);

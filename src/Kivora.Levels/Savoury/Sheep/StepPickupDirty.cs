@@ -47,6 +47,12 @@ public sealed class StepPickupDirty : Brask.ConditionStep
         );
         if (dirty is null || _isTapping || dirty.TapCount > TapsToRemove - 1)
             return;
+        Take(dirty);
+    }
+
+    // Apart from the frame's test, whose every frame would otherwise pay for the closures of a tap.
+    private void Take(DirtyInfo dirty)
+    {
         _sound.Play();
         _isTapping = true;
         dirty.TapCount++;
