@@ -201,7 +201,7 @@ public sealed class CameraRepairLayout
             shop["solder"].AddPaint(),
             ESound.FixingCamera_circuit_board_repair,
             Spark,
-            (_, _) => new DragWeldingMachine()
+            (dirt, surface) => new DragWeldingMachine { _imgDirty = dirt, _scratchCardManager = surface }
         );
         Pin(phase, "TakeOutPin", shop["pin-old"], tray.Node, isRemove: true);
         var hole = shop.Zone("pin-in");
