@@ -34,6 +34,7 @@ public sealed class SheepLayout
     private readonly Stage kitchen;
     private readonly Dictionary<Brask.ConditionStep, Draggable> toolOf = [];
     private Griller griller = null!;
+    private StepEquippable setOut = null!;
 
     private SheepLayout(Node root)
     {
@@ -249,6 +250,10 @@ public sealed class SheepLayout
         );
         step.SetEndStepCondition();
         Judge(step, sponge);
+        // The mat comes out with the first washing tool, so that the yard shows no empty mat before.
+        var mat = yard["tool-mat"];
+        mat.Hide();
+        step.OnStepStarted.Bind(() => mat.PopIn());
         step.OnStepEnded.Bind(yard["grime"].Hide);
         root.Guide(step, sponge, yard["foam"].DirtLeft());
         return foam;
@@ -325,13 +330,19 @@ public sealed class SheepLayout
     /// The tool is right only in its own steps. A pick out of turn shakes it and costs a heart, and the tool that is due
     /// lights up; until its turn it lies faded.
     /// </summary>
-    private void Judge(Brask.ConditionStep step, Draggable tool, params Brask.ConditionStep[] more)
+    /// <param name="waits">While the tool lies faded: by default until its first step.</param>
+    private void Judge(
+        Brask.ConditionStep step,
+        Draggable tool,
+        Func<bool>? waits = null,
+        params Brask.ConditionStep[] more
+    )
     {
         List<Brask.ConditionStep> steps = [step, .. more];
         foreach (var own in steps)
             toolOf[own] = tool;
         tool.Node.Add(new CheckCorrectTool { _draggable = tool, _correctSteps = steps });
-        tool.Node.FadeWhileWaiting(() => steps[0].StepState == StepState.None);
+        tool.Node.FadeWhileWaiting(waits ?? (() => steps[0].StepState == StepState.None));
         tool.OnBeginDrag.Bind(() =>
         {
             if (steps.Any(own => own.StepState == StepState.Playing))
@@ -496,7 +507,7 @@ public sealed class SheepLayout
     private void Judge3(Draggable knife)
     {
         var steps = toolOf.Where(pair => pair.Value == knife).Select(pair => pair.Key).ToArray();
-        Judge(steps[0], knife, steps[1..]);
+        Judge(steps[0], knife, more: steps[1..]);
     }
 
     /// <summary>The oil, or the salt, pours into the bowl the moment it is carried over it.</summary>
@@ -691,7 +702,7 @@ public sealed class SheepLayout
         var tools = pieces.Select(piece => piece.AddTool(new Draggable { _returnToStartPosition = true })).ToList();
         var tray = kitchen["tray"];
         var places = kitchen.Series("tray");
-        var step = level.AddStep(
+        var step = setOut = level.AddStep(
             "SetOut",
             new StepEquippable
             {
@@ -803,7 +814,8 @@ public sealed class SheepLayout
                 _delayToNextStep = HandOverDelay,
             }
         );
-        Judge(step, tray);
+        // The tray is where the pieces are set out first, and shows whole from then on.
+        Judge(step, tray, () => setOut.StepState == StepState.None);
         tray.OnEndDrag.Bind(() =>
         {
             if (
