@@ -27,6 +27,7 @@ public static class Catalogue
         LevelReriva.RiceRollLayout.Entry,
         NoodleLevel.NoodlesLayout.Entry,
         Brindle.LevelSteak.SteakLayout.Entry,
+        Brindle.LevelSheep.SheepLayout.Entry,
         CoconutWormLevel.CoconutWormsLayout.Entry,
         // Cleaning
         CarWash.CarWashLayout.Entry,
