@@ -57,6 +57,20 @@ public sealed class VaseTests() : LevelTest(VaseLayout.Entry)
         Assert.Equal(StepState.Playing, Level.stepList[0].StepState);
     }
 
+    [Theory]
+    [InlineData(1.1f, 0)]
+    [InlineData(0, -1.1f)]
+    public void A_shard_let_go_with_most_of_it_over_its_gap_goes_in(float dx, float dy)
+    {
+        Pickable();
+        var shard = Find("shard-4");
+        var place = At("place-shard-4");
+        var grip = Picture.PressPoint(shard);
+        Drag(grip, place + new Vector2(dx, dy) + (grip - shard.Position));
+        Assert.False(shard.Require<ItemDraggable>().Enabled);
+        Assert.True(shard.Position.DistanceTo(place) < 0.01f, $"The shard is at {shard.Position}.");
+    }
+
     [Fact]
     public void The_last_shard_gives_way_to_the_whole_vase_and_the_level_is_won_as_it_shines()
     {

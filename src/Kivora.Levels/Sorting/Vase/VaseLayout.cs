@@ -11,7 +11,7 @@ namespace Brindle.LevelCeramicVase;
 public sealed class VaseLayout
 {
     /// <summary>How far from the middle of its gap a shard still drops in.</summary>
-    private const float PlaceReach = 1;
+    private const float PlaceReach = 1.25f;
 
     /// <summary>In degrees, the most that a shard lies askew on the mat, or after a drop beside its gap.</summary>
     private const float MaxTilt = 16;
