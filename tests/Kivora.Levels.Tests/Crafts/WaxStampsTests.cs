@@ -77,6 +77,20 @@ public sealed class WaxStampsTests() : LevelTest(WaxStampsLayout.Entry)
     }
 
     [Fact]
+    public void The_pen_taken_before_there_is_a_stamp_to_paint_goes_back_with_the_miss_sound()
+    {
+        PlayUntil(() => Stamps.Pen._isUpdate && Stamps.Board.IsReadyToSeal);
+        Release();
+        var pen = Find("pen");
+        var home = pen.Position;
+        Drag(home, At("board"));
+        Frames(2);
+        Assert.True(AudioManager.Instance.IsSoundPlaying(ESound.Miss));
+        Assert.True(pen.Position.DistanceTo(home) < 0.01f);
+        Assert.True(Stamps.Board.IsReadyToSeal);
+    }
+
+    [Fact]
     public void The_full_tray_is_shown_off_and_the_win_dialog_follows_two_seconds_after_it_rises()
     {
         PlayUntil(() => Shows("slot-snow"));

@@ -12,6 +12,11 @@ public sealed class StampMakerPenTool : Component
     private Vector2 _basePosition;
     private bool _isDragging;
 
+    private bool _painted;
+
+    /// <summary>Raised as the pen is put back, with whether it painted anything while it was held.</summary>
+    public EventList<bool> OnDropped { get; } = new();
+
     public bool IsDragging => _isDragging;
 
     private StampMakerLevelController Controller => _controller ?? throw new InvalidOperationException("not set up");
@@ -65,12 +70,16 @@ public sealed class StampMakerPenTool : Component
         if (Pointer.WentDown && CanDrag(Pointer.WorldPosition))
         {
             _isDragging = true;
+            _painted = false;
             AudioHelper.PlaySoundIfNotPlaying(ESound.pick);
             ToggleScratchCard(true);
             SetSortingOrder(ADDITIONAL_SORTING_ORDER);
         }
         if (_isDragging)
+        {
             SetPosition(Pointer.WorldPosition);
+            _painted |= Controller.StampController.Stamp.IsBeingPainted;
+        }
         if (Pointer.WentUp && _isDragging)
             EndDrag();
     }
@@ -81,5 +90,6 @@ public sealed class StampMakerPenTool : Component
         _spriteRenderer.Node.Position = _basePosition;
         SetSortingOrder(-ADDITIONAL_SORTING_ORDER);
         _isDragging = false;
+        OnDropped.Raise(_painted);
     }
 }

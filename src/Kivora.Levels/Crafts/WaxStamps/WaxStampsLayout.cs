@@ -20,7 +20,7 @@ public sealed class WaxStampsLayout
         PotOrder = 10,
         PenOrder = 15,
         SealOrder = 16,
-        PourOrder = 20,
+        PourOrder = CardOrder + 2,
         PressOrder = 30,
         BeadOrder = 60,
         CardOrder = 50,
@@ -136,16 +136,16 @@ public sealed class WaxStampsLayout
         [
             Hint.Card(
                 sheet,
-                Hint.Drag("palette-red", "pot-mouth"),
-                Hint.Drag("palette-yellow", "pot-mouth"),
+                Hint.Drag("heap-red", "pot"),
+                Hint.Drag("heap-yellow", "pot"),
                 Hint.Drag("pot", "board"),
                 Hint.Drag("seal-star", "puddle-1"),
                 Hint.Drag("stamp-1", "hollow-star")
             ),
             Hint.Card(
                 sheet,
-                Hint.Drag("palette-purple", "pot-mouth"),
-                Hint.Drag("palette-white", "pot-mouth"),
+                Hint.Drag("heap-purple", "pot"),
+                Hint.Drag("heap-white", "pot"),
                 Hint.Drag("pot", "board"),
                 Hint.Drag("seal-crown", "puddle-2"),
                 Hint.Rub("pen", "stamp-paint"),
@@ -153,8 +153,8 @@ public sealed class WaxStampsLayout
             ),
             Hint.Card(
                 sheet,
-                Hint.Drag("palette-blue", "pot-mouth"),
-                Hint.Drag("palette-white", "pot-mouth"),
+                Hint.Drag("heap-blue", "pot"),
+                Hint.Drag("heap-white", "pot"),
                 Hint.Drag("pot", "board"),
                 Hint.Drag("seal-snow", "puddle-3"),
                 Hint.Drag("stamp-3", "hollow-snow")
@@ -178,6 +178,7 @@ public sealed class WaxStampsLayout
         foreach (var (name, colour) in Colours)
         {
             var dish = Place($"palette-{name}", group, PaletteOrder);
+            Place($"heap-{name}", dish, PaletteOrder);
             var lid = Place($"lid-{name}", dish, PaletteOrder + 1);
             var first = Place($"bead-{name}", dish, BeadOrder);
             var pool = new List<SpriteRenderer> { first.Sprite };
@@ -206,7 +207,8 @@ public sealed class WaxStampsLayout
 
     private StampMakerTool AddPot(Node play)
     {
-        Place("warmer", play, PotOrder - 1);
+        Place("warmer", play, PotOrder - 2);
+        Place("letters", play, PenOrder - 1);
         var holder = play.AddChild("Pot");
         var body = workshop["pot"];
         holder.Position = body.Position;
@@ -218,21 +220,29 @@ public sealed class WaxStampsLayout
         var cooked = Place("cooked-1", body, PotOrder + 3);
         cooked.Name = "cooked";
         raw.Name = "mix";
-        var fire = play.AddEmitter(
-            Effects.Sparkle with
+        // The flames lick up round the pot's foot, over the warmer and under the pot: not among the effects over
+        // the level's sprites.
+        var flames = play.AddChild("flames");
+        flames.Position = workshop.Sheet.Point("fire");
+        var fire = flames.Add(
+            new Particles(
+                new ParticleStyle
+                {
+                    Sprites = [workshop.Sheet["flame"]],
+                    Rate = 24,
+                    Area = new(1.2f, 0.05f),
+                    Direction = (85, 95),
+                    Speed = (0.3f, 0.6f),
+                    Life = (0.35f, 0.55f),
+                    Size = (0.55f, 0.85f),
+                    SizeOverLife = [0.6f, 1, 0.4f],
+                    AlphaOverLife = [0, 1, 1, 0],
+                }
+            )
             {
-                Rate = 26,
-                Area = new(0.5f, 0.1f),
-                Direction = (80, 100),
-                Speed = (0.6f, 1.2f),
-                Gravity = -0.5f,
-                Life = (0.35f, 0.6f),
-                Size = (0.5f, 0.8f),
-                Colors = [Color.Hex("#ffd04d"), Color.Hex("#ff9f2e"), Color.Hex("#ffe08a")],
-            },
-            workshop.Sheet.Point("fire")
+                SortingOrder = PotOrder - 1,
+            }
         );
-        fire.Node.KeepScreenSize();
         var sprites = workshop.Sheet;
         return holder.Add(
             new StampMakerTool
@@ -285,7 +295,7 @@ public sealed class WaxStampsLayout
         var node = Place("stamp-1", play, StampOrder);
         node.Name = "stamp";
         var paint = Place("stamp-paint", node, PaintOrder);
-        var surface = paint.AddPaint(brushRadius: 0.42f);
+        var surface = paint.AddPaint();
         surface.DoneAt = StampMakerStamp.PaintedAt;
         paint.Hide();
         var stamp = node.Add(new StampMakerStamp { _spriteRenderer = node.Sprite, _scratchCard = surface });
@@ -355,6 +365,26 @@ public sealed class WaxStampsLayout
     private StampMakerWinController AddWin(Node root)
     {
         var win = root.AddChild("win").Hidden();
+        var glow = workshop["win-glow"];
+        glow.SetParent(win);
+        glow.Show();
+        glow.Sprite.SortingOrder = WinOrder - 1;
+        // The light opens behind the tray as it rises.
+        win.Watch(
+            () => win.Active,
+            shown =>
+            {
+                if (!shown)
+                    return;
+                glow.Sprite.Alpha = 0;
+                // It has gone again as the win dialog comes, which covers it.
+                glow.NewSequence()
+                    .Append(glow.Sprite.FadeTo(1, 0.6f))
+                    .Wait(0.8f)
+                    .Append(glow.Sprite.FadeTo(0, 0.5f))
+                    .Call(glow.Hide);
+            }
+        );
         var source = workshop["tray"];
         var tray = win.AddChild("win-tray");
         tray.Position = source.Position;
@@ -400,7 +430,10 @@ public sealed class WaxStampsLayout
         var mouth = workshop["pot-mouth"];
         root.GuideInTurn([
             .. row._palletes.Select(dish =>
-                ((Func<bool>)(() => row._isUpdate && !row.IsDragging && dish.IsOpen), new[] { dish.Node, mouth })
+                (
+                    (Func<bool>)(() => row._isUpdate && !row.IsDragging && dish.IsOpen),
+                    new[] { workshop[$"heap-{Name(dish.IngredientType)}"], mouth }
+                )
             ),
         ]);
         root.Guide(() => pot.AllowDrag && !pot.IsDragging, pot.Node, board.Node);
@@ -443,6 +476,8 @@ public sealed class WaxStampsLayout
         root.ShowProgress(workshop.Sheet.Point("cook-bar"), () => pot.CookShare).Node.KeepScreenSize();
     }
 
+    private static string Name(EStampIngredient colour) => Colours.First(dish => dish.Colour == colour).Name;
+
     private void GlowsWhileCarried(Func<bool> carried, Node target) =>
         root.Watch(
             carried,
@@ -479,6 +514,15 @@ public sealed class WaxStampsLayout
         {
             ESound.Miss.Play();
             board._liquidSpriteRenderer.Node.ShowDue(Cues.NotYetTime);
+        });
+        // The pen put on nothing that takes paint now goes back with the miss sound, and what is due lights.
+        pen.OnDropped.Bind(painted =>
+        {
+            if (painted)
+                return;
+            ESound.Miss.Play();
+            foreach (var next in Due())
+                next.ShowDue(Cues.NotYetTime);
         });
         stamps.OnRefused.Bind(() =>
         {
