@@ -146,16 +146,16 @@ public sealed class FramedPictureLayout
             ),
             Hint.Card(
                 atelier,
-                Hint.Drag("compass", "board+card+tape-1+tape-2+tape-3+tape-4+centre"),
+                Hint.Drag("compass", "board+card+tape-1+tape-2+tape-3+tape-4+guide"),
                 Hint.Hold(null, "button"),
-                Hint.Drag("scissors+blades-open", "board+card+tape-1+tape-2+tape-3+tape-4+pencil-start"),
+                Hint.Drag("scissors+blades-open", "board+card+tape-1+tape-2+tape-3+tape-4+guide+cut-mark"),
                 Hint.Hold(null, "button"),
-                Hint.Drag("disc", "tray")
+                Hint.Drag("disc", "board+hole-shade+card-cut+tape-1+tape-2+tape-3+tape-4")
             ),
             Hint.Card(
                 atelier,
-                Hint.Tap("board+card-cut+peel-1+peel-2+peel-3+peel-4"),
-                Hint.Drag("sheet", "board+card-cut+centre"),
+                Hint.Tap("board+hole-shade+card-cut+peel-1+peel-2+peel-3+peel-4"),
+                Hint.Drag("sheet", "board+hole-shade+card-cut"),
                 Hint.Drag("brush", "palette"),
                 Hint.Rub("brush+brush-paint", "board+picture+card-cut")
             ),
