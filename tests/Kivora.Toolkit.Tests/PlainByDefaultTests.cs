@@ -289,6 +289,26 @@ public sealed class PlainByDefaultTests : ToolkitTest
     }
 
     [Fact]
+    public void A_thing_pulled_off_lights_no_place_as_where_it_goes_though_the_hand_still_pulls_it()
+    {
+        var guide = BeginWith(root =>
+        {
+            var away = root.AddChild("pull away", Work);
+            var cover = Disc(root, "cover", Home).AddTool(new DragAndDropByCollider()).Node;
+            return root.GuidePull(() => true, cover, away);
+        });
+        var shown = 0;
+        guide.OnPlayTutorial.Add(() => shown++);
+        Press(Home);
+        MoveTo(Home + new Vector2(0.8f, 0.8f));
+        Assert.DoesNotContain(Level.Node.GetAllInChildren<Polyline>(), line => line.Node.Name == "pull away outline");
+        Release();
+
+        Seconds(guide.TutorialDisappearTime + TutorialLayout.DueGlowTime + 1);
+        Assert.True(shown > 0, "The hand should still show the pull.");
+    }
+
+    [Fact]
     public void A_tap_on_a_thing_that_must_be_carried_lights_where_it_goes_a_moment()
     {
         var (bowl, spot) = BeginWith(root =>

@@ -41,7 +41,7 @@ public sealed class FestiveRoomTests() : LevelTest(FestiveRoomLayout.Entry)
         Assert.False(cake.Require<Step4SortingItem>().OnPosition);
         Assert.Equal(hearts, Sight.Hearts);
 
-        Drag(At("stand"), At("stand-spot"));
+        Drag(At("stand"), At("table-left"));
         Seconds(1);
         Drag(At("cake"), At("cake-spot"));
         Seconds(1);
@@ -139,5 +139,42 @@ public sealed class FestiveRoomTests() : LevelTest(FestiveRoomLayout.Entry)
         Frames(2);
 
         Assert.Equal(StepState.Done, step.StepState);
+    }
+
+    [Fact]
+    public void The_stand_and_the_eggs_each_take_the_half_of_the_table_they_are_let_go_over()
+    {
+        PlayUntil(() => StateOf("Table") == StepState.Playing);
+        Release();
+        Seconds(1);
+        var hearts = Sight.Hearts;
+        var (left, right) = (At("table-left"), At("table-right"));
+
+        Drag(At("stand"), right);
+        Seconds(1);
+        Drag(At("eggs"), left + new Vector2(0.5f, 0.3f));
+        Seconds(1);
+
+        Assert.Equal(right, Find("stand").Position);
+        Assert.Equal(left, Find("eggs").Position);
+        Assert.Equal(hearts, Sight.Hearts);
+    }
+
+    [Fact]
+    public void The_duster_carried_across_the_mud_leaves_it_for_the_mop()
+    {
+        PlayUntil(() => StateOf("Dust") == StepState.Playing);
+        Release();
+        Seconds(1);
+        var mud = Find("mud").Require<ScratchSurface>();
+
+        Press(At("duster"));
+        foreach (var x in new[] { -3f, 3f, -3f, 3f })
+            MoveTo(At("mud") + new Vector2(x, 0));
+        Release();
+        Frames(3);
+        Game.Invoke(mud.UpdateProgress);
+
+        Assert.Equal(0, mud.DoneShare);
     }
 }

@@ -109,8 +109,10 @@ public sealed class FestiveRoomLayout
                 Placed(name, new Step1SortingItem { draggable = null!, correctPoints = [room[$"{name}-place"]] })
             );
         var cloth = Placed("cloth", new Step1TableCloth { draggable = null!, correctPoints = [room["cloth-spot"]] });
-        // It passes under other things while carried, and lies under what is set on the table.
+        // It passes under other things while carried, and lies under what is set on the table. It is taken anywhere
+        // over the table.
         cloth._targetSortingOrder = 1;
+        cloth.distance = ClothReach;
         items.Add(cloth);
         var laid = room["laid-cloth"];
         cloth.OnDone.Bind(() =>
@@ -165,6 +167,9 @@ public sealed class FestiveRoomLayout
         level.NextHintAfter(step);
     }
 
+    /// <summary>How far from the table's middle, either way, the cloth is taken: the table's top is wider than that.</summary>
+    private const float ClothReach = 3;
+
     /// <summary>Half the stroke that the idle hand shows along the top of the picture that is turned.</summary>
     private static readonly Vector2 TurnStroke = new(0.9f, 0);
 
@@ -204,20 +209,26 @@ public sealed class FestiveRoomLayout
 
     private void Mop() => SweepStep(new EasterCleanStep3CleanFloor(), "mud", "mop", Mud);
 
+    /// <summary>How wide a stroke of the duster or the mop cleans, in world units from its head.</summary>
+    private const float SweepWidth = 0.8f;
+
     /// <summary>The duster and the mop, and the rug they lie on: put away when the table is laid.</summary>
     private readonly List<Node> cleaningThings = [];
 
     private void SweepStep(EasterCleanSweepStep step, string dirt, string toolName, Color crumbs)
     {
-        var surface = room[dirt].AddDirt();
+        var surface = room[dirt].AddDirt(SweepWidth);
         surface.DoneAt = EasterCleanSweepStep.CleanEnough;
         EasterCleaner cleaner = toolName == "mop" ? Mop(room["mop-left"]) : Carried(toolName, new EasterCleaner());
-        cleaner.WithTip(room[$"{toolName}-tip"], radius: 0.5f);
+        cleaner.WithTip(room[$"{toolName}-tip"]);
         cleaner.TipAtFinger();
+        // Each surface answers its own tool only, so the duster crossing the floor leaves the mud alone.
+        var brush = $"{toolName} head";
+        cleaner.Tip.AddChild(brush).Add(new CircleCollider { Radius = 0.5f });
         // The sweep is heard from the surface; the tool only gives off what it sweeps up.
         cleaner.WithRubbing(ESound.None, Effects.Crumbs(crumbs, Color.Hex("#ffffff")), surface);
         var collider = surface.Node.AddHitArea();
-        surface.Node.Add(new ScratchDetect { _scratchCard = surface, _brushTag = ToolLayout.TipName });
+        surface.Node.Add(new ScratchDetect { _scratchCard = surface, _brushTag = brush });
         step._spiderWebCollider = collider;
         step._spiderWebScratch = surface;
         step._goScratch = surface.Node;
@@ -266,12 +277,16 @@ public sealed class FestiveRoomLayout
     private void LayTable()
     {
         var things = root.AddChild("Table things");
-        var stand = TableThing("stand", null, things);
+        // The stand and the eggs each take whichever half of the table they are let go over, and leave the other.
+        Node[] halves = [room["table-left"], room["table-right"]];
+        var stand = TableThing("stand", [.. halves], null, things);
+        var onStand = stand.Node.AddChild("cake-spot");
+        onStand.Position = stand.Node.Position + CakeOnStand;
         var items = new List<Step4SortingItem>
         {
             stand,
-            TableThing("cake", stand, things),
-            TableThing("eggs", null, things),
+            TableThing("cake", [onStand], stand, things),
+            TableThing("eggs", [.. halves.Reverse()], null, things),
         };
         foreach (var item in items.Where(item => item._preCondition is not null))
             item.OnHeldBack.Bind(() => item._preCondition!.Node.Beckon(Cues.NotYetTime));
@@ -296,15 +311,22 @@ public sealed class FestiveRoomLayout
         foreach (var item in items)
             pressable.Add((item.Node, () => IsPlaying("Table") && !item.OnPosition));
         foreach (var item in items)
+        foreach (var point in item.correctPoints)
             root.GuideWhenIdle(
-                () => step.StepState == StepState.Playing && items.FirstOrDefault(i => !i.OnPosition) == item,
+                () =>
+                    step.StepState == StepState.Playing
+                    && items.FirstOrDefault(i => !i.OnPosition) == item
+                    && item.correctPoints.FirstOrDefault(p => p.Active) == point,
                 item.Node,
-                item.correctPoints[0]
+                point
             );
         step.OnStepStarted.Bind(() => stand.Node.Cue());
     }
 
-    private Step4SortingItem TableThing(string name, Step4SortingItem? first, Node parent)
+    /// <summary>From the stand's pivot, on its plate, to where the cake sits.</summary>
+    private static readonly Vector2 CakeOnStand = new(0, 0.64f);
+
+    private Step4SortingItem TableThing(string name, Node[] points, Step4SortingItem? first, Node parent)
     {
         var draggable = Carried(name);
         draggable.Node.SetParent(parent);
@@ -313,7 +335,7 @@ public sealed class FestiveRoomLayout
             new Step4SortingItem
             {
                 draggable = draggable,
-                correctPoints = [room[$"{name}-spot"]],
+                correctPoints = points,
                 _preCondition = first,
             }
         );

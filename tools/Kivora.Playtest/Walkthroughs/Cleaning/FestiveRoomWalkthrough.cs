@@ -34,8 +34,9 @@ internal sealed class FestiveRoomWalkthrough : Walkthrough
         }
         yield return Rub("duster", over: "cobwebs").Until(StepIs("Mop"));
         yield return Rub("mop", over: "mud").Until(StepIs("Table"));
-        foreach (var name in new[] { "stand", "cake", "eggs" })
-            yield return Drag(name, to: $"{name}-spot").Until(Gone($"{name}-spot"));
+        // The stand goes on the left of the table, the cake on its plate, and the eggs on the right.
+        foreach (var (name, spot) in new[] { ("stand", "table-left"), ("cake", "cake-spot"), ("eggs", "table-right") })
+            yield return Drag(name, to: spot).Until(Gone(spot));
         yield return Watch().Until(Won);
     }
 }
