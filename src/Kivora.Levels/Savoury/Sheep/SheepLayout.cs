@@ -330,7 +330,7 @@ public sealed class SheepLayout
     /// The tool is right only in its own steps. A pick out of turn shakes it and costs a heart, and the tool that is due
     /// lights up; until its turn it lies faded.
     /// </summary>
-    /// <param name="waits">While the tool lies faded: by default until its first step.</param>
+    /// <param name="waits">While the tool lies faded: by default outside its steps.</param>
     private void Judge(
         Brask.ConditionStep step,
         Draggable tool,
@@ -342,7 +342,10 @@ public sealed class SheepLayout
         foreach (var own in steps)
             toolOf[own] = tool;
         tool.Node.Add(new CheckCorrectTool { _draggable = tool, _correctSteps = steps });
-        tool.Node.FadeWhileWaiting(waits ?? (() => steps[0].StepState == StepState.None));
+        // Faded before its steps and again once they are done, so that it never looks free to take out of turn.
+        tool.Node.FadeWhileWaiting(
+            waits ?? (() => steps[0].StepState == StepState.None || steps[^1].StepState == StepState.Done)
+        );
         tool.OnBeginDrag.Bind(() =>
         {
             if (steps.Any(own => own.StepState == StepState.Playing))
