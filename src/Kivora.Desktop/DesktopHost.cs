@@ -41,7 +41,7 @@ public sealed class DesktopHost : IDisposable
             using (options.Verbose ? null : new MutedErrorStream())
             {
                 Window = Own(new GameWindow(options.WindowSize));
-                audio = Own(AudioOutput.TryOpen());
+                audio = Own(AudioOutput.TryOpen(options.SilentSoundWhereNone));
             }
             Game = Own(
                 new Game(
@@ -79,6 +79,9 @@ public sealed class DesktopHost : IDisposable
 
     public Game Game { get; }
     public GameWindow Window { get; }
+
+    /// <summary>The sound driver in use, or null without a sound device.</summary>
+    public string? SoundDriver => audio?.Driver;
 
     /// <summary>Hands the window's events to the game. False once it is time to quit.</summary>
     public bool Pump()

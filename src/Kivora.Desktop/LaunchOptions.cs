@@ -25,6 +25,12 @@ public sealed record LaunchOptions
     /// <inheritdoc cref="GameOptions.Clock"/>
     public TimeProvider? Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>
+    /// Where the computer has no sound device, the game plays into a silent one that takes samples at a real one's
+    /// pace, so that a measure sees what a player with sound has.
+    /// </summary>
+    public bool SilentSoundWhereNone { get; init; }
+
     /// <summary>Makes the platform for the data folder. The host adds the window's own devices to it.</summary>
     public Func<string, Platform> MakePlatform { get; init; } = Platform.Desktop;
 }

@@ -108,6 +108,35 @@ public sealed class AudioTests() : GameTest(new() { Mixer = new() })
         Assert.NotSame(forgotten, mixer.Prepare(second));
     }
 
+    [Fact]
+    public void AClipWrittenAsSixteenBitSamplesMatchesTheSameMadeOfFloatsAndLeavesNoWorkingCopy()
+    {
+        float[] levels = [0, 0.5f, -0.5f, 1, -1, 2, -2, 1e-5f];
+        var made = new AudioClip("floats", (double)levels.Length / AudioClip.SampleRate, () => levels).Render();
+        Assert.Equal([0, 16384, -16384, 32767, -32767, 32767, -32767, 0], made);
+
+        using var working = new SampleBuffer(levels.Length);
+        Assert.All(working.Samples.ToArray(), sample => Assert.Equal(0, sample));
+        var stereo = new AudioClip(
+            "stereo",
+            (double)levels.Length / AudioClip.SampleRate,
+            into =>
+            {
+                levels.CopyTo(working.Samples);
+                AudioClip.Quantise(working.Samples, into, stride: 2);
+                AudioClip.Quantise(working.Samples, into[1..], stride: 2);
+            }
+        )
+        {
+            IsStereo = true,
+        }.Render();
+        Assert.Equal(made, stereo.Where((_, i) => i % 2 == 0));
+        Assert.Equal(made, stereo.Where((_, i) => i % 2 == 1));
+
+        working.Dispose();
+        Assert.Throws<ObjectDisposedException>(() => working.Samples.Length);
+    }
+
     private static AudioClip Steady(float level, bool isSeamless = false) =>
         new("steady", 0.2, () => [.. Enumerable.Repeat(level, AudioClip.FramesIn(0.2))]) { IsSeamless = isSeamless };
 

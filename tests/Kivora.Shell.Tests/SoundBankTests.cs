@@ -56,6 +56,20 @@ public sealed class SoundBankTests
         AllWithin(Measured.Value.Except(Effects), m => m.Average, -34, -28);
     }
 
+    [Fact]
+    public void MakingAClipLeavesLittleOnTheCollectedHeapBesideItsSamples()
+    {
+        // Large working copies of a tape would stay committed to the heap long after the clip is made.
+        foreach (var clip in SoundBank.Music.Take(1).Concat(SoundBank.Sounds))
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var samples = clip.Render();
+            var bytes = (long)samples.Length * sizeof(short);
+            var extra = GC.GetAllocatedBytesForCurrentThread() - before - bytes;
+            Assert.True(extra < (192 << 10) + bytes / 10, $"{clip.Name} left {extra} bytes beside its {bytes}.");
+        }
+    }
+
     private static void AllWithin(
         IEnumerable<Measurement> clips,
         Func<Measurement, double> value,

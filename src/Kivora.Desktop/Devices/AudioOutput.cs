@@ -45,8 +45,18 @@ internal sealed unsafe class AudioOutput : IDisposable
         }
     } = true;
 
-    /// <summary>Null on a computer without a sound device.</summary>
-    public static AudioOutput? TryOpen()
+    /// <summary>Null on a computer without a sound device, unless it may open SDL's silent one instead.</summary>
+    public static AudioOutput? TryOpen(bool orSilent = false)
+    {
+        if (Open() is { } output)
+            return output;
+        if (!orSilent)
+            return null;
+        SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "dummy");
+        return Open();
+    }
+
+    private static AudioOutput? Open()
     {
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return null;
@@ -54,6 +64,7 @@ internal sealed unsafe class AudioOutput : IDisposable
         if (output.stream is not null)
             return output;
         output.Dispose();
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         return null;
     }
 

@@ -95,6 +95,9 @@ internal sealed class FrameChanges
     public bool MayTouch(Drawable picture, SKRectI area) =>
         !last.TryGetValue(picture, out var entry) || entry.Area.IntersectsWith(area);
 
+    /// <summary>The leftmost column into which a picture of the last frame found may draw; none where that is not known.</summary>
+    public int LeftOf(Drawable picture) => last.TryGetValue(picture, out var entry) ? entry.Area.Left : int.MinValue;
+
     private void Grow(ref SKRectI area, SKRectI by)
     {
         if (by.IsEmpty)

@@ -94,6 +94,7 @@ internal sealed class FramePainter : IDisposable
             painted.Add(Since(age, whole));
         if (keep > stillCount && age > 0)
             KeepStill(canvas, viewport, keep);
+        ReachLeftOfPictures(whole);
         foreach (var area in painted)
             PaintItems(canvas, viewport, area, onlyChanged: true, stillCount);
         End();
@@ -154,6 +155,49 @@ internal sealed class FramePainter : IDisposable
     {
         still?.Dispose();
         (still, stillCount) = (null, 0);
+    }
+
+    /// <summary>
+    /// Widens each area to the left as far as the pictures drawn in it reach. Skia steps across a row of a smoothed,
+    /// stretched picture from the column where it starts drawing, and a step rounds differently from one start to
+    /// another: a picture must start at the same column in an area as in a whole drawing, or some of its pixels come
+    /// out a shade off.
+    /// </summary>
+    private void ReachLeftOfPictures(SKRectI whole)
+    {
+        var items = list.Items;
+        for (var merged = true; merged; )
+        {
+            for (var a = 0; a < painted.Count; a++)
+            {
+                var area = painted[a];
+                for (var widened = true; widened; )
+                {
+                    widened = false;
+                    for (var i = stillCount; i < items.Length && area.Left > whole.Left; i++)
+                    {
+                        var picture = (Drawable)items[i].Member;
+                        if (changes.LeftOf(picture) < area.Left && changes.MayTouch(picture, area))
+                            (area.Left, widened) = (Math.Max(whole.Left, changes.LeftOf(picture)), true);
+                    }
+                }
+                painted[a] = area;
+            }
+
+            // Areas that now overlap are drawn as one, which may reach further.
+            merged = false;
+            for (var a = 0; a < painted.Count && !merged; a++)
+            {
+                for (var b = a + 1; b < painted.Count && !merged; b++)
+                {
+                    if (!painted[a].IntersectsWith(painted[b]))
+                        continue;
+                    painted[a] = SKRectI.Union(painted[a], painted[b]);
+                    painted.RemoveAt(b);
+                    merged = true;
+                }
+            }
+        }
     }
 
     /// <summary>The box around all that changed in the last pictures.</summary>

@@ -21,6 +21,15 @@ public class ChangedAreaTests : GameTest
         """
     );
 
+    /// <summary>Light stripes 0.7 to 1.5 units wide, 2.3 apart, on a dark ground.</summary>
+    private static readonly Sheet Stripes = TestSheets.Of(
+        $"""
+        <g id="stripes"><rect x="-300" y="-400" width="600" height="800" fill="#234"/>{string.Concat(
+            Enumerable.Range(0, 26).Select(i => $"<rect x='{23 * i - 300}' y='-400' width='{7 + i % 3 * 4}' height='800' fill='#fe8'/>")
+        )}</g>
+        """
+    );
+
     public ChangedAreaTests() => Camera.Main.Background = Color.Hex("#203040");
 
     [Theory]
@@ -139,6 +148,31 @@ public class ChangedAreaTests : GameTest
             Assert.True(Pixels(buffer).SequenceEqual(WholeDrawing()), $"frame {frame} differs");
         }
         Assert.InRange(shown, 6, 12);
+    }
+
+    /// <summary>A small thing moving over a stretched backdrop, at the size of a window.</summary>
+    [Fact]
+    public void AnAreaDrawnAgainOverAStretchedPictureShowsWhatAWholeDrawingShows()
+    {
+        // Stripes a pixel or so wide, stretched by an uneven factor, show every step of the smoothing between pixels.
+        var stripes = Scene.Add(Stripes["stripes"], new(0, 0.37f));
+        stripes.Scale = new(2.1f, 2.1f);
+        var mover = Scene.Add(Shapes["blue"], new(-3, 1.6f));
+        mover.Scale = new(0.1f, 0.1f);
+
+        var info = new SKImageInfo(540, 960);
+        using var buffer = SKSurface.Create(info);
+        using var whole = SKSurface.Create(info);
+        for (var frame = 0; frame < 90; frame++)
+        {
+            Frames();
+            mover.Position = new(-4 + frame * 0.0937f, 0.6f);
+            var areas = Renderer.Painter.DrawChanges(buffer.Canvas, info.Rect, frame == 0 ? 0 : 1, false);
+            Renderer.Draw(whole.Canvas, info.Rect);
+            var (shown, drawn) = (Pixels(buffer), Pixels(whole));
+            var off = Enumerable.Range(0, shown.Length).Count(i => shown[i] != drawn[i]);
+            Assert.True(off == 0, $"frame {frame}: {off} pixels differ, drawn in {string.Join(", ", areas)}");
+        }
     }
 
     private (Polyline Line, Particles Burst) AddLineAndBurst()

@@ -8,7 +8,8 @@ namespace Kivora.Playtest;
 internal static class Windowed
 {
     /// <summary>Gives the exit code: 0 unless the game cannot start, throws, or a script fails.</summary>
-    public static int Run(int seed, SKSizeI? size, Action<DesktopHost> use) =>
+    /// <param name="withSound">Plays into a silent sound device where the computer has none.</param>
+    public static int Run(int seed, SKSizeI? size, Action<DesktopHost> use, bool withSound = false) =>
         CommandLine.Guard(() =>
         {
             var data = Directory.CreateTempSubdirectory("kivora-");
@@ -22,6 +23,7 @@ internal static class Windowed
                         Seed = seed,
                         Clock = null,
                         MakePlatform = Platform.Headless,
+                        SilentSoundWhereNone = withSound,
                     }
                 );
                 use(host);

@@ -12,6 +12,12 @@ internal static class BenchVerb
     {
         var size = CommandLine.SizeOption();
         size.Recursive = true;
+        var sound = new Option<bool>("--sound")
+        {
+            Description =
+                "Plays into a sound device, a silent one where the computer has none, as a player with sound would.",
+            Recursive = true,
+        };
         var replays = new Option<uint>("--replays")
         {
             Description = "Plays each level so many more times, with a line for each play.",
@@ -32,13 +38,15 @@ internal static class BenchVerb
             Windowed.Run(
                 given.GetValue(idleChoice.Seed),
                 given.GetValue(size) ?? UsualSize,
-                host => IdleBench.Run(host, idleChoice.Levels(given))
+                host => IdleBench.Run(host, idleChoice.Levels(given)),
+                given.GetValue(sound)
             )
         );
 
         var command = new Command("bench", "Times walkthroughs in the real window, uncapped.")
         {
             size,
+            sound,
             replays,
             masks,
             home,
@@ -52,13 +60,15 @@ internal static class BenchVerb
                 host =>
                 {
                     using var bench = new LevelBench(host);
+                    Console.Error.WriteLine($"Sound goes to {host.SoundDriver ?? "no device"}.");
                     Console.WriteLine(LevelBench.Header);
                     var lines = 0;
                     foreach (var level in choice.Levels(given))
                         for (var play = 0L; play <= given.GetValue(replays); play++, lines++)
                             Console.WriteLine(bench.Measure(level));
                     Console.WriteLine(Bounds.Summary(lines, bench.Breaking));
-                }
+                },
+                given.GetValue(sound)
             )
         );
         return command;

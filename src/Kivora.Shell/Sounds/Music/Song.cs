@@ -44,11 +44,11 @@ internal sealed class Song
     private int Steps => Score.Words(Melody).Length;
 
     public AudioClip ToClip(string name) =>
-        new(name, Steps * Step, () => Render(name)) { IsStereo = true, IsSeamless = true };
+        new(name, Steps * Step, into => Render(name, into)) { IsStereo = true, IsSeamless = true };
 
-    private float[] Render(string name)
+    private void Render(string name, Span<short> into)
     {
-        var tape = new Tape(name, Steps * Step, isLoop: true);
+        using var tape = new Tape(name, Steps * Step, isLoop: true);
         var chords = Score.Words(Chords);
         var bar = tape.Length / chords.Length;
 
@@ -59,11 +59,13 @@ internal sealed class Song
         foreach (var (at, index) in tape.Beats(Steps))
             tape.Noise(at + index % 2 * Swing * Step, 0.08, 5500, 1.5, index % 2 == 0 ? 0.02 : 0.035, Curves.Hit);
 
-        var (left, right) = (Side(tape, roomSize: 0), Side(tape, roomSize: 43));
-        var stereo = new float[2 * left.Length];
-        for (var i = 0; i < left.Length; i++)
-            (stereo[2 * i], stereo[2 * i + 1]) = (left[i], right[i]);
-        return stereo;
+        // The left side is heard in a copy of the tape, and the right in the tape itself.
+        using (var left = new SampleBuffer(tape.Samples.Length))
+        {
+            tape.Samples.CopyTo(left.Samples);
+            Side(left.Samples, roomSize: 0, into, channel: 0);
+        }
+        Side(tape.Samples, roomSize: 43, into, channel: 1);
     }
 
     private void Accompany(Tape tape, string[] chord, double at, double bar)
@@ -79,6 +81,10 @@ internal sealed class Song
         }
     }
 
-    private static float[] Side(Tape tape, int roomSize) =>
-        Mastering.Finish(Reverb.Apply(tape, decay: 1.5, wet: 0.45, roomSize), isLoop: true, Loudness);
+    private static void Side(Span<float> samples, int roomSize, Span<short> stereo, int channel)
+    {
+        Reverb.Apply(samples, isLoop: true, decay: 1.5, wet: 0.45, roomSize);
+        Mastering.Finish(samples, isLoop: true, Loudness);
+        AudioClip.Quantise(samples, stereo[channel..], stride: 2);
+    }
 }

@@ -10,8 +10,8 @@ internal static class Creatures
         Once(tape =>
         {
             var (jaw, tongue) = (Through(450, 950, 1050, 600), Through(2600, 2000, 1500, 1000));
-            var pitch = Through(520, 740, 700, 610, 470);
-            tape.Tone(0, tape.Length, t => pitch(t) * Sway(5, 0.012)(t), (hz, t) => Vowel(hz, jaw(t), tongue(t)), Hold);
+            var (pitch, vibrato) = (Through(520, 740, 700, 610, 470), Sway(5, 0.012));
+            tape.Tone(0, tape.Length, t => pitch(t) * vibrato(t), (hz, t) => Vowel(hz, jaw(t), tongue(t)), Hold);
         });
 
     public static Recipe Bleat { get; } = Once(tape => Baa(tape, 0, tape.Length, 1));

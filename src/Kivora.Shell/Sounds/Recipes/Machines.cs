@@ -87,13 +87,8 @@ internal static class Machines
     public static Recipe Rev { get; } =
         Once(tape =>
         {
-            tape.Tone(
-                0,
-                tape.Length,
-                Through(55, 75, 150, 115, 80),
-                (hz, t) => Sway(22, 0.35)(t) / (1 + hz / 1100),
-                Hold
-            );
+            var flutter = Sway(22, 0.35);
+            tape.Tone(0, tape.Length, Through(55, 75, 150, 115, 80), (hz, t) => flutter(t) / (1 + hz / 1100), Hold);
             tape.Noise(0, tape.Length, 380, 1, 0.22, Hold);
         });
 

@@ -7,19 +7,26 @@ internal static class Mastering
     private const double WindowSeconds = 0.1;
 
     /// <summary>Works in place. The loudness, in dB below full scale, is that of the loudest tenth of a second.</summary>
-    public static float[] Finish(float[] samples, bool isLoop, double loudness)
+    public static void Finish(Span<float> samples, bool isLoop, double loudness)
     {
         TrimSpectrum(samples, isLoop);
         if (!isLoop)
             FadeEnds(samples);
 
-        var gain = Math.Min(Math.Pow(10, loudness / 20) / Loudest(samples), Ceiling / samples.Max(Math.Abs));
-        foreach (ref var sample in samples.AsSpan())
+        var gain = Math.Min(Math.Pow(10, loudness / 20) / Loudest(samples), Ceiling / Peak(samples));
+        foreach (ref var sample in samples)
             sample = (float)(sample * gain);
-        return samples;
     }
 
-    private static void TrimSpectrum(float[] samples, bool isLoop)
+    private static float Peak(ReadOnlySpan<float> samples)
+    {
+        var peak = float.MinValue;
+        foreach (var sample in samples)
+            peak = Math.Max(peak, Math.Abs(sample));
+        return samples.IsEmpty ? throw new InvalidOperationException("A clip has no samples.") : peak;
+    }
+
+    private static void TrimSpectrum(Span<float> samples, bool isLoop)
     {
         var (rumble, fizz, air) = (new Filter(45), new Filter(9000, 0.54), new Filter(9000, 1.31));
         double Trim(double sample) => air.Low(fizz.Low(rumble.High(sample)));
@@ -27,15 +34,15 @@ internal static class Mastering
         // On a loop the filters must meet the first sample in the state in which the last one leaves them.
         if (isLoop)
         {
-            foreach (var sample in samples.AsSpan(^AudioClip.FramesIn(0.2)))
+            foreach (var sample in samples[^AudioClip.FramesIn(0.2)..])
                 Trim(sample);
         }
 
-        foreach (ref var sample in samples.AsSpan())
+        foreach (ref var sample in samples)
             sample = (float)Trim(sample);
     }
 
-    private static void FadeEnds(float[] samples)
+    private static void FadeEnds(Span<float> samples)
     {
         var fadeIn = AudioClip.FramesIn(0.001);
         for (var i = 0; i < fadeIn; i++)
@@ -47,7 +54,7 @@ internal static class Mastering
     }
 
     /// <summary>Weighted as the ear does: hiss counts for more than its energy, and bass for less.</summary>
-    private static double Loudest(float[] samples)
+    private static double Loudest(ReadOnlySpan<float> samples)
     {
         var (bass, presence) = (new Filter(90, 0.6), new Filter(4000, 0.6));
         var window = new double[AudioClip.FramesIn(WindowSeconds)];

@@ -15,12 +15,17 @@ internal sealed record Recipe(Action<Tape> Play, bool IsLoop, double Loudness, d
     public static Recipe Loop(Action<Tape> play) => new(play, IsLoop: true, Loudness: -21);
 
     public AudioClip ToClip(string name, int semitones, double seconds) =>
-        new(name, seconds, () => Render(new Tape(name, seconds, IsLoop, semitones))) { IsSeamless = IsLoop };
+        new(name, seconds, into => Render(new Tape(name, seconds, IsLoop, semitones), into)) { IsSeamless = IsLoop };
 
-    private float[] Render(Tape tape)
+    private void Render(Tape tape, Span<short> into)
     {
-        Play(tape);
-        var samples = Room > 0 ? Reverb.Apply(tape, Math.Min(1.2, tape.Length * 0.8), Room) : tape.Samples;
-        return Mastering.Finish(samples, IsLoop, Loudness);
+        using (tape)
+        {
+            Play(tape);
+            if (Room > 0)
+                Reverb.Apply(tape.Samples, IsLoop, Math.Min(1.2, tape.Length * 0.8), Room);
+            Mastering.Finish(tape.Samples, IsLoop, Loudness);
+            AudioClip.Quantise(tape.Samples, into);
+        }
     }
 }

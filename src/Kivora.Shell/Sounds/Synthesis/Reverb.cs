@@ -6,33 +6,32 @@ internal static class Reverb
     private static readonly int[] EchoDelays = [1087, 1229, 1373, 1499, 1621, 1777];
     private static readonly int[] SmearDelays = [487, 179];
 
-    /// <summary>The tape as heard in the room. Two sizes of room make the two sides of a stereo picture.</summary>
+    /// <summary>
+    /// Makes the samples sound as heard in the room, in place. Two sizes of room make the two sides of a stereo
+    /// picture.
+    /// </summary>
     /// <remarks>
-    /// The room is heard sample by sample, with no copy of the tape: a minute of music would otherwise leave some
-    /// forty megabytes behind, which the collector keeps long after.
+    /// Each sample is read before it is written, and a loop's end is read for the lead before anything is written, so
+    /// the room needs no copy of the tape.
     /// </remarks>
-    public static float[] Apply(Tape tape, double decay, double wet, int size = 0)
+    public static void Apply(Span<float> samples, bool isLoop, double decay, double wet, int size = 0)
     {
-        var dry = tape.Samples;
-
         // A loop starts with the echo of its own end.
-        var lead = tape.IsLoop ? Math.Min(dry.Length, AudioClip.FramesIn(2 * decay)) : 0;
+        var lead = isLoop ? Math.Min(samples.Length, AudioClip.FramesIn(2 * decay)) : 0;
         var echoes = Array.ConvertAll(EchoDelays, delay => new Echo(delay + size, decay));
         var smears = Array.ConvertAll(SmearDelays, delay => new Smear(delay + size));
         var share = (float)(wet / EchoDelays.Length);
-        var result = new float[dry.Length];
-        for (var i = 0; i < lead + dry.Length; i++)
+        for (var i = 0; i < lead + samples.Length; i++)
         {
-            var heard = i < lead ? dry[dry.Length - lead + i] : dry[i - lead];
+            var heard = i < lead ? samples[samples.Length - lead + i] : samples[i - lead];
             var room = 0f;
             foreach (var echo in echoes)
                 room += echo.Next(heard);
             foreach (var smear in smears)
                 room = smear.Next(room);
             if (i >= lead)
-                result[i - lead] = dry[i - lead] + share * room;
+                samples[i - lead] = heard + share * room;
         }
-        return result;
     }
 
     /// <summary>A damped echo: what it gives back now is what went in a delay ago.</summary>

@@ -3,8 +3,9 @@ namespace Kivora.Sounds;
 /// <summary>
 /// The mono buffer that a recipe plays onto. Times are seconds and every frequency is transposed by the tape's
 /// pitch. On a looped tape whatever runs over the end comes in again at the start, which is why loops have no seam.
+/// Its samples are held outside the collected heap until it is disposed.
 /// </summary>
-internal sealed class Tape(string name, double length, bool isLoop, double semitones = 0)
+internal sealed class Tape(string name, double length, bool isLoop, double semitones = 0) : IDisposable
 {
     private const double Rate = AudioClip.SampleRate;
     private const double HighestHz = 14000;
@@ -17,7 +18,9 @@ internal sealed class Tape(string name, double length, bool isLoop, double semit
     // Seeded by the name, so that a clip is the same every time and never draws on the game's dice.
     private uint noise = name.Aggregate(2166136261, (hash, letter) => (hash ^ letter) * 16777619) | 1;
 
-    public float[] Samples { get; } = new float[AudioClip.FramesIn(length)];
+    private readonly SampleBuffer buffer = new(AudioClip.FramesIn(length));
+
+    public Span<float> Samples => buffer.Samples;
 
     public double Length => length;
 
@@ -62,6 +65,8 @@ internal sealed class Tape(string name, double length, bool isLoop, double semit
     }
 
     /// <summary>A damped resonance that has faded by 60 dB after <paramref name="decay"/>.</summary>
+    public void Dispose() => buffer.Dispose();
+
     public void Ring(double at, double hz, double decay, double gain, double attack = 0.001)
     {
         if (hz * pitch > HighestHz)
@@ -72,9 +77,10 @@ internal sealed class Tape(string name, double length, bool isLoop, double semit
         var (turnX, turnY) = (turn.Real, turn.Imaginary);
         var (x, y) = (gain, 0.0);
         var onset = attack * Rate;
+        var samples = Samples;
         for (var i = 0; i < count; i++)
         {
-            Add(ref index, i < onset ? y * Curves.Hump(i / onset / 2) : y);
+            Add(samples, ref index, i < onset ? y * Curves.Hump(i / onset / 2) : y);
             (x, y) = (x * turnX - y * turnY, x * turnY + y * turnX);
         }
     }
@@ -87,6 +93,7 @@ internal sealed class Tape(string name, double length, bool isLoop, double semit
             step = 0,
             level = 0,
             slope = 0;
+        var samples = Samples;
         for (var i = 0; i < count; i++)
         {
             if (i % Block == 0)
@@ -98,7 +105,7 @@ internal sealed class Tape(string name, double length, bool isLoop, double semit
 
             level += slope;
             phase += step;
-            Add(ref index, level * Math.Sin(phase));
+            Add(samples, ref index, level * Math.Sin(phase));
         }
     }
 
@@ -123,15 +130,16 @@ internal sealed class Tape(string name, double length, bool isLoop, double semit
     public void Hum(double hz, double brightness, double gain, double wobbleHz = 3, double wobble = 0.01)
     {
         var (cycles, wobbles) = (Cycles(hz * pitch), Cycles(wobbleHz));
-        for (var i = 0; i < Samples.Length; i++)
+        var samples = Samples;
+        for (var i = 0; i < samples.Length; i++)
         {
-            var t = (double)i / Samples.Length;
+            var t = (double)i / samples.Length;
             var phase = Math.Tau * cycles * t + wobble * cycles / wobbles * Math.Sin(Math.Tau * wobbles * t);
             var (sin, cos) = Math.SinCos(phase);
 
             // The closed form of the whole series of overtones.
             var sum = sin / (1 + brightness * brightness - 2 * brightness * cos);
-            Samples[i] += (float)(gain * Math.Sqrt(1 - brightness * brightness) * sum);
+            samples[i] += (float)(gain * Math.Sqrt(1 - brightness * brightness) * sum);
         }
     }
 
@@ -176,6 +184,7 @@ internal sealed class Tape(string name, double length, bool isLoop, double semit
             soften = default;
         double level = 0,
             slope = 0;
+        var samples = Samples;
         for (var i = 0; i < count; i++)
         {
             if (i % Block == 0)
@@ -190,20 +199,21 @@ internal sealed class Tape(string name, double length, bool isLoop, double semit
             }
 
             level += slope;
-            Add(ref index, level * soften.Low(band.Band(Between(-1, 1))));
+            Add(samples, ref index, level * soften.Low(band.Band(Between(-1, 1))));
         }
     }
 
     private (int Index, int Count) Place(double at, double seconds)
     {
         var (index, count) = (AudioClip.FramesIn(at), AudioClip.FramesIn(seconds));
-        return isLoop ? (index % Samples.Length, count) : (index, Math.Min(count, Samples.Length - index));
+        var frames = buffer.Length;
+        return isLoop ? (index % frames, count) : (index, Math.Min(count, frames - index));
     }
 
-    private void Add(ref int index, double value)
+    private static void Add(Span<float> samples, ref int index, double value)
     {
-        Samples[index] += (float)value;
-        if (++index == Samples.Length)
+        samples[index] += (float)value;
+        if (++index == samples.Length)
             index = 0;
     }
 }
