@@ -155,6 +155,7 @@ public sealed partial class DiamondRingLayout
             bench["rough"].Show();
             bench["cushion"].PopIn();
             strike.PopOut();
+            bench["iron-bar"].Sprite.FadeTo(0, 0.4f);
         });
 
         var step = phase.AddStep(
@@ -194,6 +195,8 @@ public sealed partial class DiamondRingLayout
         strike.FadeWhileWaiting(() => !step.IsArmed);
         strike.AnswerEarlyPresses(() => !step.IsArmed || step.IsSlamming, () => step.IsArmed ? [] : [hammer.Node]);
         var playing = () => step.StepState == StepState.Playing;
+        // How many of the blows are struck.
+        root.ShowProgress(bench["band-zone"].Position + new Vector2(0, 0.9f), () => step.Blows / (float)step._maxSlam);
         PointsTo(
             bench["iron-bar"],
             () =>
@@ -211,7 +214,14 @@ public sealed partial class DiamondRingLayout
     private void SetStone(StepBase after)
     {
         var phase = level.AddStep("Setting", new PutDiamondToRing());
-        var things = bench.NewGroup("setting-things", "saucer", "diamond", "setting", "setting-stone");
+        var things = bench.NewGroup(
+            "setting-things",
+            "saucer",
+            "diamond",
+            "setting",
+            "setting-socket",
+            "setting-stone"
+        );
         things.Hide();
         after.OnStepEnding.Bind(() =>
         {
@@ -277,9 +287,12 @@ public sealed partial class DiamondRingLayout
                 : null
         );
         diamond.WaitForTurn(intoSetting);
-        // The setting waits for its own turn, but is the stone's target first: it comes bright while the stone is
-        // carried, and a stone let go over the ring makes it call.
-        setting.Node.FadeWhileWaiting(() => !IsPlaying(onRing) && !diamond.IsHeld);
+        // The setting is the stone's target first, so it is never drawn faded: a dashed socket in its prongs shows
+        // where the stone goes, and a stone let go over the ring makes it call.
+        var socket = bench["setting-socket"];
+        socket.SetParent(setting.Node);
+        intoSetting.OnStartStep.BindOnce(() => socket.FadeIn(SlideTime));
+        intoSetting.OnStepEnding.BindOnce(socket.Hide);
         var ringTop = bench.Zone("ring-top");
         diamond.onEndDrag.Bind(() =>
         {

@@ -38,6 +38,8 @@ public sealed class GrindingGlassIntoDiamond : StepBase, IMeasuredWork
         get
         {
             var parts = _maskList.Count + 1;
+            if (maskStarts.Length < _maskList.Count)
+                return 0;
             if (_currentIndex >= _maskList.Count)
                 return (_maskList.Count + 1 - _tfModelGlass.Scale.X) / parts;
             var (mask, start, end) = (
