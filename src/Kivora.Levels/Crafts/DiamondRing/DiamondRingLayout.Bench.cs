@@ -298,6 +298,7 @@ public sealed partial class DiamondRingLayout
         {
             if (IsPlaying(intoSetting) && ringTop.Contains(diamond.Tip.Position))
             {
+                diamond.Node.Refuse();
                 setting.Node.Nudge();
                 setting.Node.ShowDue(2);
             }
