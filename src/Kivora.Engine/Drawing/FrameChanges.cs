@@ -95,6 +95,12 @@ internal sealed class FrameChanges
     public bool MayTouch(Drawable picture, SKRectI area) =>
         !last.TryGetValue(picture, out var entry) || entry.Area.IntersectsWith(area);
 
+    /// <summary>Where a picture of the last frame found may draw; all of the screen where that is not known.</summary>
+    public SKRectI AreaOf(Drawable picture) =>
+        last.TryGetValue(picture, out var entry)
+            ? entry.Area
+            : new(int.MinValue / 2, int.MinValue / 2, int.MaxValue / 2, int.MaxValue / 2);
+
     /// <summary>The leftmost column into which a picture of the last frame found may draw; none where that is not known.</summary>
     public int LeftOf(Drawable picture) => last.TryGetValue(picture, out var entry) ? entry.Area.Left : int.MinValue;
 

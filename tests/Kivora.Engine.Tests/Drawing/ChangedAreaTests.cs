@@ -175,6 +175,40 @@ public class ChangedAreaTests : GameTest
         }
     }
 
+    [Fact]
+    public void TurnedAndFadingSpritesDrawnAgainAreCopiedAsDrawnAndShowWhatAWholeDrawingShows()
+    {
+        var turned = Scene.Add(Stripes["stripes"], new(0.3f, 0.37f));
+        (turned.Angle, turned.Scale) = (17, new(0.8f, 0.8f));
+        var fading = Scene.Add(Shapes["check"], new(-1.5f, 5));
+        fading.Scale = new(1.3f, 1.3f);
+        var glowing = Scene.Add(Shapes["disc"], new(2, -5));
+        glowing.Scale = new(1.2f, 1.2f);
+        glowing.Add(new Glow()).Light(0.6f);
+        var mover = Scene.Add(Shapes["blue"], new(-4, 1.6f));
+        mover.Scale = new(0.2f, 0.2f);
+
+        var info = new SKImageInfo(540, 960);
+        using var buffer = SKSurface.Create(info);
+        using var whole = SKSurface.Create(info);
+        var most = 0;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Frames();
+            mover.Position = new(-4 + frame * 0.137f, 0.6f + frame * 0.1f);
+            fading.Sprite.Alpha = 0.5f + 0.5f * MathF.Cos(frame * 0.2f);
+            if (frame == 40)
+                turned.Angle = 19;
+            Renderer.Painter.DrawChanges(buffer.Canvas, info.Rect, frame == 0 ? 0 : 1, false);
+            most = Math.Max(most, Renderer.Painter.KeptCount);
+            Renderer.Draw(whole.Canvas, info.Rect);
+            var (shown, drawn) = (Pixels(buffer), Pixels(whole));
+            var off = Enumerable.Range(0, shown.Length).Count(i => shown[i] != drawn[i]);
+            Assert.True(off == 0, $"frame {frame}: {off} pixels differ");
+        }
+        Assert.Equal(3, most);
+    }
+
     private (Polyline Line, Particles Burst) AddLineAndBurst()
     {
         var line = Scene.AddChild("line").Add(new Polyline { Width = 0.15f, OutlineColor = Color.Hex("#102030") });
