@@ -9,13 +9,19 @@ namespace Kivora.Engine;
 /// </summary>
 internal sealed partial class FramePainter
 {
-    /// <summary>Frames in a row that a sprite must be drawn the same before it is kept.</summary>
-    private const int FramesToKeep = 2;
+    /// <summary>
+    /// Frames in a row that a sprite must be drawn the same before it is kept, as long as the pictures at the bottom
+    /// wait: one that stops now and then for a moment is not worth a copy each time.
+    /// </summary>
+    private const int FramesToKeep = FramesToSettle;
 
     /// <summary>A sprite not drawn for so many frames is let go.</summary>
     private const int FramesKept = 2 * Time.FramesPerSecond;
 
     private const long MostKeptBytes = 16 << 20;
+
+    /// <summary>A small sprite, such as a dot of the idle hand's trail, costs little to draw and comes and goes.</summary>
+    private const int FewestKeptPixels = 12_000;
 
     private readonly Dictionary<Drawable, Kept> kept = new(ReferenceEqualityComparer.Instance);
     private readonly List<Drawable> unkept = [];
@@ -70,7 +76,8 @@ internal sealed partial class FramePainter
             )
                 continue;
             var area = SKRectI.Intersect(changes.AreaOf(picture), whole);
-            if (area.IsEmpty || keptBytes + 4L * area.Width * area.Height > MostKeptBytes)
+            var pixels = (long)area.Width * area.Height;
+            if (pixels < FewestKeptPixels || keptBytes + 4 * pixels > MostKeptBytes)
                 continue;
             KeepDrawn(entry, item, viewport, area);
             painted.Add(area);

@@ -181,9 +181,9 @@ public class ChangedAreaTests : GameTest
         var turned = Scene.Add(Stripes["stripes"], new(0.3f, 0.37f));
         (turned.Angle, turned.Scale) = (17, new(0.8f, 0.8f));
         var fading = Scene.Add(Shapes["check"], new(-1.5f, 5));
-        fading.Scale = new(1.3f, 1.3f);
+        fading.Scale = new(3, 3);
         var glowing = Scene.Add(Shapes["disc"], new(2, -5));
-        glowing.Scale = new(1.2f, 1.2f);
+        glowing.Scale = new(2.5f, 2.5f);
         glowing.Add(new Glow()).Light(0.6f);
         var mover = Scene.Add(Shapes["blue"], new(-4, 1.6f));
         mover.Scale = new(0.2f, 0.2f);
