@@ -209,6 +209,34 @@ public class ChangedAreaTests : GameTest
         Assert.Equal(3, most);
     }
 
+    [Fact]
+    public void AStrokeOnAScratchSurfaceDrawsAgainOnlyAroundItself()
+    {
+        var dirt = Scene.Add(Shapes["dirt"], new(0.2f, 0.3f)).Add(new ScratchSurface());
+        dirt.Node.Scale = new(2.5f, 4);
+        Scene.Add(Shapes["check"], new(1, 0.5f)).Sprite.Alpha = 0.6f;
+
+        var info = new SKImageInfo(540, 960);
+        using var buffer = SKSurface.Create(info);
+        using var whole = SKSurface.Create(info);
+        List<long> drawn = [];
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Frames();
+            if (frame >= 10)
+                dirt.ScratchAt(new(-3 + frame * 0.15f, 0.2f + 0.05f * frame));
+            var areas = Renderer.Painter.DrawChanges(buffer.Canvas, info.Rect, frame == 0 ? 0 : 1, false);
+            drawn.Add(areas.Sum(area => (long)area.Width * area.Height));
+            Renderer.Draw(whole.Canvas, info.Rect);
+            var (shown, painted) = (Pixels(buffer), Pixels(whole));
+            var off = Enumerable.Range(0, shown.Length).Count(i => shown[i] != painted[i]);
+            Assert.True(off == 0, $"frame {frame}: {off} pixels differ");
+        }
+
+        // The surface covers some 390 000 pixels; a stroke's step touches a band a brush high.
+        Assert.All(drawn[11..], pixels => Assert.InRange(pixels, 1, 120_000));
+    }
+
     private (Polyline Line, Particles Burst) AddLineAndBurst()
     {
         var line = Scene.AddChild("line").Add(new Polyline { Width = 0.15f, OutlineColor = Color.Hex("#102030") });
