@@ -12,7 +12,6 @@ internal sealed class LipstickWalkthrough : Walkthrough
             Except(Rule.EndAtFinger, "peeler", Pending.EndAtFinger),
             Except(Rule.EndAtFinger, "tweezers", Pending.EndAtFinger),
             Except(Rule.StandsStill, "brush", Pending.StandsStill),
-            Except(Rule.StandsStill, "cotton", Pending.StandsStill),
             Except(Rule.StandsStill, "mould", Pending.StandsStill),
             Except(Rule.StandsStill, "peeler", Pending.StandsStill),
             Except(Rule.StandsStill, "soap", Pending.StandsStill),

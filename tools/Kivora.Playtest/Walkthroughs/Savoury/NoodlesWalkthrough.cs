@@ -9,7 +9,6 @@ internal sealed class NoodlesWalkthrough : Walkthrough
             Except(Rule.EndAtFinger, "ladle", Pending.EndAtFinger),
             Except(Rule.EndAtFinger, "noodle-block", Pending.EndAtFinger),
             Except(Rule.EndAtFinger, "oil-bottle", Pending.EndAtFinger),
-            Except(Rule.StandsStill, "oil-bottle", Pending.StandsStill),
         ];
 
     public override IEnumerable<Move> Moves()
