@@ -5,7 +5,6 @@ internal sealed class LipstickWalkthrough : Walkthrough
     /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
     public override IEnumerable<Excuse> Exceptions =>
         [
-            Except(Rule.Answered, "beaker", Pending.Answers),
             Except(Rule.Answered, "cook button", Pending.Answers),
             Except(Rule.Answered, "spoon", Pending.Answers),
             Except(Rule.WholePicture, "tweezers", Pending.Picking),

@@ -7,8 +7,6 @@ internal sealed class PumpkinLanternWalkthrough : Walkthrough
         [
             Except(Rule.Answered, "wing-1", Pending.Answers),
             Except(Rule.Answered, "wing-2", Pending.Answers),
-            Except(Rule.EndAtFinger, "knife", Pending.EndAtFinger),
-            Except(Rule.EndAtFinger, "spoon", Pending.EndAtFinger),
             Except(Rule.ShowsWhatIsLeft, "groove", Pending.Bars),
             Except(Rule.StandsStill, "candle", Pending.StandsStill),
             Except(Rule.StandsStill, "knife", Pending.StandsStill),

@@ -7,14 +7,6 @@ internal sealed class ChristmasCakeWalkthrough : Walkthrough
         [
             Except(Rule.WholePicture, "berry-tool-2", Pending.Picking),
             Except(Rule.WholePicture, "half-tool-2", Pending.Picking),
-            Except(Rule.EndAtFinger, "decoration-1", Pending.EndAtFinger),
-            Except(Rule.EndAtFinger, "decoration-2", Pending.EndAtFinger),
-            Except(Rule.EndAtFinger, "half-tool-1", Pending.EndAtFinger),
-            Except(Rule.EndAtFinger, "half-tool-2", Pending.EndAtFinger),
-            Except(Rule.EndAtFinger, "half-tool-3", Pending.EndAtFinger),
-            Except(Rule.EndAtFinger, "half-tool-4", Pending.EndAtFinger),
-            Except(Rule.EndAtFinger, "half-tool-5", Pending.EndAtFinger),
-            Except(Rule.EndAtFinger, "jam-spoon", Pending.EndAtFinger),
             Except(Rule.StandsStill, "jam-spoon", Pending.StandsStill),
         ];
 
