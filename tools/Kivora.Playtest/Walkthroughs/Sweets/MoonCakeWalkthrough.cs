@@ -4,11 +4,7 @@ internal sealed class MoonCakeWalkthrough : Walkthrough
 {
     /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
     public override IEnumerable<Excuse> Exceptions =>
-        [
-            Except(Rule.EndAtFinger, "whisk", Pending.EndAtFinger),
-            Except(Rule.StandsStill, "lid", Pending.StandsStill),
-            Except(Rule.StandsStill, "spoon", Pending.StandsStill),
-        ];
+        [Except(Rule.StandsStill, "lid", Pending.StandsStill), Except(Rule.StandsStill, "spoon", Pending.StandsStill)];
 
     public override IEnumerable<Move> Moves()
     {
