@@ -43,6 +43,15 @@ public sealed class StampMakerPenTool : Component
         node.LocalMoveXTo(laidOut, 1).Then(() => _isUpdate = true);
     }
 
+    /// <summary>Slides back off the table's right edge, the way it came, and is hidden.</summary>
+    public void Leave()
+    {
+        _isUpdate = false;
+        var node = _spriteRenderer.Node;
+        node.KillTweens();
+        node.LocalMoveXTo(node.Position.X * 3, 0.6f, Ease.InBack).Then(() => SetActive(false));
+    }
+
     public bool CanDrag(Vector2 point) => _spriteRenderer.Bounds.Contains(point);
 
     public void ToggleScratchCard(bool value) => Controller.StampController.ToggleInputScratchCard(value);

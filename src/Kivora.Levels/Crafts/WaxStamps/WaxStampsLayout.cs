@@ -97,7 +97,7 @@ public sealed class WaxStampsLayout
         rack = AddSeals(play);
         pen = AddPen(play);
         var tray = AddTray(play);
-        var card = AddCard(play);
+        var card = AddCard(workshop.Root);
         var win = AddWin(root);
 
         level = root.Add(
@@ -119,6 +119,9 @@ public sealed class WaxStampsLayout
         );
         Guide();
         AnswerMisses();
+        PenLeavesWhenDone();
+        // The play area goes at the win, and the card with it.
+        root.Watch(() => win.Node.Active, won => card.Node.Active &= !won);
     }
 
     public static LevelEntry Entry { get; } =
@@ -456,6 +459,14 @@ public sealed class WaxStampsLayout
         foreach (var (_, style) in Styles)
             GlowsWhileCarried(() => stamps.IsDragging && stamps.Stamp.Style == style, hollows[style]);
 
+        // What is due next glows from the moment it is, until it is taken: the seal once the wax lies poured, and the
+        // stamp once it is made (the board's engravings read as stamps to take, the real ones otherwise wait unlit).
+        GlowsWhileDue(
+            () => board.IsReadyToSeal && !rack.IsDragging && rack.Usable is not null,
+            () => rack.Usable?.Node
+        );
+        GlowsWhileDue(() => stamps._isUpdate && !stamps.IsDragging, () => stamps.Stamp.Node);
+
         // As an order's colours are shown, their dishes shine together: any order of them will do.
         level.OnStepChanged.Bind(step =>
         {
@@ -473,10 +484,55 @@ public sealed class WaxStampsLayout
                     $"seal-{Styles.First(s => s.Style == level.CurRecipeData.Style).Name}"
                 ];
         });
+        // The new stamp, and each stamp set in its hollow, sparkles.
+        Sparkles(stamps.Stamp.Node, 2.2f);
+        foreach (var slot in Slots())
+            Sparkles(slot, 1.6f);
         root.ShowProgress(workshop.Sheet.Point("cook-bar"), () => pot.CookShare).Node.KeepScreenSize();
     }
 
+    private IEnumerable<Node> Slots() => Styles.Select(style => workshop[$"slot-{style.Name}"]);
+
+    private void Sparkles(Node thing, float size) =>
+        root.Watch(
+            () => thing.IsLive,
+            shown =>
+            {
+                if (shown)
+                    root.Burst(Effects.Sparkle with { Area = new(size), Burst = 12, Duration = 0 }, thing.Position);
+            }
+        );
+
     private static string Name(EStampIngredient colour) => Colours.First(dish => dish.Colour == colour).Name;
+
+    /// <summary>Once the gold is on, the pen has done its job: it slides away to the right as soon as it is let go.</summary>
+    private void PenLeavesWhenDone() =>
+        root.Watch(
+            () => pen._spriteRenderer.Node.IsLive && pen._isUpdate && !pen.IsDragging && stamps._isUpdate,
+            done =>
+            {
+                if (done)
+                    pen.Leave();
+            }
+        );
+
+    private void GlowsWhileDue(Func<bool> isDue, Func<Node?> thing)
+    {
+        Node? lit = null;
+        root.Watch(
+            isDue,
+            due =>
+            {
+                if (due)
+                {
+                    lit = thing();
+                    lit?.Beckon(TutorialLayout.DueGlowTime);
+                }
+                else if (lit is { IsLive: true })
+                    lit.StopBeckoning();
+            }
+        );
+    }
 
     private void GlowsWhileCarried(Func<bool> carried, Node target) =>
         root.Watch(
@@ -535,6 +591,12 @@ public sealed class WaxStampsLayout
         );
         foreach (var seal in rack._seals)
             seal.Node.AnswerEarlyPresses(() => rack.Node.IsLive && seal.Node.Active && rack.Usable != seal, Due);
+        // Before the order's colours are open (the card is still being shown), a dish only wiggles.
+        foreach (var dish in row._palletes)
+            dish.Node.AnswerEarlyPresses(
+                () => row.Node.IsLive && !row._isUpdate && level.CurrentStampStep == EStampStep.AddIngredients,
+                Due
+            );
         var stamp = stamps.Stamp;
         stamp.Node.AnswerEarlyPresses(() => stamp.Node.IsLive && !stamps._isUpdate && !board.IsSealing, Due);
     }
