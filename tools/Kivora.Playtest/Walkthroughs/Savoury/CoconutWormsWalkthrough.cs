@@ -7,7 +7,6 @@ internal sealed class CoconutWormsWalkthrough : Walkthrough
         [
             Except(Rule.Answered, "skewer-1", Pending.Answers),
             Except(Rule.Answered, "skewer-2", Pending.Answers),
-            Except(Rule.Answered, "soap-bottle", Pending.Answers),
             Except(Rule.EndAtFinger, "hose", Pending.EndAtFinger),
             Except(Rule.ShowsWhatIsLeft, "spice-1", Pending.Bars),
             Except(Rule.ShowsWhatIsLeft, "spice-2", Pending.Bars),
