@@ -74,6 +74,28 @@ public sealed class RulesCheckTests
     }
 
     [Fact]
+    public void A_thing_that_slides_into_place_takes_no_press_on_its_way_and_so_is_not_found_moving()
+    {
+        // The sponge and the bell settle before they take presses (the toolkit's default); the bead, an item its
+        // controller polls, takes them wherever it is, so its slide is what a stranger would run into.
+        var sliding = WorkshopLevel.With(stage =>
+        {
+            foreach (var name in new[] { "sponge", "bell", "bead" })
+            {
+                var (node, place) = (stage[name], stage[name].Position);
+                node.X -= 2;
+                node.MoveTo(place, 1.5f);
+            }
+        });
+
+        var report = RulesCheck.Run(sliding, parts: Watched, walkthrough: new Notes());
+
+        Assert.Empty(report.Failures);
+        Assert.DoesNotContain(report.Found, it => it is { Rule: Rule.StandsStill, Node: "sponge" or "bell" });
+        Assert.Contains(report.Found, it => it is { Rule: Rule.StandsStill, Node: "bead" });
+    }
+
+    [Fact]
     public void A_finding_is_kept_only_by_an_exception_that_gives_its_reason()
     {
         var report = RulesCheck.Run(WorkshopLevel.Entry, parts: Watched, walkthrough: new Excusing());
