@@ -52,6 +52,7 @@ public static class Catalogue
         Kivora.LevelHomeDecor.HomeDecor1Layout.Entry,
         Kivora.LevelHomeDecor.HomeDecor2Layout.Entry,
         Kivora.LevelHomeDecor.HomeDecor3Layout.Entry,
+        Brindle.LevelCeramicVase.VaseLayout.Entry,
         // Treatment
         Brindle.FootCat.PawCareLayout.Entry,
         Brindle.HorseShoe.HoofCare1Layout.Entry,
@@ -77,6 +78,7 @@ public static class Catalogue
         Kivora.Level.Papaya.PapayaSpaLayout.Entry,
         Kivora.DyingHair.HairDyeLayout.Entry,
         Kivora.MakingNecklace.NecklaceLayout.Entry,
+        Kivora.DiamondRingLevel.DiamondRingLayout.Entry,
     ];
 
     public static LevelEntry? Find(string slug) => Entries.FirstOrDefault(entry => entry.Slug == slug);

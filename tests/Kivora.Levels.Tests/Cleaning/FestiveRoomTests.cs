@@ -159,4 +159,22 @@ public sealed class FestiveRoomTests() : LevelTest(FestiveRoomLayout.Entry)
         Assert.Equal(left, Find("eggs").Position);
         Assert.Equal(hearts, Sight.Hearts);
     }
+
+    [Fact]
+    public void The_duster_carried_across_the_mud_leaves_it_for_the_mop()
+    {
+        PlayUntil(() => StateOf("Dust") == StepState.Playing);
+        Release();
+        Seconds(1);
+        var mud = Find("mud").Require<ScratchSurface>();
+
+        Press(At("duster"));
+        foreach (var x in new[] { -3f, 3f, -3f, 3f })
+            MoveTo(At("mud") + new Vector2(x, 0));
+        Release();
+        Frames(3);
+        Game.Invoke(mud.UpdateProgress);
+
+        Assert.Equal(0, mud.DoneShare);
+    }
 }

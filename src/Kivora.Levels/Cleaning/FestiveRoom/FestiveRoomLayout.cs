@@ -209,20 +209,26 @@ public sealed class FestiveRoomLayout
 
     private void Mop() => SweepStep(new EasterCleanStep3CleanFloor(), "mud", "mop", Mud);
 
+    /// <summary>How wide a stroke of the duster or the mop cleans, in world units from its head.</summary>
+    private const float SweepWidth = 0.8f;
+
     /// <summary>The duster and the mop, and the rug they lie on: put away when the table is laid.</summary>
     private readonly List<Node> cleaningThings = [];
 
     private void SweepStep(EasterCleanSweepStep step, string dirt, string toolName, Color crumbs)
     {
-        var surface = room[dirt].AddDirt();
+        var surface = room[dirt].AddDirt(SweepWidth);
         surface.DoneAt = EasterCleanSweepStep.CleanEnough;
         EasterCleaner cleaner = toolName == "mop" ? Mop(room["mop-left"]) : Carried(toolName, new EasterCleaner());
-        cleaner.WithTip(room[$"{toolName}-tip"], radius: 0.5f);
+        cleaner.WithTip(room[$"{toolName}-tip"]);
         cleaner.TipAtFinger();
+        // Each surface answers its own tool only, so the duster crossing the floor leaves the mud alone.
+        var brush = $"{toolName} head";
+        cleaner.Tip.AddChild(brush).Add(new CircleCollider { Radius = 0.5f });
         // The sweep is heard from the surface; the tool only gives off what it sweeps up.
         cleaner.WithRubbing(ESound.None, Effects.Crumbs(crumbs, Color.Hex("#ffffff")), surface);
         var collider = surface.Node.AddHitArea();
-        surface.Node.Add(new ScratchDetect { _scratchCard = surface, _brushTag = ToolLayout.TipName });
+        surface.Node.Add(new ScratchDetect { _scratchCard = surface, _brushTag = brush });
         step._spiderWebCollider = collider;
         step._spiderWebScratch = surface;
         step._goScratch = surface.Node;

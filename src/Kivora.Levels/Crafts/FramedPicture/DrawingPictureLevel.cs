@@ -15,6 +15,8 @@ public sealed class DrawingPictureLevel : GameLevel
     {
         base.StartLevel();
         HeartHandler.Instance.ShowHeart(true);
+        // The hint cards are composed now, behind the level's first picture, not as the first step ends.
+        _ = LevelManager.Instance.CurLevelConfig?.HintIcons;
     }
 
     public override void EndLevel() =>
