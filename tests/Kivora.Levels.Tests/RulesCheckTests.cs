@@ -20,6 +20,7 @@ public sealed class RulesCheckTests
         Assert.Contains("workshop, Prick: a press on bell and a short drag of bell are not answered", Lines(report));
         Assert.Contains("workshop, Wash: rubbing mud shows nothing of what is left (no bar)", Lines(report));
         Assert.Contains(report.Found, it => it is { Rule: Rule.EndAtFinger, Step: "Prick", Node: "pin" });
+        Assert.Contains(report.Found, it => it is { Rule: Rule.EndAtFinger, Step: "Wash", Node: "sponge" });
         Assert.Contains(report.Found, it => it is { Rule: Rule.HandShows, Step: "Prick" });
     }
 
@@ -30,6 +31,7 @@ public sealed class RulesCheckTests
         {
             var (level, mud) = (stage.Root.Parent!, stage["mud"].Require<ScratchSurface>());
             stage["pin"].Require<OrderDraggable>().TipAtFinger();
+            stage["sponge"].Require<OrderDraggable>().TipAtFinger();
             level.ShowProgress(stage["mud"].Position, () => mud.DoneShare);
             var ring = level.Find("Ring")!.Require<Step>();
             stage["bell"]
@@ -42,7 +44,7 @@ public sealed class RulesCheckTests
         var report = RulesCheck.Run(mended, parts: Watched, walkthrough: new Notes());
 
         Assert.Empty(report.Failures);
-        Assert.DoesNotContain(report.Found, it => it.Node is "pin" or "mud");
+        Assert.DoesNotContain(report.Found, it => it.Node is "pin" or "sponge" or "mud");
         Assert.DoesNotContain(report.Found, it => it is { Node: "bell", Step: "Prick" or "Wash" });
     }
 
@@ -69,6 +71,28 @@ public sealed class RulesCheckTests
 
         Assert.Empty(report.Failures);
         Assert.DoesNotContain(report.Found, it => it is { Rule: Rule.EndAtFinger, Node: "pin" });
+    }
+
+    [Fact]
+    public void A_thing_that_slides_into_place_takes_no_press_on_its_way_and_so_is_not_found_moving()
+    {
+        // The sponge and the bell settle before they take presses (the toolkit's default); the bead, an item its
+        // controller polls, takes them wherever it is, so its slide is what a stranger would run into.
+        var sliding = WorkshopLevel.With(stage =>
+        {
+            foreach (var name in new[] { "sponge", "bell", "bead" })
+            {
+                var (node, place) = (stage[name], stage[name].Position);
+                node.X -= 2;
+                node.MoveTo(place, 1.5f);
+            }
+        });
+
+        var report = RulesCheck.Run(sliding, parts: Watched, walkthrough: new Notes());
+
+        Assert.Empty(report.Failures);
+        Assert.DoesNotContain(report.Found, it => it is { Rule: Rule.StandsStill, Node: "sponge" or "bell" });
+        Assert.Contains(report.Found, it => it is { Rule: Rule.StandsStill, Node: "bead" });
     }
 
     [Fact]

@@ -52,17 +52,21 @@ internal sealed class FrameChanges
         {
             ref readonly var item = ref items[i];
             var picture = (Drawable)item.Member;
-            var entry = new Entry(
-                i,
-                LookOf(list, item, density),
-                AreaOf(picture, item, viewport, view, density, whole)
-            );
+            var (look, steady) = LookOf(list, item, density);
+            var entry = new Entry(i, look, steady, AreaOf(picture, item, viewport, view, density, whole));
             next[picture] = entry;
-            if (entry.Look is { } look && last.TryGetValue(picture, out var before) && before.IsSame(entry))
+            var (part, had) = (TakeChangedPart(picture), last.TryGetValue(picture, out var before));
+            if (entry.Look is not null && had && before.IsSame(entry))
             {
                 inOrder &= before.Order > lastOrder;
                 lastOrder = before.Order;
                 still += still == i && before.Order == i ? 1 : 0;
+                continue;
+            }
+            if (part is { } local && had && before.Steady is { } was && was == steady && before.Area == entry.Area)
+            {
+                var world = local.Transformed(picture.Node.WorldMatrix).Intersection(item.Clip);
+                Grow(ref changed, SKRectI.Intersect(DeviceArea(world, viewport, view, density), entry.Area));
                 continue;
             }
             Grow(ref changed, entry.Area);
@@ -94,6 +98,12 @@ internal sealed class FrameChanges
     /// <summary>Whether a picture of the last frame found may draw into an area.</summary>
     public bool MayTouch(Drawable picture, SKRectI area) =>
         !last.TryGetValue(picture, out var entry) || entry.Area.IntersectsWith(area);
+
+    /// <summary>Where a picture of the last frame found may draw; all of the screen where that is not known.</summary>
+    public SKRectI AreaOf(Drawable picture) =>
+        last.TryGetValue(picture, out var entry)
+            ? entry.Area
+            : new(int.MinValue / 2, int.MinValue / 2, int.MaxValue / 2, int.MaxValue / 2);
 
     /// <summary>The leftmost column into which a picture of the last frame found may draw; none where that is not known.</summary>
     public int LeftOf(Drawable picture) => last.TryGetValue(picture, out var entry) ? entry.Area.Left : int.MinValue;
@@ -149,27 +159,57 @@ internal sealed class FrameChanges
 
     private static long Size(SKRectI area) => (long)area.Width * area.Height;
 
-    /// <summary>None for a picture that is drawn again in every frame.</summary>
-    private Look? LookOf(DrawList list, in DrawList.Item item, float density)
+    /// <summary>
+    /// None for a picture that is drawn again in every frame. The steady part leaves out the effects that tell which
+    /// part of the picture they changed; it is none where there are none.
+    /// </summary>
+    private (Look? Look, Look? Steady) LookOf(DrawList list, in DrawList.Item item, float density)
     {
         var picture = (Drawable)item.Member;
         // As the painter reckons it when it enters the node.
         var look = new Look { DevicePixelsPerUnit = density * picture.Node.WorldMatrix.LargestScale };
         if (!picture.Describe(ref look))
-            return null;
-        // Their switches are not heeded here: a scratch surface cuts its picture whether it runs or not.
-        foreach (var component in picture.Node.Components)
-        {
-            if (component is IPictureEffect effect && !effect.Describe(ref look))
-                return null;
-        }
+            return default;
         look.Add(picture.Node.WorldMatrix);
         look.Add(picture.Color);
         look.Add(item.Alpha);
         look.Add(item.Clip);
         if (picture.MaskInteraction != MaskInteraction.None)
             AddMasks(list, item, ref look);
-        return look;
+        var (steady, tells) = (look, false);
+        // Their switches are not heeded here: a scratch surface cuts its picture whether it runs or not.
+        foreach (var component in picture.Node.Components)
+        {
+            if (component is not IPictureEffect effect)
+                continue;
+            if (!effect.Describe(ref look))
+                return default;
+            if (effect.TellsChangedPart)
+                tells = true;
+            else if (!effect.Describe(ref steady))
+                return default;
+        }
+        return (look, tells ? steady : null);
+    }
+
+    /// <summary>
+    /// The part of a picture that its effects changed since the last frame found, where they all tell it and lay no
+    /// halo round it, which the part would reshape; none otherwise.
+    /// </summary>
+    private static Rect? TakeChangedPart(Drawable picture)
+    {
+        Rect? part = null;
+        var known = true;
+        foreach (var component in picture.Node.Components)
+        {
+            if (component is not IPictureEffect { TellsChangedPart: true } effect)
+                continue;
+            if (effect.TakeChangedPart() is { } changed)
+                part = part is { } sum ? sum.Union(changed) : changed;
+            else
+                known = false;
+        }
+        return known && ReachOf(picture) == 0 ? part : null;
     }
 
     /// <summary>Adds the masks that the painter would find for the picture.</summary>
@@ -201,7 +241,12 @@ internal sealed class FrameChanges
     {
         if (picture.DrawnArea is not { } drawn)
             return whole;
-        var world = drawn.Grown(ReachOf(picture)).Intersection(item.Clip);
+        return DeviceArea(drawn.Grown(ReachOf(picture)).Intersection(item.Clip), viewport, view, density);
+    }
+
+    /// <summary>The canvas's pixels that a box of the world may touch.</summary>
+    private static SKRectI DeviceArea(Rect world, SKRect viewport, Rect view, float density)
+    {
         var (min, max) = (world.Min - view.Center, world.Max - view.Center);
         var area = new SKRect(
             viewport.MidX + min.X * density,
@@ -227,7 +272,7 @@ internal sealed class FrameChanges
 
     private readonly record struct Scene(SKRect Viewport, Rect View, Color Background, long Rasters);
 
-    private readonly record struct Entry(int Order, Look? Look, SKRectI Area)
+    private readonly record struct Entry(int Order, Look? Look, Look? Steady, SKRectI Area)
     {
         public bool IsSame(in Entry other) => Look is { } look && other.Look == look && Area == other.Area;
     }

@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Kivora.Engine;
 
 /// <summary>Paints a game's frames: each picture in its turn, through its effects and masks.</summary>
-internal sealed class FramePainter : IDisposable
+internal sealed partial class FramePainter : IDisposable
 {
     /// <summary>A display that keeps more pictures than this is asked to draw whole.</summary>
     private const int MostAge = 4;
@@ -94,6 +94,7 @@ internal sealed class FramePainter : IDisposable
             painted.Add(Since(age, whole));
         if (keep > stillCount && age > 0)
             KeepStill(canvas, viewport, keep);
+        KeepStillSprites(canvas, viewport, whole, age);
         ReachLeftOfPictures(whole);
         foreach (var area in painted)
             PaintItems(canvas, viewport, area, onlyChanged: true, stillCount);
@@ -218,6 +219,7 @@ internal sealed class FramePainter : IDisposable
 
     public void Dispose()
     {
+        DisposeKept();
         DropStill();
         stillSurface?.Dispose();
         copy.Dispose();
@@ -304,7 +306,7 @@ internal sealed class FramePainter : IDisposable
         context.Alpha = item.Alpha;
         if (hasEffects || picture.MaskInteraction != MaskInteraction.None)
             PaintOnLayer(picture, item, hasEffects);
-        else
+        else if (!PaintKept(picture, item))
             PaintPlainly(picture);
     }
 
@@ -339,7 +341,7 @@ internal sealed class FramePainter : IDisposable
             PaintHalo(picture, item, area, (tint, opacity, reach), onLayer, showsInside);
         if (onLayer)
             PaintLayered(picture, area, showsInside);
-        else
+        else if (!PaintKept(picture, item))
             PaintPlainly(picture);
     }
 

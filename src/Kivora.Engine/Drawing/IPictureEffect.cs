@@ -29,4 +29,13 @@ public interface IPictureEffect
 
     /// <summary>As <see cref="Drawable.Describe"/>: adds what the effect depends on, or is false if it may change by itself.</summary>
     bool Describe(ref Look look) => false;
+
+    /// <summary>True for an effect whose changes touch only a part of the picture, as a stroke does.</summary>
+    bool TellsChangedPart => false;
+
+    /// <summary>
+    /// Where <see cref="TellsChangedPart"/>: the box, in the node's units, of all that may look different since the last
+    /// call. Null where that is not known, and then a change of <see cref="Describe"/> counts for the whole picture.
+    /// </summary>
+    Rect? TakeChangedPart() => null;
 }

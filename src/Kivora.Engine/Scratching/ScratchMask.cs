@@ -20,6 +20,9 @@ internal sealed class ScratchMask
     private long whole;
     private long showing;
 
+    /// <summary>The cells changed since <see cref="TakeChanged"/> was last called: from the first to before the last.</summary>
+    private (Vector2 First, Vector2 Last)? changedCells;
+
     public ScratchMask(Sprite picture)
     {
         var longest = MathF.Max(picture.Size.X, picture.Size.Y);
@@ -64,6 +67,15 @@ internal sealed class ScratchMask
         Array.Fill(cover, erased ? byte.MinValue : byte.MaxValue);
         showing = erased ? 0 : whole;
         Version++;
+        Changed(Vector2.Zero, Size);
+    }
+
+    /// <summary>The box of the cells changed since the last call, in cells; none if none changed.</summary>
+    public (Vector2 First, Vector2 Last)? TakeChanged()
+    {
+        var taken = changedCells;
+        changedCells = null;
+        return taken;
     }
 
     /// <summary>Sweeps the brush along a line, and says whether it touched the picture.</summary>
@@ -90,7 +102,10 @@ internal sealed class ScratchMask
             }
         }
         if (changed)
+        {
             Version++;
+            Changed(first, last);
+        }
         return touched;
     }
 
@@ -102,6 +117,11 @@ internal sealed class ScratchMask
             .GroupBy(cell => (cell % Width / block, cell / Width / block))
             .Select(cells => cells.MaxBy(cell => weights[cell] * Left(cell, mode)))
             .Select(cell => new Vector2(cell % Width + 0.5f, cell / Width + 0.5f));
+
+    private void Changed(Vector2 first, Vector2 last) =>
+        changedCells = changedCells is var (lowest, highest)
+            ? (Vector2.Min(lowest, first), Vector2.Max(highest, last))
+            : (first, last);
 
     private int Left(int cell, ScratchMode mode) => mode == ScratchMode.Erase ? cover[cell] : 255 - cover[cell];
 

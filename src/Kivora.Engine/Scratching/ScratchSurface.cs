@@ -177,6 +177,17 @@ public sealed class ScratchSurface : Component, IPictureEffect
         return true;
     }
 
+    bool IPictureEffect.TellsChangedPart => true;
+
+    Rect? IPictureEffect.TakeChangedPart()
+    {
+        if (mask?.TakeChanged() is not var (first, last))
+            return null;
+        // The grid is stretched smoothly, so a cell colours the pixels as far as the middle of each neighbour.
+        var part = new Rect(first - Vector2.One, last + Vector2.One);
+        return part.Transformed(GridToLocal(mask));
+    }
+
     void IPictureEffect.DrawOver(DrawContext context, Rect bounds)
     {
         if (Mask() is { } grid)

@@ -175,6 +175,68 @@ public class ChangedAreaTests : GameTest
         }
     }
 
+    [Fact]
+    public void TurnedAndFadingSpritesDrawnAgainAreCopiedAsDrawnAndShowWhatAWholeDrawingShows()
+    {
+        var turned = Scene.Add(Stripes["stripes"], new(0.3f, 0.37f));
+        (turned.Angle, turned.Scale) = (17, new(0.8f, 0.8f));
+        var fading = Scene.Add(Shapes["check"], new(-1.5f, 5));
+        fading.Scale = new(3, 3);
+        var glowing = Scene.Add(Shapes["disc"], new(2, -5));
+        glowing.Scale = new(2.5f, 2.5f);
+        glowing.Add(new Glow()).Light(0.6f);
+        var mover = Scene.Add(Shapes["blue"], new(-4, 1.6f));
+        mover.Scale = new(0.2f, 0.2f);
+
+        var info = new SKImageInfo(540, 960);
+        using var buffer = SKSurface.Create(info);
+        using var whole = SKSurface.Create(info);
+        var most = 0;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Frames();
+            mover.Position = new(-4 + frame * 0.137f, 0.6f + frame * 0.1f);
+            fading.Sprite.Alpha = 0.5f + 0.5f * MathF.Cos(frame * 0.2f);
+            if (frame == 40)
+                turned.Angle = 19;
+            Renderer.Painter.DrawChanges(buffer.Canvas, info.Rect, frame == 0 ? 0 : 1, false);
+            most = Math.Max(most, Renderer.Painter.KeptCount);
+            Renderer.Draw(whole.Canvas, info.Rect);
+            var (shown, drawn) = (Pixels(buffer), Pixels(whole));
+            var off = Enumerable.Range(0, shown.Length).Count(i => shown[i] != drawn[i]);
+            Assert.True(off == 0, $"frame {frame}: {off} pixels differ");
+        }
+        Assert.Equal(3, most);
+    }
+
+    [Fact]
+    public void AStrokeOnAScratchSurfaceDrawsAgainOnlyAroundItself()
+    {
+        var dirt = Scene.Add(Shapes["dirt"], new(0.2f, 0.3f)).Add(new ScratchSurface());
+        dirt.Node.Scale = new(2.5f, 4);
+        Scene.Add(Shapes["check"], new(1, 0.5f)).Sprite.Alpha = 0.6f;
+
+        var info = new SKImageInfo(540, 960);
+        using var buffer = SKSurface.Create(info);
+        using var whole = SKSurface.Create(info);
+        List<long> drawn = [];
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Frames();
+            if (frame >= 10)
+                dirt.ScratchAt(new(-3 + frame * 0.15f, 0.2f + 0.05f * frame));
+            var areas = Renderer.Painter.DrawChanges(buffer.Canvas, info.Rect, frame == 0 ? 0 : 1, false);
+            drawn.Add(areas.Sum(area => (long)area.Width * area.Height));
+            Renderer.Draw(whole.Canvas, info.Rect);
+            var (shown, painted) = (Pixels(buffer), Pixels(whole));
+            var off = Enumerable.Range(0, shown.Length).Count(i => shown[i] != painted[i]);
+            Assert.True(off == 0, $"frame {frame}: {off} pixels differ");
+        }
+
+        // The surface covers some 390 000 pixels; a stroke's step touches a band a brush high.
+        Assert.All(drawn[11..], pixels => Assert.InRange(pixels, 1, 120_000));
+    }
+
     private (Polyline Line, Particles Burst) AddLineAndBurst()
     {
         var line = Scene.AddChild("line").Add(new Polyline { Width = 0.15f, OutlineColor = Color.Hex("#102030") });

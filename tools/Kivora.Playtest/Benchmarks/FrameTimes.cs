@@ -61,6 +61,10 @@ internal sealed class FrameTimes
 
     public void Add(Action frame) => times.Add(Of(frame));
 
+    public void Add(double milliseconds) => times.Add(milliseconds);
+
+    public int Count => times.Count;
+
     /// <summary>Times a run of like frames, after a few that still pay for the change.</summary>
     public void AddRun(Action frame, int count)
     {

@@ -6,7 +6,7 @@ namespace Kivora.Playtest;
 internal sealed class LevelBench(DesktopHost host) : IDisposable
 {
     public const string Header =
-        "slug,load_ms,frame_median_ms,frame_p99_ms,frame_longest_ms,floor_ms,idle_bytes_per_frame,rss_mb,heap_mb,bounds_broken";
+        "slug,load_ms,frame_median_ms,frame_p99_ms,frame_longest_ms,floor_ms,idle_bytes_per_frame,rss_mb,heap_mb,longest_frame_is,bounds_broken";
 
     private const int FloorFrames = 100;
     private const double FrameMilliseconds = 1000.0 / Time.FramesPerSecond;
@@ -37,10 +37,21 @@ internal sealed class LevelBench(DesktopHost host) : IDisposable
 
         floorTimes.AddRun(DrawFloor, FloorFrames);
         var player = new Player(hand);
+        var (longestIs, most) = ("", 0.0);
         host.Follow(
             player.Play(Walkthrough.For(level)),
             () => $"{level.Slug}, {player.Doing}",
-            () => frames.Add(host.PlayFrame)
+            () =>
+            {
+                var collections = GC.CollectionCount(0);
+                var time = FrameTimes.Of(host.PlayFrame);
+                if (time > most)
+                {
+                    longestIs = Describe(frames.Count, host.Window.LastChange, GC.CollectionCount(0) - collections);
+                    most = time;
+                }
+                frames.Add(time);
+            }
         );
         var resident = Environment.WorkingSet >> 20;
         var heap = GC.GetGCMemoryInfo().TotalCommittedBytes >> 20;
@@ -49,10 +60,14 @@ internal sealed class LevelBench(DesktopHost host) : IDisposable
         var (p99, longest, floorMs) = (frames.Percentile(99), frames.Longest, floorTimes.Median);
         var broken = Bounds.OfPlay(p99, floorMs, longest, resting, resident);
         Breaking += broken.Count > 0 ? 1 : 0;
-        return $"{level.Slug},{load:F0},{frames.Median:F2},{p99:F2},{longest:F2},{floorMs:F2},{resting},{resident},{heap},{Bounds.Cell(broken)}";
+        return $"{level.Slug},{load:F0},{frames.Median:F2},{p99:F2},{longest:F2},{floorMs:F2},{resting},{resident},{heap},{longestIs},{Bounds.Cell(broken)}";
     }
 
     public void Dispose() => floor.Dispose();
+
+    /// <summary>Which frame of the play took longest, how much of the window it drew, and whether the collector ran.</summary>
+    private static string Describe(int frame, double drawnShare, int collections) =>
+        $"frame {frame} of the play: {drawnShare * 100:F0} % drawn{(collections > 0 ? "; the collector ran" : "")}";
 
     /// <summary>Gives the time of the frame in which the tap on the tile starts the play and its first picture is shown.</summary>
     private double Enter(Hand hand, LevelEntry level)

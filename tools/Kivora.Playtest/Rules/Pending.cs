@@ -25,6 +25,7 @@ internal static class Pending
         + "shows none";
 
     public const string StandsStill =
-        "a thing is to take presses only once it stands still; until the toolkit does so by default, this one takes "
-        + "them while it slides into place or is moved by the level";
+        "a press reaches this thing while the level moves it: it came to rest once before the level moves it on (or "
+        + "it has no settling), and a thing that has come to rest takes presses however it moves until it is next "
+        + "hidden; whether it then acts on such a press is up to the thing itself, which the check cannot see";
 }

@@ -138,9 +138,10 @@ internal static class Seen
         )
         && !IsTutorial(node);
 
-    /// <summary>A thing that would take a press now.</summary>
+    /// <summary>A thing that would take a press now: as the engine picks, not before it has come to rest.</summary>
     public static bool TakesPresses(Node node) =>
         node.IsLive
+        && Settling.IsAtRest(node)
         && (
             node.Get<ControlledItem>() is { } item
                 ? item.IsRunning && item._canDrag

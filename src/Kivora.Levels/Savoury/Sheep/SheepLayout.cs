@@ -18,6 +18,9 @@ public sealed class SheepLayout
 
     private const float HandOverDelay = 0.3f;
 
+    /// <summary>How far above what it measures a bar of the level's own lies.</summary>
+    private const float BarGap = 0.5f;
+
     /// <summary>How far a clump tips over with each tap that loosens it, in degrees.</summary>
     private const float LooseTilt = 14;
 
@@ -290,7 +293,13 @@ public sealed class SheepLayout
         can.BrushAtTip(foam);
         var rose = can.Node.AddChild("rose");
         rose.Position = yard["can-rose"].Position;
-        var rain = rose.AddEmitter(Effects.Drops(Color.Hex("#94d0f2"), Color.Hex("#dcecfb")) with { Rate = 50 });
+        var rain = rose.AddEmitter(
+            Effects.Drops(Color.Hex("#94d0f2"), Color.Hex("#dcecfb")) with
+            {
+                Rate = 50,
+                Speed = (0.2f, 0.9f),
+            }
+        );
         var drip = yard["drip"];
         var drops = yard.Series("drop");
         foreach (var drop in drops)
@@ -404,7 +413,7 @@ public sealed class SheepLayout
     /// <summary>The knife is laid on the whetstone and drawn along it.</summary>
     private Draggable Sharpen()
     {
-        var knife = KitchenTool("knife", kitchen["knife-tip"]);
+        var knife = KitchenTool("knife", kitchen["knife-blade"]);
         var gloss = kitchen["knife-gloss"];
         gloss.SetParent(knife.Node);
         var stone = kitchen["whetstone"];
@@ -532,12 +541,21 @@ public sealed class SheepLayout
         );
         step.OnStepEnded.Bind(() => minced.PunchScale(0.08f, 0.25f));
         // The knife is laid on the board first; once it is there, the board takes the taps.
-        root.GuideInTurn(
+        var guides = root.GuideInTurn(
             (
                 () => step.StepState == StepState.Playing && knife.Node.Active && knife._collider2d.Enabled,
                 [knife.Node, board]
             ),
             (() => step.StepState == StepState.Playing && chopper.Active && step._count < chopsDone.Count, [board])
+        );
+        // Unlike the meat, the garlic waits for taps once the knife is on it: the hand says so at once.
+        chopper.Watch(
+            () => chopper.Active && step.StepState == StepState.Playing,
+            isOn =>
+            {
+                if (isOn)
+                    chopper.After(0.3f, guides[1].PlayTutorial);
+            }
         );
         _ = chops;
         toolOf[step] = knife;
@@ -661,6 +679,27 @@ public sealed class SheepLayout
             brush.Reached();
         });
         Judge(step, brush);
+        // One bar for all three pieces, over the board, in place of a bar over each.
+        var board = kitchen["board"].Sprite.Bounds;
+        kitchen
+            .Root.ShowProgress(
+                new Vector2(board.Center.X, board.Max.Y + BarGap) - kitchen.Root.Position,
+                () => Math.Min(1, cards.Average(card => card.DoneShare) / card0DoneAt(cards))
+            )
+            .Node.KeepScreenSize();
+        // A brush carried to the meat without sauce flies home, and the pot shows where to dip it first.
+        brush.OnEndDrag.Bind(() =>
+        {
+            if (
+                step.StepState != StepState.Playing
+                || !brush.IsDragging
+                || sauce.Active
+                || !Refusal.IsInPlay
+                || !Refusal.WasCarried
+            )
+                return;
+            root.After(0.05f, () => pot.ShowDue(Cues.NotYetTime));
+        });
         root.GuideInTurn([
             (
                 () => step.StepState == StepState.Playing && !sauce.Active && brush._collider2d.Enabled,
@@ -681,6 +720,9 @@ public sealed class SheepLayout
         ]);
         level.NextHintAfter(step);
     }
+
+    /// <summary>The share at which a surface counts as done, so that a bar over several is full as the last is.</summary>
+    private static float card0DoneAt(ScratchSurface[] cards) => cards[0].DoneAt;
 
     /// <summary>The mixer's button is held to whisk the oil and salt into a dip.</summary>
     private void Stir()
@@ -731,7 +773,17 @@ public sealed class SheepLayout
             buttonNode.PunchScale(-0.1f, 0.2f);
         });
         step.OnStepEnded.Bind(() => dip.PunchScale(0.06f, 0.25f));
-        root.GuideHold(() => step.StepState == StepState.Playing && !button.IsPressed, buttonNode);
+        // The whisk turns only while the button is held: one let go before the stir is done brings the hand holding
+        // it at once, and the button stops glowing as soon as the stir is done.
+        var hold = root.GuideHold(
+            () => step.StepState == StepState.Playing && !button.IsPressed && anim.Progress < 1,
+            buttonNode
+        );
+        button.OnButtonReleased.Bind(() =>
+        {
+            if (step.StepState == StepState.Playing && anim.Progress < 1)
+                buttonNode.After(0.15f, hold.PlayTutorial);
+        });
     }
 
     /// <summary>Each sauced piece is carried from the board to the tray.</summary>
@@ -834,6 +886,21 @@ public sealed class SheepLayout
             glow.Sprite.FadeTo(1, 0.4f);
         });
         grill.OnGrillingDone.Bind(() => glow.Sprite.FadeTo(0, 0.6f).Then(glow.Hide));
+        // The grilling shows how far it has come, over the grill.
+        var grillingSince = float.NaN;
+        turnOn.OnButtonPressed.Bind(() =>
+        {
+            if (grill.CanTurnOn)
+                grillingSince = Time.Elapsed;
+        });
+        grill.OnGrillingDone.Bind(() => grillingSince = float.NaN);
+        var body = kitchen["grill-inside"].Sprite.Bounds;
+        kitchen
+            .Root.ShowProgress(
+                new Vector2(body.Center.X, body.Max.Y + BarGap) - kitchen.Root.Position,
+                () => float.IsNaN(grillingSince) ? 0 : (Time.Elapsed - grillingSince) / Griller.GrillTime
+            )
+            .Node.KeepScreenSize();
         return grill;
     }
 

@@ -1,7 +1,7 @@
 namespace Brindle.LevelSheep;
 
 /// <summary>The knife is laid on the whetstone, is drawn along it a few times, and comes away shining.</summary>
-public sealed class StepKnifeSharpening : Step
+public sealed class StepKnifeSharpening : Step, IMeasuredWork
 {
     public required SpriteRenderer _targetSr;
     public required SpriteRenderer _knifeSr;
@@ -10,6 +10,14 @@ public sealed class StepKnifeSharpening : Step
 
     /// <summary>The sharpening stroke, which plays as its node is shown.</summary>
     public required TweenAnimation _tweenAnimation;
+
+    /// <summary>How far the sharpening strokes have come, which the level shows as a bar over the stone.</summary>
+    public float WorkDone =>
+        stepState == StepState.Done ? 1
+        : _tweenAnimation.Node.Active ? _tweenAnimation.Progress
+        : 0;
+
+    public Node WorkedOn => _targetSr.Node;
 
     public override void StartStep()
     {

@@ -12,6 +12,12 @@ public sealed class TweenAnimation : Component
 
     public bool IsPlaying => _tween?.IsPlaying == true;
 
+    /// <summary>How far the motion has come, from 0 to 1; 1 once it has ended.</summary>
+    public float Progress =>
+        _tween is not { Duration: > 0 } tween ? 0
+        : tween.IsComplete ? 1
+        : Math.Clamp(tween.Elapsed / tween.Duration, 0, 1);
+
     protected override void OnEnable()
     {
         _tween?.Kill();

@@ -144,17 +144,18 @@ public sealed class MoonCakeLayout
         dough.SetParent(root);
         var swirl = art["swirl"];
         var stir = new Clip("stir_water").Turn(swirl, (0, 0), (3, -720)).Scale(swirl, (0, 0.8f), (0.4f, 1));
-        var whiskHead = art["whisk"].AddChild(ToolLayout.TipName);
-        whiskHead.Position = art["whisk-head"].Position;
-        var headCollider = whiskHead.Add(new CircleCollider { Radius = 0.7f });
-        headCollider.Enabled = false;
-
         var (oil, sugar, flour) = (
             Ingredient(art, "oil", Mixing.OilBow, 0),
             Ingredient(art, "sugar", Mixing.SugarBow, 1),
             Ingredient(art, "flour", Mixing.FlourBow, 3)
         );
-        Tool(art["whisk"], isActive: true).WithShadow(art["whisk-shadow"]);
+        // Held by its head, which beats the bowl under the finger.
+        var whiskHead = Tool(art["whisk"], isActive: true)
+            .WithShadow(art["whisk-shadow"])
+            .WithTip(art["whisk-head"], radius: 0.7f)
+            .Tip;
+        var headCollider = whiskHead.Require<CircleCollider>();
+        headCollider.Enabled = false;
         var whisk = art["whisk"]
             .Add(
                 new Whisk

@@ -5,14 +5,12 @@ internal sealed class LipstickWalkthrough : Walkthrough
     /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
     public override IEnumerable<Excuse> Exceptions =>
         [
-            Except(Rule.Answered, "beaker", Pending.Answers),
             Except(Rule.Answered, "cook button", Pending.Answers),
             Except(Rule.Answered, "spoon", Pending.Answers),
             Except(Rule.WholePicture, "tweezers", Pending.Picking),
             Except(Rule.EndAtFinger, "peeler", Pending.EndAtFinger),
             Except(Rule.EndAtFinger, "tweezers", Pending.EndAtFinger),
             Except(Rule.StandsStill, "brush", Pending.StandsStill),
-            Except(Rule.StandsStill, "cotton", Pending.StandsStill),
             Except(Rule.StandsStill, "mould", Pending.StandsStill),
             Except(Rule.StandsStill, "peeler", Pending.StandsStill),
             Except(Rule.StandsStill, "soap", Pending.StandsStill),

@@ -5,11 +5,9 @@ internal sealed class CoconutWormsWalkthrough : Walkthrough
     /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
     public override IEnumerable<Excuse> Exceptions =>
         [
-            Except(Rule.Answered, "hose", Pending.Answers),
-            Except(Rule.Answered, "knife", Pending.Answers),
             Except(Rule.Answered, "skewer-1", Pending.Answers),
             Except(Rule.Answered, "skewer-2", Pending.Answers),
-            Except(Rule.Answered, "soap-bottle", Pending.Answers),
+            Except(Rule.EndAtFinger, "hose", Pending.EndAtFinger),
             Except(Rule.ShowsWhatIsLeft, "spice-1", Pending.Bars),
             Except(Rule.ShowsWhatIsLeft, "spice-2", Pending.Bars),
             Except(Rule.StandsStill, "match", Pending.StandsStill),

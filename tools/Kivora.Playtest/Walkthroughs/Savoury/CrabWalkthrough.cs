@@ -3,19 +3,6 @@ namespace Kivora.Playtest;
 internal sealed class CrabWalkthrough : Walkthrough
 {
     /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
-    public override IEnumerable<Excuse> Exceptions =>
-        [
-            Except(Rule.EndAtFinger, "tweezers", Pending.EndAtFinger),
-            Except(Rule.StandsStill, "knife", Pending.StandsStill),
-            Except(Rule.StandsStill, "knife-4", Pending.StandsStill),
-            Except(Rule.StandsStill, "opener", Pending.StandsStill),
-            Except(Rule.StandsStill, "scissors-1", Pending.StandsStill),
-            Except(Rule.StandsStill, "scissors-3", Pending.StandsStill),
-            Except(Rule.StandsStill, "spoon", Pending.StandsStill),
-            Except(Rule.StandsStill, "spoon-5", Pending.StandsStill),
-            Except(Rule.StandsStill, "tweezers", Pending.StandsStill),
-        ];
-
     public override IEnumerable<Move> Moves()
     {
         yield return Drag("scissors-1", to: "cut-line-left").Until(Gone("cut-line-left"));

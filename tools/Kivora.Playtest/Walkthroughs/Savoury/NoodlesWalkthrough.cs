@@ -3,15 +3,6 @@ namespace Kivora.Playtest;
 internal sealed class NoodlesWalkthrough : Walkthrough
 {
     /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
-    public override IEnumerable<Excuse> Exceptions =>
-        [
-            Except(Rule.EndAtFinger, "egg-bowl", Pending.EndAtFinger),
-            Except(Rule.EndAtFinger, "ladle", Pending.EndAtFinger),
-            Except(Rule.EndAtFinger, "noodle-block", Pending.EndAtFinger),
-            Except(Rule.EndAtFinger, "oil-bottle", Pending.EndAtFinger),
-            Except(Rule.StandsStill, "oil-bottle", Pending.StandsStill),
-        ];
-
     public override IEnumerable<Move> Moves()
     {
         yield return Drag("oil-bottle", to: "wok-target")

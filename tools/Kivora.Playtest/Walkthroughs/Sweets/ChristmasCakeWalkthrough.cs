@@ -7,25 +7,7 @@ internal sealed class ChristmasCakeWalkthrough : Walkthrough
         [
             Except(Rule.WholePicture, "berry-tool-2", Pending.Picking),
             Except(Rule.WholePicture, "half-tool-2", Pending.Picking),
-            Except(Rule.EndAtFinger, "decoration-1", Pending.EndAtFinger),
-            Except(Rule.EndAtFinger, "decoration-2", Pending.EndAtFinger),
-            Except(Rule.EndAtFinger, "half-tool-1", Pending.EndAtFinger),
-            Except(Rule.EndAtFinger, "half-tool-2", Pending.EndAtFinger),
-            Except(Rule.EndAtFinger, "half-tool-3", Pending.EndAtFinger),
-            Except(Rule.EndAtFinger, "half-tool-4", Pending.EndAtFinger),
-            Except(Rule.EndAtFinger, "half-tool-5", Pending.EndAtFinger),
-            Except(Rule.EndAtFinger, "jam-spoon", Pending.EndAtFinger),
-            Except(Rule.StandsStill, "berry-tool-1", Pending.StandsStill),
-            Except(Rule.StandsStill, "berry-tool-2", Pending.StandsStill),
-            Except(Rule.StandsStill, "berry-tool-3", Pending.StandsStill),
-            Except(Rule.StandsStill, "berry-tool-4", Pending.StandsStill),
-            Except(Rule.StandsStill, "decoration-1", Pending.StandsStill),
-            Except(Rule.StandsStill, "decoration-2", Pending.StandsStill),
-            Except(Rule.StandsStill, "decoration-3", Pending.StandsStill),
             Except(Rule.StandsStill, "jam-spoon", Pending.StandsStill),
-            Except(Rule.StandsStill, "piping-bag", Pending.StandsStill),
-            Except(Rule.StandsStill, "skewer", Pending.StandsStill),
-            Except(Rule.StandsStill, "sprayer", Pending.StandsStill),
         ];
 
     public override IEnumerable<Move> Moves()

@@ -10,17 +10,6 @@ internal sealed class EasterCake1Walkthrough : Walkthrough
             Except(Rule.Answered, "knob-2", Pending.Answers),
             Except(Rule.Answered, "knob-3", Pending.Answers),
             Except(Rule.EndAtFinger, "spoon", Pending.EndAtFinger),
-            Except(Rule.StandsStill, "bag", Pending.StandsStill),
-            Except(Rule.StandsStill, "bowl", Pending.StandsStill),
-            Except(Rule.StandsStill, "candy", Pending.StandsStill),
-            Except(Rule.StandsStill, "fill-berry", Pending.StandsStill),
-            Except(Rule.StandsStill, "fill-butter", Pending.StandsStill),
-            Except(Rule.StandsStill, "fill-egg", Pending.StandsStill),
-            Except(Rule.StandsStill, "fill-honey", Pending.StandsStill),
-            Except(Rule.StandsStill, "fill-lemon", Pending.StandsStill),
-            Except(Rule.StandsStill, "fill-milk", Pending.StandsStill),
-            Except(Rule.StandsStill, "rolling-pin", Pending.StandsStill),
-            Except(Rule.StandsStill, "whisk", Pending.StandsStill),
         ];
 
     public override IEnumerable<Move> Moves()

@@ -5,10 +5,7 @@ internal sealed class IceCreamRollWalkthrough : Walkthrough
     /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
     public override IEnumerable<Excuse> Exceptions =>
         [
-            Except(Rule.Answered, "cream-bottle", Pending.Answers),
             Except(Rule.Answered, "spatula", Pending.Answers),
-            Except(Rule.Answered, "spoon", Pending.Answers),
-            Except(Rule.Answered, "sugar-bottle", Pending.Answers),
             Except(Rule.WholePicture, "rolled-1", Pending.Picking),
             Except(Rule.WholePicture, "rolled-2", Pending.Picking),
             Except(Rule.WholePicture, "rolled-3", Pending.Picking),

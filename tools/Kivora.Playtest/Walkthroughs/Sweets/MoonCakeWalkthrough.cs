@@ -4,27 +4,7 @@ internal sealed class MoonCakeWalkthrough : Walkthrough
 {
     /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
     public override IEnumerable<Excuse> Exceptions =>
-        [
-            Except(Rule.EndAtFinger, "whisk", Pending.EndAtFinger),
-            Except(Rule.StandsStill, "bean-1", Pending.StandsStill),
-            Except(Rule.StandsStill, "bean-2", Pending.StandsStill),
-            Except(Rule.StandsStill, "cake-1", Pending.StandsStill),
-            Except(Rule.StandsStill, "cake-2", Pending.StandsStill),
-            Except(Rule.StandsStill, "cake-3", Pending.StandsStill),
-            Except(Rule.StandsStill, "cake-4", Pending.StandsStill),
-            Except(Rule.StandsStill, "cake-5", Pending.StandsStill),
-            Except(Rule.StandsStill, "cake-6", Pending.StandsStill),
-            Except(Rule.StandsStill, "flour-bowl", Pending.StandsStill),
-            Except(Rule.StandsStill, "lid", Pending.StandsStill),
-            Except(Rule.StandsStill, "lotus-1", Pending.StandsStill),
-            Except(Rule.StandsStill, "lotus-2", Pending.StandsStill),
-            Except(Rule.StandsStill, "mould", Pending.StandsStill),
-            Except(Rule.StandsStill, "oven-button", Pending.StandsStill),
-            Except(Rule.StandsStill, "rolling-pin", Pending.StandsStill),
-            Except(Rule.StandsStill, "spoon", Pending.StandsStill),
-            Except(Rule.StandsStill, "yolk-1", Pending.StandsStill),
-            Except(Rule.StandsStill, "yolk-2", Pending.StandsStill),
-        ];
+        [Except(Rule.StandsStill, "lid", Pending.StandsStill), Except(Rule.StandsStill, "spoon", Pending.StandsStill)];
 
     public override IEnumerable<Move> Moves()
     {

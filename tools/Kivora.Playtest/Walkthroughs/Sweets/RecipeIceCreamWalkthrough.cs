@@ -30,7 +30,6 @@ internal sealed class RecipeIceCreamWalkthrough : Walkthrough
             Except(Rule.Answered, "milk", Pending.Answers),
             Except(Rule.Answered, "strawberries", Pending.Answers),
             Except(Rule.Answered, "sugar", Pending.Answers),
-            Except(Rule.Answered, "whisk", Pending.Answers),
         ];
 
     public override IEnumerable<Move> Moves()
