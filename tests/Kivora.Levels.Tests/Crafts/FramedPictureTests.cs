@@ -36,6 +36,47 @@ public sealed class FramedPictureTests() : LevelTest(FramedPictureLayout.Entry)
     }
 
     [Fact]
+    public void The_roll_lays_only_the_strip_it_is_let_go_over_not_one_it_is_carried_across()
+    {
+        UntilStepPlays("Tape");
+        var roll = Find("tape-roll");
+        var home = roll.Position;
+        // From the tray to the top right corner, over the lower left strip on the way.
+        Press(home);
+        MoveTo(At("tape-mark-3"), frames: 20);
+        MoveTo(At("tape-mark-2"), frames: 20);
+        Assert.True(Shows("tape-mark-3"), "the strip passed over is still to lay");
+        Release();
+        Until(() => !Shows("tape-mark-2"), seconds: 3);
+        Assert.True(Shows("tape-mark-3"));
+        Assert.Equal(0, Find("tape-3").Sprite.Size.Y);
+        Seconds(0.8f);
+        Assert.True(roll.Position.DistanceTo(home) < 0.01f);
+
+        // Let go beside every outline, it is refused and lays nothing.
+        Drag(home, At("centre"));
+        Seconds(0.8f);
+        Assert.Equal(new[] { true, false, true, true }, new[] { 1, 2, 3, 4 }.Select(k => Shows($"tape-mark-{k}")));
+        Assert.Equal(5, Hearts);
+    }
+
+    [Fact]
+    public void The_compass_is_taken_by_a_press_between_its_legs()
+    {
+        PlayUntil(() => StateOf("DrawCircle") == StepState.Playing);
+        Release();
+        Seconds(0.5f);
+        var compass = Find("compass");
+        // Halfway up, midway between the needle and the pencil.
+        var between = At("compass-needle") + new Vector2(1.2f, 1.2f);
+        Press(between);
+        MoveTo(At("centre"), frames: 30);
+        Until(() => The<StepDrawCircle>().IsPlaced, seconds: 2);
+        Release();
+        Assert.False(compass.IsLive);
+    }
+
+    [Fact]
     public void The_compass_turns_only_while_the_button_is_held_and_closes_the_circle_once_round()
     {
         PlayUntil(() =>
@@ -97,6 +138,21 @@ public sealed class FramedPictureTests() : LevelTest(FramedPictureLayout.Entry)
         Assert.True(paint.Require<ScratchSurface>().Progress < 0.9f, "the brush puts paint on");
         Assert.Equal(hearts, Hearts);
         Release();
+    }
+
+    [Fact]
+    public void The_scissors_leave_a_slit_along_the_whole_line_and_a_tap_of_the_button_shows_the_hold()
+    {
+        PlayUntil(() => The<StepCutCircle>().IsReady);
+        Release();
+        var step = The<StepCutCircle>();
+        // A tap cuts next to nothing, and the button says it wants holding.
+        Tap(At("button"));
+        Assert.True(step.WorkDone < 0.05f);
+        PlayUntil(() => StateOf("RemoveCircle") == StepState.Playing);
+        var line = Find("circle line").Require<Polyline>();
+        var slit = Find("cut line").Require<Polyline>();
+        Assert.InRange(slit.Count, line.Count - 3, line.Count);
     }
 
     [Fact]

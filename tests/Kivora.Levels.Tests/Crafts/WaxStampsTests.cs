@@ -77,6 +77,42 @@ public sealed class WaxStampsTests() : LevelTest(WaxStampsLayout.Entry)
     }
 
     [Fact]
+    public void The_pen_taken_before_there_is_a_stamp_to_paint_goes_back_with_the_miss_sound()
+    {
+        PlayUntil(() => Stamps.Pen._isUpdate && Stamps.Board.IsReadyToSeal);
+        Release();
+        var pen = Find("pen");
+        var home = pen.Position;
+        Drag(home, At("board"));
+        Frames(2);
+        Assert.True(AudioManager.Instance.IsSoundPlaying(ESound.Miss));
+        Assert.True(pen.Position.DistanceTo(home) < 0.01f);
+        Assert.True(Stamps.Board.IsReadyToSeal);
+    }
+
+    [Fact]
+    public void The_first_order_card_is_in_view_from_the_first_frame_and_the_dishes_wait_until_it_has_been_shown_large()
+    {
+        Frames();
+        Assert.True(Shows("card"));
+        Assert.False(Stamps.ColorPalettes._isUpdate);
+        Until(() => Find("card").Scale.X > 1.9f, seconds: 3);
+        Assert.False(Stamps.ColorPalettes._isUpdate);
+        Until(() => Stamps.ColorPalettes._isUpdate, seconds: 3);
+        Assert.True(Find("card").Scale.X < 1.01f);
+    }
+
+    [Fact]
+    public void The_pen_slides_away_once_the_crown_is_gold_and_it_is_let_go()
+    {
+        PlayUntil(() => Stamps.StampController._isUpdate && Stamps.CurRecipeData.NeedScratchCard);
+        Release();
+        Seconds(1);
+        Assert.False(Shows("pen"));
+        Assert.False(Stamps.Pen._isUpdate);
+    }
+
+    [Fact]
     public void The_full_tray_is_shown_off_and_the_win_dialog_follows_two_seconds_after_it_rises()
     {
         PlayUntil(() => Shows("slot-snow"));
@@ -91,5 +127,23 @@ public sealed class WaxStampsTests() : LevelTest(WaxStampsLayout.Entry)
         Seconds(0.3f);
         Assert.True(UIManager.Instance.Get<WinPopupUI>()!.IsShowing);
         Assert.True(Find("win-tray").Scale.X > 1.4f);
+    }
+
+    private static bool Glows(Node thing) =>
+        Picture.Of(thing).Any(picture => picture.Node.Get<Glow>() is { IsActive: true });
+
+    [Fact]
+    public void The_seal_glows_once_the_wax_lies_poured_and_the_new_stamp_once_it_is_made()
+    {
+        PlayUntil(() => Stamps.Board.IsReadyToSeal && Stamps.SealController.Usable is not null);
+        Release();
+        Frames(2);
+        var seal = Stamps.SealController.Usable!.Node;
+        Assert.True(Glows(seal), "The seal due to press the wax does not glow.");
+
+        PlayUntil(() => Stamps.StampController._isUpdate && !Stamps.StampController.IsDragging);
+        Release();
+        Frames(2);
+        Assert.True(Glows(Stamps.StampController.Stamp.Node), "The new stamp does not glow for the board.");
     }
 }

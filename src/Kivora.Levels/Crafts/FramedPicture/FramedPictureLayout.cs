@@ -14,6 +14,12 @@ public sealed class FramedPictureLayout
 {
     private const string TapeTag = "tape";
 
+    /// <summary>The brush's reach: a stroke paints a band about a quarter of the window across.</summary>
+    private const float PaintRadius = 0.55f;
+
+    /// <summary>A press of the button shorter than this is a tap, which turns the tool only a little.</summary>
+    private const float TapTime = 0.35f;
+
     /// <summary>From the mat at the bottom to a held tool at the top.</summary>
     private const int HoleOrder = 1,
         CardOrder = 2,
@@ -29,12 +35,16 @@ public sealed class FramedPictureLayout
     private const float UnrollTime = 0.5f;
 
     /// <summary>How far beside a strip's outline the tape's lip may come for the strip to be laid.</summary>
-    private const float TapeReach = 0.1f;
-
-    private const float LipRadius = 0.25f;
+    private const float TapeReach = 0.35f;
 
     private const float BrushTipRadius = 0.4f;
     private const float PeelTime = 0.45f;
+
+    /// <summary>The drawn circle's reach for presses on it, a little beyond its line.</summary>
+    private const float CircleReach = 2.8f;
+
+    /// <summary>From the circle's centre to the bar of its turn, above the circle.</summary>
+    private const float BarAbove = 3.1f;
     private const float Patience = 5;
 
     private static readonly Color Pencil = Color.Hex("#7a6f6a");
@@ -45,6 +55,10 @@ public sealed class FramedPictureLayout
     private readonly Stage atelier;
     private readonly ButtonObject button;
     private readonly Polyline line;
+    private StepDrawCircle? drawingStep;
+    private StepCutCircle? cuttingStep;
+    private TutorialEventHandler? drawHold;
+    private TutorialEventHandler? cutHold;
 
     private FramedPictureLayout(Node root)
     {
@@ -72,6 +86,8 @@ public sealed class FramedPictureLayout
         button = Button();
 
         var tape = TapeRoll();
+        // Taken anywhere on it, between its legs too.
+        atelier["compass"].AddHitArea(atelier.Sheet.Area("compass-area"));
         var compass = Tool(atelier["compass"]).TipAtFinger(atelier["compass-needle"]);
         // Taken by its blades as well as by its handles.
         atelier["scissors"].AddHitArea(atelier.Sheet.Area("scissors-area"));
@@ -112,8 +128,7 @@ public sealed class FramedPictureLayout
         end.OnStepEnded.Bind(Celebrate);
 
         WaitForTurns(laying, drawing, cutting, placing, dipping, painting, tape, compass, scissors, sheet, brush);
-        // The button waits with the compass, and the palette with the brush.
-        button.Node.FadeWhileWaiting(() => drawing.StepState == StepState.None);
+        // The palette waits with the brush.
         palette.FadeWhileWaiting(() => dipping.StepState == StepState.None);
         level.NextHintAfter(laying, removing, painting);
     }
@@ -146,16 +161,16 @@ public sealed class FramedPictureLayout
             ),
             Hint.Card(
                 atelier,
-                Hint.Drag("compass", "board+card+tape-1+tape-2+tape-3+tape-4+centre"),
+                Hint.Drag("compass", "board+card+tape-1+tape-2+tape-3+tape-4+guide"),
                 Hint.Hold(null, "button"),
-                Hint.Drag("scissors+blades-open", "board+card+tape-1+tape-2+tape-3+tape-4+pencil-start"),
+                Hint.Drag("scissors+blades-open", "board+card+tape-1+tape-2+tape-3+tape-4+guide+cut-mark"),
                 Hint.Hold(null, "button"),
-                Hint.Drag("disc", "tray")
+                Hint.Drag("disc", "board+hole-shade+card-cut+tape-1+tape-2+tape-3+tape-4")
             ),
             Hint.Card(
                 atelier,
-                Hint.Tap("board+card-cut+peel-1+peel-2+peel-3+peel-4"),
-                Hint.Drag("sheet", "board+card-cut+centre"),
+                Hint.Tap("board+hole-shade+card-cut+peel-1+peel-2+peel-3+peel-4"),
+                Hint.Drag("sheet", "board+hole-shade+card-cut"),
                 Hint.Drag("brush", "palette"),
                 Hint.Rub("brush+brush-paint", "board+picture+card-cut")
             ),
@@ -200,6 +215,9 @@ public sealed class FramedPictureLayout
             }
         )
             atelier[tool].Sprite.SortingOrder = ToolOrder;
+        atelier["button-compass"].Sprite.SortingOrder = ToolOrder + 1;
+        atelier["button-scissors"].Sprite.SortingOrder = ToolOrder + 1;
+        atelier["pull-arrow"].Sprite.SortingOrder = GuideOrder + 1;
         atelier["blades-open"].Sprite.SortingOrder = ToolOrder + 1;
         atelier["blades-cut"].Sprite.SortingOrder = ToolOrder + 1;
         atelier["brush-paint"].Sprite.SortingOrder = ToolOrder + 1;
@@ -215,10 +233,29 @@ public sealed class FramedPictureLayout
     {
         var node = atelier["button"];
         node.AddHitArea().Margin += 0.3f;
+        atelier.Group("button", "button-compass", "button-scissors");
         var push = node.Add(new ButtonObject());
         push.SetInteractable(false);
-        push.OnButtonPressed.Bind(() => node.ScaleTo(new Vector2(1.06f, 0.9f), 0.1f));
-        push.OnButtonReleased.Bind(() => node.ScaleTo(Vector2.One, 0.15f, Ease.OutBack));
+        var pressedAt = 0f;
+        push.OnButtonPressed.Bind(() =>
+        {
+            pressedAt = Time.Elapsed;
+            node.ScaleTo(new Vector2(1.06f, 0.9f), 0.1f);
+        });
+        push.OnButtonReleased.Bind(() =>
+        {
+            node.ScaleTo(Vector2.One, 0.15f, Ease.OutBack);
+            // A tap turns the tool only a little: the button wobbles, and the hand shows it held at once.
+            if (Time.Elapsed - pressedAt >= TapTime)
+                return;
+            if (drawingStep is { StepState: StepState.Playing, IsPlaced: true, _isComplete: false })
+                drawHold?.ShowSoon();
+            else if (cuttingStep is { StepState: StepState.Playing, IsReady: true } cut && cut.WorkDone < 1)
+                cutHold?.ShowSoon();
+            else
+                return;
+            node.Nudge();
+        });
         return push;
     }
 
@@ -226,13 +263,8 @@ public sealed class FramedPictureLayout
     {
         var roll = atelier["tape-roll"];
         var tool = roll.AddTool(new Draggable { _returnToStartPosition = true });
-        // The lip, where the tape comes off the roll, is the working end, and only it finds a strip's top: the roll
-        // carried over one strip on its way to another lays nothing.
-        tool.WithTip(atelier["tape-lip"], radius: LipRadius);
-        tool.Tip.Add(new Detector()).SetTag(TapeTag);
-        // It lays tape only while it is held, and takes no press by its lip.
-        tool.Tip.Collider.SwitchOff();
-        tool.WhileHeld(held => tool.Tip.Collider.Enabled = held);
+        // The lip, where the tape comes off the roll, is the working end: a strip is laid where the lip is let go.
+        tool.WithTip(atelier["tape-lip"]);
         return tool;
     }
 
@@ -244,7 +276,7 @@ public sealed class FramedPictureLayout
                 (strip, index) =>
                 {
                     strip.Tag = TapeTag;
-                    // The lip lays the strip from anywhere over the outline that shows where it goes.
+                    // The roll lays the strip when it is let go anywhere over the outline that shows where it goes.
                     strip.AddHitArea(atelier.Sheet[$"tape-mark-{index + 1}"]).Margin = TapeReach;
                     var renderer = strip.Sprite;
                     var length = renderer.Size.Y;
@@ -282,11 +314,24 @@ public sealed class FramedPictureLayout
             }
         );
         step.OnStepStarted.Bind(() => Array.ForEach(strips, static strip => strip.Node.Collider.Enabled = true));
-        foreach (var mark in atelier.Series("tape-mark"))
+        // Laid where it is let go, not on the way there: the roll carried over one strip to another lays only the one
+        // it is dropped on.
+        roll.OnEndDrag.Bind(() =>
         {
-            mark.Hide();
-            step.OnStepStarted.Bind(mark.Show);
-        }
+            if (!Plays(step) || !roll.IsDragging)
+                return;
+            var lip = roll.Tip.Position;
+            if (
+                strips
+                    .Where(strip => strip._collider2d.Enabled && strip._collider2d.Contains(lip))
+                    .MinBy(strip => strip.Node.Position.DistanceTo(lip))
+                is not { } spot
+            )
+                return;
+            roll.Reached();
+            spot.InvokeTransformDetected(roll.Tip);
+            spot.OnDetected.Raise();
+        });
         step.Pick.OnWrong.Bind(() => roll.Node.Cue());
         root.GuideInTurn([
             .. strips.Select(
@@ -322,13 +367,65 @@ public sealed class FramedPictureLayout
             }
         );
         root.Guide(() => Plays(step) && !step.IsPlaced && compass._collider2d.Enabled, compass.Node, centre);
-        root.GuideHold(
+        var hold = drawHold = root.GuideHold(
             () => Plays(step) && step.IsPlaced && !step._isDrawing && !step._isComplete && button._isInteractable,
             button.Node
         );
-        step.OnCompassPlaced.Bind(button.Node.Cue);
+        // The pencil's way round ends where it started, at a dot.
+        var dot = atelier["start-dot"];
+        dot.Sprite.SortingOrder = GuideOrder + 1;
+        step.OnCompassPlaced.Bind(() => dot.PopIn());
+        step.OnStepEnded.Bind(dot.Hide);
+        // The button shows what it drives, and once the compass stands the hand shows at once that it is held.
+        var icon = atelier["button-compass"];
+        step.OnStepStarted.Bind(icon.Show);
+        step.OnStepEnded.Bind(icon.Hide);
+        step.OnCompassPlaced.Bind(button.Node.Cue, hold.ShowSoon);
+        drawingStep = step;
+        AnswerOnTheCircle(() => Plays(step) && step.IsPlaced && !step._isComplete, hold);
+        TurnBar(() => step.WorkDone);
         return step;
     }
+
+    /// <summary>
+    /// While the button is what turns the tool, a press or a stroke on the circle says so: the miss sound, the button
+    /// lights up, and the hand shows it held.
+    /// </summary>
+    private void AnswerOnTheCircle(Func<bool> holds, TutorialEventHandler hold)
+    {
+        var circle = root.AddChild("circle press", atelier["centre"].Position);
+        circle.Add(new CircleCollider { Radius = CircleReach });
+        circle.OnTap(
+            () =>
+            {
+                ESound.Miss.Play();
+                button.Node.Cue();
+                hold.ShowSoon();
+            },
+            once: false
+        );
+        circle.Active = false;
+        root.Watch(holds, on => circle.Active = on);
+    }
+
+    /// <summary>The slit the scissors leave along the pencil line, drawn with the line and gone with it.</summary>
+    private Polyline CutTrace() =>
+        line
+            .Node.AddChild("cut line")
+            .Add(
+                new Polyline
+                {
+                    Width = 0.07f,
+                    Color = Color.Hex("#fffdf8"),
+                    OutlineColor = Color.Hex("#9a8f8a"),
+                    OutlineWidth = 0.025f,
+                    SortingOrder = GuideOrder,
+                }
+            );
+
+    /// <summary>How far round the compass has turned, or the scissors cut, over the circle while the step lasts.</summary>
+    private void TurnBar(Func<float> done) =>
+        root.ShowProgress(atelier["centre"].Position + new Vector2(0, BarAbove), done).Node.KeepScreenSize();
 
     private StepCutCircle CutCircle(Draggable scissors)
     {
@@ -345,6 +442,7 @@ public sealed class FramedPictureLayout
                 _goToolBeforeCut = atelier["blades-open"],
                 _goToolWhenCutting = atelier["blades-cut"],
                 _cuttingSound = root.AddSound(ESound.DrawingPicture_Cutting_Paper, loop: true),
+                _cutTrace = CutTrace(),
                 _workedOn = atelier["guide"],
                 _autoDisableWhenStepEnd = false,
             }
@@ -387,14 +485,29 @@ public sealed class FramedPictureLayout
             }
         );
         root.Guide(() => Plays(step) && !step._isPaperDetected && scissors._collider2d.Enabled, scissors.Node, mark);
-        root.GuideHold(() => Plays(step) && step.IsReady && !step._isCutting, button.Node);
-        step.OnReady.Bind(button.Node.Cue);
+        var hold = cutHold = root.GuideHold(() => Plays(step) && step.IsReady && !step._isCutting, button.Node);
+        cuttingStep = step;
+        var icon = atelier["button-scissors"];
+        step.OnStepStarted.Bind(icon.Show);
+        step.OnStepEnded.Bind(icon.Hide);
+        step.OnReady.Bind(button.Node.Cue, hold.ShowSoon);
+        AnswerOnTheCircle(() => Plays(step) && step.IsReady && step.WorkDone < 1, hold);
+        TurnBar(() => step.WorkDone);
+        // The button is lit only while it drives something.
+        button.Node.FadeWhileWaiting(() =>
+            !(
+                Plays(drawingStep!) && drawingStep!.IsPlaced && !drawingStep._isComplete
+                || Plays(step) && step.IsReady && step.WorkDone < 1
+            )
+        );
         return step;
     }
 
     private StepRemoveCircle RemoveCircle()
     {
         var disc = atelier["disc"];
+        // Taken by its rim too, where the arrow starts.
+        disc.AddHitArea().Margin += 0.4f;
         var tool = disc.AddTool(new Draggable { _returnToStartPosition = true });
         disc.Hide();
         var step = level.AddStep(
@@ -408,7 +521,13 @@ public sealed class FramedPictureLayout
                 _autoDisableWhenStepEnd = false,
             }
         );
-        step.OnStepStarted.Bind(atelier["guide"].Hide, () => disc.PunchScale(0.06f, 0.4f, vibrato: 4));
+        var arrow = atelier["pull-arrow"];
+        step.OnStepStarted.Bind(
+            atelier["guide"].Hide,
+            () => disc.PunchScale(0.06f, 0.4f, vibrato: 4),
+            () => arrow.PopIn()
+        );
+        step.OnStepEnded.Bind(arrow.Hide);
         root.Guide(step, tool, disc, atelier["disc-off"]);
         return step;
     }
@@ -491,7 +610,8 @@ public sealed class FramedPictureLayout
         atelier["brush-paint"].Hide();
 
         var picture = atelier["paint"];
-        paint = picture.AddPaint();
+        // The fingertip's least brush, at this camera, would paint the window in one stroke.
+        paint = picture.AddPaint(PaintRadius);
         picture.Add(new ScratchProgressHelper());
         var mask = atelier["window-mask"];
         mask.Show();
@@ -577,7 +697,6 @@ public sealed class FramedPictureLayout
         Draggable brush
     )
     {
-        tape.Node.FadeWhileWaiting(() => laying.StepState == StepState.None);
         compass.Node.FadeWhileWaiting(() => drawing.StepState == StepState.None);
         scissors.Node.FadeWhileWaiting(() => cutting.StepState == StepState.None);
         sheet.Node.FadeWhileWaiting(() => placing.StepState == StepState.None);

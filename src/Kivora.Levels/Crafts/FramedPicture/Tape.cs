@@ -3,8 +3,8 @@ using Brask;
 namespace Brindle.LevelDrawingPicture;
 
 /// <summary>
-/// A spot for a strip of tape. When the tape tool reaches it, the tool lays the strip from the spot, down the strip or
-/// along it, and then goes home and counts one condition. Each spot takes one strip.
+/// A spot for a strip of tape. When the tape tool is brought to it, the tool lays the strip from the spot, down the
+/// strip or along it, and then goes home and counts one condition. Each spot takes one strip.
 /// </summary>
 public sealed class Tape : Detectable
 {
@@ -29,6 +29,8 @@ public sealed class Tape : Detectable
         if ((detector.Get<Draggable>() ?? detector.GetInParents<Draggable>()) is not { } tool)
             return;
         tool.SetInteractable(false);
+        // The strip takes the tool along it: a release that would send it home waits until the strip is laid.
+        tool.SetCantBack();
         if (!_vertical)
             tool.Node.Angle = 90;
         _renderer.SortingOrder = ++Order;
@@ -49,6 +51,7 @@ public sealed class Tape : Detectable
             )
             .Then(() =>
             {
+                tool.SetCanBack();
                 tool.ReturnToStartPosition();
                 tool.SetInteractable(true);
                 if (!_vertical)

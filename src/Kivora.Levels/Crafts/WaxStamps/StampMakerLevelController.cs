@@ -139,4 +139,6 @@ public sealed class StampMakerLevelController : GameLevel
 
     // In place of the base's, which has no steps to let go of here.
     protected override void OnDisable() => StopAllSound();
+
+    protected override void OnDestroy() => StopAllSound();
 }

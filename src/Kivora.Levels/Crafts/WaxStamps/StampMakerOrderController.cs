@@ -15,16 +15,14 @@ public sealed class StampMakerOrderController : Component
     {
         _controller = controller;
         _spriteRenderer.Sprite = _sprites[controller.CurrentRecipeIndex];
-        Node.Hide();
+        // The first order's card is pinned in its corner from the first frame, while the table rises, so that the
+        // player sees the order before anything else; later cards are hidden until they are shown large.
+        Node.Active = controller.CurrentRecipeIndex == 0;
     }
 
+    /// <param name="isFirstRecipe">Whether it is the first order's card, which is in view from the start (see Init) and so is shown large at once, as the others are.</param>
     public async Task DOMove(bool isFirstRecipe)
     {
-        if (isFirstRecipe)
-        {
-            Node.Hide();
-            await WaitSeconds(1);
-        }
         Node.Show();
         Node.KillTweens();
         Node.Position3 = Vector3.Zero;

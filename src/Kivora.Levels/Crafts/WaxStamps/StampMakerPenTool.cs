@@ -12,6 +12,11 @@ public sealed class StampMakerPenTool : Component
     private Vector2 _basePosition;
     private bool _isDragging;
 
+    private bool _painted;
+
+    /// <summary>Raised as the pen is put back, with whether it painted anything while it was held.</summary>
+    public EventList<bool> OnDropped { get; } = new();
+
     public bool IsDragging => _isDragging;
 
     private StampMakerLevelController Controller => _controller ?? throw new InvalidOperationException("not set up");
@@ -36,6 +41,15 @@ public sealed class StampMakerPenTool : Component
         var laidOut = node.LocalPosition.X;
         node.LocalPosition = node.LocalPosition with { X = node.Position.X * 3 };
         node.LocalMoveXTo(laidOut, 1).Then(() => _isUpdate = true);
+    }
+
+    /// <summary>Slides back off the table's right edge, the way it came, and is hidden.</summary>
+    public void Leave()
+    {
+        _isUpdate = false;
+        var node = _spriteRenderer.Node;
+        node.KillTweens();
+        node.LocalMoveXTo(node.Position.X * 3, 0.6f, Ease.InBack).Then(() => SetActive(false));
     }
 
     public bool CanDrag(Vector2 point) => _spriteRenderer.Bounds.Contains(point);
@@ -65,12 +79,16 @@ public sealed class StampMakerPenTool : Component
         if (Pointer.WentDown && CanDrag(Pointer.WorldPosition))
         {
             _isDragging = true;
+            _painted = false;
             AudioHelper.PlaySoundIfNotPlaying(ESound.pick);
             ToggleScratchCard(true);
             SetSortingOrder(ADDITIONAL_SORTING_ORDER);
         }
         if (_isDragging)
+        {
             SetPosition(Pointer.WorldPosition);
+            _painted |= Controller.StampController.Stamp.IsBeingPainted;
+        }
         if (Pointer.WentUp && _isDragging)
             EndDrag();
     }
@@ -81,5 +99,6 @@ public sealed class StampMakerPenTool : Component
         _spriteRenderer.Node.Position = _basePosition;
         SetSortingOrder(-ADDITIONAL_SORTING_ORDER);
         _isDragging = false;
+        OnDropped.Raise(_painted);
     }
 }

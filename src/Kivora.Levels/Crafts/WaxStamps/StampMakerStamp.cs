@@ -33,6 +33,9 @@ public sealed class StampMakerStamp : Component
         _onScratchCardCompleted = onScratchCardCompleted;
     }
 
+    /// <summary>Whether a brush is on the paint now, taking it on.</summary>
+    public bool IsBeingPainted => _scratchCard.Node.IsLive && _scratchCard.InputEnabled && _scratchCard.IsScratching;
+
     public bool IsWithinBounds(Vector2 point) => _spriteRenderer.Bounds.Contains(point);
 
     public void SetPosition(Vector2 point) => Node.Position3 = new(point, 0);

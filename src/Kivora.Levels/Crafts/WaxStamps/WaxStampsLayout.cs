@@ -20,7 +20,7 @@ public sealed class WaxStampsLayout
         PotOrder = 10,
         PenOrder = 15,
         SealOrder = 16,
-        PourOrder = 20,
+        PourOrder = CardOrder + 2,
         PressOrder = 30,
         BeadOrder = 60,
         CardOrder = 50,
@@ -97,7 +97,7 @@ public sealed class WaxStampsLayout
         rack = AddSeals(play);
         pen = AddPen(play);
         var tray = AddTray(play);
-        var card = AddCard(play);
+        var card = AddCard(workshop.Root);
         var win = AddWin(root);
 
         level = root.Add(
@@ -119,6 +119,9 @@ public sealed class WaxStampsLayout
         );
         Guide();
         AnswerMisses();
+        PenLeavesWhenDone();
+        // The play area goes at the win, and the card with it.
+        root.Watch(() => win.Node.Active, won => card.Node.Active &= !won);
     }
 
     public static LevelEntry Entry { get; } =
@@ -136,16 +139,16 @@ public sealed class WaxStampsLayout
         [
             Hint.Card(
                 sheet,
-                Hint.Drag("palette-red", "pot-mouth"),
-                Hint.Drag("palette-yellow", "pot-mouth"),
+                Hint.Drag("heap-red", "pot"),
+                Hint.Drag("heap-yellow", "pot"),
                 Hint.Drag("pot", "board"),
                 Hint.Drag("seal-star", "puddle-1"),
                 Hint.Drag("stamp-1", "hollow-star")
             ),
             Hint.Card(
                 sheet,
-                Hint.Drag("palette-purple", "pot-mouth"),
-                Hint.Drag("palette-white", "pot-mouth"),
+                Hint.Drag("heap-purple", "pot"),
+                Hint.Drag("heap-white", "pot"),
                 Hint.Drag("pot", "board"),
                 Hint.Drag("seal-crown", "puddle-2"),
                 Hint.Rub("pen", "stamp-paint"),
@@ -153,8 +156,8 @@ public sealed class WaxStampsLayout
             ),
             Hint.Card(
                 sheet,
-                Hint.Drag("palette-blue", "pot-mouth"),
-                Hint.Drag("palette-white", "pot-mouth"),
+                Hint.Drag("heap-blue", "pot"),
+                Hint.Drag("heap-white", "pot"),
                 Hint.Drag("pot", "board"),
                 Hint.Drag("seal-snow", "puddle-3"),
                 Hint.Drag("stamp-3", "hollow-snow")
@@ -178,6 +181,7 @@ public sealed class WaxStampsLayout
         foreach (var (name, colour) in Colours)
         {
             var dish = Place($"palette-{name}", group, PaletteOrder);
+            Place($"heap-{name}", dish, PaletteOrder);
             var lid = Place($"lid-{name}", dish, PaletteOrder + 1);
             var first = Place($"bead-{name}", dish, BeadOrder);
             var pool = new List<SpriteRenderer> { first.Sprite };
@@ -206,7 +210,8 @@ public sealed class WaxStampsLayout
 
     private StampMakerTool AddPot(Node play)
     {
-        Place("warmer", play, PotOrder - 1);
+        Place("warmer", play, PotOrder - 2);
+        Place("letters", play, PenOrder - 1);
         var holder = play.AddChild("Pot");
         var body = workshop["pot"];
         holder.Position = body.Position;
@@ -218,21 +223,29 @@ public sealed class WaxStampsLayout
         var cooked = Place("cooked-1", body, PotOrder + 3);
         cooked.Name = "cooked";
         raw.Name = "mix";
-        var fire = play.AddEmitter(
-            Effects.Sparkle with
+        // The flames lick up round the pot's foot, over the warmer and under the pot: not among the effects over
+        // the level's sprites.
+        var flames = play.AddChild("flames");
+        flames.Position = workshop.Sheet.Point("fire");
+        var fire = flames.Add(
+            new Particles(
+                new ParticleStyle
+                {
+                    Sprites = [workshop.Sheet["flame"]],
+                    Rate = 24,
+                    Area = new(1.2f, 0.05f),
+                    Direction = (85, 95),
+                    Speed = (0.3f, 0.6f),
+                    Life = (0.35f, 0.55f),
+                    Size = (0.55f, 0.85f),
+                    SizeOverLife = [0.6f, 1, 0.4f],
+                    AlphaOverLife = [0, 1, 1, 0],
+                }
+            )
             {
-                Rate = 26,
-                Area = new(0.5f, 0.1f),
-                Direction = (80, 100),
-                Speed = (0.6f, 1.2f),
-                Gravity = -0.5f,
-                Life = (0.35f, 0.6f),
-                Size = (0.5f, 0.8f),
-                Colors = [Color.Hex("#ffd04d"), Color.Hex("#ff9f2e"), Color.Hex("#ffe08a")],
-            },
-            workshop.Sheet.Point("fire")
+                SortingOrder = PotOrder - 1,
+            }
         );
-        fire.Node.KeepScreenSize();
         var sprites = workshop.Sheet;
         return holder.Add(
             new StampMakerTool
@@ -285,7 +298,7 @@ public sealed class WaxStampsLayout
         var node = Place("stamp-1", play, StampOrder);
         node.Name = "stamp";
         var paint = Place("stamp-paint", node, PaintOrder);
-        var surface = paint.AddPaint(brushRadius: 0.42f);
+        var surface = paint.AddPaint();
         surface.DoneAt = StampMakerStamp.PaintedAt;
         paint.Hide();
         var stamp = node.Add(new StampMakerStamp { _spriteRenderer = node.Sprite, _scratchCard = surface });
@@ -355,6 +368,26 @@ public sealed class WaxStampsLayout
     private StampMakerWinController AddWin(Node root)
     {
         var win = root.AddChild("win").Hidden();
+        var glow = workshop["win-glow"];
+        glow.SetParent(win);
+        glow.Show();
+        glow.Sprite.SortingOrder = WinOrder - 1;
+        // The light opens behind the tray as it rises.
+        win.Watch(
+            () => win.Active,
+            shown =>
+            {
+                if (!shown)
+                    return;
+                glow.Sprite.Alpha = 0;
+                // It has gone again as the win dialog comes, which covers it.
+                glow.NewSequence()
+                    .Append(glow.Sprite.FadeTo(1, 0.6f))
+                    .Wait(0.8f)
+                    .Append(glow.Sprite.FadeTo(0, 0.5f))
+                    .Call(glow.Hide);
+            }
+        );
         var source = workshop["tray"];
         var tray = win.AddChild("win-tray");
         tray.Position = source.Position;
@@ -400,7 +433,10 @@ public sealed class WaxStampsLayout
         var mouth = workshop["pot-mouth"];
         root.GuideInTurn([
             .. row._palletes.Select(dish =>
-                ((Func<bool>)(() => row._isUpdate && !row.IsDragging && dish.IsOpen), new[] { dish.Node, mouth })
+                (
+                    (Func<bool>)(() => row._isUpdate && !row.IsDragging && dish.IsOpen),
+                    new[] { workshop[$"heap-{Name(dish.IngredientType)}"], mouth }
+                )
             ),
         ]);
         root.Guide(() => pot.AllowDrag && !pot.IsDragging, pot.Node, board.Node);
@@ -423,6 +459,14 @@ public sealed class WaxStampsLayout
         foreach (var (_, style) in Styles)
             GlowsWhileCarried(() => stamps.IsDragging && stamps.Stamp.Style == style, hollows[style]);
 
+        // What is due next glows from the moment it is, until it is taken: the seal once the wax lies poured, and the
+        // stamp once it is made (the board's engravings read as stamps to take, the real ones otherwise wait unlit).
+        GlowsWhileDue(
+            () => board.IsReadyToSeal && !rack.IsDragging && rack.Usable is not null,
+            () => rack.Usable?.Node
+        );
+        GlowsWhileDue(() => stamps._isUpdate && !stamps.IsDragging, () => stamps.Stamp.Node);
+
         // As an order's colours are shown, their dishes shine together: any order of them will do.
         level.OnStepChanged.Bind(step =>
         {
@@ -440,7 +484,54 @@ public sealed class WaxStampsLayout
                     $"seal-{Styles.First(s => s.Style == level.CurRecipeData.Style).Name}"
                 ];
         });
+        // The new stamp, and each stamp set in its hollow, sparkles.
+        Sparkles(stamps.Stamp.Node, 2.2f);
+        foreach (var slot in Slots())
+            Sparkles(slot, 1.6f);
         root.ShowProgress(workshop.Sheet.Point("cook-bar"), () => pot.CookShare).Node.KeepScreenSize();
+    }
+
+    private IEnumerable<Node> Slots() => Styles.Select(style => workshop[$"slot-{style.Name}"]);
+
+    private void Sparkles(Node thing, float size) =>
+        root.Watch(
+            () => thing.IsLive,
+            shown =>
+            {
+                if (shown)
+                    root.Burst(Effects.Sparkle with { Area = new(size), Burst = 12, Duration = 0 }, thing.Position);
+            }
+        );
+
+    private static string Name(EStampIngredient colour) => Colours.First(dish => dish.Colour == colour).Name;
+
+    /// <summary>Once the gold is on, the pen has done its job: it slides away to the right as soon as it is let go.</summary>
+    private void PenLeavesWhenDone() =>
+        root.Watch(
+            () => pen._spriteRenderer.Node.IsLive && pen._isUpdate && !pen.IsDragging && stamps._isUpdate,
+            done =>
+            {
+                if (done)
+                    pen.Leave();
+            }
+        );
+
+    private void GlowsWhileDue(Func<bool> isDue, Func<Node?> thing)
+    {
+        Node? lit = null;
+        root.Watch(
+            isDue,
+            due =>
+            {
+                if (due)
+                {
+                    lit = thing();
+                    lit?.Beckon(TutorialLayout.DueGlowTime);
+                }
+                else if (lit is { IsLive: true })
+                    lit.StopBeckoning();
+            }
+        );
     }
 
     private void GlowsWhileCarried(Func<bool> carried, Node target) =>
@@ -480,6 +571,15 @@ public sealed class WaxStampsLayout
             ESound.Miss.Play();
             board._liquidSpriteRenderer.Node.ShowDue(Cues.NotYetTime);
         });
+        // The pen put on nothing that takes paint now goes back with the miss sound, and what is due lights.
+        pen.OnDropped.Bind(painted =>
+        {
+            if (painted)
+                return;
+            ESound.Miss.Play();
+            foreach (var next in Due())
+                next.ShowDue(Cues.NotYetTime);
+        });
         stamps.OnRefused.Bind(() =>
         {
             ESound.Miss.Play();
@@ -491,6 +591,12 @@ public sealed class WaxStampsLayout
         );
         foreach (var seal in rack._seals)
             seal.Node.AnswerEarlyPresses(() => rack.Node.IsLive && seal.Node.Active && rack.Usable != seal, Due);
+        // Before the order's colours are open (the card is still being shown), a dish only wiggles.
+        foreach (var dish in row._palletes)
+            dish.Node.AnswerEarlyPresses(
+                () => row.Node.IsLive && !row._isUpdate && level.CurrentStampStep == EStampStep.AddIngredients,
+                Due
+            );
         var stamp = stamps.Stamp;
         stamp.Node.AnswerEarlyPresses(() => stamp.Node.IsLive && !stamps._isUpdate && !board.IsSealing, Due);
     }

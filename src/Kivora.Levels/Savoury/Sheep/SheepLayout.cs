@@ -17,15 +17,24 @@ public sealed class SheepLayout
     private const float SheepAwayX = -12;
 
     private const float HandOverDelay = 0.3f;
+
+    /// <summary>How far a clump tips over with each tap that loosens it, in degrees.</summary>
+    private const float LooseTilt = 14;
+
+    /// <summary>How far a clump flies as it pops off the wool.</summary>
+    private const float PopAway = 1.2f;
+
+    /// <summary>The beat on the clean sheep before the kitchen comes.</summary>
+    private const float CleanBeat = 1.2f;
     private const float Patience = 3;
 
     /// <summary>How far each clump is knocked after its first two taps: down and away from the wool.</summary>
     private static readonly Vector3[] LumpKnocks =
     [
-        new(-0.2f, -0.15f, 0),
-        new(0.2f, -0.15f, 0),
-        new(-0.15f, -0.2f, 0),
-        new(0.2f, -0.2f, 0),
+        new(-0.25f, -0.2f, 0),
+        new(0.25f, -0.2f, 0),
+        new(-0.2f, -0.25f, 0),
+        new(0.25f, -0.25f, 0),
     ];
 
     private readonly Node root;
@@ -110,6 +119,8 @@ public sealed class SheepLayout
         next.OnStepStarted.Bind(() =>
         {
             level.ZoomIn();
+            // The wool has dripped dry by now.
+            yard["drip"].Hide();
             ESound.CleanSofa_MoveObject.Play();
         });
         level.NextHintAfter(next);
@@ -198,12 +209,22 @@ public sealed class SheepLayout
                 ConditionCount = lumps.Length,
             }
         );
+        // Each tap loosens the clump: it tips further over and sits lower in the wool, and the third pops it off the
+        // sheep in a spray of crumbs.
         step.OnTapped.Bind(dirty =>
         {
             var lump = dirty.SpriteRenderer.Node;
+            var side = MathF.Sign(dirty.TargetPos.X);
             lump.Burst(Effects.Crumbs(Color.Hex("#9a6b45"), Color.Hex("#c2916a")) with { Burst = 6 });
-            if (dirty.TapCount == StepPickupDirty.TapsToRemove)
-                ESound.Sheep_Pickup.Play();
+            if (dirty.TapCount < StepPickupDirty.TapsToRemove)
+            {
+                lump.LocalRotateTo(-side * LooseTilt * dirty.TapCount, 0.2f);
+                return;
+            }
+            ESound.Picture_Pop.Play();
+            lump.Burst(Effects.Crumbs(Color.Hex("#9a6b45"), Color.Hex("#c2916a")) with { Burst = 14 });
+            lump.JumpTo(lump.Position + new Vector2(side * PopAway, -PopAway), PopAway, 1, 0.5f);
+            lump.LocalRotateTo(-side * 180, 0.5f);
         });
         // The taps on every clump fill one bar over the sheep.
         var taps = 0;
@@ -262,10 +283,14 @@ public sealed class SheepLayout
     /// <summary>The can rains on the foam until it is rinsed away; the wool drips as the can goes.</summary>
     private void Rinse(ScratchSurface foam)
     {
-        var can = WashTool("can", yard["can-rose"]);
+        // The can rinses where its rain lands, a little below its rose, and is held by that place: the finger is
+        // where the water falls, with the can above it.
+        var can = WashTool("can", yard["can-rain"]);
         var set = can.Node.Add(new ScratchWithDraggable { _scratchCardManagers = [foam] });
         can.BrushAtTip(foam);
-        var rain = can.Tip.AddEmitter(Effects.Drops(Color.Hex("#94d0f2"), Color.Hex("#dcecfb")) with { Rate = 40 });
+        var rose = can.Node.AddChild("rose");
+        rose.Position = yard["can-rose"].Position;
+        var rain = rose.AddEmitter(Effects.Drops(Color.Hex("#94d0f2"), Color.Hex("#dcecfb")) with { Rate = 50 });
         var drip = yard["drip"];
         var drops = yard.Series("drop");
         foreach (var drop in drops)
@@ -303,9 +328,21 @@ public sealed class SheepLayout
     {
         var step = level.AddStep(
             "ClearUp",
-            new StepClearTools { _toolsForClear = [yard["bucket"], yard["soap"]], _toolsForShow = [yard["hay"]] }
+            new StepClearTools
+            {
+                _toolsForClear = [yard["tool-mat"]],
+                _delayToNextStep = CleanBeat,
+                _playEndStepSound = false,
+            }
         );
-        step.OnStepStarted.Bind(() => ESound.Put_In.Play());
+        // A beat on the clean sheep, which hops for joy in a shower of sparkles, before the kitchen slides in.
+        var sheep = yard["sheep-group"];
+        step.OnStepStarted.Bind(() =>
+        {
+            ESound.Sheep_Blink.Play();
+            yard["sheep"].Burst(Effects.Sparkle with { Burst = 30, Area = new(6, 4) });
+            sheep.JumpTo(sheep.Position, 0.6f, 2, 1, Ease.OutQuad);
+        });
     }
 
     /// <summary>A washing tool: held by its working end, faded until its step, and judged on every pick.</summary>
@@ -330,7 +367,7 @@ public sealed class SheepLayout
     /// The tool is right only in its own steps. A pick out of turn shakes it and costs a heart, and the tool that is due
     /// lights up; until its turn it lies faded.
     /// </summary>
-    /// <param name="waits">While the tool lies faded: by default until its first step.</param>
+    /// <param name="waits">While the tool lies faded: by default outside its steps.</param>
     private void Judge(
         Brask.ConditionStep step,
         Draggable tool,
@@ -342,7 +379,10 @@ public sealed class SheepLayout
         foreach (var own in steps)
             toolOf[own] = tool;
         tool.Node.Add(new CheckCorrectTool { _draggable = tool, _correctSteps = steps });
-        tool.Node.FadeWhileWaiting(waits ?? (() => steps[0].StepState == StepState.None));
+        // Faded before its steps and again once they are done, so that it never looks free to take out of turn.
+        tool.Node.FadeWhileWaiting(
+            waits ?? (() => steps[0].StepState == StepState.None || steps[^1].StepState == StepState.Done)
+        );
         tool.OnBeginDrag.Bind(() =>
         {
             if (steps.Any(own => own.StepState == StepState.Playing))

@@ -19,10 +19,18 @@ public class Step : Brask.ConditionStep
         draggable.ResetStartPosition();
     }
 
-    /// <summary>The pointer was let go over the target by the player, with this step's tool in hand.</summary>
+    /// <summary>
+    /// The pointer was let go over the target by the player, with this step's tool in hand. A pause lets go of every
+    /// tool, held or not, and a wrong pick lets go of its tool: neither is a drop.
+    /// </summary>
     protected bool IsDroppedOn(SpriteRenderer target)
     {
-        if (stepState != StepState.Playing || !draggable.IsDragging || !SheepLevel.IsWithinBounds(target))
+        if (
+            stepState != StepState.Playing
+            || !draggable.IsDragging
+            || !Refusal.IsInPlay
+            || !SheepLevel.IsWithinBounds(target)
+        )
             return false;
         draggable.Reached();
         return true;

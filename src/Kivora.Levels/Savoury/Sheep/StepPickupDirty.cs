@@ -16,7 +16,7 @@ public sealed class StepPickupDirty : Brask.ConditionStep
     public bool _isTapping;
     private SheepLevel _sheepLevel = null!;
 
-    /// <summary>Raised with the lump on every tap it takes.</summary>
+    /// <summary>Raised with the lump on every tap it takes, once its own answer to the tap has begun.</summary>
     public EventList<DirtyInfo> OnTapped { get; } = new();
 
     public sealed class DirtyInfo
@@ -56,7 +56,6 @@ public sealed class StepPickupDirty : Brask.ConditionStep
         _sound.Play();
         _isTapping = true;
         dirty.TapCount++;
-        OnTapped.Raise(dirty);
         var lump = dirty.SpriteRenderer.Node;
         lump.KillTweens();
         if (dirty.TapCount < TapsToRemove)
@@ -64,10 +63,12 @@ public sealed class StepPickupDirty : Brask.ConditionStep
             var target = lump.Position + dirty.TargetPos.AsVector2();
             lump.ShakePosition(0.15f, 0.3f, vibrato: 10, randomness: 90, fadeOut: true)
                 .Then(() => lump.MoveTo(target, 0.2f).Then(() => _isTapping = false));
+            OnTapped.Raise(dirty);
             return;
         }
         lump.ScaleTo(0, 0.5f, Ease.InBack).Then(lump.Hide);
         Brask.StepConditionDetector.Count();
         _isTapping = false;
+        OnTapped.Raise(dirty);
     }
 }
