@@ -44,6 +44,19 @@ public sealed class TweenTests : GameTest
         Assert.Empty(diary);
     }
 
+    [Fact]
+    public void A_tween_that_loops_for_ever_is_no_tween_to_an_end()
+    {
+        var sway = Node.LocalRotateTo(30, 0.2f).Forever(LoopKind.Yoyo);
+        Seconds(0.1f);
+        Assert.True(Tween.IsTweening(Node));
+        Assert.False(Tween.IsTweeningToAnEnd(Node));
+        Node.MoveXTo(3, 1);
+        Seconds(0.1f);
+        Assert.True(Tween.IsTweeningToAnEnd(Node));
+        sway.Kill();
+    }
+
     [Theory]
     [InlineData(LoopKind.Restart, 0.25f, 1)]
     [InlineData(LoopKind.Yoyo, 0.75f, 0)]

@@ -20,6 +20,7 @@ public sealed class RulesCheckTests
         Assert.Contains("workshop, Prick: a press on bell and a short drag of bell are not answered", Lines(report));
         Assert.Contains("workshop, Wash: rubbing mud shows nothing of what is left (no bar)", Lines(report));
         Assert.Contains(report.Found, it => it is { Rule: Rule.EndAtFinger, Step: "Prick", Node: "pin" });
+        Assert.Contains(report.Found, it => it is { Rule: Rule.EndAtFinger, Step: "Wash", Node: "sponge" });
         Assert.Contains(report.Found, it => it is { Rule: Rule.HandShows, Step: "Prick" });
     }
 
@@ -30,6 +31,7 @@ public sealed class RulesCheckTests
         {
             var (level, mud) = (stage.Root.Parent!, stage["mud"].Require<ScratchSurface>());
             stage["pin"].Require<OrderDraggable>().TipAtFinger();
+            stage["sponge"].Require<OrderDraggable>().TipAtFinger();
             level.ShowProgress(stage["mud"].Position, () => mud.DoneShare);
             var ring = level.Find("Ring")!.Require<Step>();
             stage["bell"]
@@ -42,7 +44,7 @@ public sealed class RulesCheckTests
         var report = RulesCheck.Run(mended, parts: Watched, walkthrough: new Notes());
 
         Assert.Empty(report.Failures);
-        Assert.DoesNotContain(report.Found, it => it.Node is "pin" or "mud");
+        Assert.DoesNotContain(report.Found, it => it.Node is "pin" or "sponge" or "mud");
         Assert.DoesNotContain(report.Found, it => it is { Node: "bell", Step: "Prick" or "Wash" });
     }
 

@@ -80,4 +80,8 @@ public abstract partial class Tween
 
     public static bool IsTweening(SceneObject target) =>
         Game.Current.Tweens.Active.Any(tween => tween.Target == target && tween.IsPlaying);
+
+    /// <summary>Whether a tween that comes to an end plays on the target: one that loops for ever is a sway, no move.</summary>
+    public static bool IsTweeningToAnEnd(SceneObject target) =>
+        Game.Current.Tweens.Active.Any(tween => tween.Target == target && tween.IsPlaying && !tween.IsEndless);
 }

@@ -68,6 +68,9 @@ public abstract partial class Tween
 
     public Tween Forever(LoopKind kind = LoopKind.Restart) => Loop(-1, kind);
 
+    /// <summary>Whether it loops for ever.</summary>
+    public bool IsEndless => loops < 0;
+
     /// <summary>Ignores the time scale. Tweens of nodes on the layer "UI" do so by themselves.</summary>
     public Tween InRealTime(bool realTime = true) => With(() => UsesRealTime = realTime);
 

@@ -12,10 +12,9 @@ public sealed class CameraRepairTests() : LevelTest(CameraRepairLayout.Entry)
         Release();
         Until(() => The<Screwdriver>().CanDrag && Shows("screwdriver"), seconds: 3);
         Seconds(0.5f);
-        // The screwdriver is held where it is pressed: it is its blade's end that must reach the screw.
-        var grip = At("screwdriver") - At("driver-tip");
+        // The screwdriver is held by its blade's end: the finger takes it to the screw.
         Press(At("screwdriver"));
-        MoveTo(At("screw-2") + grip, frames: 40);
+        MoveTo(At("screw-2"), frames: 40);
         Until(() => Shows("driver-turn"), seconds: 2);
         Release();
         var step = The<RemoveScrew>();
@@ -50,13 +49,12 @@ public sealed class CameraRepairTests() : LevelTest(CameraRepairLayout.Entry)
         var dust = Find("dust").Require<ScratchSurface>();
         Until(() => The<DragBroom>().CanDrag && Shows("broom"), seconds: 3);
         Seconds(0.5f);
-        var grip = At("broom") - At("broom-tip");
         Press(At("broom"));
         for (var stroke = 0; stroke < 60 && dust.DoneShare < 0.97f; stroke++)
         {
             var row = new Vector2(0, 0.2f * (stroke % 6 - 2.5f));
-            MoveTo(At("dust") + grip + new Vector2(-1.4f, 0) + row, frames: 12);
-            MoveTo(At("dust") + grip + new Vector2(1.4f, 0) + row, frames: 12);
+            MoveTo(At("dust") + new Vector2(-1.4f, 0) + row, frames: 12);
+            MoveTo(At("dust") + new Vector2(1.4f, 0) + row, frames: 12);
         }
         Release();
         Frames(3);
@@ -66,6 +64,34 @@ public sealed class CameraRepairTests() : LevelTest(CameraRepairLayout.Entry)
         Seconds(1);
         Assert.False(Shows("broom"));
         Assert.Equal(0, The<DragBroom>()._imgDirty.Alpha);
+    }
+
+    [Theory]
+    [InlineData("RemoveScrew", "screwdriver")]
+    [InlineData("Sweep", "broom")]
+    [InlineData("Brush", "brush")]
+    [InlineData("Wipe", "bud")]
+    [InlineData("Solder", "welder")]
+    public void Each_tool_works_just_under_the_finger_however_it_leans(string step, string tool)
+    {
+        PlayUntil(() => StateOf(step) == StepState.Playing);
+        Release();
+        var held = Find(tool).Require<DragAndDropUI>();
+        Until(() => held.CanDrag && Shows(tool), seconds: 3);
+        Seconds(0.5f);
+        var tip = held.Tip;
+
+        // Pressed on its handle, far from its working end, and carried over the bench.
+        Press(At(tool) + (At(tool) - tip.Position) * 0.5f);
+        var finger = new Vector2(-1.5f, -2.5f);
+        MoveTo(finger, frames: 30);
+        Seconds(0.3f);
+        Assert.True(held.IsHeld);
+        Assert.InRange(tip.Position.DistanceTo(finger), 0, 0.15f);
+        MoveTo(finger + new Vector2(1, 0.5f), frames: 6);
+        Frames(2);
+        Assert.InRange(tip.Position.DistanceTo(finger + new Vector2(1, 0.5f)), 0, 0.15f);
+        Release();
     }
 
     [Theory]

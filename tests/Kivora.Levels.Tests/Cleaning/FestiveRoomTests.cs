@@ -177,4 +177,55 @@ public sealed class FestiveRoomTests() : LevelTest(FestiveRoomLayout.Entry)
 
         Assert.Equal(0, mud.DoneShare);
     }
+
+    [Fact]
+    public void A_tap_on_the_crooked_picture_that_is_turned_nudges_it_towards_level_and_back()
+    {
+        PlayUntil(() => StateOf("Sort") == StepState.Playing);
+        Release();
+        Seconds(1);
+        var picture = The<PictureItem>();
+        var tilt = picture.Tilt;
+
+        Press(picture.Node.Position);
+        Frames(2);
+        Release();
+        Frames(8);
+        var nudged = picture.Tilt;
+        Seconds(1);
+
+        Assert.InRange(MathF.Abs(nudged), MathF.Abs(tilt) - PictureItem.NudgeAngle - 0.1f, MathF.Abs(tilt) - 1);
+        Assert.Equal(tilt, picture.Tilt, 0.01f);
+        Assert.False(picture.IsDone);
+    }
+
+    [Fact]
+    public void The_rug_stays_while_the_table_is_laid_and_the_emptied_tray_goes()
+    {
+        PlayUntil(() => StateOf("Table") == StepState.Playing);
+        Release();
+        Seconds(1);
+        Assert.True(Shows("mat"));
+        Assert.True(Shows("tray"));
+
+        Drag(At("stand"), At("table-left"));
+        Seconds(1);
+        Drag(At("cake"), Find("cake-spot").Position);
+        Seconds(1);
+        Drag(At("eggs"), At("table-right"));
+        Seconds(1.5f);
+
+        Assert.True(Shows("mat"));
+        Assert.False(Shows("tray"));
+    }
+
+    [Fact]
+    public void Each_bar_stands_beside_its_work_the_webs_up_on_the_wall_the_mud_on_the_floor()
+    {
+        var (webs, mud) = (At("cobwebs-bar"), At("mud-bar"));
+
+        Assert.True(webs.Y > At("picture-1").Y);
+        Assert.True(mud.Y < At("table-left").Y - 1);
+        Assert.True(mud.Y > At("mud").Y);
+    }
 }

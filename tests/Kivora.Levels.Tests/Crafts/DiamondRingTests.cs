@@ -32,7 +32,8 @@ public sealed class DiamondRingTests() : LevelTest(DiamondRingLayout.Entry)
     [Fact]
     public void The_tongs_carry_one_piece_at_a_time_and_a_release_away_from_the_pan_keeps_it()
     {
-        PlayUntil(() => StateOf("Silver") == StepState.Playing && Find("tongs").Require<Collider>().Enabled);
+        PlayUntil(() => StateOf("Silver") == StepState.Playing && Find("tongs").IsLive);
+        Seconds(0.5f);
         Release();
         var tongs = Find("tongs").Require<Tong>();
         var home = tongs.Node.Position;
@@ -83,6 +84,23 @@ public sealed class DiamondRingTests() : LevelTest(DiamondRingLayout.Entry)
     }
 
     [Fact]
+    public void The_torch_held_still_over_the_middle_of_the_metal_heats_it()
+    {
+        PlayUntil(() => StateOf("Heat") == StepState.Playing && Find("torch").Require<Collider>().Enabled);
+        Release();
+        Seconds(0.5f);
+
+        Press(Find("torch").Position);
+        MoveTo(At("heat"), frames: 20);
+        Seconds(2);
+        Release();
+        Seconds(0.5f);
+
+        Assert.Equal(StepState.Done, StateOf("Heat"));
+        Assert.Equal(5, Hearts);
+    }
+
+    [Fact]
     public void Each_press_of_the_button_strikes_one_blow_and_three_finish_the_band()
     {
         PlayUntil(() => Find("Strike").Require<SlamSilverToBand>().IsArmed);
@@ -113,8 +131,32 @@ public sealed class DiamondRingTests() : LevelTest(DiamondRingLayout.Entry)
         Assert.Equal(3, slam.Blows);
         PlayUntil(() => StateOf("Smooth") == StepState.Playing);
         // The mandrel has gone, and the ring lies at the front.
-        Assert.True(Find("iron-bar").Position.Y > 5);
+        Assert.True(Find("iron-bar").Position.X < -5);
         Assert.Equal(At("ring-place"), Find("ring").Position);
+    }
+
+    [Fact]
+    public void The_pliers_take_the_pan_once_and_then_pour_it_into_the_mould()
+    {
+        PlayUntil(() =>
+            StateOf("Pour") == StepState.Playing && Find("pliers").Require<Pliers>().SelfCollider2D.Enabled
+        );
+        Release();
+        Seconds(0.5f);
+        var pliers = Find("pliers").Require<Pliers>();
+        var home = pliers.Node.Position;
+
+        Drag(home, At("pan-zone"));
+        Seconds(1);
+        Assert.True(pliers.IsPickup);
+        Assert.False(Find("pan").Active);
+        Assert.Equal(home, pliers.Node.Position);
+
+        // Held with the pan, they are taken anywhere over the two, the gap between them too.
+        Drag(Picture.BoundsOf(Find("pliers-pan")).Center, At("mould-zone"));
+        Seconds(0.5f);
+        Assert.False(pliers.Node.Active);
+        Assert.True(Find("pouring").Active);
     }
 
     [Fact]

@@ -141,6 +141,21 @@ public sealed class FramedPictureTests() : LevelTest(FramedPictureLayout.Entry)
     }
 
     [Fact]
+    public void The_scissors_leave_a_slit_along_the_whole_line_and_a_tap_of_the_button_shows_the_hold()
+    {
+        PlayUntil(() => The<StepCutCircle>().IsReady);
+        Release();
+        var step = The<StepCutCircle>();
+        // A tap cuts next to nothing, and the button says it wants holding.
+        Tap(At("button"));
+        Assert.True(step.WorkDone < 0.05f);
+        PlayUntil(() => StateOf("RemoveCircle") == StepState.Playing);
+        var line = Find("circle line").Require<Polyline>();
+        var slit = Find("cut line").Require<Polyline>();
+        Assert.InRange(slit.Count, line.Count - 3, line.Count);
+    }
+
+    [Fact]
     public void A_peeled_strip_takes_no_second_tap_and_each_counts_once()
     {
         UntilStepPlays("RemoveTape");

@@ -165,4 +165,24 @@ public sealed class StatuePaintingTests() : LevelTest(StatuePaintingLayout.Entry
         Seconds(0.4f);
         Assert.Equal(1, spray.Sprite.Alpha, 0.01f);
     }
+
+    [Fact]
+    public void Once_the_strip_is_off_the_pot_of_its_colour_glows_until_the_brush_is_dipped()
+    {
+        UntilThePaperLies();
+        var pot = Find("pot-1");
+        Assert.NotEqual(true, pot.Get<Glow>()?.IsActive);
+
+        Tap(At("paper"));
+        Seconds(0.5f);
+        Assert.True(pot.Get<Glow>()?.IsActive, "The pot to dip in does not light once the strip is off.");
+
+        // Taken to the pot, the brush takes its paint and the pot goes dark.
+        Until(() => Find("brush-1").Require<Draggable>()._collider2d.Enabled);
+        Press(At("brush-1"));
+        MoveTo(At("pot-1-dip"), 20);
+        Seconds(0.3f);
+        Release();
+        Assert.NotEqual(true, pot.Get<Glow>()?.IsActive);
+    }
 }

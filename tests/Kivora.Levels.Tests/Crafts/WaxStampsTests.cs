@@ -128,4 +128,22 @@ public sealed class WaxStampsTests() : LevelTest(WaxStampsLayout.Entry)
         Assert.True(UIManager.Instance.Get<WinPopupUI>()!.IsShowing);
         Assert.True(Find("win-tray").Scale.X > 1.4f);
     }
+
+    private static bool Glows(Node thing) =>
+        Picture.Of(thing).Any(picture => picture.Node.Get<Glow>() is { IsActive: true });
+
+    [Fact]
+    public void The_seal_glows_once_the_wax_lies_poured_and_the_new_stamp_once_it_is_made()
+    {
+        PlayUntil(() => Stamps.Board.IsReadyToSeal && Stamps.SealController.Usable is not null);
+        Release();
+        Frames(2);
+        var seal = Stamps.SealController.Usable!.Node;
+        Assert.True(Glows(seal), "The seal due to press the wax does not glow.");
+
+        PlayUntil(() => Stamps.StampController._isUpdate && !Stamps.StampController.IsDragging);
+        Release();
+        Frames(2);
+        Assert.True(Glows(Stamps.StampController.Stamp.Node), "The new stamp does not glow for the board.");
+    }
 }

@@ -22,8 +22,9 @@ internal static class WorkshopLevel
         root.Add<StepConditionDetector>();
         var stage = root.AddStage("Workshop/workshop");
 
-        // Held where it is pressed, not by its point, and its mud made without the toolkit's bar: the rules that
-        // a level now gets by default are broken here on purpose, for the check to find.
+        // The pin and the sponge held where they are pressed, not by their ends, and the mud made without the
+        // toolkit's bar: the rules that a level now gets by default are broken here on purpose, for the check to find.
+        // The sponge's finger never rests while it rubs.
         var pin = stage["pin"]
             .AddTool(new OrderDraggable { _returnToStartPosition = true })
             .WithTip(stage["pin-tip"], atFinger: false);
@@ -39,7 +40,7 @@ internal static class WorkshopLevel
 
         var sponge = stage["sponge"]
             .AddTool(new OrderDraggable { _returnToStartPosition = true })
-            .WithTip(stage["sponge-tip"]);
+            .WithTip(stage["sponge-tip"], atFinger: false);
         var mud = stage["mud"].Add(new ScratchSurface { BrushRadius = stage["mud"].BrushFor() });
         sponge.Rubs(mud);
         level

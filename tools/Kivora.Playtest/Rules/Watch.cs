@@ -18,7 +18,6 @@ internal sealed class Watch(string level, Hand hand, Player player)
     private const int PictureGrid = 7;
     private const int GlideFrames = 15;
     private const int LeastFarFrames = 4;
-    private const int StillFrames = 3;
     private const int LeastWorkFrames = 30;
     private const int WorkPause = 120;
     private const int CarriedMemory = 120;
@@ -28,7 +27,6 @@ internal sealed class Watch(string level, Hand hand, Player player)
     private readonly Dictionary<Node, (Vector2 Anchor, Vector2 Last)> pressable = [];
     private readonly Dictionary<Node, long> carriedAt = [];
     private Vector2 lastPointer;
-    private int still;
 
     private (Node Tool, int Frames, int Far, float Worst, string Step)? drag;
     private (Move Move, int Frames, bool Bar, bool Surface, string Step)? stir;
@@ -99,13 +97,15 @@ internal sealed class Watch(string level, Hand hand, Player player)
         var ppu = Camera.Main.PixelsPerUnit;
         var tip = Sight.ToScreen(ToolLayout.TipOf(tool).Position);
         var gap = (tool.Get<TipAtFinger>()?.Gap ?? ToolLayout.DefaultFingerGap) * ppu;
-        // Measured while the finger rests, since a tool follows the pointer a frame late.
+        // A tool follows the pointer up to a frame late, so the end is measured from where the finger is and where it
+        // was a frame ago. A finger that never rests (a rub, or a drag let go as it arrives) is measured all the same.
         var finger = Pointer.Position;
-        still = finger.DistanceTo(lastPointer) < 1 ? still + 1 : 0;
+        var off = MathF.Min(tip.DistanceTo(finger + gap), tip.DistanceTo(lastPointer + gap));
         lastPointer = finger;
-        var off = tip.DistanceTo(finger + gap);
         var frames = now.Frames + 1;
-        var isFar = frames > GlideFrames && still >= StillFrames && off > EndTolerance && !Tween.IsTweening(tool);
+        // One that the level has stopped, or laid on its target, no longer follows the finger.
+        var isFollowing = tool.Get<ITool>() is not { IsHeld: false };
+        var isFar = frames > GlideFrames && isFollowing && off > EndTolerance && !Tween.IsTweeningToAnEnd(tool);
         drag = now with
         {
             Frames = frames,

@@ -89,7 +89,8 @@ public sealed class CameraRepairLayout
     {
         var driver = shop["screwdriver"]
             .AddTool(new Screwdriver { autoInitEvent = false })
-            .WithTip(shop["driver-tip"], TipRadius);
+            .WithTip(shop["driver-tip"], TipRadius)
+            .TipAtFinger();
         var handleNode = shop["driver-turn"];
         var handle = handleNode.AddTool(new RemoveScrewObject { autoInitEvent = false, isOffsetWithMouse = true });
         var turning = handleNode.Add(new StopAndContinueAnimation());
@@ -239,7 +240,8 @@ public sealed class CameraRepairLayout
         dirt.Node.Position = shop[$"{toolName}-tip"].Position;
         dirt.Alpha = 0;
         var tool = node.AddTool(make(dirt, surface));
-        tool.WithTip(shop[$"{toolName}-tip"], TipRadius).BrushAtTip(surface);
+        // Held by its working end, so that it cleans, wipes or solders just where the finger is.
+        tool.WithTip(shop[$"{toolName}-tip"], TipRadius).TipAtFinger().BrushAtTip(surface);
         tool.WithRubbing(sound, Effects.Crumbs(crumbs, crumbs), surface);
         var step = phase.AddStep(
             name,

@@ -253,7 +253,8 @@ public sealed class FestiveRoomLayout
         step.OnStepEnded.Bind(() => cleaner.Node.FadeOut(0.4f));
         cleaningThings.Add(cleaner.Node);
         root.Guide(step, cleaner, surface.Node.DirtLeft()).TutorialDisappearTime = Patience;
-        root.ShowProgress(room["progress"].Position, () => Math.Min(1, surface.DoneShare / surface.DoneAt));
+        // Each bar stands beside the work it measures: the webs' up under the bunting, the mud's on the floor.
+        root.ShowProgress(room[$"{dirt}-bar"].Position, () => Math.Min(1, surface.DoneShare / surface.DoneAt));
         level.NextHintAfter(step);
     }
 
@@ -302,7 +303,8 @@ public sealed class FestiveRoomLayout
                 _sortingItemList = items,
                 _goSecondCanvas = room["tray"],
                 _goOldStepStuff = oldSteps,
-                _goOldStaticStuff = room["mat"],
+                // The rug stays on the floor: only the cleaning things are put away.
+                _goOldStaticStuff = root.AddChild("Nothing more to put away"),
                 _goStepItems = things,
                 _fxBlink = sparkle,
                 _delayToNextStep = 0.8f,
@@ -321,6 +323,8 @@ public sealed class FestiveRoomLayout
                 point
             );
         step.OnStepStarted.Bind(() => stand.Node.Cue());
+        // Once the last thing is off it, the empty tray is carried away.
+        step.OnStepEnded.Bind(() => room["tray"].FadeOut(0.4f));
     }
 
     /// <summary>From the stand's pivot, on its plate, to where the cake sits.</summary>

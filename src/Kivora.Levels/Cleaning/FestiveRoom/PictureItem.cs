@@ -15,6 +15,14 @@ public sealed class PictureItem : Step1SortingItem, IPressHandler, IReleaseHandl
     public float force = 0.6f;
     public Particles? effect;
 
+    /// <summary>Less than this, in world units, the finger moved over it: a tap, answered by a nudge round the nail.</summary>
+    public const float TapTravel = 0.15f;
+
+    /// <summary>How far the nudge swings it towards level, in degrees.</summary>
+    public const float NudgeAngle = 5;
+
+    private float travelled;
+
     private Vector3 touchPosition;
     private Vector3 lastPosition;
     private Vector3 direction;
@@ -49,6 +57,8 @@ public sealed class PictureItem : Step1SortingItem, IPressHandler, IReleaseHandl
         if (_isDone || Feedback.IsPointerOverUI)
             return;
         isDragging = true;
+        travelled = 0;
+        Tween.KillAll(Node);
         touchPosition = new(draggable.GetMouseWorldPos(), 0);
     }
 
@@ -63,6 +73,7 @@ public sealed class PictureItem : Step1SortingItem, IPressHandler, IReleaseHandl
         lastPosition = touchPosition;
         touchPosition = new(draggable.GetMouseWorldPos(), 0);
         var moved = touchPosition - lastPosition;
+        travelled += moved.Length();
         direction = moved.Length() < 0.00001f ? Vector3.Zero : Vector3.Normalize(moved);
         if (touchPosition.Y >= Node.Position.Y)
             direction.X = -direction.X;
@@ -86,7 +97,11 @@ public sealed class PictureItem : Step1SortingItem, IPressHandler, IReleaseHandl
         isDragging = false;
         StopEffect();
         if (!IsLevel(Tilt))
+        {
+            if (travelled < TapTravel)
+                Nudge();
             return;
+        }
         _isDone = true;
         // The short way round: 357 degrees is three short of level.
         Node.LocalAngle = Tilt;
@@ -100,6 +115,13 @@ public sealed class PictureItem : Step1SortingItem, IPressHandler, IReleaseHandl
                 _conditionStep!.DoneObjectCount++;
                 OnDone.Raise();
             });
+    }
+
+    /// <summary>Swings a little towards level and back, so that a tap shows it turns round its nail.</summary>
+    private void Nudge()
+    {
+        var tilt = Node.LocalAngle;
+        Node.LocalRotateTo(tilt - MathF.Sign(Tilt) * NudgeAngle, 0.15f).Then(() => Node.LocalRotateTo(tilt, 0.25f));
     }
 
     private void StopEffect()

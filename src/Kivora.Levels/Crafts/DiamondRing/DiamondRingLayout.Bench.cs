@@ -22,8 +22,13 @@ public sealed partial class DiamondRingLayout
             "Ingot",
             new DragLiquidColdToIronBar { _liquidCold = ingot, _goLiquidCold = bench["band-0"] }
         );
-        step.OnStepEnding.Bind(() => bench["band-0"].PunchScale(0.08f, 0.3f));
+        step.OnStepEnding.Bind(
+            () => bench["band-0"].PunchScale(0.08f, 0.3f),
+            () => bench["ingot-mould"].SlideOut(duration: SlideTime)
+        );
         root.Guide(step, ingot, bench["iron-bar"]);
+        PointsTo(bench["iron-bar"], () => IsPlaying(step) ? ingot.Node : null);
+        PointsTo(bench["ingot-mould"], () => IsPlaying(step) ? ingot.Node : null);
         level.NextHintAfter(step);
         return mandrel;
     }
@@ -43,7 +48,8 @@ public sealed partial class DiamondRingLayout
         rough.SetParent(ring);
         engraving.SetParent(ring);
 
-        var heat = bench["heat"].AddPaint();
+        // A torch's flame heats a spread of the strip, not a line: a still hold over its middle does it.
+        var heat = bench["heat"].AddPaint(brushRadius: 0.7f);
         var torch = Lay(bench["torch"], new TorchMachine { isOffsetWithMouse = true })
             .WithTip(bench["torch-tip"], 0.3f)
             .TipAtFinger();
@@ -53,6 +59,7 @@ public sealed partial class DiamondRingLayout
         torch.WithRubbing(ESound.DiamondRing_BlowTorch, Effects.Crumbs(Ember, Spark), heat);
         var heating = Kind(phase.AddStep("Heat", Rubbing(torch, heat)), DiamondRingStep.HeatSilver);
         root.Guide(heating, torch, heat.Node.DirtLeft()).TutorialDisappearTime = 2;
+        PointsTo(bench["iron-bar"], () => IsPlaying(heating) && !torch.IsHeld ? torch.Node : null);
 
         var slam = Slam(phase, mandrel, heat);
 
@@ -69,6 +76,7 @@ public sealed partial class DiamondRingLayout
         grinder.WithRubbing(ESound.DiamondRing_GrinderMachine, null, dirt);
         var smoothing = Kind(phase.AddStep("Smooth", Rubbing(grinder, dirt)), DiamondRingStep.SmoothenBand);
         root.Guide(smoothing, grinder, dirt.Node.DirtLeft()).TutorialDisappearTime = 2;
+        PointsTo(ring, () => IsPlaying(smoothing) && !grinder.IsHeld ? grinder.Node : null);
 
         engraving.Show();
         var pattern = engraving.AddPaint();
@@ -82,6 +90,7 @@ public sealed partial class DiamondRingLayout
         engraver.WithRubbing(ESound.DiamondRing_MetalEngravingMachine, null, pattern);
         var engraving2 = Kind(phase.AddStep("Engrave", Rubbing(engraver, pattern)), DiamondRingStep.EngraveBand);
         root.Guide(engraving2, engraver, pattern.Node.DirtLeft()).TutorialDisappearTime = 2;
+        PointsTo(ring, () => IsPlaying(engraving2) && !engraver.IsHeld ? engraver.Node : null);
 
         foreach (
             var (step, tool) in ((MiniStepBase, DraggableObject)[])
@@ -144,8 +153,9 @@ public sealed partial class DiamondRingLayout
                 band.Hide();
             ring.Show();
             bench["rough"].Show();
+            bench["cushion"].PopIn();
+            strike.PopOut();
         });
-        moveRing.OnStartStep.Bind(() => bench["cushion"].PopIn());
 
         var step = phase.AddStep(
             "Strike",
@@ -176,14 +186,21 @@ public sealed partial class DiamondRingLayout
                 if (armed)
                 {
                     barHammer.LocalAngle = HammerRaised;
-                    strike.PopIn();
+                    strike.PunchScale(0.12f, 0.3f);
                 }
-                else
-                    strike.PopOut();
             }
         );
-        strike.AnswerEarlyPresses(() => !step.IsArmed || step.IsSlamming, () => []);
+        strike.Show();
+        strike.FadeWhileWaiting(() => !step.IsArmed);
+        strike.AnswerEarlyPresses(() => !step.IsArmed || step.IsSlamming, () => step.IsArmed ? [] : [hammer.Node]);
         var playing = () => step.StepState == StepState.Playing;
+        PointsTo(
+            bench["iron-bar"],
+            () =>
+                !playing() ? null
+                : step.IsArmed ? strike
+                : hammer.Node
+        );
         root.GuideInTurn([
             (() => playing() && !step.IsArmed, [hammer.Node, bench["iron-bar"]]),
             (() => playing() && step.IsArmed && !step.IsSlamming, [strike]),
@@ -252,8 +269,27 @@ public sealed partial class DiamondRingLayout
                 .Play()
         );
         root.Guide(onRing, setting, bench["ring"]);
+        PointsTo(
+            bench["ring"],
+            () =>
+                IsPlaying(onRing) ? setting.Node
+                : IsPlaying(intoSetting) ? diamond.Node
+                : null
+        );
         diamond.WaitForTurn(intoSetting);
-        setting.WaitForTurn(onRing);
+        // The setting waits for its own turn, but is the stone's target first: it comes bright while the stone is
+        // carried, and a stone let go over the ring makes it call.
+        setting.Node.FadeWhileWaiting(() => !IsPlaying(onRing) && !diamond.IsHeld);
+        var ringTop = bench.Zone("ring-top");
+        diamond.onEndDrag.Bind(() =>
+        {
+            if (IsPlaying(intoSetting) && ringTop.Contains(diamond.Tip.Position))
+            {
+                setting.Node.Nudge();
+                setting.Node.ShowDue(2);
+            }
+        });
+        intoSetting.OnStepEnding.BindOnce(() => bench["saucer"].FadeOut(SlideTime));
         HandOverAtOnce(phase);
 
         phase.OnStepEnding.Bind(() => level.SetWinLevel(WinDelay), Celebrate);

@@ -4,7 +4,7 @@ namespace Kivora.DiamondRingLevel;
 
 public sealed partial class DiamondRingLayout
 {
-    private const float PourTime = 1.6f;
+    private const float PourTime = 2.6f;
 
     /// <summary>The pan on the stove, with all that is shown in it.</summary>
     private sealed record Pan(Node Node, SilverHolder Pieces, Collider Zone);
@@ -93,6 +93,9 @@ public sealed partial class DiamondRingLayout
             ),
             (() => playing() && tool.IsPickup, [tongs, pan]),
         ]);
+        foreach (var piece in pieces)
+            PointsTo(piece, () => IsPlaying(step) && piece.Parent == forge.Root ? tongs : null);
+        PointsTo(pan, () => IsPlaying(step) ? tongs : null);
         level.NextHintAfter(step);
         return new(pan, holder, panZone);
     }
@@ -121,6 +124,7 @@ public sealed partial class DiamondRingLayout
         );
         knob.AnswerEarlyPresses(() => step.StepState != StepState.Playing || step.IsLit, () => []);
         root.Guide(() => step.StepState == StepState.Playing && !step.IsLit, knob);
+        PointsTo(pan.Node, () => IsPlaying(step) && !step.IsLit ? knob : null);
         step.OnStepEnding.Bind(() =>
             root.Burst(Effects.Sparkle with { Area = new(1.4f, 0.6f) }, forge["melt-end"].Position)
         );
@@ -137,7 +141,9 @@ public sealed partial class DiamondRingLayout
         foreach (var part in (ReadOnlySpan<Node>)[open, hotPan, holding])
             part.SetParent(pliers);
         var before = pliers.AddHitArea(forge.Sheet["pliers-open"]);
-        var after = pliers.AddHitArea(forge.Sheet["pliers-pan"]);
+        // Held with the pan, they are taken anywhere over the two together, the gap between them too.
+        var held = forge.Sheet["pliers-pan"].Bounds;
+        var after = pliers.Add(new BoxCollider { Size = held.Size, Offset = held.Center });
         after.Enabled = false;
         var heldPan = pliers.AddChild("held-pan");
         heldPan.Position = forge["pour-point"].Position with
@@ -181,7 +187,7 @@ public sealed partial class DiamondRingLayout
             .Show(0.3f, stream, hot)
             .Call(0.3f, relay.PlaySound)
             .Stretch(stream, (0.3f, new(1, 0.2f)), (0.5f, Vector2.One))
-            .Fade(hot, (0.3f, 0), (1.2f, 1))
+            .Fade(hot, (0.3f, 0), (PourTime - 0.5f, 1))
             .Hide(PourTime - 0.3f, stream)
             .Call(PourTime - 0.3f, relay.StopSound)
             .Fade(pouring, (PourTime - 0.2f, 1), (PourTime, 0))
@@ -206,10 +212,21 @@ public sealed partial class DiamondRingLayout
             }
         );
         relay.OnEndEvent.Bind(steam.Play);
+        // The burner is turned down once the pan is lifted off it.
+        forge.Root.Watch(
+            () => tool.IsPickup,
+            lifted =>
+            {
+                if (lifted)
+                    forge["stove"].GetInChildren<Particles>()?.Stop();
+            }
+        );
         root.GuideInTurn([
             (() => step.StepState == StepState.Playing && !tool.IsPickup, [pliers, pan.Node]),
             (() => step.StepState == StepState.Playing && tool.IsPickup, [pliers, mould]),
         ]);
+        PointsTo(pan.Node, () => IsPlaying(step) ? pliers : null);
+        PointsTo(mould, () => IsPlaying(step) ? pliers : null);
         level.NextHintAfter(step);
         return step;
     }
@@ -220,10 +237,10 @@ public sealed partial class DiamondRingLayout
         {
             Sprites = [forge.Sheet["flame-bit"]],
             Rate = 18,
-            Life = (0.35f, 0.55f),
+            Life = (0.25f, 0.4f),
             Area = new(0.9f, 0.05f),
             Direction = (80, 100),
-            Speed = (0.5f, 0.9f),
+            Speed = (0.3f, 0.6f),
             Size = (0.7f, 1.1f),
             SizeOverLife = [1, 0.8f, 0.3f],
             AlphaOverLife = [1, 1, 0],

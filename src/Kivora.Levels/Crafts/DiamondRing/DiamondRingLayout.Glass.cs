@@ -54,6 +54,7 @@ public sealed partial class DiamondRingLayout
             }
         );
         root.Guide(step, hammer, bottle);
+        PointsTo(bottle, () => IsPlaying(step) ? hammer.Node : null);
         level.NextHintAfter(step);
         return fragment;
     }
@@ -136,11 +137,15 @@ public sealed partial class DiamondRingLayout
         step.OnStartStep.Bind(step.SpinGrindStone, edge.SwitchOn);
         step.OnStepEnding.Bind(() =>
         {
+            // The stone comes forward from the wheel and shines, so that the player sees it finished.
+            fragment.MoveTo(glass["gem-shown"].Position, 0.4f, Ease.OutBack);
+            fragment.ScaleTo(1.8f, 0.4f, Ease.OutBack);
             gem.Add(new Shine { Width = 0.25f, Brightness = 0.6f }).Play();
-            glass.Root.Burst(Effects.Sparkle with { Area = new(1.2f, 1.2f) }, fragment.Position);
+            glass.Root.Burst(Effects.Sparkle with { Area = new(1.6f, 1.6f) }, glass["gem-shown"].Position);
         });
         root.GuideDragHold(() => step.StepState == StepState.Playing, fragment, wheelZone.Node).TutorialDisappearTime =
             2;
+        PointsTo(wheel, () => IsPlaying(step) ? fragment : null);
         level.NextHintAfter(step);
         return step;
     }

@@ -11,6 +11,9 @@ public sealed partial class DiamondRingLayout
 {
     private const float WinDelay = 3;
 
+    /// <summary>How long the cut stone is shown before the forge comes.</summary>
+    private const float ShowOffTime = 1.4f;
+
     /// <summary>Things arrive within the step-done sound, so that they stand still when their step starts.</summary>
     private const float SlideTime = 0.35f;
 
@@ -35,7 +38,8 @@ public sealed partial class DiamondRingLayout
 
         var fragment = Smash();
         var ground = Grind(fragment);
-        ground.OnStepEnding.Bind(() => root.ChangeScene(glass, forge));
+        // The stone is shown off before the forge comes, which is still hidden as its step starts.
+        ground.OnStepEnding.Bind(() => root.After(ShowOffTime, () => root.ChangeScene(glass, forge)));
 
         var pan = PutSilver();
         Cook(pan);
@@ -100,6 +104,15 @@ public sealed partial class DiamondRingLayout
         tool.onBeginDrag.Bind(() => ESound.pick.Play());
         return tool;
     }
+
+    /// <summary>
+    /// A press on something that is worked on but never picked wiggles it with the miss sound and lights the tool that
+    /// is due there, so that the player sees what to take to it.
+    /// </summary>
+    private static void PointsTo(Node thing, Func<Node?> due) =>
+        thing.AnswerEarlyPresses(() => due() is not null, () => due() is { } tool ? [tool] : []);
+
+    private static bool IsPlaying(Step step) => step.StepState == StepState.Playing;
 
     /// <summary>Sparks thrown where metal or glass is worked.</summary>
     private static ParticleStyle Sparks =>

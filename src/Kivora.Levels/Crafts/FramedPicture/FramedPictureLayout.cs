@@ -15,7 +15,10 @@ public sealed class FramedPictureLayout
     private const string TapeTag = "tape";
 
     /// <summary>The brush's reach: a stroke paints a band about a quarter of the window across.</summary>
-    private const float PaintRadius = 0.75f;
+    private const float PaintRadius = 0.55f;
+
+    /// <summary>A press of the button shorter than this is a tap, which turns the tool only a little.</summary>
+    private const float TapTime = 0.35f;
 
     /// <summary>From the mat at the bottom to a held tool at the top.</summary>
     private const int HoleOrder = 1,
@@ -53,6 +56,9 @@ public sealed class FramedPictureLayout
     private readonly ButtonObject button;
     private readonly Polyline line;
     private StepDrawCircle? drawingStep;
+    private StepCutCircle? cuttingStep;
+    private TutorialEventHandler? drawHold;
+    private TutorialEventHandler? cutHold;
 
     private FramedPictureLayout(Node root)
     {
@@ -230,8 +236,26 @@ public sealed class FramedPictureLayout
         atelier.Group("button", "button-compass", "button-scissors");
         var push = node.Add(new ButtonObject());
         push.SetInteractable(false);
-        push.OnButtonPressed.Bind(() => node.ScaleTo(new Vector2(1.06f, 0.9f), 0.1f));
-        push.OnButtonReleased.Bind(() => node.ScaleTo(Vector2.One, 0.15f, Ease.OutBack));
+        var pressedAt = 0f;
+        push.OnButtonPressed.Bind(() =>
+        {
+            pressedAt = Time.Elapsed;
+            node.ScaleTo(new Vector2(1.06f, 0.9f), 0.1f);
+        });
+        push.OnButtonReleased.Bind(() =>
+        {
+            node.ScaleTo(Vector2.One, 0.15f, Ease.OutBack);
+            // A tap turns the tool only a little: the button wobbles, and the hand shows it held at once.
+            if (Time.Elapsed - pressedAt >= TapTime)
+                return;
+            if (drawingStep is { StepState: StepState.Playing, IsPlaced: true, _isComplete: false })
+                drawHold?.ShowSoon();
+            else if (cuttingStep is { StepState: StepState.Playing, IsReady: true } cut && cut.WorkDone < 1)
+                cutHold?.ShowSoon();
+            else
+                return;
+            node.Nudge();
+        });
         return push;
     }
 
@@ -343,10 +367,15 @@ public sealed class FramedPictureLayout
             }
         );
         root.Guide(() => Plays(step) && !step.IsPlaced && compass._collider2d.Enabled, compass.Node, centre);
-        var hold = root.GuideHold(
+        var hold = drawHold = root.GuideHold(
             () => Plays(step) && step.IsPlaced && !step._isDrawing && !step._isComplete && button._isInteractable,
             button.Node
         );
+        // The pencil's way round ends where it started, at a dot.
+        var dot = atelier["start-dot"];
+        dot.Sprite.SortingOrder = GuideOrder + 1;
+        step.OnCompassPlaced.Bind(() => dot.PopIn());
+        step.OnStepEnded.Bind(dot.Hide);
         // The button shows what it drives, and once the compass stands the hand shows at once that it is held.
         var icon = atelier["button-compass"];
         step.OnStepStarted.Bind(icon.Show);
@@ -379,6 +408,21 @@ public sealed class FramedPictureLayout
         root.Watch(holds, on => circle.Active = on);
     }
 
+    /// <summary>The slit the scissors leave along the pencil line, drawn with the line and gone with it.</summary>
+    private Polyline CutTrace() =>
+        line
+            .Node.AddChild("cut line")
+            .Add(
+                new Polyline
+                {
+                    Width = 0.07f,
+                    Color = Color.Hex("#fffdf8"),
+                    OutlineColor = Color.Hex("#9a8f8a"),
+                    OutlineWidth = 0.025f,
+                    SortingOrder = GuideOrder,
+                }
+            );
+
     /// <summary>How far round the compass has turned, or the scissors cut, over the circle while the step lasts.</summary>
     private void TurnBar(Func<float> done) =>
         root.ShowProgress(atelier["centre"].Position + new Vector2(0, BarAbove), done).Node.KeepScreenSize();
@@ -398,6 +442,7 @@ public sealed class FramedPictureLayout
                 _goToolBeforeCut = atelier["blades-open"],
                 _goToolWhenCutting = atelier["blades-cut"],
                 _cuttingSound = root.AddSound(ESound.DrawingPicture_Cutting_Paper, loop: true),
+                _cutTrace = CutTrace(),
                 _workedOn = atelier["guide"],
                 _autoDisableWhenStepEnd = false,
             }
@@ -440,7 +485,8 @@ public sealed class FramedPictureLayout
             }
         );
         root.Guide(() => Plays(step) && !step._isPaperDetected && scissors._collider2d.Enabled, scissors.Node, mark);
-        var hold = root.GuideHold(() => Plays(step) && step.IsReady && !step._isCutting, button.Node);
+        var hold = cutHold = root.GuideHold(() => Plays(step) && step.IsReady && !step._isCutting, button.Node);
+        cuttingStep = step;
         var icon = atelier["button-scissors"];
         step.OnStepStarted.Bind(icon.Show);
         step.OnStepEnded.Bind(icon.Hide);
@@ -460,6 +506,8 @@ public sealed class FramedPictureLayout
     private StepRemoveCircle RemoveCircle()
     {
         var disc = atelier["disc"];
+        // Taken by its rim too, where the arrow starts.
+        disc.AddHitArea().Margin += 0.4f;
         var tool = disc.AddTool(new Draggable { _returnToStartPosition = true });
         disc.Hide();
         var step = level.AddStep(

@@ -20,6 +20,9 @@ public sealed class StepCutCircle : ConditionStep, IMeasuredWork
     /// <summary>The snipping while the scissors travel, looped.</summary>
     public required PlaySound _cuttingSound;
 
+    /// <summary>What the scissors have cut, point by point, if the layout shows it.</summary>
+    public Polyline? _cutTrace;
+
     public float _distance = 2;
     public bool _isCutting;
     public bool _isPaperDetected;
@@ -154,6 +157,7 @@ public sealed class StepCutCircle : ConditionStep, IMeasuredWork
         {
             var point = _lineRenderer[_vertexCount];
             _cutter.Node.Position3 = new(point, 0);
+            _cutTrace?.Add(point);
             _cutter.Node.Angle = AngleAt(point);
             return;
         }

@@ -47,8 +47,9 @@ public sealed class StepRemoveCircle : ConditionStep
         ESound.DrawingPicture_RemoveCircle.Play();
         _circleRemover.SetCantBack();
         _circleRemover.Disable();
-        _circleRemover
-            .Node.MoveTo(at with { X = at.X < _defaultPos.X ? -10 : 10 }, 0.5f)
-            .Then(StepConditionDetector.Count);
+        var away = at.X < _defaultPos.X ? -10 : 10;
+        _circleRemover.Node.MoveTo(at with { X = away }, 0.5f).Then(StepConditionDetector.Count);
+        // Tossed aside, turning as it goes.
+        _circleRemover.Node.RotateBy(away < 0 ? 120 : -120, 0.5f);
     }
 }

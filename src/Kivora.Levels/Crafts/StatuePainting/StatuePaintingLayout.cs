@@ -492,6 +492,21 @@ public sealed class StatuePaintingLayout
                     else if (!statueZone.IsPain)
                         pot.Cue();
                 });
+            // The white coat's brush came loaded, so a dry brush would go straight to the statue: once the strip is
+            // off, the pot of this coat's colour glows until the brush is dipped, and again whenever it is taken dry.
+            void DipIsDue()
+            {
+                if (Plays(step) && !statueZone.IsPain)
+                    pot.Beckon(TutorialLayout.DueGlowTime);
+            }
+            paper.OnTorn.Bind(DipIsDue);
+            tools[coat]
+                .OnBeginDrag.Bind(() =>
+                {
+                    if (paper.IsClickPaper)
+                        DipIsDue();
+                });
+            items[coat].OnPickColorCorrect.Bind(pot.StopBeckoning);
         }
         paper.OnTorn.Bind(paper.Node.Collider.SwitchOff);
         coats[4].Node.Require<ScratchProgressHelperCustom>()._onCount.Bind(controller.OnDonePainStep234);

@@ -459,6 +459,14 @@ public sealed class WaxStampsLayout
         foreach (var (_, style) in Styles)
             GlowsWhileCarried(() => stamps.IsDragging && stamps.Stamp.Style == style, hollows[style]);
 
+        // What is due next glows from the moment it is, until it is taken: the seal once the wax lies poured, and the
+        // stamp once it is made (the board's engravings read as stamps to take, the real ones otherwise wait unlit).
+        GlowsWhileDue(
+            () => board.IsReadyToSeal && !rack.IsDragging && rack.Usable is not null,
+            () => rack.Usable?.Node
+        );
+        GlowsWhileDue(() => stamps._isUpdate && !stamps.IsDragging, () => stamps.Stamp.Node);
+
         // As an order's colours are shown, their dishes shine together: any order of them will do.
         level.OnStepChanged.Bind(step =>
         {
@@ -507,6 +515,24 @@ public sealed class WaxStampsLayout
                     pen.Leave();
             }
         );
+
+    private void GlowsWhileDue(Func<bool> isDue, Func<Node?> thing)
+    {
+        Node? lit = null;
+        root.Watch(
+            isDue,
+            due =>
+            {
+                if (due)
+                {
+                    lit = thing();
+                    lit?.Beckon(TutorialLayout.DueGlowTime);
+                }
+                else if (lit is { IsLive: true })
+                    lit.StopBeckoning();
+            }
+        );
+    }
 
     private void GlowsWhileCarried(Func<bool> carried, Node target) =>
         root.Watch(

@@ -20,7 +20,7 @@ internal sealed class DiamondRingWalkthrough : Walkthrough
 
         yield return Drag("ingot", to: "iron-bar").Until(StepIs("Heat"));
         yield return Rub("torch", over: "heat").Until(StepIs("Strike"));
-        yield return Drag("bench-hammer", to: "iron-bar").Until(Shown("strike-button"));
+        yield return Drag("bench-hammer", to: "iron-bar").Until(Shown("bar-hammer"));
         for (var blow = 1; blow <= 3; blow++)
             yield return Tap("strike-button").Until(Struck(blow));
         yield return Watch().Until(StepIs("Smooth"));

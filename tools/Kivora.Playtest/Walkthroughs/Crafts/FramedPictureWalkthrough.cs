@@ -25,15 +25,4 @@ internal sealed class FramedPictureWalkthrough : Walkthrough
         yield return Rub("brush", over: "paint").Until(StepDone("Paint"));
         yield return Watch().Until(Won);
     }
-
-    public override IEnumerable<Excuse> Exceptions =>
-        [
-            Except(
-                Rule.EndAtFinger,
-                "compass",
-                because: "the carried compass is taken as soon as its needle comes within reach of the mark, and gives "
-                    + "way to the one that stands there; the finger's way on to the mark moves nothing",
-                step: "DrawCircle"
-            ),
-        ];
 }

@@ -10,6 +10,7 @@ internal sealed class CoconutWormsWalkthrough : Walkthrough
             Except(Rule.Answered, "skewer-1", Pending.Answers),
             Except(Rule.Answered, "skewer-2", Pending.Answers),
             Except(Rule.Answered, "soap-bottle", Pending.Answers),
+            Except(Rule.EndAtFinger, "hose", Pending.EndAtFinger),
             Except(Rule.ShowsWhatIsLeft, "spice-1", Pending.Bars),
             Except(Rule.ShowsWhatIsLeft, "spice-2", Pending.Bars),
             Except(Rule.StandsStill, "match", Pending.StandsStill),

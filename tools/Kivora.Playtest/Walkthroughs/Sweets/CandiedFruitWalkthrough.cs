@@ -8,14 +8,8 @@ internal sealed class CandiedFruitWalkthrough : Walkthrough
             Except(Rule.WholePicture, "basket-1", Pending.Picking),
             Except(Rule.WholePicture, "basket-2", Pending.Picking),
             Except(Rule.WholePicture, "basket-3", Pending.Picking),
-            Except(Rule.EndAtFinger, "candy-1", Pending.EndAtFinger),
-            Except(Rule.EndAtFinger, "candy-2", Pending.EndAtFinger),
-            Except(Rule.EndAtFinger, "grab-1-2", Pending.EndAtFinger),
-            Except(Rule.EndAtFinger, "grab-2-2", Pending.EndAtFinger),
-            Except(Rule.EndAtFinger, "grab-3-2", Pending.EndAtFinger),
-            Except(Rule.EndAtFinger, "stick-1", Pending.EndAtFinger),
-            Except(Rule.EndAtFinger, "stick-2", Pending.EndAtFinger),
-            Except(Rule.EndAtFinger, "stick-3", Pending.EndAtFinger),
+            Except(Rule.EndAtFinger, "brush", Pending.EndAtFinger),
+            Except(Rule.EndAtFinger, "spoon-grip", Pending.EndAtFinger),
         ];
 
     public override IEnumerable<Move> Moves()

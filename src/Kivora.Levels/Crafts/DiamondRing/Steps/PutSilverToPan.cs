@@ -44,6 +44,7 @@ public sealed class PutSilverToPan : StepBase
         piece.Model.SortingOrder = _silverPickupOrder;
         piece.Node.LocalPosition = Vector2.Zero;
         piece.Node.LocalAngle = 0;
+        piece.Node.PunchScale(0.25f, 0.25f);
     }
 
     private void Drop()
