@@ -684,7 +684,7 @@ public sealed class SheepLayout
         kitchen
             .Root.ShowProgress(
                 new Vector2(board.Center.X, board.Max.Y + BarGap) - kitchen.Root.Position,
-                () => Math.Min(1, cards.Average(card => card.DoneShare) / card0DoneAt(cards))
+                () => Math.Min(1, MeanDone(cards) / cards[0].DoneAt)
             )
             .Node.KeepScreenSize();
         // A brush carried to the meat without sauce flies home, and the pot shows where to dip it first.
@@ -721,8 +721,14 @@ public sealed class SheepLayout
         level.NextHintAfter(step);
     }
 
-    /// <summary>The share at which a surface counts as done, so that a bar over several is full as the last is.</summary>
-    private static float card0DoneAt(ScratchSurface[] cards) => cards[0].DoneAt;
+    /// <summary>How much of several surfaces is done, on average; read in every frame, so it makes no garbage.</summary>
+    private static float MeanDone(ScratchSurface[] cards)
+    {
+        var sum = 0f;
+        foreach (var card in cards)
+            sum += card.DoneShare;
+        return sum / cards.Length;
+    }
 
     /// <summary>The mixer's button is held to whisk the oil and salt into a dip.</summary>
     private void Stir()
