@@ -27,6 +27,7 @@ public static class Catalogue
         LevelReriva.RiceRollLayout.Entry,
         NoodleLevel.NoodlesLayout.Entry,
         Brindle.LevelSteak.SteakLayout.Entry,
+        Brindle.LevelSheep.SheepLayout.Entry,
         CoconutWormLevel.CoconutWormsLayout.Entry,
         // Cleaning
         CarWash.CarWashLayout.Entry,
@@ -51,6 +52,7 @@ public static class Catalogue
         Kivora.LevelHomeDecor.HomeDecor1Layout.Entry,
         Kivora.LevelHomeDecor.HomeDecor2Layout.Entry,
         Kivora.LevelHomeDecor.HomeDecor3Layout.Entry,
+        Brindle.LevelCeramicVase.VaseLayout.Entry,
         // Treatment
         Brindle.FootCat.PawCareLayout.Entry,
         Brindle.HorseShoe.HoofCare1Layout.Entry,
@@ -65,15 +67,18 @@ public static class Catalogue
         PumpkinLevel.PumpkinLanternLayout.Entry,
         ChristmasTree.ChristmasTreeLayout.Entry,
         Firework.FireworkLayout.Entry,
+        StampMaker.WaxStampsLayout.Entry,
         Easter.DrawingLevel.EggColouringLayout.Entry,
         Easter.PictureLevel.PicturePuzzleLayout.Entry,
         Painting.StatuePaintingLayout.Entry,
+        Brindle.LevelDrawingPicture.FramedPictureLayout.Entry,
         LipstickLevel.LipstickLayout.Entry,
         Kivora.Veltor.MakeupBoxLayout.Entry,
         Brask.LevelPhoneCase.PhoneCaseLayout.Entry,
         Kivora.Level.Papaya.PapayaSpaLayout.Entry,
         Kivora.DyingHair.HairDyeLayout.Entry,
         Kivora.MakingNecklace.NecklaceLayout.Entry,
+        Kivora.DiamondRingLevel.DiamondRingLayout.Entry,
     ];
 
     public static LevelEntry? Find(string slug) => Entries.FirstOrDefault(entry => entry.Slug == slug);

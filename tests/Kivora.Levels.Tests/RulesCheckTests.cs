@@ -47,6 +47,31 @@ public sealed class RulesCheckTests
     }
 
     [Fact]
+    public void A_tool_that_its_target_takes_and_hides_is_not_held_to_the_finger_afterwards()
+    {
+        var taking = WorkshopLevel.With(stage =>
+        {
+            var pin = stage["pin"].Require<OrderDraggable>().TipAtFinger();
+            // The hole takes the pin as soon as its point comes near, while the finger goes on to the hole.
+            stage.Root.Watch(
+                () => pin.Node.Active && pin.IsDragging && pin.Tip.DistanceTo(stage["hole"]) < 1.2f,
+                near =>
+                {
+                    if (!near)
+                        return;
+                    pin.Node.Hide();
+                    ConditionStep.Current?.EndStepAndGoToNextStep();
+                }
+            );
+        });
+
+        var report = RulesCheck.Run(taking, parts: Watched, walkthrough: new Notes());
+
+        Assert.Empty(report.Failures);
+        Assert.DoesNotContain(report.Found, it => it is { Rule: Rule.EndAtFinger, Node: "pin" });
+    }
+
+    [Fact]
     public void A_finding_is_kept_only_by_an_exception_that_gives_its_reason()
     {
         var report = RulesCheck.Run(WorkshopLevel.Entry, parts: Watched, walkthrough: new Excusing());

@@ -25,6 +25,27 @@ public sealed class GroupStepTests : ToolkitTest
     }
 
     [Fact]
+    public void A_tool_held_as_its_step_is_done_goes_back_to_its_place_before_it_shrinks_away()
+    {
+        BeginGroup();
+        var first = Find<Brask.Draggable>("first");
+        var step = Find<GroupStepBase>("group").subSteps.Cast<SubStep>().First();
+        Until(() => step.StepState == StepState.Playing);
+        Press(Home);
+        MoveTo(Work);
+
+        Game.Invoke(() => step.HideTool(0.3f));
+        Seconds(SubStep.GoesHomeTime);
+
+        Assert.False(first.IsDragging);
+        AssertAt(Home, first.Node);
+        Assert.True(first.Node.Active, "It shrinks away at its place, after it is back.");
+        Seconds(0.5f);
+        Assert.False(first.Node.Active);
+        Release();
+    }
+
+    [Fact]
     public void A_refused_pick_shakes_the_tool_and_leaves_nothing_rubbing_or_vibrating()
     {
         BeginGroup();

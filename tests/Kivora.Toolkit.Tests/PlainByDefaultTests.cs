@@ -114,6 +114,32 @@ public sealed class PlainByDefaultTests : ToolkitTest
     }
 
     [Fact]
+    public void A_patch_on_a_figure_shows_its_bar_over_the_whole_figure_not_across_it()
+    {
+        var (patch, figure) = BeginWith(root =>
+        {
+            var figure = Disc(root, "figure", Work);
+            figure.Scale = new(2, 2);
+            var patch = Disc(root, "patch", Work).AddPaint(brushRadius: 0.25f).BarOver(figure);
+            Disc(root, "brush", Home).AddTool(new Brask.Draggable()).Rubs(patch);
+            return (patch, figure);
+        });
+        var bar = Find<ProgressBar>("patch progress");
+
+        Press(Home);
+        MoveTo(Work + new Vector2(-0.7f, 0.2f));
+        MoveTo(Work + new Vector2(0.7f, 0.2f), 20);
+
+        Assert.True(bar.IsShown);
+        Assert.True(patch.DoneShare > 0);
+        Assert.True(
+            bar.Node.Position.Y > Picture.BoundsOf(figure).Max.Y,
+            $"The bar at {bar.Node.Position} should lie over the figure, not across it."
+        );
+        Release();
+    }
+
+    [Fact]
     public void A_stir_that_is_no_surface_shows_the_same_bar_while_it_goes_on_and_gives_way_to_the_steps_own()
     {
         var stepsOwn = 0f;
@@ -260,6 +286,26 @@ public sealed class PlainByDefaultTests : ToolkitTest
         Release();
         Frames(2);
         Assert.False(bowl.Get<Glow>()?.IsActive == true);
+    }
+
+    [Fact]
+    public void A_thing_pulled_off_lights_no_place_as_where_it_goes_though_the_hand_still_pulls_it()
+    {
+        var guide = BeginWith(root =>
+        {
+            var away = root.AddChild("pull away", Work);
+            var cover = Disc(root, "cover", Home).AddTool(new DragAndDropByCollider()).Node;
+            return root.GuidePull(() => true, cover, away);
+        });
+        var shown = 0;
+        guide.OnPlayTutorial.Add(() => shown++);
+        Press(Home);
+        MoveTo(Home + new Vector2(0.8f, 0.8f));
+        Assert.DoesNotContain(Level.Node.GetAllInChildren<Polyline>(), line => line.Node.Name == "pull away outline");
+        Release();
+
+        Seconds(guide.TutorialDisappearTime + TutorialLayout.DueGlowTime + 1);
+        Assert.True(shown > 0, "The hand should still show the pull.");
     }
 
     [Fact]

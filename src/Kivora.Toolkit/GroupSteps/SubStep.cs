@@ -8,6 +8,11 @@ namespace Brindle.RorarOruzeruzi;
 /// </summary>
 public class SubStep : ConditionStep
 {
+    /// <summary>How long a tool that is away takes to go back to its place as its step is done.</summary>
+    public const float GoesHomeTime = 0.3f;
+
+    private const float AtHome = 0.05f;
+
     /// <summary>How far to the side of its home the tool waits, in its parent's units.</summary>
     protected virtual float ToolParkingX => 6;
 
@@ -58,6 +63,10 @@ public class SubStep : ConditionStep
 
     public virtual void HideTool(float delay = 0, Action? onComplete = null)
     {
+        // A tool still held, or left where it worked, as its step is done goes back to its place and shrinks away
+        // there, rather than vanish from under the finger.
+        if (tool is not null && tool.Node.Position.DistanceTo(tool._startPosition) > AtHome)
+            tool.Node.MoveTo(new Vector3(tool._startPosition, 0), GoesHomeTime, Ease.OutQuad).OwnedBy(this);
         tool?.Disable();
         toolTween?.Kill();
         toolTween = tool?.Node.ScaleTo(0, 0.36f, Ease.InBack).Then(tool.Node.Hide) ?? NewSequence();

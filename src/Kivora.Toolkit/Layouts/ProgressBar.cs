@@ -138,12 +138,25 @@ public static class ProgressBars
                             return false;
                         if (AnotherShows(level, bar!))
                             return false;
-                        place.Position = Above(surface.Node);
+                        place.Position = Above(surface.Node.Get<BarPlace>()?.Over ?? surface.Node);
                         return true;
                     },
                 }
             );
             return bar;
+        }
+    }
+
+    extension(ScratchSurface surface)
+    {
+        /// <summary>
+        /// Puts the surface's bar over a whole that the surface is a part of (a patch painted on a figure), so that the
+        /// bar lies clear of the figure rather than across it.
+        /// </summary>
+        public ScratchSurface BarOver(Node whole)
+        {
+            surface.Node.GetOrAdd<BarPlace>().Over = whole;
+            return surface;
         }
     }
 
@@ -212,4 +225,10 @@ public static class ProgressBars
             return bar.Add(new ProgressBar(progress));
         }
     }
+}
+
+/// <summary>What a surface's bar lies over, where that is not the surface itself.</summary>
+internal sealed class BarPlace : Component
+{
+    public Node? Over { get; set; }
 }

@@ -204,6 +204,14 @@ public static class TutorialLayout
             GuideOn(node, WhilePlaying(when), path, showsDestination: true);
 
         /// <summary>
+        /// As <see cref="Guide(Node, Func{bool}, Node[])"/>, for a thing that is pulled off: it comes away wherever it is
+        /// drawn far enough, so the hand drags it to <paramref name="away"/> but no place there lights up as where it
+        /// goes, which would read as a bin to drop it in.
+        /// </summary>
+        public TutorialEventHandler GuidePull(Func<bool> when, Node thing, Node away) =>
+            GuideOn(node, WhilePlaying(when), [thing, away], showsDestination: false);
+
+        /// <summary>
         /// Leads a thing to any of several targets that it may reach in any order (stones to knock off a sole): the
         /// hand leads to the first that is still there, along the way that <paramref name="way"/> gives for it (by
         /// default straight to it), and while the thing is carried the target nearest its working end glows, so that

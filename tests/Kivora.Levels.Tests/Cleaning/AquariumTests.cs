@@ -208,6 +208,44 @@ public sealed class AquariumTests() : LevelTest(AquariumLayout.Entry)
         Release();
     }
 
+    [Fact]
+    public void The_siphon_is_carried_to_the_lit_water_seen_going_to_where_it_hangs_and_the_bucket_fills()
+    {
+        PlayUntil(() => StateOf("Drain") == StepState.Playing);
+        Release();
+        var siphon = Find("siphon");
+        Until(() => Settling.IsAtRest(siphon));
+        Seconds(0.3f);
+        Assert.False(Shows("bucket-water"), "The bucket should be empty before the tank drains.");
+
+        Press(At("siphon"));
+        MoveTo(At("siphon") + new Vector2(0, 2), 10);
+        Assert.True(Find("dirty-water").Get<Glow>() is { IsActive: true }, "The murky water should glow as its goal.");
+        // Towards the water a frame at a time, until the siphon is taken from the finger as it reaches it.
+        var tool = siphon.Require<Brask.Draggable>();
+        var (from, to) = (At("siphon"), At("siphon-target"));
+        for (var step = 1; step <= 40 && tool.IsDragging; step++)
+            MoveTo(Vector2.Lerp(from, to, step / 40f), 1);
+        Assert.False(tool.IsDragging);
+        var hang = Find("siphon-hang").Position;
+        var before = Picture.BoundsOf(siphon).Center.DistanceTo(hang);
+        Release();
+        Frames(8);
+        Assert.True(siphon.Active);
+        Assert.True(
+            Picture.BoundsOf(siphon).Center.DistanceTo(hang) < before - 0.3f,
+            "The siphon should go to its place."
+        );
+        Assert.False(Shows("siphon-on"));
+        Seconds(StepSuckWater.HangTime);
+        Assert.True(Shows("siphon-on"));
+        Assert.False(siphon.Active);
+
+        Until(() => StateOf("Drain") == StepState.None || StateOf("Moss") != StepState.None);
+        Assert.True(Shows("bucket-water"));
+        Assert.Equal(1, Find("bucket-water").Sprite.Alpha, 0.01f);
+    }
+
     private Vector2 HudButton() =>
         Game
             .Root.GetAllInChildren<Button>()

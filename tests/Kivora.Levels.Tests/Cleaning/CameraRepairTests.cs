@@ -67,4 +67,37 @@ public sealed class CameraRepairTests() : LevelTest(CameraRepairLayout.Entry)
         Assert.False(Shows("broom"));
         Assert.Equal(0, The<DragBroom>()._imgDirty.Alpha);
     }
+
+    [Theory]
+    [InlineData("Sweep", "broom", 30f)]
+    [InlineData("Wipe", "bud", 30f)]
+    [InlineData("Solder", "welder", 30f)]
+    [InlineData("Brush", "brush", -30f)]
+    public void A_cleaning_tool_leans_over_while_held_and_stands_up_when_let_go(string step, string tool, float pose)
+    {
+        PlayUntil(() => StateOf(step) == StepState.Playing);
+        Release();
+        var cleaner = Find(tool).Require<LeaningCleaner>();
+        Until(() => cleaner.CanDrag && Shows(tool), seconds: 3);
+        Seconds(0.5f);
+
+        Press(At(tool));
+        // The brush swings to its pose and back without end: its farthest swing is read.
+        var farthest = 0f;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Frames();
+            if (MathF.Abs(Signed(cleaner.Node.LocalAngle)) > MathF.Abs(farthest))
+                farthest = Signed(cleaner.Node.LocalAngle);
+        }
+        Assert.Equal(pose, farthest, 1);
+        Release();
+        Seconds(0.5f);
+
+        Assert.Equal(0, Signed(cleaner.Node.LocalAngle), 1);
+        if (tool == "welder")
+            Assert.Equal(0, cleaner._imgDirty.Alpha);
+    }
+
+    private static float Signed(float degrees) => ((degrees + 180) % 360 + 360) % 360 - 180;
 }

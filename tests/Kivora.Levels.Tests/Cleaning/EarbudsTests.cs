@@ -31,6 +31,36 @@ public sealed class EarbudsTests() : LevelTest(EarbudsLayout.Entry)
     }
 
     [Fact]
+    public void The_due_bud_shows_its_way_up_and_each_bud_drawn_out_waits_on_the_tray_until_the_buds_are_wiped()
+    {
+        PlayUntilStep("Open");
+        Until(() => Find("case-shut").Active);
+        Assert.False(Shows("bud-1 pull"));
+        Drag(At("swipe-from"), At("swipe-to"));
+        UntilPickable("bud-1");
+        Assert.True(Shows("bud-1 pull"), "The bud due should show that it is drawn out upwards.");
+        Assert.False(Shows("bud-2 pull"));
+
+        var ring = Find("bud-1 out").Position;
+        var home = Find("bud-1").Position;
+        Press(home);
+        Assert.False(Shows("bud-1 pull"));
+        MoveTo(ring, 20);
+        Release();
+        Seconds(1);
+        Assert.False(Find("bud-1").Active);
+        Assert.True(Shows("bud-1 waiting"));
+        // It lies where the bud is later taken to be put back, on the tray (that bud waits parked to the side).
+        Assert.Equal(Find("wear-bud-1").Position.Y, Find("bud-1 waiting").Position.Y, 0.05f);
+        Assert.True(Shows("bud-2 pull"));
+
+        PlayUntilStep("Buds");
+        Seconds(1);
+        Assert.False(Shows("bud-1 waiting"));
+        Assert.False(Shows("bud-2 waiting"));
+    }
+
+    [Fact]
     public void A_close_up_tool_picked_out_of_turn_costs_a_heart_and_goes_back()
     {
         PlayUntilStep("TipBrush");

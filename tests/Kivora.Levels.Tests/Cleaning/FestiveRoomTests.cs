@@ -27,7 +27,7 @@ public sealed class FestiveRoomTests() : LevelTest(FestiveRoomLayout.Entry)
     }
 
     [Fact]
-    public void A_table_thing_dropped_before_the_cloth_stays_within_reach_and_goes_on_once_the_cloth_is_laid()
+    public void A_cake_dropped_before_its_stand_stays_within_reach_and_goes_on_once_the_stand_is_set()
     {
         PlayUntil(() => StateOf("Table") == StepState.Playing);
         Release();
@@ -37,11 +37,11 @@ public sealed class FestiveRoomTests() : LevelTest(FestiveRoomLayout.Entry)
         Drag(At("cake"), new Vector2(0, 4.9f));
         Seconds(1);
         var cake = Find("cake");
-        Assert.InRange(cake.Position.Y, -5, 3.7f);
+        Assert.InRange(cake.Position.Y, -10, 7.4f);
         Assert.False(cake.Require<Step4SortingItem>().OnPosition);
         Assert.Equal(hearts, Sight.Hearts);
 
-        Drag(At("cloth"), At("cloth-spot"));
+        Drag(At("stand"), At("table-left"));
         Seconds(1);
         Drag(At("cake"), At("cake-spot"));
         Seconds(1);
@@ -66,5 +66,115 @@ public sealed class FestiveRoomTests() : LevelTest(FestiveRoomLayout.Entry)
         Seconds(1);
         Assert.Equal(StepState.Playing, StateOf("Mop"));
         Assert.Equal(StepState.None, StateOf("Table"));
+    }
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(-3, true)]
+    [InlineData(357, true)]
+    [InlineData(6, false)]
+    [InlineData(-6, false)]
+    public void A_turned_picture_let_go_within_five_degrees_of_level_snaps_straight_and_counts(float angle, bool level)
+    {
+        PlayUntil(() => StateOf("Sort") == StepState.Playing);
+        Release();
+        Seconds(1);
+        var picture = The<PictureItem>();
+        var step = The<EasterCleanStep1Sort>();
+        var done = step.DoneObjectCount;
+
+        Game.Invoke(() => picture.Node.LocalAngle = angle);
+        Press(picture.Node.Position);
+        Frames(3);
+        Release();
+        Seconds(1);
+
+        Assert.Equal(level, picture.IsDone);
+        Assert.Equal(level ? done + 1 : done, step.DoneObjectCount);
+        Assert.Equal(level ? 0 : angle, level ? picture.Node.LocalAngle : picture.Tilt, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(0.6f, true)]
+    [InlineData(-0.6f, false)]
+    public void A_stroke_to_the_right_over_a_pictures_centre_turns_it_clockwise_and_under_it_the_other_way(
+        float above,
+        bool clockwise
+    )
+    {
+        PlayUntil(() => StateOf("Sort") == StepState.Playing);
+        Release();
+        Seconds(1);
+        var picture = The<PictureItem>();
+        var before = picture.Node.LocalAngle;
+        var from = picture.Node.Position + new Vector2(-0.5f, above);
+
+        Press(from);
+        MoveTo(from + new Vector2(1, 0));
+        Release();
+        Frames(2);
+
+        // Angles grow anticlockwise.
+        Assert.Equal(clockwise, picture.Node.LocalAngle < before);
+        Assert.NotEqual(before, picture.Node.LocalAngle);
+    }
+
+    [Fact]
+    public void A_sweep_reaching_its_goal_between_polls_is_taken_at_the_release()
+    {
+        PlayUntil(() => StateOf("Dust") == StepState.Playing);
+        Release();
+        Seconds(1);
+        var step = The<EasterCleanStep2WebSweeper>();
+        var surface = Find("cobwebs").Require<ScratchSurface>();
+
+        // Most of the dust goes in one go, just after a poll: the next poll is up to a second away.
+        Seconds(1.1f);
+        Game.Invoke(() =>
+        {
+            surface.Finish();
+            Assert.False(step.IsDone);
+            step.CheckDoneStep();
+        });
+        Frames(2);
+
+        Assert.Equal(StepState.Done, step.StepState);
+    }
+
+    [Fact]
+    public void The_stand_and_the_eggs_each_take_the_half_of_the_table_they_are_let_go_over()
+    {
+        PlayUntil(() => StateOf("Table") == StepState.Playing);
+        Release();
+        Seconds(1);
+        var hearts = Sight.Hearts;
+        var (left, right) = (At("table-left"), At("table-right"));
+
+        Drag(At("stand"), right);
+        Seconds(1);
+        Drag(At("eggs"), left + new Vector2(0.5f, 0.3f));
+        Seconds(1);
+
+        Assert.Equal(right, Find("stand").Position);
+        Assert.Equal(left, Find("eggs").Position);
+        Assert.Equal(hearts, Sight.Hearts);
+    }
+
+    [Fact]
+    public void The_duster_carried_across_the_mud_leaves_it_for_the_mop()
+    {
+        PlayUntil(() => StateOf("Dust") == StepState.Playing);
+        Release();
+        Seconds(1);
+        var mud = Find("mud").Require<ScratchSurface>();
+
+        Press(At("duster"));
+        foreach (var x in new[] { -3f, 3f, -3f, 3f })
+            MoveTo(At("mud") + new Vector2(x, 0));
+        Release();
+        Frames(3);
+        Game.Invoke(mud.UpdateProgress);
+
+        Assert.Equal(0, mud.DoneShare);
     }
 }

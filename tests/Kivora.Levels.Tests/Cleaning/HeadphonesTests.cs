@@ -83,4 +83,27 @@ public sealed class HeadphonesTests() : LevelTest(HeadphonesLayout.Entry)
         Assert.True(Find("left-soap-brush").Position.DistanceTo(home) < 0.05f);
         Assert.Equal(StepState.Playing, StateOf("LeftDirt"));
     }
+
+    [Fact]
+    public void The_soap_brush_still_held_as_the_cup_foams_all_over_goes_back_to_the_mat_before_it_shrinks()
+    {
+        PlayUntil(() => StateOf("LeftSoap") == StepState.Playing);
+        Release();
+        UntilPickable("left-soap-brush");
+        var brush = Find("left-soap-brush");
+        var home = brush.Position;
+        var cup = Kivora.Toolkit.Picture.BoundsOf(Find("left-soap"));
+
+        Press(At("left-soap-brush"));
+        for (var stroke = 0; stroke < 12 && StateOf("LeftSoap") == StepState.Playing; stroke++)
+        {
+            var y = cup.Min.Y + cup.Size.Y * (stroke % 6 + 0.5f) / 6;
+            MoveTo(new(cup.Min.X + 0.3f, y), 8);
+            MoveTo(new(cup.Max.X - 0.3f, y), 8);
+        }
+        Assert.NotEqual(StepState.Playing, StateOf("LeftSoap"));
+        Seconds(SubStep.GoesHomeTime);
+        Assert.True(brush.Position.DistanceTo(home) < 0.05f, $"The brush at {brush.Position} is not back at {home}.");
+        Release();
+    }
 }

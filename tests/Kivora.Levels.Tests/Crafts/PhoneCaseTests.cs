@@ -68,4 +68,34 @@ public sealed class PhoneCaseTests() : LevelTest(PhoneCaseLayout.Entry)
             .Root.GetAllInChildren<Button>()
             .First(button => button.Node.IsLive && Camera.Main.WorldToScreen(button.Node.Position).Y > 1690)
             .Node.Position;
+
+    [Fact]
+    public void Each_roll_lays_only_the_strip_of_its_own_tape_and_goes_once_its_strip_is_down()
+    {
+        PlayUntil(() => StateOf("Tape") == StepState.Playing);
+        Release();
+        Seconds(0.5f);
+        var green = At("tape-roll-2");
+
+        // The green roll on the pink strip's top lays nothing, and goes back to the tray.
+        Press(green);
+        MoveTo(new(-1.5f, 0));
+        MoveTo(At("strip-top-1") + new Vector2(-0.3f, 0));
+        Frames(2);
+        Release();
+        Seconds(1);
+        Assert.True(Shows("strip-mark-1"));
+        Assert.Equal(green, At("tape-roll-2"));
+
+        Drag(At("tape-roll-1"), At("strip-top-1"));
+        Seconds(2);
+        Assert.False(Shows("strip-mark-1"));
+        Assert.False(Shows("tape-roll-1"), "A roll whose strip is down should go from the tray.");
+        Assert.True(Shows("tape-roll-2"));
+        Assert.False(Shows("cord-tie"));
+
+        PlayToWin();
+        Assert.True(Shows("cord-tie"), "The strap's end should be clipped to the case at the end.");
+        Assert.False(Shows("cord-cap"));
+    }
 }

@@ -112,4 +112,77 @@ public sealed class StatuePaintingTests() : LevelTest(StatuePaintingLayout.Entry
         Assert.True(Shows("panda-swing"));
         Assert.False(Shows("statue"));
     }
+
+    [Fact]
+    public void The_white_coat_takes_a_few_strokes_and_its_bar_lies_clear_of_the_statue()
+    {
+        PlayUntil(() => StateOf("Coat1") == StepState.Playing);
+        Until(() => Find("primer").Require<Draggable>()._collider2d.Enabled);
+        Seconds(0.5f);
+        var statue = Picture.BoundsOf(Find("statue"));
+
+        // One stroke down the middle of the statue coats a part of it, not all.
+        Press(At("primer"));
+        MoveTo(new(statue.Center.X, statue.Max.Y - 0.3f));
+        MoveTo(new(statue.Center.X, statue.Min.Y + 0.3f), 30);
+
+        Assert.True(Coat(1).DoneShare > 0.1f);
+        Assert.False(Coat(1).IsCompleted, "One stroke should not coat the whole statue.");
+        var bar = Find("coat-1 progress");
+        Assert.True(bar.Require<ProgressBar>().IsShown);
+        Assert.False(
+            bar.Position.Y > statue.Min.Y && bar.Position.Y < statue.Max.Y,
+            $"The bar at {bar.Position} lies across the statue {statue}."
+        );
+        Release();
+    }
+
+    [Fact]
+    public void The_strips_tab_tugs_while_it_waits_and_the_varnish_can_shows_the_statue_through_it_while_held()
+    {
+        UntilThePaperLies();
+        var tab = Find("tab-1");
+        var rest = tab.Position.Y;
+        var lowest = rest;
+        for (var frame = 0; frame < 150; frame++)
+        {
+            Frames();
+            lowest = MathF.Min(lowest, tab.Position.Y);
+        }
+        Assert.True(lowest < rest - 0.1f, "The tab should tug downwards while its strip waits.");
+        Assert.Equal(rest, tab.Position.Y, 0.01f);
+
+        PlayUntil(() => StateOf("Coat5") == StepState.Playing);
+        Release();
+        var spray = Find("spray");
+        Until(() => spray.Require<Draggable>()._collider2d.Enabled);
+        Seconds(0.5f);
+        Press(At("spray"));
+        MoveTo(At("spray") + new Vector2(0, 1));
+        Seconds(0.4f);
+        Assert.True(spray.Sprite.Alpha < 0.6f, "The held can should let the statue show through.");
+        Release();
+        Seconds(0.4f);
+        Assert.Equal(1, spray.Sprite.Alpha, 0.01f);
+    }
+
+    [Fact]
+    public void Once_the_strip_is_off_the_pot_of_its_colour_glows_until_the_brush_is_dipped()
+    {
+        UntilThePaperLies();
+        var pot = Find("pot-1");
+        Assert.NotEqual(true, pot.Get<Glow>()?.IsActive);
+
+        Tap(At("paper"));
+        Seconds(0.5f);
+        Assert.True(pot.Get<Glow>()?.IsActive, "The pot to dip in does not light once the strip is off.");
+
+        // Taken to the pot, the brush takes its paint and the pot goes dark.
+        Until(() => Find("brush-1").Require<Draggable>()._collider2d.Enabled);
+        Press(At("brush-1"));
+        MoveTo(At("pot-1-dip"), 20);
+        Seconds(0.3f);
+        Release();
+        Assert.NotEqual(true, pot.Get<Glow>()?.IsActive);
+    }
 }

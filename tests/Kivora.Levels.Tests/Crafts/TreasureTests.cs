@@ -87,4 +87,26 @@ public sealed class TreasureTests() : LevelTest(TreasureLayout.Entry)
         Assert.False(Shows("sunflower-guide"));
         Assert.Equal(5, Hearts);
     }
+
+    [Fact]
+    public void The_first_piece_glows_soon_after_the_first_frame_and_the_putty_takes_more_than_one_stroke()
+    {
+        PlayUntilStep("ShowTools");
+        var piece = Find("piece-left");
+        Until(() => piece.Get<Glow>() is { IsActive: true }, seconds: 2);
+
+        PlayUntil(() => StateOf("Putty") == StepState.Playing);
+        Release();
+        var knife = Find("knife");
+        Until(() => Settling.IsAtRest(knife));
+        Seconds(0.3f);
+        var flower = Picture.BoundsOf(Find("sunflower"));
+        Press(At("knife"));
+        MoveTo(new(flower.Min.X + 0.2f, flower.Center.Y), 20);
+        MoveTo(new(flower.Max.X - 0.2f, flower.Center.Y), 30);
+        var surface = Surface("sunflower");
+        Assert.True(surface.DoneShare > 0.05f);
+        Assert.False(surface.IsCompleted, "One stroke should not spread the whole sunflower.");
+        Release();
+    }
 }

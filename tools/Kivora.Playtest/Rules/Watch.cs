@@ -93,7 +93,8 @@ internal sealed class Watch(string level, Hand hand, Player player)
             if (tool is not null && ToolLayout.TipOf(tool) != tool)
                 drag = (tool, 0, 0, 0, Seen.StepName());
         }
-        if (drag is not { } now || !tool.Exists())
+        // A tool that its target took and hid has no end to keep at the finger.
+        if (drag is not { } now || !tool.Exists() || !tool.IsLive)
             return;
         var ppu = Camera.Main.PixelsPerUnit;
         var tip = Sight.ToScreen(ToolLayout.TipOf(tool).Position);

@@ -39,6 +39,9 @@ public sealed class AquariumLayout
     /// <summary>The siphon starts as soon as its end is in the water, anywhere in the tank's middle.</summary>
     private const float SiphonReach = 3.2f;
 
+    /// <summary>How wide the murky water in the bucket is as it starts to come in, from the brim's width.</summary>
+    private const float BucketFillsFrom = 0.55f;
+
     private static readonly string[] Decorations = ["plant-1", "plant-2", "plant-3", "castle", "shell", "air-stone"];
 
     private readonly Node root;
@@ -266,11 +269,29 @@ public sealed class AquariumLayout
                 _waterPump = working,
                 _dirtyWater = tank["dirty-water"],
                 _animator = squeeze,
+                _hangsAt = tank["siphon-hang"],
                 isSoundPlaying = false,
             }
         );
         Own(step, siphon);
-        root.Guide(step, siphon, tank["siphon-target"]);
+        // The murky water itself is where the siphon goes: it glows while the siphon is carried.
+        root.Guide(step, siphon, tank["dirty-water"]);
+        // The bucket fills with the murky water as the tank drains.
+        var caught = tank["bucket-water"];
+        caught.Hide();
+        root.Watch(
+            () => working.Active,
+            on =>
+            {
+                if (!on || caught.Active)
+                    return;
+                caught.Show();
+                caught.Sprite.Alpha = 0;
+                caught.Sprite.FadeTo(1, StepSuckWater.DrainTime).Delayed(StepSuckWater.DrainDelay);
+                caught.SetScale(BucketFillsFrom);
+                caught.ScaleTo(1, StepSuckWater.DrainTime).Delayed(StepSuckWater.DrainDelay);
+            }
+        );
         var started = float.NegativeInfinity;
         step.OnStepStarted.Bind(() => started = float.NegativeInfinity);
         root.Watch(() => working.Active, on => started = on ? Time.Elapsed : started);

@@ -17,6 +17,12 @@ public sealed class StepSuckWater : ConditionStep
     public required Node _dirtyWater;
     public required StateMachine _animator;
 
+    /// <summary>Where the tool is seen going as it is hung into the water, before the siphon at work shows.</summary>
+    public Node? _hangsAt;
+
+    /// <summary>How long the tool takes to go from the finger to where it hangs.</summary>
+    public const float HangTime = 0.3f;
+
     private bool _isPickWrong;
     private bool _isDraining;
 
@@ -57,15 +63,32 @@ public sealed class StepSuckWater : ConditionStep
             Drain();
     }
 
+    private void Hang()
+    {
+        _draggable.Node.Active = false;
+        _waterPump.Show();
+        _animator.Enabled = true;
+    }
+
     private void Drain()
     {
         _isDraining = true;
         AudioManager.Instance.PlaySound(ESound.CleanAquarium_water_absorption, 1, 0, true);
+        var tool = _draggable.Node;
+        var from = tool.Position;
         _draggable.Reached();
         _draggable.OnTimeout();
-        _draggable.Node.Active = false;
-        _waterPump.Show();
-        _animator.Enabled = true;
+        _draggable.SetInteractable(false);
+        if (_hangsAt is null)
+            Hang();
+        else
+        {
+            // It goes from the finger to where it hangs, so that the siphon at work is the one that was brought.
+            tool.KillTweens();
+            tool.Position = from;
+            var gap = _hangsAt.Position - Picture.BoundsOf(tool).Center;
+            tool.MoveBy(gap, HangTime, Ease.OutQuad).Then(Hang);
+        }
         _dirtyWater.KillTweens();
         _dirtyWater
             .ScaleYTo(0, DrainTime)

@@ -201,7 +201,8 @@ public sealed class CameraRepairLayout
             shop["solder"].AddPaint(),
             ESound.FixingCamera_circuit_board_repair,
             Spark,
-            (_, _) => new DragWeldingMachine()
+            (dirt, surface) => new DragWeldingMachine { _imgDirty = dirt, _scratchCardManager = surface },
+            shop["pads"]
         );
         Pin(phase, "TakeOutPin", shop["pin-old"], tray.Node, isRemove: true);
         var hole = shop.Zone("pin-in");
@@ -227,7 +228,8 @@ public sealed class CameraRepairLayout
         ScratchSurface surface,
         ESound sound,
         Color crumbs,
-        Func<Image, ScratchSurface, DraggableObject> make
+        Func<Image, ScratchSurface, DraggableObject> make,
+        Node? workedOn = null
     )
     {
         var node = shop[toolName];
@@ -252,6 +254,9 @@ public sealed class CameraRepairLayout
             }
         );
         tool.WaitForTurn(step);
+        // Where the work is small, it glows as its tool comes.
+        if (workedOn is not null)
+            step.OnStartStep.Bind(workedOn.Cue);
         root.Guide(step, tool, surface.Node.DirtLeft());
     }
 

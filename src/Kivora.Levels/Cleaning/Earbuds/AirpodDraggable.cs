@@ -3,11 +3,18 @@ namespace Brindle.LevelCleanAirpod;
 /// <summary>An earbud in its case: it only rises with the finger, and once drawn out far enough it is out.</summary>
 public sealed class AirpodDraggable : Brask.Draggable
 {
-    private const float OutDistance = 1.5f;
+    /// <summary>How far a bud is drawn up before it is out of the case.</summary>
+    public const float OutDistance = 1.5f;
+
+    /// <summary>How much further a bud that is out rises while it fades, drawn clear of the case.</summary>
+    private const float ClearRise = 0.5f;
 
     public StepPickAirpods? _stepPickAirpods;
 
     private SpriteRenderer? _sprite;
+
+    /// <summary>Raised as the bud comes out of the case.</summary>
+    public EventList OnDrawnOut { get; } = new();
 
     public void SetStepPickAirpods(StepPickAirpods stepPickAirpods) => _stepPickAirpods = stepPickAirpods;
 
@@ -36,9 +43,13 @@ public sealed class AirpodDraggable : Brask.Draggable
         // Drawn out: letting go of it is no miss.
         Reached();
         _stepPickAirpods?.CheckEndStep();
+        OnDrawnOut.Raise();
         if (_sprite is null)
             Node.Active = false;
         else
+        {
+            Node.MoveBy(new(0, ClearRise), 0.5f, Ease.OutQuad);
             _sprite.FadeTo(0, 0.5f).Then(() => Node.Active = false);
+        }
     }
 }

@@ -16,6 +16,13 @@ public sealed class EarbudsLayout
 
     private const float GhostAlpha = 0.45f;
 
+    /// <summary>The arrow that shows a bud is drawn out upwards: how far over the bud, and how large.</summary>
+    private const float PullArrowRise = 1.25f;
+    private const float PullArrowSize = 0.5f;
+
+    /// <summary>How long a bud drawn out takes to lie down on the tray.</summary>
+    private const float LayDownTime = 0.6f;
+
     private static readonly Color Dust = Color.Hex("#b3a48f");
     private static readonly Color Wax = Color.Hex("#e6b27c");
     private static readonly Color Mist = Color.Hex("#ece4fb");
@@ -187,17 +194,36 @@ public sealed class EarbudsLayout
         arrow.Active = false;
         // The lid is opened by an upward swipe, which the arrow over it shows; the hand shows it after a while.
         root.Guide(() => step.StepState == StepState.Playing && !step.IsOpen, stand["swipe-from"], stand["swipe-to"]);
-        foreach (var airpod in airpods)
+        foreach (var (index, airpod) in airpods.Index())
         {
-            var above = root.AddChild($"{airpod.Node.Name} out", airpod.Node.Position + new Vector2(0, 2.2f));
-            root.Guide(
-                () =>
-                    step.IsOpen
-                    && step.StepState == StepState.Playing
-                    && airpods.Find(other => other._collider2d.Enabled) == airpod,
-                airpod.Node,
-                above
+            // The ring lies where the bud is out of the case, so the bud reaches it as it comes out.
+            var above = root.AddChild(
+                $"{airpod.Node.Name} out",
+                airpod.Node.Position + new Vector2(0, AirpodDraggable.OutDistance + 0.1f)
             );
+            bool Due() =>
+                step.IsOpen
+                && step.StepState == StepState.Playing
+                && airpods.Find(other => other._collider2d.Enabled) == airpod;
+            root.Guide(Due, airpod.Node, above);
+            // An arrow over the bud that is due says it is drawn out upwards, before the player has tried.
+            var pull = root.Add(stand.Sheet["swipe-arrow"], airpod.Node.Position + new Vector2(0, PullArrowRise));
+            pull.Name = $"{airpod.Node.Name} pull";
+            pull.SetScale(PullArrowSize);
+            pull.Active = false;
+            root.Watch(() => Due() && !airpod.IsDragging, due => pull.Active = due);
+            // Drawn out, the bud is laid on the tray, where it waits while the case is scrubbed.
+            var rest = stand[$"wear-bud-{index + 1}"].Position;
+            var waiting = root.Add(stand.Sheet[$"wear-bud-{index + 1}"], rest);
+            waiting.Name = $"{airpod.Node.Name} waiting";
+            waiting.Active = false;
+            airpod.OnDrawnOut.Bind(() =>
+            {
+                waiting.Position = airpod.Node.Position;
+                waiting.Active = true;
+                waiting.MoveTo(rest, LayDownTime, Ease.InOutSine);
+            });
+            buds.Watch(() => buds.Active, shown => waiting.Active &= !shown);
         }
         step.OnStepEnded.Bind(() => pick.Active = false);
         return step;
@@ -276,10 +302,18 @@ public sealed class EarbudsLayout
             }
         );
 
-        var dust = stand["mesh-dust"].AddDirt();
+        var dust = stand["mesh-dust"].AddDirt().BarOver(stand["mesh"]);
         var brush = Tool("detail-brush", "detail-brush-bristles");
         var brushing = brush
-            .WithRubbing(ESound.CleanAirpods_Brush_Wipe, Effects.Crumbs(Dust), dust)
+            .WithRubbing(
+                ESound.CleanAirpods_Brush_Wipe,
+                Effects.Crumbs(Dust) with
+                {
+                    Life = (0.3f, 0.45f),
+                    Speed = (0.6f, 1.4f),
+                },
+                dust
+            )
             .RubsOnceSetUp(dust);
         var gleam = stand["shine-brush"].Sprite;
         gleam.Alpha = 0;
@@ -296,7 +330,7 @@ public sealed class EarbudsLayout
         root.Guide(sweep, brush, stand["mesh-dust"].DirtLeft());
         Own(sweep, brush);
 
-        var lint = stand["mesh-lint"].AddDirt();
+        var lint = stand["mesh-lint"].AddDirt().BarOver(stand["mesh"]);
         var dryer = Tool("dryer", "dryer-nozzle");
         var drying = dryer.WithRubbing(ESound.None, null, lint).RubsOnceSetUp(lint);
         var puff = dryer.Tip.AddEmitter(Effects.Puff);
@@ -330,7 +364,7 @@ public sealed class EarbudsLayout
             }
         );
 
-        var mist = stand["mesh-spray"].AddPaint();
+        var mist = stand["mesh-spray"].AddPaint().BarOver(stand["mesh"]);
         var bottle = Tool("cleaner-spray", "cleaner-spray-nozzle");
         var spraying = bottle.WithRubbing(ESound.Water_Spray, Effects.Drops(Mist), mist).RubsOnceSetUp(mist);
         var spray = group.AddStep(

@@ -1,10 +1,10 @@
 namespace Kivora.EasterCleanLevel;
 
-/// <summary>The things lying about go to the shelf, and the crooked pictures are set straight.</summary>
+/// <summary>The things lying about go to their places, and the crooked pictures are set straight.</summary>
 public sealed class EasterCleanStep1Sort : Brask.ConditionStep, ISortingStep
 {
+    /// <summary>Everything to put right, the pictures included.</summary>
     public required List<Step1SortingItem> _sortingItemList;
-    public required List<Step1Picture> _pictureList;
 
     private int _doneObjectCount;
 
@@ -14,7 +14,7 @@ public sealed class EasterCleanStep1Sort : Brask.ConditionStep, ISortingStep
         set
         {
             _doneObjectCount = value;
-            if (_doneObjectCount == _sortingItemList.Count + _pictureList.Count)
+            if (_doneObjectCount == _sortingItemList.Count)
                 ConditionCounter<Brask.ConditionStep>.Count();
         }
     }
@@ -24,8 +24,6 @@ public sealed class EasterCleanStep1Sort : Brask.ConditionStep, ISortingStep
         base.StartStep();
         foreach (var item in _sortingItemList)
             item.Init(this);
-        foreach (var picture in _pictureList)
-            picture._conditionStep = this;
     }
 
     public void PlayPickUpSound() => ESound.pick.Play();

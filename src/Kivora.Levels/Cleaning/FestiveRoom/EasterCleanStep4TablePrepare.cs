@@ -1,11 +1,17 @@
 namespace Kivora.EasterCleanLevel;
 
-/// <summary>The cloth goes on the table, then the cake and the painted eggs on it. The room sparkles as it is ready.</summary>
+/// <summary>
+/// The table is laid from the serving tray: the cake stand, the cake on it and the painted eggs. The cleaning things of
+/// the steps before are put away for it, and the room sparkles as it is ready.
+/// </summary>
 public sealed class EasterCleanStep4TablePrepare : Brask.ConditionStep, ISortingStep
 {
     private const float BlinkDelay = 0.4f;
 
     public required List<Step4SortingItem> _sortingItemList;
+    public required Node _goSecondCanvas;
+    public required Node _goOldStepStuff;
+    public required Node _goOldStaticStuff;
     public required Node _goStepItems;
     public required Particles _fxBlink;
 
@@ -25,13 +31,17 @@ public sealed class EasterCleanStep4TablePrepare : Brask.ConditionStep, ISorting
     public override void InitStep()
     {
         base.InitStep();
+        _goSecondCanvas.Hide();
         _goStepItems.Hide();
     }
 
     public override void StartStep()
     {
         base.StartStep();
+        _goSecondCanvas.Show();
         _goStepItems.Show();
+        _goOldStepStuff.Hide();
+        _goOldStaticStuff.Hide();
         foreach (var item in _sortingItemList)
         {
             item.Init(this);

@@ -1,8 +1,10 @@
+using Kivora.Veltor;
+
 namespace Kivora.EasterCleanLevel;
 
 /// <summary>
-/// A sweep of one dirty surface with one tool. The step ends when the tool is let go over a surface that is mostly
-/// clean, or as the surface is finished under it; the tool then goes back to its place.
+/// A sweep of one dirty surface with one tool. The surface is read once a second; the step ends when the tool is let
+/// go over a surface that is mostly clean, and the tool then goes back to its place.
 /// </summary>
 public abstract class EasterCleanSweepStep : Brask.ConditionStep
 {
@@ -10,9 +12,15 @@ public abstract class EasterCleanSweepStep : Brask.ConditionStep
     public const float CleanEnough = 0.8f;
 
     private const float PollInterval = 1;
+    private const float SetUpTime = 0.2f;
+    private const float LeaveTime = 1;
 
-    public required ScratchSurface _spiderWebScratch;
-    public required EasterCleaner _cleaner;
+    public Collider _spiderWebCollider = null!;
+    public ScratchSurface _spiderWebScratch = null!;
+    public EasterCleaner _cleaner = null!;
+    public Node? _tfShowPos;
+    public Node _tfHidePos = null!;
+    public Node _goScratch = null!;
 
     private bool _isDone;
     private float _nextTimer;
@@ -24,17 +32,38 @@ public abstract class EasterCleanSweepStep : Brask.ConditionStep
     /// <summary>What the tool sounds like while it sweeps.</summary>
     public abstract ESound ScratchSound { get; }
 
+    public override void InitStep()
+    {
+        base.InitStep();
+        _goScratch.Hide();
+        _goScratch.Show();
+        var card = _spiderWebScratch.Picture;
+        card.SortingOrder -= 10;
+        After(
+            SetUpTime,
+            () =>
+            {
+                _spiderWebScratch.Clear();
+                card.SortingOrder += 10;
+            }
+        );
+    }
+
     public override void StartStep()
     {
         base.StartStep();
         _isDone = false;
+        _cleaner.Node.Show();
         _cleaner.ResetStartPosition();
         _cleaner.SetInteractable(true);
+        InitSound();
     }
 
+    public virtual void InitSound() => _goScratch.Get<ScratchDetect>()?.SetScratchSound(ScratchSound);
+
     /// <summary>
-    /// Ends the step if the surface is clean enough. The surface is read now, not at the last poll, so that a release
-    /// just after the goal is reached is not refused until the tool is picked again.
+    /// Ends the step if the surface is clean enough. The surface is read now as well as at the last poll, so that a
+    /// release just after the goal is reached is not refused until the tool is picked again.
     /// </summary>
     public void CheckDoneStep()
     {
@@ -50,16 +79,13 @@ public abstract class EasterCleanSweepStep : Brask.ConditionStep
         _spiderWebScratch.Finish();
         stepState = StepState.Done;
         _cleaner.SetInteractable(false);
-        _cleaner.ReturnToStartPosition();
-        EndStep();
+        _cleaner.Node.MoveTo(new Vector3(_tfHidePos.Position, 0), LeaveTime, Ease.Linear).Then(EndStep);
     }
 
-    /// <summary>The surface finished under the tool: the step ends as a release over it would end it.</summary>
-    public override void EndStepAndGoToNextStep()
+    public override void EndStep()
     {
-        _isStepCompleted = true;
-        _isDone = true;
-        CheckDoneStep();
+        base.EndStep();
+        _spiderWebCollider.Enabled = false;
     }
 
     protected override void OnUpdate()
@@ -74,7 +100,7 @@ public abstract class EasterCleanSweepStep : Brask.ConditionStep
     {
         _progress = _spiderWebScratch.DoneShare;
         _scratched |= _progress != 0;
-        _isDone |= _scratched && _progress >= CleanEnough;
+        _isDone |= _progress >= CleanEnough;
     }
 }
 

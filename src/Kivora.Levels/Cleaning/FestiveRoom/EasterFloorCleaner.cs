@@ -2,13 +2,17 @@ using Kivora.EasterCleanLevel;
 
 namespace Kivora;
 
-/// <summary>The mop: it leans the way it is pushed, its head trailing, across either half of the floor.</summary>
+/// <summary>The mop: its handle leans out towards the side of the floor it is on, so it never hides what it mops.</summary>
 public sealed class EasterFloorCleaner : EasterCleaner
 {
+    public required SpriteRenderer _goRightSprite;
+    public required SpriteRenderer _goLeftSprite;
+
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        if (_isDragging)
-            Node.LocalAngle = Node.Position.X >= 0 ? 0 : 12;
+        var right = Node.Position.X >= 0;
+        _goRightSprite.Enabled = right;
+        _goLeftSprite.Enabled = !right;
     }
 }

@@ -1,11 +1,13 @@
 using Kivora.Core;
+using Kivora.Veltor;
 
 namespace Kivora.EasterCleanLevel;
 
 /// <summary>
-/// A spring parlour is made ready for the Easter meal: the vase and the egg basket go back on the shelf and the
-/// crooked pictures are set straight, the cobwebs are dusted away, the muddy floor is mopped, and the table is laid
-/// with its cloth, the cake and the painted eggs.
+/// A spring parlour is made ready for the Easter meal: the vase and the egg basket go back on the shelf, the cloth
+/// goes on the table and the crooked pictures are set straight (one swings level at a touch, the other is turned by
+/// a stroke along it), the cobwebs are dusted away, the muddy floor is mopped, and the table is laid from the serving
+/// tray with the cake stand, the cake on it and the painted eggs.
 /// </summary>
 public sealed class FestiveRoomLayout
 {
@@ -16,7 +18,6 @@ public sealed class FestiveRoomLayout
     private static readonly (string Name, float Angle)[] Pictures = [("picture-1", 14), ("picture-2", -12)];
 
     private static readonly string[] ShelfThings = ["vase", "basket"];
-    private static readonly string[] TableThings = ["cake", "eggs"];
 
     private static readonly Color Dust = Color.Hex("#c8ced6");
     private static readonly Color Mud = Color.Hex("#b7916a");
@@ -73,153 +74,235 @@ public sealed class FestiveRoomLayout
                 room,
                 Hint.Drag("vase", "vase-place"),
                 Hint.Drag("basket", "basket-place"),
+                Hint.Drag("cloth", "table"),
                 Hint.Tap("picture-1"),
-                Hint.Tap("picture-2")
+                Hint.Stir("picture-2", "picture-2-level")
             ),
             Hint.Card(room, Hint.Rub("duster", "cobwebs"), Hint.Rub("mop", "mud")),
-            Hint.Card(
-                room,
-                Hint.Drag("cloth", "table"),
-                Hint.Drag("cake", "cake-spot"),
-                Hint.Drag("eggs", "eggs-spot")
-            ),
+            Hint.Card(room, Hint.Drag("stand", "table"), Hint.Drag("cake", "stand"), Hint.Drag("eggs", "table")),
         ];
     }
 
     private bool IsPlaying(string step) =>
         level.CurrentStep is { StepState: StepState.Playing } current && current.Node.Name == step;
 
+    /// <summary>A thing to put in its place: it is drawn in the order its sorting gives it, not lifted.</summary>
     private ItemDraggable Carried(string name) =>
-        Carried<ItemDraggable>(name, new ItemDraggable { _returnToStartPosition = true });
+        Carried(name, new ItemDraggable { _returnToStartPosition = true }, lifted: false);
 
-    private T Carried<T>(string name, T tool)
+    private T Carried<T>(string name, T tool, bool lifted = true)
         where T : ItemDraggable
     {
         var node = room[name];
         node.AddHitArea();
+        tool._returnToStartPosition = true;
         tool.limitTopLeft = room["reach-top-left"];
         tool.limitBotRight = room["reach-bottom-right"];
-        return node.AddTool(tool);
+        return node.AddTool(tool, lifted);
     }
 
     private void Sort()
     {
         var items = new List<Step1SortingItem>();
         foreach (var name in ShelfThings)
-        {
-            var draggable = Carried(name);
             items.Add(
-                draggable.Node.Add(
-                    new Step1SortingItem { draggable = draggable, correctPoints = [room[$"{name}-place"]] }
-                )
+                Placed(name, new Step1SortingItem { draggable = null!, correctPoints = [room[$"{name}-place"]] })
             );
-            var item = items[^1];
-            pressable.Add((item.Node, () => IsPlaying("Sort") && !item.OnPosition));
-        }
-        var pictures = new List<Step1Picture>();
-        foreach (var (name, angle) in Pictures)
-        {
-            var node = room[name];
-            node.LocalAngle = angle;
-            var picture = node.Add<Step1Picture>();
-            node.OnTap(picture.Press, once: false);
-            pictures.Add(picture);
-            // Due until it has swung level, so that the tap that straightens it is no press out of turn.
-            pressable.Add((node, () => IsPlaying("Sort") && !picture.IsStraight));
-        }
-        var step = level.AddStep(
-            "Sort",
-            new EasterCleanStep1Sort
-            {
-                _sortingItemList = items,
-                _pictureList = pictures,
-                _delayToNextStep = 0.4f,
-            }
-        );
-        foreach (var item in items)
-            root.GuideWhenIdle(
-                () => step.StepState == StepState.Playing && !item.OnPosition && Next(items, pictures) == item.Node,
-                item.Node,
-                item.correctPoints[0]
-            );
-        foreach (var picture in pictures)
-            root.GuideWhenIdle(
-                () => step.StepState == StepState.Playing && Next(items, pictures) == picture.Node,
-                picture.Node
-            );
-        step.OnStepStarted.Bind(() =>
-        {
-            foreach (var item in items)
-                item.Node.Cue();
-            foreach (var picture in pictures)
-                picture.Node.Cue();
-        });
-        level.NextHintAfter(step);
-    }
-
-    /// <summary>What the idle hand shows next: the first thing still out of its place, then the first crooked picture.</summary>
-    private static Node? Next(List<Step1SortingItem> items, List<Step1Picture> pictures) =>
-        items.FirstOrDefault(item => !item.OnPosition)?.Node ?? pictures.FirstOrDefault(p => !p.OnPosition)?.Node;
-
-    private void Sweep() =>
-        SweepStep(
-            new EasterCleanStep2WebSweeper { _spiderWebScratch = null!, _cleaner = null! },
-            "cobwebs",
-            "duster",
-            Dust
-        );
-
-    private void Mop() =>
-        SweepStep(new EasterCleanStep3CleanFloor { _spiderWebScratch = null!, _cleaner = null! }, "mud", "mop", Mud);
-
-    private void SweepStep(EasterCleanSweepStep step, string dirt, string toolName, Color crumbs)
-    {
-        var surface = room[dirt].AddDirt();
-        surface.DoneAt = EasterCleanSweepStep.CleanEnough;
-        EasterCleaner cleaner =
-            toolName == "mop"
-                ? Carried(toolName, new EasterFloorCleaner { _returnToStartPosition = true })
-                : Carried(toolName, new EasterCleaner { _returnToStartPosition = true });
-        cleaner.TipAtFinger(room[$"{toolName}-tip"]);
-        cleaner.WithRubbing(step.ScratchSound, Effects.Crumbs(crumbs, Color.Hex("#ffffff")), surface).Rubs(surface);
-        step._spiderWebScratch = surface;
-        step._cleaner = cleaner;
-        step._delayToNextStep = 0.4f;
-        level.AddStep(toolName == "mop" ? "Mop" : "Dust", step);
-        // The step ends on the release over a surface that is clean enough, or as the rub finishes it.
-        cleaner.OnEndDrag.Bind(step.CheckDoneStep);
-        cleaner.SetInteractable(false);
-        bool Waits() => step.StepState != StepState.Playing;
-        cleaner.Node.FadeWhileWaiting(Waits);
-        pressable.Add((cleaner.Node, () => !Waits()));
-        step.OnStepEnded.Bind(() => cleaner.Node.FadeOut(0.4f));
-        root.Guide(step, cleaner, surface.Node.DirtLeft()).TutorialDisappearTime = Patience;
-        root.ShowProgress(room["progress"].Position, () => Math.Min(1, surface.DoneShare / surface.DoneAt));
-        level.NextHintAfter(step);
-    }
-
-    private void LayTable()
-    {
-        var things = root.AddChild("Table things");
-        var cloth = TableThing("cloth", [room["cloth-spot"]], null, things);
-        var items = new List<Step4SortingItem> { cloth };
-        foreach (var name in TableThings)
-            items.Add(TableThing(name, [room[$"{name}-spot"]], cloth, things));
+        var cloth = Placed("cloth", new Step1TableCloth { draggable = null!, correctPoints = [room["cloth-spot"]] });
+        // It passes under other things while carried, and lies under what is set on the table. It is taken anywhere
+        // over the table.
+        cloth._targetSortingOrder = 1;
+        cloth.distance = ClothReach;
+        items.Add(cloth);
         var laid = room["laid-cloth"];
         cloth.OnDone.Bind(() =>
         {
             laid.Show();
             cloth.Node.Hide();
         });
-        foreach (var item in items.Skip(1))
-            item.OnHeldBack.Bind(() => cloth.Node.Beckon(Cues.NotYetTime));
-        var sparkle = root.AddBurst(Effects.Sparkle with { Area = new(5, 6), Burst = 30 }, new Vector2(0, 0.5f));
+
+        var (tapped, tilt) = Pictures[0];
+        var picture = Hanging(tapped, tilt, new Step1Picture { draggable = null!, correctPoints = [] });
+        items.Add(picture);
+        var (turned, turnedTilt) = Pictures[1];
+        var turning = Hanging(
+            turned,
+            turnedTilt,
+            new PictureItem
+            {
+                draggable = null!,
+                correctPoints = [],
+                effect = room[turned].AddEmitter(Effects.Sparkle with { Area = new(2.4f, 2.8f) }),
+            }
+        );
+        items.Add(turning);
+        var ghost = room[$"{turned}-level"];
+        turning.OnDone.Bind(ghost.Hide);
+
+        var step = level.AddStep(
+            "Sort",
+            new EasterCleanStep1Sort { _sortingItemList = items, _delayToNextStep = 0.4f }
+        );
+        foreach (var item in items)
+            pressable.Add((item.Node, () => IsPlaying("Sort") && !IsSettled(item)));
+
+        bool IsNext(Step1SortingItem item) =>
+            step.StepState == StepState.Playing && items.FirstOrDefault(i => !i.OnPosition) == item;
+        foreach (var item in items.Where(item => item.correctPoints.Length > 0))
+            root.GuideWhenIdle(() => IsNext(item), item.Node, item.correctPoints[0]);
+        root.GuideWhenIdle(() => IsNext(picture), picture.Node);
+        // A stroke along its top, the way that brings it level.
+        var across = turnedTilt > 0 ? TurnStroke : -TurnStroke;
+        var top = turning.Node.Position + new Vector2(0, 0.5f);
+        root.GuideWhenIdle(
+            () => IsNext(turning),
+            root.AddChild("turn from", top - across),
+            root.AddChild("turn to", top + across)
+        );
+        step.OnStepStarted.Bind(() =>
+        {
+            foreach (var item in items)
+                item.Node.Cue();
+        });
+        level.NextHintAfter(step);
+    }
+
+    /// <summary>How far from the table's middle, either way, the cloth is taken: the table's top is wider than that.</summary>
+    private const float ClothReach = 3;
+
+    /// <summary>Half the stroke that the idle hand shows along the top of the picture that is turned.</summary>
+    private static readonly Vector2 TurnStroke = new(0.9f, 0);
+
+    /// <summary>In its place, or level and at rest.</summary>
+    private static bool IsSettled(Step1SortingItem item) =>
+        item switch
+        {
+            Step1Picture picture => picture.IsStraight,
+            PictureItem turned => turned.IsDone,
+            _ => item.OnPosition,
+        };
+
+    /// <summary>A thing lying about, carried within the room's reach, that goes to a place.</summary>
+    private T Placed<T>(string name, T item)
+        where T : Step1SortingItem
+    {
+        item.draggable = Carried(name);
+        return item.draggable.Node.Add(item);
+    }
+
+    /// <summary>A picture hanging askew from its nail: a press on it is heard, and it never leaves the wall.</summary>
+    private T Hanging<T>(string name, float tilt, T picture)
+        where T : Step1SortingItem
+    {
+        var node = room[name];
+        node.LocalAngle = tilt;
+        node.AddHitArea();
+        picture.draggable = node.AddTool(
+            new PictureNoDrag { _playDragSound = picture is Step1Picture },
+            lifted: false,
+            keepsPress: false
+        );
+        return node.Add(picture);
+    }
+
+    private void Sweep() => SweepStep(new EasterCleanStep2WebSweeper(), "cobwebs", "duster", Dust);
+
+    private void Mop() => SweepStep(new EasterCleanStep3CleanFloor(), "mud", "mop", Mud);
+
+    /// <summary>How wide a stroke of the duster or the mop cleans, in world units from its head.</summary>
+    private const float SweepWidth = 0.8f;
+
+    /// <summary>The duster and the mop, and the rug they lie on: put away when the table is laid.</summary>
+    private readonly List<Node> cleaningThings = [];
+
+    private void SweepStep(EasterCleanSweepStep step, string dirt, string toolName, Color crumbs)
+    {
+        var surface = room[dirt].AddDirt(SweepWidth);
+        surface.DoneAt = EasterCleanSweepStep.CleanEnough;
+        EasterCleaner cleaner = toolName == "mop" ? Mop(room["mop-left"]) : Carried(toolName, new EasterCleaner());
+        cleaner.WithTip(room[$"{toolName}-tip"]);
+        cleaner.TipAtFinger();
+        // Each surface answers its own tool only, so the duster crossing the floor leaves the mud alone.
+        var brush = $"{toolName} head";
+        cleaner.Tip.AddChild(brush).Add(new CircleCollider { Radius = 0.5f });
+        // The sweep is heard from the surface; the tool only gives off what it sweeps up.
+        cleaner.WithRubbing(ESound.None, Effects.Crumbs(crumbs, Color.Hex("#ffffff")), surface);
+        var collider = surface.Node.AddHitArea();
+        surface.Node.Add(new ScratchDetect { _scratchCard = surface, _brushTag = brush });
+        step._spiderWebCollider = collider;
+        step._spiderWebScratch = surface;
+        step._goScratch = surface.Node;
+        step._cleaner = cleaner;
+        step._tfHidePos = root.AddChild($"{toolName} home", cleaner.Node.Position);
+        step._delayToNextStep = 0.4f;
+        level.AddStep(toolName == "mop" ? "Mop" : "Dust", step);
+        // The step ends on the release over a surface that is clean enough, or as the sweep makes it so.
+        cleaner.OnEndDrag.Bind(step.CheckDoneStep);
+        root.Watch(
+            () => step.StepState == StepState.Playing && cleaner.IsDragging && surface.DoneShare >= surface.DoneAt,
+            due =>
+            {
+                if (due)
+                    step.CheckDoneStep();
+            }
+        );
+        cleaner.SetInteractable(false);
+        bool Waits() => step.StepState != StepState.Playing;
+        cleaner.Node.FadeWhileWaiting(Waits);
+        pressable.Add((cleaner.Node, () => !Waits()));
+        step.OnStepEnded.Bind(() => cleaner.Node.FadeOut(0.4f));
+        cleaningThings.Add(cleaner.Node);
+        root.Guide(step, cleaner, surface.Node.DirtLeft()).TutorialDisappearTime = Patience;
+        root.ShowProgress(room["progress"].Position, () => Math.Min(1, surface.DoneShare / surface.DoneAt));
+        level.NextHintAfter(step);
+    }
+
+    /// <summary>The mop, drawn leaning out to the right, and to the left on the left half of the floor.</summary>
+    private EasterFloorCleaner Mop(Node leftPicture)
+    {
+        var mop = room["mop"];
+        leftPicture.SetParent(mop);
+        leftPicture.LocalPosition = default;
+        leftPicture.Show();
+        return Carried(
+            "mop",
+            new EasterFloorCleaner
+            {
+                _goRightSprite = mop.Require<SpriteRenderer>(),
+                _goLeftSprite = leftPicture.Require<SpriteRenderer>(),
+            }
+        );
+    }
+
+    private void LayTable()
+    {
+        var things = root.AddChild("Table things");
+        // The stand and the eggs each take whichever half of the table they are let go over, and leave the other.
+        Node[] halves = [room["table-left"], room["table-right"]];
+        var stand = TableThing("stand", [.. halves], null, things);
+        var onStand = stand.Node.AddChild("cake-spot");
+        onStand.Position = stand.Node.Position + CakeOnStand;
+        var items = new List<Step4SortingItem>
+        {
+            stand,
+            TableThing("cake", [onStand], stand, things),
+            TableThing("eggs", [.. halves.Reverse()], null, things),
+        };
+        foreach (var item in items.Where(item => item._preCondition is not null))
+            item.OnHeldBack.Bind(() => item._preCondition!.Node.Beckon(Cues.NotYetTime));
+        var sparkle = root.AddBurst(Effects.Sparkle with { Area = new(10, 12), Burst = 30 }, new Vector2(0, 1));
         sparkle.Node.KeepScreenSize();
+        var oldSteps = root.AddChild("Cleaning things");
+        foreach (var thing in cleaningThings)
+            thing.SetParent(oldSteps);
         var step = level.AddStep(
             "Table",
             new EasterCleanStep4TablePrepare
             {
                 _sortingItemList = items,
+                _goSecondCanvas = room["tray"],
+                _goOldStepStuff = oldSteps,
+                _goOldStaticStuff = room["mat"],
                 _goStepItems = things,
                 _fxBlink = sparkle,
                 _delayToNextStep = 0.8f,
@@ -228,15 +311,22 @@ public sealed class FestiveRoomLayout
         foreach (var item in items)
             pressable.Add((item.Node, () => IsPlaying("Table") && !item.OnPosition));
         foreach (var item in items)
+        foreach (var point in item.correctPoints)
             root.GuideWhenIdle(
-                () => step.StepState == StepState.Playing && items.FirstOrDefault(i => !i.OnPosition) == item,
+                () =>
+                    step.StepState == StepState.Playing
+                    && items.FirstOrDefault(i => !i.OnPosition) == item
+                    && item.correctPoints.FirstOrDefault(p => p.Active) == point,
                 item.Node,
-                item.correctPoints[0]
+                point
             );
-        step.OnStepStarted.Bind(() => cloth.Node.Cue());
+        step.OnStepStarted.Bind(() => stand.Node.Cue());
     }
 
-    private Step4SortingItem TableThing(string name, Node[] points, Step1SortingItem? first, Node parent)
+    /// <summary>From the stand's pivot, on its plate, to where the cake sits.</summary>
+    private static readonly Vector2 CakeOnStand = new(0, 0.64f);
+
+    private Step4SortingItem TableThing(string name, Node[] points, Step4SortingItem? first, Node parent)
     {
         var draggable = Carried(name);
         draggable.Node.SetParent(parent);

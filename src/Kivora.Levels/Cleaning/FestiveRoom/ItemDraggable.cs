@@ -6,8 +6,23 @@ namespace Kivora.EasterCleanLevel;
 /// </summary>
 public class ItemDraggable : Brask.Draggable
 {
+    /// <summary>Lifts and settles it with the <see cref="DragAnimation"/> beside it, if it has one.</summary>
+    public bool autoConnectDragAnimation;
     public Node? limitTopLeft;
     public Node? limitBotRight;
+
+    public DragAnimation? dragAnimation;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (autoConnectDragAnimation && Node.Get<DragAnimation>() is { } animation)
+        {
+            dragAnimation = animation;
+            OnBeginDrag.Bind(animation.OnBeginDrag);
+            OnEndDrag.Bind(animation.OnEndDrag);
+        }
+    }
 
     protected override void OnUpdate()
     {
@@ -16,6 +31,8 @@ public class ItemDraggable : Brask.Draggable
             return;
         Node.Position3 = new(Clamp(Node.Position), 0);
     }
+
+    protected override void OnDisable() => _isDragging = false;
 
     /// <summary>The point kept between the corners that are set.</summary>
     public Vector2 Clamp(Vector2 at)
@@ -32,4 +49,22 @@ public class ItemDraggable : Brask.Draggable
 public class EasterCleaner : ItemDraggable
 {
     public EasterCleaner() => _center = true;
+}
+
+/// <summary>
+/// A press on a thing that stays where it hangs: it tells its listeners that it was touched, and never moves or lets
+/// go.
+/// </summary>
+public sealed class PictureNoDrag : ItemDraggable
+{
+    public PictureNoDrag()
+    {
+        _scale = false;
+        _canBack = false;
+    }
+
+    /// <summary>Raises nothing and moves nothing: it only stops counting as held.</summary>
+    public override void OnPointerRelease() => _isDragging = false;
+
+    protected override void OnUpdate() { }
 }

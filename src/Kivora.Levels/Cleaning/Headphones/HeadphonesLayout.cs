@@ -292,7 +292,8 @@ public sealed class HeadphonesLayout
         {
             var at = part.Node.Position;
             var away = root.AddChild($"pull {part.Node.Name}", at + PullDirection(at) * PullLead);
-            root.Guide(
+            // Pulled far enough, a part comes off wherever it is: no ring says where it goes.
+            root.GuidePull(
                 () =>
                     step.StepState == StepState.Playing
                     && parts.Find(other => other.Node.IsLive && other._collider2d.Enabled) == part,

@@ -10,6 +10,9 @@ public sealed class PhoneCaseLayout
 {
     private const string TapeTag = "tape";
     private const float UnrollTime = 0.8f;
+
+    /// <summary>A roll whose strip is down is back in the tray by then, and goes.</summary>
+    private const float PutAwayAfter = 0.6f;
     private const float RollRadius = 0.45f;
     private const float StartReach = 0.35f;
     private const int CharmOrder = 10;
@@ -21,6 +24,7 @@ public sealed class PhoneCaseLayout
     private const float PearlRadius = 0.28f;
     private const float SlideTime = 1.2f;
     private const float Patience = 5;
+    private const float TieTime = 0.35f;
 
     private readonly Node root;
     private readonly LevelPhoneCase level;
@@ -57,8 +61,8 @@ public sealed class PhoneCaseLayout
         [
             Hint.Card(
                 sheet,
-                Hint.Drag("tape-roll", "case+strip-mark-1"),
-                Hint.Drag("tape-roll", "case+strip-1+strip-mark-2")
+                Hint.Drag("tape-roll-1", "case+strip-mark-1"),
+                Hint.Drag("tape-roll-2", "case+strip-1+strip-mark-2")
             ),
             Hint.Card(
                 sheet,
@@ -70,14 +74,19 @@ public sealed class PhoneCaseLayout
         ];
     }
 
+    /// <summary>
+    /// Each strip is laid by the roll of its own tape: the pink roll lays the pink strip and the green one the green.
+    /// A roll whose strip is down goes back to the tray and away, done with.
+    /// </summary>
     private void Tape()
     {
+        var rolls = desk.Series("tape-roll");
         var strips = desk.Series("strip")
             .Select(
                 (strip, index) =>
                 {
                     var mark = desk["strip-mark", index];
-                    strip.Tag = TapeTag;
+                    strip.Tag = $"{TapeTag}-{index + 1}";
                     // The roll lays a strip from its top, so only its top takes the roll: carried past a strip's
                     // length on its way to another, it lays nothing.
                     strip.Add(new CircleCollider { Radius = StartReach });
@@ -97,25 +106,41 @@ public sealed class PhoneCaseLayout
                 }
             )
             .ToArray();
-        var roll = desk["tape-roll"];
-        roll.Add(new CircleCollider { Radius = RollRadius });
-        var tool = roll.AddTool(new Draggable { _canDetectWithTag = TapeTag, _returnToStartPosition = true });
+        var tools = rolls
+            .Select(
+                (roll, index) =>
+                {
+                    roll.Add(new CircleCollider { Radius = RollRadius });
+                    var tool = roll.AddTool(
+                        new Draggable { _canDetectWithTag = strips[index].Node.Tag, _returnToStartPosition = true }
+                    );
+                    strips[index]
+                        .OnLaid.Bind(() =>
+                        {
+                            tool.SetInteractable(false);
+                            root.After(PutAwayAfter, () => roll.PopOut());
+                        });
+                    return tool;
+                }
+            )
+            .ToArray();
         var step = level.AddStep("Tape", new ConditionStep { ConditionCount = strips.Length, _delayToNextStep = 0.3f });
         foreach (var strip in strips)
             strip.Node.Collider.Enabled = false;
         step.OnStepStarted.Bind(() => Array.ForEach(strips, static strip => strip.Node.Collider.Enabled = true));
-        Own(step, tool);
+        Own(step, tools);
         root.GuideInTurn([
-            .. strips.Select(strip =>
-                (
-                    (Func<bool>)(
-                        () =>
-                            step.StepState == StepState.Playing
-                            && tool._collider2d.Enabled
-                            && strip.Node.Collider.Enabled
-                    ),
-                    new[] { roll, desk[$"strip-top-{Array.IndexOf(strips, strip) + 1}"] }
-                )
+            .. strips.Select(
+                (strip, index) =>
+                    (
+                        (Func<bool>)(
+                            () =>
+                                step.StepState == StepState.Playing
+                                && tools[index]._collider2d.Enabled
+                                && strip.Node.Collider.Enabled
+                        ),
+                        new[] { rolls[index], desk[$"strip-top-{index + 1}"] }
+                    )
             ),
         ]);
         level.NextHintAfter(step);
@@ -233,6 +258,10 @@ public sealed class PhoneCaseLayout
         step.OnStepStarted.Bind(() => desk["cord-end"].PopIn());
         step.OnStepEnded.Bind(Celebrate);
         desk["cord-end"].Hide();
+        // The strap's free end is clipped to the case's ring once its pearls are on, so that it hangs as a loop.
+        var tie = desk["cord-tie"];
+        tie.Hide();
+        step.OnStepEnded.Bind(() => tie.FadeIn(TieTime), () => desk["cord-cap"].FadeOut(TieTime));
     }
 
     private void Celebrate()

@@ -37,6 +37,19 @@ public sealed class StatuePaintingLayout
     /// <summary>How large the key chain hangs, beside the statue it was.</summary>
     private const float HangingSize = 0.8f;
 
+    /// <summary>
+    /// The brushes' reach on the statue. The statue is small in the studio's wide view, so a brush sized by its picture
+    /// alone (a fingertip at the least) would coat it in one stroke; this one takes a few, as painting does.
+    /// </summary>
+    private const float BrushReach = 0.5f;
+
+    /// <summary>How see-through the varnish can is while it is held, so that the statue shows behind it.</summary>
+    private const float SprayHeldAlpha = 0.45f;
+
+    /// <summary>How far and how often a strip's pull tab tugs downwards while it waits for its tap.</summary>
+    private const float TugDepth = 0.22f;
+    private const float TugEvery = 1.6f;
+
     /// <summary>Off the right of the screen, where the tools wait for their turn.</summary>
     private const float Away = 8;
 
@@ -159,9 +172,8 @@ public sealed class StatuePaintingLayout
         paper._paintingController = controller;
         paper._paperSprite = paperSprite;
 
-        // The statue waits a little lower, unseen, and rises into the light as the level begins.
+        // The statue waits a little lower and rises as the level begins: it is there from the first frame.
         statue.Y = 1.3f;
-        statueSprite.Alpha = 0;
 
         tools[0] = Tool(0, studio["primer"], studio["primer-tip"], studio["primer-paint"]);
         for (var coat = 1; coat <= PaperCoats; coat++)
@@ -239,7 +251,9 @@ public sealed class StatuePaintingLayout
     private ScratchSurface Coat(int coat)
     {
         var node = studio["coat", coat];
-        var surface = node.AddPaint();
+        var surface = node.AddPaint(BrushReach);
+        // Each coat is a part of the statue: its bar lies over the whole figure, not across its chest.
+        surface.BarOver(statue);
         var helper = node.Add(
             new ScratchProgressHelperCustom
             {
@@ -378,9 +392,13 @@ public sealed class StatuePaintingLayout
                     Speed = (1.5f, 3),
                     Life = (0.2f, 0.35f),
                 }
+                // A few drips off the brush, which fade close under it rather than fly to the floor.
                 : Effects.Drops(Paints[coat]) with
                 {
-                    Rate = 14,
+                    Rate = 10,
+                    Direction = (250, 290),
+                    Speed = (0.3f, 0.9f),
+                    Life = (0.25f, 0.4f),
                 }
         );
         fx.Node.KeepScreenSize();
@@ -400,6 +418,9 @@ public sealed class StatuePaintingLayout
         );
         items[coat] = item;
         tool.OnBeginDrag.Bind(item.CheckPickBrush);
+        // The varnish can is as wide as the statue: held, it lets the statue show through it.
+        if (spray)
+            tool.WhileHeld(held => node.Sprite.FadeTo(held ? SprayHeldAlpha : 1, 0.2f));
         tool.SetInteractable(false);
         return tool;
     }
@@ -454,6 +475,7 @@ public sealed class StatuePaintingLayout
                     {
                         paper.Enabled = true;
                         paper.Node.Collider.SwitchOn();
+                        Tug(studio["tab", paperCoat], step);
                     }
                 );
             });
@@ -470,6 +492,21 @@ public sealed class StatuePaintingLayout
                     else if (!statueZone.IsPain)
                         pot.Cue();
                 });
+            // The white coat's brush came loaded, so a dry brush would go straight to the statue: once the strip is
+            // off, the pot of this coat's colour glows until the brush is dipped, and again whenever it is taken dry.
+            void DipIsDue()
+            {
+                if (Plays(step) && !statueZone.IsPain)
+                    pot.Beckon(TutorialLayout.DueGlowTime);
+            }
+            paper.OnTorn.Bind(DipIsDue);
+            tools[coat]
+                .OnBeginDrag.Bind(() =>
+                {
+                    if (paper.IsClickPaper)
+                        DipIsDue();
+                });
+            items[coat].OnPickColorCorrect.Bind(pot.StopBeckoning);
         }
         paper.OnTorn.Bind(paper.Node.Collider.SwitchOff);
         coats[4].Node.Require<ScratchProgressHelperCustom>()._onCount.Bind(controller.OnDonePainStep234);
@@ -519,6 +556,22 @@ public sealed class StatuePaintingLayout
             steps[coat].OnStepEnded.Bind(() => PutAway(tool, item));
         }
     }
+
+    /// <summary>
+    /// While its strip waits for the tap, the pull tab tugs downwards now and then, so that the paper reads as something
+    /// to pull off rather than to paint over.
+    /// </summary>
+    private void Tug(Node tab, Step step) =>
+        root.After(
+            TugEvery,
+            () =>
+            {
+                if (!Plays(step) || paper.IsClickPaper)
+                    return;
+                tab.PunchPosition(new(0, -TugDepth), 0.5f, vibrato: 1);
+                Tug(tab, step);
+            }
+        );
 
     /// <summary>A tool done with is let go, goes back to its place and then slides off the table.</summary>
     private static void PutAway(Draggable tool, ItemPainting item)

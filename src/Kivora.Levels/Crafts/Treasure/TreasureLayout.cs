@@ -17,6 +17,12 @@ public sealed class TreasureLayout
         LooseOrder = 5,
         ToolOrder = 6;
 
+    /// <summary>How long the picture of the apple is seen once the tools are in, before its plaque comes.</summary>
+    private const float ApplePreview = 0.5f;
+
+    /// <summary>When the picture of the apple, flown in as the level starts, is pinned up.</summary>
+    private const float AppleArrives = 0.6f;
+
     private static readonly string[] ApplePieces = ["piece-left", "piece-right", "piece-leaf"];
     private static readonly string[] Gold = ["star", "coin", "crown"];
 
@@ -78,8 +84,9 @@ public sealed class TreasureLayout
                 _tools = [.. gold.Select(item => item.Node), gem.Node, pencil.Node, knife.Node],
                 isSoundPlaying = false,
                 _playEndStepSound = false,
-                // The picture of the apple is seen a moment before the plaque takes its place.
-                _delayToNextStep = 1.2f,
+                // The picture of the apple is seen a moment before the plaque takes its place: short, so that the
+                // first thing to do is lit soon after the first frame.
+                _delayToNextStep = ApplePreview,
             }
         );
         // They come in from off screen, and take presses only once they lie on the cloth; the gold waits for its turn.
@@ -88,6 +95,8 @@ public sealed class TreasureLayout
             tool.SetInteractable(false);
         showTools.OnStepEnded.Bind(() => Array.ForEach(tools, tool => tool.ResetStartPosition()));
         var apple = FitApple(pieces);
+        // The picture of what is made shines as it is pinned up, so that the first frame has something lit to look at.
+        root.After(AppleArrives, cabin["apple"].Cue);
         var colour = Colour(pencil);
         var dropGold = DropGold(gold);
         var setGem = SetGem(gem);
@@ -290,7 +299,10 @@ public sealed class TreasureLayout
 
     private StepPutty Spread(Draggable knife)
     {
-        var sunflower = cabin["sunflower"].AddPaint();
+        // As the pencil's: a knife's edge spreads a stroke, not the whole flower at one touch, so its brush is kept to
+        // about a third of the flower's width, where a fingertip in this wide view would cover most of it.
+        var flower = cabin["sunflower"];
+        var sunflower = flower.AddPaint(Picture.BoundsOf(flower).Size.X / 6);
         sunflower.Node.Add(new ScratchProgressHelper());
         knife.TipAtFinger(cabin["knife-tip"]).BrushAtTip(sunflower);
         knife.WithRubbing(ESound.Treasure_Scratch_2, Effects.Crumbs(Putty), sunflower);

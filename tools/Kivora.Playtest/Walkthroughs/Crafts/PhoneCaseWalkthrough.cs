@@ -7,7 +7,7 @@ internal sealed class PhoneCaseWalkthrough : Walkthrough
     public override IEnumerable<Move> Moves()
     {
         for (var strip = 1; strip <= 2; strip++)
-            yield return Drag("tape-roll", to: $"strip-top-{strip}")
+            yield return Drag($"tape-roll-{strip}", to: $"strip-top-{strip}")
                 .When(StepIs("Tape"))
                 .Until(Gone($"strip-mark-{strip}"));
         for (var charm = 1; charm <= 3; charm++)

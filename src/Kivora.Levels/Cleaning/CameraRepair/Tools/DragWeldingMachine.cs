@@ -1,35 +1,8 @@
 namespace Kivora.FixingCameraLevel;
 
-/// <summary>The soldering iron, which leans into its work while it is held.</summary>
-public sealed class DragWeldingMachine : DragAndDropByEventTrigger
+/// <summary>The soldering iron that mends the circuit board.</summary>
+public sealed class DragWeldingMachine : LeaningCleaner
 {
-    public Tween? rotateTween;
-
-    public override void OnPointerDown()
-    {
-        if (!CanDrag)
-            return;
-        base.OnPointerDown();
-        rotateTween = TiltingTool.Lean(Node, rotateTween);
-    }
-
-    public override void OnPointerUp()
-    {
-        if (!CanDrag)
-            return;
-        base.OnPointerUp();
-        rotateTween = TiltingTool.Straighten(Node, rotateTween);
-    }
-
-    public override void ForceStopDrag()
-    {
-        base.ForceStopDrag();
-        StartRoutine(StandUp());
-    }
-
-    private IEnumerable<Wait> StandUp()
-    {
-        yield return Wait.Frames(2);
-        rotateTween = TiltingTool.Straighten(Node, rotateTween);
-    }
+    /// <summary>It lays solder rather than taking up dirt: its tip stays bright.</summary>
+    public DragWeldingMachine() => _dirtyInscrease = 0;
 }

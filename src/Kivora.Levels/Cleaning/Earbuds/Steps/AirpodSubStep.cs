@@ -2,19 +2,13 @@ using Brask;
 
 namespace Brindle.LevelCleanAirpod;
 
-/// <summary>What the earbuds' tool sub-steps share: their set-up, their tilt while held, and their way home.</summary>
+/// <summary>What the earbuds' tool sub-steps share: their set-up, and their tilt while held.</summary>
 public abstract class AirpodSubStep : Brindle.RorarOruzeruzi.SubStep
 {
     public required Brindle.RorarOruzeruzi.ScratchWithDraggable _scratchWithDraggable;
 
     /// <summary>The working angle while held in its turn; none for a tool that is not tilted.</summary>
     protected virtual float? Tilt => null;
-
-    public override void HideTool(float delay = 0, Action? onComplete = null)
-    {
-        tool?.ReturnToStartPosition();
-        base.HideTool(delay, onComplete);
-    }
 
     protected void SetUp()
     {

@@ -78,6 +78,8 @@ public sealed class StepBroom : ConditionStep
 
     private void HideTool(Action onCompleted)
     {
+        // Still held as the dust is gone, the broom goes back to its place and shrinks away there.
+        _tool.Node.MoveTo(new Vector3(_tool._startPosition, 0), SubStep.GoesHomeTime, Ease.OutQuad).OwnedBy(this);
         _tool.Disable();
         _toolTween?.Kill();
         _toolTween = _tool

@@ -1,0 +1,4 @@
+namespace Kivora.DiamondRingLevel;
+
+/// <summary>The cooled ingot, carried from its mould to the mandrel.</summary>
+public sealed class LiquidCold : DragAndDropByCollider;

@@ -1,0 +1,943 @@
+using Brask;
+using ButtonObject = Brindle.LevelVacuumSuction.ButtonObject;
+using ScratchProgressHelper = Brindle.LevelCleanAquariumFish.ScratchProgressHelper;
+using ScratchWithDraggable = Brindle.RorarOruzeruzi.ScratchWithDraggable;
+
+namespace Brindle.LevelSheep;
+
+/// <summary>
+/// A farm day. In the yard a muddy sheep trots in: its clumps of mud are tapped off, it is soaped with a sponge and
+/// rinsed with a watering can, and its washing things make way for a basket of hay. Then the kitchen slides in: the
+/// knife is sharpened, the meat cut into pieces and the garlic chopped, oil and salt go into the bowl, the pieces are
+/// brushed with sauce, the dip is whisked, the pieces set out on the tray and grilled, and served on the plate.
+/// </summary>
+public sealed class SheepLayout
+{
+    /// <summary>Where the sheep waits, out of sight to the left, before it trots in.</summary>
+    private const float SheepAwayX = -12;
+
+    private const float HandOverDelay = 0.3f;
+
+    /// <summary>How far a clump tips over with each tap that loosens it, in degrees.</summary>
+    private const float LooseTilt = 14;
+
+    /// <summary>How far a clump flies as it pops off the wool.</summary>
+    private const float PopAway = 1.2f;
+
+    /// <summary>The beat on the clean sheep before the kitchen comes.</summary>
+    private const float CleanBeat = 1.2f;
+    private const float Patience = 3;
+
+    /// <summary>How far each clump is knocked after its first two taps: down and away from the wool.</summary>
+    private static readonly Vector3[] LumpKnocks =
+    [
+        new(-0.25f, -0.2f, 0),
+        new(0.25f, -0.2f, 0),
+        new(-0.2f, -0.25f, 0),
+        new(0.25f, -0.25f, 0),
+    ];
+
+    private readonly Node root;
+    private readonly SheepLevel level;
+    private readonly Stage yard;
+    private readonly Stage kitchen;
+    private readonly Dictionary<Brask.ConditionStep, Draggable> toolOf = [];
+    private Griller griller = null!;
+    private StepEquippable setOut = null!;
+
+    private SheepLayout(Node root)
+    {
+        this.root = root;
+        root.Position = Camera.Main.Position = default;
+        // The hit areas are sized for the camera, so it takes the level's size before the first tool is made.
+        Camera.Main.Size = SheepLevel.CameraSize;
+        yard = root.AddStage(Entry.Sheet("yard"));
+        kitchen = root.AddStage(Entry.Sheet("kitchen"));
+        root.Add<StepConditionDetector>();
+
+        // The two backgrounds stay where they are while the yard and the kitchen slide, and cross-fade.
+        var oldBg = yard["bg-yard"];
+        oldBg.SetParent(root);
+        oldBg.Sprite.SortingOrder = -100;
+        var bg = kitchen["bg-kitchen"];
+        bg.SetParent(root);
+        bg.Position = default;
+        bg.Sprite.SortingOrder = -99;
+        bg.Sprite.Alpha = 0;
+        var kitchenBg = bg.Sprite.Sprite!;
+        kitchen.Root.Position = new(StepNextPhase.Away, 0);
+
+        var block = root.AddChild("touch-block");
+        // As large as the screen, so that a press anywhere lands on it.
+        block.Add(new BoxCollider { Size = new(11, 19) });
+        block.Add(new TouchBlock());
+        block.Hide();
+
+        var sparkle = root.AddEmitter(
+            Effects.Sparkle with
+            {
+                Area = new(7, 3),
+            },
+            kitchen["supper"].Position - new Vector2(StepNextPhase.Away, 0)
+        );
+        sparkle.Node.KeepScreenSize();
+        level = root.Add(
+            new SheepLevel
+            {
+                _fxSparkle = sparkle,
+                _oldBg = oldBg.Sprite,
+                _bg = bg.Sprite,
+                _imageBlock = block,
+            }
+        );
+
+        var sheep = yard.NewGroup(
+            "sheep-group",
+            ["sheep-shadow", "sheep", "grime", "mud", "foam", .. yard.Series("dirty").Select(node => node.Name), "drip"]
+        );
+        sheep.Position = new(SheepAwayX, 0);
+        var yardPhase = yard.Root;
+        var kitchenPhase = kitchen.Root;
+        kitchen["bg-kitchen"].Hide();
+
+        level.AddStep("Arrive", new StepShowLevel { _sheepTf = sheep, _playEndStepSound = false });
+        Lumps();
+        var foam = Soap();
+        Rinse(foam);
+        ClearUp();
+        var next = level.AddStep(
+            "Kitchen",
+            new StepNextPhase
+            {
+                _beforePhase = yardPhase,
+                _nextPhase = kitchenPhase,
+                _bgSprite = kitchenBg,
+                _playEndStepSound = false,
+            }
+        );
+        // The wash was seen from further back; the kitchen is seen as it was drawn.
+        next.OnStepStarted.Bind(() =>
+        {
+            level.ZoomIn();
+            // The wool has dripped dry by now.
+            yard["drip"].Hide();
+            ESound.CleanSofa_MoveObject.Play();
+        });
+        level.NextHintAfter(next);
+
+        var knife = Sharpen();
+        var kitchenTools = (string[])["knife", "oil", "salt", "brush"];
+        Cut(knife);
+        Garlic(knife);
+        Pour(isOil: true);
+        Pour(isOil: false);
+        Sauce();
+        Stir();
+        var tray = SetOut();
+        griller = Grill();
+        Bake(tray);
+        Serve();
+        // The kitchen's tools take presses once the kitchen has slid in and stands still.
+        foreach (var name in kitchenTools)
+            kitchen[name].Collider.Enabled = false;
+        next.OnStepEnded.Bind(() =>
+        {
+            foreach (var name in kitchenTools)
+                kitchen[name].Collider.Enabled = true;
+        });
+    }
+
+    public static LevelEntry Entry { get; } =
+        new(28, "sheep", Category.MasterChef, "Savoury/Sheep", root => new SheepLayout(root).level)
+        {
+            Sheets = ["yard", "kitchen"],
+            Hints = HintCards,
+            UseHeart = true,
+        };
+
+    private static Sprite[] HintCards()
+    {
+        var (yard, kitchen) = (Entry.Sheet("yard"), Entry.Sheet("kitchen"));
+        return
+        [
+            Hint.Card(yard, Hint.Tap("dirty-1"), Hint.Rub("sponge", "sheep"), Hint.Rub("can", "sheep+foam")),
+            Hint.Card(
+                kitchen,
+                Hint.Drag("knife", "whetstone"),
+                Hint.Drag("knife-sharp", "board+meat"),
+                Hint.Drag("knife-sharp", "garlic-board+garlic")
+            ),
+            Hint.Card(
+                kitchen,
+                Hint.Drag("oil", "bowl-back+bowl-front"),
+                Hint.Drag("salt", "bowl-back+bowl-front"),
+                Hint.Drag("brush", "sauce-pot"),
+                Hint.Rub("brush", "board+piece-1+piece-2+piece-3")
+            ),
+            Hint.Card(
+                kitchen,
+                Hint.Hold(null, "mixer-button"),
+                Hint.Drag("piece-1", "tray"),
+                Hint.Tap("grill-handle"),
+                Hint.Drag("tray", "grill-inside")
+            ),
+            Hint.Card(kitchen, Hint.Tap("grill-power"), Hint.Drag("grilled-1", "plate"), Hint.Tap("grill-handle")),
+        ];
+    }
+
+    /// <summary>Each clump of mud takes three taps, and flies off the wool at the third.</summary>
+    private void Lumps()
+    {
+        var lumps = yard.Series("dirty");
+        var step = level.AddStep(
+            "Mud",
+            new StepPickupDirty
+            {
+                _maskSr = yard["mud"].Sprite,
+                _sound = root.AddSound(ESound.Sheep_LeafChild),
+                _dirtyInfos =
+                [
+                    .. lumps.Select(
+                        (lump, index) =>
+                            new StepPickupDirty.DirtyInfo
+                            {
+                                SpriteRenderer = lump.Sprite,
+                                TargetPos = LumpKnocks[index % LumpKnocks.Length],
+                            }
+                    ),
+                ],
+                ConditionCount = lumps.Length,
+            }
+        );
+        // Each tap loosens the clump: it tips further over and sits lower in the wool, and the third pops it off the
+        // sheep in a spray of crumbs.
+        step.OnTapped.Bind(dirty =>
+        {
+            var lump = dirty.SpriteRenderer.Node;
+            var side = MathF.Sign(dirty.TargetPos.X);
+            lump.Burst(Effects.Crumbs(Color.Hex("#9a6b45"), Color.Hex("#c2916a")) with { Burst = 6 });
+            if (dirty.TapCount < StepPickupDirty.TapsToRemove)
+            {
+                lump.LocalRotateTo(-side * LooseTilt * dirty.TapCount, 0.2f);
+                return;
+            }
+            ESound.Picture_Pop.Play();
+            lump.Burst(Effects.Crumbs(Color.Hex("#9a6b45"), Color.Hex("#c2916a")) with { Burst = 14 });
+            lump.JumpTo(lump.Position + new Vector2(side * PopAway, -PopAway), PopAway, 1, 0.5f);
+            lump.LocalRotateTo(-side * 180, 0.5f);
+        });
+        // The taps on every clump fill one bar over the sheep.
+        var taps = 0;
+        step.OnTapped.Bind(_ => taps++);
+        yard.Root.ShowProgress(
+                yard["bar-lumps"].Position,
+                () => (float)taps / (lumps.Length * StepPickupDirty.TapsToRemove)
+            )
+            .Node.KeepScreenSize();
+        root.GuideInTurn([
+            .. lumps.Select(lump =>
+                (
+                    (Func<bool>)(
+                        () =>
+                            step.StepState == StepState.Playing
+                            && lump.Active
+                            && !step._isTapping
+                            && lump.Scale.X > 0.9f
+                    ),
+                    new[] { lump }
+                )
+            ),
+        ]);
+        level.NextHintAfter(step);
+    }
+
+    /// <summary>The sponge lathers the wool with foam, which hides the grime under it.</summary>
+    private ScratchSurface Soap()
+    {
+        var sponge = WashTool("sponge", yard["sponge"]);
+        var foam = yard["foam"].AddPaint();
+        var set = sponge.Node.Add(new ScratchWithDraggable { _scratchCardManagers = [foam] });
+        sponge.BrushAtTip(foam);
+        Watch(foam, ESound.Sheep_SoapBubble, sponge);
+        var step = level.AddStep(
+            "Soap",
+            new StepScratch
+            {
+                draggable = sponge,
+                scratchWithDraggable = set,
+                effect = sponge.Tip.AddEmitter(Effects.Bubbles with { Burst = 0, Rate = 10 }),
+                _delayToNextStep = HandOverDelay,
+            }
+        );
+        step.SetEndStepCondition();
+        Judge(step, sponge);
+        // The mat comes out with the first washing tool, so that the yard shows no empty mat before.
+        var mat = yard["tool-mat"];
+        mat.Hide();
+        step.OnStepStarted.Bind(() => mat.PopIn());
+        step.OnStepEnded.Bind(yard["grime"].Hide);
+        root.Guide(step, sponge, yard["foam"].DirtLeft());
+        return foam;
+    }
+
+    /// <summary>The can rains on the foam until it is rinsed away; the wool drips as the can goes.</summary>
+    private void Rinse(ScratchSurface foam)
+    {
+        // The can rinses where its rain lands, a little below its rose, and is held by that place: the finger is
+        // where the water falls, with the can above it.
+        var can = WashTool("can", yard["can-rain"]);
+        var set = can.Node.Add(new ScratchWithDraggable { _scratchCardManagers = [foam] });
+        can.BrushAtTip(foam);
+        var rose = can.Node.AddChild("rose");
+        rose.Position = yard["can-rose"].Position;
+        var rain = rose.AddEmitter(Effects.Drops(Color.Hex("#94d0f2"), Color.Hex("#dcecfb")) with { Rate = 50 });
+        var drip = yard["drip"];
+        var drops = yard.Series("drop");
+        foreach (var drop in drops)
+        {
+            drop.SetParent(drip);
+            drop.Hide();
+        }
+        var waterDrops = drip.Add(new WaterDrops { _waterDrops = [.. drops.Select(drop => drop.Sprite)] });
+        var step = level.AddStep(
+            "Rinse",
+            new StepShower
+            {
+                draggable = can,
+                scratchWithDraggable = set,
+                effect = rain,
+                _waterDrops = waterDrops,
+                _waterSprite = drops[0].Sprite.Sprite!,
+                _delayToNextStep = HandOverDelay,
+            }
+        );
+        step.SetEndStepCondition();
+        Judge(step, can);
+        // What the sponge put on is what the can takes off.
+        step.OnStepStarted.Bind(() =>
+        {
+            foam.Mode = ScratchMode.Erase;
+            Watch(foam, ESound.Sheep_Shower, can);
+        });
+        step.OnStepEnded.Bind(() => yard["sheep"].Burst(Effects.Sparkle));
+        root.Guide(step, can, yard["foam"].DirtLeft());
+    }
+
+    /// <summary>The bucket and the soap are put away, and the sheep gets its basket of hay.</summary>
+    private void ClearUp()
+    {
+        var step = level.AddStep(
+            "ClearUp",
+            new StepClearTools
+            {
+                _toolsForClear = [yard["tool-mat"]],
+                _delayToNextStep = CleanBeat,
+                _playEndStepSound = false,
+            }
+        );
+        // A beat on the clean sheep, which hops for joy in a shower of sparkles, before the kitchen slides in.
+        var sheep = yard["sheep-group"];
+        step.OnStepStarted.Bind(() =>
+        {
+            ESound.Sheep_Blink.Play();
+            yard["sheep"].Burst(Effects.Sparkle with { Burst = 30, Area = new(6, 4) });
+            sheep.JumpTo(sheep.Position, 0.6f, 2, 1, Ease.OutQuad);
+        });
+    }
+
+    /// <summary>A washing tool: held by its working end, faded until its step, and judged on every pick.</summary>
+    private Draggable WashTool(string name, Node end)
+    {
+        var node = yard[name];
+        var tool = node.AddTool(new Draggable { _returnToStartPosition = true });
+        tool.TipAtFinger(end);
+        return tool;
+    }
+
+    /// <summary>The surface's watcher: a sound in stretches while it changes, and one condition once it is done.</summary>
+    private void Watch(ScratchSurface surface, ESound sound, Draggable tool)
+    {
+        foreach (var old in surface.Node.GetAll<ScratchProgressHelper>())
+            old.DestroyNow();
+        var watcher = surface.Node.Add(new ScratchProgressHelper { _sound = tool.Node.AddSound(sound, loop: true) });
+        watcher._onCount.Bind(surface.Finish);
+    }
+
+    /// <summary>
+    /// The tool is right only in its own steps. A pick out of turn shakes it and costs a heart, and the tool that is due
+    /// lights up; until its turn it lies faded.
+    /// </summary>
+    /// <param name="waits">While the tool lies faded: by default outside its steps.</param>
+    private void Judge(
+        Brask.ConditionStep step,
+        Draggable tool,
+        Func<bool>? waits = null,
+        params Brask.ConditionStep[] more
+    )
+    {
+        List<Brask.ConditionStep> steps = [step, .. more];
+        foreach (var own in steps)
+            toolOf[own] = tool;
+        tool.Node.Add(new CheckCorrectTool { _draggable = tool, _correctSteps = steps });
+        // Faded before its steps and again once they are done, so that it never looks free to take out of turn.
+        tool.Node.FadeWhileWaiting(
+            waits ?? (() => steps[0].StepState == StepState.None || steps[^1].StepState == StepState.Done)
+        );
+        tool.OnBeginDrag.Bind(() =>
+        {
+            if (steps.Any(own => own.StepState == StepState.Playing))
+                return;
+            if (toolOf.FirstOrDefault(pair => pair.Key.StepState == StepState.Playing).Value is { } due && due != tool)
+                due.Node.ShowDue(Cues.NotYetTime);
+        });
+    }
+
+    /// <summary>A kitchen tool on the mat, which flies home when it is let go anywhere but its target.</summary>
+    private Draggable KitchenTool(string name, Node? end = null)
+    {
+        var tool = kitchen[name].AddTool(new Draggable { _returnToStartPosition = true });
+        if (end is not null)
+            tool.TipAtFinger(end);
+        return tool;
+    }
+
+    /// <summary>The knife is laid on the whetstone and drawn along it.</summary>
+    private Draggable Sharpen()
+    {
+        var knife = KitchenTool("knife", kitchen["knife-tip"]);
+        var gloss = kitchen["knife-gloss"];
+        gloss.SetParent(knife.Node);
+        var stone = kitchen["whetstone"];
+        var sharpen = kitchen["sharpen"];
+        var stroke = sharpen.Add(
+            new TweenAnimation
+            {
+                _make = node =>
+                {
+                    var rest = node.LocalPosition;
+                    ESound.Sheep_KnifeSharpening.Play();
+                    stone.Burst(Effects.Sparkle with { Burst = 6 });
+                    return node.NewSequence()
+                        .Append(node.LocalMoveTo(rest + new Vector2(0.8f, 0), 0.3f))
+                        .Append(node.LocalMoveTo(rest - new Vector2(0.8f, 0), 0.5f))
+                        .Append(node.LocalMoveTo(rest + new Vector2(0.8f, 0), 0.5f))
+                        .Append(node.LocalMoveTo(rest, 0.3f));
+                },
+            }
+        );
+        var step = level.AddStep(
+            "Sharpen",
+            new StepKnifeSharpening
+            {
+                draggable = knife,
+                _targetSr = stone.Sprite,
+                _knifeSr = knife.Node.Sprite,
+                _knifeAfterSharpening = kitchen["knife-sharp"].Sprite.Sprite!,
+                _glossyObj = gloss,
+                _tweenAnimation = stroke,
+                _delayToNextStep = HandOverDelay,
+            }
+        );
+        step.OnStepEnded.Bind(() => knife.Node.PunchScale(0.1f, 0.3f));
+        root.Guide(step, knife, stone);
+        toolOf[step] = knife;
+        return knife;
+    }
+
+    /// <summary>The sharp knife is laid on the meat, and cuts it into three pieces.</summary>
+    private void Cut(Draggable knife)
+    {
+        var meat = kitchen["meat"];
+        var pieces = kitchen.Series("piece");
+        var sliced = kitchen.NewGroup("meat-cut", [.. pieces.Select(piece => piece.Name)]);
+        foreach (var piece in pieces)
+            piece.Show();
+        sliced.Hide();
+        var cutter = kitchen["cut-knife"];
+        var rest = cutter.Position;
+        var chops = cutter.Add(
+            new Skeleton(
+                new Clip("cut")
+                    .MoveTo(
+                        cutter,
+                        (0, rest + new Vector2(-0.55f, 0)),
+                        (0.2f, rest + new Vector2(-0.55f, -0.7f)),
+                        (0.4f, rest + new Vector2(-0.55f, 0)),
+                        (0.6f, rest + new Vector2(0.5f, 0)),
+                        (0.8f, rest + new Vector2(0.5f, -0.7f)),
+                        (1.0f, rest + new Vector2(0.5f, 0)),
+                        (1.2f, rest)
+                    )
+                    .Event(0.2f, AnimationEventHandler.Sound)
+                    .Event(0.8f, AnimationEventHandler.Sound)
+                    .Event(1.2f, AnimationEventHandler.End)
+            )
+        );
+        var events = cutter.Add(new AnimationEventHandler());
+        var step = level.AddStep(
+            "Cut",
+            new StepCut
+            {
+                draggable = knife,
+                _targetSr = meat.Sprite,
+                _objectSliced = sliced,
+                _knifeTf = cutter,
+                _delayToNextStep = HandOverDelay,
+            }
+        );
+        events.OnPlaySoundEvent.Bind(() =>
+        {
+            ESound.Sheep_KnifeCutting.Play();
+            meat.PunchScale(0.05f, 0.2f);
+        });
+        events.OnEndEvent.Bind(step.EndSlice);
+        cutter.Watch(
+            () => cutter.Active,
+            isCutting =>
+            {
+                if (isCutting)
+                    chops.SetAnimation("cut");
+            }
+        );
+        step.OnStepEnded.Bind(() => sliced.PunchScale(0.06f, 0.25f));
+        root.Guide(step, knife, meat);
+        toolOf[step] = knife;
+    }
+
+    /// <summary>The knife is laid on the garlic board, and each tap chops the garlic finer.</summary>
+    private void Garlic(Draggable knife)
+    {
+        var board = kitchen["garlic-board"];
+        var whole = kitchen["garlic"];
+        var chopsDone = kitchen.Series("garlic").Where(node => node.Name != "garlic").ToList();
+        var chops = kitchen.NewGroup("garlic-chops", [.. chopsDone.Select(node => node.Name)]);
+        var minced = kitchen["garlic-minced"];
+        var chopper = kitchen["chop-knife"];
+        var step = level.AddStep(
+            "Garlic",
+            new StepCutGarlic
+            {
+                draggable = knife,
+                _targetSr = board.Sprite,
+                _knifeTf = chopper,
+                _defaultGarlic = whole,
+                _objectSliced = minced,
+                _cutSound = root.AddSound(ESound.Sheep_KnifeCutting),
+                _garlics = chopsDone,
+                _delayToNextStep = HandOverDelay,
+            }
+        );
+        step.OnChopped.Bind(() =>
+            board.Burst(Effects.Crumbs(Color.Hex("#fff4cf"), Color.Hex("#f0dca0")) with { Burst = 5 })
+        );
+        step.OnStepEnded.Bind(() => minced.PunchScale(0.08f, 0.25f));
+        // The knife is laid on the board first; once it is there, the board takes the taps.
+        root.GuideInTurn(
+            (
+                () => step.StepState == StepState.Playing && knife.Node.Active && knife._collider2d.Enabled,
+                [knife.Node, board]
+            ),
+            (() => step.StepState == StepState.Playing && chopper.Active && step._count < chopsDone.Count, [board])
+        );
+        _ = chops;
+        toolOf[step] = knife;
+        Judge3(knife);
+    }
+
+    private void Judge3(Draggable knife)
+    {
+        var steps = toolOf.Where(pair => pair.Value == knife).Select(pair => pair.Key).ToArray();
+        Judge(steps[0], knife, more: steps[1..]);
+    }
+
+    /// <summary>The oil, or the salt, pours into the bowl the moment it is carried over it.</summary>
+    private void Pour(bool isOil)
+    {
+        var name = isOil ? "oil" : "salt";
+        var tool = KitchenTool(name);
+        var bowl = kitchen["bowl-back"];
+        var vessel = kitchen[$"{name}-pour"];
+        var pour = kitchen.NewGroup($"{name}-pouring", isOil ? ["oil-pour", "oil-stream"] : ["salt-pour"]);
+        vessel.Show();
+        pour.Hide();
+        var angle = vessel.LocalAngle;
+        var shake = new Clip("pour")
+            .Turn(
+                vessel,
+                (0, angle + 60),
+                (0.4f, angle),
+                (1.0f, angle + 8),
+                (1.4f, angle),
+                (1.8f, angle + 8),
+                (2.2f, angle)
+            )
+            .Lasting(2.4f);
+        if (isOil)
+            shake.Show(0.3f, kitchen["oil-stream"]).Hide(2.1f, kitchen["oil-stream"]);
+        else
+            shake
+                .Call(
+                    0.5f,
+                    () => bowl.Burst(Effects.Crumbs(Color.Hex("#ffffff"), Color.Hex("#c9d5df")) with { Burst = 10 })
+                )
+                .Call(
+                    1.3f,
+                    () => bowl.Burst(Effects.Crumbs(Color.Hex("#ffffff"), Color.Hex("#c9d5df")) with { Burst = 10 })
+                );
+        pour.Add(new Skeleton(shake));
+        var handler = pour.Add(new SkeletonAnimationHandler());
+        var inBowl = kitchen[isOil ? "bowl-oil" : "bowl-salt"];
+        var sound = root.AddSound(isOil ? ESound.Sheep_HoneyPouring : ESound.Sheep_Salt, loop: true);
+        StepPour step = isOil
+            ? new StepOil
+            {
+                draggable = tool,
+                targetSr = bowl.Sprite,
+                animationHandler = handler,
+                animationName = "pour",
+                _objInBowl = inBowl,
+                sound = sound,
+                objInBottle = kitchen["oil-inside"],
+                _delayToNextStep = HandOverDelay,
+            }
+            : new StepSalt
+            {
+                draggable = tool,
+                targetSr = bowl.Sprite,
+                animationHandler = handler,
+                animationName = "pour",
+                _objInBowl = inBowl,
+                sound = sound,
+                _delayToNextStep = HandOverDelay,
+            };
+        level.AddStep(isOil ? "Oil" : "Salt", step);
+        if (isOil)
+            kitchen["oil-inside"].SetParent(tool.Node);
+        step.OnStepEnded.Bind(() => inBowl.PunchScale(0.08f, 0.25f));
+        Judge(step, tool);
+        root.Guide(step, tool, bowl);
+    }
+
+    /// <summary>The brush is dipped in the sauce and brushed over each piece.</summary>
+    private void Sauce()
+    {
+        var brush = KitchenTool("brush", kitchen["brush-tip"]);
+        var sauce = kitchen["brush-sauce"];
+        sauce.SetParent(brush.Node);
+        var cards = kitchen.Series("sauce").Select(node => node.AddPaint()).ToArray();
+        var manager = kitchen.NewGroup("sauce-cards", [.. cards.Select(card => card.Node.Name)]);
+        var set = brush.Node.Add(new ScratchWithDraggable { _scratchCardManagers = [.. cards] });
+        brush.BrushAtTip(cards);
+        ScratchProgressHelper? first = null;
+        HashSet<ScratchSurface> coated = [];
+        foreach (var card in cards)
+        {
+            var watcher = card.Node.Add(
+                new ScratchProgressHelper { _sound = brush.Node.AddSound(ESound.Sheep_SoapBubble, loop: true) }
+            );
+            watcher._onCount.Bind(card.Finish, () => coated.Add(card));
+            first ??= watcher;
+        }
+        var pot = kitchen["sauce-pot"];
+        var step = level.AddStep(
+            "Sauce",
+            new StepSpreadingSauce
+            {
+                draggable = brush,
+                _scratchWithDraggable = set,
+                _scratchProgressHelper = first!,
+                _scratchCardManager = manager,
+                _sauceSr = sauce.Sprite,
+                _targetBowlSr = pot.Sprite,
+                ConditionCount = cards.Length,
+                _delayToNextStep = HandOverDelay,
+            }
+        );
+        step.SetEndStepCondition();
+        step.OnDipped.Bind(() =>
+        {
+            ESound.Sheep_HoneyPouring.Play();
+            pot.PunchScale(0.05f, 0.2f);
+            brush.Reached();
+        });
+        Judge(step, brush);
+        root.GuideInTurn([
+            (
+                () => step.StepState == StepState.Playing && !sauce.Active && brush._collider2d.Enabled,
+                [brush.Node, pot]
+            ),
+            .. cards.Select(card =>
+                (
+                    (Func<bool>)(
+                        () =>
+                            step.StepState == StepState.Playing
+                            && sauce.Active
+                            && brush._collider2d.Enabled
+                            && !coated.Contains(card)
+                    ),
+                    new[] { brush.Node, card.Node.DirtLeft() }
+                )
+            ),
+        ]);
+        level.NextHintAfter(step);
+    }
+
+    /// <summary>The mixer's button is held to whisk the oil and salt into a dip.</summary>
+    private void Stir()
+    {
+        var buttonNode = kitchen["mixer-button"];
+        buttonNode.AddHitArea(kitchen.Sheet.Area("button-area"));
+        var button = buttonNode.Add(new ButtonObject());
+        var beater = kitchen["beater"];
+        var (oil, salt, dip) = (kitchen["bowl-oil"], kitchen["bowl-salt"], kitchen["bowl-dip"]);
+        var size = beater.Scale;
+        var whisk = new Clip("stir")
+            .Stretch(
+                beater,
+                (0, size),
+                (0.25f, size * new Vector2(-1, 1)),
+                (0.5f, size),
+                (0.75f, size * new Vector2(-1, 1)),
+                (1, size),
+                (1.25f, size * new Vector2(-1, 1)),
+                (1.5f, size),
+                (1.75f, size * new Vector2(-1, 1)),
+                (2, size),
+                (2.25f, size * new Vector2(-1, 1)),
+                (2.5f, size)
+            )
+            .Fade(oil, (0, 1), (2.5f, 0))
+            .Fade(salt, (0, 1), (1.5f, 0))
+            .Show(0, dip)
+            .Fade(dip, (0, 0), (2.5f, 1));
+        var mixer = kitchen["mixer"];
+        mixer.Add(new Skeleton(whisk));
+        var anim = mixer.Add(new SkeletonAnimationHandler());
+        var step = level.AddStep(
+            "Stir",
+            new StepStirring
+            {
+                _buttonObject = button,
+                _stirringSound = mixer.AddSound(ESound.Sheep_HairClipper, loop: true),
+                _stirringAnim = anim,
+                _animationName = "stir",
+                _bowl = kitchen["bowl-back"],
+                _delayToNextStep = HandOverDelay,
+            }
+        );
+        button.OnButtonPressed.Bind(() =>
+        {
+            ESound.Sheep_Button.Play();
+            buttonNode.PunchScale(-0.1f, 0.2f);
+        });
+        step.OnStepEnded.Bind(() => dip.PunchScale(0.06f, 0.25f));
+        root.GuideHold(() => step.StepState == StepState.Playing && !button.IsPressed, buttonNode);
+    }
+
+    /// <summary>Each sauced piece is carried from the board to the tray.</summary>
+    private Draggable SetOut()
+    {
+        var pieces = kitchen.Series("piece");
+        var sauces = kitchen.Series("sauce");
+        var tools = pieces.Select(piece => piece.AddTool(new Draggable { _returnToStartPosition = true })).ToList();
+        var tray = kitchen["tray"];
+        var places = kitchen.Series("tray");
+        var step = setOut = level.AddStep(
+            "SetOut",
+            new StepEquippable
+            {
+                targetSr = tray.Sprite,
+                draggables = tools,
+                equipObjects = [.. places],
+                _pickSound = root.AddSound(ESound.Sheep_PicFood),
+                _placeSound = root.AddSound(ESound.Sheep_PlaceFood),
+                _delayToNextStep = HandOverDelay,
+            }
+        );
+        foreach (var tool in tools)
+            tool._collider2d.Enabled = false;
+        // The sauce lies on the pieces now, and goes where they go.
+        step.OnStepStarted.Bind(() =>
+        {
+            foreach (var (piece, sauce) in pieces.Zip(sauces))
+            {
+                sauce.SetParent(piece);
+                sauce.Sprite.SortingOrder = piece.Sprite.SortingOrder + 1;
+            }
+        });
+        step.OnPlaced.Bind(place => place.PunchScale(0.1f, 0.25f));
+        root.GuideInTurn([
+            .. tools.Select(tool =>
+                (
+                    (Func<bool>)(
+                        () => step.StepState == StepState.Playing && tool.Node.Active && tool._collider2d.Enabled
+                    ),
+                    new[] { tool.Node, tray }
+                )
+            ),
+        ]);
+        var trayTool = tray.AddTool(new Draggable { _returnToStartPosition = true });
+        foreach (var place in places)
+        {
+            place.SetParent(tray);
+            place.Sprite.SortingOrder = tray.Sprite.SortingOrder + 1;
+        }
+        trayTool._collider2d.Enabled = false;
+        return trayTool;
+    }
+
+    /// <summary>The grill, its door and its two buttons.</summary>
+    private Griller Grill()
+    {
+        var handle = kitchen["grill-handle"];
+        handle.AddHitArea(kitchen.Sheet.Area("handle-area"));
+        var open = handle.Add(new ButtonObject());
+        var power = kitchen["grill-power"];
+        power.AddHitArea(kitchen.Sheet.Area("power-area"));
+        var turnOn = power.Add(new ButtonObject());
+        var tray = kitchen["grill-tray"];
+        var raws = kitchen.Series("raw");
+        var grilled = kitchen.Series("grilled");
+        foreach (var piece in raws.Concat(grilled))
+        {
+            piece.SetParent(tray);
+            piece.Show();
+        }
+        foreach (var piece in grilled)
+            piece.Sprite.Alpha = 0;
+        var grill = kitchen["grill-body"]
+            .Add(
+                new Griller
+                {
+                    _buttonOpen = open,
+                    _buttonTurnOn = turnOn,
+                    _doorOpen = kitchen["door-open"],
+                    _doorClose = kitchen["door-closed"],
+                    _beforeGrills = [.. raws.Select(node => node.Sprite)],
+                    _afterGrills = [.. grilled.Select(node => node.Sprite)],
+                    _holder = tray,
+                    _buttonOpenPos = kitchen.Sheet.Point("handle-open"),
+                    _sound = root.AddSound(ESound.Sheep_Oven, loop: true),
+                    _soundTing = root.AddSound(ESound.Sheep_Ting),
+                }
+            );
+        var glow = kitchen["grill-glow"];
+        open.OnButtonPressed.Bind(() => ESound.Sheep_Button.Play());
+        turnOn.OnButtonPressed.Bind(() =>
+        {
+            if (!grill.CanTurnOn)
+                return;
+            ESound.Sheep_Button.Play();
+            power.PunchScale(-0.1f, 0.2f);
+            glow.Show();
+            glow.Sprite.Alpha = 0;
+            glow.Sprite.FadeTo(1, 0.4f);
+        });
+        grill.OnGrillingDone.Bind(() => glow.Sprite.FadeTo(0, 0.6f).Then(glow.Hide));
+        return grill;
+    }
+
+    /// <summary>The door is opened, the tray goes in, the door is shut and the grill turned on.</summary>
+    private void Bake(Draggable tray)
+    {
+        var inside = kitchen["grill-inside"];
+        var handle = kitchen["grill-handle"];
+        var power = kitchen["grill-power"];
+        var step = level.AddStep(
+            "Grill",
+            new StepGrilling
+            {
+                draggable = tray,
+                _targetSr = inside.Sprite,
+                _equipObj = kitchen["grill-tray"],
+                _griller = griller,
+                _delayToNextStep = HandOverDelay,
+            }
+        );
+        // The tray is where the pieces are set out first, and shows whole from then on.
+        Judge(step, tray, () => setOut.StepState == StepState.None);
+        tray.OnEndDrag.Bind(() =>
+        {
+            if (
+                step.StepState == StepState.Playing
+                && tray.IsDragging
+                && !griller.IsOpen
+                && Refusal.IsInPlay
+                && SheepLevel.IsWithinBounds(kitchen["grill-body"].Sprite)
+            )
+            {
+                tray.Reached();
+                tray.Node.Refuse();
+                handle.ShowShut();
+            }
+        });
+        var trayInside = kitchen["grill-tray"];
+        root.GuideInTurn(
+            (() => step.StepState == StepState.Playing && !griller.IsOpen && tray.Node.Active, [handle]),
+            (
+                () =>
+                    step.StepState == StepState.Playing
+                    && griller.IsOpen
+                    && tray.Node.Active
+                    && tray._collider2d.Enabled,
+                [tray.Node, inside]
+            ),
+            (() => step.StepState == StepState.Playing && griller.IsOpen && trayInside.Active, [handle]),
+            (() => step.StepState == StepState.Playing && !griller.IsOpen && griller.CanTurnOn, [power])
+        );
+        level.NextHintAfter(step);
+    }
+
+    /// <summary>The grilled pieces are taken out onto the plate, and the door is shut on an empty grill.</summary>
+    private void Serve()
+    {
+        var grilled = kitchen.Series("grilled");
+        var tools = grilled.Select(piece => piece.AddTool(new Draggable { _returnToStartPosition = true })).ToList();
+        foreach (var tool in tools)
+            tool._collider2d.Enabled = false;
+        var plate = kitchen["plate"];
+        var handle = kitchen["grill-handle"];
+        var smoke = root.AddEmitter(
+            Effects.Steam,
+            kitchen["grill-smoke"].Position - new Vector2(StepNextPhase.Away, 0)
+        );
+        var step = level.AddStep(
+            "Serve",
+            new StepGrilled
+            {
+                targetSr = plate.Sprite,
+                draggables = tools,
+                equipObjects = [.. kitchen.Series("plate")],
+                _pickSound = root.AddSound(ESound.Sheep_PicFood),
+                _griller = griller,
+                _smokeEffect = smoke,
+            }
+        );
+        step.SetEndStepCondition();
+        // The last wisps go as the door is shut on the empty grill.
+        step.OnStepEnded.Bind(() => smoke.SetPlaying(false));
+        step.OnPlaced.Bind(place =>
+        {
+            ESound.Sheep_PlaceFood.Play();
+            place.PunchScale(0.1f, 0.25f);
+        });
+        root.GuideInTurn([
+            (() => step.StepState == StepState.Playing && !griller.IsOpen && !step.IsStepCompleted(), [handle]),
+            .. tools.Select(tool =>
+                (
+                    (Func<bool>)(
+                        () => step.StepState == StepState.Playing && tool.Node.Active && tool._collider2d.Enabled
+                    ),
+                    new[] { tool.Node, plate }
+                )
+            ),
+            (() => step.StepState == StepState.Playing && griller.IsOpen && step.IsStepCompleted(), [handle]),
+        ]);
+    }
+}
+
+/// <summary>Takes the presses that land on it while it is shown, and does nothing with them.</summary>
+public sealed class TouchBlock : Component, IPressHandler
+{
+    public void OnPointerPress() { }
+}

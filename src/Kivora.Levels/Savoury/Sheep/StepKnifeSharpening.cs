@@ -1,0 +1,49 @@
+namespace Brindle.LevelSheep;
+
+/// <summary>The knife is laid on the whetstone, is drawn along it a few times, and comes away shining.</summary>
+public sealed class StepKnifeSharpening : Step
+{
+    public required SpriteRenderer _targetSr;
+    public required SpriteRenderer _knifeSr;
+    public required Sprite _knifeAfterSharpening;
+    public required Node _glossyObj;
+
+    /// <summary>The sharpening stroke, which plays as its node is shown.</summary>
+    public required TweenAnimation _tweenAnimation;
+
+    public override void StartStep()
+    {
+        base.StartStep();
+        draggable.OnBeginDrag.Add(OnBeginDrag);
+        draggable.OnEndDrag.Add(OnEndDrag);
+    }
+
+    public override void EndStep()
+    {
+        base.EndStep();
+        draggable.OnBeginDrag.Remove(OnBeginDrag);
+        draggable.OnEndDrag.Remove(OnEndDrag);
+    }
+
+    private void OnBeginDrag() { }
+
+    private void OnEndDrag()
+    {
+        if (!IsDroppedOn(_targetSr))
+            return;
+        draggable.Node.Hide();
+        _tweenAnimation.OnCompleted.Add(Sharpened);
+        _tweenAnimation.Node.Show();
+    }
+
+    private void Sharpened()
+    {
+        _tweenAnimation.OnCompleted.Remove(Sharpened);
+        _knifeSr.Sprite = _knifeAfterSharpening;
+        _glossyObj.Show();
+        draggable.Node.Show();
+        draggable.SetInteractable(false);
+        _tweenAnimation.Node.Hide();
+        EndStep();
+    }
+}

@@ -1,0 +1,159 @@
+using Brask;
+using Brindle.LevelDrawingPicture;
+
+namespace Kivora.Levels.Tests;
+
+public sealed class FramedPictureTests() : LevelTest(FramedPictureLayout.Entry)
+{
+    private const float OnScreenX = 6.75f;
+
+    private void UntilStepPlays(string step)
+    {
+        PlayUntil(() => StateOf(step) == StepState.Playing);
+        Release();
+        Seconds(0.3f);
+    }
+
+    [Fact]
+    public void A_tool_picked_before_its_turn_costs_a_heart_and_shakes_back_onto_the_tray()
+    {
+        UntilStepPlays("Tape");
+        foreach (var name in (string[])["scissors", "sheet"])
+        {
+            var tool = Find(name);
+            var home = tool.Position;
+            Assert.True(MathF.Abs(home.X) < OnScreenX, $"{name} lies on the tray");
+            var hearts = Hearts;
+
+            Press(home);
+            MoveTo(home + new Vector2(0, 2));
+            Release();
+            Assert.Equal(hearts - 1, Hearts);
+            Seconds(0.6f);
+            // Not where the first step parked it, off screen to the right.
+            Assert.True(tool.Position.DistanceTo(home) < 0.01f, $"{name} is back at {tool.Position}, not {home}");
+        }
+    }
+
+    [Fact]
+    public void The_roll_lays_only_the_strip_it_is_let_go_over_not_one_it_is_carried_across()
+    {
+        UntilStepPlays("Tape");
+        var roll = Find("tape-roll");
+        var home = roll.Position;
+        // From the tray to the top right corner, over the lower left strip on the way.
+        Press(home);
+        MoveTo(At("tape-mark-3"), frames: 20);
+        MoveTo(At("tape-mark-2"), frames: 20);
+        Assert.True(Shows("tape-mark-3"), "the strip passed over is still to lay");
+        Release();
+        Until(() => !Shows("tape-mark-2"), seconds: 3);
+        Assert.True(Shows("tape-mark-3"));
+        Assert.Equal(0, Find("tape-3").Sprite.Size.Y);
+        Seconds(0.8f);
+        Assert.True(roll.Position.DistanceTo(home) < 0.01f);
+
+        // Let go beside every outline, it is refused and lays nothing.
+        Drag(home, At("centre"));
+        Seconds(0.8f);
+        Assert.Equal(new[] { true, false, true, true }, new[] { 1, 2, 3, 4 }.Select(k => Shows($"tape-mark-{k}")));
+        Assert.Equal(5, Hearts);
+    }
+
+    [Fact]
+    public void The_compass_is_taken_by_a_press_between_its_legs()
+    {
+        PlayUntil(() => StateOf("DrawCircle") == StepState.Playing);
+        Release();
+        Seconds(0.5f);
+        var compass = Find("compass");
+        // Halfway up, midway between the needle and the pencil.
+        var between = At("compass-needle") + new Vector2(1.2f, 1.2f);
+        Press(between);
+        MoveTo(At("centre"), frames: 30);
+        Until(() => The<StepDrawCircle>().IsPlaced, seconds: 2);
+        Release();
+        Assert.False(compass.IsLive);
+    }
+
+    [Fact]
+    public void The_compass_turns_only_while_the_button_is_held_and_closes_the_circle_once_round()
+    {
+        PlayUntil(() =>
+            The<StepDrawCircle>().IsPlaced
+            && Find("button").Require<Brindle.LevelVacuumSuction.ButtonObject>()._isInteractable
+        );
+        Release();
+        var step = The<StepDrawCircle>();
+        var line = Find("circle line").Require<Polyline>();
+        var stand = Find("compass-stand");
+        var button = At("button");
+
+        Press(button);
+        Seconds(3);
+        Release();
+        var angle = stand.LocalAngle;
+        Assert.InRange(angle, 140, 160);
+        var points = line.Count;
+        Seconds(1);
+        Assert.Equal(angle, stand.LocalAngle);
+        Assert.Equal(points, line.Count);
+        Assert.False(line.Closed);
+
+        // The next press goes on from there at the same speed, and the whole turn takes its 7.2 seconds.
+        Press(button);
+        Seconds(step.TurnTime - 3 - 0.2f);
+        Assert.False(step._isComplete);
+        Seconds(0.4f);
+        Release();
+        Assert.True(step._isComplete);
+        Assert.True(line.Closed);
+        Assert.InRange(line.Count, 420, 440);
+        Until(() => StateOf("CutCircle") == StepState.Playing, seconds: 3);
+    }
+
+    [Fact]
+    public void Picks_of_the_brush_for_its_dip_cost_no_heart_and_the_picture_takes_the_paint_afterwards()
+    {
+        UntilStepPlays("BrushColor");
+        var brush = Find("brush");
+        var hearts = Hearts;
+        // A pick that dips nothing, and then the dip.
+        Drag(brush.Position, brush.Position + new Vector2(-1, 2));
+        Seconds(0.6f);
+        Drag(brush.Position, At("palette"));
+        Assert.Equal(hearts, Hearts);
+        Until(() => StateOf("Paint") == StepState.Playing, seconds: 3);
+
+        var paint = Find("paint");
+        Assert.True(paint.IsLive);
+        Seconds(0.6f);
+        Press(brush.Position);
+        MoveTo(At("paint"));
+        for (var stroke = 0; stroke < 6; stroke++)
+        {
+            MoveTo(At("paint") + new Vector2(-2, 1.5f - stroke * 0.6f));
+            MoveTo(At("paint") + new Vector2(2, 1.5f - stroke * 0.6f));
+        }
+        Assert.True(paint.Require<ScratchSurface>().Progress < 0.9f, "the brush puts paint on");
+        Assert.Equal(hearts, Hearts);
+        Release();
+    }
+
+    [Fact]
+    public void A_peeled_strip_takes_no_second_tap_and_each_counts_once()
+    {
+        UntilStepPlays("RemoveTape");
+        var peel = Find("peel-1");
+        var at = peel.Position;
+        Tap(at);
+        Tap(at);
+        Seconds(0.6f);
+        Assert.False(Shows("peel-1"));
+        Assert.Equal(StepState.Playing, StateOf("RemoveTape"));
+        foreach (var other in (string[])["peel-2", "peel-3", "peel-4"])
+            Tap(At(other));
+        Until(() => StateOf("DragPaper") == StepState.Playing, seconds: 3);
+        Assert.Equal(5, Hearts);
+    }
+}

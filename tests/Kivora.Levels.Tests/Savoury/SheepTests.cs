@@ -1,0 +1,129 @@
+using Brindle.LevelSheep;
+
+namespace Kivora.Levels.Tests;
+
+public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
+{
+    [Fact]
+    public void A_clump_takes_three_taps_and_taps_while_it_shakes_are_lost()
+    {
+        PlayUntilStep("Mud");
+        Seconds(0.5f);
+        var lump = Find("dirty-1");
+        Tap(lump.Position);
+        // Still shaking from the first: this tap is lost.
+        Tap(lump.Position);
+        Seconds(0.8f);
+        Tap(lump.Position);
+        Seconds(0.8f);
+        Assert.True(Shows("dirty-1"));
+        Tap(lump.Position);
+        Seconds(0.8f);
+        Assert.False(Shows("dirty-1"));
+        Assert.Equal(StepState.Playing, StateOf("Mud"));
+    }
+
+    [Fact]
+    public void The_yard_is_washed_from_further_back_and_the_kitchen_is_seen_as_drawn()
+    {
+        PlayUntilStep("Soap");
+        Seconds(1.5f);
+        Assert.Equal(SheepLevel.CameraSize + SheepLevel.ZoomStep, Camera.Main.Size, 0.01f);
+        PlayUntilStep("Sharpen");
+        Seconds(1.5f);
+        Assert.Equal(SheepLevel.CameraSize, Camera.Main.Size, 0.01f);
+    }
+
+    [Fact]
+    public void A_tool_picked_out_of_turn_costs_a_heart_and_goes_back_at_once()
+    {
+        PlayUntilStep("Sharpen");
+        Seconds(1.5f);
+        var hearts = Hearts;
+        var salt = Find("salt");
+        var home = salt.Position;
+        Press(home);
+        MoveTo(At("bowl-back"));
+        Release();
+        Seconds(0.5f);
+        Assert.Equal(hearts - 1, Hearts);
+        Assert.Equal(home, salt.Position);
+        Assert.False(Shows("bowl-salt"));
+        Assert.Equal(StepState.Playing, StateOf("Sharpen"));
+    }
+
+    [Fact]
+    public void A_pause_sets_no_piece_on_the_tray()
+    {
+        PlayUntilStep("SetOut");
+        Seconds(0.5f);
+        PauseAndResume();
+        Seconds(0.5f);
+        Assert.False(Shows("tray-1"));
+        Assert.True(Shows("piece-1"));
+        Drag(Find("piece-1").Position, At("tray"));
+        Seconds(0.3f);
+        Assert.True(Shows("tray-1"));
+    }
+
+    [Fact]
+    public void The_whisk_stops_when_the_button_is_let_go_and_the_stir_ends_only_when_held_long_enough()
+    {
+        PlayUntilStep("Stir");
+        Seconds(0.5f);
+        var button = At("mixer-button");
+        Press(button);
+        Seconds(1);
+        Release();
+        var whisk = The<StepStirring>()._stirringAnim;
+        var done = whisk.Progress;
+        Seconds(2);
+        Assert.Equal(done, whisk.Progress, 0.001f);
+        Assert.Equal(StepState.Playing, StateOf("Stir"));
+        Press(button);
+        Seconds(2);
+        Release();
+        Seconds(0.5f);
+        Assert.NotEqual(StepState.Playing, StateOf("Stir"));
+    }
+
+    [Fact]
+    public void A_grill_opened_while_it_hands_over_still_gives_up_its_pieces()
+    {
+        // The door opens again as the grilling ends, while the step is still handing over to the serving.
+        PlayUntil(() => Shows("door-closed") && Find("grill-tray").Active && StateOf("Grill") == StepState.Playing);
+        Seconds(0.5f);
+        Tap(At("grill-power"));
+        Until(() => Find("grill-handle").Get<Collider>()!.Enabled);
+        Tap(At("grill-handle"));
+        Frames(2);
+        Assert.True(Shows("door-open"));
+        Until(() => StateOf("Serve") == StepState.Playing);
+        Seconds(0.3f);
+        Drag(Find("grilled-1").Position, At("plate"));
+        Seconds(0.3f);
+        Assert.True(Shows("plate-1"));
+    }
+
+    [Fact]
+    public void The_door_shuts_only_on_an_empty_grill_and_that_ends_the_serving()
+    {
+        PlayUntil(() => StateOf("Serve") == StepState.Playing && Shows("door-open"));
+        Seconds(0.3f);
+        Drag(Find("grilled-1").Position, At("plate"));
+        Seconds(0.3f);
+        Tap(At("grill-handle"));
+        Seconds(0.5f);
+        Assert.True(Shows("door-open"));
+        foreach (var k in (int[])[2, 3])
+        {
+            Drag(Find($"grilled-{k}").Position, At("plate"));
+            Seconds(0.3f);
+        }
+        Assert.Equal(StepState.Playing, StateOf("Serve"));
+        Tap(At("grill-handle"));
+        Seconds(0.5f);
+        Assert.True(Shows("door-closed"));
+        Assert.NotEqual(StepState.Playing, StateOf("Serve"));
+    }
+}
