@@ -194,33 +194,9 @@ public sealed class MedicineBoxLayout
         }
     }
 
-    /// <summary>The corners between which a medicine's middle stays, so that all of it stays on the screen.</summary>
-    private (Node TopLeft, Node BottomRight) Reach(Node medicine)
-    {
-        var reach = table.Sheet.Area("reach").Bounds;
-        // As large as it is when a drop leaves it askew.
-        var (size, tilt) = (Picture.BoundsOf(medicine).Size, float.DegreesToRadians(MaxTilt));
-        var half =
-            new Vector2(
-                size.X * MathF.Cos(tilt) + size.Y * MathF.Sin(tilt),
-                size.X * MathF.Sin(tilt) + size.Y * MathF.Cos(tilt)
-            ) / 2;
-        return (
-            root.AddChild($"{medicine.Name} reach top left", new(reach.Min.X + half.X, reach.Max.Y - half.Y)),
-            root.AddChild($"{medicine.Name} reach bottom right", new(reach.Max.X - half.X, reach.Min.Y + half.Y))
-        );
-    }
+    private (Node TopLeft, Node BottomRight) Reach(Node medicine) =>
+        root.ReachCorners(medicine, table.Sheet.Area("reach").Bounds, MaxTilt);
 
     /// <summary>The medicine that the idle hand takes: the topmost of those left in the base that can be picked.</summary>
-    private ItemDraggable? NextMedicine()
-    {
-        ItemDraggable? top = null;
-        foreach (var item in loose)
-            if (
-                item.Node.Get<Collider>()?.Enabled == true
-                && (top is null || item.Node.Sprite.SortKey.CompareTo(top.Node.Sprite.SortKey) > 0)
-            )
-                top = item;
-        return top;
-    }
+    private ItemDraggable? NextMedicine() => LooseItems.Topmost(loose);
 }

@@ -187,32 +187,9 @@ public sealed class VaseLayout
         root.Guide(() => item.IsHeld, node, gap);
     }
 
-    /// <summary>The corners between which a shard's middle stays, so that all of it stays on the screen.</summary>
-    private (Node TopLeft, Node BottomRight) Reach(Node shard)
-    {
-        var reach = studio.Sheet.Area("reach").Bounds;
-        var (size, tilt) = (Picture.BoundsOf(shard).Size, float.DegreesToRadians(MaxTilt));
-        var half =
-            new Vector2(
-                size.X * MathF.Cos(tilt) + size.Y * MathF.Sin(tilt),
-                size.X * MathF.Sin(tilt) + size.Y * MathF.Cos(tilt)
-            ) / 2;
-        return (
-            root.AddChild($"{shard.Name} reach top left", new(reach.Min.X + half.X, reach.Max.Y - half.Y)),
-            root.AddChild($"{shard.Name} reach bottom right", new(reach.Max.X - half.X, reach.Min.Y + half.Y))
-        );
-    }
+    private (Node TopLeft, Node BottomRight) Reach(Node shard) =>
+        root.ReachCorners(shard, studio.Sheet.Area("reach").Bounds, MaxTilt);
 
     /// <summary>The shard that the idle hand takes: the topmost of those left on the mat that can be picked.</summary>
-    private ItemDraggable? NextShard()
-    {
-        ItemDraggable? top = null;
-        foreach (var item in loose)
-            if (
-                item.Node.Get<Collider>()?.Enabled == true
-                && (top is null || item.Node.Sprite.SortKey.CompareTo(top.Node.Sprite.SortKey) > 0)
-            )
-                top = item;
-        return top;
-    }
+    private ItemDraggable? NextShard() => LooseItems.Topmost(loose);
 }
