@@ -18,6 +18,8 @@ public sealed class CameraRepairTests() : LevelTest(CameraRepairLayout.Entry)
         MoveTo(At("screw-2"), frames: 40);
         Until(() => Shows("driver-turn"), seconds: 2);
         Release();
+        // The first hold is shown as soon as the finger is up, well before the idle hand's own time.
+        Until(HandShows, seconds: 1);
         var step = The<RemoveScrew>();
         var screw = step.currentScrew!;
         var turning = Find("driver-turn").Require<StopAndContinueAnimation>();
@@ -159,6 +161,11 @@ public sealed class CameraRepairTests() : LevelTest(CameraRepairLayout.Entry)
             Assert.True(Shows(laid), $"{part} lies in the tray");
         }
     }
+
+    private bool HandShows() =>
+        Game
+            .Root.GetAllInChildren<SpriteRenderer>()
+            .Any(sprite => sprite.Node.Name == "tutorial hand" && sprite.Node.IsLive);
 
     private static float Signed(float degrees) => ((degrees + 180) % 360 + 360) % 360 - 180;
 }
