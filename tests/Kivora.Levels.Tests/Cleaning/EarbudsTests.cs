@@ -87,6 +87,22 @@ public sealed class EarbudsTests() : LevelTest(EarbudsLayout.Entry)
         Assert.Equal(StepState.Done, StateOf("TipStick"));
     }
 
+    [Fact]
+    public void A_bud_carried_onto_its_well_is_taken_there_and_sinks_into_it()
+    {
+        PlayUntil(() => StateOf("PutBack") == StepState.Playing);
+        Release();
+        UntilPickable("wear-bud-1");
+        var well = Find("well-1").Position;
+
+        // From the tray straight up to the hole it is drawn in, where its faded likeness waits just over it.
+        Drag(At("wear-bud-1"), well);
+        Seconds(1);
+        Assert.True(Find("wear-bud-1").Position.DistanceTo(well) < 0.05f);
+        Assert.True(Find("bud-ghost-1").Position.DistanceTo(well) < 0.5f);
+        Assert.Equal(StepState.Playing, StateOf("PutBack"));
+    }
+
     private sealed class Tolerance(float within) : IEqualityComparer<(float, float)>
     {
         public bool Equals((float, float) a, (float, float) b) =>
