@@ -18,6 +18,8 @@ public sealed class CameraRepairTests() : LevelTest(CameraRepairLayout.Entry)
         MoveTo(At("screw-2"), frames: 40);
         Until(() => Shows("driver-turn"), seconds: 2);
         Release();
+        // The first hold is shown as soon as the finger is up, well before the idle hand's own time.
+        Until(HandShows, seconds: 1);
         var step = The<RemoveScrew>();
         var screw = step.currentScrew!;
         var turning = Find("driver-turn").Require<StopAndContinueAnimation>();

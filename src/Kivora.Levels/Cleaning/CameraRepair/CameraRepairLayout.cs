@@ -157,8 +157,7 @@ public sealed class CameraRepairLayout
             shop["camera"].Position,
             () => step.currentScrew is null ? 0 : Math.Min(turning.Played / UnscrewTime, 1)
         );
-        // The bar lies beside the screw being turned; the hand shows the first hold at once, as the handle comes.
-        var shownHold = false;
+        // The bar lies beside the screw being turned.
         handleNode.Watch(
             () => handleNode.Active && handle.CanDrag,
             ready =>
@@ -167,9 +166,18 @@ public sealed class CameraRepairLayout
                     return;
                 var at = screw.Node.Position;
                 bar.Node.Position = at - new Vector2(MathF.Sign(at.X - shop["camera"].Position.X) * ScrewBarGap, 0);
-                if (!shownHold)
-                    hold.PlayTutorial();
+            }
+        );
+        // The hand shows the first hold as soon as the finger is up from the screwdriver.
+        var shownHold = false;
+        handleNode.Watch(
+            () => handleNode.Active && handle.CanDrag && !Pointer.IsTouching,
+            ready =>
+            {
+                if (!ready || shownHold)
+                    return;
                 shownHold = true;
+                hold.ShowSoon();
             }
         );
     }
