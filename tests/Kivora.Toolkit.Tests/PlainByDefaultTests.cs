@@ -113,6 +113,34 @@ public sealed class PlainByDefaultTests : ToolkitTest
         Assert.Equal(1, bar.Filled);
     }
 
+    [Theory]
+    [InlineData(5)]
+    [InlineData(12)]
+    public void A_bar_over_a_surface_by_the_edge_lies_whole_on_screen_however_wide_the_view(float cameraSize)
+    {
+        var scale = cameraSize / Camera.DefaultSize;
+        var edge = Camera.DefaultSize * 1080f / 1920 * scale;
+        var (work, home) = (new Vector2(0.9f - edge, Work.Y * scale), Home * scale);
+        BeginWith(root =>
+        {
+            Camera.Main.Size = cameraSize;
+            var dirt = Disc(root, "dirt", work).AddDirt(brushRadius: 0.25f);
+            Disc(root, "sponge", home).AddTool(new Brask.Draggable()).Rubs(dirt);
+            return dirt;
+        });
+        var bar = Find<ProgressBar>("dirt progress");
+
+        Press(home);
+        MoveTo(work + new Vector2(-0.5f, 0.2f));
+        MoveTo(work + new Vector2(0.5f, 0.2f), 20);
+        Assert.True(bar.IsShown);
+        var view = Camera.Main.View;
+        var half = ProgressBar.Length / 2 * bar.Node.Scale.X;
+        Assert.InRange(bar.Node.Position.X - half, view.Min.X, view.Max.X);
+        Assert.InRange(bar.Node.Position.X + half, view.Min.X, view.Max.X);
+        Release();
+    }
+
     [Fact]
     public void Two_surfaces_worked_by_one_stroke_show_one_bar_the_first_shown_keeping_it()
     {
