@@ -142,6 +142,32 @@ public sealed class PlainByDefaultTests : ToolkitTest
     }
 
     [Fact]
+    public void Two_surfaces_worked_by_one_stroke_show_one_bar_the_first_shown_keeping_it()
+    {
+        var (scuffs, dust) = BeginWith(root =>
+        {
+            var scuffs = Disc(root, "scuffs", Work).AddDirt(brushRadius: 0.25f);
+            var dust = Disc(root, "dust", Work).AddPaint(brushRadius: 0.25f);
+            Disc(root, "sandpaper", Home).AddTool(new Brask.Draggable()).Rubs(scuffs, dust);
+            return (scuffs, dust);
+        });
+        var bars = new[] { Find<ProgressBar>("scuffs progress"), Find<ProgressBar>("dust progress") };
+
+        Press(Home);
+        MoveTo(Work + new Vector2(-0.7f, 0.2f));
+        var shown = new HashSet<ProgressBar>();
+        for (var step = 1; step <= 20; step++)
+        {
+            MoveTo(Work + new Vector2(-0.7f + 0.07f * step, 0.2f), 1);
+            Assert.True(bars.Count(bar => bar.IsShown) <= 1, $"Two bars show at once after {step} moves.");
+            shown.UnionWith(bars.Where(bar => bar.IsShown));
+        }
+        Assert.True(scuffs.DoneShare > 0 && dust.DoneShare > 0, "The stroke should work both surfaces.");
+        Assert.Single(shown);
+        Release();
+    }
+
+    [Fact]
     public void A_patch_on_a_figure_shows_its_bar_over_the_whole_figure_not_across_it()
     {
         var (patch, figure) = BeginWith(root =>

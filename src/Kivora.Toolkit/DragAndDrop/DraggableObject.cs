@@ -1,3 +1,5 @@
+using Kivora.Toolkit;
+
 namespace Kivora.KorrinDrag;
 
 /// <summary>A tool that steps attach their handlers to, and that reports the targets it touches while it is dragged.</summary>
@@ -45,6 +47,13 @@ public abstract class DraggableObject : Component, ITool, IGripped
     /// <summary>From the pointer to where the held tool stands, also before its first drag frame.</summary>
     public Vector2 FromPointer =>
         isOffsetWithMouse ? (IsHeld ? offset : Node.Position - Pointer.WorldPosition) : default;
+
+    /// <summary>
+    /// From the pointer to the brush of a tool that rubs where it stands: its working end as it lies now, however the
+    /// tool has turned or grown while held, or else a point at a fixed offset from its pivot.
+    /// </summary>
+    public Vector2 BrushFromPointer(Vector2 fromPivot) =>
+        FromPointer + (ToolLayout.TipChild(Node) is { } tip ? tip.Position - Node.Position : fromPivot);
 
     public abstract bool IsHeld { get; }
 

@@ -162,10 +162,5 @@ public sealed class CameraRepairTests() : LevelTest(CameraRepairLayout.Entry)
         }
     }
 
-    private bool HandShows() =>
-        Game
-            .Root.GetAllInChildren<SpriteRenderer>()
-            .Any(sprite => sprite.Node.Name == "tutorial hand" && sprite.Node.IsLive);
-
     private static float Signed(float degrees) => ((degrees + 180) % 360 + 360) % 360 - 180;
 }

@@ -153,10 +153,5 @@ public sealed class PawCareTests() : LevelTest(PawCareLayout.Entry)
         Assert.All(Enumerable.Range(1, 6), pad => Assert.False(Find($"cream-mark-{pad}").Sprite.Alpha > 0.01f));
     }
 
-    private bool HandShows() =>
-        Game
-            .Root.GetAllInChildren<SpriteRenderer>()
-            .Any(sprite => sprite.Node.Name == "tutorial hand" && sprite.Node.IsLive);
-
     private static bool Shining(string name) => Find(name).Get<Shine>() is { IsPlaying: true };
 }

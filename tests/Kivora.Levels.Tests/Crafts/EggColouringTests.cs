@@ -80,11 +80,6 @@ public sealed class EggColouringTests() : LevelTest(EggColouringLayout.Entry)
 
     private static bool InHandShows(Node inHand) => inHand.Children.Any(child => child.Active);
 
-    private bool HandShows() =>
-        Game
-            .Root.GetAllInChildren<SpriteRenderer>()
-            .Any(sprite => sprite.Node.Name == "tutorial hand" && sprite.Node.IsLive);
-
     [Fact]
     public void An_egg_stays_within_reach_and_is_taken_by_the_nearest_free_place_when_dropped_near_it()
     {

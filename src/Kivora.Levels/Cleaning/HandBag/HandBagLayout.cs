@@ -32,9 +32,24 @@ public sealed class HandBagLayout
         bagArea = boutique.Sheet.Area("bag-area");
         holder = boutique.NewGroup(
             "bag holder",
-            ["bag", "colour", "clasp", "scuffs", "dirt", "mist", "soap", "grime", "tarnish", "peel", "glue", "dust"]
+            [
+                "bag",
+                "colour",
+                "clasp",
+                "scuffs",
+                "dirt",
+                "mist",
+                "soap",
+                "grime",
+                "tarnish",
+                "peel",
+                "glue-line",
+                "glue",
+                "dust",
+            ]
         );
         holder.Add<PlaySoundCollision>();
+        boutique["glue-line"].Hide();
 
         var mist = boutique["mist"].AddPaint();
         var soap = boutique["soap"].AddPaint();
@@ -281,18 +296,24 @@ public sealed class HandBagLayout
                 };
                 root.Guide(() => step.StepState == StepState.Playing && !brush.IsCollision, brush.Node, pot);
                 root.Guide(() => step.StepState == StepState.Playing && brush.IsCollision, brush.Node, glue.Node);
-                // The loose corner of the flap is where the glue goes: it lights as the step starts and again as the
-                // brush comes up loaded, so that the scratches, which are for later, do not read as the target.
-                var corner = boutique["peel"];
+                // The pot lights as the step starts; once the brush comes up loaded, the dashed line along the flap's
+                // edge lights, which is where the glue goes, so that the scratches, for later, do not read as the target.
+                var line = boutique["glue-line"];
                 node.Watch(
                     () => step.StepState == StepState.Playing && brush.IsCollision,
                     loaded =>
                     {
-                        if (loaded)
-                            corner.Beckon(TutorialLayout.DueGlowTime);
+                        if (!loaded)
+                            return;
+                        pot.PunchScale(new Vector2(0.08f, 0.08f), 0.3f);
+                        line.Beckon(TutorialLayout.DueGlowTime);
                     }
                 );
-                step.OnStartStep.Bind(() => corner.Beckon(TutorialLayout.DueGlowTime));
+                step.OnStartStep.Bind(() =>
+                {
+                    line.Show();
+                    pot.Beckon(TutorialLayout.DueGlowTime);
+                });
                 return step;
             }
         );
@@ -301,6 +322,7 @@ public sealed class HandBagLayout
         step.OnStepEnding.BindOnce(() =>
         {
             boutique["peel"].FadeOut();
+            boutique["glue-line"].FadeOut();
             pot.FadeOut(0.6f);
         });
         return step;

@@ -176,7 +176,18 @@ public sealed partial class DiamondRingLayout
         );
         relay.OnSlam.Bind(() =>
         {
-            heat.Node.Hide();
+            // The glow cools a little with each blow, and is gone with the last (counted once the blow has struck).
+            bench.Root.After(
+                0,
+                () =>
+                {
+                    var left = 1 - step.Blows / (float)step._maxSlam;
+                    if (left <= 0)
+                        heat.Node.Hide();
+                    else
+                        heat.Picture.FadeTo(left, 0.3f);
+                }
+            );
             bench["iron-bar"].PunchPosition(new Vector2(0, -0.05f), 0.2f);
             Feedback.Vibrate();
         });
@@ -190,6 +201,15 @@ public sealed partial class DiamondRingLayout
                     strike.PunchScale(0.12f, 0.3f);
                 }
             }
+        );
+        // The raised hammer strikes at a tap of its own too, as a player taps what is to swing.
+        barHammer.OnTap(
+            () =>
+            {
+                if (step.IsArmed)
+                    step.OnSlamHammer();
+            },
+            once: false
         );
         strike.Show();
         strike.FadeWhileWaiting(() => !step.IsArmed);

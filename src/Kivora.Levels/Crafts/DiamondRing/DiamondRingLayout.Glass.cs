@@ -143,8 +143,24 @@ public sealed partial class DiamondRingLayout
             gem.Add(new Shine { Width = 0.25f, Brightness = 0.6f }).Play();
             glass.Root.Burst(Effects.Sparkle with { Area = new(1.6f, 1.6f) }, glass["gem-shown"].Position);
         });
-        root.GuideDragHold(() => step.StepState == StepState.Playing, fragment, wheelZone.Node).TutorialDisappearTime =
-            2;
+        var hold = root.GuideDragHold(() => step.StepState == StepState.Playing, fragment, wheelZone.Node);
+        hold.TutorialDisappearTime = 2;
+        // Let go before the glass is all ground away, the stone looks done: the hand shows at once that it goes back.
+        fragment.Watch(
+            () => step.StepState == StepState.Playing && !tool.IsHeld && step.WorkDone > 0,
+            waiting =>
+            {
+                if (waiting)
+                    fragment.After(
+                        0.6f,
+                        () =>
+                        {
+                            if (step.StepState == StepState.Playing && !tool.IsHeld)
+                                hold.PlayTutorial();
+                        }
+                    );
+            }
+        );
         PointsTo(wheel, () => IsPlaying(step) ? fragment : null);
         level.NextHintAfter(step);
         return step;

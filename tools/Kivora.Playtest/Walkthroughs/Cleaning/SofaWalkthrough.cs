@@ -9,7 +9,6 @@ internal sealed class SofaWalkthrough : Walkthrough
             Except(Rule.Answered, "phone", Pending.Answers),
             Except(Rule.Answered, "remote", Pending.Answers),
             Except(Rule.WholePicture, "pillow-2", Pending.Picking),
-            Except(Rule.EndAtFinger, "racket", Pending.EndAtFinger),
             Except(Rule.StandsStill, "racket", Pending.StandsStill),
         ];
 

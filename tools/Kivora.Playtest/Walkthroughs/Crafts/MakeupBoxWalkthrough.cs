@@ -23,16 +23,6 @@ internal sealed class MakeupBoxWalkthrough : Walkthrough
             .Where(frag => frag.Node.IsLive && frag != The<Step1CheckGrab>().HoldingFrag)
             .MinBy(frag => Array.IndexOf(order, Number(frag)));
 
-    public override IEnumerable<Excuse> Exceptions =>
-        [
-            Except(
-                Rule.EndAtFinger,
-                "mixer",
-                because: "the mixer goes into the cup its whisk touches and mixes there, shown in the cup, while the finger may still rest where it let it go",
-                step: "Mix"
-            ),
-        ];
-
     public override IEnumerable<Move> Moves()
     {
         yield return Tap("cover-closed").When(StepIs("Open")).Until(Shown("cover-open"));
