@@ -203,11 +203,6 @@ public sealed class FestiveRoomTests() : LevelTest(FestiveRoomLayout.Entry)
         Assert.True(HandShows(), "The stroke that turns it should show soon after the tap.");
     }
 
-    private bool HandShows() =>
-        Game
-            .Root.GetAllInChildren<SpriteRenderer>()
-            .Any(sprite => sprite.Node.Name == "tutorial hand" && sprite.Node.IsLive);
-
     [Fact]
     public void The_rug_stays_while_the_table_is_laid_and_the_emptied_tray_goes()
     {
