@@ -5,14 +5,22 @@ namespace Kivora.Toolkit.Tests;
 /// <summary>What a level gets by wiring its tools and guides, and writing nothing more.</summary>
 public sealed class PlainByDefaultTests : ToolkitTest
 {
-    [Fact]
-    public void A_press_on_a_tool_out_of_turn_wiggles_it_with_the_miss_sound_and_lights_what_is_due()
+    /// <summary>
+    /// A collider tool out of turn takes no press; an image tool out of turn takes the press and may not be dragged:
+    /// both answer it.
+    /// </summary>
+    [Theory, InlineData(false), InlineData(true)]
+    public void A_press_on_a_tool_out_of_turn_wiggles_it_with_the_miss_sound_and_lights_what_is_due(bool image)
     {
         var (spoon, glasses) = BeginWith(root =>
         {
             var spoon = Disc(root, "spoon", Home).AddTool(new DragAndDropByCollider());
-            var glasses = Disc(root, "glasses", OtherHome).AddTool(new DragAndDropByCollider());
-            glasses.Node.Collider.SwitchOff();
+            var node = Disc(root, "glasses", OtherHome);
+            DraggableObject glasses = image
+                // It touches a zone, so it has a hit area of its own that takes the press.
+                ? node.AddTool(new DragAndDropByEventTrigger()).Touching(Disc(root, "case", Work).AddHitArea())
+                : node.AddTool(new DragAndDropByCollider());
+            glasses.SetActiveDrag(false);
             // A patient hand, which would light the spoon again as it shows.
             root.Guide(() => true, spoon.Node, Disc(root, "bowl", Work)).TutorialDisappearTime = 60;
             return (spoon.Node, glasses.Node);
@@ -111,6 +119,34 @@ public sealed class PlainByDefaultTests : ToolkitTest
         Rub(Work);
         Assert.True(dirt.IsCompleted);
         Assert.Equal(1, bar.Filled);
+    }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(12)]
+    public void A_bar_over_a_surface_by_the_edge_lies_whole_on_screen_however_wide_the_view(float cameraSize)
+    {
+        var scale = cameraSize / Camera.DefaultSize;
+        var edge = Camera.DefaultSize * 1080f / 1920 * scale;
+        var (work, home) = (new Vector2(0.9f - edge, Work.Y * scale), Home * scale);
+        BeginWith(root =>
+        {
+            Camera.Main.Size = cameraSize;
+            var dirt = Disc(root, "dirt", work).AddDirt(brushRadius: 0.25f);
+            Disc(root, "sponge", home).AddTool(new Brask.Draggable()).Rubs(dirt);
+            return dirt;
+        });
+        var bar = Find<ProgressBar>("dirt progress");
+
+        Press(home);
+        MoveTo(work + new Vector2(-0.5f, 0.2f));
+        MoveTo(work + new Vector2(0.5f, 0.2f), 20);
+        Assert.True(bar.IsShown);
+        var view = Camera.Main.View;
+        var half = ProgressBar.Length / 2 * bar.Node.Scale.X;
+        Assert.InRange(bar.Node.Position.X - half, view.Min.X, view.Max.X);
+        Assert.InRange(bar.Node.Position.X + half, view.Min.X, view.Max.X);
+        Release();
     }
 
     [Fact]

@@ -199,10 +199,12 @@ public static class ProgressBars
     private static Vector2 Above(Node node)
     {
         var (picture, view) = (Picture.BoundsOf(node), Camera.Main.View);
-        var gap = Gap * Camera.Main.Size / 5;
+        // The bar keeps its size on the screen, so in a wider view it is longer in the world.
+        var scale = Camera.Main.Size / Camera.DefaultSize;
+        var gap = Gap * scale;
         var top = view.Max.Y - view.Height * 0.12f - gap;
         var y = picture.Max.Y + gap < top ? picture.Max.Y + gap : MathF.Max(picture.Min.Y - gap, view.Min.Y + gap);
-        var half = ProgressBar.Length / 2 + gap;
+        var half = ProgressBar.Length / 2 * scale + gap;
         var x = Math.Clamp(picture.Center.X, view.Min.X + half, MathF.Max(view.Max.X - half, view.Min.X + half));
         return new(x, MathF.Min(y, top));
     }

@@ -24,6 +24,7 @@ public sealed class HeadphonesLayout
     /// <summary>The outer width of the spinning rings round the old cushions and bands, stroke included.</summary>
     private const float CushionRingAcross = 1.4f;
     private const float BandRingAcross = 1.14f;
+    private const float PullNudge = 0.12f;
 
     private static readonly Color Dust = Color.Hex("#b3a48f");
     private static readonly Color Foam = Color.Hex("#fffdf8");
@@ -76,6 +77,7 @@ public sealed class HeadphonesLayout
                 "elastic-1",
                 "elastic-2",
                 .. studio.Series("ring").Select(ring => ring.Name),
+                .. studio.Series("pull-arrow").Select(arrow => arrow.Name),
                 "slime-place",
                 "pad-area",
                 "cushion-place-1",
@@ -83,6 +85,7 @@ public sealed class HeadphonesLayout
             ]
         );
         studio["hp1"].Add<HeadPhoneAnimation>();
+        PullArrows();
         WorkViewBackdrop[] backdrop = [studio["room"].Add<WorkViewBackdrop>(), studio["mat"].Add<WorkViewBackdrop>()];
         left = CloseUp("left");
         right = CloseUp("right");
@@ -276,6 +279,30 @@ public sealed class HeadphonesLayout
         // Pulled far enough, it comes off: no miss.
         part.OnEndDrag.Bind(part.Reached);
         return part;
+    }
+
+    /// <summary>
+    /// Beside each turning ring an arrow points the way its part is pulled, nudging outward, so that the ring reads
+    /// as "this one" and the arrow as "pull it off that way".
+    /// </summary>
+    private void PullArrows()
+    {
+        foreach (var (ring, arrow) in studio.Series("ring").Zip(studio.Series("pull-arrow")))
+        {
+            var rest = arrow.LocalPosition;
+            var nudge = PullDirection(arrow.Position) * PullNudge;
+            root.Watch(
+                () => ring.Active,
+                shown =>
+                {
+                    Tween.KillAll(arrow);
+                    arrow.LocalPosition = rest;
+                    arrow.Active = shown;
+                    if (shown)
+                        arrow.LocalMoveTo(rest + nudge, 0.45f, Ease.InOutSine).Forever(LoopKind.Yoyo);
+                }
+            );
+        }
     }
 
     /// <summary>An old part comes away with a puff, as if tossed aside.</summary>
