@@ -203,7 +203,6 @@ public sealed class FestiveRoomTests() : LevelTest(FestiveRoomLayout.Entry)
         Assert.True(HandShows(), "The stroke that turns it should show soon after the tap.");
     }
 
-
     [Fact]
     public void The_rug_stays_while_the_table_is_laid_and_the_emptied_tray_goes()
     {
