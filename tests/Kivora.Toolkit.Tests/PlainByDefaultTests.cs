@@ -5,14 +5,22 @@ namespace Kivora.Toolkit.Tests;
 /// <summary>What a level gets by wiring its tools and guides, and writing nothing more.</summary>
 public sealed class PlainByDefaultTests : ToolkitTest
 {
-    [Fact]
-    public void A_press_on_a_tool_out_of_turn_wiggles_it_with_the_miss_sound_and_lights_what_is_due()
+    /// <summary>
+    /// A collider tool out of turn takes no press; an image tool out of turn takes the press and may not be dragged:
+    /// both answer it.
+    /// </summary>
+    [Theory, InlineData(false), InlineData(true)]
+    public void A_press_on_a_tool_out_of_turn_wiggles_it_with_the_miss_sound_and_lights_what_is_due(bool image)
     {
         var (spoon, glasses) = BeginWith(root =>
         {
             var spoon = Disc(root, "spoon", Home).AddTool(new DragAndDropByCollider());
-            var glasses = Disc(root, "glasses", OtherHome).AddTool(new DragAndDropByCollider());
-            glasses.Node.Collider.SwitchOff();
+            var node = Disc(root, "glasses", OtherHome);
+            DraggableObject glasses = image
+                // It touches a zone, so it has a hit area of its own that takes the press.
+                ? node.AddTool(new DragAndDropByEventTrigger()).Touching(Disc(root, "case", Work).AddHitArea())
+                : node.AddTool(new DragAndDropByCollider());
+            glasses.SetActiveDrag(false);
             // A patient hand, which would light the spoon again as it shows.
             root.Guide(() => true, spoon.Node, Disc(root, "bowl", Work)).TutorialDisappearTime = 60;
             return (spoon.Node, glasses.Node);

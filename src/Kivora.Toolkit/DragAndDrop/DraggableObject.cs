@@ -66,6 +66,9 @@ public abstract class DraggableObject : Component, ITool, IGripped
 
     protected abstract bool IsDragActive { get; }
 
+    /// <summary>Whether a press on it now would pick it up.</summary>
+    public bool TakesDragsNow => IsDragActive;
+
     // A return that starts during another must not take that one's lock for the state to restore.
     private bool IsDragActiveAtRest => isActiveOnArrival ?? IsDragActive;
 

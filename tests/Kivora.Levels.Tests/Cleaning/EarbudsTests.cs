@@ -88,6 +88,25 @@ public sealed class EarbudsTests() : LevelTest(EarbudsLayout.Entry)
     }
 
     [Fact]
+    public void A_bud_pulled_down_in_its_case_shakes_and_the_hand_shows_it_drawn_up()
+    {
+        PlayUntilStep("Open");
+        Until(() => Find("case-shut").Active);
+        Drag(At("swipe-from"), At("swipe-to"));
+        UntilPickable("bud-1");
+        var bud = Find("bud-1");
+        var home = bud.Position;
+
+        Drag(home, home + new Vector2(0.3f, -2));
+        Frames(4);
+        Assert.True(Tween.IsTweening(bud), "A bud let go in its case should shake.");
+        Until(HandShows, seconds: 1);
+        Seconds(0.5f);
+        Assert.True(bud.Position.DistanceTo(home) < 0.01f);
+        Assert.True(bud.Active);
+    }
+
+    [Fact]
     public void A_bud_carried_onto_its_well_is_taken_there_and_sinks_into_it()
     {
         PlayUntil(() => StateOf("PutBack") == StepState.Playing);

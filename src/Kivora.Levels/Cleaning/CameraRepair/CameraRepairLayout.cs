@@ -204,43 +204,31 @@ public sealed class CameraRepairLayout
     private void Clean()
     {
         var phase = level.AddStep("CleanCamera", new CleanCamera());
-        Rubbing(
-            phase,
-            "Sweep",
-            "broom",
-            shop["dust"].AddDirt(),
-            ESound.FixingCamera_clean,
-            Dust,
-            (dirt, surface) => new DragBroom { _imgDirty = dirt, _scratchCardManager = surface }
-        );
-        Rubbing(
-            phase,
-            "Brush",
-            "brush",
-            shop["grime"].AddDirt(),
-            ESound.FixingCamera_clean,
-            Grime,
-            (dirt, surface) => new DragBrush { _imgDirty = dirt, _scratchCardManager = surface }
-        );
-        Rubbing(
-            phase,
-            "Wipe",
-            "bud",
-            shop["smudge"].AddDirt(),
-            ESound.FixingCamera_clean,
-            Grime,
-            (dirt, surface) => new DragCottonBud { _imgDirty = dirt, _scratchCardManager = surface }
-        );
-        Rubbing(
-            phase,
-            "Solder",
-            "welder",
-            shop["solder"].AddPaint(),
-            ESound.FixingCamera_circuit_board_repair,
-            Spark,
-            (dirt, surface) => new DragWeldingMachine { _imgDirty = dirt, _scratchCardManager = surface },
-            shop["pads"]
-        );
+        (
+            string Step,
+            string Tool,
+            ScratchSurface Work,
+            ESound Sound,
+            Color Crumbs,
+            MakeCleaner Make,
+            Node? On
+        )[] cleaners =
+        [
+            ("Sweep", "broom", shop["dust"].AddDirt(), ESound.FixingCamera_clean, Dust, Broom, null),
+            ("Brush", "brush", shop["grime"].AddDirt(), ESound.FixingCamera_clean, Grime, Brush, null),
+            ("Wipe", "bud", shop["smudge"].AddDirt(), ESound.FixingCamera_clean, Grime, Bud, null),
+            (
+                "Solder",
+                "welder",
+                shop["solder"].AddPaint(),
+                ESound.FixingCamera_circuit_board_repair,
+                Spark,
+                Welder,
+                shop["pads"]
+            ),
+        ];
+        foreach (var (step, tool, work, sound, crumbs, make, on) in cleaners)
+            Rubbing(phase, step, tool, work, sound, crumbs, make, on);
         var oldPin = Pin(phase, "TakeOutPin", shop["pin-old"], tray.Node, isRemove: true);
         oldPin.onDone.BindOnce(() => IntoTray(shop["tray-pin"], oldPin.Node));
         var hole = shop.Zone("pin-in");
@@ -259,6 +247,21 @@ public sealed class CameraRepairLayout
         });
     }
 
+    /// <summary>Makes a cleaning tool that takes up the given dirt as it works the given surface.</summary>
+    private delegate DraggableObject MakeCleaner(Image dirt, ScratchSurface surface);
+
+    private static DraggableObject Broom(Image dirt, ScratchSurface surface) =>
+        new DragBroom { _imgDirty = dirt, _scratchCardManager = surface };
+
+    private static DraggableObject Brush(Image dirt, ScratchSurface surface) =>
+        new DragBrush { _imgDirty = dirt, _scratchCardManager = surface };
+
+    private static DraggableObject Bud(Image dirt, ScratchSurface surface) =>
+        new DragCottonBud { _imgDirty = dirt, _scratchCardManager = surface };
+
+    private static DraggableObject Welder(Image dirt, ScratchSurface surface) =>
+        new DragWeldingMachine { _imgDirty = dirt, _scratchCardManager = surface };
+
     private void Rubbing(
         CleanCamera phase,
         string name,
@@ -266,8 +269,8 @@ public sealed class CameraRepairLayout
         ScratchSurface surface,
         ESound sound,
         Color crumbs,
-        Func<Image, ScratchSurface, DraggableObject> make,
-        Node? workedOn = null
+        MakeCleaner make,
+        Node? workedOn
     )
     {
         // The bar lies over the camera, clear of the small work inside it.

@@ -16,6 +16,13 @@ public sealed class EarbudsLayout
 
     private const float GhostAlpha = 0.45f;
 
+    /// <summary>How far and how long a bud let go in its case shakes.</summary>
+    private const float RefusedShake = 0.08f,
+        RefusedShakeTime = 0.3f;
+
+    /// <summary>The case's brush, as a share of the one its size would give.</summary>
+    private const float CaseBrush = 0.6f;
+
     /// <summary>How long a thing cleaned whole stands clean before the scene moves on.</summary>
     private const float CleanShown = 1;
 
@@ -211,7 +218,15 @@ public sealed class EarbudsLayout
                 step.IsOpen
                 && step.StepState == StepState.Playing
                 && airpods.Find(other => other._collider2d.Enabled) == airpod;
-            root.Guide(Due, airpod.Node, above);
+            var pullOut = root.Guide(Due, airpod.Node, above);
+            // Let go in its case, not drawn out (pulled down or aside), it shakes, and the hand shows the pull up.
+            airpod.OnEndDrag.Bind(() =>
+            {
+                if (!airpod.IsDragging || !Due())
+                    return;
+                airpod.Node.ShakePosition(RefusedShake, RefusedShakeTime);
+                pullOut.ShowSoon();
+            });
             // An arrow over the bud that is due says it is drawn out upwards, before the player has tried.
             var pull = root.Add(stand.Sheet["swipe-arrow"], airpod.Node.Position + new Vector2(0, PullArrowRise));
             pull.Name = $"{airpod.Node.Name} pull";
@@ -238,7 +253,8 @@ public sealed class EarbudsLayout
 
     private StepCleanOutside CleanOutside()
     {
-        var dirt = stand["outside-dirt"].AddDirt();
+        // The case is scrubbed with a smaller brush than its size would give, so that its dirt is seen to go.
+        var dirt = stand["outside-dirt"].AddDirt(stand["outside-dirt"].BrushFor() * CaseBrush);
         var brush = stand["scrub-brush"]
             .AddTool(new Draggable { _returnToStartPosition = true })
             .TipAtFinger(stand["scrub-brush-bristles"]);

@@ -6,7 +6,6 @@ internal sealed class LipstickWalkthrough : Walkthrough
     public override IEnumerable<Excuse> Exceptions =>
         [
             Except(Rule.Answered, "cook button", Pending.Answers),
-            Except(Rule.Answered, "spoon", Pending.Answers),
             Except(Rule.WholePicture, "tweezers", Pending.Picking),
             Except(Rule.StandsStill, "brush", Pending.StandsStill),
             Except(Rule.StandsStill, "mould", Pending.StandsStill),
