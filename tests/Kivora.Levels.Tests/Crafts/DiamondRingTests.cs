@@ -45,6 +45,11 @@ public sealed class DiamondRingTests() : LevelTest(DiamondRingLayout.Entry)
         Seconds(1.2f);
         Assert.InRange(grind.WorkDone, 0.01f, 0.99f);
         Assert.True(HandShows(), "A grind let go too soon should bring the hand at once.");
+
+        // Ground to the end, the stone leaves no hand behind it in the scenes that follow.
+        PlayUntilStep("Silver");
+        Seconds(2);
+        Assert.False(Shows("fragment drag hold prompt"), "The grinding hand should not outlive its step.");
     }
 
     [Fact]

@@ -53,6 +53,23 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
     }
 
     [Fact]
+    public void The_knife_let_go_on_the_meat_before_it_is_sharp_flies_home_and_the_hand_shows_the_whetstone()
+    {
+        PlayUntilStep("Sharpen");
+        Seconds(1.5f);
+        var hearts = Hearts;
+        var knife = Find("knife");
+        var home = knife.Position;
+
+        Drag(At("knife"), At("meat"));
+        Until(HandShows, seconds: 1.5f);
+        Seconds(0.5f);
+        Assert.True(knife.Position.DistanceTo(home) < 0.05f);
+        Assert.Equal(hearts, Hearts);
+        Assert.Equal(StepState.Playing, StateOf("Sharpen"));
+    }
+
+    [Fact]
     public void A_pause_sets_no_piece_on_the_tray()
     {
         PlayUntilStep("SetOut");

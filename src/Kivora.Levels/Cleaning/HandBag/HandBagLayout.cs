@@ -60,6 +60,9 @@ public sealed class HandBagLayout
         var dust = boutique["dust"].AddPaint();
         var colour = boutique["colour"].AddPaint();
         ScratchSurface[] all = [mist, soap, grime, tarnish, glue, scuffs, dust, colour];
+        // Every bar lies over the whole bag, handle and all, never across it.
+        foreach (var surface in all)
+            surface.BarOver(boutique["bag"]);
 
         var spray = Spray(mist, all);
         var wash = Wash(soap);
@@ -296,8 +299,8 @@ public sealed class HandBagLayout
                 };
                 root.Guide(() => step.StepState == StepState.Playing && !brush.IsCollision, brush.Node, pot);
                 root.Guide(() => step.StepState == StepState.Playing && brush.IsCollision, brush.Node, glue.Node);
-                // The pot lights as the step starts; once the brush comes up loaded, the dashed line along the flap's
-                // edge lights, which is where the glue goes, so that the scratches, for later, do not read as the target.
+                // The brush leads to the pot; once it comes up loaded, the dashed line along the flap's edge lights, which
+                // is where the glue goes, so that the scratches, for later, do not read as the target.
                 var line = boutique["glue-line"];
                 node.Watch(
                     () => step.StepState == StepState.Playing && brush.IsCollision,
@@ -309,11 +312,9 @@ public sealed class HandBagLayout
                         line.Beckon(TutorialLayout.DueGlowTime);
                     }
                 );
-                step.OnStartStep.Bind(() =>
-                {
-                    line.Show();
-                    pot.Beckon(TutorialLayout.DueGlowTime);
-                });
+                step.OnStartStep.Bind(line.Show);
+                // The pot is no tool: a press on it nudges it and lights the brush that is dipped into it.
+                pot.AnswerEarlyPresses(() => step.StepState == StepState.Playing, () => [brush.Node]);
                 return step;
             }
         );

@@ -5,6 +5,9 @@ namespace Kivora.DiamondRingLevel;
 
 public sealed partial class DiamondRingLayout
 {
+    /// <summary>How strongly the pattern still to engrave shows on the band.</summary>
+    private const float EngravingGhostAlpha = 0.3f;
+
     /// <summary>The bench hammer's pose by the mandrel, and the blow that brings its head down on the band.</summary>
     private const float HammerRaised = -32;
     private const float BlowTime = 0.55f;
@@ -89,6 +92,13 @@ public sealed partial class DiamondRingLayout
         bench["engraver-on"].SetParent(engraver.Node);
         engraver.WithRubbing(ESound.DiamondRing_MetalEngravingMachine, null, pattern);
         var engraving2 = Kind(phase.AddStep("Engrave", Rubbing(engraver, pattern)), DiamondRingStep.EngraveBand);
+        // The pattern to engrave shows faintly on the band in its turn, so that the band asks to be traced.
+        var ghost = ring.AddChild("engraving ghost");
+        ghost.Position = engraving.Position;
+        ghost.SheetOrder = engraving.SheetOrder;
+        ghost.Add(new SpriteRenderer { Sprite = bench.Sheet["engraving"], Alpha = EngravingGhostAlpha });
+        ghost.Hide();
+        bench.Root.Watch(() => IsPlaying(engraving2), playing => ghost.Active = playing);
         root.Guide(engraving2, engraver, pattern.Node.DirtLeft()).TutorialDisappearTime = 2;
         PointsTo(ring, () => IsPlaying(engraving2) && !engraver.IsHeld ? engraver.Node : null);
 

@@ -145,9 +145,11 @@ public sealed partial class DiamondRingLayout
         });
         var hold = root.GuideDragHold(() => step.StepState == StepState.Playing, fragment, wheelZone.Node);
         hold.TutorialDisappearTime = 2;
-        // Let go before the glass is all ground away, the stone looks done: the hand shows at once that it goes back.
+        // Let go before the glass is all ground away, the stone looks done: the hand shows soon that it goes back. Not
+        // once the grinding is over, which also lets go of the fragment: a hand shown then would outlive its step.
+        bool LetGoTooSoon() => step.StepState == StepState.Playing && !tool.IsHeld && step.WorkDone is > 0 and < 0.99f;
         fragment.Watch(
-            () => step.StepState == StepState.Playing && !tool.IsHeld && step.WorkDone > 0,
+            LetGoTooSoon,
             waiting =>
             {
                 if (waiting)
@@ -155,7 +157,7 @@ public sealed partial class DiamondRingLayout
                         0.6f,
                         () =>
                         {
-                            if (step.StepState == StepState.Playing && !tool.IsHeld)
+                            if (LetGoTooSoon())
                                 hold.PlayTutorial();
                         }
                     );
