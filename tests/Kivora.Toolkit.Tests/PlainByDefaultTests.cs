@@ -428,6 +428,35 @@ public sealed class PlainByDefaultTests : ToolkitTest
     }
 
     [Fact]
+    public void A_button_that_no_step_listens_to_answers_a_press_as_one_out_of_turn_and_clicks_once_one_does()
+    {
+        var clicks = 0;
+        var (button, spray) = BeginWith(root =>
+        {
+            var knob = Disc(root, "knob", Work);
+            knob.AddHitArea();
+            var button = knob.Add(new KorrinCommon.Button2D());
+            var spray = Disc(root, "spray", Home).AddTool(new DragAndDropByCollider()).Node;
+            root.Guide(() => true, spray, knob).TutorialDisappearTime = 60;
+            return (button, spray);
+        });
+        Seconds(TutorialLayout.DueGlowTime + 1);
+
+        Press(Work);
+        Frames(5);
+        Assert.True(Voices(ESound.Miss) > 0, "A press on a button whose turn has not come should say so.");
+        Assert.True(spray.Get<Glow>()?.IsActive, "What is due should light up.");
+        Release();
+        Seconds(1);
+
+        var missed = Voices(ESound.Miss);
+        button.AddClickEvent(() => clicks++);
+        Tap(Work);
+        Frames(3);
+        Assert.Equal((1, missed), (clicks, Voices(ESound.Miss)));
+    }
+
+    [Fact]
     public void A_thing_tapped_once_answers_a_later_press_as_one_out_of_turn()
     {
         var taps = 0;

@@ -53,10 +53,13 @@ public sealed class PressAnswers : Component
     /// whose turn has not come, or whose work is done.
     /// </summary>
     private Node? HeldBack(Node target) =>
-        target.Get<DraggableObject>() is { TakesDragsNow: false } tool
-        && tool.Node.Get<AnswersItself>() is null
-        && tool.Node.IsWithin(Node)
-            ? tool.Node
+        (
+            target.Get<DraggableObject>() is { TakesDragsNow: false }
+            || target.Get<KorrinCommon.Button2D>() is { IsListenedTo: false }
+        )
+        && target.Get<AnswersItself>() is null
+        && target.IsWithin(Node)
+            ? target
             : null;
 
     /// <summary>Wiggles the thing with the miss sound, and lights what is due instead until it is pressed or not due.</summary>

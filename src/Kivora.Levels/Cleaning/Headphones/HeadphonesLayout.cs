@@ -26,6 +26,9 @@ public sealed class HeadphonesLayout
     private const float BandRingAcross = 1.14f;
     private const float PullNudge = 0.12f;
 
+    /// <summary>How much of the foam the spray rinses away before the cloth wipes the rest.</summary>
+    private const float RinsedFoam = 0.6f;
+
     private static readonly Color Dust = Color.Hex("#b3a48f");
     private static readonly Color Foam = Color.Hex("#fffdf8");
     private static readonly Color Water = Color.Hex("#94d0f2");
@@ -412,6 +415,12 @@ public sealed class HeadphonesLayout
             }
         );
         sprayStep.OnStepEnded.Bind(() => cups[$"{side}-wet"].Show());
+        // The water rinses the foam thin as it goes on, and the cloth takes what is left: the spray put away after
+        // its step gives no foam back.
+        var foam = cups[$"{side}-foam"].Sprite;
+        spray.ProgressReported.Add(progress =>
+            foam.Alpha = MathF.Min(foam.Alpha, 1 - RinsedFoam * Math.Clamp(progress, 0, 1))
+        );
         root.Guide(sprayStep, bottle, spray.Node.DirtLeft());
         Own(sprayStep, bottle);
 
