@@ -14,6 +14,7 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         // Still shaking from the first: this tap is lost.
         Tap(lump.Position);
         Seconds(0.8f);
+        Assert.True(HandShows(), "After the first tap the hand should show at once that the clump takes more.");
         Tap(lump.Position);
         Seconds(0.8f);
         Assert.True(Shows("dirty-1"));

@@ -237,7 +237,7 @@ public sealed class SheepLayout
                 () => (float)taps / (lumps.Length * StepPickupDirty.TapsToRemove)
             )
             .Node.KeepScreenSize();
-        root.GuideInTurn([
+        var tapping = root.GuideInTurn([
             .. lumps.Select(lump =>
                 (
                     (Func<bool>)(
@@ -251,6 +251,23 @@ public sealed class SheepLayout
                 )
             ),
         ]);
+        // The first tap only loosens its clump: as soon as it has stopped shaking, the hand shows that it takes more.
+        TutorialEventHandler? again = null;
+        step.OnTapped.Bind(dirty =>
+        {
+            if (taps == 1)
+                again = tapping[Array.IndexOf(lumps, dirty.SpriteRenderer.Node)];
+        });
+        root.Watch(
+            () => again is not null && !step._isTapping,
+            settled =>
+            {
+                if (!settled)
+                    return;
+                again!.ShowSoon();
+                again = null;
+            }
+        );
         level.NextHintAfter(step);
     }
 
