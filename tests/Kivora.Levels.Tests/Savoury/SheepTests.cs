@@ -14,6 +14,7 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         // Still shaking from the first: this tap is lost.
         Tap(lump.Position);
         Seconds(0.8f);
+        Assert.True(HandShows(), "After the first tap the hand should show at once that the clump takes more.");
         Tap(lump.Position);
         Seconds(0.8f);
         Assert.True(Shows("dirty-1"));
@@ -49,6 +50,23 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         Assert.Equal(hearts - 1, Hearts);
         Assert.Equal(home, salt.Position);
         Assert.False(Shows("bowl-salt"));
+        Assert.Equal(StepState.Playing, StateOf("Sharpen"));
+    }
+
+    [Fact]
+    public void The_knife_let_go_on_the_meat_before_it_is_sharp_flies_home_and_the_hand_shows_the_whetstone()
+    {
+        PlayUntilStep("Sharpen");
+        Seconds(1.5f);
+        var hearts = Hearts;
+        var knife = Find("knife");
+        var home = knife.Position;
+
+        Drag(At("knife"), At("meat"));
+        Until(HandShows, seconds: 1.5f);
+        Seconds(0.5f);
+        Assert.True(knife.Position.DistanceTo(home) < 0.05f);
+        Assert.Equal(hearts, Hearts);
         Assert.Equal(StepState.Playing, StateOf("Sharpen"));
     }
 

@@ -9,6 +9,9 @@ public sealed partial class SofaLayout
 {
     private const float SlideTime = 1.1f;
 
+    /// <summary>How long the mended sofa is shown before the level ends.</summary>
+    private const float MendedLook = 1.2f;
+
     private static readonly Color Cream = Color.Hex("#8fdcc4");
 
     private readonly Node root;
@@ -176,11 +179,9 @@ public sealed partial class SofaLayout
     private void ClearTrash()
     {
         var bin = room.Group("bin", "bin-full", "bin-front");
-        List<DragAndDropByCollider> trash =
-        [
-            .. room.Series("trash").Select(node => OnSofa(node, new DragTrash())),
-            OnSofa(room["core"], new DragMushroom()),
-        ];
+        // Taken in turn from left to right, the apple core below the banana before the crisp packet on the right.
+        var pieces = room.Series("trash").Select(node => OnSofa(node, new DragTrash())).ToList();
+        List<DragAndDropByCollider> trash = [pieces[0], pieces[1], OnSofa(room["core"], new DragMushroom()), pieces[2]];
         var step = level.AddStep(
             "RemoveTrash",
             new RemoveTrash
@@ -375,7 +376,8 @@ public sealed partial class SofaLayout
             tool.SetActiveDrag(false);
             KorrinHelper.DragObjectHelper.FadeAway(tool, 0.4f);
             root.Burst(Effects.Sparkle with { Area = new(2, 1) }, cream.Picture.Bounds.Center);
-            step.EndStep();
+            // The mended, tidy sofa stands a moment on its own before the finale.
+            root.After(MendedLook, step.EndStep);
         });
         // The hand strokes over the tear's cream, and over what is left of it once the filling has begun.
         root.Guide(() => step.StepState == StepState.Playing && tool.CanDrag, tube, cream.Node);

@@ -18,6 +18,7 @@ public sealed partial class CrabLayout
             "leftover-2",
             "leftover-3",
             "shell",
+            "pry-line",
             "body-line"
         );
         bodyNode.AddHitArea(crab.Sheet.Area("body-area"));
@@ -91,6 +92,9 @@ public sealed partial class CrabLayout
         // there and holds it while its ring fills, and a bar over the shell shows how much prying is left.
         root.GuideDragHold(() => CanPick(openerNode) && !shell.IsRemoved, openerNode, shellNode).TutorialDisappearTime =
             2;
+        // Where the shell lifts from the body is drawn dashed, as a place to work, until it comes off.
+        var pry = crab["pry-line"];
+        root.Watch(() => !shell.IsRemoved && (CanPick(openerNode) || pry.Active), due => pry.Active = due);
         var shellTop = Picture.BoundsOf(shellNode);
         root.ShowProgress(
             new(shellTop.Center.X, shellTop.Max.Y + 0.35f),

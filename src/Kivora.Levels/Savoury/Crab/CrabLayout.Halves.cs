@@ -20,6 +20,8 @@ public sealed partial class CrabLayout
             "roe-2",
             "flesh-1",
             "flesh-2",
+            "flesh-mark-1",
+            "flesh-mark-2",
             "part-1",
             "part-2"
         );
@@ -176,6 +178,15 @@ public sealed partial class CrabLayout
         // each, so that a piece left at a half's edge is shown and not passed over.
         bool Whole() => meats.All(meat => meat.Node.Active && meat.RemoveProgress <= 0);
         Guide(() => CanPick(knifeNode) && Whole(), knifeNode, crab["flesh-1"], crab["flesh-2"]);
+        // Each meat is ringed dashed from the knife's arrival until it is lifted out, so that the knife has a place.
+        foreach (var (index, meat) in meats.Index())
+        {
+            var mark = crab["flesh-mark", index];
+            root.Watch(
+                () => meat.Node.Active && knifeNode.IsLive && (CanPick(knifeNode) || mark.Active),
+                due => mark.Active = due
+            );
+        }
         foreach (var meat in meats)
             Guide(
                 () =>

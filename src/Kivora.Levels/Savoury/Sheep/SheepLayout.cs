@@ -237,7 +237,7 @@ public sealed class SheepLayout
                 () => (float)taps / (lumps.Length * StepPickupDirty.TapsToRemove)
             )
             .Node.KeepScreenSize();
-        root.GuideInTurn([
+        var tapping = root.GuideInTurn([
             .. lumps.Select(lump =>
                 (
                     (Func<bool>)(
@@ -251,6 +251,23 @@ public sealed class SheepLayout
                 )
             ),
         ]);
+        // The first tap only loosens its clump: as soon as it has stopped shaking, the hand shows that it takes more.
+        TutorialEventHandler? again = null;
+        step.OnTapped.Bind(dirty =>
+        {
+            if (taps == 1)
+                again = tapping[Array.IndexOf(lumps, dirty.SpriteRenderer.Node)];
+        });
+        root.Watch(
+            () => again is not null && !step._isTapping,
+            settled =>
+            {
+                if (!settled)
+                    return;
+                again!.ShowSoon();
+                again = null;
+            }
+        );
         level.NextHintAfter(step);
     }
 
@@ -401,7 +418,29 @@ public sealed class SheepLayout
         });
     }
 
+    /// <summary>
+    /// A tool let go short of its target in its step flies home; soon after, the hand shows where it goes, so that
+    /// the refusal is seen as well as heard.
+    /// </summary>
+    private void HandAfterMiss(Draggable tool, Brask.ConditionStep step, TutorialEventHandler guide) =>
+        tool.OnEndDrag.Bind(() =>
+        {
+            if (!tool.IsDragging || step.StepState != StepState.Playing)
+                return;
+            root.After(
+                MissLook,
+                () =>
+                {
+                    if (step.StepState == StepState.Playing && tool.Node.Active && tool._collider2d.Enabled)
+                        guide.ShowSoon();
+                }
+            );
+        });
+
     /// <summary>A kitchen tool on the mat, which flies home when it is let go anywhere but its target.</summary>
+    /// <summary>How long after a missed drop the step is looked at again, once the tool has had time to be taken.</summary>
+    private const float MissLook = 0.1f;
+
     private Draggable KitchenTool(string name, Node? end = null)
     {
         var tool = kitchen[name].AddTool(new Draggable { _returnToStartPosition = true });
@@ -448,7 +487,7 @@ public sealed class SheepLayout
             }
         );
         step.OnStepEnded.Bind(() => knife.Node.PunchScale(0.1f, 0.3f));
-        root.Guide(step, knife, stone);
+        HandAfterMiss(knife, step, root.Guide(step, knife, stone));
         toolOf[step] = knife;
         return knife;
     }
@@ -509,7 +548,7 @@ public sealed class SheepLayout
             }
         );
         step.OnStepEnded.Bind(() => sliced.PunchScale(0.06f, 0.25f));
-        root.Guide(step, knife, meat);
+        HandAfterMiss(knife, step, root.Guide(step, knife, meat));
         toolOf[step] = knife;
     }
 
