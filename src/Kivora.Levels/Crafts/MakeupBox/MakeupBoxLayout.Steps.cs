@@ -84,6 +84,24 @@ public sealed partial class MakeupBoxLayout
         ]);
         foreach (var frag in frags)
             frag.Node.AnswerEarlyPresses(Ready, () => [tweezers.Node]);
+        // A dropped piece is seen to fall from the tweezers' tips into its cup, with a sparkle, so that the drop is plain
+        // though the tweezers stay over the cup.
+        foreach (var frag in frags)
+        {
+            var inCup = frag._goAlternative;
+            root.Watch(
+                () => inCup.Active,
+                dropped =>
+                {
+                    if (!dropped)
+                        return;
+                    var rest = inCup.Position;
+                    inCup.Position = tweezers.Tip.Position;
+                    inCup.JumpTo(rest, 0.4f, 1, 0.35f, Ease.OutQuad);
+                    root.After(0.35f, () => root.Burst(Effects.Sparkle with { Area = new(0.5f), Burst = 5 }, rest));
+                }
+            );
+        }
         level.NextHintAfter(step);
         return step;
     }
