@@ -176,6 +176,32 @@ public sealed class PlainByDefaultTests : ToolkitTest
     }
 
     [Fact]
+    public void A_surface_laid_on_as_side_work_shows_no_bar_while_told_and_its_bar_once_it_is_its_turn()
+    {
+        var sideWork = true;
+        BeginWith(root =>
+        {
+            var dust = Disc(root, "dust", Work).AddPaint(brushRadius: 0.25f).NoBarWhile(() => sideWork);
+            Disc(root, "brush", Home).AddTool(new Brask.Draggable()).Rubs(dust);
+            return dust;
+        });
+        var bar = Find<ProgressBar>("dust progress");
+
+        Press(Home);
+        MoveTo(Work + new Vector2(-0.7f, 0.2f));
+        MoveTo(Work + new Vector2(0.7f, 0.2f), 20);
+        Assert.False(bar.IsShown);
+        Release();
+
+        sideWork = false;
+        Press(Home);
+        MoveTo(Work + new Vector2(-0.7f, -0.2f));
+        MoveTo(Work + new Vector2(0.7f, -0.2f), 20);
+        Assert.True(bar.IsShown);
+        Release();
+    }
+
+    [Fact]
     public void A_patch_on_a_figure_shows_its_bar_over_the_whole_figure_not_across_it()
     {
         var (patch, figure) = BeginWith(root =>

@@ -136,6 +136,8 @@ public static class ProgressBars
                         // The look through the level for another bar comes last: a surface at rest asks nothing of it.
                         if (givenWay || !surface.IsRunning || Time.Elapsed - lastWorked > StaysAfterStroke)
                             return false;
+                        if (surface.Node.Get<BarPlace>()?.HiddenWhile?.Invoke() == true)
+                            return false;
                         // Of two surfaces worked by one stroke (a scuff sanded off as dust is laid), one bar shows.
                         if (AnotherShows(level, bar!, orShownNow: !bar!.IsShown))
                             return false;
@@ -157,6 +159,16 @@ public static class ProgressBars
         public ScratchSurface BarOver(Node whole)
         {
             surface.Node.GetOrAdd<BarPlace>().Over = whole;
+            return surface;
+        }
+
+        /// <summary>
+        /// Shows no bar of the surface while this holds: a surface laid on as the side work of another step's stroke
+        /// (dust that sanding leaves) shows its bar only in its own step, so that the bar seen is the step's.
+        /// </summary>
+        public ScratchSurface NoBarWhile(Func<bool> when)
+        {
+            surface.Node.GetOrAdd<BarPlace>().HiddenWhile = when;
             return surface;
         }
     }
@@ -244,4 +256,6 @@ public static class ProgressBars
 internal sealed class BarPlace : Component
 {
     public Node? Over { get; set; }
+
+    public Func<bool>? HiddenWhile { get; set; }
 }

@@ -65,6 +65,29 @@ public sealed class HandBagTests() : LevelTest(HandBagLayout.Entry)
     }
 
     [Fact]
+    public void While_sanding_the_bar_shown_is_the_scuffs_one_full_just_as_the_step_passes()
+    {
+        PlayUntilIn("Sand");
+        Release();
+        Seconds(1.5f);
+        var (scuffs, dust) = (
+            Find("scuffs progress").Require<ProgressBar>(),
+            Find("dust progress").Require<ProgressBar>()
+        );
+        Press(At("sandpaper"));
+        var bag = Picture.BoundsOf(Find("bag"));
+        for (var stroke = 0; stroke < 3; stroke++)
+        {
+            MoveTo(new Vector2(bag.Min.X + 0.3f, bag.Center.Y - 0.3f * stroke), 15);
+            MoveTo(new Vector2(bag.Max.X - 0.3f, bag.Center.Y - 0.3f * stroke), 15);
+            Assert.False(dust.IsShown, "The dust's bar should wait for its own step.");
+        }
+        Assert.True(scuffs.IsShown);
+        Assert.Equal(HandBagStep.DoneAt, Find("scuffs").Require<ScratchSurface>().DoneAt);
+        Release();
+    }
+
+    [Fact]
     public void Each_step_has_its_own_rub_sound_so_the_late_ones_are_heard_too()
     {
         PlayUntilIn("Sweep");

@@ -164,6 +164,25 @@ public sealed class FramedPictureTests() : LevelTest(FramedPictureLayout.Entry)
     }
 
     [Fact]
+    public void A_dry_brush_put_to_the_picture_says_so_and_paints_nothing()
+    {
+        UntilStepPlays("BrushColor");
+        var brush = Find("brush");
+        Press(brush.Position);
+        MoveTo(At("paint"), 20);
+        var misses = 0;
+        for (var stroke = 0; stroke < 4; stroke++)
+        {
+            MoveTo(At("paint") + new Vector2(stroke % 2 == 0 ? 1.5f : -1.5f, 0), 6);
+            misses = Math.Max(misses, Voices(ESound.Miss));
+        }
+        Assert.Equal(1, misses);
+        Assert.Equal(0, Find("paint").Require<ScratchSurface>().DoneShare);
+        Release();
+        Assert.Equal(5, Hearts);
+    }
+
+    [Fact]
     public void A_finger_still_down_from_setting_the_scissors_that_traces_the_circle_is_told_of_the_button()
     {
         UntilStepPlays("CutCircle");

@@ -288,4 +288,15 @@ public sealed class CrabTests() : LevelTest(CrabLayout.Entry)
     }
 
     private static Node[] Series(string prefix) => [.. Enumerable.Range(1, 8).Select(k => Find($"{prefix}-{k}"))];
+
+    [Fact]
+    public void The_pushed_out_leg_meat_is_gathered_in_a_bowl_as_the_legs_are_cleared()
+    {
+        PlayUntil(() => The<CrabLevelStep1>().MeatCount >= 8);
+        Release();
+        Seconds(2.3f);
+
+        Assert.True(Shows("leg-cup-meat"), "The leg meat should lie in its bowl.");
+        Assert.DoesNotContain(Series("meat"), meat => Sight.IsShown(meat));
+    }
 }

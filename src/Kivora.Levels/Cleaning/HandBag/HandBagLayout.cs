@@ -60,9 +60,12 @@ public sealed class HandBagLayout
         var dust = boutique["dust"].AddPaint();
         var colour = boutique["colour"].AddPaint();
         ScratchSurface[] all = [mist, soap, grime, tarnish, glue, scuffs, dust, colour];
-        // Every bar lies over the whole bag, handle and all, never across it.
+        // Every bar lies over the whole bag, handle and all, never across it, and is full just as its step passes.
         foreach (var surface in all)
+        {
             surface.BarOver(boutique["bag"]);
+            surface.DoneAt = HandBagStep.DoneAt;
+        }
 
         var spray = Spray(mist, all);
         var wash = Wash(soap);
@@ -70,6 +73,8 @@ public sealed class HandBagLayout
         var polish = Polish(tarnish, grime);
         var mend = Glue(glue);
         var sand = Sand(scuffs, dust, glue);
+        // The dust that sanding lays on shows its bar only while it is swept: the bar seen while sanding is the scuffs'.
+        dust.NoBarWhile(() => sand.StepState == StepState.Playing);
         var sweep = Sweep(dust);
         Paint(colour);
         level.NextHintAfter(wash, polish, mend, sweep);
@@ -259,6 +264,8 @@ public sealed class HandBagLayout
                 return step;
             }
         );
+        // The tarnished clasp lights as the swab comes, so that the scratches, for later, do not read as its work.
+        step.OnStartStep.Bind(() => boutique["tarnish"].Beckon(TutorialLayout.DueGlowTime));
         OpenDuring(step, area);
         return step;
     }

@@ -236,7 +236,8 @@ public sealed partial class DiamondRingLayout
         );
         root.GuideInTurn([
             (() => playing() && !step.IsArmed, [hammer.Node, bench["iron-bar"]]),
-            (() => playing() && step.IsArmed && !step.IsSlamming, [strike]),
+            // The raised hammer is what is tapped, as a player would; the button beside it strikes too.
+            (() => playing() && step.IsArmed && !step.IsSlamming, [barHammer]),
         ]);
         return step;
     }

@@ -46,8 +46,11 @@ public sealed class FramedPictureLayout
     /// <summary>The drawn circle's reach for presses on it, a little beyond its line.</summary>
     private const float CircleReach = 2.8f;
 
-    /// <summary>How far a finger still down on the circle goes before it reads as tracing the line by hand.</summary>
-    private const float TraceReach = 0.8f;
+    /// <summary>How far round from where the tool was set a finger still down goes before it reads as tracing by hand.</summary>
+    private const float TracedAngle = 60;
+
+    /// <summary>How near the line, as a share of its radius, a finger tracing it by hand stays.</summary>
+    private const float TraceBand = 0.4f;
 
     /// <summary>From the circle's centre to the bar of its turn, above the circle.</summary>
     private const float BarAbove = 3.1f;
@@ -413,21 +416,21 @@ public sealed class FramedPictureLayout
         );
         circle.Active = false;
         root.Watch(holds, on => circle.Active = on);
-        // A finger still down from setting the tool on the line, tracing on round the circle, is answered the same way,
-        // once for each press.
+        // A finger still down from setting the tool, gone on round the line by hand, is answered the same way.
         var centre = atelier["centre"].Position;
-        Vector2? from = null;
+        var from = atelier["pencil-start"].Position - centre;
+        var radius = from.Length();
         root.Watch(
             () =>
             {
                 if (!holds() || !Pointer.IsPressed)
-                {
-                    from = null;
                     return false;
-                }
-                var at = Pointer.WorldPosition;
-                from ??= at;
-                return at.DistanceTo(from.Value) > TraceReach && at.DistanceTo(centre) < CircleReach;
+                var at = Pointer.WorldPosition - centre;
+                var length = at.Length();
+                if (length < radius * (1 - TraceBand) || length > radius * (1 + TraceBand))
+                    return false;
+                var cos = Vector2.Dot(at, from) / (length * radius);
+                return cos < MathF.Cos(float.DegreesToRadians(TracedAngle));
             },
             traced =>
             {
@@ -523,7 +526,8 @@ public sealed class FramedPictureLayout
         step.OnStepStarted.Bind(icon.Show);
         step.OnStepEnded.Bind(icon.Hide);
         step.OnReady.Bind(() => button.Node.Beckon(TutorialLayout.DueGlowTime));
-        AnswerOnTheCircle(() => Plays(step) && step.IsReady && step.WorkDone < 1, hold);
+        // From the moment the scissors are set on the line, a finger that goes on round it is told of the button.
+        AnswerOnTheCircle(() => Plays(step) && step._isPaperDetected && !step._isCutting && step.WorkDone < 1, hold);
         TurnBar(() => step.WorkDone);
         // The button is lit only while it drives something.
         button.Node.FadeWhileWaiting(() =>
@@ -683,6 +687,24 @@ public sealed class FramedPictureLayout
             StepConditionDetector.Count();
         });
         root.Guide(() => Plays(step) && brush._collider2d.Enabled, brush.Node, palette);
+        // The dry brush, taken up, shows where its colour is; put to the picture, it says it has none yet.
+        brush.WhileHeld(held =>
+        {
+            if (held && Plays(step) && !step.IsStepCompleted())
+                palette.Beckon(TutorialLayout.DueGlowTime);
+        });
+        var canvas = Kivora.Toolkit.Picture.BoundsOf(atelier["paint"]);
+        root.Watch(
+            () => Plays(step) && !step.IsStepCompleted() && brush.IsDragging && canvas.Contains(brush.Tip.Position),
+            dry =>
+            {
+                if (!dry)
+                    return;
+                ESound.Miss.Play();
+                brush.Node.Nudge();
+                palette.Beckon(TutorialLayout.DueGlowTime);
+            }
+        );
         return step;
     }
 

@@ -86,6 +86,7 @@ public sealed partial class CrabLayout
         );
         foreach (var meat in meats)
             meat.OnTaken.Bind(() => meat.Node.Burst(Effects.Crumbs(Flesh)));
+        GatherLegMeat(step, meats);
 
         // The hand shows the next cut: a leg group while the crab is whole, then the first end still on a leg.
         Guide(
@@ -126,6 +127,54 @@ public sealed partial class CrabLayout
                     _moveValue = 0.5f,
                 }
             );
+    }
+
+    /// <summary>
+    /// Once the last meat is out, a bowl comes beside the board and every pushed-out meat hops into it, so that what
+    /// the player took out is kept; the bowl leaves with the legs.
+    /// </summary>
+    private void GatherLegMeat(CrabLevelStep1 step, List<CrabMeat> meats)
+    {
+        const float Rise = 1.6f,
+            Hop = 0.35f,
+            Leave = 2.3f;
+        var bowl = crab.Group("leg-cup", "leg-cup-meat");
+        var heap = crab["leg-cup-meat"];
+        root.Watch(
+            () => step.MeatCount >= meats.Count,
+            all =>
+            {
+                if (!all)
+                    return;
+                bowl.PopIn();
+                heap.Hide();
+                var into = heap.Position;
+                foreach (var (index, meat) in meats.Index())
+                {
+                    var node = meat.Node;
+                    root.After(
+                        Rise + 0.04f * index,
+                        () =>
+                        {
+                            node.KillTweens();
+                            node.SetParent(bowl);
+                            node.JumpTo(into, 0.8f, 1, Hop, Ease.OutQuad);
+                            node.ScaleTo(0.3f, Hop).Then(node.Hide);
+                        }
+                    );
+                }
+                root.After(
+                    Rise + 0.04f * meats.Count + Hop,
+                    () =>
+                    {
+                        heap.PopIn();
+                        bowl.PunchScale(0.12f, 0.3f);
+                        ESound.Put_In.Play();
+                    }
+                );
+                root.After(Leave, () => bowl.MoveBy(new(5, 0), 1).Then(bowl.Hide));
+            }
+        );
     }
 
     private static CrabLeg? FirstUncut(List<CrabLeg> ends) => ends.Find(end => end.Node.Collider.Enabled);

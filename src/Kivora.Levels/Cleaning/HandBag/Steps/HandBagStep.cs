@@ -8,7 +8,7 @@ namespace Brindle.HandBag;
 /// </summary>
 public abstract class HandBagStep : StepBase
 {
-    private const float DoneAt = 0.95f;
+    internal const float DoneAt = 0.95f;
     private const float SlideTime = 1;
 
     public required ScratchSurface _scratchCard;
