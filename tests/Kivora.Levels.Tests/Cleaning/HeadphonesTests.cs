@@ -48,6 +48,21 @@ public sealed class HeadphonesTests() : LevelTest(HeadphonesLayout.Entry)
     }
 
     [Fact]
+    public void A_hinge_let_go_short_of_coming_off_springs_back_and_the_hand_soon_shows_the_pull()
+    {
+        PlayUntilStep("PullBands");
+        UntilPickable("elastic-1");
+        var home = Find("elastic-1").Position;
+        Press(At("elastic-1"));
+        MoveTo(At("elastic-1") + new Vector2(-0.5f, -0.8f), 20);
+        Release();
+        Seconds(1);
+        Assert.True(Shows("elastic-1"));
+        Assert.True(Find("elastic-1").Position.DistanceTo(home) < 0.05f);
+        Assert.True(HandShows());
+    }
+
+    [Fact]
     public void A_dry_brush_on_the_pad_costs_a_heart_and_paints_nothing_and_a_dipped_one_paints()
     {
         PlayUntilStep("Paint");

@@ -53,7 +53,7 @@ public sealed class IceCreamRollTests() : LevelTest(IceCreamRollLayout.Entry)
             Assert.True(left.Max.X < right.Min.X, $"{left} and {right} touch.");
     }
 
-    [Theory, InlineData("cold-plate"), InlineData("cup")]
+    [Theory, InlineData("cold-plate"), InlineData("sugar-bottle")]
     public void A_press_before_the_cream_is_poured_makes_the_cream_bottle_glow(string pressed)
     {
         var bottle = Find("cream-bottle").Require<CreamBottle>();
@@ -227,6 +227,19 @@ public sealed class IceCreamRollTests() : LevelTest(IceCreamRollLayout.Entry)
         Assert.False(Shows("rolled-1-place"));
         Assert.True(Shows("rolled-2-place"));
         Assert.True(Find("rolled-1").Position.DistanceTo(place) < 0.05f, "The roll should lie where it was shown.");
+    }
+
+    [Fact]
+    public void The_cup_is_out_of_sight_until_the_rolls_are_ready_for_it_and_then_rises_into_view()
+    {
+        bool InView() => Camera.Main.View.Overlaps(Kivora.Toolkit.Picture.BoundsOf(Find("cup")));
+        PlayUntilStep("Cream");
+        Seconds(1);
+        Assert.False(InView(), "Standing by, the cup is taken for the bowl to pour into.");
+
+        PlayUntilStep("Cup");
+        Seconds(1.2f);
+        Assert.True(InView());
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public sealed class HeadphonesLayout
     private const float GhostAlpha = 0.4f;
 
     /// <summary>How long the first cup is seen clean before the view moves to the second.</summary>
-    private const float CleanCupBeat = 1.2f;
+    private const float CleanCupBeat = 1.8f;
 
     /// <summary>The outer width of the spinning rings round the old cushions and bands, stroke included.</summary>
     private const float CushionRingAcross = 1.4f;
@@ -323,13 +323,21 @@ public sealed class HeadphonesLayout
             var at = part.Node.Position;
             var away = root.AddChild($"pull {part.Node.Name}", at + PullDirection(at) * PullLead);
             // Pulled far enough, a part comes off wherever it is: no ring says where it goes.
-            root.GuidePull(
+            var pull = root.GuidePull(
                 () =>
                     step.StepState == StepState.Playing
                     && parts.Find(other => other.Node.IsLive && other._collider2d.Enabled) == part,
                 part.Node,
                 away
             );
+            // Let go short of coming off, it springs back with a wiggle, and the hand soon shows how far to pull.
+            part.WhileHeld(held =>
+            {
+                if (held || !part.Node.IsLive || !part._collider2d.Enabled || step.StepState != StepState.Playing)
+                    return;
+                part.Node.Nudge();
+                pull.ShowSoon();
+            });
         }
     }
 

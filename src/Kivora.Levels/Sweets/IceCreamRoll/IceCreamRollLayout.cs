@@ -318,8 +318,6 @@ public sealed class IceCreamRollLayout
         var turnOfCup = level.stepList.OfType<Step7>().Single();
         turnOfCup.OnStarted.Bind(() => due = null);
         cup.AnswerEarlyPresses(() => due is not null, () => due is { } tool ? [tool] : []);
-        // It waits faded until then, so that it is not taken for the bowl the cream is poured into.
-        cup.FadeWhileWaiting(() => due is not null);
     }
 
     /// <summary>Whether a press there picks the tool, whose hit area may reach over its neighbour in the crock.</summary>
