@@ -226,7 +226,10 @@ public sealed partial class DiamondRingLayout
         strike.AnswerEarlyPresses(() => !step.IsArmed || step.IsSlamming, () => step.IsArmed ? [] : [hammer.Node]);
         var playing = () => step.StepState == StepState.Playing;
         // How many of the blows are struck.
-        root.ShowProgress(bench["band-zone"].Position + new Vector2(0, 0.9f), () => step.Blows / (float)step._maxSlam);
+        root.ShowProgress(
+            bench["band-zone"].Position + new Vector2(-1.75f, -0.5f),
+            () => step.Blows / (float)step._maxSlam
+        );
         PointsTo(
             bench["iron-bar"],
             () =>
