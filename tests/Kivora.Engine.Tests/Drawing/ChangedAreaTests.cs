@@ -128,6 +128,24 @@ public class ChangedAreaTests : GameTest
     }
 
     [Fact]
+    public void AGlowsPulseChangesItsPictureOnlyAtItsSteps()
+    {
+        Scene.Add(Shapes["blue"], new(0.5f, 2)).Add(new Glow()).Light(10);
+
+        using var buffer = SKSurface.Create(new SKImageInfo(Width, Height));
+        var changed = 0;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            Frames();
+            var areas = Renderer.Painter.DrawChanges(buffer.Canvas, Viewport, frame == 0 ? 0 : 1, false);
+            changed += frame >= 60 && areas.Count > 0 ? 1 : 0;
+        }
+        // A second of the pulse, which would change in nearly every frame, at its steps: a few fall where the opacity
+        // rounds the same.
+        Assert.InRange(changed, Glow.PulseSteps / 2, Glow.PulseSteps);
+    }
+
+    [Fact]
     public void ATallyNamesThePicturesThatChangedWithThePixelsTheyCost()
     {
         var moving = Scene.Add(Shapes["red"], new(-2, 3));
