@@ -42,6 +42,12 @@ public abstract class LevelTest : GameTest
 
     protected static StepState StateOf(string step) => Find(step).Require<Step>().StepState;
 
+    /// <summary>Whether the tutorial hand is on screen.</summary>
+    protected bool HandShows() =>
+        Game
+            .Root.GetAllInChildren<SpriteRenderer>()
+            .Any(sprite => sprite.Node.Name == "tutorial hand" && sprite.Node.IsLive);
+
     /// <summary>
     /// Follows the walkthrough, from where it was last left, to the first frame in which something is so. The finger may
     /// still be down then.

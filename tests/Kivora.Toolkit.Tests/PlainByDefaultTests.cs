@@ -5,14 +5,22 @@ namespace Kivora.Toolkit.Tests;
 /// <summary>What a level gets by wiring its tools and guides, and writing nothing more.</summary>
 public sealed class PlainByDefaultTests : ToolkitTest
 {
-    [Fact]
-    public void A_press_on_a_tool_out_of_turn_wiggles_it_with_the_miss_sound_and_lights_what_is_due()
+    /// <summary>
+    /// A collider tool out of turn takes no press; an image tool out of turn takes the press and may not be dragged:
+    /// both answer it.
+    /// </summary>
+    [Theory, InlineData(false), InlineData(true)]
+    public void A_press_on_a_tool_out_of_turn_wiggles_it_with_the_miss_sound_and_lights_what_is_due(bool image)
     {
         var (spoon, glasses) = BeginWith(root =>
         {
             var spoon = Disc(root, "spoon", Home).AddTool(new DragAndDropByCollider());
-            var glasses = Disc(root, "glasses", OtherHome).AddTool(new DragAndDropByCollider());
-            glasses.Node.Collider.SwitchOff();
+            var node = Disc(root, "glasses", OtherHome);
+            DraggableObject glasses = image
+                // It touches a zone, so it has a hit area of its own that takes the press.
+                ? node.AddTool(new DragAndDropByEventTrigger()).Touching(Disc(root, "case", Work).AddHitArea())
+                : node.AddTool(new DragAndDropByCollider());
+            glasses.SetActiveDrag(false);
             // A patient hand, which would light the spoon again as it shows.
             root.Guide(() => true, spoon.Node, Disc(root, "bowl", Work)).TutorialDisappearTime = 60;
             return (spoon.Node, glasses.Node);
@@ -111,6 +119,60 @@ public sealed class PlainByDefaultTests : ToolkitTest
         Rub(Work);
         Assert.True(dirt.IsCompleted);
         Assert.Equal(1, bar.Filled);
+    }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(12)]
+    public void A_bar_over_a_surface_by_the_edge_lies_whole_on_screen_however_wide_the_view(float cameraSize)
+    {
+        var scale = cameraSize / Camera.DefaultSize;
+        var edge = Camera.DefaultSize * 1080f / 1920 * scale;
+        var (work, home) = (new Vector2(0.9f - edge, Work.Y * scale), Home * scale);
+        BeginWith(root =>
+        {
+            Camera.Main.Size = cameraSize;
+            var dirt = Disc(root, "dirt", work).AddDirt(brushRadius: 0.25f);
+            Disc(root, "sponge", home).AddTool(new Brask.Draggable()).Rubs(dirt);
+            return dirt;
+        });
+        var bar = Find<ProgressBar>("dirt progress");
+
+        Press(home);
+        MoveTo(work + new Vector2(-0.5f, 0.2f));
+        MoveTo(work + new Vector2(0.5f, 0.2f), 20);
+        Assert.True(bar.IsShown);
+        var view = Camera.Main.View;
+        var half = ProgressBar.Length / 2 * bar.Node.Scale.X;
+        Assert.InRange(bar.Node.Position.X - half, view.Min.X, view.Max.X);
+        Assert.InRange(bar.Node.Position.X + half, view.Min.X, view.Max.X);
+        Release();
+    }
+
+    [Fact]
+    public void Two_surfaces_worked_by_one_stroke_show_one_bar_the_first_shown_keeping_it()
+    {
+        var (scuffs, dust) = BeginWith(root =>
+        {
+            var scuffs = Disc(root, "scuffs", Work).AddDirt(brushRadius: 0.25f);
+            var dust = Disc(root, "dust", Work).AddPaint(brushRadius: 0.25f);
+            Disc(root, "sandpaper", Home).AddTool(new Brask.Draggable()).Rubs(scuffs, dust);
+            return (scuffs, dust);
+        });
+        var bars = new[] { Find<ProgressBar>("scuffs progress"), Find<ProgressBar>("dust progress") };
+
+        Press(Home);
+        MoveTo(Work + new Vector2(-0.7f, 0.2f));
+        var shown = new HashSet<ProgressBar>();
+        for (var step = 1; step <= 20; step++)
+        {
+            MoveTo(Work + new Vector2(-0.7f + 0.07f * step, 0.2f), 1);
+            Assert.True(bars.Count(bar => bar.IsShown) <= 1, $"Two bars show at once after {step} moves.");
+            shown.UnionWith(bars.Where(bar => bar.IsShown));
+        }
+        Assert.True(scuffs.DoneShare > 0 && dust.DoneShare > 0, "The stroke should work both surfaces.");
+        Assert.Single(shown);
+        Release();
     }
 
     [Fact]
@@ -363,6 +425,35 @@ public sealed class PlainByDefaultTests : ToolkitTest
         MoveTo(Aside);
         Assert.True(knife.Position.DistanceTo(Aside) < 0.1f);
         Release();
+    }
+
+    [Fact]
+    public void A_button_that_no_step_listens_to_answers_a_press_as_one_out_of_turn_and_clicks_once_one_does()
+    {
+        var clicks = 0;
+        var (button, spray) = BeginWith(root =>
+        {
+            var knob = Disc(root, "knob", Work);
+            knob.AddHitArea();
+            var button = knob.Add(new KorrinCommon.Button2D());
+            var spray = Disc(root, "spray", Home).AddTool(new DragAndDropByCollider()).Node;
+            root.Guide(() => true, spray, knob).TutorialDisappearTime = 60;
+            return (button, spray);
+        });
+        Seconds(TutorialLayout.DueGlowTime + 1);
+
+        Press(Work);
+        Frames(5);
+        Assert.True(Voices(ESound.Miss) > 0, "A press on a button whose turn has not come should say so.");
+        Assert.True(spray.Get<Glow>()?.IsActive, "What is due should light up.");
+        Release();
+        Seconds(1);
+
+        var missed = Voices(ESound.Miss);
+        button.AddClickEvent(() => clicks++);
+        Tap(Work);
+        Frames(3);
+        Assert.Equal((1, missed), (clicks, Voices(ESound.Miss)));
     }
 
     [Fact]

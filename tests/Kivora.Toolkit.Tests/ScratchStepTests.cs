@@ -104,16 +104,23 @@ public sealed class ScratchStepTests : ToolkitTest
         Assert.Equal((0, ScratchMode.Erase), (Surface.Progress, Surface.Mode));
     }
 
-    [Fact]
-    public void A_collider_tool_held_by_its_working_end_rubs_at_that_end_just_above_the_finger()
+    /// <summary>
+    /// A collider tool asked to be held by its end, and an image tool, which is by default, turned as it is picked:
+    /// both rub where the end is, at the finger, not where the end would be untilted.
+    /// </summary>
+    [Theory, InlineData(false), InlineData(true)]
+    public void A_tool_held_by_its_working_end_rubs_at_that_end_just_above_the_finger(bool turnedImage)
     {
         Begin<StepController>(level =>
         {
             var surface = Disc(level.Node, "surface", Work).AddPaint();
-            var tool = Disc(level.Node, "sponge", Home)
-                .AddTool(new DragAndDropByCollider { isOffsetWithMouse = true })
-                .WithTip(level.Node.AddChild("nozzle", Home + new Vector2(0, -1.2f)))
-                .TipAtFinger();
+            var node = Disc(level.Node, "sponge", Home);
+            var nozzle = level.Node.AddChild("nozzle", Home + new Vector2(0, -1.2f));
+            DraggableObject tool = turnedImage
+                ? node.AddTool(new DragAndDropByEventTrigger { isOffsetWithMouse = true }).WithTip(nozzle)
+                : node.AddTool(new DragAndDropByCollider { isOffsetWithMouse = true }).WithTip(nozzle).TipAtFinger();
+            if (turnedImage)
+                tool.onBeginDrag.Bind(() => tool.Node.LocalRotateTo(50, 0.1f));
             level
                 .AddStep("phase", new StepBasePhase2())
                 .AddStep(

@@ -624,22 +624,25 @@ public sealed class TutorialTests : ToolkitTest
         Assert.True(glow());
     }
 
-    [Fact]
-    public void A_thing_waiting_for_its_turn_is_drawn_faded_and_whole_once_it_comes()
+    [Theory, InlineData(false), InlineData(true)]
+    public void A_thing_waiting_for_its_turn_is_drawn_faded_and_whole_once_it_comes(bool asImage)
     {
         var waits = true;
         var bottle = BeginWith(root =>
         {
             var bottle = Disc(root, "bottle", Home);
+            if (asImage)
+                bottle.TurnIntoImage();
             bottle.FadeWhileWaiting(() => waits);
             return bottle;
         });
+        Drawable picture = asImage ? bottle.Get<Image>()! : bottle.Sprite;
         Frames(2);
-        Assert.Equal(Cues.WaitingAlpha, bottle.Sprite.Alpha);
+        Assert.Equal(Cues.WaitingAlpha, picture.Alpha);
 
         waits = false;
         Frames(2);
-        Assert.Equal(1, bottle.Sprite.Alpha);
+        Assert.Equal(1, picture.Alpha);
     }
 
     [Theory, InlineData(true), InlineData(false)]

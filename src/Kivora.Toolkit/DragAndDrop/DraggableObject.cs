@@ -1,3 +1,5 @@
+using Kivora.Toolkit;
+
 namespace Kivora.KorrinDrag;
 
 /// <summary>A tool that steps attach their handlers to, and that reports the targets it touches while it is dragged.</summary>
@@ -46,6 +48,13 @@ public abstract class DraggableObject : Component, ITool, IGripped
     public Vector2 FromPointer =>
         isOffsetWithMouse ? (IsHeld ? offset : Node.Position - Pointer.WorldPosition) : default;
 
+    /// <summary>
+    /// From the pointer to the brush of a tool that rubs where it stands: its working end as it lies now, however the
+    /// tool has turned or grown while held, or else a point at a fixed offset from its pivot.
+    /// </summary>
+    public Vector2 BrushFromPointer(Vector2 fromPivot) =>
+        FromPointer + (ToolLayout.TipChild(Node) is { } tip ? tip.Position - Node.Position : fromPivot);
+
     public abstract bool IsHeld { get; }
 
     /// <summary>From the pointer to where the held tool stands; a layout may move it, as a tool held by its working end.</summary>
@@ -56,6 +65,9 @@ public abstract class DraggableObject : Component, ITool, IGripped
     }
 
     protected abstract bool IsDragActive { get; }
+
+    /// <summary>Whether a press on it now would pick it up.</summary>
+    public bool TakesDragsNow => IsDragActive;
 
     // A return that starts during another must not take that one's lock for the state to restore.
     private bool IsDragActiveAtRest => isActiveOnArrival ?? IsDragActive;

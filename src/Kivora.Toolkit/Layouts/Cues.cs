@@ -49,7 +49,12 @@ public static class Cues
         /// </summary>
         public void FadeWhileWaiting(Func<bool> waits)
         {
-            var pictures = node.GetAllInChildren<SpriteRenderer>(includeInactive: true);
+            // Its sprites, and the images of a tool that was turned into one to take the pointer.
+            List<Drawable> pictures =
+            [
+                .. node.GetAllInChildren<SpriteRenderer>(includeInactive: true),
+                .. node.GetAllInChildren<Image>(includeInactive: true),
+            ];
             node.Watch(
                 waits,
                 waiting =>

@@ -136,7 +136,8 @@ public static class ProgressBars
                         // The look through the level for another bar comes last: a surface at rest asks nothing of it.
                         if (givenWay || !surface.IsRunning || Time.Elapsed - lastWorked > StaysAfterStroke)
                             return false;
-                        if (AnotherShows(level, bar!))
+                        // Of two surfaces worked by one stroke (a scuff sanded off as dust is laid), one bar shows.
+                        if (AnotherShows(level, bar!, orShownNow: !bar!.IsShown))
                             return false;
                         place.Position = Above(surface.Node.Get<BarPlace>()?.Over ?? surface.Node);
                         return true;
@@ -198,19 +199,31 @@ public static class ProgressBars
     private static Vector2 Above(Node node)
     {
         var (picture, view) = (Picture.BoundsOf(node), Camera.Main.View);
-        var gap = Gap * Camera.Main.Size / 5;
+        // The bar keeps its size on the screen, so in a wider view it is longer in the world.
+        var scale = Camera.Main.Size / Camera.DefaultSize;
+        var gap = Gap * scale;
         var top = view.Max.Y - view.Height * 0.12f - gap;
         var y = picture.Max.Y + gap < top ? picture.Max.Y + gap : MathF.Max(picture.Min.Y - gap, view.Min.Y + gap);
-        var half = ProgressBar.Length / 2 + gap;
+        var half = ProgressBar.Length / 2 * scale + gap;
         var x = Math.Clamp(picture.Center.X, view.Min.X + half, MathF.Max(view.Max.X - half, view.Min.X + half));
         return new(x, MathF.Min(y, top));
     }
 
-    private static bool AnotherShows(Node level, ProgressBar bar)
+    /// <summary>
+    /// Whether a bar of the level's own shows, or has just shown; with <paramref name="orShownNow"/>, also whether any
+    /// other bar shows now, so that a bar not yet shown leaves the place to the one that is.
+    /// </summary>
+    private static bool AnotherShows(Node level, ProgressBar bar, bool orShownNow = false)
     {
         // A bar that comes and goes with its step's measure keeps its place a moment, so that the two never flicker.
         foreach (var other in level.GetAllInChildren<ProgressBar>())
-            if (other != bar && other.ShownWhile is null && Time.Elapsed - other.LastShownAt < GiveWayTime)
+            if (
+                other != bar
+                && (
+                    (other.ShownWhile is null && Time.Elapsed - other.LastShownAt < GiveWayTime)
+                    || (orShownNow && other.IsShown)
+                )
+            )
                 return true;
         return false;
     }

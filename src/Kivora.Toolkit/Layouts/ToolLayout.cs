@@ -99,8 +99,7 @@ public static class ToolLayout
                 tip.LocalPosition = drawn;
             if (radius > 0)
                 tip.Add(new CircleCollider { Radius = radius });
-            // An image tool is carried in the interface's own way, by where it was pressed.
-            if (atFinger && tool is IGripped gripped and not DragAndDropUI && tool.Node.Get<TipAtFinger>() is null)
+            if (atFinger && tool is IGripped gripped && tool.Node.Get<TipAtFinger>() is null)
             {
                 var held = tool.Node.Add(new TipAtFinger(gripped, tip, DefaultFingerGap) { IsDefault = true });
                 if (tool is PointerTool pointer)

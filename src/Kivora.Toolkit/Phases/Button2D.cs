@@ -13,6 +13,9 @@ public class Button2D : Component, IPressHandler, IReleaseHandler
         set;
     }
 
+    /// <summary>Whether a click would do anything now: some step listens to it.</summary>
+    public bool IsListenedTo => _callbackClick is not null;
+
     public virtual void AddClickEvent(Action callbackClick) => _callbackClick += callbackClick;
 
     public virtual void RemoveClickEvent(Action callbackClick) => _callbackClick -= callbackClick;

@@ -55,7 +55,7 @@ public class ScratchStep : StepBase
             Measure.Begin(Brush);
     }
 
-    private Vector2? Brush => IsTouchedFullScreen ? _scratchObject.FromPointer + BaseOffsetScratch : null;
+    private Vector2? Brush => IsTouchedFullScreen ? _scratchObject.BrushFromPointer(BaseOffsetScratch) : null;
 
     public void Drag()
     {

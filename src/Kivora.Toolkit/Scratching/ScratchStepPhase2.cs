@@ -76,7 +76,7 @@ public class ScratchStepPhase2 : MiniStepBase
             Measure.Begin(Brush);
     }
 
-    private Vector2? Brush => IsTouchedFullScreen ? _scratchObject.FromPointer + BaseOffsetScratch : null;
+    private Vector2? Brush => IsTouchedFullScreen ? _scratchObject.BrushFromPointer(BaseOffsetScratch) : null;
 
     public void Drag()
     {

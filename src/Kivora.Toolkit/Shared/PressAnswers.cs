@@ -37,13 +37,30 @@ public sealed class PressAnswers : Component
     {
         if (lit.Count > 0)
             PutOutWhatWasSeen();
-        if (!Pointer.WentDown || Pointer.Target is not null || !Refusal.IsInPlay)
+        if (!Pointer.WentDown || !Refusal.IsInPlay)
             return;
         // A thing that a guide says is due takes its press in the level's own way (a shake, a hold it watches).
-        var due = Due().ToList();
-        if (ThingAt(Pointer.WorldPosition) is { } thing && !due.Contains(thing))
-            Answer(thing, due);
+        if ((Pointer.Target is null ? ThingAt(Pointer.WorldPosition) : HeldBack(Pointer.Target)) is { } thing)
+        {
+            var due = Due().ToList();
+            if (!due.Contains(thing))
+                Answer(thing, due);
+        }
     }
+
+    /// <summary>
+    /// A tool of this level that took the press but may not be dragged now, so that the press would do nothing: one
+    /// whose turn has not come, or whose work is done.
+    /// </summary>
+    private Node? HeldBack(Node target) =>
+        (
+            target.Get<DraggableObject>() is { TakesDragsNow: false }
+            || target.Get<KorrinCommon.Button2D>() is { IsListenedTo: false }
+        )
+        && target.Get<AnswersItself>() is null
+        && target.IsWithin(Node)
+            ? target
+            : null;
 
     /// <summary>Wiggles the thing with the miss sound, and lights what is due instead until it is pressed or not due.</summary>
     internal void Answer(Node thing, IEnumerable<Node> due)

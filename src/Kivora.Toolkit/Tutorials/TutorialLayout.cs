@@ -280,6 +280,8 @@ public static class TutorialLayout
             handler.OnPlayTutorial.Bind(
                 () =>
                 {
+                    // One still showing is ended first, or its faint copy would stay where it was drawn.
+                    effect.EndTutorial();
                     effect.goEffect.Destroy();
                     effect.goEffect = handler.Node.AddDragHoldPrompt(tool, target);
                 },

@@ -1,5 +1,6 @@
 using Kivora.FixingCameraLevel;
 using Kivora.KorrinAnimation;
+using Kivora.KorrinDrag;
 
 namespace Kivora.Levels.Tests;
 
@@ -17,6 +18,8 @@ public sealed class CameraRepairTests() : LevelTest(CameraRepairLayout.Entry)
         MoveTo(At("screw-2"), frames: 40);
         Until(() => Shows("driver-turn"), seconds: 2);
         Release();
+        // The first hold is shown as soon as the finger is up, well before the idle hand's own time.
+        Until(HandShows, seconds: 1);
         var step = The<RemoveScrew>();
         var screw = step.currentScrew!;
         var turning = Find("driver-turn").Require<StopAndContinueAnimation>();
@@ -123,6 +126,40 @@ public sealed class CameraRepairTests() : LevelTest(CameraRepairLayout.Entry)
         Assert.Equal(0, Signed(cleaner.Node.LocalAngle), 1);
         if (tool == "welder")
             Assert.Equal(0, cleaner._imgDirty.Alpha);
+    }
+
+    [Fact]
+    public void What_comes_out_is_laid_in_the_tray_and_a_part_let_go_elsewhere_flies_home_with_the_miss_sound()
+    {
+        PlayUntil(() => StateOf("RemoveObjectInside") == StepState.Playing);
+        Release();
+        foreach (var k in Enumerable.Range(1, 4))
+            Assert.True(Shows($"tray-screw-{k}"), $"screw {k} lies in the tray");
+        Until(() => Find("cover").Get<DragAndDropByCollider>() is { SelfCollider2D.Enabled: true }, seconds: 3);
+        Seconds(0.5f);
+        var home = At("cover");
+
+        Drag(home, home + new Vector2(-0.3f, 0.4f));
+        Assert.True(ESound.Miss.IsPlaying);
+        Seconds(0.6f);
+        Assert.True(At("cover").DistanceTo(home) < 0.01f);
+        Assert.False(Shows("tray-cover"));
+
+        foreach (
+            var (part, laid) in new[]
+            {
+                ("cover", "tray-cover"),
+                ("battery", "tray-battery"),
+                ("lens-old", "tray-lens"),
+            }
+        )
+        {
+            Until(() => Find(part).Get<DragAndDropByCollider>() is { SelfCollider2D.Enabled: true }, seconds: 3);
+            Drag(At(part), At("tray-zone"));
+            Seconds(0.6f);
+            Assert.False(Shows(part));
+            Assert.True(Shows(laid), $"{part} lies in the tray");
+        }
     }
 
     private static float Signed(float degrees) => ((degrees + 180) % 360 + 360) % 360 - 180;

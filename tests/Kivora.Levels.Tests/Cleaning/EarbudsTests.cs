@@ -87,6 +87,41 @@ public sealed class EarbudsTests() : LevelTest(EarbudsLayout.Entry)
         Assert.Equal(StepState.Done, StateOf("TipStick"));
     }
 
+    [Fact]
+    public void A_bud_pulled_down_in_its_case_shakes_and_the_hand_shows_it_drawn_up()
+    {
+        PlayUntilStep("Open");
+        Until(() => Find("case-shut").Active);
+        Drag(At("swipe-from"), At("swipe-to"));
+        UntilPickable("bud-1");
+        var bud = Find("bud-1");
+        var home = bud.Position;
+
+        Drag(home, home + new Vector2(0.3f, -2));
+        Frames(4);
+        Assert.True(Tween.IsTweening(bud), "A bud let go in its case should shake.");
+        Until(HandShows, seconds: 1);
+        Seconds(0.5f);
+        Assert.True(bud.Position.DistanceTo(home) < 0.01f);
+        Assert.True(bud.Active);
+    }
+
+    [Fact]
+    public void A_bud_carried_onto_its_well_is_taken_there_and_sinks_into_it()
+    {
+        PlayUntil(() => StateOf("PutBack") == StepState.Playing);
+        Release();
+        UntilPickable("wear-bud-1");
+        var well = Find("well-1").Position;
+
+        // From the tray straight up to the hole it is drawn in, where its faded likeness waits just over it.
+        Drag(At("wear-bud-1"), well);
+        Seconds(1);
+        Assert.True(Find("wear-bud-1").Position.DistanceTo(well) < 0.05f);
+        Assert.True(Find("bud-ghost-1").Position.DistanceTo(well) < 0.5f);
+        Assert.Equal(StepState.Playing, StateOf("PutBack"));
+    }
+
     private sealed class Tolerance(float within) : IEqualityComparer<(float, float)>
     {
         public bool Equals((float, float) a, (float, float) b) =>

@@ -149,9 +149,12 @@ public sealed class FestiveRoomTests() : LevelTest(FestiveRoomLayout.Entry)
         Seconds(1);
         var hearts = Sight.Hearts;
         var (left, right) = (At("table-left"), At("table-right"));
+        Assert.True(Shows("spot-left") && Shows("spot-right"), "Each free place on the table shows its outline.");
 
         Drag(At("stand"), right);
         Seconds(1);
+        Assert.True(Shows("spot-left"));
+        Assert.False(Shows("spot-right"));
         Drag(At("eggs"), left + new Vector2(0.5f, 0.3f));
         Seconds(1);
 
@@ -197,6 +200,7 @@ public sealed class FestiveRoomTests() : LevelTest(FestiveRoomLayout.Entry)
         Assert.InRange(MathF.Abs(nudged), MathF.Abs(tilt) - PictureItem.NudgeAngle - 0.1f, MathF.Abs(tilt) - 1);
         Assert.Equal(tilt, picture.Tilt, 0.01f);
         Assert.False(picture.IsDone);
+        Assert.True(HandShows(), "The stroke that turns it should show soon after the tap.");
     }
 
     [Fact]

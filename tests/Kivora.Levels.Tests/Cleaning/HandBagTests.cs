@@ -42,6 +42,29 @@ public sealed class HandBagTests() : LevelTest(HandBagLayout.Entry)
     }
 
     [Fact]
+    public void The_glue_step_lights_the_brush_first_then_the_dashed_line_where_the_glue_goes()
+    {
+        Assert.False(Shows("glue-line"));
+        PlayUntilIn("Glue");
+        Seconds(1.5f);
+        Assert.True(Shows("glue-line"), "The line along the flap, where the glue goes, should show.");
+        Assert.True(Find("Brush2").Get<Glow>()?.IsActive, "The brush, the tool of the step, should light first.");
+        // The pot is where the brush is dipped, not a tool: it does not beckon to be taken.
+        Assert.NotEqual(true, Find("glue-pot").Get<Glow>()?.IsActive);
+        Assert.NotEqual(true, Find("glue-line").Get<Glow>()?.IsActive);
+
+        Press(At("Brush2"));
+        MoveTo(At("glue-pot"), 20);
+        Seconds(0.3f);
+        Assert.True(Find("glue-line").Get<Glow>()?.IsActive, "Loaded, the brush is led to the line.");
+        Release();
+
+        PlayUntil(() => StateOf("Glue") == StepState.Done);
+        Seconds(1);
+        Assert.False(Shows("glue-line"));
+    }
+
+    [Fact]
     public void Each_step_has_its_own_rub_sound_so_the_late_ones_are_heard_too()
     {
         PlayUntilIn("Sweep");

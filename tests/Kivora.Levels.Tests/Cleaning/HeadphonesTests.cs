@@ -52,6 +52,10 @@ public sealed class HeadphonesTests() : LevelTest(HeadphonesLayout.Entry)
     {
         PlayUntilStep("Paint");
         UntilPickable("paint-brush");
+        // The brush lies dry beside the jar, not standing in it as if already dipped.
+        var jar = Find("jar-area").Position;
+        var bristles = Find("paint-brush").Require<Brask.Draggable>().Tip.Position;
+        Assert.True(MathF.Abs(bristles.X - jar.X) > 1, $"The bristles at {bristles} sit in the jar at {jar}.");
         var paint = Find("pad-paint").Require<ScratchSurface>();
         Press(At("paint-brush"));
         MoveTo(At("slime-place"), 20);

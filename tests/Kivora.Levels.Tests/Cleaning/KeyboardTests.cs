@@ -16,7 +16,7 @@ public sealed class KeyboardTests() : LevelTest(KeyboardLayout.Entry)
         Assert.Equal(dropped, drop._startIndex);
 
         Game.Invoke(LevelManager.Instance.ContinueTime);
-        Seconds(3);
+        Seconds(4);
         Assert.Equal(drop._keycaps.Length, drop._startIndex);
         Assert.All(drop._keycaps, cap => Assert.Equal(cap._yPosition, cap.Node.Position.Y, 0.01f));
         Assert.True(Sight.IsWon);

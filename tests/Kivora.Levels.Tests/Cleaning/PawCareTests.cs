@@ -153,10 +153,16 @@ public sealed class PawCareTests() : LevelTest(PawCareLayout.Entry)
         Assert.All(Enumerable.Range(1, 6), pad => Assert.False(Find($"cream-mark-{pad}").Sprite.Alpha > 0.01f));
     }
 
-    private bool HandShows() =>
-        Game
-            .Root.GetAllInChildren<SpriteRenderer>()
-            .Any(sprite => sprite.Node.Name == "tutorial hand" && sprite.Node.IsLive);
-
     private static bool Shining(string name) => Find(name).Get<Shine>() is { IsPlaying: true };
+
+    [Fact]
+    public void The_pads_show_dry_as_the_sprays_turn_comes_and_are_soft_once_the_mist_covers_them()
+    {
+        PlayUntil(() => StateOf("Spray") == StepState.Playing);
+        Seconds(0.5f);
+        Assert.True(Shows("dry"), "What the spray is for should show before it is used.");
+
+        PlayUntil(() => StateOf("Spray") == StepState.Done);
+        Assert.False(Shows("dry"));
+    }
 }

@@ -44,6 +44,28 @@ public sealed class SofaTests() : LevelTest(SofaLayout.Entry)
         Assert.True(pillow.IsWithin(Find("basket")), "The pillow should leave with the basket.");
     }
 
+    [Theory]
+    [InlineData(0, 1.4f, true)] // over the wall, just clear of the sofa's back: it never hangs there
+    [InlineData(1.8f, 2.2f, true)] // high over the window
+    [InlineData(0.3f, -0.9f, false)] // down on the seat, where it lies on the sofa
+    public void A_pillow_let_go_clear_of_the_seat_goes_to_the_basket_and_one_let_go_on_it_stays(
+        float right,
+        float up,
+        bool toBasket
+    )
+    {
+        PlayUntilStep("RemovePillows");
+        Release();
+        Seconds(1);
+        var to = At("pillow-2") + new Vector2(right, up);
+        Drag(At("pillow-2"), to);
+        Seconds(2);
+        var pillow = Find("pillow-2");
+        Assert.Equal(toBasket, pillow.IsWithin(Find("basket")));
+        if (!toBasket)
+            Assert.True(Vector2.Distance(to, At("pillow-2")) < 0.2f, $"The pillow is at {At("pillow-2")}, not {to}.");
+    }
+
     [Fact]
     public void A_press_on_the_mouse_that_runs_off_says_it_is_not_the_thing_to_do_and_shows_what_is()
     {

@@ -30,6 +30,29 @@ public sealed class DiamondRingTests() : LevelTest(DiamondRingLayout.Entry)
     }
 
     [Fact]
+    public void A_fragment_let_go_before_it_is_all_ground_brings_the_hand_back_to_the_wheel_at_once()
+    {
+        PlayUntil(() => StateOf("Grind") == StepState.Playing && Find("fragment").Require<Collider>().Enabled);
+        Release();
+        Seconds(0.5f);
+        var grind = Find("Grind").Require<GrindingGlassIntoDiamond>();
+        Assert.False(HandShows());
+
+        Press(Find("fragment").Position);
+        MoveTo(At("wheel-zone"), frames: 30);
+        Seconds(1.5f);
+        Release();
+        Seconds(1.2f);
+        Assert.InRange(grind.WorkDone, 0.01f, 0.99f);
+        Assert.True(HandShows(), "A grind let go too soon should bring the hand at once.");
+
+        // Ground to the end, the stone leaves no hand behind it in the scenes that follow.
+        PlayUntilStep("Silver");
+        Seconds(2);
+        Assert.False(Shows("fragment drag hold prompt"), "The grinding hand should not outlive its step.");
+    }
+
+    [Fact]
     public void The_tongs_carry_one_piece_at_a_time_and_a_release_away_from_the_pan_keeps_it()
     {
         PlayUntil(() => StateOf("Silver") == StepState.Playing && Find("tongs").IsLive);
@@ -100,14 +123,16 @@ public sealed class DiamondRingTests() : LevelTest(DiamondRingLayout.Entry)
         Assert.Equal(5, Hearts);
     }
 
-    [Fact]
-    public void Each_press_of_the_button_strikes_one_blow_and_three_finish_the_band()
+    [Theory]
+    [InlineData("strike-button")]
+    [InlineData("bar-hammer")]
+    public void Each_press_of_the_button_or_the_raised_hammer_strikes_one_blow_and_three_finish_the_band(string pressed)
     {
         PlayUntil(() => Find("Strike").Require<SlamSilverToBand>().IsArmed);
         Release();
         var slam = Find("Strike").Require<SlamSilverToBand>();
-        var button = At("strike-button");
         Seconds(0.5f);
+        var button = Picture.BoundsOf(Find(pressed)).Center;
 
         // Presses during a blow are not blows.
         Tap(button);

@@ -59,6 +59,28 @@ public sealed class EggColouringTests() : LevelTest(EggColouringLayout.Entry)
     }
 
     [Fact]
+    public void A_picked_pencil_shows_the_rub_at_once_and_its_likeness_colours_under_the_finger()
+    {
+        ToolsIn();
+        Tap(At("pencil-1"));
+        // Well before the idle hand's own time.
+        Until(HandShows, seconds: 1);
+
+        var inHand = Find("pencil-1 in hand");
+        Assert.False(InHandShows(inHand));
+        var middle = At("region-1");
+        Press(middle);
+        MoveTo(middle + new Vector2(0.6f, 0.1f), 12);
+        Assert.True(InHandShows(inHand));
+        Assert.True(inHand.Position.DistanceTo(middle + new Vector2(0.6f, 0.1f)) < 0.05f);
+        Release();
+        Frames(2);
+        Assert.False(InHandShows(inHand));
+    }
+
+    private static bool InHandShows(Node inHand) => inHand.Children.Any(child => child.Active);
+
+    [Fact]
     public void An_egg_stays_within_reach_and_is_taken_by_the_nearest_free_place_when_dropped_near_it()
     {
         PlayUntilStep("PutEggsToBasket");

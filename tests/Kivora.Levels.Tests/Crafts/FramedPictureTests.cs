@@ -121,9 +121,17 @@ public sealed class FramedPictureTests() : LevelTest(FramedPictureLayout.Entry)
         // A pick that dips nothing, and then the dip.
         Drag(brush.Position, brush.Position + new Vector2(-1, 2));
         Seconds(0.6f);
-        Drag(brush.Position, At("palette"));
+        // The dip sends the loaded brush home at once, though the finger stays down and goes on over the picture.
+        var home = brush.Position;
+        Press(home);
+        MoveTo(At("palette"), 20);
+        Until(() => StateOf("Paint") == StepState.Playing, seconds: 1);
+        MoveTo(At("paint"), 20);
+        Seconds(0.6f);
+        Assert.True(brush.Position.DistanceTo(home) < 0.05f, $"The brush at {brush.Position} is not home at {home}.");
+        Assert.Equal(0, Find("paint").Require<ScratchSurface>().DoneShare);
+        Release();
         Assert.Equal(hearts, Hearts);
-        Until(() => StateOf("Paint") == StepState.Playing, seconds: 3);
 
         var paint = Find("paint");
         Assert.True(paint.IsLive);
@@ -156,6 +164,31 @@ public sealed class FramedPictureTests() : LevelTest(FramedPictureLayout.Entry)
     }
 
     [Fact]
+    public void A_finger_still_down_from_setting_the_scissors_that_traces_the_circle_is_told_of_the_button()
+    {
+        UntilStepPlays("CutCircle");
+        var scissors = Find("scissors");
+        Press(scissors.Position);
+        MoveTo(At("pencil-start"), 20);
+        Until(() => The<StepCutCircle>().IsReady, seconds: 2);
+        Assert.Equal(0, Voices(ESound.Miss));
+        var centre = At("centre");
+        var from = At("pencil-start") - centre;
+        var misses = 0;
+        for (var turn = 1; turn <= 8; turn++)
+        {
+            var angle = turn * MathF.PI / 8;
+            var (sin, cos) = MathF.SinCos(angle);
+            MoveTo(centre + new Vector2(from.X * cos - from.Y * sin, from.X * sin + from.Y * cos), 4);
+            misses = Math.Max(misses, Voices(ESound.Miss));
+        }
+        Assert.Equal(1, misses);
+        Assert.Equal(0, The<StepCutCircle>().WorkDone);
+        Release();
+        Assert.Equal(5, Hearts);
+    }
+
+    [Fact]
     public void A_peeled_strip_takes_no_second_tap_and_each_counts_once()
     {
         UntilStepPlays("RemoveTape");
@@ -171,4 +204,7 @@ public sealed class FramedPictureTests() : LevelTest(FramedPictureLayout.Entry)
         Until(() => StateOf("DragPaper") == StepState.Playing, seconds: 3);
         Assert.Equal(5, Hearts);
     }
+
+    private static int Voices(ESound sound) =>
+        AudioManager.Instance.SoundChannels.Count(channel => channel.IsPlay && channel.SoundKey == sound);
 }

@@ -23,6 +23,20 @@ public sealed class JeansBagTests() : LevelTest(JeansBagLayout.Entry)
     }
 
     [Fact]
+    public void The_rivets_and_the_button_left_stay_lit_after_one_is_pulled_and_the_pliers_let_go()
+    {
+        PlayUntil(() => StateOf("PullButtons") == StepState.Playing && Ready("pliers"));
+        Release();
+        Seconds(TutorialLayout.DueGlowTime + 1);
+        Drag(At("pliers"), At("rivet-1"));
+        Until(() => !Shows("rivet-1"));
+        Release();
+        Seconds(1);
+        foreach (var left in new[] { "rivet-2", "rivet-3" })
+            Assert.True(Find(left).Get<Glow>()?.IsActive, $"{left} should still light up.");
+    }
+
+    [Fact]
     public void A_pause_while_the_shower_runs_stops_the_water_and_its_sound()
     {
         PlayUntil(() => StateOf("Rinse") == StepState.Playing && Ready("shower"));

@@ -54,6 +54,36 @@ public sealed class LeafDollTests() : LevelTest(LeafDollLayout.Entry)
     }
 
     [Fact]
+    public void The_orange_crayon_colours_only_the_blouse_and_the_skirt_once_it_has_turned_coral()
+    {
+        PlayUntil(() => StateOf("Colour") == StepState.Playing && Find("crayon").Require<Collider>().Enabled);
+        Release();
+        Seconds(1);
+        var (top, bottom) = (
+            Find("top-colour").Require<ScratchSurface>(),
+            Find("bottom-colour").Require<ScratchSurface>()
+        );
+        var skirt = Picture.BoundsOf(Find("bottom-blank"));
+
+        Press(At("crayon"));
+        Seconds(0.3f);
+        MoveTo(new Vector2(skirt.Min.X + 0.3f, skirt.Center.Y), frames: 20);
+        MoveTo(new Vector2(skirt.Max.X - 0.3f, skirt.Center.Y), frames: 20);
+        Release();
+        Assert.Equal(0, bottom.DoneShare);
+
+        PlayUntil(() => top.IsCompleted);
+        Release();
+        Seconds(1);
+        Press(At("crayon"));
+        Seconds(0.3f);
+        MoveTo(new Vector2(skirt.Min.X + 0.3f, skirt.Center.Y), frames: 20);
+        MoveTo(new Vector2(skirt.Max.X - 0.3f, skirt.Center.Y), frames: 20);
+        Release();
+        Assert.True(bottom.DoneShare > 0, "The coral crayon should colour the skirt.");
+    }
+
+    [Fact]
     public void A_pause_stops_the_snip_of_the_scissors()
     {
         PlayUntil(() => Find("stage 1").LocalPosition.X == 0);

@@ -15,6 +15,11 @@ public sealed class MakeupBoxTests() : LevelTest(MakeupBoxLayout.Entry)
         var other = The<Step1>()._fragList.First(frag => frag.Type != held.Type && frag.Node.IsLive);
         var left = The<Step1>().FragmentsLeft;
 
+        // Put down on their piece, the tweezers are taken up again with it.
+        Release();
+        Seconds(0.5f);
+        Press(The<Tweezer>().Node.Position);
+        Seconds(0.3f);
         MoveTo(other.Node.Position);
         foreach (var wrong in new[] { "red", "pink", "white" }.Where(colour => colour != right))
             MoveTo(At($"cup-{wrong}-zone"));
@@ -27,6 +32,62 @@ public sealed class MakeupBoxTests() : LevelTest(MakeupBoxLayout.Entry)
         Assert.False(grab.IsHolding);
         Assert.False(held.Node.Active);
         Assert.Equal(left - 1, The<Step1>().FragmentsLeft);
+    }
+
+    [Fact]
+    public void The_tweezers_close_on_the_piece_they_are_put_on_not_one_they_cross_on_the_way()
+    {
+        var (tweezers, grab) = (The<Tweezer>(), The<Step1CheckGrab>());
+        PlayUntil(() => StateOf("Open") == StepState.Playing && tweezers._collider2d.Enabled);
+        Release();
+        Seconds(1);
+        var frags = The<Step1>()._fragList;
+        var (crossed, aimed) = (frags[10].Node, frags[0].Node);
+
+        // Swept across one piece on the way to another, and let go on the second: the second is taken.
+        Press(tweezers.Node.Position);
+        Seconds(0.3f);
+        MoveTo(crossed.Position, frames: 4);
+        MoveTo(aimed.Position, frames: 4);
+        Assert.False(grab.IsHolding);
+        Release();
+        Assert.Equal(aimed, grab.HoldingFrag?.Node);
+        Assert.True(crossed.Active && crossed.Parent != grab.Node);
+    }
+
+    [Fact]
+    public void The_soap_bottle_pours_into_the_plate_it_is_held_over_not_one_it_passes_on_the_way()
+    {
+        var bottle = (DraggableSoapBottle)Find("soap-3").Require<DragToPosition>();
+        PlayUntil(() => StateOf("Soap plates") == StepState.Playing && bottle._collider2d.Enabled);
+        Release();
+        Seconds(1);
+        Press(bottle.Node.Position);
+        Seconds(0.3f);
+        MoveTo(At("plate-ring-extra"), frames: 4);
+        MoveTo(At("plate-ring-left"), frames: 4);
+        Assert.True(Find("plate-ring-extra").Active && Find("plate-ring-left").Active);
+        Seconds(TipRest<Node>.Linger + 0.2f);
+        Release();
+        Seconds(0.5f);
+        Assert.True(Find("plate-ring-extra").Active, "The plate passed on the way should wait for its soap.");
+        Assert.False(Find("plate-ring-left").Active, "The plate the bottle was held over should be soaped.");
+    }
+
+    [Fact]
+    public void The_tweezers_resting_a_moment_on_a_piece_close_on_it_while_still_held()
+    {
+        var (tweezers, grab) = (The<Tweezer>(), The<Step1CheckGrab>());
+        PlayUntil(() => StateOf("Open") == StepState.Playing && tweezers._collider2d.Enabled);
+        Release();
+        Seconds(1);
+        var piece = The<Step1>()._fragList[0].Node;
+        Press(tweezers.Node.Position);
+        Seconds(0.3f);
+        MoveTo(piece.Position, frames: 10);
+        Seconds(TipRest<Frag>.Linger + 0.1f);
+        Assert.Equal(piece, grab.HoldingFrag?.Node);
+        Release();
     }
 
     [Theory]

@@ -24,6 +24,25 @@ public sealed class NecklaceTests() : LevelTest(NecklaceLayout.Entry)
     }
 
     [Fact]
+    public void After_a_pick_the_tweezers_fly_back_into_the_tray_where_they_are_seen_and_light_for_the_next()
+    {
+        PlayUntil(() => The<Kivora.MakingNecklace.Tweezers>().PickedCount == 1);
+        var tweezers = Find("tweezers");
+        Release();
+        var seen = new List<float>();
+        for (var frame = 0; frame < 150; frame++)
+        {
+            Frames(1);
+            if (tweezers.Sprite.Enabled)
+                seen.Add(tweezers.Position.Y);
+        }
+        var seenOnTheWay = seen.Any(y => y > tweezers.Position.Y + 1);
+        Assert.True(seenOnTheWay, "The tweezers should be seen on their way back to the tray.");
+        Assert.True(tweezers.Sprite.Enabled);
+        Assert.True(tweezers.Get<Glow>()?.IsActive, "Back in the tray, the tweezers light for the next barnacle.");
+    }
+
+    [Fact]
     public void A_tap_on_the_front_of_the_open_box_shuts_it_and_the_necklace_lies_inside()
     {
         PlayUntilStep("Shut");

@@ -46,6 +46,9 @@ public sealed class PicturePuzzleTests() : LevelTest(PicturePuzzleLayout.Entry)
         Seconds(0.8f);
         Assert.Equal(4, tiles.Count(Loose));
         Assert.True(Find("throw-box").Active);
+        // The piece the hand leads to lies over the others, so that it is seen whole in the heap.
+        var loose = tiles.Where(Loose).ToList();
+        Assert.All(loose.Skip(1), other => Assert.True(loose[0].Model.SortingOrder > other.Model.SortingOrder));
 
         var tile = tiles.First(Loose);
         var number = tile.Node.Name[^1] - '0';

@@ -15,6 +15,17 @@ public sealed class WaxStampsTests() : LevelTest(WaxStampsLayout.Entry)
     }
 
     [Fact]
+    public void The_finished_seal_and_its_place_on_the_board_light_as_soon_as_the_seal_can_be_taken()
+    {
+        var stamps = The<StampMakerStampController>();
+        PlayUntil(() => stamps._isUpdate);
+        Release();
+        Seconds(0.8f);
+        Assert.True(stamps.Stamp.Node.Get<Glow>()?.IsActive, "The finished seal should light.");
+        Assert.True(Find("hollow-star").Get<Glow>()?.IsActive, "Its place on the board should light.");
+    }
+
+    [Fact]
     public void Each_order_starts_with_an_empty_pot_so_the_white_of_the_crown_does_not_count_for_the_snowflake()
     {
         PlayToOrder(2);

@@ -158,7 +158,7 @@ public sealed class CrabTests() : LevelTest(CrabLayout.Entry)
     }
 
     [Fact]
-    public void Scissors_brought_up_through_a_tip_to_the_cap_above_cut_only_the_cap()
+    public void Scissors_swept_across_the_caps_cut_every_cap_whose_line_they_cross_and_no_tip()
     {
         PlayUntil(() =>
             Shows("leg-top-8")
@@ -167,28 +167,29 @@ public sealed class CrabTests() : LevelTest(CrabLayout.Entry)
         );
         Release();
         Seconds(0.5f);
-        var (home, tip, top, grip) = (
-            Find("scissors-1").Position,
-            At("leg-tip-1"),
-            At("leg-top-1"),
-            Toolkit.ToolLayout.DefaultFingerGap
-        );
+        var (home, grip) = (Find("scissors-1").Position, Toolkit.ToolLayout.DefaultFingerGap);
 
+        // Round the board's left side, then one stroke from the first cap to the last, through each line.
+        var first = At("leg-top-1");
         Press(home);
-        MoveTo(tip - new Vector2(0, 1) - grip, frames: 20);
-        MoveTo(top - grip, frames: 20);
+        MoveTo(new Vector2(first.X - 1.5f, home.Y) - grip, frames: 20);
+        MoveTo(new Vector2(first.X - 1.5f, first.Y) - grip, frames: 20);
+        MoveTo(first - grip, frames: 10);
+        for (var leg = 2; leg <= 8; leg++)
+            MoveTo(At($"leg-top-{leg}") - grip, frames: 4);
         Release();
         Seconds(2);
 
         var cut = new[] { "leg-top", "leg-tip" }
             .SelectMany(Series)
             .Where(end => !end.Require<Collider>().Enabled)
-            .Select(end => end.Name);
-        Assert.Equal(["leg-top-1"], cut);
+            .Select(end => end.Name)
+            .Order();
+        Assert.Equal(Enumerable.Range(1, 8).Select(leg => $"leg-top-{leg}"), cut);
     }
 
     [Fact]
-    public void A_remover_swept_over_one_meat_and_let_go_on_the_next_pushes_out_the_one_let_go_on()
+    public void A_remover_pushed_up_into_a_leg_pushes_out_its_meat_and_no_other_at_the_same_time()
     {
         PlayUntil(() => Find("remover").Get<LevelUtilities.Draggable>() is { _isActive: true } && !Shows("scissors-1"));
         Release();
@@ -197,15 +198,15 @@ public sealed class CrabTests() : LevelTest(CrabLayout.Entry)
         var grip = Toolkit.ToolLayout.DefaultFingerGap;
 
         Press(remover.Position);
-        MoveTo(At("meat-2") - grip - new Vector2(0, 0.5f), frames: 20);
-        MoveTo(At("meat-2") - grip, frames: 5);
-        MoveTo(At("meat-1") - grip, frames: 5);
+        MoveTo(At("meat-3") - grip - new Vector2(0, 1.2f), frames: 20);
+        MoveTo(At("meat-3") - grip, frames: 6);
+        MoveTo(At("meat-4") - grip, frames: 6);
         Release();
         Seconds(2);
 
         Assert.Equal(1, The<CrabLevelStep1>().MeatCount);
-        Assert.False(Find("meat-1").Require<Collider>().Enabled);
-        Assert.True(Find("meat-2").Require<Collider>().Enabled);
+        Assert.False(Find("meat-3").Require<Collider>().Enabled);
+        Assert.True(Find("meat-4").Require<Collider>().Enabled);
         Assert.True(
             remover.Position.DistanceTo(remover.Get<LevelUtilities.Draggable>()!.GetPickupPosition().AsVector2())
                 < 0.05f

@@ -23,6 +23,37 @@ public sealed class FlowersTests() : LevelTest(FlowersLayout.Entry)
     }
 
     [Fact]
+    public void The_trowel_digs_the_holes_whose_marks_its_blade_passes_over_and_the_flowers_wait_for_all_five()
+    {
+        PlayUntil(() => The<Brask.Draggable>().Enabled);
+        Press(Find("trowel").Position);
+        foreach (var mark in new[] { "mark-5", "mark-4" })
+        {
+            MoveTo(At(mark));
+            Seconds(0.4f);
+        }
+        Release();
+        Seconds(1);
+        Assert.Equal(
+            [false, false, false, true, true],
+            Enumerable.Range(1, 5).Select(hole => Shows($"hole-{hole}") && !Shows($"mark-{hole}"))
+        );
+        Assert.Equal(StepState.Playing, StateOf("Dig"));
+
+        Press(Find("trowel").Position);
+        foreach (var mark in new[] { "mark-3", "mark-2", "mark-1" })
+        {
+            MoveTo(At(mark));
+            Seconds(0.4f);
+        }
+        Release();
+        Seconds(0.5f);
+        Assert.Equal(StepState.Playing, StateOf("Plant"));
+        Assert.All(Enumerable.Range(1, 5), hole => Assert.True(Shows($"hole-{hole}")));
+        Assert.Equal(5, Hearts);
+    }
+
+    [Fact]
     public void A_flower_within_reach_of_a_hole_is_planted_and_that_hole_takes_no_other()
     {
         PlayUntilStep("Plant");

@@ -75,5 +75,32 @@ public sealed class HomeDecor3Tests() : LevelTest(HomeDecor3Layout.Entry)
         PlayToWin();
     }
 
+    [Fact]
+    public void Once_the_emptied_box_has_gone_the_idle_hand_shows_a_decoration_on_the_floor_not_where_the_box_was()
+    {
+        var kitchen = Room(0);
+        PlayUntil(() => kitchen._deliveryBox.CanInteract);
+        Release();
+        var box = kitchen._deliveryBox.Node;
+        var boxAt = box.Position;
+        for (var tap = 0; tap < 5; tap++)
+        {
+            Tap(Picture.PressPoint(box));
+            Seconds(0.5f);
+        }
+        Assert.True(kitchen._deliveryBox.IsGone);
+        for (var frame = 0; frame < 60 * 12; frame++)
+        {
+            Frames();
+            var hands = Game.Root.GetAllInChildren<SpriteRenderer>();
+            foreach (var hand in hands.Where(hand => hand.Node.Name == "tutorial hand" && hand.Node.IsLive))
+                Assert.True(
+                    hand.Node.Position.DistanceTo(boxAt) > 1.2f,
+                    $"The hand at {hand.Node.Position} still taps where the box was, at {boxAt}."
+                );
+        }
+        Assert.True(HandShows());
+    }
+
     private static HomeDecor3Step Room(int index) => (HomeDecor3Step)Sight.Level.stepList[index];
 }

@@ -215,6 +215,21 @@ public sealed class IceCreamRollTests() : LevelTest(IceCreamRollLayout.Entry)
     }
 
     [Fact]
+    public void Each_roll_to_make_shows_faded_at_the_far_end_of_its_strip_until_it_lies_there()
+    {
+        PlayUntilStep("Roll");
+        Seconds(0.5f);
+        Assert.All(Enumerable.Range(1, 4), strip => Assert.True(Shows($"rolled-{strip}-place")));
+        var place = Find("rolled-1-place").Position;
+
+        PlayUntil(() => Shows("rolled-1"));
+        Frames(2);
+        Assert.False(Shows("rolled-1-place"));
+        Assert.True(Shows("rolled-2-place"));
+        Assert.True(Find("rolled-1").Position.DistanceTo(place) < 0.05f, "The roll should lie where it was shown.");
+    }
+
+    [Fact]
     public void The_cream_dish_is_picked_by_its_cream()
     {
         var dish = Find("cream-dish").Require<ToppingDraggable>();

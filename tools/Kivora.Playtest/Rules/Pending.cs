@@ -16,10 +16,6 @@ internal static class Pending
         + "picture; until the engine picks so, a neighbour's generous hit area or a hit area smaller than the picture "
         + "keeps part of this one's picture from taking it";
 
-    public const string EndAtFinger =
-        "a tool's working end is to be at the finger by default; until the toolkit holds every tool so, this one is "
-        + "held where it was pressed";
-
     public const string Bars =
         "a rubbed, sprayed or painted surface is to show its bar by default; until the toolkit gives it, this one "
         + "shows none";

@@ -484,7 +484,8 @@ public sealed class AquariumLayout
                 _fishes = home,
                 _decorItems = [.. Decorations.Select(name => tank[name].Sprite)],
                 _bubbles = [.. tank.Series("bubble")],
-                _delayToNextStep = 1.2f,
+                // The clean tank, its fish back, stands a while before the level closes in on it.
+                _delayToNextStep = 3.5f,
                 isSoundPlaying = false,
             }
         );

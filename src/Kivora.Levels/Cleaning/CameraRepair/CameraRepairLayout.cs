@@ -15,6 +15,10 @@ public sealed class CameraRepairLayout
     private const float DoneShare = 0.9f;
     private const float UnscrewTime = 1.2f;
     private const float TipRadius = 0.25f;
+    private const float IntoTrayTime = 0.35f;
+
+    /// <summary>From a screw to the middle of its bar, which lies beside it, towards the middle of the cover.</summary>
+    private const float ScrewBarGap = 1.2f;
 
     private static readonly Color Dust = Color.Hex("#cbbfa6");
     private static readonly Color Grime = Color.Hex("#9c8561");
@@ -96,9 +100,13 @@ public sealed class CameraRepairLayout
         var turning = handleNode.Add(new StopAndContinueAnimation());
         var screws = new List<ScrewInfor>();
         var zones = new List<Collider>();
+        var inTray = shop.Series("tray-screw");
+        var screwsOut = 0;
         foreach (var screw in shop.Series("screw"))
         {
             var relay = screw.Add<AnimationEvent>();
+            // Each screw that comes out is laid in the tray, beside the others.
+            relay.OnEndEvent.BindOnce(() => IntoTray(inTray[screwsOut++], screw));
             var clip = new Clip("Unscrew")
                 .Turn(screw, (0, 0), (UnscrewTime, -720))
                 .Scale(screw, (0, 1), (UnscrewTime, 1.3f))
@@ -141,10 +149,36 @@ public sealed class CameraRepairLayout
                 driver.Node,
                 screw.Node
             );
-        root.GuideHold(() => step.StepState == StepState.Playing && handle.CanDrag && handleNode.Active, handleNode);
-        root.ShowProgress(
-            shop["camera"].Position + new Vector2(0, 2.1f),
+        var hold = root.GuideHold(
+            () => step.StepState == StepState.Playing && handle.CanDrag && handleNode.Active,
+            handleNode
+        );
+        var bar = root.ShowProgress(
+            shop["camera"].Position,
             () => step.currentScrew is null ? 0 : Math.Min(turning.Played / UnscrewTime, 1)
+        );
+        // The bar lies beside the screw being turned.
+        handleNode.Watch(
+            () => handleNode.Active && handle.CanDrag,
+            ready =>
+            {
+                if (!ready || step.currentScrew is not { } screw)
+                    return;
+                var at = screw.Node.Position;
+                bar.Node.Position = at - new Vector2(MathF.Sign(at.X - shop["camera"].Position.X) * ScrewBarGap, 0);
+            }
+        );
+        // The hand shows the first hold as soon as the finger is up from the screwdriver.
+        var shownHold = false;
+        handleNode.Watch(
+            () => handleNode.Active && handle.CanDrag && !Pointer.IsTouching,
+            ready =>
+            {
+                if (!ready || shownHold)
+                    return;
+                shownHold = true;
+                hold.ShowSoon();
+            }
         );
     }
 
@@ -156,6 +190,8 @@ public sealed class CameraRepairLayout
             shop["battery"].AddTool(new BatteryRemove { isOffsetWithMouse = true }).Touching(tray),
             shop["lens-old"].AddTool(new LensRemove { isOffsetWithMouse = true }).Touching(tray),
         ];
+        foreach (var (part, inTray) in parts.Zip((string[])["tray-cover", "tray-battery", "tray-lens"]))
+            part.onDone.BindOnce(() => IntoTray(shop[inTray], part.Node));
         var step = level.AddStep("RemoveObjectInside", new RemoveObjectInside { removeObjectList = [.. parts] });
         foreach (var part in parts)
             root.Guide(
@@ -168,44 +204,33 @@ public sealed class CameraRepairLayout
     private void Clean()
     {
         var phase = level.AddStep("CleanCamera", new CleanCamera());
-        Rubbing(
-            phase,
-            "Sweep",
-            "broom",
-            shop["dust"].AddDirt(),
-            ESound.FixingCamera_clean,
-            Dust,
-            (dirt, surface) => new DragBroom { _imgDirty = dirt, _scratchCardManager = surface }
-        );
-        Rubbing(
-            phase,
-            "Brush",
-            "brush",
-            shop["grime"].AddDirt(),
-            ESound.FixingCamera_clean,
-            Grime,
-            (dirt, surface) => new DragBrush { _imgDirty = dirt, _scratchCardManager = surface }
-        );
-        Rubbing(
-            phase,
-            "Wipe",
-            "bud",
-            shop["smudge"].AddDirt(),
-            ESound.FixingCamera_clean,
-            Grime,
-            (dirt, surface) => new DragCottonBud { _imgDirty = dirt, _scratchCardManager = surface }
-        );
-        Rubbing(
-            phase,
-            "Solder",
-            "welder",
-            shop["solder"].AddPaint(),
-            ESound.FixingCamera_circuit_board_repair,
-            Spark,
-            (dirt, surface) => new DragWeldingMachine { _imgDirty = dirt, _scratchCardManager = surface },
-            shop["pads"]
-        );
-        Pin(phase, "TakeOutPin", shop["pin-old"], tray.Node, isRemove: true);
+        (
+            string Step,
+            string Tool,
+            ScratchSurface Work,
+            ESound Sound,
+            Color Crumbs,
+            MakeCleaner Make,
+            Node? On
+        )[] cleaners =
+        [
+            ("Sweep", "broom", shop["dust"].AddDirt(), ESound.FixingCamera_clean, Dust, Broom, null),
+            ("Brush", "brush", shop["grime"].AddDirt(), ESound.FixingCamera_clean, Grime, Brush, null),
+            ("Wipe", "bud", shop["smudge"].AddDirt(), ESound.FixingCamera_clean, Grime, Bud, null),
+            (
+                "Solder",
+                "welder",
+                shop["solder"].AddPaint(),
+                ESound.FixingCamera_circuit_board_repair,
+                Spark,
+                Welder,
+                shop["pads"]
+            ),
+        ];
+        foreach (var (step, tool, work, sound, crumbs, make, on) in cleaners)
+            Rubbing(phase, step, tool, work, sound, crumbs, make, on);
+        var oldPin = Pin(phase, "TakeOutPin", shop["pin-old"], tray.Node, isRemove: true);
+        oldPin.onDone.BindOnce(() => IntoTray(shop["tray-pin"], oldPin.Node));
         var hole = shop.Zone("pin-in");
         shop["pin-in"].Show();
         shop["pin-in"].Sprite.Enabled = false;
@@ -222,6 +247,21 @@ public sealed class CameraRepairLayout
         });
     }
 
+    /// <summary>Makes a cleaning tool that takes up the given dirt as it works the given surface.</summary>
+    private delegate DraggableObject MakeCleaner(Image dirt, ScratchSurface surface);
+
+    private static DraggableObject Broom(Image dirt, ScratchSurface surface) =>
+        new DragBroom { _imgDirty = dirt, _scratchCardManager = surface };
+
+    private static DraggableObject Brush(Image dirt, ScratchSurface surface) =>
+        new DragBrush { _imgDirty = dirt, _scratchCardManager = surface };
+
+    private static DraggableObject Bud(Image dirt, ScratchSurface surface) =>
+        new DragCottonBud { _imgDirty = dirt, _scratchCardManager = surface };
+
+    private static DraggableObject Welder(Image dirt, ScratchSurface surface) =>
+        new DragWeldingMachine { _imgDirty = dirt, _scratchCardManager = surface };
+
     private void Rubbing(
         CleanCamera phase,
         string name,
@@ -229,10 +269,12 @@ public sealed class CameraRepairLayout
         ScratchSurface surface,
         ESound sound,
         Color crumbs,
-        Func<Image, ScratchSurface, DraggableObject> make,
-        Node? workedOn = null
+        MakeCleaner make,
+        Node? workedOn
     )
     {
+        // The bar lies over the camera, clear of the small work inside it.
+        surface.BarOver(shop["camera"]);
         var node = shop[toolName];
         var dirt = node.AddWorldImage(shop.Sheet["tool-dirt"]);
         dirt.IsRayTarget = false;
@@ -262,7 +304,7 @@ public sealed class CameraRepairLayout
         root.Guide(step, tool, surface.Node.DirtLeft());
     }
 
-    private void Pin(CleanCamera phase, string name, Node node, Node place, bool isRemove)
+    private DragPin Pin(CleanCamera phase, string name, Node node, Node place, bool isRemove)
     {
         var pin = node.AddTool(new DragPin { isOffsetWithMouse = true }).Touching(place.Require<Collider>());
         var step = phase.AddStep(
@@ -276,7 +318,11 @@ public sealed class CameraRepairLayout
         );
         pin.WaitForTurn(step);
         root.Guide(step, pin, place);
+        return pin;
     }
+
+    /// <summary>What is taken out is seen lying in the tray: a small copy of it slides there from where it was.</summary>
+    private static void IntoTray(Node copy, Node from) => copy.SlideIn(from.Position - copy.Position, IntoTrayTime);
 
     private void Fit()
     {

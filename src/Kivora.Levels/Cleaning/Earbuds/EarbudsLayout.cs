@@ -16,6 +16,19 @@ public sealed class EarbudsLayout
 
     private const float GhostAlpha = 0.45f;
 
+    /// <summary>How far and how long a bud let go in its case shakes.</summary>
+    private const float RefusedShake = 0.08f,
+        RefusedShakeTime = 0.3f;
+
+    /// <summary>The case's brush, as a share of the one its size would give.</summary>
+    private const float CaseBrush = 0.6f;
+
+    /// <summary>How long a thing cleaned whole stands clean before the scene moves on.</summary>
+    private const float CleanShown = 1;
+
+    /// <summary>How far over its well a bud is taken, from where it sinks in.</summary>
+    private const float WellMouth = 0.3f;
+
     /// <summary>The arrow that shows a bud is drawn out upwards: how far over the bud, and how large.</summary>
     private const float PullArrowRise = 1.25f;
     private const float PullArrowSize = 0.5f;
@@ -205,7 +218,15 @@ public sealed class EarbudsLayout
                 step.IsOpen
                 && step.StepState == StepState.Playing
                 && airpods.Find(other => other._collider2d.Enabled) == airpod;
-            root.Guide(Due, airpod.Node, above);
+            var pullOut = root.Guide(Due, airpod.Node, above);
+            // Let go in its case, not drawn out (pulled down or aside), it shakes, and the hand shows the pull up.
+            airpod.OnEndDrag.Bind(() =>
+            {
+                if (!airpod.IsDragging || !Due())
+                    return;
+                airpod.Node.ShakePosition(RefusedShake, RefusedShakeTime);
+                pullOut.ShowSoon();
+            });
             // An arrow over the bud that is due says it is drawn out upwards, before the player has tried.
             var pull = root.Add(stand.Sheet["swipe-arrow"], airpod.Node.Position + new Vector2(0, PullArrowRise));
             pull.Name = $"{airpod.Node.Name} pull";
@@ -214,7 +235,8 @@ public sealed class EarbudsLayout
             root.Watch(() => Due() && !airpod.IsDragging, due => pull.Active = due);
             // Drawn out, the bud is laid on the tray, where it waits while the case is scrubbed.
             var rest = stand[$"wear-bud-{index + 1}"].Position;
-            var waiting = root.Add(stand.Sheet[$"wear-bud-{index + 1}"], rest);
+            // It is still dirty: it is cleaned once the case is.
+            var waiting = root.Add(stand.Sheet[$"bud-{index + 1}"], rest);
             waiting.Name = $"{airpod.Node.Name} waiting";
             waiting.Active = false;
             airpod.OnDrawnOut.Bind(() =>
@@ -231,7 +253,8 @@ public sealed class EarbudsLayout
 
     private StepCleanOutside CleanOutside()
     {
-        var dirt = stand["outside-dirt"].AddDirt();
+        // The case is scrubbed with a smaller brush than its size would give, so that its dirt is seen to go.
+        var dirt = stand["outside-dirt"].AddDirt(stand["outside-dirt"].BrushFor() * CaseBrush);
         var brush = stand["scrub-brush"]
             .AddTool(new Draggable { _returnToStartPosition = true })
             .TipAtFinger(stand["scrub-brush-bristles"]);
@@ -248,6 +271,8 @@ public sealed class EarbudsLayout
                 dirtyWipe = shine,
                 scratchWithDraggable = scrubbing,
                 scratchCardManager = dirt,
+                // The clean case, or buds, stand a moment before the scene moves on.
+                _delayToNextStep = CleanShown,
             }
         );
         root.Guide(step, brush, stand["outside-dirt"].DirtLeft());
@@ -272,12 +297,27 @@ public sealed class EarbudsLayout
                 dirtyWipe = shine,
                 scratchWithDraggable = wiping,
                 scratchCardManager = dirt,
+                // The clean case, or buds, stand a moment before the scene moves on.
+                _delayToNextStep = CleanShown,
             }
         );
         root.Guide(step, cloth, stand["buds-dirt"].DirtLeft());
         _ = before;
         return step;
     }
+
+    /// <summary>
+    /// The patches that one tool cleans, each with its bar over the whole that it lies on (the tip's mesh, or the
+    /// case), so that the bar keeps one place clear of the drawing while the patches are worked in turn.
+    /// </summary>
+    private List<ScratchSurface> Surfaces(string places) =>
+        [
+            .. stand
+                .Series(places)
+                .Select(place =>
+                    place.AddDirt().BarOver(place.Parent == closeUp ? stand["mesh"] : stand["inside-case"])
+                ),
+        ];
 
     /// <summary>A tool of the close-up or the case's inside, waiting off screen for its group and faded until its turn.</summary>
     private Draggable Tool(string name, string? end = null)
@@ -400,7 +440,7 @@ public sealed class EarbudsLayout
 
     private StepStick Stick(GroupStepBase group, string name, string tool, string end, string places, string shine)
     {
-        var surfaces = stand.Series(places).Select(place => place.AddDirt()).ToList();
+        var surfaces = Surfaces(places);
         var bud = Tool(tool, end);
         var rubs = bud.WithRubbing(ESound.CleanAirpods_Stick, Effects.Crumbs(Wax), [.. surfaces])
             .RubsOnceSetUp([.. surfaces]);
@@ -440,7 +480,7 @@ public sealed class EarbudsLayout
     )
         where T : StepWipe
     {
-        var surfaces = stand.Series(places).Select(place => place.AddDirt()).ToList();
+        var surfaces = Surfaces(places);
         var box = stand[$"{tool}-box"];
         var cloth = stand[tool].AddTool(new Draggable { _returnToStartPosition = true });
         var rubs = cloth.WithRubbing(ESound.CleanAirpods_Towel_Wipe, null, [.. surfaces]).RubsOnceSetUp([.. surfaces]);
@@ -521,7 +561,21 @@ public sealed class EarbudsLayout
         airpods.ForEach(airpod => airpod.SetInteractable(false));
         var ghosts = stand.Series("bud-ghost");
         ghosts.ToList().ForEach(ghost => ghost.Sprite.Alpha = GhostAlpha);
-        var wells = stand.Series("well");
+        // The step takes a bud some way over its target and settles it to the target's height in the bud's own
+        // parent. The targets hang in a group lower by all but the last bit of that rise, so that a bud is taken as it
+        // comes over its well's mouth, just where its faded likeness shows, and sinks the last bit into the well.
+        var settled = airpods[0].Node.Parent!;
+        var low = settled.AddChild("well-targets");
+        low.LocalPosition = new(0, WellMouth - StepWearAirpods.Above);
+        var wells = stand
+            .Series("well")
+            .Select(well =>
+            {
+                var target = low.AddChild($"{well.Name}-target");
+                target.LocalPosition = well.LocalPosition;
+                return target;
+            })
+            .ToList();
         var step = level.AddStep(
             "PutBack",
             new StepWearAirpods

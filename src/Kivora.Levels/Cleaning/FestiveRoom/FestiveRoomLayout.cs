@@ -154,11 +154,13 @@ public sealed class FestiveRoomLayout
         // A stroke along its top, the way that brings it level.
         var across = turnedTilt > 0 ? TurnStroke : -TurnStroke;
         var top = turning.Node.Position + new Vector2(0, 0.5f);
-        root.GuideWhenIdle(
+        var turn = root.GuideWhenIdle(
             () => IsNext(turning),
             root.AddChild("turn from", top - across),
             root.AddChild("turn to", top + across)
         );
+        // A tap only nudges it: the hand shows the stroke that turns it, a moment after.
+        turning.OnTapped.Bind(turn.ShowSoon);
         step.OnStepStarted.Bind(() =>
         {
             foreach (var item in items)
@@ -323,6 +325,9 @@ public sealed class FestiveRoomLayout
                 point
             );
         step.OnStepStarted.Bind(() => stand.Node.Cue());
+        // Each free place on the table shows its outline while the table is laid.
+        foreach (var (half, outline) in halves.Zip((string[])["spot-left", "spot-right"]))
+            root.Watch(() => IsPlaying("Table") && half.Active, free => room[outline].Active = free);
         // Once the last thing is off it, the empty tray is carried away.
         step.OnStepEnded.Bind(() => room["tray"].FadeOut(0.4f));
     }

@@ -99,7 +99,10 @@ public sealed class PictureItem : Step1SortingItem, IPressHandler, IReleaseHandl
         if (!IsLevel(Tilt))
         {
             if (travelled < TapTravel)
+            {
                 Nudge();
+                OnTapped.Raise();
+            }
             return;
         }
         _isDone = true;
@@ -116,6 +119,9 @@ public sealed class PictureItem : Step1SortingItem, IPressHandler, IReleaseHandl
                 OnDone.Raise();
             });
     }
+
+    /// <summary>Raised by a tap that leaves it crooked: it is turned by a stroke, not a tap.</summary>
+    public EventList OnTapped { get; } = new();
 
     /// <summary>Swings a little towards level and back, so that a tap shows it turns round its nail.</summary>
     private void Nudge()

@@ -32,9 +32,24 @@ public sealed class HandBagLayout
         bagArea = boutique.Sheet.Area("bag-area");
         holder = boutique.NewGroup(
             "bag holder",
-            ["bag", "colour", "clasp", "scuffs", "dirt", "mist", "soap", "grime", "tarnish", "peel", "glue", "dust"]
+            [
+                "bag",
+                "colour",
+                "clasp",
+                "scuffs",
+                "dirt",
+                "mist",
+                "soap",
+                "grime",
+                "tarnish",
+                "peel",
+                "glue-line",
+                "glue",
+                "dust",
+            ]
         );
         holder.Add<PlaySoundCollision>();
+        boutique["glue-line"].Hide();
 
         var mist = boutique["mist"].AddPaint();
         var soap = boutique["soap"].AddPaint();
@@ -45,6 +60,9 @@ public sealed class HandBagLayout
         var dust = boutique["dust"].AddPaint();
         var colour = boutique["colour"].AddPaint();
         ScratchSurface[] all = [mist, soap, grime, tarnish, glue, scuffs, dust, colour];
+        // Every bar lies over the whole bag, handle and all, never across it.
+        foreach (var surface in all)
+            surface.BarOver(boutique["bag"]);
 
         var spray = Spray(mist, all);
         var wash = Wash(soap);
@@ -281,18 +299,22 @@ public sealed class HandBagLayout
                 };
                 root.Guide(() => step.StepState == StepState.Playing && !brush.IsCollision, brush.Node, pot);
                 root.Guide(() => step.StepState == StepState.Playing && brush.IsCollision, brush.Node, glue.Node);
-                // The loose corner of the flap is where the glue goes: it lights as the step starts and again as the
-                // brush comes up loaded, so that the scratches, which are for later, do not read as the target.
-                var corner = boutique["peel"];
+                // The brush leads to the pot; once it comes up loaded, the dashed line along the flap's edge lights, which
+                // is where the glue goes, so that the scratches, for later, do not read as the target.
+                var line = boutique["glue-line"];
                 node.Watch(
                     () => step.StepState == StepState.Playing && brush.IsCollision,
                     loaded =>
                     {
-                        if (loaded)
-                            corner.Beckon(TutorialLayout.DueGlowTime);
+                        if (!loaded)
+                            return;
+                        pot.PunchScale(new Vector2(0.08f, 0.08f), 0.3f);
+                        line.Beckon(TutorialLayout.DueGlowTime);
                     }
                 );
-                step.OnStartStep.Bind(() => corner.Beckon(TutorialLayout.DueGlowTime));
+                step.OnStartStep.Bind(line.Show);
+                // The pot is no tool: a press on it nudges it and lights the brush that is dipped into it.
+                pot.AnswerEarlyPresses(() => step.StepState == StepState.Playing, () => [brush.Node]);
                 return step;
             }
         );
@@ -301,6 +323,7 @@ public sealed class HandBagLayout
         step.OnStepEnding.BindOnce(() =>
         {
             boutique["peel"].FadeOut();
+            boutique["glue-line"].FadeOut();
             pot.FadeOut(0.6f);
         });
         return step;

@@ -24,6 +24,10 @@ public sealed class HeadphonesLayout
     /// <summary>The outer width of the spinning rings round the old cushions and bands, stroke included.</summary>
     private const float CushionRingAcross = 1.4f;
     private const float BandRingAcross = 1.14f;
+    private const float PullNudge = 0.12f;
+
+    /// <summary>How much of the foam the spray rinses away before the cloth wipes the rest.</summary>
+    private const float RinsedFoam = 0.6f;
 
     private static readonly Color Dust = Color.Hex("#b3a48f");
     private static readonly Color Foam = Color.Hex("#fffdf8");
@@ -76,6 +80,7 @@ public sealed class HeadphonesLayout
                 "elastic-1",
                 "elastic-2",
                 .. studio.Series("ring").Select(ring => ring.Name),
+                .. studio.Series("pull-arrow").Select(arrow => arrow.Name),
                 "slime-place",
                 "pad-area",
                 "cushion-place-1",
@@ -83,6 +88,7 @@ public sealed class HeadphonesLayout
             ]
         );
         studio["hp1"].Add<HeadPhoneAnimation>();
+        PullArrows();
         WorkViewBackdrop[] backdrop = [studio["room"].Add<WorkViewBackdrop>(), studio["mat"].Add<WorkViewBackdrop>()];
         left = CloseUp("left");
         right = CloseUp("right");
@@ -278,6 +284,30 @@ public sealed class HeadphonesLayout
         return part;
     }
 
+    /// <summary>
+    /// Beside each turning ring an arrow points the way its part is pulled, nudging outward, so that the ring reads
+    /// as "this one" and the arrow as "pull it off that way".
+    /// </summary>
+    private void PullArrows()
+    {
+        foreach (var (ring, arrow) in studio.Series("ring").Zip(studio.Series("pull-arrow")))
+        {
+            var rest = arrow.LocalPosition;
+            var nudge = PullDirection(arrow.Position) * PullNudge;
+            root.Watch(
+                () => ring.Active,
+                shown =>
+                {
+                    Tween.KillAll(arrow);
+                    arrow.LocalPosition = rest;
+                    arrow.Active = shown;
+                    if (shown)
+                        arrow.LocalMoveTo(rest + nudge, 0.45f, Ease.InOutSine).Forever(LoopKind.Yoyo);
+                }
+            );
+        }
+    }
+
     /// <summary>An old part comes away with a puff, as if tossed aside.</summary>
     private void PullOff(Node part)
     {
@@ -385,6 +415,12 @@ public sealed class HeadphonesLayout
             }
         );
         sprayStep.OnStepEnded.Bind(() => cups[$"{side}-wet"].Show());
+        // The water rinses the foam thin as it goes on, and the cloth takes what is left: the spray put away after
+        // its step gives no foam back.
+        var foam = cups[$"{side}-foam"].Sprite;
+        spray.ProgressReported.Add(progress =>
+            foam.Alpha = MathF.Min(foam.Alpha, 1 - RinsedFoam * Math.Clamp(progress, 0, 1))
+        );
         root.Guide(sprayStep, bottle, spray.Node.DirtLeft());
         Own(sprayStep, bottle);
 

@@ -22,7 +22,7 @@ public sealed class KeyboardLayout
     private const float JawsRadius = 0.3f;
 
     /// <summary>Seconds the clean keyboard shines before the level ends: the last keycap lands meanwhile.</summary>
-    private const float ShowClean = 0.6f;
+    private const float ShowClean = 1.6f;
 
     private static readonly Color Dust = Color.Hex("#b3a48f");
     private static readonly Color Crumb = Color.Hex("#e6b27c");

@@ -275,6 +275,23 @@ public sealed class PawCareLayout
                 _step4 = wash._dirtSurface,
             }
         );
+        // The pads show dry and cracked as the spray's turn comes, and soften as the mist covers the paw.
+        var dry = salon["dry"];
+        step.OnStartStep.BindOnce(() => dry.FadeIn(0.4f));
+        float[] softer = [0.15f, 0.3f, 0.45f, Item4.Covered];
+        foreach (var at in softer)
+            root.Watch(
+                () => mist.DoneShare >= at,
+                _ =>
+                {
+                    if (!dry.Active)
+                        return;
+                    var wet = softer.Count(share => mist.DoneShare >= share);
+                    dry.Sprite.Alpha = 1 - (float)wet / softer.Length;
+                    if (wet == softer.Length)
+                        dry.Hide();
+                }
+            );
         var hand = root.Guide(step, spray, mist.Node);
         // The mist covers only where it is swept: a spray let go before the paw is covered brings the hand at once,
         // sweeping it over the paw.

@@ -82,29 +82,27 @@ public sealed partial class SofaLayout
             .ToList();
 
         var mouse = room.NewGroup("mouse-rig", "mouse");
-        // The mouse peeks out, looks about, and scampers across the floor and out of the room on the right.
+        // The mouse darts out and scampers straight off the floor and out of the room on the right: a startled
+        // passer-by, gone before it could be taken for something to do.
         var run = new Clip("Run")
             .Show(0, room["mouse"])
-            .Scale(room["mouse"], (0, 0), (0.25f, 1, Ease.OutBack))
+            .Scale(room["mouse"], (0, 0), (0.15f, 1, Ease.OutBack))
             .MoveTo(
                 room["mouse"],
-                (0.8f, room["mouse"].Position),
-                (1.2f, room["mouse-floor"].Position, Ease.InQuad),
-                (2.4f, room["mouse-gone"].Position)
+                (0.15f, room["mouse"].Position),
+                (0.5f, room["mouse-floor"].Position, Ease.InQuad),
+                (1.2f, room["mouse-gone"].Position)
             )
-            .Turn(room["mouse"], (0.3f, 0), (0.45f, 10), (0.65f, -10), (0.8f, 0))
             // It hops as it runs: the hops move its rig, since a second move of the mouse itself would hold it in place.
             .MoveBy(
                 mouse,
-                (1.2f, Vector2.Zero),
-                (1.35f, new(0, 0.12f), Ease.OutQuad),
-                (1.5f, Vector2.Zero, Ease.InQuad),
-                (1.65f, new(0, 0.12f), Ease.OutQuad),
-                (1.8f, Vector2.Zero, Ease.InQuad),
-                (1.95f, new(0, 0.12f), Ease.OutQuad),
-                (2.1f, Vector2.Zero, Ease.InQuad)
+                (0.5f, Vector2.Zero),
+                (0.62f, new(0, 0.12f), Ease.OutQuad),
+                (0.74f, Vector2.Zero, Ease.InQuad),
+                (0.86f, new(0, 0.12f), Ease.OutQuad),
+                (0.98f, Vector2.Zero, Ease.InQuad)
             )
-            .Hide(2.4f, room["mouse"]);
+            .Hide(1.2f, room["mouse"]);
 
         var (cockroach, dizzy) = (room["cockroach"], room["dizzy-cockroach"]);
         var rig = room.NewGroup("cockroach-rig", "cockroach", "dizzy-cockroach");
@@ -120,6 +118,7 @@ public sealed partial class SofaLayout
             )
             .Turn(cockroach, (0.2f, 0), (0.4f, 12), (0.6f, -10), (0.8f, 8), (1, 0))
             .CallAtEnd(relay.EndAnimation);
+        // Bopped flat, it pops up dizzy and reels a while where it was hit, then scuttles off the sofa to the left.
         var goes = new Clip(RemovePillows.CockroachGoes)
             .Hide(0, cockroach)
             .Show(0, dizzy)
@@ -127,13 +126,21 @@ public sealed partial class SofaLayout
                 dizzy,
                 (0, new(1.3f, 0.6f)),
                 (0.25f, Vector2.One, Ease.OutBack),
-                (0.7f, Vector2.One),
-                (0.75f, new(-1, 1))
+                (1.6f, Vector2.One),
+                (1.65f, new(-1, 1))
             )
-            .MoveTo(dizzy, (0.75f, dizzy.Position), (1.5f, room["cockroach-gone"].Position, Ease.InQuad))
-            .Hide(1.5f, dizzy);
+            .Turn(dizzy, (0.3f, 0), (0.6f, 10), (0.9f, -10), (1.2f, 10), (1.5f, 0))
+            .MoveTo(dizzy, (1.65f, dizzy.Position), (2.4f, room["cockroach-gone"].Position, Ease.InQuad))
+            .Hide(2.4f, dizzy);
         var button = cockroach.Add<Button2D>();
         cockroach.AddHitArea();
+        // The tap lands with a puff and a burst of stars where the cockroach was, so that the hit shows at once.
+        button.AddClickEvent(() =>
+        {
+            var at = Picture.BoundsOf(cockroach).Center;
+            root.Burst(Effects.Puff with { Burst = 8 }, at);
+            root.Burst(Effects.Sparkle with { Area = new(0.8f, 0.6f) }, at);
+        });
         var shake = cockroach.Add(new AuthoredTween(node => node.PunchRotation(16, 0.7f).Forever()) { Id = "shake" });
 
         var step = level.AddStep(
@@ -141,7 +148,8 @@ public sealed partial class SofaLayout
             new RemovePillows
             {
                 _playSound = root.AddSound(ESound.CleanSofa_PickPillow),
-                sprToRemoveOut = sofa,
+                // A pillow lifted clear of the seat is off the sofa, wherever it is let go: it never hangs on the wall.
+                sprToRemoveOut = room["seat"].Sprite,
                 _dragObjectList = pillows,
                 _playSoundMouse = root.AddSound(ESound.CleanSofa_Mouse),
                 _cockroachButton2D = button,
@@ -183,6 +191,7 @@ public sealed partial class SofaLayout
             }
         );
         turns.Add((step, () => Live(trash)));
+        FadeUntil(step, trash);
         GuideInTurn(step, trash, bin);
         Nudge(step, trash);
         for (var count = 1; count <= trash.Count; count++)
@@ -209,11 +218,22 @@ public sealed partial class SofaLayout
         foreach (var name in (ReadOnlySpan<string>)["shirt", "sock"])
         {
             var item = room[name].AddTool(new DragAndDropByCollider { isOffsetWithMouse = true }, lifted: false);
-            item.Touching(target).onDone.Bind(() => room[$"basket-{name}"].PopIn());
+            var inBasket = room[$"basket-{name}"];
+            item.Touching(target)
+                .onDone.Bind(() =>
+                {
+                    // It lies on top of the pillows already in the basket, so that it is seen to have gone in.
+                    var front = room["basket-front"];
+                    inBasket.SiblingIndex = front.SiblingIndex - 1;
+                    inBasket.SheetOrder = front.SheetOrder;
+                    inBasket.Sprite.SortingOrder = front.Sprite.SortingOrder;
+                    inBasket.PopIn();
+                });
             laundry.Add(item);
         }
         var step = level.AddStep("RemoveItems", new RemoveItems { _dragObjectList = laundry });
         turns.Add((step, () => Live(laundry)));
+        FadeUntil(step, laundry);
         GuideInTurn(step, laundry, target.Node);
         Nudge(step, laundry);
         step.OnStepEnding.Bind(() => CarryOff(basket, null, SlideOffset));
@@ -242,6 +262,7 @@ public sealed partial class SofaLayout
                 room[$"slot-{item.Node.Name}"]
             );
         turns.Add((step, () => sorted.Where(item => item.CanDrag).Select(item => item.Node).Take(1)));
+        FadeUntil(step, sorted);
         Nudge(step, sorted);
         level.NextHintAfter(step);
     }
@@ -444,6 +465,16 @@ public sealed partial class SofaLayout
                 item.Node,
                 to
             );
+    }
+
+    /// <summary>
+    /// Draws a later step's things faded until its turn, so that the first frame shows the pillows as what comes first
+    /// and the rest as waiting.
+    /// </summary>
+    private static void FadeUntil(StepBase step, IEnumerable<Component> things)
+    {
+        foreach (var thing in things)
+            thing.Node.FadeWhileWaiting(() => step.StepState == StepState.None);
     }
 
     /// <summary>Gives the things that a step is about a little shake as it starts, so that the player sees what is next.</summary>

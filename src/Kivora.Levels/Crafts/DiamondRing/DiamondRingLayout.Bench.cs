@@ -5,6 +5,9 @@ namespace Kivora.DiamondRingLevel;
 
 public sealed partial class DiamondRingLayout
 {
+    /// <summary>How strongly the pattern still to engrave shows on the band.</summary>
+    private const float EngravingGhostAlpha = 0.3f;
+
     /// <summary>The bench hammer's pose by the mandrel, and the blow that brings its head down on the band.</summary>
     private const float HammerRaised = -32;
     private const float BlowTime = 0.55f;
@@ -89,6 +92,13 @@ public sealed partial class DiamondRingLayout
         bench["engraver-on"].SetParent(engraver.Node);
         engraver.WithRubbing(ESound.DiamondRing_MetalEngravingMachine, null, pattern);
         var engraving2 = Kind(phase.AddStep("Engrave", Rubbing(engraver, pattern)), DiamondRingStep.EngraveBand);
+        // The pattern to engrave shows faintly on the band in its turn, so that the band asks to be traced.
+        var ghost = ring.AddChild("engraving ghost");
+        ghost.Position = engraving.Position;
+        ghost.SheetOrder = engraving.SheetOrder;
+        ghost.Add(new SpriteRenderer { Sprite = bench.Sheet["engraving"], Alpha = EngravingGhostAlpha });
+        ghost.Hide();
+        bench.Root.Watch(() => IsPlaying(engraving2), playing => ghost.Active = playing);
         root.Guide(engraving2, engraver, pattern.Node.DirtLeft()).TutorialDisappearTime = 2;
         PointsTo(ring, () => IsPlaying(engraving2) && !engraver.IsHeld ? engraver.Node : null);
 
@@ -176,7 +186,18 @@ public sealed partial class DiamondRingLayout
         );
         relay.OnSlam.Bind(() =>
         {
-            heat.Node.Hide();
+            // The glow cools a little with each blow, and is gone with the last (counted once the blow has struck).
+            bench.Root.After(
+                0,
+                () =>
+                {
+                    var left = 1 - step.Blows / (float)step._maxSlam;
+                    if (left <= 0)
+                        heat.Node.Hide();
+                    else
+                        heat.Picture.FadeTo(left, 0.3f);
+                }
+            );
             bench["iron-bar"].PunchPosition(new Vector2(0, -0.05f), 0.2f);
             Feedback.Vibrate();
         });
@@ -190,6 +211,15 @@ public sealed partial class DiamondRingLayout
                     strike.PunchScale(0.12f, 0.3f);
                 }
             }
+        );
+        // The raised hammer strikes at a tap of its own too, as a player taps what is to swing.
+        barHammer.OnTap(
+            () =>
+            {
+                if (step.IsArmed)
+                    step.OnSlamHammer();
+            },
+            once: false
         );
         strike.Show();
         strike.FadeWhileWaiting(() => !step.IsArmed);

@@ -109,6 +109,8 @@ public sealed partial class DiamondRingLayout
         heat.Alpha = 0;
         forge["melt-start"].Scale = Vector2.Zero;
         var fire = forge["stove"].AddEmitter(Flames, forge["burner"].Position);
+        // The flames lick up under the pan, not over its front.
+        fire.Node.Require<SortingGroup>().SortingLayer = SortingLayer.Default;
         var step = level.AddStep(
             "Stove",
             new CookSilver

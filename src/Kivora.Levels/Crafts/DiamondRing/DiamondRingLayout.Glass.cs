@@ -143,8 +143,26 @@ public sealed partial class DiamondRingLayout
             gem.Add(new Shine { Width = 0.25f, Brightness = 0.6f }).Play();
             glass.Root.Burst(Effects.Sparkle with { Area = new(1.6f, 1.6f) }, glass["gem-shown"].Position);
         });
-        root.GuideDragHold(() => step.StepState == StepState.Playing, fragment, wheelZone.Node).TutorialDisappearTime =
-            2;
+        var hold = root.GuideDragHold(() => step.StepState == StepState.Playing, fragment, wheelZone.Node);
+        hold.TutorialDisappearTime = 2;
+        // Let go before the glass is all ground away, the stone looks done: the hand shows soon that it goes back. Not
+        // once the grinding is over, which also lets go of the fragment: a hand shown then would outlive its step.
+        bool LetGoTooSoon() => step.StepState == StepState.Playing && !tool.IsHeld && step.WorkDone is > 0 and < 0.99f;
+        fragment.Watch(
+            LetGoTooSoon,
+            waiting =>
+            {
+                if (waiting)
+                    fragment.After(
+                        0.6f,
+                        () =>
+                        {
+                            if (LetGoTooSoon())
+                                hold.PlayTutorial();
+                        }
+                    );
+            }
+        );
         PointsTo(wheel, () => IsPlaying(step) ? fragment : null);
         level.NextHintAfter(step);
         return step;

@@ -13,6 +13,11 @@ public sealed class EggColouringLayout
     private static readonly int[] PencilOf = [1, 2, 3, 1, 2, 3];
 
     private const int Pencils = 3;
+
+    /// <summary>A pencil's point, from the middle of its picture, and how it leans in the hand.</summary>
+    private static readonly Vector2 PencilPoint = new(0, 1);
+
+    private const float PencilLean = -35;
     private const int Eggs = 3;
 
     /// <summary>How large an egg lies in the meadow and in the basket: the size it was drawn on the board, smaller.</summary>
@@ -189,9 +194,43 @@ public sealed class EggColouringLayout
             );
         foreach (var pencil in pencils)
             root.Guide(() => Ready() && Due() is null && Next()?._id == pencil._id, pencil.Node);
-        foreach (var region in regions)
-            root.Guide(() => Ready() && Due() == region, region.Node, region.Node);
+        var rubs = regions.ToDictionary(
+            region => region,
+            region => root.Guide(() => Ready() && Due() == region, region.Node, region.Node)
+        );
+        // Once the first pencil is picked, the hand shows at once that its band is coloured by rubbing it.
+        var rubShown = false;
+        foreach (var pencil in pencils)
+            pencil.OnPickup.Bind(() =>
+            {
+                if (rubShown || Due() is not { } region)
+                    return;
+                rubShown = true;
+                rubs[region].ShowSoon();
+            });
+        foreach (var pencil in pencils)
+            InHand(pencil, [.. regions.Where(region => region._id == pencil._id)]);
         return step;
+    }
+
+    /// <summary>The pencil's likeness, leaning as a pencil is held, its point under the finger while it colours.</summary>
+    private void InHand(Pencil pencil, List<DrawWrongCorrect> regions)
+    {
+        var holder = root.AddChild($"{pencil.Node.Name} in hand");
+        var picture = root.Add(meadow.Sheet[pencil.Node.Name], Vector2.Zero);
+        picture.SetParent(holder);
+        picture.LocalAngle = PencilLean;
+        picture.Sprite.SortingOrder = FilmOrder + 1;
+        picture.LocalPosition = -picture.ToWorld(PencilPoint);
+        picture.Active = false;
+        holder.Add(
+            new PencilInHand
+            {
+                _pencil = pencil,
+                _regions = regions,
+                _picture = picture,
+            }
+        );
     }
 
     private PutEggsToBasket Basket()

@@ -188,6 +188,8 @@ public sealed class FireworkLayout
             }
         );
         step.OnStepEnded.Bind(
+            // The paper is the tube now: the dowel goes back bare.
+            () => dowel.Node.Sprite.Sprite = night.Sheet["dowel"],
             () => Retire(dowel),
             () =>
             {

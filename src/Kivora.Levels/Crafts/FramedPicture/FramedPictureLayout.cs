@@ -14,8 +14,11 @@ public sealed class FramedPictureLayout
 {
     private const string TapeTag = "tape";
 
-    /// <summary>The brush's reach: a stroke paints a band about a quarter of the window across.</summary>
-    private const float PaintRadius = 0.55f;
+    /// <summary>The brush's reach: a stroke paints a band about a sixth of the window across, so painting takes a few.</summary>
+    private const float PaintRadius = 0.42f;
+
+    /// <summary>About how long the dipped brush takes to fly back to its place.</summary>
+    private const float BrushHomeTime = 0.5f;
 
     /// <summary>A press of the button shorter than this is a tap, which turns the tool only a little.</summary>
     private const float TapTime = 0.35f;
@@ -42,6 +45,9 @@ public sealed class FramedPictureLayout
 
     /// <summary>The drawn circle's reach for presses on it, a little beyond its line.</summary>
     private const float CircleReach = 2.8f;
+
+    /// <summary>How far a finger still down on the circle goes before it reads as tracing the line by hand.</summary>
+    private const float TraceReach = 0.8f;
 
     /// <summary>From the circle's centre to the bar of its turn, above the circle.</summary>
     private const float BarAbove = 3.1f;
@@ -376,11 +382,12 @@ public sealed class FramedPictureLayout
         dot.Sprite.SortingOrder = GuideOrder + 1;
         step.OnCompassPlaced.Bind(() => dot.PopIn());
         step.OnStepEnded.Bind(dot.Hide);
-        // The button shows what it drives, and once the compass stands the hand shows at once that it is held.
+        // The button shows what it drives, and once the compass stands it lights up and beckons: the player tries it
+        // before any hand shows how.
         var icon = atelier["button-compass"];
         step.OnStepStarted.Bind(icon.Show);
         step.OnStepEnded.Bind(icon.Hide);
-        step.OnCompassPlaced.Bind(button.Node.Cue, hold.ShowSoon);
+        step.OnCompassPlaced.Bind(() => button.Node.Beckon(TutorialLayout.DueGlowTime));
         drawingStep = step;
         AnswerOnTheCircle(() => Plays(step) && step.IsPlaced && !step._isComplete, hold);
         TurnBar(() => step.WorkDone);
@@ -406,6 +413,31 @@ public sealed class FramedPictureLayout
         );
         circle.Active = false;
         root.Watch(holds, on => circle.Active = on);
+        // A finger still down from setting the tool on the line, tracing on round the circle, is answered the same way,
+        // once for each press.
+        var centre = atelier["centre"].Position;
+        Vector2? from = null;
+        root.Watch(
+            () =>
+            {
+                if (!holds() || !Pointer.IsPressed)
+                {
+                    from = null;
+                    return false;
+                }
+                var at = Pointer.WorldPosition;
+                from ??= at;
+                return at.DistanceTo(from.Value) > TraceReach && at.DistanceTo(centre) < CircleReach;
+            },
+            traced =>
+            {
+                if (!traced)
+                    return;
+                ESound.Miss.Play();
+                button.Node.Cue();
+                hold.ShowSoon();
+            }
+        );
     }
 
     /// <summary>The slit the scissors leave along the pencil line, drawn with the line and gone with it.</summary>
@@ -490,7 +522,7 @@ public sealed class FramedPictureLayout
         var icon = atelier["button-scissors"];
         step.OnStepStarted.Bind(icon.Show);
         step.OnStepEnded.Bind(icon.Hide);
-        step.OnReady.Bind(button.Node.Cue, hold.ShowSoon);
+        step.OnReady.Bind(() => button.Node.Beckon(TutorialLayout.DueGlowTime));
         AnswerOnTheCircle(() => Plays(step) && step.IsReady && step.WorkDone < 1, hold);
         TurnBar(() => step.WorkDone);
         // The button is lit only while it drives something.
@@ -636,8 +668,9 @@ public sealed class FramedPictureLayout
                 _scratchWithDraggable = brush.Node.Require<ScratchWithDraggable>(),
                 _colorTrigger = trigger,
                 _autoDisableWhenStepEnd = false,
-                // It ends as the dipped brush is let go, not while it is still held over the palette.
-                _endStep = false,
+                // It ends as the brush takes the colour: the loaded brush drops back to its place at once, rather than
+                // following the finger over a picture that it cannot paint until it is picked again.
+                _endStep = true,
             }
         );
         trigger.OnColorTrigger.Bind(() =>
@@ -668,8 +701,8 @@ public sealed class FramedPictureLayout
         );
         step.Pick.OnWrong.Bind(() => DueCue());
         var handler = root.Guide(() => Plays(step) && brush._collider2d.Enabled, brush.Node, paint.Node.DirtLeft());
-        // The brush went back to its place after the dip: the hand says at once to take it up again.
-        step.OnStepStarted.Bind(handler.ShowSoon);
+        // The loaded brush lands back in its place and glows there, to be taken up again for the painting.
+        step.OnStepStarted.Bind(() => root.After(BrushHomeTime, () => brush.Node.Beckon(TutorialLayout.DueGlowTime)));
         step.OnStepEnded.Bind(handler.EndTutorial);
         step.OnStepEnded.Bind(() => atelier["picture"].PunchScale(0.04f, 0.4f, vibrato: 4));
         return step;

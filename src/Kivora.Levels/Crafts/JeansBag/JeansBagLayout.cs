@@ -532,6 +532,10 @@ public sealed class JeansBagLayout
         // The rivets and loops light up as their tool comes, not only once the tool is carried over them.
         pulling.OnStepStarted.Bind(() => LightAll(buttons));
         snipping.OnStepStarted.Bind(() => LightAll(loops));
+        // Those left light again each time one is taken off and each time the tool is let go, so that none of them
+        // reads as done before it is.
+        KeepLit(pliers, pulling, buttons);
+        KeepLit(snips, snipping, loops);
         trayNode.FadeWhileWaiting(() => decorating.StepState != StepState.Playing);
         foreach (var button in buttons)
             root.Guide(
@@ -555,6 +559,25 @@ public sealed class JeansBagLayout
                 ghost
             );
         return group;
+    }
+
+    private void KeepLit(Draggable tool, Step step, Node[] targets)
+    {
+        void Again()
+        {
+            if (step.StepState == StepState.Playing)
+                root.After(0.1f, () => LightAll(targets));
+        }
+        tool.OnEndDrag.Bind(Again);
+        foreach (var target in targets)
+            root.Watch(
+                () => target.Exists(),
+                there =>
+                {
+                    if (!there)
+                        Again();
+                }
+            );
     }
 
     private static void LightAll(IEnumerable<Node> targets)

@@ -120,7 +120,7 @@ public sealed class LeafDollLayout
         return
         [
             Hint.Card(crafts, Hint.Rub("brush", "leaf-dust"), Hint.Drag("scissors", "cut-line")),
-            Hint.Card(crafts, Hint.Rub("crayon", "top-colour"), Hint.Rub("crayon", "bottom-colour")),
+            Hint.Card(crafts, Hint.Rub("crayon", "top-colour"), Hint.Rub("crayon-red", "bottom-colour")),
             Hint.Picture([.. DollParts(crafts).Select(part => SpritePart.At(part.Sprite, part.At))]),
         ];
     }
@@ -275,7 +275,18 @@ public sealed class LeafDollLayout
         (coral.LocalPosition, coral.LocalAngle) = (default, 0);
         coral.Sprite.SortingOrder = ToolOrder + 1;
         coral.Hide();
-        top.Node.Require<ScratchProgressHelper>()._onCount.Bind(() => coral.PopIn());
+        // The orange crayon colours only the blouse: the skirt takes the crayon once it has turned coral.
+        var rubbed = crayon.Node.Require<ScratchWithDraggable>()._scratchCardManagers;
+        rubbed.Remove(bottom);
+        bottom.InputEnabled = false;
+        top.Node.Require<ScratchProgressHelper>()
+            ._onCount.Bind(() =>
+            {
+                coral.PopIn();
+                if (!rubbed.Contains(bottom))
+                    rubbed.Add(bottom);
+                bottom.InputEnabled = crayon.IsDragging;
+            });
         top.Node.Require<ScratchProgressHelper>()._onCount.Bind(() => controller.OnDoneScratchStep2(true));
         bottom.Node.Require<ScratchProgressHelper>()._onCount.Bind(() => controller.OnDoneScratchStep2(false));
 

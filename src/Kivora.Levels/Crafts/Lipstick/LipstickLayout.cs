@@ -148,6 +148,8 @@ public sealed partial class LipstickLayout
                 dropContactFilter = LayerOf("dish-target"),
             }
         );
+        // Held by the end that picks, so that it picks where the player points.
+        tool.TipAtFinger();
         tool.PickingupObject.AddBurst(Effects.Crumbs(Color.Hex("#b9707c")), playing: true);
         root.Guide(() => tool.isPickingUp && !tool.IsDone, node, vanity["dish-target"]).TutorialDisappearTime = 2;
         return tool;

@@ -77,7 +77,7 @@ public sealed partial class MakeupBoxLayout
                 (frag, index) =>
                     new (Func<bool>, Node[])[]
                     {
-                        (() => Ready() && !grab.IsHolding && Next() == frag, [tweezers.Node, frag.Node, cupOf[index]]),
+                        (() => Ready() && !grab.IsHolding && Next() == frag, [tweezers.Node, frag.Node]),
                         (() => Ready() && grab.HoldingFrag == frag, [tweezers.Node, cupOf[index]]),
                     }
             ),

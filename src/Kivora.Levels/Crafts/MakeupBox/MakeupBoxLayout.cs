@@ -10,7 +10,8 @@ namespace Kivora.Veltor;
 public sealed partial class MakeupBoxLayout
 {
     /// <summary>The fragments lie this far apart at least, so a tip the size of this takes one at a time.</summary>
-    private const float TweezerTipRadius = 0.12f;
+    // Generous: the tweezers close on the piece they are put on or near, never on one they only cross.
+    private const float TweezerTipRadius = 0.3f;
 
     private const float FragmentRadius = 0.2f;
     private const float ToolTipRadius = 0.22f;

@@ -250,6 +250,20 @@ public sealed class NecklaceLayout
         );
         root.GuideToAny(() => tweezers.StepState == StepState.Playing, tool.Node, pieces);
         tweezers.OnStepStarted.Bind(() => tool.Node.Beckon(FirstPatience));
+        // Back from the pail after a pick, the tweezers fly into the tray where they can be seen, and light up for the
+        // next barnacle.
+        node.Watch(
+            () => tool.Node.Sprite.Enabled,
+            shown =>
+            {
+                if (!shown || tweezers.PickedCount == 0 || tweezers.StepState != StepState.Playing)
+                    return;
+                var home = tool.Node.Position;
+                tool.Node.Position = pail.Position + new Vector2(0, 0.4f);
+                tool.Node.MoveTo(home, 0.45f, Ease.OutQuad);
+                tool.Node.After(0.45f, () => tool.Node.Beckon(TutorialLayout.DueGlowTime));
+            }
+        );
         return tweezers;
     }
 
@@ -675,8 +689,9 @@ public sealed class NecklaceLayout
         gift[2].X = -16;
         gift[3].Y = -9;
 
-        var crust = bench["crust"].AddDirt();
-        var gloss = bench["gloss"].AddPaint();
+        // Their bars lie over the cushion, not across the chain.
+        var crust = bench["crust"].AddDirt().BarOver(bench["cushion"]);
+        var gloss = bench["gloss"].AddPaint().BarOver(bench["cushion"]);
         bench["gloss"].Sprite.SortingOrder = PearlOrder + 2;
         ground2!._sratchCardPearl.Add(gloss);
         var sand = Sanding(tray, crust);

@@ -314,6 +314,23 @@ public sealed class PicturePuzzleLayout
             }
         );
         bool Loose(Piece tile) => tile.CanDrag && tile.Node.Parent == table.Root;
+        // The piece that is due lies over the other loose ones, so that it is seen whole where they fell in a heap.
+        Piece? Due()
+        {
+            foreach (var tile in tiles)
+                if (Loose(tile))
+                    return tile;
+            return null;
+        }
+        foreach (var tile in tiles)
+            tile.Node.Watch(
+                () => Loose(tile) && Due() == tile,
+                due =>
+                {
+                    if (Loose(tile))
+                        tile.Model.SortingOrder = due ? LooseOrder + 1 : LooseOrder;
+                }
+            );
         foreach (var (index, tile) in tiles.Index())
             root.Guide(
                 () => step.StepState == StepState.Playing && tiles.FirstOrDefault(Loose) == tile,

@@ -37,12 +37,14 @@ public sealed class CleanDirty : StepBase
     {
         _mousePosition = Pointer.WorldPosition;
         _offset = _dragScratchObject.Node.Position - _mousePosition;
-        _scratchCardManager.BrushOffset = _offset + _baseOffsetScratch;
+        _scratchCardManager.BrushOffset = _dragScratchObject.BrushFromPointer(_baseOffsetScratch);
         _scratchCardManager.InputEnabled = _scratchCardManager.Measuring = true;
     }
 
     private void Drag()
     {
+        // The water lands where the shower's head is, as the tool glides to be held by it.
+        _scratchCardManager.BrushOffset = _dragScratchObject.BrushFromPointer(_baseOffsetScratch);
         _currentProgress = _scratchCardManager.Progress;
         _tfDirtyWater.SetScale(_currentProgress);
     }

@@ -211,7 +211,6 @@ public sealed class WaxStampsLayout
     private StampMakerTool AddPot(Node play)
     {
         Place("warmer", play, PotOrder - 2);
-        Place("letters", play, PenOrder - 1);
         var holder = play.AddChild("Pot");
         var body = workshop["pot"];
         holder.Position = body.Position;
@@ -456,8 +455,9 @@ public sealed class WaxStampsLayout
         GlowsWhileCarried(() => row.IsDragging && row.CurPallete is { IsOpen: true }, mouth);
         GlowsWhileCarried(() => pot.IsDragging, board.Node);
         GlowsWhileCarried(() => rack.IsDragging, puddle);
+        // The finished stamp's place on the board glows from the moment it can be taken.
         foreach (var (_, style) in Styles)
-            GlowsWhileCarried(() => stamps.IsDragging && stamps.Stamp.Style == style, hollows[style]);
+            GlowsWhileCarried(() => stamps._isUpdate && stamps.Stamp.Style == style, hollows[style]);
 
         // What is due next glows from the moment it is, until it is taken: the seal once the wax lies poured, and the
         // stamp once it is made (the board's engravings read as stamps to take, the real ones otherwise wait unlit).

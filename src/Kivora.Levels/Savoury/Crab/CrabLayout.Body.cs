@@ -17,7 +17,8 @@ public sealed partial class CrabLayout
             "leftover-1",
             "leftover-2",
             "leftover-3",
-            "shell"
+            "shell",
+            "body-line"
         );
         bodyNode.AddHitArea(crab.Sheet.Area("body-area"));
         var body = bodyNode.Add(
@@ -105,6 +106,15 @@ public sealed partial class CrabLayout
                 leftOver.Node
             );
         Guide(() => CanPick(scissorsNode), scissorsNode, bodyNode);
+        // The cut down the middle is drawn dashed, as the leg cuts were, while the scissors for it are due.
+        // It stays while the blades run along it, and goes as the halves part.
+        var line = crab["body-line"];
+        var cut = false;
+        body.OnCut.Bind(() => cut = true);
+        root.Watch(
+            () => !cut && (CanPick(scissorsNode) || line.Active && scissorsNode.IsLive),
+            due => line.Active = due
+        );
         return step;
     }
 }

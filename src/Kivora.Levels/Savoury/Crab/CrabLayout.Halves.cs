@@ -147,6 +147,8 @@ public sealed partial class CrabLayout
             spoonNode,
             cupNode
         );
+        // Until it takes something, the cup waits faded, so that it reads as "not yet" before the spoon is brought.
+        cupNode.FadeWhileWaiting(() => !cupNode.Collider.Enabled && !cupRoe.Active);
         // The cup takes the roe only once both are scooped: let go on or near it sooner, full or empty, the spoon
         // shakes its head with the miss sound, and the roe still to scoop hops and glows.
         spoonTool.OnDrop += () =>

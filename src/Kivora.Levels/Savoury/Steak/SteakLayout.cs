@@ -414,7 +414,7 @@ public sealed class SteakLayout
         var raws = stove.Series("raw").Select(node => Tool(node)).ToList();
         foreach (var raw in raws)
             raw._collider2d.Enabled = false;
-        var ring = stove["timer"].Sprite.Sprite!;
+        var (face, ring) = (stove["timer-face"].Sprite.Sprite!, stove["timer"].Sprite.Sprite!);
         var beefs = stove
             .Series("steak")
             .Select(
@@ -436,14 +436,18 @@ public sealed class SteakLayout
                     raw.Sprite.SortingOrder = node.Sprite.SortingOrder + 1;
                     var timer = node.AddChild("Timer");
                     timer.Position = stove["timer", index].Position;
-                    var image = timer.Add(
-                        new Image
-                        {
-                            PixelsPerUnit = 1,
-                            Sprite = ring,
-                            FillMethod = FillMethod.Clockwise,
-                        }
-                    );
+                    // The face stays whole under the ring, so that the timer reads as a timer while its ring runs down.
+                    timer.AddChild("Timer face").Add(new Image { PixelsPerUnit = 1, Sprite = face }).SetNaturalSize();
+                    var image = timer
+                        .AddChild("Time left")
+                        .Add(
+                            new Image
+                            {
+                                PixelsPerUnit = 1,
+                                Sprite = ring,
+                                FillMethod = FillMethod.Clockwise,
+                            }
+                        );
                     image.SetNaturalSize();
                     timer.Add(new BeefCountdown { _fillImage = image });
                     var steam = node.AddEmitter(Effects.Steam);

@@ -6,7 +6,7 @@ using Tramble;
 namespace Kivora.RaradozozSort;
 
 /// <summary>
-/// A back garden: a window box slides in, the trowel digs its planting holes, and each seedling from the tray on the
+/// A back garden: a window box slides in, the trowel digs its planting holes where it is drawn over their marks, and each seedling from the tray on the
 /// patio is planted in a free hole, in any order.
 /// </summary>
 public sealed class FlowersLayout
@@ -55,7 +55,15 @@ public sealed class FlowersLayout
         slots = garden.Series("slot");
         holder = garden.NewGroup(
             "holder",
-            ["box-shadow", "box-back", .. holes.Select(hole => hole.Name), "box-front", "soil-zone", "sparkle-area"]
+            [
+                "box-shadow",
+                "box-back",
+                .. garden.Series("mark").Select(mark => mark.Name),
+                .. holes.Select(hole => hole.Name),
+                .. garden.Series("dig").Select(dig => dig.Name),
+                "box-front",
+                "sparkle-area",
+            ]
         );
         foreach (var slot in slots)
             slot.SetParent(holder);
@@ -63,6 +71,8 @@ public sealed class FlowersLayout
         garden["box-front"].Sprite.SortingOrder = FrontOrder;
         foreach (var hole in holes)
             (hole.Sprite.SortingOrder, hole.Active) = (HoleOrder, false);
+        foreach (var mark in garden.Series("mark"))
+            mark.Sprite.SortingOrder = HoleOrder;
         garden["tray-back"].Sprite.SortingOrder = TrayOrder;
         garden["tray-front"].Sprite.SortingOrder = TrayFrontOrder;
 
@@ -118,7 +128,7 @@ public sealed class FlowersLayout
         var slots = garden.Points("slot");
         return
         [
-            Hint.Card(garden, Hint.Drag("trowel", "box-front")),
+            Hint.Card(garden, Hint.Rub("trowel", "box-front")),
             Hint.Picture([
                 garden["box-back"],
                 .. garden.Series("hole").Select(hole => (SpritePart)hole),
@@ -141,53 +151,61 @@ public sealed class FlowersLayout
         return tool;
     }
 
-    /// <summary>The trowel's blade, laid on the soil, digs a hole for each flower.</summary>
+    /// <summary>The trowel's blade digs each hole where it passes over its mark in the soil, in any order.</summary>
     private ConditionStep Dig()
     {
-        var soil = garden.Zone("soil-zone");
-        soil.Node.Tag = SoilTag;
-        soil.Node.Add(new Detectable { _countAsCondition = true });
         trowel.Tip.Add(new Detector { _tag = SoilTag });
-        // The box slides in past the blade: the soil takes it only once the trowel has woken.
-        soil.Enabled = false;
-        root.Watch(() => trowel.Enabled, awake => soil.Enabled = awake);
         // It hands over at once, so that a quick hand on a flower is no wrong pick.
-        var step = level.AddStep("Dig", new ConditionStep { isSoundPlaying = false, _autoDisableWhenStepEnd = false });
+        var step = level.AddStep(
+            "Dig",
+            new ConditionStep
+            {
+                ConditionCount = holes.Length,
+                isSoundPlaying = false,
+                _autoDisableWhenStepEnd = false,
+            }
+        );
+        var marks = garden.Series("mark");
+        foreach (var (index, hole) in holes.Index())
+        {
+            var patch = garden.Zone($"dig-{index + 1}");
+            patch.Node.Tag = SoilTag;
+            var detectable = patch.Node.Add(new Detectable { _countAsCondition = true });
+            detectable.OnDetected.Bind(() => DigHole(hole, marks[index]));
+            // The box slides in past the blade: the soil takes it only once the trowel has woken.
+            patch.Enabled = false;
+            root.Watch(() => trowel.Enabled && !hole.Active, awake => patch.Enabled = awake);
+            root.Guide(
+                () => step.StepState == StepState.Playing && Array.FindLast(holes, undug => !undug.Active) == hole,
+                trowel.Node,
+                marks[index]
+            );
+        }
         step.OnStepStarted.Bind(controller.StartLevel);
         trowel.OnBeginDrag.Bind(controller.ShowCorrectItem1);
-        step.OnStepEnded.Bind(controller.OnDoneStep1, DigHoles);
-        root.Guide(step, trowel, garden["box-back"]);
+        step.OnStepEnded.Bind(controller.OnDoneStep1, PutTrowelAway);
         return step;
     }
 
-    /// <summary>The trowel is taken from the hand and scoops where it lies, while the holes open from left to right.</summary>
-    private void DigHoles()
+    /// <summary>A scoop of the blade: the soil flies, the hole opens over its mark.</summary>
+    private void DigHole(Node hole, Node mark)
+    {
+        var crumbs = hole.AddBurst(Effects.Crumbs(Soil, Color.Hex("#a77c58")) with { Burst = 8 });
+        crumbs.Node.KeepScreenSize();
+        mark.Hide();
+        hole.Show();
+        hole.PopIn(0.2f);
+        crumbs.Play();
+        ESound.Brush_Sweep.Play();
+        ESound.Picture_Pop.Play();
+    }
+
+    /// <summary>With the last hole dug, the trowel leaves the hand and is put away.</summary>
+    private void PutTrowelAway()
     {
         trowel.Disable();
-        var node = trowel.Node;
-        var rest = node.LocalAngle;
-        ESound.Brush_Sweep.Play();
-        var digging = node.NewSequence().Append(node.MoveTo(garden["dig-spot"].Position, 0.2f));
-        foreach (var hole in holes)
-        {
-            var crumbs = hole.AddBurst(Effects.Crumbs(Soil, Color.Hex("#a77c58")) with { Burst = 8 });
-            crumbs.Node.KeepScreenSize();
-            digging
-                .Append(node.LocalRotateTo(rest + 24, 0.1f))
-                .Call(() =>
-                {
-                    hole.Show();
-                    hole.PopIn(0.2f);
-                    crumbs.Play();
-                    ESound.Picture_Pop.Play();
-                })
-                .Append(node.LocalRotateTo(rest, 0.1f));
-        }
-        digging.Then(() =>
-        {
-            node.PopOut();
-            garden["trowel-shadow"].Hide();
-        });
+        trowel.Node.PopOut();
+        garden["trowel-shadow"].Hide();
     }
 
     private void AddFlower(Node node)

@@ -318,6 +318,8 @@ public sealed class IceCreamRollLayout
         var turnOfCup = level.stepList.OfType<Step7>().Single();
         turnOfCup.OnStarted.Bind(() => due = null);
         cup.AnswerEarlyPresses(() => due is not null, () => due is { } tool ? [tool] : []);
+        // It waits faded until then, so that it is not taken for the bowl the cream is poured into.
+        cup.FadeWhileWaiting(() => due is not null);
     }
 
     /// <summary>Whether a press there picks the tool, whose hit area may reach over its neighbour in the crock.</summary>
@@ -440,6 +442,17 @@ public sealed class IceCreamRollLayout
         step._subStepList = [.. Enumerable.Range(1, Strips).Select(strip => AddRoll(strip, step))];
         level.AddStep("Roll", step);
         step.OnStarted.Bind(() => due = step._tool.Node);
+        // Each finished roll shows faded where it will lie, at the far end of its strip, so that a push shows how far
+        // it has to go; it goes once the roll lies there.
+        foreach (var roll in step._subStepList)
+        {
+            var ghost = roll.Node.Parent!.Add(roll._goDone.Sprite.Sprite!);
+            ghost.Name = $"{roll._goDone.Name}-place";
+            // The strip's group rises with each stage, and the roll with it.
+            ghost.LocalPosition += new Vector2(0, roll._heightList[^1] - roll._heightList[0]);
+            ghost.Sprite.Alpha = Cues.WaitingAlpha;
+            root.Watch(() => step.StepState == StepState.Playing && !roll.IsDone, due => ghost.Active = due);
+        }
         // A roll is pushed up and back again, over and over: the hand shows the to and fro, not one push.
         foreach (var roll in step._subStepList)
         {

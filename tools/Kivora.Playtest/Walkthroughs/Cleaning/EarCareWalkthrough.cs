@@ -2,13 +2,6 @@ namespace Kivora.Playtest;
 
 internal sealed class EarCareWalkthrough : Walkthrough
 {
-    /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
-    public override IEnumerable<Excuse> Exceptions =>
-        [
-            Except(Rule.EndAtFinger, "earring-1", Pending.EndAtFinger),
-            Except(Rule.EndAtFinger, "earring-2", Pending.EndAtFinger),
-        ];
-
     public override IEnumerable<Move> Moves()
     {
         yield return Drag("earring-1", to: "tray-zone").Until(Near("earring-1", "tray-slot-1"));

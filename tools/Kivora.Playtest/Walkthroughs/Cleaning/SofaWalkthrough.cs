@@ -5,11 +5,7 @@ internal sealed class SofaWalkthrough : Walkthrough
     /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
     public override IEnumerable<Excuse> Exceptions =>
         [
-            Except(Rule.Answered, "glasses", Pending.Answers),
-            Except(Rule.Answered, "phone", Pending.Answers),
-            Except(Rule.Answered, "remote", Pending.Answers),
             Except(Rule.WholePicture, "pillow-2", Pending.Picking),
-            Except(Rule.EndAtFinger, "racket", Pending.EndAtFinger),
             Except(Rule.StandsStill, "racket", Pending.StandsStill),
         ];
 

@@ -6,10 +6,7 @@ internal sealed class LipstickWalkthrough : Walkthrough
     public override IEnumerable<Excuse> Exceptions =>
         [
             Except(Rule.Answered, "cook button", Pending.Answers),
-            Except(Rule.Answered, "spoon", Pending.Answers),
             Except(Rule.WholePicture, "tweezers", Pending.Picking),
-            Except(Rule.EndAtFinger, "peeler", Pending.EndAtFinger),
-            Except(Rule.EndAtFinger, "tweezers", Pending.EndAtFinger),
             Except(Rule.StandsStill, "brush", Pending.StandsStill),
             Except(Rule.StandsStill, "mould", Pending.StandsStill),
             Except(Rule.StandsStill, "peeler", Pending.StandsStill),

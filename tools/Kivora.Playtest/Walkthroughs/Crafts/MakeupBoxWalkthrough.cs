@@ -23,37 +23,19 @@ internal sealed class MakeupBoxWalkthrough : Walkthrough
             .Where(frag => frag.Node.IsLive && frag != The<Step1CheckGrab>().HoldingFrag)
             .MinBy(frag => Array.IndexOf(order, Number(frag)));
 
-    public override IEnumerable<Excuse> Exceptions =>
-        [
-            Except(
-                Rule.EndAtFinger,
-                "mixer",
-                because: "the mixer goes into the cup its whisk touches and mixes there, shown in the cup, while the finger may still rest where it let it go",
-                step: "Mix"
-            ),
-        ];
-
     public override IEnumerable<Move> Moves()
     {
         yield return Tap("cover-closed").When(StepIs("Open")).Until(Shown("cover-open"));
-        // The tweezers take the first piece they touch, so the pieces nearest the cups go first.
+        // The tweezers are put on a piece, which they close on, and then carried to its cup.
         int[] order = [11, 15, 14, 13, 12, 5, 4, 3, 1, 2, 9, 10, 8, 6, 7];
         foreach (var done in Enumerable.Range(0, order.Length))
-            yield return Drag(
-                    "tweezers",
-                    along:
-                    [
-                        // Once the last piece has dropped on the way, the tweezers leave and the move ends wherever it is.
-                        At(() => Held() is { } held ? CupOf(held) : Next(order)?.Node.Position ?? CupOf(1)),
-                        At(() =>
-                            Held() is { } held ? CupOf(held)
-                            : Next(order) is { } next ? CupOf(Number(next))
-                            : CupOf(1)
-                        ),
-                    ]
-                )
+        {
+            yield return Drag("tweezers", to: At(() => Next(order)?.Node.Position ?? CupOf(1)))
                 .When(Shown("frag-1-glow") | Gone("frag-1-glow"))
+                .Until(That(() => Held() is not null, "the tweezers hold a piece") | StepDone("Open"));
+            yield return Drag("tweezers", to: At(() => Held() is { } held ? CupOf(held) : CupOf(1)))
                 .Until(That(() => The<Step1>().FragmentsLeft < order.Length - done) | StepDone("Open"));
+        }
         foreach (var colour in Colours)
             yield return Rub("duster", over: $"crumbs-{colour}")
                 .When(StepIs("Sweep"))

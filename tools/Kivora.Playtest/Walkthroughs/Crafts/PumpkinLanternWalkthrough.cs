@@ -5,13 +5,6 @@ internal sealed class PumpkinLanternWalkthrough : Walkthrough
     /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
     public override IEnumerable<Excuse> Exceptions =>
         [
-            Except(Rule.Answered, "wing-1", Pending.Answers),
-            Except(Rule.Answered, "wing-2", Pending.Answers),
-            Except(Rule.EndAtFinger, "box-cutter", Pending.EndAtFinger),
-            Except(Rule.EndAtFinger, "chisel", Pending.EndAtFinger),
-            Except(Rule.EndAtFinger, "knife", Pending.EndAtFinger),
-            Except(Rule.EndAtFinger, "pencil", Pending.EndAtFinger),
-            Except(Rule.EndAtFinger, "shower", Pending.EndAtFinger),
             Except(Rule.ShowsWhatIsLeft, "groove", Pending.Bars),
             Except(Rule.StandsStill, "candle", Pending.StandsStill),
             Except(Rule.StandsStill, "knife", Pending.StandsStill),

@@ -7,7 +7,12 @@ internal sealed class CoconutWormsWalkthrough : Walkthrough
         [
             Except(Rule.Answered, "skewer-1", Pending.Answers),
             Except(Rule.Answered, "skewer-2", Pending.Answers),
-            Except(Rule.EndAtFinger, "hose", Pending.EndAtFinger),
+            Except(
+                Rule.EndAtFinger,
+                "hose",
+                because: "held by its nozzle, the bottle stops at the edge of the box that the level keeps it within while it is held, while a rub of the mud's far edge goes on past it",
+                step: "WashWorm"
+            ),
             Except(Rule.ShowsWhatIsLeft, "spice-1", Pending.Bars),
             Except(Rule.ShowsWhatIsLeft, "spice-2", Pending.Bars),
             Except(Rule.StandsStill, "match", Pending.StandsStill),

@@ -2,13 +2,6 @@ namespace Kivora.Playtest;
 
 internal sealed class CongeeWalkthrough : Walkthrough
 {
-    /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
-    public override IEnumerable<Excuse> Exceptions =>
-        [
-            Except(Rule.Answered, "stove-button", Pending.Answers),
-            Except(Rule.EndAtFinger, "ladle-grip", Pending.EndAtFinger),
-        ];
-
     public override IEnumerable<Move> Moves()
     {
         foreach (

@@ -7,8 +7,8 @@ internal sealed class FlowersWalkthrough : Walkthrough
     public override IEnumerable<Move> Moves()
     {
         yield return Watch().Until(That(() => The<Brask.Draggable>().Enabled, "the box has slid in"));
-        yield return Drag("trowel", to: "box-back").Until(StepIs("Plant"));
-        yield return Watch().Until(Shown("hole-5"));
+        // One sweep of the blade along the box digs all five holes.
+        yield return Drag("trowel", along: ["mark-5", "mark-4", "mark-3", "mark-2", "mark-1"]).Until(StepIs("Plant"));
         for (var flower = 1; flower <= 5; flower++)
         {
             var item = Find($"flower-{flower}").Require<ItemDraggable>();

@@ -4,21 +4,6 @@ namespace Kivora.Playtest;
 
 internal sealed class MedicineBoxWalkthrough : Walkthrough
 {
-    /// <summary>
-    /// The medicines go in any order, so none is due before the others and a press on one already in its place, which
-    /// answers with a wiggle and the miss sound, lights none: a glow on one loose medicine read to a stranger as an
-    /// order that the level does not have.
-    /// </summary>
-    private const string AnyOrder =
-        "a medicine in its place answers a press with a wiggle and the miss sound, and lights none, since any loose one may go next";
-
-    public override IEnumerable<Excuse> Exceptions =>
-        [
-            .. new[] { "pills", "capsules", "bandage", "syrup", "ointment", "plaster" }.Select(name =>
-                Except(Rule.Answered, name, AnyOrder)
-            ),
-        ];
-
     public override IEnumerable<Move> Moves()
     {
         yield return Watch()

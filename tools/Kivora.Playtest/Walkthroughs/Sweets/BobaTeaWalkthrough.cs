@@ -3,7 +3,15 @@ namespace Kivora.Playtest;
 internal sealed class BobaTeaWalkthrough : Walkthrough
 {
     /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
-    public override IEnumerable<Excuse> Exceptions => [Except(Rule.EndAtFinger, "scissors", Pending.EndAtFinger)];
+    public override IEnumerable<Excuse> Exceptions =>
+        [
+            Except(
+                Rule.EndAtFinger,
+                "scissors",
+                because: "the scissors are carried by their middle at the step's offset above the finger and cut a further offset above it, where their blades cross over the pouch, not at the drawn points",
+                step: "Cut"
+            ),
+        ];
 
     public override IEnumerable<Move> Moves()
     {

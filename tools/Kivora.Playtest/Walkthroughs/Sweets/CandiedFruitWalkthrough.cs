@@ -8,8 +8,6 @@ internal sealed class CandiedFruitWalkthrough : Walkthrough
             Except(Rule.WholePicture, "basket-1", Pending.Picking),
             Except(Rule.WholePicture, "basket-2", Pending.Picking),
             Except(Rule.WholePicture, "basket-3", Pending.Picking),
-            Except(Rule.EndAtFinger, "brush", Pending.EndAtFinger),
-            Except(Rule.EndAtFinger, "spoon-grip", Pending.EndAtFinger),
         ];
 
     public override IEnumerable<Move> Moves()

@@ -9,7 +9,6 @@ internal sealed class EasterCake1Walkthrough : Walkthrough
             Except(Rule.Answered, "knob-1", Pending.Answers),
             Except(Rule.Answered, "knob-2", Pending.Answers),
             Except(Rule.Answered, "knob-3", Pending.Answers),
-            Except(Rule.EndAtFinger, "spoon", Pending.EndAtFinger),
         ];
 
     public override IEnumerable<Move> Moves()

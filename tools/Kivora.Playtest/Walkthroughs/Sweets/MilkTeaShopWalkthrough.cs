@@ -7,10 +7,6 @@ internal sealed class MilkTeaShopWalkthrough : Walkthrough
         [
             Except(Rule.Answered, "order-note", Pending.Answers),
             Except(Rule.Answered, "recipe-note", Pending.Answers),
-            Except(Rule.Answered, "syrup", Pending.Answers),
-            Except(Rule.EndAtFinger, "ice-bucket handle", Pending.EndAtFinger),
-            Except(Rule.EndAtFinger, "nuts-bowl handle", Pending.EndAtFinger),
-            Except(Rule.EndAtFinger, "shaker", Pending.EndAtFinger),
             Except(Rule.StandsStill, "cup", Pending.StandsStill),
             Except(Rule.StandsStill, "shaker", Pending.StandsStill),
         ];

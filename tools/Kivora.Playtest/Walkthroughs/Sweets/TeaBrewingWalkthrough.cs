@@ -4,9 +4,6 @@ namespace Kivora.Playtest;
 
 internal sealed class TeaBrewingWalkthrough : TeaWalkthrough
 {
-    /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
-    public override IEnumerable<Excuse> Exceptions => [Except(Rule.EndAtFinger, "tweezers", Pending.EndAtFinger)];
-
     protected override IEnumerable<Move> Ending()
     {
         for (var pinch = 1; pinch <= 5; pinch++)

@@ -22,7 +22,8 @@ public sealed class AttachComponent : MiniStepBase
                 if (!held)
                     return;
                 held = false;
-                draggableObject.ResetPosition(true);
+                // Let go short of its place, it flies home with the miss sound.
+                draggableObject.Refuse();
             }
         );
         draggableObject.SetCallbackDone(Fitted);

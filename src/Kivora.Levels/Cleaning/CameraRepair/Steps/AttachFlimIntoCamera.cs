@@ -38,7 +38,8 @@ public sealed class AttachFlimIntoCamera : StepBase
                 if (!held)
                     return;
                 held = false;
-                film.ResetPosition(true);
+                // Let go short of its place, it flies home with the miss sound.
+                film.Refuse();
             }
         );
         film.SetCallbackDone(Loaded);

@@ -31,7 +31,8 @@ public sealed class MovingPin : MiniStepBase
                 if (!held)
                     return;
                 held = false;
-                pin.ResetPosition(true);
+                // Let go short of its place, it flies home with the miss sound.
+                pin.Refuse();
             }
         );
         pin.SetCallbackDone(Placed);

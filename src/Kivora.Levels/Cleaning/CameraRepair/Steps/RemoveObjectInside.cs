@@ -40,7 +40,8 @@ public sealed class RemoveObjectInside : StepBase
                     if (!held)
                         return;
                     held = false;
-                    part.ResetPosition(true);
+                    // Let go short of its place, it flies home with the miss sound.
+                    part.Refuse();
                 }
             );
             part.SetCallbackDone(() => StartRoutine(LiftOut(part)));

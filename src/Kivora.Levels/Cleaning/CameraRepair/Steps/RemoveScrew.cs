@@ -48,7 +48,7 @@ public sealed class RemoveScrew : StepBase
     public void SubcribeScrewdriverEvent()
     {
         screwdriver.InitEvent();
-        screwdriver.SetCallbackWithAction(endDrag: () => screwdriver.ResetPosition(true));
+        screwdriver.SetCallbackWithAction(endDrag: screwdriver.Refuse);
         screwdriver.SetCallbackDone(OnScrew);
     }
 

@@ -6,7 +6,9 @@ namespace Brindle.LevelCleanAirpod;
 public sealed class StepWearAirpods : ConditionStep
 {
     private const float ParkingX = 6;
-    private const float Above = 2.2f;
+
+    /// <summary>How far over its target a bud is taken.</summary>
+    public const float Above = 2.2f;
     private const float Reach = 0.5f;
 
     public required Sprite _newAirpodsSprite;

@@ -5,7 +5,7 @@ namespace Brindle.RorarOruzeruzi;
 /// <summary>The brush is dipped in the paint jar and the headband's pad is painted a fresh pink.</summary>
 public sealed class StepPaintJar : ConditionStep
 {
-    private const float OffScreenX = 6;
+    private const float OffScreenX = 9;
 
     public required Draggable _tool;
     public required Node _box;

@@ -92,6 +92,7 @@ public sealed class RemovePillows : RemovingItemOutOfObject
             {
                 pillow.SetParent(basket);
                 pillow.SiblingIndex = front.SiblingIndex;
+                pillow.SheetOrder = front.SheetOrder;
                 if (pillow.Get<SpriteRenderer>() is { } picture && front.Get<SpriteRenderer>() is { } frontPicture)
                     picture.SortingOrder = frontPicture.SortingOrder;
                 basket.PunchScale(new Vector2(0.1f, -0.08f), 0.4f, vibrato: 6);

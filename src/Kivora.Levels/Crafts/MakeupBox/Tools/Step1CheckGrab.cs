@@ -1,6 +1,9 @@
 namespace Kivora.Veltor.Level2;
 
-/// <summary>At the tweezers' tip: takes a fragment it touches, and lets it go into the cup of its colour.</summary>
+/// <summary>
+/// At the tweezers' tip: takes a fragment it is put on (resting a moment, or let go there), never one it only crosses on
+/// the way, and lets it go into the cup of its colour.
+/// </summary>
 public sealed class Step1CheckGrab : Component
 {
     public required Tweezer _tweezer;
@@ -14,21 +17,41 @@ public sealed class Step1CheckGrab : Component
 
     public Frag? HoldingFrag => _holdingFrag;
 
-    protected override void OnTriggerEnter(Collider other)
+    private TipRest<Frag> Rest => field ??= TipRest.On<Frag>(Node.Require<Collider>());
+
+    protected override void OnStart() => _tweezer.OnEndDrag.Add(this, OnLetGo);
+
+    protected override void OnUpdate()
     {
-        if (!_isHolding)
+        if (_isHolding || !_tweezer.IsDragging || !Node.Require<Collider>().Enabled)
         {
-            if (other.Node.Get<Frag>() is not { } frag)
-                return;
-            (_holdingFrag, _isHolding) = (frag, true);
-            _tweezer.Grab();
-            frag.HideHighlight();
-            frag.TurnColliderOff();
-            frag.Node.SetParent(Node, keepWorldPose: false);
-            frag.Node.LocalPosition = Vector2.Zero;
+            Rest.Forget();
             return;
         }
-        TryDrop(other);
+        if (Rest.Rested() is { } frag)
+            Grab(frag);
+    }
+
+    private void OnLetGo()
+    {
+        if (!_isHolding && Node.Require<Collider>().Enabled && Rest.Under() is { } frag)
+            Grab(frag);
+    }
+
+    private void Grab(Frag frag)
+    {
+        (_holdingFrag, _isHolding) = (frag, true);
+        _tweezer.Grab();
+        frag.HideHighlight();
+        frag.TurnColliderOff();
+        frag.Node.SetParent(Node, keepWorldPose: false);
+        frag.Node.LocalPosition = Vector2.Zero;
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (_isHolding)
+            TryDrop(other);
     }
 
     /// <summary>A piece taken while the tip already lay in its cup drops there too, or it would never drop.</summary>

@@ -1,8 +1,7 @@
 namespace Kivora.CrabLevel.Step1;
 
 /// <summary>
-/// The remover's tip. It pushes out one meat at a time: the one it is put on, resting a moment or let go there, not
-/// one it only crosses on the way.
+/// The remover's tip. It pushes out one meat at a time: the first it meets while held, or the one it is let go on.
 /// </summary>
 public sealed class CrabMeatRemoverHead : Component
 {
@@ -41,6 +40,12 @@ public sealed class CrabMeatRemoverHead : Component
             return;
         }
         if (Rest.Rested() is { } meat)
+            Push(meat).Forget();
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (Tool is { IsDragging: true } && other.Node.Get<CrabMeat>() is { } meat)
             Push(meat).Forget();
     }
 

@@ -1,8 +1,8 @@
 namespace Kivora.CrabLevel.Step1;
 
 /// <summary>
-/// The blades of the leg scissors. They cut the end they are put on, resting a moment or let go there, never one they
-/// only cross on the way; and only in the player's hand, not on their way home.
+/// The blades of the leg scissors. They cut every end whose line they cross, the one they are put on or let go on
+/// too; and only in the player's hand, not on their way home.
 /// </summary>
 public sealed class ScissorHead : Component
 {
@@ -32,6 +32,12 @@ public sealed class ScissorHead : Component
             return;
         }
         if (Rest.Rested() is { } leg)
+            Cut(leg);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (Tool is { IsDragging: true } && other.Node.Get<CrabLeg>() is { } leg)
             Cut(leg);
     }
 
