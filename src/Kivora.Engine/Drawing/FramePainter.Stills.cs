@@ -20,10 +20,7 @@ internal sealed partial class FramePainter
 
     private const long MostKeptBytes = 16 << 20;
 
-    /// <summary>
-    /// A small upright sprite, such as a dot of the idle hand's trail, costs little to draw and comes and goes; a turned
-    /// one, such as a packed fruit in a glowing basket, costs many times as much a pixel as a copy, however small.
-    /// </summary>
+    /// <summary>A small sprite, such as a dot of the idle hand's trail, costs little to draw and comes and goes.</summary>
     private const int FewestKeptPixels = 12_000;
 
     private readonly Dictionary<Drawable, Kept> kept = new(ReferenceEqualityComparer.Instance);
@@ -80,7 +77,7 @@ internal sealed partial class FramePainter
                 continue;
             var area = SKRectI.Intersect(changes.AreaOf(picture), whole);
             var pixels = (long)area.Width * area.Height;
-            if (pixels < FewestKeptPixels && IsUpright(item) || keptBytes + 4 * pixels > MostKeptBytes)
+            if (pixels < FewestKeptPixels || keptBytes + 4 * pixels > MostKeptBytes)
                 continue;
             KeepDrawn(entry, item, viewport, area);
             painted.Add(area);
@@ -117,12 +114,6 @@ internal sealed partial class FramePainter
         Canvas.DrawImage(entry.Image, entry.At.X, entry.At.Y, SKSamplingOptions.Default, keptPaint);
         Canvas.Restore();
         return true;
-    }
-
-    private static bool IsUpright(in DrawList.Item item)
-    {
-        var world = ((Drawable)item.Member).Node.WorldMatrix;
-        return world.M12 == 0 && world.M21 == 0;
     }
 
     private bool IsDrawnAgain(Drawable picture)
