@@ -75,6 +75,18 @@ public sealed class MakeupBoxTests() : LevelTest(MakeupBoxLayout.Entry)
     }
 
     [Fact]
+    public void A_plate_tapped_where_it_must_be_pulled_out_brings_the_hand_soon()
+    {
+        PlayUntil(() => StateOf("Pull") == StepState.Playing && Find("plate-left").Require<Collider>().Enabled);
+        Release();
+        Seconds(1);
+        Assert.False(HandShows());
+        Tap(Find("plate-left").Position);
+        Seconds(1);
+        Assert.True(HandShows(), "A tap on a plate that is to be dragged should bring the hand.");
+    }
+
+    [Fact]
     public void The_tweezers_resting_a_moment_on_a_piece_close_on_it_while_still_held()
     {
         var (tweezers, grab) = (The<Tweezer>(), The<Step1CheckGrab>());

@@ -204,7 +204,7 @@ public sealed partial class MakeupBoxLayout
                 _extraCollider = plates[2].Collider,
             }
         );
-        root.GuideInTurn([
+        var guides = root.GuideInTurn([
             .. plateTools.Select(
                 (plate, index) =>
                     (
@@ -213,6 +213,13 @@ public sealed partial class MakeupBoxLayout
                     )
             ),
         ]);
+        // A glowing plate tapped, or let go short of where it is pulled to, brings the hand dragging it out soon after.
+        foreach (var (index, plate) in plateTools.Index())
+            plate.OnEndDrag.Bind(() =>
+            {
+                if (step.IsPlaying && plate._collider2d.Enabled)
+                    guides[index].ShowSoon();
+            });
         level.NextHintAfter(step);
     }
 
