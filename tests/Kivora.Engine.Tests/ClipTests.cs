@@ -129,6 +129,35 @@ public sealed class ClipTests : GameTest
         Assert.Empty(heard);
     }
 
+    [Fact]
+    public void A_stepped_clip_poses_so_many_times_a_second_and_keeps_its_events_and_its_end_on_time()
+    {
+        var clip = new Clip("sway")
+            .Turn(Knife, (0, 0), (2, 90, Ease.Linear))
+            .Event(0.5f + 1f / 60, "off the step")
+            .Stepped(15);
+        var player = Listen(new ClipPlayer(clip));
+        player.Play(clip, () => heard.Add("done"));
+
+        List<float> angles = [Knife.Angle];
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Frames();
+            angles.Add(Knife.Angle);
+            if (heard.Count == 1 && frame == 30)
+                heard.Add("heard in its frame");
+        }
+        // Four frames to a pose, each where the clip stood at its step, over a second and its first frame.
+        Assert.Equal(16, angles.Distinct().Count());
+        Assert.All(angles.Chunk(4), poses => Assert.Single(poses.Distinct()));
+        Assert.Equal(45, angles[^1], 0.01f);
+        Assert.Equal(["off the step", "heard in its frame"], heard);
+
+        Seconds(1.1f);
+        Assert.Equal(90, Knife.Angle, 0.01f);
+        Assert.Equal("done", heard[^1]);
+    }
+
     private static Clip Eventful() => new Clip("cut").Event(1, "last").Event(0, "first").Event(0.5f, "middle");
 
     private T Listen<T>(T player)

@@ -176,6 +176,71 @@ public sealed class SceneTests : GameTest
         Assert.Equal(["real"], diary);
     }
 
+    [Fact]
+    public void Each_update_hook_runs_in_enable_order_on_just_the_components_that_have_it()
+    {
+        for (var i = 0; i < 200; i++)
+            Scene.AddChild($"still {i}").Add(new SpriteRenderer());
+        var (first, second) = (Scene.AddChild("first"), Scene.AddChild("second"));
+        first.Add(new Ticker(diary, "first"));
+        second.Add(new LateTicker(diary, "second"));
+        first.Add(new Quiet());
+        var third = Scene.AddChild("third").Add(new Ticker(diary, "third"));
+
+        Frames();
+        Assert.Equal(["first update", "second update", "third update", "second late"], diary);
+        var lifecycle = Game.Lifecycle;
+        Assert.Equal((3, 1, 0), CountsOf(lifecycle));
+
+        // Off and on again within a frame, it comes last, and waits for the next pass.
+        diary.Clear();
+        first.Active = false;
+        first.Active = true;
+        Frames();
+        Assert.Equal(["second update", "third update", "first update", "second late"], diary);
+        third.Node.Destroy();
+        Frames();
+        Assert.Equal((2, 1, 0), CountsOf(lifecycle));
+    }
+
+    [Fact]
+    public void A_type_has_the_hooks_that_it_or_a_base_overrides()
+    {
+        Assert.Equal(Lifecycle.Hook.None, Lifecycle.HooksOf(typeof(SpriteRenderer)));
+        Assert.Equal(Lifecycle.Hook.None, Lifecycle.HooksOf(typeof(Quiet)));
+        Assert.Equal(Lifecycle.Hook.Update, Lifecycle.HooksOf(typeof(Ticker)));
+        Assert.Equal(Lifecycle.Hook.Update | Lifecycle.Hook.LateUpdate, Lifecycle.HooksOf(typeof(LateTicker)));
+        Assert.Equal(Lifecycle.Hook.FixedUpdate, Lifecycle.HooksOf(typeof(Body)));
+    }
+
+    private static (int, int, int) CountsOf(Lifecycle lifecycle) =>
+        (
+            lifecycle.CountOf(Lifecycle.Hook.Update),
+            lifecycle.CountOf(Lifecycle.Hook.LateUpdate),
+            lifecycle.CountOf(Lifecycle.Hook.FixedUpdate)
+        );
+
+    /// <summary>Its own method of the same name is not the hook.</summary>
+    private sealed class Quiet : Component
+    {
+#pragma warning disable CA1822
+        public new void OnUpdate() { }
+#pragma warning restore CA1822
+    }
+
+    private class Ticker(List<string> diary, string name) : Component
+    {
+        protected List<string> Diary => diary;
+        protected string Name => name;
+
+        protected internal override void OnUpdate() => diary.Add($"{name} update");
+    }
+
+    private sealed class LateTicker(List<string> diary, string name) : Ticker(diary, name)
+    {
+        protected internal override void OnLateUpdate() => Diary.Add($"{Name} late");
+    }
+
     private sealed class Pointing : Component
     {
         public Node _other = null!;

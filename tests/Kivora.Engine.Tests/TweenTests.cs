@@ -20,6 +20,25 @@ public sealed class TweenTests : GameTest
     }
 
     [Fact]
+    public void A_stepped_yoyo_shows_so_many_values_a_second_and_each_end_on_time()
+    {
+        Node.MoveXTo(1, 0.5f, Ease.Linear).Loop(4, LoopKind.Yoyo).Stepped(10).Then(() => diary.Add("done"));
+        List<float> shown = [Node.X];
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Frames();
+            shown.Add(Node.X);
+        }
+        // Six frames to a value, five steps a loop, and the far end reached at the end of the first.
+        Assert.All(shown.Chunk(6).SkipLast(1), values => Assert.Single(values.Distinct()));
+        Assert.Equal(1, shown[30], 1e-3f);
+        Assert.Equal([0, 0.2f, 0.4f, 0.6f, 0.8f, 1], shown.Take(31).Distinct().Select(x => MathF.Round(x, 3)));
+        Assert.Empty(diary);
+        Seconds(1);
+        Assert.Equal((0, "done"), (Node.X, diary.Single()));
+    }
+
+    [Fact]
     public void A_flash_covers_the_way_in_half_the_time_and_holds_there()
     {
         Node.LocalMoveYTo(4, 1, Ease.Flash).Then(() => diary.Add("done"));

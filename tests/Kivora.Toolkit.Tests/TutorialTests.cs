@@ -43,15 +43,24 @@ public sealed class TutorialTests : ToolkitTest
         Assert.Equal(1, shown);
     }
 
-    [Fact]
-    public void The_thing_a_guide_leads_from_glows_a_while_once_due_and_stops_when_pressed()
+    [Theory]
+    [InlineData("drag")]
+    [InlineData("hold")]
+    [InlineData("shake")]
+    public void The_thing_a_guide_leads_from_glows_a_while_once_due_and_stops_when_pressed(string gesture)
     {
         var due = false;
         var tool = BeginWith(root =>
         {
             var tool = Disc(root, "tool", Home);
             // A patient hand, which would light it again as it shows.
-            root.Guide(() => due, tool, Disc(root, "target", Work)).TutorialDisappearTime = 60;
+            var guide = gesture switch
+            {
+                "hold" => root.GuideHold(() => due, tool),
+                "shake" => root.GuideShake(() => due, tool),
+                _ => root.Guide(() => due, tool, Disc(root, "target", Work)),
+            };
+            guide.TutorialDisappearTime = 60;
             return tool;
         });
         var glows = () => tool.Get<Glow>()?.IsActive == true;

@@ -47,6 +47,9 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>How many pictures have been shown.</summary>
     public long Pictures { get; private set; }
 
+    /// <summary>How many of the window's pixels have been drawn, in the areas that changed or whole.</summary>
+    public long PixelsDrawn { get; private set; }
+
     /// <summary>The share of the window that the last call of <see cref="DrawGame"/> changed: 0 when it showed nothing.</summary>
     public double LastChange { get; private set; }
 
@@ -117,6 +120,7 @@ public sealed unsafe class GameWindow : IDisposable
         isStale = false;
         display.Present(age == 0 ? null : drawn);
         Pictures++;
+        PixelsDrawn += age == 0 ? (long)box.Window.Width * box.Window.Height : PixelsOf(drawn);
     }
 
     /// <summary>
@@ -179,12 +183,15 @@ public sealed unsafe class GameWindow : IDisposable
         return new(9 * unit, 16 * unit);
     }
 
-    private static double ShareOf(IReadOnlyList<SKRectI> areas, SKSizeI window)
+    private static double ShareOf(IReadOnlyList<SKRectI> areas, SKSizeI window) =>
+        (double)PixelsOf(areas) / Math.Max(1L, (long)window.Width * window.Height);
+
+    private static long PixelsOf(IReadOnlyList<SKRectI> areas)
     {
         long pixels = 0;
         for (var i = 0; i < areas.Count; i++)
             pixels += (long)areas[i].Width * areas[i].Height;
-        return (double)pixels / Math.Max(1L, (long)window.Width * window.Height);
+        return pixels;
     }
 
     // A finger arrives here as the mouse's left button.

@@ -27,6 +27,9 @@ public sealed class Clip(string name)
 
     public bool Loops { get; private set; }
 
+    /// <summary>The poses a second that a player shows of it; none for one in every frame.</summary>
+    public int? PosesPerSecond { get; private set; }
+
     internal IReadOnlyList<ClipEvent> Events => events;
 
     public Clip Looping()
@@ -34,6 +37,24 @@ public sealed class Clip(string name)
         Loops = true;
         return this;
     }
+
+    /// <summary>
+    /// Poses the nodes only so many times a second, as a slow idle motion (a breath, a sway) looks the same at that rate:
+    /// in between they are truly still, and a window at rest draws them again in fewer pictures. Events keep their times.
+    /// </summary>
+    public Clip Stepped(int posesPerSecond)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(posesPerSecond);
+        PosesPerSecond = posesPerSecond;
+        return this;
+    }
+
+    /// <summary>The time whose pose a player shows at a time of the clip.</summary>
+    internal float PoseTime(float time) =>
+        PosesPerSecond is { } steps && time < Length
+            // A hair over, so that a step that falls on a frame is taken in that frame despite rounding.
+            ? MathF.Floor(time * steps + 1e-3f) / steps
+            : time;
 
     /// <summary>Holds the last pose until a time.</summary>
     public Clip Lasting(float seconds)

@@ -143,7 +143,7 @@ public class ClipPlayer(params IEnumerable<Clip> clips) : Component
         var to = time;
         if (ends)
             (IsPlaying, onComplete) = (repeats, null);
-        clip.Sample(to);
+        clip.Sample(clip.PoseTime(to));
         RaiseEvents(clip, from, ends ? clip.Length : to);
         if (!ends)
             return;

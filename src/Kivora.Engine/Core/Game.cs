@@ -93,15 +93,15 @@ public sealed class Game : IDisposable
         Lifecycle.RunStarts();
         while (Clocks.TakeFixedStep())
         {
-            Lifecycle.Run(static component => component.OnFixedUpdate());
+            Lifecycle.Run(Lifecycle.Hook.FixedUpdate);
             Collisions.Step();
         }
         Input.Dispatch();
-        Lifecycle.Run(static component => component.OnUpdate());
+        Lifecycle.Run(Lifecycle.Hook.Update);
         Waits.Resume();
         mainThread.Drain();
         Tweens.Update();
-        Lifecycle.Run(static component => component.OnLateUpdate());
+        Lifecycle.Run(Lifecycle.Hook.LateUpdate);
         Lifecycle.EndFrame();
     }
 

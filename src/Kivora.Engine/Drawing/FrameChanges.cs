@@ -32,6 +32,9 @@ internal sealed class FrameChanges
     /// </summary>
     public int StillBelow { get; private set; }
 
+    /// <summary>Where set, told which pictures made which areas change.</summary>
+    public RedrawTally? Tally { get; set; }
+
     /// <summary>What <see cref="Find"/> found to draw again, in the canvas's pixels: a few areas that do not overlap.</summary>
     public IReadOnlyList<SKRectI> Areas => areas;
 
@@ -66,17 +69,26 @@ internal sealed class FrameChanges
             if (part is { } local && had && before.Steady is { } was && was == steady && before.Area == entry.Area)
             {
                 var world = local.Transformed(picture.Node.WorldMatrix).Intersection(item.Clip);
-                Grow(ref changed, SKRectI.Intersect(DeviceArea(world, viewport, view, density), entry.Area));
+                var changedPart = SKRectI.Intersect(DeviceArea(world, viewport, view, density), entry.Area);
+                Grow(ref changed, changedPart);
+                Tally?.Add(picture, changedPart);
                 continue;
             }
             Grow(ref changed, entry.Area);
+            Tally?.Add(picture, SKRectI.Intersect(entry.Area, whole));
             if (last.TryGetValue(picture, out before))
+            {
                 Grow(ref changed, before.Area);
+                if (before.Area != entry.Area)
+                    Tally?.Add(picture, SKRectI.Intersect(before.Area, whole));
+            }
         }
         foreach (var (picture, before) in last)
         {
-            if (!next.ContainsKey(picture))
-                Grow(ref changed, before.Area);
+            if (next.ContainsKey(picture))
+                continue;
+            Grow(ref changed, before.Area);
+            Tally?.Add(picture, SKRectI.Intersect(before.Area, whole));
         }
 
         (last, next) = (next, last);
@@ -86,6 +98,7 @@ internal sealed class FrameChanges
         StillBelow = isWhole ? 0 : still;
         if (isWhole)
         {
+            Tally?.AddWhole();
             areas.Clear();
             areas.Add(whole);
             return whole;

@@ -57,6 +57,8 @@ internal sealed partial class FramePainter : IDisposable
 
     public Halos Halos { get; } = new();
 
+    public FrameChanges Changes => changes;
+
     private SKCanvas Canvas => context.Canvas;
 
     public void Paint(SKCanvas canvas, SKRect viewport, bool refineLater)

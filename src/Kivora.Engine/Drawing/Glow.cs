@@ -12,6 +12,12 @@ public sealed class Glow : Component, IPictureEffect
     /// <summary>The halo's width in the game's screen pixels, whatever the camera's size.</summary>
     private const float HaloPixels = 22;
 
+    /// <summary>
+    /// The halo's pulse moves on at so many steps a second, as a slow change of light looks the same at that rate: in
+    /// between, the picture is truly still, and a window at rest draws it again in only every other picture.
+    /// </summary>
+    public const int PulseSteps = 15;
+
     private float elapsed;
 
     /// <summary>The seconds of one pulse, from dim to bright and back.</summary>
@@ -40,15 +46,18 @@ public sealed class Glow : Component, IPictureEffect
 
     public void PutOut() => Left = 0;
 
-    /// <summary>The halo's opacity at this moment.</summary>
+    /// <summary>The halo's opacity at this moment, at the last step of its pulse.</summary>
     public float Opacity
     {
         get
         {
             if (Left <= 0)
                 return 0;
-            var wave = (1 - MathF.Cos(2 * MathF.PI * elapsed / Beat)) / 2;
-            var fade = MathF.Min(1, Left / FadeTime) * MathF.Min(1, elapsed / FadeTime + 0.5f);
+            // A hair over, so that a step that falls on a frame is taken in that frame despite rounding.
+            var stepped = MathF.Floor(elapsed * PulseSteps + 1e-3f) / PulseSteps;
+            var (at, left) = (stepped, Left + elapsed - stepped);
+            var wave = (1 - MathF.Cos(2 * MathF.PI * at / Beat)) / 2;
+            var fade = MathF.Min(1, left / FadeTime) * MathF.Min(1, at / FadeTime + 0.5f);
             return (Strength.Low + (Strength.High - Strength.Low) * wave) * MathF.Min(1, fade);
         }
     }

@@ -30,6 +30,13 @@ public static class Renderer
     public static IReadOnlyList<SKRectI> DrawChanges(SKCanvas canvas, SKRect viewport, int age) =>
         viewport is { Width: >= 1, Height: >= 1 } ? Painter.DrawChanges(canvas, viewport, age) : [];
 
+    /// <summary>Where set, told which pictures the window draws again, and how much of it each costs.</summary>
+    public static RedrawTally? Tally
+    {
+        get => Painter.Changes.Tally;
+        set => Painter.Changes.Tally = value;
+    }
+
     /// <summary>Turns sprites into pixels ahead of being shown at a scale. It does nothing in a game that is not drawn.</summary>
     public static void Prepare(IEnumerable<Sprite> sprites, float scale) => Painter.Stock.PrepareScaled(sprites, scale);
 

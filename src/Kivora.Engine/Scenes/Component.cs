@@ -29,8 +29,10 @@ public abstract class Component : SceneObject
     internal bool IsCreated { get; private set; }
     internal bool IsStarted { get; set; }
 
-    /// <summary>The place in the update list, or -1.</summary>
-    internal int Slot { get; set; } = -1;
+    /// <summary>The places in the lists of the update hooks that the component has, or -1.</summary>
+    internal int FixedUpdateSlot = -1,
+        UpdateSlot = -1,
+        LateUpdateSlot = -1;
 
     /// <summary>Runs a routine up to its first wait. It ends when the node is deactivated or destroyed.</summary>
     public Routine StartRoutine(IEnumerable<Wait> body) => Routine.Start(this, body);

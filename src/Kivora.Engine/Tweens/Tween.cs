@@ -19,6 +19,7 @@ public abstract partial class Tween
     private LoopKind loopKind;
     private double delayLeft;
     private double elapsed;
+    private int steps;
     private bool hasBegun;
     private bool isKilled;
     private bool isKept;
@@ -67,6 +68,17 @@ public abstract partial class Tween
         With(() => (loops, loopKind) = (count == 0 ? 1 : count, kind));
 
     public Tween Forever(LoopKind kind = LoopKind.Restart) => Loop(-1, kind);
+
+    /// <summary>
+    /// Shows only so many values a second, as a slow pulse of light or a gentle sway looks the same at that rate: in
+    /// between, what it moves is truly still, and a window at rest draws it again in fewer pictures. Each end of a
+    /// loop is shown on time.
+    /// </summary>
+    public Tween Stepped(int perSecond)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(perSecond);
+        return With(() => steps = perSecond);
+    }
 
     /// <summary>Whether it loops for ever.</summary>
     public bool IsEndless => loops < 0;
@@ -181,7 +193,7 @@ public abstract partial class Tween
             CrossLoop(Math.Sign(wanted - cycle));
         if (!IsActive)
             return;
-        Show(isAtEnd || Duration == 0 ? 1 : (float)(elapsed / Duration - cycle));
+        Show(isAtEnd || Duration == 0 ? 1 : AtStep((float)(elapsed / Duration - cycle)));
         Log.Guard(updated);
         if (!isAtEnd)
             IsComplete = false;
@@ -210,6 +222,16 @@ public abstract partial class Tween
     private protected abstract void Apply(float progress);
 
     private protected virtual void ApplyStart() => Apply(0);
+
+    /// <summary>The progress at the last step, where the tween is stepped.</summary>
+    private float AtStep(float progress)
+    {
+        if (steps == 0)
+            return progress;
+        var perLoop = Duration * steps;
+        // A hair over, so that a step that falls on a frame is taken in that frame despite rounding.
+        return MathF.Min(1, MathF.Floor(progress * perLoop + 1e-3f) / perLoop);
+    }
 
     private void Show(float progress) => Apply(loopKind == LoopKind.Yoyo && cycle % 2 == 1 ? 1 - progress : progress);
 

@@ -14,7 +14,8 @@ public sealed class CanvasGroup : Component, IBranchEffect
 
     internal static bool LetsInteract(Node node) => AllAbove(node, static group => group.Interactable);
 
-    internal static bool LetsShow(Node node) => AllAbove(node, static group => group.Alpha > 0);
+    /// <summary>Whether no group on or above the node hides it, as a view hidden behind a level is.</summary>
+    public static bool LetsShow(Node node) => AllAbove(node, static group => group.Alpha > 0);
 
     internal static bool LetsBlockRays(Node node) => AllAbove(node, static group => group.BlocksRays);
 

@@ -124,7 +124,8 @@ public sealed class Frame : Component
         AnchoredPosition = min + sizeDelta * pivot;
     }
 
-    private Vector2 SizeIn(Rect parent) => sizeDelta + parent.Size * (anchor.Max - anchor.Min);
+    /// <summary>The size within a parent of the given rectangle, for one that has it at hand.</summary>
+    internal Vector2 SizeIn(Rect parent) => sizeDelta + parent.Size * (anchor.Max - anchor.Min);
 
     private Rect RectIn(Rect parent) => new(-SizeIn(parent) * pivot, SizeIn(parent) * (Vector2.One - pivot));
 

@@ -78,11 +78,13 @@ public abstract class LayoutGroup : Component
 
     protected internal override void OnLateUpdate() => Refresh();
 
+    /// <summary>The children's sizes are reckoned from the frame's rectangle, found once rather than up the tree for each.</summary>
     private int Fingerprint()
     {
-        var hash = HashCode.Combine(Frame.Rect, Padding, Spacing, Alignment, FitsWidth, FitsHeight, Settings);
+        var rect = Frame.Rect;
+        var hash = HashCode.Combine(rect, Padding, Spacing, Alignment, FitsWidth, FitsHeight, Settings);
         foreach (var item in items)
-            hash = HashCode.Combine(hash, item, item.Size);
+            hash = HashCode.Combine(hash, item, item.SizeIn(rect));
         return hash;
     }
 }

@@ -106,7 +106,17 @@ public sealed class Mascot : Component
         }
     }
 
-    protected override void OnUpdate() => Animate();
+    /// <summary>
+    /// A mascot of a hidden view, such as a dialog's behind a level, stands still in its pose and takes up its motion
+    /// where the clock is once shown. Late, so that a view shown in this frame shows it in motion at once.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        if (CanvasGroup.LetsShow(Node))
+            Animate();
+        else
+            joints = PosedJoints;
+    }
 
     private void Animate()
     {

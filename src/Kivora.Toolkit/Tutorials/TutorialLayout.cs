@@ -335,16 +335,7 @@ public static class TutorialLayout
             ShowsDestination(handler.Node, first, path[^1], when);
         // The hand's every showing lights the thing again, which may have stopped glowing while the player looked round.
         handler.OnPlayTutorial.Bind(() => first.Beckon(DueGlowTime));
-        handler.Node.Watch(
-            () => first.IsLive && when() && !IsPressedOn(first) && Settling.StandsStill(first),
-            isDue =>
-            {
-                if (isDue)
-                    first.Beckon(DueGlowTime);
-                else
-                    first.StopBeckoning();
-            }
-        );
+        BeckonsWhileDue(handler, first, when);
         return WhenIdle(handler, first, when);
     }
 
@@ -397,8 +388,23 @@ public static class TutorialLayout
             () => place.Beckon(DueGlowTime)
         );
         handler.OnEndTutorial.Bind(effect.EndTutorial);
+        // As the place's turn comes it glows, as the first thing of any guide does.
+        BeckonsWhileDue(handler, place, when);
         return WhenIdle(handler, place, when);
     }
+
+    /// <summary>Lights the thing to act on as its turn comes, until it is pressed or no longer due.</summary>
+    private static void BeckonsWhileDue(TutorialEventHandler handler, Node first, Func<bool> when) =>
+        handler.Node.Watch(
+            () => first.IsLive && when() && !IsPressedOn(first) && Settling.StandsStill(first),
+            isDue =>
+            {
+                if (isDue)
+                    first.Beckon(DueGlowTime);
+                else
+                    first.StopBeckoning();
+            }
+        );
 
     /// <summary>How strongly the outline of a place with no picture of its own shows where a carried thing goes.</summary>
     private static Color DestinationInk => BeckonTint.WithAlpha(0.9f);

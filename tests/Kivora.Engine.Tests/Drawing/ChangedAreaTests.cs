@@ -128,6 +128,53 @@ public class ChangedAreaTests : GameTest
     }
 
     [Fact]
+    public void AGlowsPulseChangesItsPictureOnlyAtItsSteps()
+    {
+        Scene.Add(Shapes["blue"], new(0.5f, 2)).Add(new Glow()).Light(10);
+
+        using var buffer = SKSurface.Create(new SKImageInfo(Width, Height));
+        var changed = 0;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            Frames();
+            var areas = Renderer.Painter.DrawChanges(buffer.Canvas, Viewport, frame == 0 ? 0 : 1, false);
+            changed += frame >= 60 && areas.Count > 0 ? 1 : 0;
+        }
+        // A second of the pulse, which would change in nearly every frame, at its steps: a few fall where the opacity
+        // rounds the same.
+        Assert.InRange(changed, Glow.PulseSteps / 2, Glow.PulseSteps);
+    }
+
+    [Fact]
+    public void ATallyNamesThePicturesThatChangedWithThePixelsTheyCost()
+    {
+        var moving = Scene.Add(Shapes["red"], new(-2, 3));
+        moving.Name = "moving";
+        Scene.Add(Shapes["blue"], new(0.5f, -2.5f)).Name = "still";
+        var tally = new RedrawTally();
+
+        using var buffer = SKSurface.Create(new SKImageInfo(Width, Height));
+        for (var frame = 0; frame < 6; frame++)
+        {
+            Frames();
+            // Once the pictures are made, which draws the whole again.
+            if (frame == 3)
+                Renderer.Tally = tally;
+            if (frame >= 3)
+                moving.Position += new Vector2(0.1f, 0);
+            Renderer.Painter.DrawChanges(buffer.Canvas, Viewport, frame == 0 ? 0 : 1, false);
+        }
+        Renderer.Tally = null;
+
+        // Three moves, each drawing the old place and the new, and the still picture under neither costs nothing.
+        var (path, pixels) = Assert.Single(tally.ByPath());
+        Assert.Equal("Test/moving", path);
+        var box = SKRectI.Intersect(Renderer.Painter.Changes.AreaOf(moving.Sprite), Whole);
+        Assert.InRange(pixels, 5L * box.Width * box.Height, 6L * box.Width * box.Height);
+        Assert.Equal(0, tally.WholeFrames);
+    }
+
+    [Fact]
     public void ASlowlyScrolledPatternIsDrawnAgainOnlyWhenItMovesByAPixel()
     {
         var view = Game.Root.AddCanvas("Canvas").AddFrame("View");

@@ -119,7 +119,7 @@ public sealed class ShoeLayout
         ghost.Sprite.Alpha = GhostAlpha;
         ghost.Sprite.SortingOrder = room["shoe"].Sprite.SortingOrder;
         step.OnStepStarted.Bind(() =>
-            ghost.Sprite.FadeTo(GhostAlpha / 2, 0.9f, Ease.InOutSine).Loop(-1, LoopKind.Yoyo)
+            ghost.Sprite.FadeTo(GhostAlpha / 2, 0.9f, Ease.InOutSine).Loop(-1, LoopKind.Yoyo).Stepped(15)
         );
         step.Node.Watch(
             () => dirty.IsTaken,

@@ -283,7 +283,8 @@ public sealed partial class SofaLayout
                 (1.2f, new(0, 0.08f), Ease.InOutSine),
                 (2.4f, Vector2.Zero, Ease.InOutSine)
             )
-            .Looping();
+            .Looping()
+            .Stepped(15);
         var zapped = new Clip("Zapped")
             .Show(0, swatter)
             .MoveBy(

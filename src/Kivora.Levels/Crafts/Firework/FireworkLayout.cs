@@ -57,6 +57,9 @@ public sealed class FireworkLayout
     /// <summary>How long a rocket climbs before it bursts: the bang of its sound.</summary>
     private const float ClimbTime = 0.75f;
 
+    /// <summary>How far the jar tips as it pours, in degrees, its mouth towards the tube on its left.</summary>
+    private const float PourTilt = 55;
+
     /// <summary>How long the fuse burns before the rocket goes.</summary>
     private const float FuseTime = 1;
 
@@ -250,8 +253,9 @@ public sealed class FireworkLayout
         var step = Ordered("Powder", jar);
         var zone = Tagged("pour-zone", "mouth", step);
         var over = DetectorAt(jar.Tip, "mouth", radius: 0.35f);
-        over._onTriggerEnter.Bind(() => pourer.Detect(true));
-        over._onTriggerExit.Bind(() => pourer.Detect(false));
+        // Over the tube the jar tips its mouth down towards it, and stands up again when taken away.
+        over._onTriggerEnter.Bind(() => pourer.Detect(true), () => jar.Node.LocalRotateTo(PourTilt, 0.2f));
+        over._onTriggerExit.Bind(() => pourer.Detect(false), () => jar.Node.LocalRotateTo(0, 0.2f));
         step.OnStepStarted.Bind(pourer.Reset, zone.SwitchOn);
         step.OnStepEnded.Bind(() => Retire(jar), () => night["powder-top"].FadeIn(0.4f));
         // The powder must go on pouring a while: the bar over the tube fills while it falls.

@@ -98,7 +98,8 @@ public sealed class CatFoodLayout
             .Stretch(eyes, (0, Vector2.One), (2, Vector2.One), (2.08f, new(1, 0.1f)), (2.16f, Vector2.One))
             .Stretch(body, (0, Vector2.One), (1.5f, new(1, 1.015f), Ease.InOutSine), (3, Vector2.One, Ease.InOutSine))
             .Lasting(3)
-            .Looping();
+            .Looping()
+            .Stepped(15);
 
         // The head goes down to the bowl and munches there, then comes back up licking its lips.
         var dip = new Vector2(0, -1.42f);

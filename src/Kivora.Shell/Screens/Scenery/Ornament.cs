@@ -1,8 +1,14 @@
 namespace Kivora.UI;
 
-/// <summary>Keeps a piece of scenery gently moving about the pose that the layout gave it.</summary>
+/// <summary>
+/// Keeps a piece of scenery gently moving about the pose that the layout gave it. Each motion moves it by a pixel or
+/// so in a fifteenth of a second, and so it moves on at fifteen steps a second, all ornaments together: in between
+/// they are still, and a window at rest draws them again in every other picture.
+/// </summary>
 internal sealed class Ornament(OrnamentMotion motion) : Component
 {
+    private const int StepsPerSecond = 15;
+
     private readonly float phase = Dice.Cosmetic.Range(0, MathF.Tau);
     private readonly float pace = Dice.Cosmetic.Range(0.8f, 1.2f);
     private Vector2 home;
@@ -11,7 +17,7 @@ internal sealed class Ornament(OrnamentMotion motion) : Component
 
     protected override void OnUpdate()
     {
-        var time = Time.Real * pace + phase;
+        var time = MathF.Floor(Time.Real * StepsPerSecond) / StepsPerSecond * pace + phase;
         switch (motion)
         {
             case OrnamentMotion.Sway:
