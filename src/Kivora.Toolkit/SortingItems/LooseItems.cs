@@ -1,5 +1,3 @@
-using Brindle.LevelMedicineSort;
-
 namespace Kivora.Toolkit;
 
 /// <summary>What the sorting levels need of things that lie loose until each is put in its place.</summary>
@@ -30,9 +28,10 @@ public static class LooseItems
     /// The one the idle hand takes: the topmost of those that can be picked now. It takes the list itself, not any
     /// sequence: the idle hand asks every frame, and a sequence's enumerator would be garbage each time.
     /// </summary>
-    public static ItemDraggable? Topmost(List<ItemDraggable> loose)
+    public static T? Topmost<T>(List<T> loose)
+        where T : Component
     {
-        ItemDraggable? top = null;
+        T? top = null;
         foreach (var item in loose)
             if (
                 item.Node.Get<Collider>()?.Enabled == true

@@ -207,18 +207,6 @@ public sealed class DecorRoom
     private Node Part(string name) => stage[$"{prefix}{name}"];
 
     /// <summary>The corners between which a decoration's middle stays, so that all of it stays on the screen.</summary>
-    private (Node TopLeft, Node BottomRight) Reach(Node decoration)
-    {
-        var reach = stage.Sheet.Area($"{prefix}reach").Bounds;
-        var (size, tilt) = (Picture.BoundsOf(decoration).Size, float.DegreesToRadians(MaxTilt));
-        var half =
-            new Vector2(
-                size.X * MathF.Cos(tilt) + size.Y * MathF.Sin(tilt),
-                size.X * MathF.Sin(tilt) + size.Y * MathF.Cos(tilt)
-            ) / 2;
-        return (
-            root.AddChild($"{decoration.Name} reach top left", new(reach.Min.X + half.X, reach.Max.Y - half.Y)),
-            root.AddChild($"{decoration.Name} reach bottom right", new(reach.Max.X - half.X, reach.Min.Y + half.Y))
-        );
-    }
+    private (Node TopLeft, Node BottomRight) Reach(Node decoration) =>
+        root.ReachCorners(decoration, stage.Sheet.Area($"{prefix}reach").Bounds, MaxTilt);
 }

@@ -189,17 +189,7 @@ public sealed class WorldPicturesLayout
         && Kivora.Toolkit.Picture.BoundsOf(photo).Overlaps(step._btnBook.Node.Frame.WorldRect);
 
     /// <summary>The photo that the idle hand takes: the topmost of those out that can be picked.</summary>
-    private ItemSort? NextPhoto()
-    {
-        ItemSort? top = null;
-        foreach (var item in loose)
-            if (
-                item.Node.Get<Collider>()?.Enabled == true
-                && (top is null || item.Node.Sprite.SortKey.CompareTo(top.Node.Sprite.SortKey) > 0)
-            )
-                top = item;
-        return top;
-    }
+    private ItemSort? NextPhoto() => LooseItems.Topmost(loose);
 
     /// <summary>The photos hop in their places one after another, from the top left.</summary>
     private void Celebrate()
