@@ -15,8 +15,6 @@ public sealed class CleanDirty : StepBase
     public Vector2 _baseOffsetScratch;
 
     private float _currentProgress;
-    private Vector2 _mousePosition;
-    private Vector2 _offset;
 
     public override void InitStep()
     {
@@ -35,8 +33,6 @@ public sealed class CleanDirty : StepBase
 
     private void BeginDrag()
     {
-        _mousePosition = Pointer.WorldPosition;
-        _offset = _dragScratchObject.Node.Position - _mousePosition;
         _scratchCardManager.BrushOffset = _dragScratchObject.BrushFromPointer(_baseOffsetScratch);
         _scratchCardManager.InputEnabled = _scratchCardManager.Measuring = true;
     }
