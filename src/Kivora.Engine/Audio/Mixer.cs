@@ -6,8 +6,12 @@ namespace Kivora.Engine;
 /// Sums the game's voices for a sound device. The host puts one in <see cref="GameOptions.Mixer"/> and calls
 /// <see cref="Read"/> from the device's thread.
 /// </summary>
-/// <param name="cacheBytes">How much memory the samples of clips that may be played again can take.</param>
-public sealed class Mixer(long cacheBytes = 32 << 20)
+/// <param name="cacheBytes">
+/// How much memory the samples of clips that may be played again can take: the playing music and some levels' sounds.
+/// Clips that are playing stay, over it if need be. A clip it forgot is made again at its next play, as at its first,
+/// in a few milliseconds on a spare core.
+/// </param>
+public sealed class Mixer(long cacheBytes = 16 << 20)
 {
     public const int SampleRate = AudioClip.SampleRate;
     public const int Channels = 2;
@@ -16,6 +20,7 @@ public sealed class Mixer(long cacheBytes = 32 << 20)
     private readonly List<MixerTrack> tracks = new(32);
     private readonly SampleCache cache = new(cacheBytes);
     private readonly Limiter limiter = new();
+    private readonly List<ClipSamples> over = [];
     private long lastId;
 
     /// <summary>Fills a buffer with the next interleaved stereo frames. It never allocates or waits for a clip.</summary>
@@ -24,23 +29,57 @@ public sealed class Mixer(long cacheBytes = 32 << 20)
         output.Clear();
         lock (gate)
         {
-            for (var i = tracks.Count - 1; i >= 0; i--)
-                if (!CollectionsMarshal.AsSpan(tracks)[i].MixInto(output))
-                    tracks.RemoveAt(i);
+            foreach (ref var track in CollectionsMarshal.AsSpan(tracks))
+                if (!track.IsOver && !track.MixInto(output))
+                    track.IsOver = true;
             limiter.Apply(output);
         }
     }
 
     /// <summary>Has a clip synthesised in the background, unless it is at hand. Main thread only.</summary>
-    public Task Prepare(AudioClip clip) => cache.Get(clip);
+    public Task Prepare(AudioClip clip)
+    {
+        LetGoOfTracksThatAreOver();
+        return cache.Prepare(clip);
+    }
+
+    /// <summary>The samples it holds, in bytes: the cache's, and those of forgotten clips still playing. Main thread only.</summary>
+    public long SampleBytes
+    {
+        get
+        {
+            LetGoOfTracksThatAreOver();
+            lock (gate)
+                return cache.Bytes
+                    + tracks.Select(track => track.Samples).Distinct().Where(s => !cache.Holds(s)).Sum(s => s.Bytes);
+        }
+    }
 
     /// <summary>Starts a track, as soon as its clip is ready, and gives its id.</summary>
     internal long Start(AudioClip clip, float gain, bool loop, float delay)
     {
-        var track = new MixerTrack(++lastId, clip, cache.Get(clip), gain, loop, AudioClip.FramesIn(delay));
+        LetGoOfTracksThatAreOver();
+        var (samples, ready) = cache.Take(clip);
+        var track = new MixerTrack(++lastId, samples, ready, gain, loop, AudioClip.FramesIn(delay));
         lock (gate)
             tracks.Add(track);
         return track.Id;
+    }
+
+    /// <summary>Gives back the samples of the tracks that are over, outside the device's lock.</summary>
+    private void LetGoOfTracksThatAreOver()
+    {
+        lock (gate)
+            for (var i = tracks.Count - 1; i >= 0; i--)
+                if (tracks[i].IsOver)
+                {
+                    over.Add(tracks[i].Samples);
+                    tracks.RemoveAt(i);
+                }
+
+        foreach (var samples in over)
+            samples.Release();
+        over.Clear();
     }
 
     internal void SetGain(long id, float gain)
