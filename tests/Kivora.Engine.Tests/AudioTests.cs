@@ -95,6 +95,25 @@ public sealed class AudioTests() : GameTest(new() { Mixer = new() })
     }
 
     [Fact]
+    public void ADeviceThatIsNeverReadHoldsOnlyTheLastMomentsOfSound()
+    {
+        var bytes = Steady(0).Frames * sizeof(short);
+        Restart(new() { Mixer = new(cacheBytes: 2 * bytes) });
+        var stopped = Ready(Steady(0.5f), loop: true);
+        stopped.Play();
+        stopped.Stop();
+
+        for (var sound = 0; sound < 50; sound++)
+        {
+            Ready(Steady(0.5f), loop: false).Play();
+            Seconds(0.5f);
+        }
+
+        var lastMoments = (int)Math.Ceiling((Mixer.MostLagSeconds + 0.2) / 0.5) + 1;
+        Assert.InRange(Mixer.SampleBytes, 0, lastMoments * bytes);
+    }
+
+    [Fact]
     public async Task TheCacheForgetsTheClipPlayedLongestAgo()
     {
         var (first, second, third) = (Steady(0), Steady(0), Steady(0));

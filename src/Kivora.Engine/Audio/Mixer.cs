@@ -22,6 +22,13 @@ public sealed class Mixer(long cacheBytes = 16 << 20)
     private readonly Limiter limiter = new();
     private readonly List<ClipSamples> over = [];
     private long lastId;
+    private double now;
+
+    /// <summary>
+    /// The device lags the game by far less than this. A track still unfinished so long after its end by the game's
+    /// clock belongs to a device that is paused, stalled or never read, and is let go with its samples.
+    /// </summary>
+    public const double MostLagSeconds = 2;
 
     /// <summary>Fills a buffer with the next interleaved stereo frames. It never allocates or waits for a clip.</summary>
     public void Read(Span<float> output)
@@ -56,11 +63,16 @@ public sealed class Mixer(long cacheBytes = 16 << 20)
     }
 
     /// <summary>Starts a track, as soon as its clip is ready, and gives its id.</summary>
-    internal long Start(AudioClip clip, float gain, bool loop, float delay)
+    /// <param name="at">The game's real time, in seconds, by which the track is let go once it is over.</param>
+    internal long Start(AudioClip clip, float gain, bool loop, float delay, double at)
     {
+        now = at;
         LetGoOfTracksThatAreOver();
         var (samples, ready) = cache.Take(clip);
-        var track = new MixerTrack(++lastId, samples, ready, gain, loop, AudioClip.FramesIn(delay));
+        var track = new MixerTrack(++lastId, samples, ready, gain, loop, AudioClip.FramesIn(delay))
+        {
+            DueBy = loop ? double.PositiveInfinity : at + delay + clip.Length + MostLagSeconds,
+        };
         lock (gate)
             tracks.Add(track);
         return track.Id;
@@ -71,15 +83,18 @@ public sealed class Mixer(long cacheBytes = 16 << 20)
     {
         lock (gate)
             for (var i = tracks.Count - 1; i >= 0; i--)
-                if (tracks[i].IsOver)
+                if (tracks[i].IsOver || tracks[i].DueBy < now)
                 {
                     over.Add(tracks[i].Samples);
                     tracks.RemoveAt(i);
                 }
 
+        if (over.Count == 0)
+            return;
         foreach (var samples in over)
             samples.Release();
         over.Clear();
+        cache.Trim();
     }
 
     internal void SetGain(long id, float gain)
@@ -90,11 +105,15 @@ public sealed class Mixer(long cacheBytes = 16 << 20)
                     track.TargetGain = gain;
     }
 
-    internal void Stop(long id)
+    internal void Stop(long id, double at)
     {
+        now = at;
         lock (gate)
             foreach (ref var track in CollectionsMarshal.AsSpan(tracks))
                 if (track.Id == id)
+                {
                     track.Stop();
+                    track.DueBy = Math.Min(track.DueBy, at + MostLagSeconds);
+                }
     }
 }

@@ -21,6 +21,9 @@ internal struct MixerTrack(long id, ClipSamples samples, Task ready, float volum
     /// <summary>It has nothing more to give, and waits to let its samples go.</summary>
     public bool IsOver { get; set; }
 
+    /// <summary>By the game's clock, in seconds: the main thread lets it go then, over or not.</summary>
+    public double DueBy { get; set; }
+
     public float TargetGain { get; set; } = volume;
 
     public void Stop() => (isStopping, TargetGain) = (true, 0);

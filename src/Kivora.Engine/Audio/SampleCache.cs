@@ -34,7 +34,7 @@ internal sealed class SampleCache(long budgetBytes)
         {
             var samples = new ClipSamples(clip);
             Bytes += samples.Bytes;
-            MakeRoom();
+            Trim();
             entry = new(samples, Render(samples));
             entries[clip] = entry;
         }
@@ -72,7 +72,8 @@ internal sealed class SampleCache(long budgetBytes)
         );
     }
 
-    private void MakeRoom()
+    /// <summary>Forgets the clips unused longest, while it is over budget, but none that is playing.</summary>
+    public void Trim()
     {
         while (Bytes > budgetBytes)
         {
