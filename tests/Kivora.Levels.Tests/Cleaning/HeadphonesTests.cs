@@ -62,6 +62,50 @@ public sealed class HeadphonesTests() : LevelTest(HeadphonesLayout.Entry)
         Assert.True(HandShows());
     }
 
+    [Theory, InlineData("PullCushions", "old-cushion-1"), InlineData("PullBands", "elastic-2")]
+    public void A_bar_beside_an_old_part_fills_as_it_is_pulled_and_it_comes_off_as_the_bar_is_full(
+        string step,
+        string part
+    )
+    {
+        PlayUntilStep(step);
+        UntilPickable(part);
+        var bar = Find($"{part} pull").Require<ProgressBar>();
+        var start = At(part);
+        var away = Vector2.Normalize(new(MathF.Sign(start.X) * 0.6f, -1));
+        Press(start);
+        MoveTo(start + away * 1, 20);
+        Assert.True(bar.IsShown);
+        Assert.InRange(bar.Filled, 0.4f, 0.6f);
+        MoveTo(start + away * 1.9f, 10);
+        Assert.True(Shows(part));
+        MoveTo(start + away * 2.3f, 10);
+        Assert.False(Shows(part));
+        Assert.True((bar.IsShown, bar.Filled) is (true, 1), "The bar is not seen full as the part comes off.");
+        Release();
+    }
+
+    [Fact]
+    public void The_cup_shows_no_dirt_once_sprayed_and_the_shut_slime_tub_pressed_lights_its_lid()
+    {
+        PlayUntil(() => StateOf("LeftWipe") == StepState.Playing);
+        Assert.True(
+            Find("left-grime").Sprite.Alpha < 0.05f || !Shows("left-grime"),
+            $"grime {Find("left-grime").Sprite.Alpha} spray {Find("left-spray").Require<ScratchSurface>().DoneShare} at {Find("left-spray").Require<ScratchSurface>().DoneAt}"
+        );
+        PlayUntil(() => StateOf("Slime") == StepState.Playing && Find("Slime").Require<StepSlime>()._collider.Enabled);
+        Release();
+        var tub = Kivora.Toolkit.Picture.BoundsOf(Find("slime-tub"));
+        Press(new(tub.Center.X, tub.Min.Y + 0.2f));
+        Frames(2);
+        Release();
+        Assert.True(
+            Kivora.Toolkit.Picture.Of(Find("slime-lid")).Any(picture => picture.Node.Get<Glow>() is { IsActive: true }),
+            "The lid does not light when the shut tub is pressed."
+        );
+        Assert.True(Shows("slime-lid"));
+    }
+
     [Fact]
     public void A_dry_brush_on_the_pad_costs_a_heart_and_paints_nothing_and_a_dipped_one_paints()
     {

@@ -21,10 +21,17 @@ public sealed class HeadphonesLayout
     /// <summary>How long the first cup is seen clean before the view moves to the second.</summary>
     private const float CleanCupBeat = 1.8f;
 
+    /// <summary>How long the finished headphones are shown before the win.</summary>
+    private const float ShowBeat = 1.5f;
+
     /// <summary>The outer width of the spinning rings round the old cushions and bands, stroke included.</summary>
     private const float CushionRingAcross = 1.4f;
     private const float BandRingAcross = 1.14f;
     private const float PullNudge = 0.12f;
+
+    /// <summary>Where the bar of a pull stands, from the part it measures.</summary>
+    private static readonly Vector2 MeterAbove = new(0, 1.1f);
+    private const float MeterOut = 0.6f;
 
     /// <summary>How much of the foam the spray rinses away before the cloth wipes the rest.</summary>
     private const float RinsedFoam = 0.6f;
@@ -330,12 +337,32 @@ public sealed class HeadphonesLayout
                 part.Node,
                 away
             );
-            // Let go short of coming off, it springs back with a wiggle, and the hand soon shows how far to pull.
+            // While it is held a bar beside it fills as it is pulled, and it comes off as the bar is full.
+            var from = at;
+            part.OnBeginDrag.Bind(() => from = part.Node.Position);
+            var meter = root.AddChild(
+                    $"{part.Node.Name} pull",
+                    at + MeterAbove with { X = MathF.Sign(at.X) * MeterOut }
+                )
+                .KeepScreenSize();
+            meter.Add(
+                new ProgressBar(() =>
+                    !part.Node.IsLive ? 1
+                    : part.IsDragging ? part.Node.Position.DistanceTo(from) / StepPickupCover.PullDistance
+                    : 0
+                )
+                {
+                    ShownWhile = () => step.StepState == StepState.Playing || !part.Node.IsLive,
+                }
+            );
+            // Let go short of coming off, it springs back shaking its head with the miss sound, and the hand soon
+            // shows how far to pull.
             part.WhileHeld(held =>
             {
                 if (held || !part.Node.IsLive || !part._collider2d.Enabled || step.StepState != StepState.Playing)
                     return;
-                part.Node.Nudge();
+                part.Node.Refuse();
+                ESound.Miss.Play();
                 pull.ShowSoon();
             });
         }
@@ -426,9 +453,14 @@ public sealed class HeadphonesLayout
         // The water rinses the foam thin as it goes on, and the cloth takes what is left: the spray put away after
         // its step gives no foam back.
         var foam = cups[$"{side}-foam"].Sprite;
+        var grime = cups[$"{side}-grime"].Sprite;
         spray.ProgressReported.Add(progress =>
-            foam.Alpha = MathF.Min(foam.Alpha, 1 - RinsedFoam * Math.Clamp(progress, 0, 1))
-        );
+        {
+            var rinsed = Math.Clamp(progress / MathF.Max(spray.DoneAt, 0.01f), 0, 1);
+            foam.Alpha = MathF.Min(foam.Alpha, 1 - RinsedFoam * rinsed);
+            // The dirt under the foam goes with the water: the grille shows clean as the spray's bar is full.
+            grime.Alpha = MathF.Min(grime.Alpha, 1 - rinsed);
+        });
         root.Guide(sprayStep, bottle, spray.Node.DirtLeft());
         Own(sprayStep, bottle);
 
@@ -577,6 +609,22 @@ public sealed class HeadphonesLayout
             if (!slime.Enabled)
                 slime.Reached();
         });
+        // A press on the shut tub, or a try at taking the slime through the lid, says "open me first": the miss,
+        // and the lid hops, wiggles and glows.
+        tub.Watch(
+            () => Pointer.WentDown,
+            pressed =>
+            {
+                if (
+                    pressed
+                    && step.StepState == StepState.Playing
+                    && step._collider.Enabled
+                    && !step._collider.Contains(Pointer.WorldPosition)
+                    && Kivora.Toolkit.Picture.BoundsOf(tub).Contains(Pointer.WorldPosition)
+                )
+                    lid.ShowShut();
+            }
+        );
         root.Guide(() => step.StepState == StepState.Playing && step._collider.Enabled, lid);
         root.Guide(step, slime, dirt);
     }
@@ -661,6 +709,8 @@ public sealed class HeadphonesLayout
             "Show",
             new StepShowResult
             {
+                // The clean headphones, freshly painted, are seen a while before the win comes up over them.
+                _delayToNextStep = ShowBeat,
                 _headphonePhase1 = phase1,
                 _shadowSprite = studio["hp1-grime"],
                 _dirtySprite = studio["hp1-old"],
