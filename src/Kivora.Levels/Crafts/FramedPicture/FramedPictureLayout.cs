@@ -53,7 +53,13 @@ public sealed class FramedPictureLayout
     private const float TraceBand = 0.4f;
 
     /// <summary>From the circle's centre to the bar of its turn, above the circle.</summary>
-    private const float BarAbove = 3.1f;
+    private const float BarAbove = 3.9f;
+
+    /// <summary>The ring that fills as the button is held, just clear of its dome.</summary>
+    private const float RingRadius = 1.12f;
+
+    /// <summary>Degrees a second of the compass's turn: a turn of four seconds, about what a player holds.</summary>
+    private const float TurnSpeed = 90;
     private const float Patience = 5;
 
     private static readonly Color Pencil = Color.Hex("#7a6f6a");
@@ -136,6 +142,7 @@ public sealed class FramedPictureLayout
         var end = level.AddStep("End", new StepEnd { _pictureFrame = atelier["frame"], _decor = atelier["decor"] });
         end.OnStepEnded.Bind(Celebrate);
 
+        HoldRing();
         WaitForTurns(laying, drawing, cutting, placing, dipping, painting, tape, compass, scissors, sheet, brush);
         // The palette waits with the brush.
         palette.FadeWhileWaiting(() => dipping.StepState == StepState.None);
@@ -268,6 +275,24 @@ public sealed class FramedPictureLayout
         return push;
     }
 
+    /// <summary>
+    /// A ring round the button, shown as soon as it drives a tool, that fills as the tool goes round: it says the button
+    /// is held until the ring is full, and is full just as the circle closes or the cut ends.
+    /// </summary>
+    private void HoldRing()
+    {
+        var (draw, cut) = (drawingStep!, cuttingStep!);
+        // Round the dome, whose centre is where the icon of what it drives stands.
+        atelier["button-compass"]
+            .AddHoldRing(
+                () => Plays(cut) ? cut.WorkDone : draw.WorkDone,
+                () =>
+                    (Plays(draw) && draw.IsPlaced && !draw._isComplete)
+                    || (Plays(cut) && cut.IsReady && cut.WorkDone < 1),
+                RingRadius
+            );
+    }
+
     private Draggable TapeRoll()
     {
         var roll = atelier["tape-roll"];
@@ -372,6 +397,7 @@ public sealed class FramedPictureLayout
                 _lineRenderer = line,
                 _drawingSound = root.AddSound(ESound.DrawingPicture_Drawing, loop: true),
                 _workedOn = atelier["guide"],
+                _rotationSpeed = TurnSpeed,
                 _autoDisableWhenStepEnd = false,
             }
         );
@@ -687,6 +713,8 @@ public sealed class FramedPictureLayout
             StepConditionDetector.Count();
         });
         root.Guide(() => Plays(step) && brush._collider2d.Enabled, brush.Node, palette);
+        // The palette lights up with the brush as the step starts: the brush's first place is plainly the colour.
+        step.OnStepStarted.Bind(() => palette.Beckon(TutorialLayout.DueGlowTime));
         // The dry brush, taken up, shows where its colour is; put to the picture, it says it has none yet.
         brush.WhileHeld(held =>
         {

@@ -92,9 +92,10 @@ public sealed partial class CrabLayout
         // there and holds it while its ring fills, and a bar over the shell shows how much prying is left.
         root.GuideDragHold(() => CanPick(openerNode) && !shell.IsRemoved, openerNode, shellNode).TutorialDisappearTime =
             2;
-        // Where the shell lifts from the body is drawn dashed, as a place to work, until it comes off.
+        // Where the shell lifts from the body is drawn dashed, as a place to work, from the moment the body and the
+        // opener come in until the shell comes off, so that the place is shown before the opener is first picked.
         var pry = crab["pry-line"];
-        root.Watch(() => !shell.IsRemoved && (CanPick(openerNode) || pry.Active), due => pry.Active = due);
+        root.Watch(() => !shell.IsRemoved && openerNode.IsLive && bodyNode.IsLive, due => pry.Active = due);
         var shellTop = Picture.BoundsOf(shellNode);
         root.ShowProgress(
             new(shellTop.Center.X, shellTop.Max.Y + 0.35f),
@@ -111,12 +112,11 @@ public sealed partial class CrabLayout
             );
         Guide(() => CanPick(scissorsNode), scissorsNode, bodyNode);
         // The cut down the middle is drawn dashed, as the leg cuts were, while the scissors for it are due.
-        // It stays while the blades run along it, and goes as the halves part.
+        // It stays while the blades run along it, and goes as the halves begin to part, not once they have parted:
+        // a line left in the gap reads as a cut still to make.
         var line = crab["body-line"];
-        var cut = false;
-        body.OnCut.Bind(() => cut = true);
         root.Watch(
-            () => !cut && (CanPick(scissorsNode) || line.Active && scissorsNode.IsLive),
+            () => !body.IsParting && (CanPick(scissorsNode) || line.Active && scissorsNode.IsLive),
             due => line.Active = due
         );
         return step;
