@@ -115,6 +115,16 @@ public sealed partial class CrabLayout
             new(shellTop.Center.X, shellTop.Max.Y + 0.35f),
             () => shell.IsRemoved ? 1 : shell.Progress / shell._progressTarget
         );
+        // What the tweezers are to take out is ringed dashed while they are out, each until it is lifted.
+        foreach (var (index, leftOver) in leftOvers.Index())
+        {
+            var mark = crab["leftover-mark", index];
+            mark.SetParent(bodyNode);
+            root.Watch(
+                () => tweezersNode.IsLive && leftOver.Node.Active && leftOver.Node.Collider.Enabled,
+                due => mark.Active = due
+            );
+        }
         foreach (var leftOver in leftOvers)
             Guide(
                 () =>
