@@ -327,6 +327,7 @@ public sealed class CrabTests() : LevelTest(CrabLayout.Entry)
         Release();
         Seconds(1);
         Assert.True(Shows("pry-line"), "the place to pry is not shown before the opener is picked");
+        Assert.Contains(Level.Node.GetAllInChildren<HoldRing>(), ring => ring.IsShown && ring.Filled == 0);
         var opener = Find("opener");
         Press(opener.Position);
         MoveTo(At("shell") - new Vector2(0, 0.3f) - Toolkit.ToolLayout.DefaultFingerGap, frames: 15);
