@@ -75,6 +75,16 @@ public sealed class HoldRing(Func<float> progress, Func<bool> due) : Component
         Show(!fullLong && (due() || now >= 1));
     }
 
+    /// <summary>
+    /// Answers a press let go too soon to do much (a tap where a hold is wanted): the miss, and the ring jumps, so the
+    /// player sees the press was heard and the ring is what it is about.
+    /// </summary>
+    public void AnswerShortPress()
+    {
+        ESound.Miss.Play();
+        Node.PunchScale(0.18f, 0.4f, vibrato: 3);
+    }
+
     /// <summary>The point of the ring a share of the way round, clockwise from the top.</summary>
     private Vector2 At(float share)
     {

@@ -271,9 +271,8 @@ public sealed class FramedPictureLayout
                 cutHold?.ShowSoon();
             else
                 return;
-            ESound.Miss.Play();
             node.Nudge();
-            holdRing?.Node.PunchScale(0.18f, 0.4f, vibrato: 3);
+            holdRing?.AnswerShortPress();
         });
         return push;
     }
