@@ -69,6 +69,10 @@ public sealed class LayoutTests : ToolkitTest
         Assert.Equal(0.5f, ring.Filled);
         Assert.True(ring.IsShown);
 
+        // A press let go too soon is heard: the miss.
+        Game.Invoke(ring.AnswerShortPress);
+        Assert.Equal(1, Voices(ESound.Miss));
+
         // Full: seen full a moment, though no longer due, and then gone.
         (done, due) = (1, false);
         Frames(1);

@@ -45,7 +45,7 @@ public sealed class CameraRepairTests() : LevelTest(CameraRepairLayout.Entry)
     }
 
     [Fact]
-    public void The_screwdriver_lands_on_the_screw_it_is_brought_to_not_one_it_crosses_and_a_twist_marks_its_handle()
+    public void The_screwdriver_lands_on_the_screw_it_is_brought_to_turns_it_in_the_same_press_and_a_twist_marks_its_handle()
     {
         PlayUntilStep("RemoveScrew");
         Release();
@@ -58,8 +58,12 @@ public sealed class CameraRepairTests() : LevelTest(CameraRepairLayout.Entry)
         MoveTo(At("screw-3"), frames: 3);
         MoveTo(At("screw-1"), frames: 12);
         Until(() => Shows("driver-turn"), seconds: 2);
-        Release();
         Assert.Equal("screw-1", The<RemoveScrew>().currentScrew!.Node.Name);
+        // The finger that brought it goes on turning the screw, without lifting.
+        Seconds(0.3f);
+        Assert.InRange(Find("driver-turn").Require<StopAndContinueAnimation>().Played, 0.1f, 1);
+        Assert.True(ESound.FixingCamera_unscrew.IsPlaying);
+        Release();
 
         Seconds(0.3f);
         Assert.True(Shows("turn-mark"));

@@ -76,6 +76,9 @@ public sealed class FireworkTests() : LevelTest(FireworkLayout.Entry)
         Assert.Equal(StepState.Playing, StateOf("Powder"));
         Until(() => StateOf("Press") == StepState.Playing, seconds: 3);
         Assert.Equal(5, Hearts);
+        // Its work done, the jar is put away and does not stay on the cloth.
+        Seconds(1);
+        Assert.False(Shows("jar"));
     }
 
     [Fact]
@@ -108,6 +111,8 @@ public sealed class FireworkTests() : LevelTest(FireworkLayout.Entry)
         Assert.True(Shows("cap"));
         Assert.False(Shows("cone"));
         Assert.Equal(StepState.Playing, StateOf("Punch"));
+        // Where the awl goes in is marked on the cone's tip.
+        Assert.True(Shows("punch-mark"));
     }
 
     [Fact]
@@ -117,6 +122,7 @@ public sealed class FireworkTests() : LevelTest(FireworkLayout.Entry)
         Release();
         Seconds(0.6f);
         Assert.True(Shows("hole"));
+        Assert.False(Shows("punch-mark"));
         Assert.False(Shows("fuse"));
         Drag(At("fuse-piece"), At("fuse-zone"));
         Seconds(0.6f);

@@ -166,6 +166,12 @@ public sealed class CameraRepairLayout
             {
                 if (!ready || step.currentScrew is not { } screw)
                     return;
+                // The finger that brought the screwdriver onto the screw goes on turning it, without lifting.
+                if (Pointer.IsPressed && Pointer.Target == driver.Node)
+                {
+                    Pointer.Capture(handleNode);
+                    handle.OnPointerDown();
+                }
                 var at = screw.Node.Position;
                 bar.Node.Position = at - new Vector2(MathF.Sign(at.X - shop["camera"].Position.X) * ScrewBarGap, 0);
             }

@@ -64,13 +64,16 @@ public sealed class FireworkLayout
     private const float PourDrop = 0.8f;
 
     /// <summary>How long the fuse burns before the rocket goes.</summary>
-    private const float FuseTime = 1;
+    private const float FuseTime = 1.6f;
 
     /// <summary>How long a used tool takes to go back to where it lay.</summary>
     private const float PutDownTime = 0.45f;
 
     /// <summary>How far each blow of the tamper packs the powder down.</summary>
     private const float PackDepth = 0.04f;
+
+    /// <summary>How many blows of the tamper pack the powder.</summary>
+    private const int PackBlows = 3;
 
     /// <summary>The seconds of pouring that fill the tube.</summary>
     private const float PourTime = 1.6f;
@@ -199,8 +202,12 @@ public sealed class FireworkLayout
                 _lip = lip,
                 _dowel = dowel,
                 _sound = root.AddSound(ESound.Firework_Roll_in, loop: true),
+                _arrow = night["roll-arrow"],
             }
         );
+        // A dashed arrow on the sheet shows the way it rolls, up from its rolled edge.
+        step.OnStepStarted.Bind(() => night["roll-arrow"].FadeIn(0.3f));
+        step.OnStepEnded.Bind(night["roll-arrow"].Hide);
         var home = Vector2.Zero;
         step.OnStepStarted.Bind(() => (roll.Takes, home) = (true, dowel._startPosition));
         // Let go with the sheet half rolled, the dowel lies on the paper where the roll has come to, to be taken up
@@ -314,7 +321,8 @@ public sealed class FireworkLayout
         step.OnStepEnded.Bind(
             () => pourer.Detect(false),
             () => jar.Node.LocalRotateTo(0, 0.2f),
-            () => Retire(jar),
+            // A frame later: the pourer sends the jar home as it counts, which would cut the putting away short.
+            () => root.After(0, () => Retire(jar)),
             () => night["powder-top"].FadeIn(0.4f)
         );
         root.ShowProgress(night["progress"].Position, () => pourer.Share).Node.KeepScreenSize();
@@ -361,12 +369,15 @@ public sealed class FireworkLayout
         var zone = Tagged("press-zone", "press", step);
         DetectorAt(rammer.Tip, "press", radius: 0.3f);
         var mouth = night["powder-top"];
+        var blows = 0;
+        // The bar over the tube fills with each blow, and is full as the powder is packed.
+        root.ShowProgress(night["progress"].Position, () => blows / (float)PackBlows).Node.KeepScreenSize();
         zone.Node.Add(new Detectable())
             .OnDetected.Bind(() =>
                 Strike(
                     rammer,
                     mouth.Position,
-                    times: 3,
+                    times: PackBlows,
                     depth: 0.5f,
                     ESound.Firework_Press_down,
                     () =>
@@ -374,7 +385,11 @@ public sealed class FireworkLayout
                         StepConditionDetector.Count();
                         Retire(rammer);
                     },
-                    Packed
+                    () =>
+                    {
+                        blows++;
+                        Packed();
+                    }
                 )
             );
         step.OnStepStarted.Bind(zone.SwitchOn);
@@ -457,6 +472,10 @@ public sealed class FireworkLayout
         var zone = Tagged("punch-zone", "punch", step);
         DetectorAt(awl.Tip, "punch", radius: 0.3f);
         var hole = night["hole"];
+        // Where the awl goes in shows on the cone's tip while it is due.
+        var mark = night["punch-mark"];
+        step.OnStepStarted.Bind(() => mark.PopIn());
+        step.OnStepEnded.Bind(mark.Hide);
         zone.Node.Add(new Detectable())
             .OnDetected.Bind(() =>
                 Strike(

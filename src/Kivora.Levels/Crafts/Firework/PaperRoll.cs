@@ -19,6 +19,9 @@ public sealed class PaperRoll : Component
     public required OrderDraggable _dowel;
     public required PlaySound _sound;
 
+    /// <summary>An arrow over the sheet, which shortens with it, showing the way it rolls.</summary>
+    public Node? _arrow;
+
     private Rect area;
     private Vector2 sheetScale;
     private bool counted;
@@ -87,10 +90,13 @@ public sealed class PaperRoll : Component
         _sheet.Scale = sheetScale with { Y = sheetScale.Y * MathF.Max(left, 0.001f) };
         _sheet.Position = new(area.Center.X, (edge + area.Max.Y) / 2);
         _lip.Position = _lip.Position with { Y = edge };
+        if (_arrow is not null)
+            (_arrow.Position, _arrow.Scale) = (_sheet.Position, _sheet.Scale);
         if (Rolled >= 1)
         {
             _sheet.Hide();
             _lip.Hide();
+            _arrow?.Hide();
         }
     }
 }
