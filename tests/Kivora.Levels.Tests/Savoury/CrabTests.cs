@@ -320,6 +320,25 @@ public sealed class CrabTests() : LevelTest(CrabLayout.Entry)
         Release();
     }
 
+    [Fact]
+    public void An_opener_let_go_before_the_shell_is_off_brings_the_hand_holding_it_there_at_once()
+    {
+        PlayUntil(() => Find("opener").Get<LevelUtilities.Draggable>() is { _isActive: true } && Shows("shell"));
+        Release();
+        Seconds(1);
+        Assert.True(Shows("pry-line"), "the place to pry is not shown before the opener is picked");
+        Assert.Contains(Level.Node.GetAllInChildren<HoldRing>(), ring => ring.IsShown && ring.Filled == 0);
+        var opener = Find("opener");
+        Press(opener.Position);
+        MoveTo(At("shell") - new Vector2(0, 0.3f) - Toolkit.ToolLayout.DefaultFingerGap, frames: 15);
+        Seconds(0.5f);
+        Release();
+        Seconds(1);
+
+        Assert.False(The<CrabLevel.Step2.CrabShell>().IsRemoved);
+        Assert.True(HandShows(), "a pry cut short is not answered with the hold");
+    }
+
     private static Node[] Series(string prefix) => [.. Enumerable.Range(1, 8).Select(k => Find($"{prefix}-{k}"))];
 
     [Fact]

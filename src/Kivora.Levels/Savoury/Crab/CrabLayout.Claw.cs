@@ -52,6 +52,7 @@ public sealed partial class CrabLayout
             knifeNode
         );
         heap.OnFull.Bind(() => heapNode.PunchScale(0.15f, 0.3f));
+        heap.OnFull.Bind(() => root.After(CupArrives, cupNode.Cue));
         cup.OnAddMeat.Bind(() => cupNode.PunchScale(0.12f, 0.3f), () => cupNode.Burst(Effects.Sparkle));
 
         Guide(() => CanPick(knifeNode) && meatNode.Active, [knifeNode, .. StrokeOver(meatNode)]);

@@ -8,6 +8,9 @@ public sealed partial class CrabLayout
     /// <summary>How far beside the cup a spoon let go too soon is still answered as brought to it.</summary>
     private const float NearCup = 0.4f;
 
+    /// <summary>When a cup called for a heap of meat has risen into its place.</summary>
+    private const float CupArrives = 0.9f;
+
     private CrabLevelStep3 CleanHalves()
     {
         var halves = GroupAt(
@@ -143,6 +146,8 @@ public sealed partial class CrabLayout
         cup.OnPutFluid.Bind(() => cupNode.PunchScale(0.12f, 0.3f));
         cup.OnPutMeat.Bind(() => cupNode.PunchScale(0.12f, 0.3f), () => cupNode.Burst(Effects.Sparkle));
         heap.OnFull.Bind(() => heapNode.PunchScale(0.15f, 0.3f));
+        // The cup that rises for the heap lights up as it arrives, so that the heap is seen to go there.
+        heap.OnFull.Bind(() => root.After(CupArrives, cupNode.Cue));
 
         bool Rubbing(Node tool) => tool.Get<Draggable>() is { IsDragging: true };
         Guide(
