@@ -78,6 +78,68 @@ public sealed class PointerTests : GameTest
         return node;
     }
 
+    public enum Mover
+    {
+        Slide,
+        Sway,
+        Flight,
+        CaughtOnItsWay,
+    }
+
+    // Whatever moves it, a thing is pressed where it is drawn at the moment of the press.
+    [Theory]
+    [InlineData(Mover.Slide, false)] // the game slides it on after it came to rest
+    [InlineData(Mover.Sway, true)] // it sways where it rests
+    [InlineData(Mover.Flight, true)] // it flies home from where the finger let it go
+    [InlineData(Mover.CaughtOnItsWay, true)] // the game slides it, and it says it is to be caught on its way
+    public void A_thing_that_the_game_moves_takes_no_press_until_it_stands_still_again(Mover mover, bool takes)
+    {
+        var box = Box("box");
+        box.Node.Add(new Follower());
+        Frames(2);
+        Tap(default);
+        Assert.Equal("box press", diary[^2]);
+        diary.Clear();
+
+        var node = box.Node;
+        if (mover == Mover.Flight)
+        {
+            Press(default);
+            MoveTo(new(3, 0));
+            Release();
+            node.MoveTo(Vector2.Zero, 1);
+        }
+        else if (mover == Mover.Sway)
+            node.Add(new Swaying());
+        else
+        {
+            node.Get<Settling>()!.IsTakenMoving = mover == Mover.CaughtOnItsWay;
+            node.MoveTo(new Vector2(3, 0), 1);
+        }
+        Seconds(0.5f);
+        Tap(node.Position);
+        Assert.Equal(takes, diary.Contains("box press"));
+
+        // Once it stands still again, wherever that is, it takes presses.
+        node.Get<Swaying>()?.Enabled = false;
+        Seconds(1);
+        diary.Clear();
+        Tap(node.Position);
+        Assert.Contains("box press", diary);
+    }
+
+    /// <summary>Carried by the finger.</summary>
+    private sealed class Follower : Component, IDragHandler
+    {
+        public void OnPointerDrag() => Node.Position = Pointer.WorldPosition;
+    }
+
+    /// <summary>Sways a little to and fro, as a hanging thing does.</summary>
+    private sealed class Swaying : Component
+    {
+        protected internal override void OnUpdate() => Node.Position = new(0.1f * MathF.Sin(Time.Elapsed * 6), 0);
+    }
+
     [Fact]
     public void A_tap_within_one_frame_is_delivered_whole_and_the_pointer_does_not_hover()
     {

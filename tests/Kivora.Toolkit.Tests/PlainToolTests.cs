@@ -141,6 +141,34 @@ public sealed class PlainToolTests : ToolkitTest
     }
 
     [Fact]
+    public void An_item_that_the_level_slides_on_is_taken_only_once_it_stands_still_and_stays_held_as_it_is_dragged()
+    {
+        var controller = BeginWith(root =>
+        {
+            var disc = Disc(root, "item", Home);
+            var sprite = new Sandor.DraggableSprite
+            {
+                _sortingGroup = disc.Add<SortingGroup>(),
+                _spriteRenderer = disc.Sprite,
+            };
+            return root.Add(new Sandor.DragController { _items = [disc.Add(sprite)] });
+        });
+        var item = controller._items[0].Node;
+        item.MoveTo(Work, 1);
+        Seconds(0.5f);
+        Press(item.Position);
+        Assert.Null(controller.CurItem);
+        Release();
+
+        Seconds(1);
+        Press(Work);
+        MoveTo(Aside, 30);
+        Assert.Same(controller._items[0], controller.CurItem);
+        AssertAt(Aside, item);
+        Release();
+    }
+
+    [Fact]
     public void The_first_item_is_dragged_once_its_controller_is_on_and_jumps_back_from_the_interface()
     {
         var controller = BeginWith(root =>

@@ -123,10 +123,15 @@ public sealed partial class Node : SceneObject
             }
         );
 
-    /// <summary>Puts a component on this node. On a live node it is created and enabled at once.</summary>
+    /// <summary>
+    /// Puts a component on this node. On a live node it is created and enabled at once. The first pointer handler
+    /// brings a <see cref="Settling"/>, so that a thing takes no press while the game moves it.
+    /// </summary>
     public T Add<T>(T component)
         where T : Component
     {
+        if (component is IPointerHandler && Get<Settling>() is null)
+            Add(new Settling { WaitsWhenShown = false });
         components = [.. components, component];
         component.AttachTo(this);
         component.SyncCreated();

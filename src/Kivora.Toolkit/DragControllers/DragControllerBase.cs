@@ -40,15 +40,17 @@ public abstract class DragControllerBase<TItem> : Component
         if (Pointer.IsPressed)
             return;
         _curItem = null;
+        item.Held(false);
         item.OnDrop();
         OnDrop?.Invoke(item);
     }
 
     private void PickUp()
     {
-        if (Choose(_items.Where(item => item.Node.IsLive && item.IsDraggable())) is not { } item)
+        if (Choose(_items.Where(item => item.Node.IsLive && item.IsAtRest && item.IsDraggable())) is not { } item)
             return;
         _curItem = item;
+        item.Held(true);
         item.OnStartDrag();
         OnDragStart?.Invoke(item);
     }

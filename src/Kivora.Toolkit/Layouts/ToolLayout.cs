@@ -34,7 +34,7 @@ public static class ToolLayout
             else if (node.Get<Collider>() is null)
                 node.AddHitArea();
             node.Add(tool);
-            node.GetOrAdd<Settling>();
+            node.GetOrAdd<Settling>().WaitsWhenShown = true;
             PressAnswers.Of(node);
             WorkBars.Of(node);
             if (lifted)
@@ -66,7 +66,7 @@ public static class ToolLayout
             if (node.Get<Collider>() is null)
                 node.AddHitArea();
             var target = node.Add(new Interactable { _oneWay = once });
-            node.GetOrAdd<Settling>();
+            node.GetOrAdd<Settling>().WaitsWhenShown = true;
             PressAnswers.Of(node);
             target._onMouseDown.Bind(action);
             return target;

@@ -229,6 +229,11 @@ public sealed class SteakTests() : LevelTest(SteakLayout.Entry)
         PlayUntilStep("Salt");
         Release();
         Seconds(0.5f);
+        // Before the shaker is first picked, a ring over the plate says it is held there.
+        Until(() => Find("salt").Require<Collider>().Enabled, seconds: 3);
+        Frames(2);
+        var ring = Assert.Single(Sight.Scene.GetAllInChildren<HoldRing>(), shown => shown.IsShown);
+        Assert.Equal(0, ring.Filled);
         var salted = Find("salted");
         var plate = At("plate");
         Press(Find("salt").Position);
@@ -241,6 +246,7 @@ public sealed class SteakTests() : LevelTest(SteakLayout.Entry)
 
         Assert.Equal(StepState.Playing, StateOf("Salt"));
         Assert.InRange(salted.Sprite.Alpha, 0.3f, 0.7f);
+        Assert.InRange(ring.Filled, 0.3f, 0.7f);
         Press(Find("salt").Position);
         MoveTo(plate);
         Seconds(2);

@@ -174,12 +174,18 @@ public sealed class IceCreamRollTests() : LevelTest(IceCreamRollLayout.Entry)
         // The cream's is the first of the machine's bars.
         ProgressBar Bar() => Sight.Scene.GetAllInChildren<ProgressBar>(includeInactive: true).First();
 
-        // The bar moves from the moment the bottle tips over the plate, before any cream flows.
+        // Before the bottle is first picked, a ring on the plate says it is held there.
+        Frames(2);
+        var ring = Assert.Single(Sight.Scene.GetAllInChildren<HoldRing>(), shown => shown.IsShown);
+        Assert.Equal(0, ring.Filled);
+
+        // The bar moves from the moment the bottle tips over the plate, before any cream flows, and the ring with it.
         Press(grip);
         MoveTo(At("plate-centre"), 6);
         Seconds(1);
         Assert.True(Bar().IsShown);
         Assert.InRange(Bar().Filled, 0.2f, 0.4f);
+        Assert.Equal(Bar().Filled, ring.Filled, 0.02f);
         Assert.Equal(0, Cream);
 
         // Cut short with cream on the plate: the cream stays, and the bar, which stands for the pour, empties.

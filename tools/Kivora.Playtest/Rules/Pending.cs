@@ -19,9 +19,4 @@ internal static class Pending
     public const string Bars =
         "a rubbed, sprayed or painted surface is to show its bar by default; until the toolkit gives it, this one "
         + "shows none";
-
-    public const string StandsStill =
-        "a press reaches this thing while the level moves it: it came to rest once before the level moves it on (or "
-        + "it has no settling), and a thing that has come to rest takes presses however it moves until it is next "
-        + "hidden; whether it then acts on such a press is up to the thing itself, which the check cannot see";
 }

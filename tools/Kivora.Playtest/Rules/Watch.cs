@@ -69,8 +69,7 @@ internal sealed class Watch(string level, Hand hand, Player player)
     {
         WorkingEnd();
         Bars();
-        if (Time.Frame % 2 == 0)
-            StandingStill();
+        StandingStill();
     }
 
     /// <summary>Ends what is being watched, as the play ends.</summary>

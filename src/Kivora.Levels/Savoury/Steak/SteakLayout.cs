@@ -22,6 +22,9 @@ public sealed class SteakLayout
     private const int ButterOrder = 5;
     private const float HandOverDelay = 0.3f;
 
+    /// <summary>The size of the hold rings on screen, in the units of a level seen at the usual size.</summary>
+    private const float HoldRingRadius = 0.5f;
+
     /// <summary>How far below the board the bar of the garlic's taps lies.</summary>
     private const float TapBarGap = 0.6f;
 
@@ -404,6 +407,12 @@ public sealed class SteakLayout
         );
         // A hold fills the bar over the pan, which stays between holds to show how much is left to melt.
         ShowProgress("butter-progress", () => step.Worked / StepButter.MeltTime);
+        // A ring in the pan says the butter is held there, before it is first brought, and fills as it melts.
+        HoldRingOver(
+            stove["pan-on-stove"],
+            () => step.Worked / StepButter.MeltTime,
+            () => step.StepState == StepState.Playing && butter.Enabled && butter._collider2d.Enabled
+        );
         // What melted in the pan is gone from the dish, and the empty dish is cleared away, so that it is not taken
         // for something still to use.
         step.OnStepEnded.Bind(() =>
@@ -522,6 +531,13 @@ public sealed class SteakLayout
         level.NextHintAfter(step);
     }
 
+    /// <summary>
+    /// A hold ring over the middle of a tool's target, as large on screen as in the other levels: empty while the tool
+    /// is due there, filling as it works.
+    /// </summary>
+    private static void HoldRingOver(Node target, Func<float> progress, Func<bool> due) =>
+        target.AddHoldRing(progress, due, HoldRingRadius).Node.KeepScreenSize();
+
     /// <summary>A bar on the stove's half that fills as a held tool works, as large on screen as in the other levels.</summary>
     private void ShowProgress(string place, Func<float> share) =>
         stove.Root.ShowProgress(stove[place].Position, share).Node.KeepScreenSize();
@@ -599,6 +615,12 @@ public sealed class SteakLayout
             )
         );
         ShowProgress("salt-progress", () => step.Worked / StepSalt.SaltTime);
+        // A ring over the steaks on the plate says the shaker is held there, and fills as it salts.
+        HoldRingOver(
+            plate,
+            () => step.Worked / StepSalt.SaltTime,
+            () => step.StepState == StepState.Playing && salt.Enabled && salt._collider2d.Enabled
+        );
         step.OnStepEnded.Bind(() =>
         {
             salted.Sprite.Alpha = 1;

@@ -12,6 +12,9 @@ public sealed class IceCreamRollLayout
     private const float HomeTime = 0.3f;
     private const float ShortPourTip = 20;
 
+    /// <summary>The size of the ring on the plate that the bottles are held over.</summary>
+    private const float PourRingRadius = 0.6f;
+
     private static readonly Color Berry = Color.Hex("#6f63c9");
     private static readonly Color Mixture = Color.Hex("#cdb9f2");
 
@@ -239,6 +242,13 @@ public sealed class IceCreamRollLayout
             );
         });
         Label(root.ShowProgress(parlour["progress"].Position, share), $"badge-{name}");
+        // A ring on the plate says the bottle is held there, before it is first brought, and fills as it pours.
+        parlour["plate-centre"]
+            .AddHoldRing(
+                share,
+                () => step.StepState == StepState.Playing && bottle._collider2d.Enabled,
+                PourRingRadius
+            );
     }
 
     private void SpoonBerries()

@@ -5,10 +5,6 @@ namespace Kivora.Playtest;
 
 internal sealed class CarWashWalkthrough : Walkthrough
 {
-    /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
-    public override IEnumerable<Excuse> Exceptions =>
-        [Except(Rule.StandsStill, "horn", Pending.StandsStill), Except(Rule.StandsStill, "nose", Pending.StandsStill)];
-
     public override IEnumerable<Move> Moves()
     {
         yield return Wash("hose", "mud");

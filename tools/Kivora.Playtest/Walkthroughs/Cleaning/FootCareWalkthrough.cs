@@ -2,13 +2,6 @@ namespace Kivora.Playtest;
 
 internal sealed class FootCareWalkthrough : Walkthrough
 {
-    /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
-    public override IEnumerable<Excuse> Exceptions =>
-        [
-            Except(Rule.StandsStill, "bandage", Pending.StandsStill),
-            Except(Rule.StandsStill, "clipper", Pending.StandsStill),
-        ];
-
     public override IEnumerable<Move> Moves()
     {
         yield return Rub("spray", over: "mist")

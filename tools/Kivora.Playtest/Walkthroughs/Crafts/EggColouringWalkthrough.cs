@@ -7,12 +7,6 @@ internal sealed class EggColouringWalkthrough : Walkthrough
     /// <summary>The pencil each region takes, in the order of the regions.</summary>
     private static readonly int[] PencilOf = [1, 2, 3, 1, 2, 3];
 
-    private const string Rises =
-        "the pencil taken rises out of the tray and the one put back sinks, which is the answer to a press on a pencil";
-
-    public override IEnumerable<Excuse> Exceptions =>
-        [.. Enumerable.Range(1, 3).Select(pencil => Except(Rule.StandsStill, $"pencil-{pencil}", Rises))];
-
     public override IEnumerable<Move> Moves()
     {
         yield return Watch()

@@ -4,16 +4,7 @@ internal sealed class LipstickWalkthrough : Walkthrough
 {
     /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
     public override IEnumerable<Excuse> Exceptions =>
-        [
-            Except(Rule.Answered, "cook button", Pending.Answers),
-            Except(Rule.WholePicture, "tweezers", Pending.Picking),
-            Except(Rule.StandsStill, "brush", Pending.StandsStill),
-            Except(Rule.StandsStill, "mould", Pending.StandsStill),
-            Except(Rule.StandsStill, "peeler", Pending.StandsStill),
-            Except(Rule.StandsStill, "soap", Pending.StandsStill),
-            Except(Rule.StandsStill, "spoon", Pending.StandsStill),
-            Except(Rule.StandsStill, "tweezers", Pending.StandsStill),
-        ];
+        [Except(Rule.Answered, "cook button", Pending.Answers), Except(Rule.WholePicture, "tweezers", Pending.Picking)];
 
     public override IEnumerable<Move> Moves()
     {

@@ -4,19 +4,7 @@ internal sealed class PapayaSpaWalkthrough : Walkthrough
 {
     /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
     public override IEnumerable<Excuse> Exceptions =>
-        [
-            Except(Rule.Answered, "gem-box-1", Pending.Answers),
-            Except(Rule.Answered, "gem-box-2", Pending.Answers),
-            Except(Rule.StandsStill, "brow-pen", Pending.StandsStill),
-            Except(Rule.StandsStill, "crown", Pending.StandsStill),
-            Except(Rule.StandsStill, "earring-1", Pending.StandsStill),
-            Except(Rule.StandsStill, "earring-2", Pending.StandsStill),
-            Except(Rule.StandsStill, "hair", Pending.StandsStill),
-            Except(Rule.StandsStill, "hood", Pending.StandsStill),
-            Except(Rule.StandsStill, "lash-case", Pending.StandsStill),
-            Except(Rule.StandsStill, "liner-pen", Pending.StandsStill),
-            Except(Rule.StandsStill, "tweezer", Pending.StandsStill),
-        ];
+        [Except(Rule.Answered, "gem-box-1", Pending.Answers), Except(Rule.Answered, "gem-box-2", Pending.Answers)];
 
     public override IEnumerable<Move> Moves()
     {

@@ -3,15 +3,7 @@ namespace Kivora.Playtest;
 internal sealed class PumpkinLanternWalkthrough : Walkthrough
 {
     /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
-    public override IEnumerable<Excuse> Exceptions =>
-        [
-            Except(Rule.ShowsWhatIsLeft, "groove", Pending.Bars),
-            Except(Rule.StandsStill, "candle", Pending.StandsStill),
-            Except(Rule.StandsStill, "knife", Pending.StandsStill),
-            Except(Rule.StandsStill, "spoon", Pending.StandsStill),
-            Except(Rule.StandsStill, "wing-1", Pending.StandsStill),
-            Except(Rule.StandsStill, "wing-2", Pending.StandsStill),
-        ];
+    public override IEnumerable<Excuse> Exceptions => [Except(Rule.ShowsWhatIsLeft, "groove", Pending.Bars)];
 
     public override IEnumerable<Move> Moves()
     {

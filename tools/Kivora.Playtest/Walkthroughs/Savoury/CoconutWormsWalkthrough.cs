@@ -15,9 +15,6 @@ internal sealed class CoconutWormsWalkthrough : Walkthrough
             ),
             Except(Rule.ShowsWhatIsLeft, "spice-1", Pending.Bars),
             Except(Rule.ShowsWhatIsLeft, "spice-2", Pending.Bars),
-            Except(Rule.StandsStill, "match", Pending.StandsStill),
-            Except(Rule.StandsStill, "skewer-1", Pending.StandsStill),
-            Except(Rule.StandsStill, "skewer-2", Pending.StandsStill),
         ];
 
     public override IEnumerable<Move> Moves()

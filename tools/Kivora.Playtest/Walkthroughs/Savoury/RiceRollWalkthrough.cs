@@ -4,9 +4,6 @@ internal sealed class RiceRollWalkthrough : Walkthrough
 {
     private static readonly string[] Fillings = ["cucumber", "salmon", "tuna", "crab", "shrimp", "lettuce"];
 
-    /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
-    public override IEnumerable<Excuse> Exceptions => [Except(Rule.StandsStill, "soy", Pending.StandsStill)];
-
     public override IEnumerable<Move> Moves()
     {
         yield return Drag("bowl-nori", to: "mat-zone").When(Pickable("bowl-nori")).Until(Shown("nori"));

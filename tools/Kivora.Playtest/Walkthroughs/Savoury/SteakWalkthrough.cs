@@ -3,12 +3,7 @@ namespace Kivora.Playtest;
 internal sealed class SteakWalkthrough : Walkthrough
 {
     /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
-    public override IEnumerable<Excuse> Exceptions =>
-        [
-            Except(Rule.Answered, "butter-dish", Pending.Answers),
-            Except(Rule.StandsStill, "pan", Pending.StandsStill),
-            Except(Rule.StandsStill, "salt", Pending.StandsStill),
-        ];
+    public override IEnumerable<Excuse> Exceptions => [Except(Rule.Answered, "butter-dish", Pending.Answers)];
 
     public override IEnumerable<Move> Moves()
     {

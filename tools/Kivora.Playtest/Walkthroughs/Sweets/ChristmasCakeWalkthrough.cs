@@ -7,7 +7,6 @@ internal sealed class ChristmasCakeWalkthrough : Walkthrough
         [
             Except(Rule.WholePicture, "berry-tool-2", Pending.Picking),
             Except(Rule.WholePicture, "half-tool-2", Pending.Picking),
-            Except(Rule.StandsStill, "jam-spoon", Pending.StandsStill),
         ];
 
     public override IEnumerable<Move> Moves()

@@ -9,19 +9,6 @@ internal sealed class EasterCake2Walkthrough : Walkthrough
             Except(Rule.Answered, "mix-lump", Pending.Answers),
             Except(Rule.WholePicture, "candy-basket", Pending.Picking),
             Except(Rule.WholePicture, "pour-bowl", Pending.Picking),
-            Except(Rule.StandsStill, "bag-mint", Pending.StandsStill),
-            Except(Rule.StandsStill, "bag-pink", Pending.StandsStill),
-            Except(Rule.StandsStill, "bag-yellow", Pending.StandsStill),
-            Except(Rule.StandsStill, "berries", Pending.StandsStill),
-            Except(Rule.StandsStill, "colour", Pending.StandsStill),
-            Except(Rule.StandsStill, "door-closed-area", Pending.StandsStill),
-            Except(Rule.StandsStill, "door-open-area", Pending.StandsStill),
-            Except(Rule.StandsStill, "eggs", Pending.StandsStill),
-            Except(Rule.StandsStill, "knob-1-area", Pending.StandsStill),
-            Except(Rule.StandsStill, "knob-2-area", Pending.StandsStill),
-            Except(Rule.StandsStill, "milk", Pending.StandsStill),
-            Except(Rule.StandsStill, "sugar", Pending.StandsStill),
-            Except(Rule.StandsStill, "ube", Pending.StandsStill),
         ];
 
     public override IEnumerable<Move> Moves()

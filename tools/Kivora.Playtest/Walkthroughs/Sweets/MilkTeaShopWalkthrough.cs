@@ -4,12 +4,7 @@ internal sealed class MilkTeaShopWalkthrough : Walkthrough
 {
     /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
     public override IEnumerable<Excuse> Exceptions =>
-        [
-            Except(Rule.Answered, "order-note", Pending.Answers),
-            Except(Rule.Answered, "recipe-note", Pending.Answers),
-            Except(Rule.StandsStill, "cup", Pending.StandsStill),
-            Except(Rule.StandsStill, "shaker", Pending.StandsStill),
-        ];
+        [Except(Rule.Answered, "order-note", Pending.Answers), Except(Rule.Answered, "recipe-note", Pending.Answers)];
 
     public override IEnumerable<Move> Moves()
     {

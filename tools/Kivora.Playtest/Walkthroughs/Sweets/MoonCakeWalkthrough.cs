@@ -2,10 +2,6 @@ namespace Kivora.Playtest;
 
 internal sealed class MoonCakeWalkthrough : Walkthrough
 {
-    /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
-    public override IEnumerable<Excuse> Exceptions =>
-        [Except(Rule.StandsStill, "lid", Pending.StandsStill), Except(Rule.StandsStill, "spoon", Pending.StandsStill)];
-
     public override IEnumerable<Move> Moves()
     {
         yield return Drag("oil-bowl", to: "bowl").Until(Shown("oil-stream"));
