@@ -30,6 +30,16 @@ public sealed class HoldRing(Func<float> progress, Func<bool> due) : Component
         SortingOrder = 1,
     };
 
+    /// <summary>A head on the track at the top, pointing the way the ring fills.</summary>
+    private readonly Polyline arrow = new()
+    {
+        Local = true,
+        Width = 0.09f,
+        Color = Color.Hex("#cf8a1d"),
+        SortingLayer = SortingLayer.Foreground,
+        SortingOrder = 2,
+    };
+
     private float fullSince = -1;
 
     public float Radius { get; init; } = 1;
@@ -43,8 +53,11 @@ public sealed class HoldRing(Func<float> progress, Func<bool> due) : Component
     {
         track.Points = [.. Enumerable.Range(0, Steps).Select(step => At(step / (float)Steps))];
         fill.Count = Steps + 1;
+        var head = Radius * 0.16f;
+        arrow.Points = [new(-head * 0.6f, Radius + head), new(head * 0.6f, Radius), new(-head * 0.6f, Radius - head)];
         Node.Add(track);
         Node.Add(fill);
+        Node.Add(arrow);
         Fill(0);
         Show(false);
     }
@@ -82,7 +95,7 @@ public sealed class HoldRing(Func<float> progress, Func<bool> due) : Component
     {
         if (track.Enabled == shown && fill.Enabled == (shown && Filled > 0))
             return;
-        track.Enabled = shown;
+        track.Enabled = arrow.Enabled = shown;
         fill.Enabled = shown && Filled > 0;
     }
 }

@@ -85,13 +85,46 @@ public sealed class HeadphonesTests() : LevelTest(HeadphonesLayout.Entry)
         Release();
     }
 
+    private static bool Glows(string name) =>
+        Kivora.Toolkit.Picture.Of(Find(name)).Any(picture => picture.Node.Get<Glow>() is { IsActive: true });
+
+    [Fact]
+    public void No_bar_shows_before_its_step_and_the_close_up_tools_never_slide_under_a_finger()
+    {
+        Frames(3);
+        Assert.DoesNotContain(Sight.Scene.GetAllInChildren<ProgressBar>(includeInactive: true), bar => bar.IsShown);
+        PlayUntil(() => StateOf("LeftDirt") == StepState.Playing && Shows("left-tweezers"));
+        Release();
+        string[] tools = ["left-tweezers", "left-soap-brush", "left-spray-bottle", "left-cloth-box"];
+        var places = tools.Select(tool => Find(tool).Position).ToList();
+        // A press as the close-up opens, on a tool whose turn it is not, takes nothing and costs nothing.
+        var hearts = Hearts;
+        Press(At("left-soap-brush"));
+        MoveTo(At("left-soap-brush") + new Vector2(0, 2), 10);
+        Release();
+        Seconds(1);
+        Assert.Equal(hearts, Hearts);
+        Assert.Equal(places, tools.Select(tool => Find(tool).Position).ToList());
+    }
+
+    [Fact]
+    public void A_press_on_the_paint_pot_lights_the_brush_that_is_dipped_in_it()
+    {
+        PlayUntilStep("Paint");
+        UntilPickable("paint-brush");
+        var pot = Find("paint-jar").Sprite.Bounds;
+        Tap(new(pot.Center.X + pot.Size.X * 0.3f, pot.Min.Y + 0.15f));
+        Seconds(0.2f);
+        Assert.True(Glows("paint-brush"), "A press on the pot does not light the brush.");
+    }
+
     [Fact]
     public void The_cup_shows_no_dirt_once_sprayed_and_the_shut_slime_tub_pressed_lights_its_lid()
     {
         PlayUntil(() => StateOf("LeftWipe") == StepState.Playing);
         Assert.True(
             Find("left-grime").Sprite.Alpha < 0.05f || !Shows("left-grime"),
-            $"grime {Find("left-grime").Sprite.Alpha} spray {Find("left-spray").Require<ScratchSurface>().DoneShare} at {Find("left-spray").Require<ScratchSurface>().DoneAt}"
+            "The dirt still shows once the cup is sprayed."
         );
         PlayUntil(() => StateOf("Slime") == StepState.Playing && Find("Slime").Require<StepSlime>()._collider.Enabled);
         Release();
@@ -145,6 +178,7 @@ public sealed class HeadphonesTests() : LevelTest(HeadphonesLayout.Entry)
         Assert.Equal(4, Hearts);
         Assert.True(Find("left-soap-brush").Position.DistanceTo(home) < 0.05f);
         Assert.Equal(StepState.Playing, StateOf("LeftDirt"));
+        Assert.True(Glows("left-tweezers"), "The tweezers due do not light up.");
     }
 
     [Fact]

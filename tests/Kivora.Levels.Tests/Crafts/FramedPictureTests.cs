@@ -122,16 +122,6 @@ public sealed class FramedPictureTests() : LevelTest(FramedPictureLayout.Entry)
     }
 
     [Fact]
-    public void The_palette_lights_up_with_the_brush_as_the_dip_comes()
-    {
-        UntilStepPlays("BrushColor");
-        Assert.True(
-            Picture.Of(Find("palette")).Any(picture => picture.Node.Get<Glow>() is { IsActive: true }),
-            "The palette does not glow as the brush's turn comes."
-        );
-    }
-
-    [Fact]
     public void Picks_of_the_brush_for_its_dip_cost_no_heart_and_the_picture_takes_the_paint_afterwards()
     {
         UntilStepPlays("BrushColor");
@@ -173,9 +163,11 @@ public sealed class FramedPictureTests() : LevelTest(FramedPictureLayout.Entry)
         PlayUntil(() => The<StepCutCircle>().IsReady);
         Release();
         var step = The<StepCutCircle>();
-        // A tap cuts next to nothing, and the button says it wants holding.
+        // A tap cuts next to nothing, and the button says it wants holding: the miss, and its ring is still shown.
         Tap(At("button"));
         Assert.True(step.WorkDone < 0.05f);
+        Assert.Equal(1, Voices(ESound.Miss));
+        Assert.True(The<HoldRing>().IsShown);
         PlayUntil(() => StateOf("RemoveCircle") == StepState.Playing);
         var line = Find("circle line").Require<Polyline>();
         var slit = Find("cut line").Require<Polyline>();

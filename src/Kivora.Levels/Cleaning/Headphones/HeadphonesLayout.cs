@@ -16,6 +16,8 @@ public sealed class HeadphonesLayout
     /// <summary>How long the thing to act on glows before the idle hand shows the move.</summary>
     private const float Patience = 7;
 
+    private const float LidPatience = 2.5f;
+
     private const float GhostAlpha = 0.4f;
 
     /// <summary>How long the first cup is seen clean before the view moves to the second.</summary>
@@ -49,6 +51,8 @@ public sealed class HeadphonesLayout
     private readonly Node phase2;
     private readonly Node left;
     private readonly Node right;
+    private readonly List<(SubStep Step, Draggable Tool)> cupTools = [];
+    private TutorialEventHandler? lidGuide;
 
     private HeadphonesLayout(Node root)
     {
@@ -126,6 +130,8 @@ public sealed class HeadphonesLayout
         // Each move comes after a hand-over that changes the scene: the thing to act on glows a while before the hand shows it.
         foreach (var hand in root.GetAllInChildren<TutorialEventHandler>(includeInactive: true))
             hand.TutorialDisappearTime = Patience;
+        // A lid may be pried or lifted off: the hand soon shows that a tap opens it.
+        lidGuide!.TutorialDisappearTime = LidPatience;
         _ = cushions;
     }
 
@@ -347,12 +353,14 @@ public sealed class HeadphonesLayout
                 .KeepScreenSize();
             meter.Add(
                 new ProgressBar(() =>
-                    !part.Node.IsLive ? 1
-                    : part.IsDragging ? part.Node.Position.DistanceTo(from) / StepPickupCover.PullDistance
+                    step.StepState != StepState.None && !part.Node.IsLive ? 1
+                    : part.Node.IsLive && part.IsDragging
+                        ? part.Node.Position.DistanceTo(from) / StepPickupCover.PullDistance
                     : 0
                 )
                 {
-                    ShownWhile = () => step.StepState == StepState.Playing || !part.Node.IsLive,
+                    // Nothing of it shows before its step: it is there for the pull alone.
+                    ShownWhile = () => step.StepState != StepState.None,
                 }
             );
             // Let go short of coming off, it springs back shaking its head with the miss sound, and the hand soon
@@ -515,8 +523,20 @@ public sealed class HeadphonesLayout
     private static Draggable SubTool(Node node, Node shadow) =>
         node.AddTool(new Draggable { _returnToStartPosition = true }).WithShadow(shadow);
 
-    private static void Own(SubStep step, Draggable tool, Node? shown = null) =>
+    private void Own(SubStep step, Draggable tool, Node? shown = null)
+    {
         (shown ?? tool.Node).FadeWhileWaiting(() => step.StepState != StepState.Playing);
+        cupTools.Add((step, tool));
+        // Taken out of turn it costs a heart and shakes its head, and the tool that is due lights up: the reason shows.
+        tool.OnBeginDrag.Bind(() =>
+        {
+            if (step.StepState == StepState.Playing)
+                return;
+            foreach (var (other, due) in cupTools)
+                if (other.StepState == StepState.Playing && due != tool)
+                    due.Node.ShowDue(Cues.NotYetTime);
+        });
+    }
 
     private void FitCushions()
     {
@@ -625,7 +645,7 @@ public sealed class HeadphonesLayout
                     lid.ShowShut();
             }
         );
-        root.Guide(() => step.StepState == StepState.Playing && step._collider.Enabled, lid);
+        lidGuide = root.Guide(() => step.StepState == StepState.Playing && step._collider.Enabled, lid);
         root.Guide(step, slime, dirt);
     }
 
@@ -687,6 +707,28 @@ public sealed class HeadphonesLayout
         // The open jar of paint hops as it arrives beside the dry brush: the brush is dipped first.
         step.OnStepStarted.Bind(() => root.After(0.6f, () => jar.ShowDue(TutorialLayout.DueGlowTime)));
         step.OnStepEnded.Bind(() => studio["pad-fresh"].Show());
+        // A press on the pot itself says it is the brush that is dipped: the pot wiggles with the miss, and the
+        // brush lights up.
+        jar.Watch(
+            () => Pointer.WentDown,
+            pressed =>
+            {
+                if (
+                    pressed
+                    && step.StepState == StepState.Playing
+                    && !check.IsPain
+                    && brush._collider2d.Enabled
+                    && jar.Sprite.Bounds.Contains(Pointer.WorldPosition)
+                    && !Kivora.Toolkit.Picture.BoundsOf(brush.Node).Contains(Pointer.WorldPosition)
+                )
+                {
+                    jar.Nudge();
+                    ESound.Miss.Play();
+                    // Once the press has been answered as one on the pot, so that the light stays on.
+                    root.After(0.05f, () => brush.Node.ShowDue(Cues.NotYetTime));
+                }
+            }
+        );
         root.Guide(
             () => step.StepState == StepState.Playing && !check.IsPain && brush._collider2d.Enabled,
             brush.Node,

@@ -74,6 +74,7 @@ public sealed class FramedPictureLayout
     private StepCutCircle? cuttingStep;
     private TutorialEventHandler? drawHold;
     private TutorialEventHandler? cutHold;
+    private HoldRing? holdRing;
 
     private FramedPictureLayout(Node root)
     {
@@ -270,7 +271,9 @@ public sealed class FramedPictureLayout
                 cutHold?.ShowSoon();
             else
                 return;
+            ESound.Miss.Play();
             node.Nudge();
+            holdRing?.Node.PunchScale(0.18f, 0.4f, vibrato: 3);
         });
         return push;
     }
@@ -283,7 +286,7 @@ public sealed class FramedPictureLayout
     {
         var (draw, cut) = (drawingStep!, cuttingStep!);
         // Round the dome, whose centre is where the icon of what it drives stands.
-        atelier["button-compass"]
+        holdRing = atelier["button-compass"]
             .AddHoldRing(
                 () => Plays(cut) ? cut.WorkDone : draw.WorkDone,
                 () =>
@@ -406,11 +409,6 @@ public sealed class FramedPictureLayout
             () => Plays(step) && step.IsPlaced && !step._isDrawing && !step._isComplete && button._isInteractable,
             button.Node
         );
-        // The pencil's way round ends where it started, at a dot.
-        var dot = atelier["start-dot"];
-        dot.Sprite.SortingOrder = GuideOrder + 1;
-        step.OnCompassPlaced.Bind(() => dot.PopIn());
-        step.OnStepEnded.Bind(dot.Hide);
         // The button shows what it drives, and once the compass stands it lights up and beckons: the player tries it
         // before any hand shows how.
         var icon = atelier["button-compass"];
@@ -713,8 +711,6 @@ public sealed class FramedPictureLayout
             StepConditionDetector.Count();
         });
         root.Guide(() => Plays(step) && brush._collider2d.Enabled, brush.Node, palette);
-        // The palette lights up with the brush as the step starts: the brush's first place is plainly the colour.
-        step.OnStepStarted.Bind(() => palette.Beckon(TutorialLayout.DueGlowTime));
         // The dry brush, taken up, shows where its colour is; put to the picture, it says it has none yet.
         brush.WhileHeld(held =>
         {

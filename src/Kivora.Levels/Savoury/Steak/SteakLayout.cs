@@ -253,11 +253,23 @@ public sealed class SteakLayout
             if (!step._cutOnStart)
                 boardKnife.Cue();
         });
-        root.GuideInTurn(
+        root.GuideInTurn([
             (() => step.StepState == StepState.Playing && tool._collider2d.Enabled, [boardKnife, garlic]),
-            // Once the knife is at work, the garlic under it takes the taps.
-            (() => step.StepState == StepState.Playing && knives.Any(knife => knife.Node.Active), [cut])
-        );
+            // Once the knife is at work, the garlic under it takes the tap that peels it.
+            (
+                () =>
+                    step.StepState == StepState.Playing
+                    && garlicKnives.Any(knife => knife.Node.Active && !knife._isPeel),
+                [cut]
+            ),
+            .. garlicKnives.Select(knife =>
+                (
+                    // Then the knife lying by the cloves is pressed down flat on them, tap by tap.
+                    (Func<bool>)(() => step.StepState == StepState.Playing && knife.Node.Active && knife._isPeel),
+                    new[] { knife.Node }
+                )
+            ),
+        ]);
         level.NextHintAfter(step);
         return step;
     }
@@ -392,11 +404,13 @@ public sealed class SteakLayout
         );
         // A hold fills the bar over the pan, which stays between holds to show how much is left to melt.
         ShowProgress("butter-progress", () => step.Worked / StepButter.MeltTime);
-        // What melted in the pan is gone from the dish.
+        // What melted in the pan is gone from the dish, and the empty dish is cleared away, so that it is not taken
+        // for something still to use.
         step.OnStepEnded.Bind(() =>
         {
             prep["butter"].FadeOut(0.4f);
             prep["garlic-butter"].FadeOut(0.4f);
+            butterDish.After(0.5f, () => butterDish.FadeOut(0.4f));
         });
         var hand = root.GuideDragHold(
             () => step.StepState == StepState.Playing && butter.Enabled && butter._collider2d.Enabled,
@@ -466,7 +480,8 @@ public sealed class SteakLayout
                             raw.Sprite.FadeTo(0, Beef.CookTime, Ease.Linear).Then(raw.Hide);
                         }
                     );
-                    beef.OnCooked.Bind(node.Cue);
+                    // Seared, it lights up together with the plate it goes to, so that it reads as served, not turned.
+                    beef.OnCooked.Bind(node.Cue, plate.Cue);
                     beef.OnPlated.Bind(() =>
                     {
                         ESound.Put_In.Play();
@@ -555,7 +570,8 @@ public sealed class SteakLayout
     private void Salt()
     {
         var shaker = stove["salt"];
-        var salt = Tool(shaker).WithShadow(stove["salt-shadow"]);
+        // Held by its cap, where the salt comes out, so that the cap over the plate is the finger over the plate.
+        var salt = Tool(shaker).WithShadow(stove["salt-shadow"]).WithTip(stove["salt-cap"], 0.3f);
         var plate = stove["plate"];
         var step = level.AddStep("Salt", new StepSalt { draggable = salt, _targetSr = plate.Sprite });
         step._delayToNextStep = HandOverDelay;
