@@ -220,7 +220,8 @@ public sealed class SheepLayout
             "Mud",
             new StepPickupDirty
             {
-                _maskSr = yard["mud"].Sprite,
+                // The dull dust goes with the clumps; the mud splashes they leave stay for the wash.
+                _maskSr = yard["grime"].Sprite,
                 _sound = root.AddSound(ESound.Sheep_LeafChild),
                 _dirtyInfos =
                 [
@@ -300,7 +301,7 @@ public sealed class SheepLayout
         level.NextHintAfter(step);
     }
 
-    /// <summary>The sponge lathers the wool with foam, which hides the grime under it.</summary>
+    /// <summary>The sponge lathers the wool with foam, which hides the mud splashes under it.</summary>
     private ScratchSurface Soap()
     {
         var foam = yard["foam"].AddPaint();
@@ -321,7 +322,8 @@ public sealed class SheepLayout
         var mat = yard["tool-mat"];
         mat.Hide();
         step.OnStepStarted.Bind(() => mat.PopIn());
-        step.OnStepEnded.Bind(yard["grime"].Hide);
+        // The mud splashes under the foam go with it.
+        step.OnStepEnded.Bind(yard["mud"].Hide);
         return foam;
     }
 
