@@ -4,6 +4,27 @@ namespace Kivora.Levels.Tests;
 
 public sealed class EarbudsTests() : LevelTest(EarbudsLayout.Entry)
 {
+    [Fact]
+    public void The_wax_looks_soaked_as_the_spray_works_and_its_gloss_goes_with_it()
+    {
+        PlayUntil(() => StateOf("TipSpray") == StepState.Playing);
+        Frames(2);
+        var soaked = The<SoakedWax>();
+        var gloss = Find("mesh-wax-gloss").Sprite;
+        Assert.Equal(0, soaked.Wetness);
+        Assert.Equal(0, gloss.Alpha, 0.01f);
+
+        PlayUntil(() => StateOf("TipStick") == StepState.Playing);
+        Frames(2);
+        Assert.Equal(1, soaked.Wetness);
+        Assert.True(gloss.Alpha > 0.5f, $"The soaked wax should glisten, its gloss is at {gloss.Alpha}.");
+        Assert.NotEqual(Color.White, Find("mesh-wax-1").Sprite.Color);
+
+        PlayUntil(() => StateOf("TipWipe") == StepState.Playing);
+        Frames(2);
+        Assert.True(gloss.Alpha < 0.2f, $"The gloss should go with the wax, it is at {gloss.Alpha}.");
+    }
+
     private void UntilPickable(string name) =>
         Until(() =>
             Find(name).Get<Brask.Draggable>() is { _collider2d.Enabled: true } && Settling.IsAtRest(Find(name))

@@ -61,7 +61,14 @@ public sealed class EarbudsLayout
         root.Position = Camera.Main.Position = default;
         root.Add<StepConditionDetector>();
         stand = root.AddStage(Entry.Sheet("nightstand"));
-        var bling = root.AddEmitter(Effects.Sparkle with { Area = new(3.4f, 2.6f) }, stand["case-done"].Position);
+        // The clean case sparkles over its lid, above the seam, so that no spark hides its clasp.
+        var bling = root.AddEmitter(
+            Effects.Sparkle with
+            {
+                Area = new(3.4f, 1),
+            },
+            stand["case-done"].Position + new Vector2(0, 1.1f)
+        );
         bling.PlayOnEnable = true;
         bling.Node.KeepScreenSize();
         stand["closeup-bg"].Active = false;
@@ -91,6 +98,7 @@ public sealed class EarbudsLayout
                 "mesh-spray",
                 "mesh-wax-1",
                 "mesh-wax-2",
+                "mesh-wax-gloss",
                 "ring-smudge-1",
                 "ring-smudge-2",
                 "shine-brush",
@@ -425,6 +433,9 @@ public sealed class EarbudsLayout
         Own(spray, bottle);
 
         var stick = Stick(group, "TipStick", "cotton-bud", "cotton-bud-tip", "mesh-wax", "shine-stick");
+        // The spray soaks the wax: it darkens and glistens as the mist's bar fills, ready for the cotton bud.
+        var gloss = stand["mesh-wax-gloss"];
+        gloss.Add(new SoakedWax(mist, stick._scratchCardManagers));
         Wipe<StepWipe>(
             group,
             "TipWipe",
@@ -439,7 +450,6 @@ public sealed class EarbudsLayout
                 scratchWithDraggable = stand.rubs,
             }
         );
-        _ = stick;
         return group;
     }
 
@@ -617,5 +627,38 @@ public sealed class EarbudsLayout
                 )
                 .Node.PopIn(0.4f)
         );
+    }
+}
+
+/// <summary>
+/// Wax that a mist soaks: its pictures darken towards <see cref="WetTint"/> and its gloss shows as the mist's share
+/// grows towards its goal, and the gloss goes with the wax as it is wiped away.
+/// </summary>
+public sealed class SoakedWax(ScratchSurface mist, IReadOnlyList<ScratchSurface> wax) : Component
+{
+    /// <summary>The tint of wax fully soaked.</summary>
+    public static readonly Color WetTint = Color.Hex("#d6ae94");
+
+    private float shownGloss = -1;
+    private float shownWet = -1;
+
+    /// <summary>How soaked the wax is, 0 to 1.</summary>
+    public float Wetness => Math.Clamp(mist.DoneShare / mist.DoneAt, 0, 1);
+
+    protected override void OnStart() => Show();
+
+    protected override void OnUpdate() => Show();
+
+    private void Show()
+    {
+        var wet = Wetness;
+        var left = wax.Count == 0 ? 0 : 1 - wax.Average(w => w.DoneShare);
+        var gloss = wet * left;
+        if (MathF.Abs(gloss - shownGloss) < 0.005f && MathF.Abs(wet - shownWet) < 0.005f)
+            return;
+        (shownGloss, shownWet) = (gloss, wet);
+        foreach (var w in wax)
+            w.Picture.Color = Color.Lerp(Color.White, WetTint, wet);
+        Node.Sprite.Alpha = gloss;
     }
 }
