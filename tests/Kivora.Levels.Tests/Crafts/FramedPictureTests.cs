@@ -189,7 +189,12 @@ public sealed class FramedPictureTests() : LevelTest(FramedPictureLayout.Entry)
         }
         Assert.Equal(1, misses);
         Assert.Equal(0, Find("paint").Require<ScratchSurface>().DoneShare);
+        // Let go there, it is refused aloud again as it flies home.
+        Seconds(1.5f);
+        Assert.Equal(0, Voices(ESound.Miss));
         Release();
+        Frames(2);
+        Assert.Equal(1, Voices(ESound.Miss));
         Assert.Equal(5, Hearts);
     }
 

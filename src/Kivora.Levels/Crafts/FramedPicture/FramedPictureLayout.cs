@@ -721,12 +721,23 @@ public sealed class FramedPictureLayout
         });
         root.Guide(() => Plays(step) && brush._collider2d.Enabled, brush.Node, palette);
         // The dry brush, taken up, shows where its colour is; put to the picture, it says it has none yet.
+        var canvas = Kivora.Toolkit.Picture.BoundsOf(atelier["paint"]);
         brush.WhileHeld(held =>
         {
-            if (held && Plays(step) && !step.IsStepCompleted())
+            if (!Plays(step) || step.IsStepCompleted())
+                return;
+            if (held)
+            {
                 palette.Beckon(TutorialLayout.DueGlowTime);
+                return;
+            }
+            // Let go on the picture while still dry: over the refusal's miss the palette lights again, and the brush
+            // shakes its head as it lands.
+            if (!canvas.Contains(brush.Tip.Position))
+                return;
+            palette.Beckon(TutorialLayout.DueGlowTime);
+            root.After(Refusal.FlightTime + 0.05f, () => brush.Node.Nudge());
         });
-        var canvas = Kivora.Toolkit.Picture.BoundsOf(atelier["paint"]);
         root.Watch(
             () => Plays(step) && !step.IsStepCompleted() && brush.IsDragging && canvas.Contains(brush.Tip.Position),
             dry =>
