@@ -17,6 +17,9 @@ public sealed class FramedPictureLayout
     /// <summary>The brush's reach: a stroke paints a band about a sixth of the window across, so painting takes a few.</summary>
     private const float PaintRadius = 0.42f;
 
+    /// <summary>The share of the paint's bar at which it reads as full.</summary>
+    private const float LooksFull = 0.92f;
+
     /// <summary>About how long the dipped brush takes to fly back to its place.</summary>
     private const float BrushHomeTime = 0.5f;
 
@@ -766,6 +769,20 @@ public sealed class FramedPictureLayout
             }
         );
         step.Pick.OnWrong.Bind(() => DueCue());
+        // Once the bar looks full the picture is done: the brush paints the last thin strips itself (the window's top
+        // edge among them, pale against the sky), so no second pass is wanted after a bar that read as full.
+        root.Watch(
+            () =>
+                Plays(step)
+                && paint.HasBeenScratched
+                && !paint.IsCompleted
+                && paint.DoneShare >= paint.DoneAt * LooksFull,
+            full =>
+            {
+                if (full)
+                    paint.Finish();
+            }
+        );
         var handler = root.Guide(() => Plays(step) && brush._collider2d.Enabled, brush.Node, paint.Node.DirtLeft());
         // The loaded brush lands back in its place and glows there, to be taken up again for the painting.
         step.OnStepStarted.Bind(() => root.After(BrushHomeTime, () => brush.Node.Beckon(TutorialLayout.DueGlowTime)));
