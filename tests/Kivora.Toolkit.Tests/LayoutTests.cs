@@ -73,6 +73,17 @@ public sealed class LayoutTests : ToolkitTest
         Game.Invoke(ring.AnswerShortPress);
         Assert.Equal(1, Voices(ESound.Miss));
 
+        // Let go part way: the ring stays at how far it got and beats until the hold goes on.
+        Seconds(HoldRing.PauseTime + HoldRing.BeatEvery * 2);
+        Assert.True(ring.IsShown);
+        Assert.Equal(0.5f, ring.Filled);
+        var beats = ring.Beats;
+        Assert.True(beats >= 2, $"beat {beats} times");
+        done = 0.6f;
+        Frames(1);
+        Seconds(HoldRing.PauseTime * 0.5f);
+        Assert.Equal(beats, ring.Beats);
+
         // Full: seen full a moment, though no longer due, and then gone.
         (done, due) = (1, false);
         Frames(1);

@@ -3,7 +3,8 @@ namespace Kivora.Toolkit;
 /// <summary>
 /// A ring round a button that must be held: while the button is due its empty track shows, saying that it fills, and
 /// the track fills clockwise from the top as the held work goes on, so the hold reads before the first press and is
-/// answered while it lasts. It goes once the work is full, a moment after.
+/// answered while it lasts. A hold let go part way leaves the ring showing how far it got, and the ring beats until
+/// the button is held again, saying "hold again to go on". It goes once the work is full, a moment after.
 /// </summary>
 public sealed class HoldRing(Func<float> progress, Func<bool> due) : Component
 {
@@ -40,7 +41,15 @@ public sealed class HoldRing(Func<float> progress, Func<bool> due) : Component
         SortingOrder = 2,
     };
 
+    /// <summary>How long the work stands still part way before the ring beats.</summary>
+    public const float PauseTime = 0.4f;
+
+    /// <summary>From one beat of a paused ring to the next.</summary>
+    public const float BeatEvery = 1.1f;
+
     private float fullSince = -1;
+    private float stillSince;
+    private float lastBeat = float.NegativeInfinity;
 
     public float Radius { get; init; } = 1;
 
@@ -48,6 +57,9 @@ public sealed class HoldRing(Func<float> progress, Func<bool> due) : Component
     public float Filled { get; private set; } = -1;
 
     public bool IsShown => track.Enabled;
+
+    /// <summary>How many times the ring has beaten while its work stood part way.</summary>
+    public int Beats { get; private set; }
 
     protected override void OnAttach()
     {
@@ -66,13 +78,28 @@ public sealed class HoldRing(Func<float> progress, Func<bool> due) : Component
     {
         var now = Math.Clamp(progress(), 0, 1);
         if (now != Filled)
+        {
             Fill(now);
+            stillSince = Time.Elapsed;
+        }
         if (now < 1)
             fullSince = -1;
         else if (fullSince < 0)
             fullSince = Time.Elapsed;
         var fullLong = fullSince >= 0 && Time.Elapsed - fullSince >= ProgressBar.FullTime;
         Show(!fullLong && (due() || now >= 1));
+        // Stopped part way: the ring beats, so the player sees the hold is to be taken up again.
+        if (
+            track.Enabled
+            && now is > 0 and < 1
+            && Time.Elapsed - stillSince >= PauseTime
+            && Time.Elapsed - lastBeat >= BeatEvery
+        )
+        {
+            lastBeat = Time.Elapsed;
+            Beats++;
+            Node.PunchScale(0.14f, 0.5f, vibrato: 2);
+        }
     }
 
     /// <summary>

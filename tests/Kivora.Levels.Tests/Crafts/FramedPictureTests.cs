@@ -158,6 +158,30 @@ public sealed class FramedPictureTests() : LevelTest(FramedPictureLayout.Entry)
     }
 
     [Fact]
+    public void Painting_ends_as_its_bar_reads_full_with_the_last_strips_painted_by_themselves()
+    {
+        UntilStepPlays("Paint");
+        Seconds(0.6f);
+        var paint = Find("paint").Require<ScratchSurface>();
+        var brush = Find("brush");
+        Press(brush.Position);
+        MoveTo(At("paint"), 10);
+        var before = 0f;
+        for (var stroke = 0; stroke < 40 && !paint.IsCompleted; stroke++)
+        {
+            before = paint.DoneShare;
+            var y = 2f - stroke % 10 * 0.45f;
+            MoveTo(At("paint") + new Vector2(stroke % 2 == 0 ? 2.2f : -2.2f, y), 6);
+        }
+        Assert.True(paint.IsCompleted, $"painted {paint.DoneShare}");
+        // It finished before the strokes themselves took it to the end, and nothing is left unpainted.
+        Assert.True(before < paint.DoneAt, $"{before} was already done by the strokes");
+        Assert.Equal(1, paint.DoneShare);
+        Release();
+        Until(() => StateOf("Paint") == StepState.Done, seconds: 2);
+    }
+
+    [Fact]
     public void The_scissors_leave_a_slit_along_the_whole_line_and_a_tap_of_the_button_shows_the_hold()
     {
         PlayUntil(() => The<StepCutCircle>().IsReady);
@@ -189,7 +213,12 @@ public sealed class FramedPictureTests() : LevelTest(FramedPictureLayout.Entry)
         }
         Assert.Equal(1, misses);
         Assert.Equal(0, Find("paint").Require<ScratchSurface>().DoneShare);
+        // Let go there, it is refused aloud again as it flies home.
+        Seconds(1.5f);
+        Assert.Equal(0, Voices(ESound.Miss));
         Release();
+        Frames(2);
+        Assert.Equal(1, Voices(ESound.Miss));
         Assert.Equal(5, Hearts);
     }
 

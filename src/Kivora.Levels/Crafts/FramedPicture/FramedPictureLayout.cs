@@ -17,6 +17,9 @@ public sealed class FramedPictureLayout
     /// <summary>The brush's reach: a stroke paints a band about a sixth of the window across, so painting takes a few.</summary>
     private const float PaintRadius = 0.42f;
 
+    /// <summary>The share of the paint's bar at which it reads as full.</summary>
+    private const float LooksFull = 0.92f;
+
     /// <summary>About how long the dipped brush takes to fly back to its place.</summary>
     private const float BrushHomeTime = 0.5f;
 
@@ -721,12 +724,23 @@ public sealed class FramedPictureLayout
         });
         root.Guide(() => Plays(step) && brush._collider2d.Enabled, brush.Node, palette);
         // The dry brush, taken up, shows where its colour is; put to the picture, it says it has none yet.
+        var canvas = Kivora.Toolkit.Picture.BoundsOf(atelier["paint"]);
         brush.WhileHeld(held =>
         {
-            if (held && Plays(step) && !step.IsStepCompleted())
+            if (!Plays(step) || step.IsStepCompleted())
+                return;
+            if (held)
+            {
                 palette.Beckon(TutorialLayout.DueGlowTime);
+                return;
+            }
+            // Let go on the picture while still dry: over the refusal's miss the palette lights again, and the brush
+            // shakes its head as it lands.
+            if (!canvas.Contains(brush.Tip.Position))
+                return;
+            palette.Beckon(TutorialLayout.DueGlowTime);
+            root.After(Refusal.FlightTime + 0.05f, () => brush.Node.Nudge());
         });
-        var canvas = Kivora.Toolkit.Picture.BoundsOf(atelier["paint"]);
         root.Watch(
             () => Plays(step) && !step.IsStepCompleted() && brush.IsDragging && canvas.Contains(brush.Tip.Position),
             dry =>
@@ -755,6 +769,20 @@ public sealed class FramedPictureLayout
             }
         );
         step.Pick.OnWrong.Bind(() => DueCue());
+        // Once the bar looks full the picture is done: the brush paints the last thin strips itself (the window's top
+        // edge among them, pale against the sky), so no second pass is wanted after a bar that read as full.
+        root.Watch(
+            () =>
+                Plays(step)
+                && paint.HasBeenScratched
+                && !paint.IsCompleted
+                && paint.DoneShare >= paint.DoneAt * LooksFull,
+            full =>
+            {
+                if (full)
+                    paint.Finish();
+            }
+        );
         var handler = root.Guide(() => Plays(step) && brush._collider2d.Enabled, brush.Node, paint.Node.DirtLeft());
         // The loaded brush lands back in its place and glows there, to be taken up again for the painting.
         step.OnStepStarted.Bind(() => root.After(BrushHomeTime, () => brush.Node.Beckon(TutorialLayout.DueGlowTime)));
