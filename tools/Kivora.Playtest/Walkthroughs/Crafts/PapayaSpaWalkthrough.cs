@@ -2,10 +2,6 @@ namespace Kivora.Playtest;
 
 internal sealed class PapayaSpaWalkthrough : Walkthrough
 {
-    /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
-    public override IEnumerable<Excuse> Exceptions =>
-        [Except(Rule.Answered, "gem-box-1", Pending.Answers), Except(Rule.Answered, "gem-box-2", Pending.Answers)];
-
     public override IEnumerable<Move> Moves()
     {
         yield return Rub("towel", over: "dirt").When(Shown("towel")).Until(Gone("towel"));
