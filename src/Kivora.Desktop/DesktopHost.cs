@@ -83,7 +83,7 @@ public sealed class DesktopHost : IDisposable
     /// <summary>The sound driver in use, or null without a sound device.</summary>
     public string? SoundDriver => audio?.Driver;
 
-    /// <summary>Hands the window's events to the game. False once it is time to quit.</summary>
+    /// <summary>Hands the window's events to the game, and pauses the sound device with it. False once it is time to quit.</summary>
     public bool Pump()
     {
         if (++pumps % FramesBetweenTrims == 0)
@@ -93,6 +93,7 @@ public sealed class DesktopHost : IDisposable
         }
         Window.Pump(Game);
         X11Errors.ReportUnexpected();
+        audio?.IsPaused = Game.IsPaused;
         return !Game.WantsToQuit && !isSignalled && !Window.IsLost;
     }
 
@@ -112,7 +113,6 @@ public sealed class DesktopHost : IDisposable
         {
             if (!Pump())
                 return false;
-            audio?.IsPaused = Game.IsPaused;
             if (Game.IsPaused)
             {
                 Sdl.AwaitEvent(MinimisedNap);

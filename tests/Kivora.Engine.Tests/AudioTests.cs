@@ -95,17 +95,91 @@ public sealed class AudioTests() : GameTest(new() { Mixer = new() })
     }
 
     [Fact]
-    public void TheCacheForgetsTheClipPlayedLongestAgo()
+    public void ADeviceThatIsNeverReadHoldsOnlyTheLastMomentsOfSound()
+    {
+        var bytes = Steady(0).Frames * sizeof(short);
+        Restart(new() { Mixer = new(cacheBytes: 2 * bytes) });
+        var stopped = Ready(Steady(0.5f), loop: true);
+        stopped.Play();
+        stopped.Stop();
+
+        for (var sound = 0; sound < 50; sound++)
+        {
+            Ready(Steady(0.5f), loop: false).Play();
+            Seconds(0.5f);
+        }
+
+        var lastMoments = (int)Math.Ceiling((Mixer.MostLagSeconds + 0.2) / 0.5) + 1;
+        Assert.InRange(Mixer.SampleBytes, 0, lastMoments * bytes);
+    }
+
+    [Fact]
+    public async Task TheCacheForgetsTheClipPlayedLongestAgo()
     {
         var (first, second, third) = (Steady(0), Steady(0), Steady(0));
         var mixer = new Mixer(cacheBytes: 2 * first.Frames * sizeof(short));
         var (kept, forgotten) = (mixer.Prepare(first), mixer.Prepare(second));
+        // A clip still being made is not forgotten.
+        await Task.WhenAll(kept, forgotten);
 
-        mixer.Prepare(first);
-        mixer.Prepare(third);
+        _ = mixer.Prepare(first);
+        _ = mixer.Prepare(third);
 
         Assert.Same(kept, mixer.Prepare(first));
         Assert.NotSame(forgotten, mixer.Prepare(second));
+    }
+
+    [Fact]
+    public void APlayingClipIsNeverForgottenNorMadeTwice()
+    {
+        var renders = 0;
+        var music = new AudioClip(
+            "music",
+            0.2,
+            () =>
+            {
+                Interlocked.Increment(ref renders);
+                return [.. Enumerable.Repeat(0.1f, AudioClip.FramesIn(0.2))];
+            }
+        );
+        Restart(new() { Mixer = new(cacheBytes: music.Frames * sizeof(short)) });
+        var playing = Mixer.Prepare(music);
+        Ready(music, loop: true).Play();
+
+        for (var i = 0; i < 5; i++)
+            Ready(Steady(0.1f), loop: false).Play();
+        Listen(0.5);
+
+        Assert.Same(playing, Mixer.Prepare(music));
+        Assert.Equal(1, renders);
+        Assert.InRange(Listen(0.1).Min(), 0.09, 0.11);
+    }
+
+    [Fact]
+    public void TheSamplesOfForgottenClipsGoOnceNoTrackPlaysThemAndNeverSitOnTheCollectedHeap()
+    {
+        var budget = 4 * Steady(0).Frames * sizeof(short);
+        Restart(new() { Mixer = new(cacheBytes: budget) });
+        var forgotten = Ready(Steady(0.5f), loop: true);
+        forgotten.Play();
+        for (var level = 0; level < 30; level++)
+        {
+            Ready(Steady(0.1f), loop: false).Play();
+            Listen(0.3);
+        }
+        Assert.InRange(Mixer.SampleBytes, budget, budget + Steady(0).Frames * sizeof(short));
+
+        forgotten.Stop();
+        Listen(0.3);
+        Assert.InRange(Mixer.SampleBytes, 0, budget);
+
+        // Forty megabytes of samples, made and kept, leave the collected heap as it was.
+        var before = GC.GetTotalMemory(forceFullCollection: true);
+        var large = new AudioClip("large", 20_000_000.0 / AudioClip.SampleRate, _ => { });
+        Restart(new() { Mixer = new(cacheBytes: 64 << 20) });
+        Ready(large, loop: false);
+        Assert.InRange(GC.GetTotalMemory(forceFullCollection: true) - before, long.MinValue, 16 << 20);
+        Assert.Equal(40_000_000, Mixer.SampleBytes);
     }
 
     [Fact]

@@ -49,6 +49,38 @@ public sealed class LayoutTests : ToolkitTest
         Assert.False(bar.IsShown);
     }
 
+    [Fact]
+    public void A_hold_ring_shows_empty_while_its_button_is_due_fills_with_the_work_and_goes_once_full()
+    {
+        var (done, due) = (0f, false);
+        var ring = BeginWith(root => Disc(root, "button", Work).AddHoldRing(() => done, () => due, 1));
+        Frames(2);
+        Assert.False(ring.IsShown);
+
+        // Due before any press: the empty track says the button fills.
+        due = true;
+        Frames(1);
+        Assert.True(ring.IsShown);
+        Assert.Equal(0, ring.Filled);
+        AssertAt(Work, ring.Node);
+
+        done = 0.5f;
+        Frames(1);
+        Assert.Equal(0.5f, ring.Filled);
+        Assert.True(ring.IsShown);
+
+        // A press let go too soon is heard: the miss.
+        Game.Invoke(ring.AnswerShortPress);
+        Assert.Equal(1, Voices(ESound.Miss));
+
+        // Full: seen full a moment, though no longer due, and then gone.
+        (done, due) = (1, false);
+        Frames(1);
+        Assert.True(ring.IsShown);
+        Seconds(ProgressBar.FullTime + 0.1f);
+        Assert.False(ring.IsShown);
+    }
+
     [Theory]
     [InlineData(2, -1)]
     [InlineData(-1, 3)]

@@ -22,10 +22,16 @@ public sealed class TutorialTests : ToolkitTest
         Assert.Equal(expected, shown);
     }
 
-    [Theory, InlineData(false, 1), InlineData(true, 0)]
-    public void A_hand_asked_for_soon_shows_without_the_idle_wait_unless_a_new_press_is_held(bool held, int expected)
+    [Theory, InlineData(false, true, 1), InlineData(true, true, 0), InlineData(false, false, 0)]
+    public void A_hand_asked_for_soon_shows_without_the_idle_wait_unless_a_new_press_is_held_or_it_is_no_longer_due(
+        bool held,
+        bool stillDue,
+        int expected
+    )
     {
+        var due = true;
         var handler = BeginWith(root => root.Add<TutorialEventHandler>());
+        handler.IsDue = () => due;
         var shown = 0;
         handler.OnPlayTutorial.Add(() => shown++);
         handler.StartCounting();
@@ -33,10 +39,12 @@ public sealed class TutorialTests : ToolkitTest
         handler.ShowSoon();
         if (held)
             Press(Aside);
+        // The move it would show is made just after the press that asked for it.
+        due = stillDue;
         Seconds(TutorialEventHandler.SoonTime + 0.1f);
 
         Assert.Equal(expected, shown);
-        if (held)
+        if (held || !stillDue)
             return;
         // The idle countdown it replaced does not show the hand a second time.
         Seconds(5);

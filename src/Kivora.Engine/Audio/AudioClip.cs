@@ -54,8 +54,19 @@ public sealed class AudioClip
     public short[] Render()
     {
         var samples = new short[Frames * Channels];
-        synthesise(samples);
+        RenderInto(samples);
         return samples;
+    }
+
+    /// <summary>Synthesises the clip into a zeroed span of <see cref="Frames"/> times <see cref="Channels"/> samples.</summary>
+    internal void RenderInto(Span<short> samples)
+    {
+        if (samples.Length != Frames * Channels)
+            throw new ArgumentException(
+                $"{Name} has {Frames * Channels} samples, not {samples.Length}.",
+                nameof(samples)
+            );
+        synthesise(samples);
     }
 
     /// <summary>

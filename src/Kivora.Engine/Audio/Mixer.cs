@@ -6,8 +6,12 @@ namespace Kivora.Engine;
 /// Sums the game's voices for a sound device. The host puts one in <see cref="GameOptions.Mixer"/> and calls
 /// <see cref="Read"/> from the device's thread.
 /// </summary>
-/// <param name="cacheBytes">How much memory the samples of clips that may be played again can take.</param>
-public sealed class Mixer(long cacheBytes = 32 << 20)
+/// <param name="cacheBytes">
+/// How much memory the samples of clips that may be played again can take: the playing music and some levels' sounds.
+/// Clips that are playing stay, over it if need be. A clip it forgot is made again at its next play, as at its first,
+/// in a few milliseconds on a spare core.
+/// </param>
+public sealed class Mixer(long cacheBytes = 16 << 20)
 {
     public const int SampleRate = AudioClip.SampleRate;
     public const int Channels = 2;
@@ -16,7 +20,15 @@ public sealed class Mixer(long cacheBytes = 32 << 20)
     private readonly List<MixerTrack> tracks = new(32);
     private readonly SampleCache cache = new(cacheBytes);
     private readonly Limiter limiter = new();
+    private readonly List<ClipSamples> over = [];
     private long lastId;
+    private double now;
+
+    /// <summary>
+    /// The device lags the game by far less than this. A track still unfinished so long after its end by the game's
+    /// clock belongs to a device that is paused, stalled or never read, and is let go with its samples.
+    /// </summary>
+    public const double MostLagSeconds = 2;
 
     /// <summary>Fills a buffer with the next interleaved stereo frames. It never allocates or waits for a clip.</summary>
     public void Read(Span<float> output)
@@ -24,23 +36,65 @@ public sealed class Mixer(long cacheBytes = 32 << 20)
         output.Clear();
         lock (gate)
         {
-            for (var i = tracks.Count - 1; i >= 0; i--)
-                if (!CollectionsMarshal.AsSpan(tracks)[i].MixInto(output))
-                    tracks.RemoveAt(i);
+            foreach (ref var track in CollectionsMarshal.AsSpan(tracks))
+                if (!track.IsOver && !track.MixInto(output))
+                    track.IsOver = true;
             limiter.Apply(output);
         }
     }
 
     /// <summary>Has a clip synthesised in the background, unless it is at hand. Main thread only.</summary>
-    public Task Prepare(AudioClip clip) => cache.Get(clip);
+    public Task Prepare(AudioClip clip)
+    {
+        LetGoOfTracksThatAreOver();
+        return cache.Prepare(clip);
+    }
+
+    /// <summary>The samples it holds, in bytes: the cache's, and those of forgotten clips still playing. Main thread only.</summary>
+    public long SampleBytes
+    {
+        get
+        {
+            LetGoOfTracksThatAreOver();
+            lock (gate)
+                return cache.Bytes
+                    + tracks.Select(track => track.Samples).Distinct().Where(s => !cache.Holds(s)).Sum(s => s.Bytes);
+        }
+    }
 
     /// <summary>Starts a track, as soon as its clip is ready, and gives its id.</summary>
-    internal long Start(AudioClip clip, float gain, bool loop, float delay)
+    /// <param name="at">The game's real time, in seconds, by which the track is let go once it is over.</param>
+    internal long Start(AudioClip clip, float gain, bool loop, float delay, double at)
     {
-        var track = new MixerTrack(++lastId, clip, cache.Get(clip), gain, loop, AudioClip.FramesIn(delay));
+        now = at;
+        LetGoOfTracksThatAreOver();
+        var (samples, ready) = cache.Take(clip);
+        var track = new MixerTrack(++lastId, samples, ready, gain, loop, AudioClip.FramesIn(delay))
+        {
+            DueBy = loop ? double.PositiveInfinity : at + delay + clip.Length + MostLagSeconds,
+        };
         lock (gate)
             tracks.Add(track);
         return track.Id;
+    }
+
+    /// <summary>Gives back the samples of the tracks that are over, outside the device's lock.</summary>
+    private void LetGoOfTracksThatAreOver()
+    {
+        lock (gate)
+            for (var i = tracks.Count - 1; i >= 0; i--)
+                if (tracks[i].IsOver || tracks[i].DueBy < now)
+                {
+                    over.Add(tracks[i].Samples);
+                    tracks.RemoveAt(i);
+                }
+
+        if (over.Count == 0)
+            return;
+        foreach (var samples in over)
+            samples.Release();
+        over.Clear();
+        cache.Trim();
     }
 
     internal void SetGain(long id, float gain)
@@ -51,11 +105,15 @@ public sealed class Mixer(long cacheBytes = 32 << 20)
                     track.TargetGain = gain;
     }
 
-    internal void Stop(long id)
+    internal void Stop(long id, double at)
     {
+        now = at;
         lock (gate)
             foreach (ref var track in CollectionsMarshal.AsSpan(tracks))
                 if (track.Id == id)
+                {
                     track.Stop();
+                    track.DueBy = Math.Min(track.DueBy, at + MostLagSeconds);
+                }
     }
 }

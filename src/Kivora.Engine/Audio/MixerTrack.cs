@@ -1,7 +1,8 @@
 namespace Kivora.Engine;
 
 /// <summary>One playing of a clip inside the <see cref="Mixer"/>.</summary>
-internal struct MixerTrack(long id, AudioClip clip, Task<short[]> samples, float volume, bool loop, int delay)
+/// <remarks>It holds a use of its samples, which the mixer gives back on the main thread once the track is over.</remarks>
+internal struct MixerTrack(long id, ClipSamples samples, Task ready, float volume, bool loop, int delay)
 {
     /// <summary>A change of gain from 0 to 1 takes 25 ms: too slow to click, too fast to lag.</summary>
     private const float GainStep = 1 / (0.025f * AudioClip.SampleRate);
@@ -10,10 +11,18 @@ internal struct MixerTrack(long id, AudioClip clip, Task<short[]> samples, float
 
     private int delayFrames = delay;
     private int position;
-    private float gain = clip.IsSeamless ? 0 : volume;
+    private float gain = samples.Clip.IsSeamless ? 0 : volume;
     private bool isStopping;
 
     public readonly long Id => id;
+
+    public readonly ClipSamples Samples => samples;
+
+    /// <summary>It has nothing more to give, and waits to let its samples go.</summary>
+    public bool IsOver { get; set; }
+
+    /// <summary>By the game's clock, in seconds: the main thread lets it go then, over or not.</summary>
+    public double DueBy { get; set; }
 
     public float TargetGain { get; set; } = volume;
 
@@ -22,19 +31,19 @@ internal struct MixerTrack(long id, AudioClip clip, Task<short[]> samples, float
     /// <summary>Adds the track's next frames to a stereo buffer; false once it has nothing more to give.</summary>
     public bool MixInto(Span<float> output)
     {
-        var hasBegun = position > 0;
-        if (samples.IsFaulted || (isStopping && !hasBegun))
+        var (clip, hasBegun) = (samples.Clip, position > 0);
+        if (ready.IsFaulted || (isStopping && !hasBegun))
             return false;
 
         var waited = Math.Min(delayFrames, output.Length / 2);
         delayFrames -= waited;
-        if (!samples.IsCompletedSuccessfully)
+        if (!ready.IsCompletedSuccessfully)
             return true;
 
         if (!hasBegun && !clip.IsSeamless)
             gain = TargetGain;
 
-        var data = samples.Result;
+        var data = samples.Samples;
         var (frames, channels) = (clip.Frames, clip.Channels);
         var fadesOut = clip.IsSeamless && !loop;
         for (var i = waited * 2; i + 1 < output.Length; i += 2)

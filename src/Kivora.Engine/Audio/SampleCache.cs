@@ -1,54 +1,96 @@
 namespace Kivora.Engine;
 
 /// <summary>
-/// The samples of the clips played last, within a budget. A track keeps its own reference, so forgetting a clip
-/// never cuts it short. Main thread only.
+/// The samples of the clips played last, within a budget. A clip that a track is playing is never forgotten, so it is
+/// neither cut short nor made twice; the others go, longest unused first, once the budget is spent. Main thread only.
 /// </summary>
 internal sealed class SampleCache(long budgetBytes)
 {
     private const float LongClipSeconds = 15;
 
-    private readonly Dictionary<AudioClip, (Task<short[]> Samples, long LastUse)> entries = [];
+    private readonly Dictionary<AudioClip, Entry> entries = [];
     private long uses;
 
+    /// <summary>The samples it holds, those being made included.</summary>
     public long Bytes { get; private set; }
 
-    public Task<short[]> Get(AudioClip clip)
+    public bool Holds(ClipSamples samples) =>
+        entries.TryGetValue(samples.Clip, out var entry) && ReferenceEquals(entry.Samples, samples);
+
+    /// <summary>Gives a clip's samples, as soon as they are made, with a use taken for the caller to release.</summary>
+    public (ClipSamples Samples, Task Ready) Take(AudioClip clip)
+    {
+        var entry = Get(clip);
+        entry.Samples.Retain();
+        return (entry.Samples, entry.Ready);
+    }
+
+    /// <summary>Has a clip made in the background, unless it is at hand.</summary>
+    public Task Prepare(AudioClip clip) => Get(clip).Ready;
+
+    private Entry Get(AudioClip clip)
     {
         if (!entries.TryGetValue(clip, out var entry))
         {
-            Bytes += SizeOf(clip);
-            while (Bytes > budgetBytes && entries.Count > 0)
-                ForgetOldest();
-
-            // Music gets a thread of its own, so that a tap never queues behind it in the pool.
-            var options = clip.Length > LongClipSeconds ? TaskCreationOptions.LongRunning : TaskCreationOptions.None;
-            entry.Samples = Task.Factory.StartNew(() => Render(clip), default, options, TaskScheduler.Default);
+            var samples = new ClipSamples(clip);
+            Bytes += samples.Bytes;
+            Trim();
+            entry = new(samples, Render(samples));
+            entries[clip] = entry;
         }
 
-        entries[clip] = (entry.Samples, ++uses);
-        return entry.Samples;
+        entry.LastUse = ++uses;
+        return entry;
     }
 
-    private static short[] Render(AudioClip clip)
+    /// <summary>Music gets a thread of its own, so that a tap never queues behind it in the pool.</summary>
+    private static Task Render(ClipSamples samples)
     {
-        try
+        var clip = samples.Clip;
+        var options = clip.Length > LongClipSeconds ? TaskCreationOptions.LongRunning : TaskCreationOptions.None;
+        samples.Retain();
+        return Task.Factory.StartNew(
+            () =>
+            {
+                try
+                {
+                    clip.RenderInto(samples.Samples);
+                }
+                catch (Exception exception)
+                {
+                    Log.Exception(exception);
+                    throw;
+                }
+                finally
+                {
+                    samples.Release();
+                }
+            },
+            default,
+            options,
+            TaskScheduler.Default
+        );
+    }
+
+    /// <summary>Forgets the clips unused longest, while it is over budget, but none that is playing.</summary>
+    public void Trim()
+    {
+        while (Bytes > budgetBytes)
         {
-            return clip.Render();
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception);
-            throw;
+            var idle = entries.Where(entry => !entry.Value.Samples.IsShared).ToList();
+            if (idle.Count == 0)
+                return;
+            var (clip, oldest) = idle.MinBy(entry => entry.Value.LastUse);
+            entries.Remove(clip);
+            Bytes -= oldest.Samples.Bytes;
+            oldest.Samples.Release();
         }
     }
 
-    private static long SizeOf(AudioClip clip) => (long)clip.Frames * clip.Channels * sizeof(short);
-
-    private void ForgetOldest()
+    private sealed class Entry(ClipSamples samples, Task ready)
     {
-        var oldest = entries.MinBy(entry => entry.Value.LastUse).Key;
-        entries.Remove(oldest);
-        Bytes -= SizeOf(oldest);
+        public ClipSamples Samples { get; } = samples;
+        public Task Ready { get; } = ready;
+        public long LastUse { get; set; }
     }
 }

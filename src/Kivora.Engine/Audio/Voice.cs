@@ -52,14 +52,14 @@ public sealed class Voice : Component
 
         delay = Math.Max(delay, 0);
         endsAt = Loop ? double.PositiveInfinity : Now + delay + Clip.Length;
-        track = Mixer?.Start(Clip, Gain, Loop, delay) ?? 0;
+        track = Mixer?.Start(Clip, Gain, Loop, delay, Now) ?? 0;
     }
 
     public void Stop()
     {
         // The device lags the game a little: a clip that is over by the clock is left to sound its last moments.
         if (IsPlaying)
-            Mixer?.Stop(track);
+            Mixer?.Stop(track, Now);
         (endsAt, track) = (0, 0);
     }
 

@@ -29,6 +29,8 @@ internal sealed partial class FramePainter
     private long keptBytes;
     private long keptFrame;
 
+    internal long KeptBytes => keptBytes;
+
     /// <summary>How many sprites are kept as drawn.</summary>
     internal int KeptCount
     {

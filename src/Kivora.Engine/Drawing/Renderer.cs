@@ -37,6 +37,9 @@ public static class Renderer
         set => Painter.Changes.Tally = value;
     }
 
+    /// <summary>The bytes of the pixels that pictures are kept in: sprites at the sizes shown, and sprites kept as drawn.</summary>
+    public static long PictureBytes => Painter.Stock.Cache.Bytes + Painter.KeptBytes;
+
     /// <summary>Turns sprites into pixels ahead of being shown at a scale. It does nothing in a game that is not drawn.</summary>
     public static void Prepare(IEnumerable<Sprite> sprites, float scale) => Painter.Stock.PrepareScaled(sprites, scale);
 

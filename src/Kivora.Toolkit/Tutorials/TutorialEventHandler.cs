@@ -15,6 +15,12 @@ public class TutorialEventHandler : Component
     /// </summary>
     public Func<bool>? ShowsOnlyWhen { get; set; }
 
+    /// <summary>
+    /// With one, a hand asked for soon, or fallen due while the thing it points at moved, shows only while the guide
+    /// is still due: a move made in the meantime (the picture set straight) leaves no hand behind to show it.
+    /// </summary>
+    public Func<bool>? IsDue { get; set; }
+
     public EventList OnPlayTutorial { get; } = new();
     public EventList OnEndTutorial { get; } = new();
 
@@ -65,7 +71,7 @@ public class TutorialEventHandler : Component
             SoonTime,
             () =>
             {
-                if (Pointer.IsTouching)
+                if (Pointer.IsTouching || IsDue?.Invoke() == false)
                     return;
                 StopCountingCoroutine();
                 countingCoroutine = StartRoutine(ShowWhenReady());
@@ -86,6 +92,7 @@ public class TutorialEventHandler : Component
     {
         if (ShowsOnlyWhen is { } ready && !ready())
             yield return Wait.Until(ready);
-        PlayTutorial();
+        if (IsDue?.Invoke() != false)
+            PlayTutorial();
     }
 }

@@ -693,6 +693,17 @@ public static class TutorialLayout
         when = WhilePlaying(when);
         var busySince = float.NegativeInfinity;
         handler.ShowsOnlyWhen = () => Settling.StandsStill(place);
+        // A hand asked for soon, though its guide was not due, goes too at the next press, shown or still to show.
+        handler.Node.Watch(
+            () => Pointer.IsTouching || Pointer.WentDown,
+            pressed =>
+            {
+                if (!pressed)
+                    return;
+                handler.StopCountingCoroutine();
+                handler.EndTutorial();
+            }
+        );
         // A click whose press and release fall in one frame is a touch too, though the finger is up again at once.
         handler.Node.Watch(
             () => !Pointer.IsTouching && !Pointer.WentDown && place.IsLive && when(),

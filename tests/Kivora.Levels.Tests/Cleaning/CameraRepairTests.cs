@@ -45,6 +45,37 @@ public sealed class CameraRepairTests() : LevelTest(CameraRepairLayout.Entry)
     }
 
     [Fact]
+    public void The_screwdriver_lands_on_the_screw_it_is_brought_to_turns_it_in_the_same_press_and_a_twist_marks_its_handle()
+    {
+        PlayUntilStep("RemoveScrew");
+        Release();
+        Until(() => The<Screwdriver>().CanDrag && Shows("screwdriver"), seconds: 3);
+        Seconds(0.5f);
+
+        // From the bench up over the lower left screw to the upper left one, at a player's pace.
+        Press(At("screwdriver"));
+        MoveTo(At("screw-3") + new Vector2(0, 1), frames: 20);
+        MoveTo(At("screw-3"), frames: 3);
+        MoveTo(At("screw-1"), frames: 12);
+        Until(() => Shows("driver-turn"), seconds: 2);
+        Assert.Equal("screw-1", The<RemoveScrew>().currentScrew!.Node.Name);
+        // The finger that brought it goes on turning the screw, without lifting.
+        Seconds(0.3f);
+        Assert.InRange(Find("driver-turn").Require<StopAndContinueAnimation>().Played, 0.1f, 1);
+        Assert.True(ESound.FixingCamera_unscrew.IsPlaying);
+        Release();
+
+        Seconds(0.3f);
+        Assert.True(Shows("turn-mark"));
+        Press(At("driver-turn"));
+        Seconds(0.2f);
+        Assert.False(Shows("turn-mark"));
+        Release();
+        Frames(2);
+        Assert.True(Shows("turn-mark"));
+    }
+
+    [Fact]
     public void A_pause_while_a_clean_tool_dips_out_still_brings_it_back_wiped_and_moves_on()
     {
         PlayUntilStep("Sweep");

@@ -9,8 +9,18 @@ public sealed class EarbudsTests() : LevelTest(EarbudsLayout.Entry)
             Find(name).Get<Brask.Draggable>() is { _collider2d.Enabled: true } && Settling.IsAtRest(Find(name))
         );
 
-    [Fact]
-    public void An_earbud_in_its_case_only_rises_with_the_finger_and_is_out_past_one_and_a_half_units()
+    /// <summary>
+    /// A bud in the open case follows only the finger's rise: drawn past one and a half units it is out, and let go
+    /// short of that (or pulled down) it shakes, stays in and the hand shows it drawn up. The way is given as the
+    /// finger's points from the bud, in turn.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 1.2f, -0.8f, 1.2f, 1.4f, 0f, 1.7f)]
+    [InlineData(false, 0.3f, -2f)]
+    public void An_earbud_in_its_case_only_rises_with_the_finger_and_is_out_past_one_and_a_half_units(
+        bool comesOut,
+        params float[] way
+    )
     {
         PlayUntilStep("Open");
         Until(() => Find("case-shut").Active);
@@ -18,16 +28,32 @@ public sealed class EarbudsTests() : LevelTest(EarbudsLayout.Entry)
         UntilPickable("bud-1");
         var bud = Find("bud-1");
         var home = bud.Position;
+
         Press(home);
-        MoveTo(home + new Vector2(1.2f, -0.8f), 20);
-        Assert.True(bud.Position.DistanceTo(home) < 0.01f);
-        MoveTo(home + new Vector2(1.2f, 1.4f), 20);
-        Assert.Equal((home.X, home.Y + 1.4f), (bud.Position.X, bud.Position.Y), new Tolerance(0.05f));
-        MoveTo(home + new Vector2(0, 1.7f), 20);
+        foreach (var point in way.Chunk(2).Select(xy => new Vector2(xy[0], xy[1])))
+        {
+            MoveTo(home + point, 20);
+            if (point.Y < 1.5f)
+                Assert.Equal(
+                    (home.X, home.Y + MathF.Max(point.Y, 0)),
+                    (bud.Position.X, bud.Position.Y),
+                    new Tolerance(0.05f)
+                );
+        }
         Release();
-        Seconds(0.7f);
-        Assert.False(bud.Active);
-        Assert.Equal(StepState.Playing, StateOf("Open"));
+        if (comesOut)
+        {
+            Seconds(0.7f);
+            Assert.False(bud.Active);
+            Assert.Equal(StepState.Playing, StateOf("Open"));
+            return;
+        }
+        Frames(4);
+        Assert.True(Tween.IsTweening(bud), "A bud let go in its case should shake.");
+        Until(HandShows, seconds: 1);
+        Seconds(0.5f);
+        Assert.True(bud.Position.DistanceTo(home) < 0.01f);
+        Assert.True(bud.Active);
     }
 
     [Fact]
@@ -75,6 +101,34 @@ public sealed class EarbudsTests() : LevelTest(EarbudsLayout.Entry)
     }
 
     [Fact]
+    public void Mist_sprayed_across_the_middle_of_the_mesh_wets_it_all_and_the_step_ends_as_its_bar_fills()
+    {
+        PlayUntilStep("TipSpray");
+        Release();
+        UntilPickable("cleaner-spray");
+        var mist = Find("mesh-spray").Require<ScratchSurface>();
+        var mesh = Kivora.Toolkit.Picture.BoundsOf(Find("mesh-spray"));
+        var home = Find("cleaner-spray").Position;
+
+        // Over the wax in the middle band, as a player sprays it: the top and bottom rims are never swept.
+        Press(At("cleaner-spray"));
+        for (var stroke = 0; stroke < 16 && StateOf("TipSpray") == StepState.Playing; stroke++)
+        {
+            var y = mesh.Min.Y + mesh.Size.Y * (0.4f + 0.2f * (stroke % 3) / 2);
+            MoveTo(new(mesh.Min.X + 0.2f, y), 10);
+            MoveTo(new(mesh.Max.X - 0.2f, y), 10);
+            if (mist.DoneShare < mist.DoneAt)
+                continue;
+            // A full bar ends the step while the finger is still down.
+            // A full bar ends the step while the finger is still down: the bottle goes home at once.
+            Until(() => Find("cleaner-spray").Position.DistanceTo(home) < 0.05f, seconds: 0.5f);
+            Until(() => StateOf("TipSpray") != StepState.Playing, seconds: 2);
+        }
+        Assert.NotEqual(StepState.Playing, StateOf("TipSpray"));
+        Release();
+    }
+
+    [Fact]
     public void The_cotton_bud_step_goes_on_after_one_waxy_place_and_ends_with_the_second()
     {
         PlayUntilStep("TipStick");
@@ -85,25 +139,6 @@ public sealed class EarbudsTests() : LevelTest(EarbudsLayout.Entry)
         Game.Invoke(() => Find("mesh-wax-2").Require<Brask.ScratchProgressHelper>().CheckProgress(1));
         Seconds(1.5f);
         Assert.Equal(StepState.Done, StateOf("TipStick"));
-    }
-
-    [Fact]
-    public void A_bud_pulled_down_in_its_case_shakes_and_the_hand_shows_it_drawn_up()
-    {
-        PlayUntilStep("Open");
-        Until(() => Find("case-shut").Active);
-        Drag(At("swipe-from"), At("swipe-to"));
-        UntilPickable("bud-1");
-        var bud = Find("bud-1");
-        var home = bud.Position;
-
-        Drag(home, home + new Vector2(0.3f, -2));
-        Frames(4);
-        Assert.True(Tween.IsTweening(bud), "A bud let go in its case should shake.");
-        Until(HandShows, seconds: 1);
-        Seconds(0.5f);
-        Assert.True(bud.Position.DistanceTo(home) < 0.01f);
-        Assert.True(bud.Active);
     }
 
     [Fact]

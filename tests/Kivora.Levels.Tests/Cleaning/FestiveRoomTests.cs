@@ -74,7 +74,10 @@ public sealed class FestiveRoomTests() : LevelTest(FestiveRoomLayout.Entry)
     [InlineData(357, true)]
     [InlineData(6, false)]
     [InlineData(-6, false)]
-    public void A_turned_picture_let_go_within_five_degrees_of_level_snaps_straight_and_counts(float angle, bool level)
+    public void A_turned_picture_let_go_within_five_degrees_of_level_snaps_straight_and_counts_with_no_hand_left(
+        float angle,
+        bool level
+    )
     {
         PlayUntil(() => StateOf("Sort") == StepState.Playing);
         Release();
@@ -92,6 +95,8 @@ public sealed class FestiveRoomTests() : LevelTest(FestiveRoomLayout.Entry)
         Assert.Equal(level, picture.IsDone);
         Assert.Equal(level ? done + 1 : done, step.DoneObjectCount);
         Assert.Equal(level ? 0 : angle, level ? picture.Node.LocalAngle : picture.Tilt, 0.01f);
+        // The stroke that turns it shows after a press that left it crooked, never over it once it is level.
+        Assert.Equal(!level, HandShows());
     }
 
     [Theory]
@@ -179,6 +184,26 @@ public sealed class FestiveRoomTests() : LevelTest(FestiveRoomLayout.Entry)
         Game.Invoke(mud.UpdateProgress);
 
         Assert.Equal(0, mud.DoneShare);
+    }
+
+    [Fact]
+    public void The_stroke_asked_for_by_a_tap_is_not_shown_once_the_picture_is_set_level_meanwhile()
+    {
+        PlayUntil(() => StateOf("Sort") == StepState.Playing);
+        Release();
+        Seconds(1);
+        var picture = The<PictureItem>();
+
+        Tap(picture.Node.Position);
+        Frames(2);
+        Game.Invoke(() => picture.Node.LocalAngle = 3);
+        Press(picture.Node.Position);
+        Frames(3);
+        Release();
+        Seconds(1.5f);
+
+        Assert.True(picture.IsDone);
+        Assert.False(HandShows(), "No hand should be left over the picture once it hangs level.");
     }
 
     [Fact]

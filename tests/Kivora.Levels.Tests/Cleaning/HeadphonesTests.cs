@@ -62,6 +62,83 @@ public sealed class HeadphonesTests() : LevelTest(HeadphonesLayout.Entry)
         Assert.True(HandShows());
     }
 
+    [Theory, InlineData("PullCushions", "old-cushion-1"), InlineData("PullBands", "elastic-2")]
+    public void A_bar_beside_an_old_part_fills_as_it_is_pulled_and_it_comes_off_as_the_bar_is_full(
+        string step,
+        string part
+    )
+    {
+        PlayUntilStep(step);
+        UntilPickable(part);
+        var bar = Find($"{part} pull").Require<ProgressBar>();
+        var start = At(part);
+        var away = Vector2.Normalize(new(MathF.Sign(start.X) * 0.6f, -1));
+        Press(start);
+        MoveTo(start + away * 1, 20);
+        Assert.True(bar.IsShown);
+        Assert.InRange(bar.Filled, 0.4f, 0.6f);
+        MoveTo(start + away * 1.9f, 10);
+        Assert.True(Shows(part));
+        MoveTo(start + away * 2.3f, 10);
+        Assert.False(Shows(part));
+        Assert.True((bar.IsShown, bar.Filled) is (true, 1), "The bar is not seen full as the part comes off.");
+        Release();
+    }
+
+    private static bool Glows(string name) =>
+        Kivora.Toolkit.Picture.Of(Find(name)).Any(picture => picture.Node.Get<Glow>() is { IsActive: true });
+
+    [Fact]
+    public void No_bar_shows_before_its_step_and_the_close_up_tools_never_slide_under_a_finger()
+    {
+        Frames(3);
+        Assert.DoesNotContain(Sight.Scene.GetAllInChildren<ProgressBar>(includeInactive: true), bar => bar.IsShown);
+        PlayUntil(() => StateOf("LeftDirt") == StepState.Playing && Shows("left-tweezers"));
+        Release();
+        string[] tools = ["left-tweezers", "left-soap-brush", "left-spray-bottle", "left-cloth-box"];
+        var places = tools.Select(tool => Find(tool).Position).ToList();
+        // A press as the close-up opens, on a tool whose turn it is not, takes nothing and costs nothing.
+        var hearts = Hearts;
+        Press(At("left-soap-brush"));
+        MoveTo(At("left-soap-brush") + new Vector2(0, 2), 10);
+        Release();
+        Seconds(1);
+        Assert.Equal(hearts, Hearts);
+        Assert.Equal(places, tools.Select(tool => Find(tool).Position).ToList());
+    }
+
+    [Fact]
+    public void A_press_on_the_paint_pot_lights_the_brush_that_is_dipped_in_it()
+    {
+        PlayUntilStep("Paint");
+        UntilPickable("paint-brush");
+        var pot = Find("paint-jar").Sprite.Bounds;
+        Tap(new(pot.Center.X + pot.Size.X * 0.3f, pot.Min.Y + 0.15f));
+        Seconds(0.2f);
+        Assert.True(Glows("paint-brush"), "A press on the pot does not light the brush.");
+    }
+
+    [Fact]
+    public void The_cup_shows_no_dirt_once_sprayed_and_the_shut_slime_tub_pressed_lights_its_lid()
+    {
+        PlayUntil(() => StateOf("LeftWipe") == StepState.Playing);
+        Assert.True(
+            Find("left-grime").Sprite.Alpha < 0.05f || !Shows("left-grime"),
+            "The dirt still shows once the cup is sprayed."
+        );
+        PlayUntil(() => StateOf("Slime") == StepState.Playing && Find("Slime").Require<StepSlime>()._collider.Enabled);
+        Release();
+        var tub = Kivora.Toolkit.Picture.BoundsOf(Find("slime-tub"));
+        Press(new(tub.Center.X, tub.Min.Y + 0.2f));
+        Frames(2);
+        Release();
+        Assert.True(
+            Kivora.Toolkit.Picture.Of(Find("slime-lid")).Any(picture => picture.Node.Get<Glow>() is { IsActive: true }),
+            "The lid does not light when the shut tub is pressed."
+        );
+        Assert.True(Shows("slime-lid"));
+    }
+
     [Fact]
     public void A_dry_brush_on_the_pad_costs_a_heart_and_paints_nothing_and_a_dipped_one_paints()
     {
@@ -101,6 +178,7 @@ public sealed class HeadphonesTests() : LevelTest(HeadphonesLayout.Entry)
         Assert.Equal(4, Hearts);
         Assert.True(Find("left-soap-brush").Position.DistanceTo(home) < 0.05f);
         Assert.Equal(StepState.Playing, StateOf("LeftDirt"));
+        Assert.True(Glows("left-tweezers"), "The tweezers due do not light up.");
     }
 
     [Fact]

@@ -123,6 +123,30 @@ public sealed class DiamondRingTests() : LevelTest(DiamondRingLayout.Entry)
         Assert.Equal(5, Hearts);
     }
 
+    [Fact]
+    public void The_finger_that_set_the_hammer_by_the_band_strikes_with_each_swing_down_while_still_held()
+    {
+        PlayUntil(() => StateOf("Strike") == StepState.Playing);
+        Release();
+        var slam = Find("Strike").Require<SlamSilverToBand>();
+        Until(() => Settling.IsAtRest(Find("bench-hammer")), seconds: 3);
+        Seconds(0.5f);
+
+        Press(At("bench-hammer"));
+        MoveTo(At("iron-bar"), frames: 30);
+        Until(() => slam.IsArmed, seconds: 1);
+        var top = At("iron-bar") + new Vector2(0, 0.6f);
+        for (var blow = 1; blow <= 3; blow++)
+        {
+            MoveTo(top, frames: 8);
+            MoveTo(top - new Vector2(0, 1), frames: 6);
+            Until(() => slam.Blows == blow, seconds: 1);
+            Until(() => !slam.IsSlamming || !slam.IsArmed, seconds: 1);
+        }
+        Release();
+        Assert.True(Find("band-3").Active);
+    }
+
     [Theory]
     [InlineData("strike-button")]
     [InlineData("bar-hammer")]

@@ -77,7 +77,7 @@ public sealed class FramedPictureTests() : LevelTest(FramedPictureLayout.Entry)
     }
 
     [Fact]
-    public void The_compass_turns_only_while_the_button_is_held_and_closes_the_circle_once_round()
+    public void The_compass_turns_only_while_the_button_is_held_its_ring_filling_and_closes_the_circle_once_round()
     {
         PlayUntil(() =>
             The<StepDrawCircle>().IsPlaced
@@ -88,28 +88,37 @@ public sealed class FramedPictureTests() : LevelTest(FramedPictureLayout.Entry)
         var line = Find("circle line").Require<Polyline>();
         var stand = Find("compass-stand");
         var button = At("button");
+        // Before any press the button wears its empty ring: it is held until the ring is full.
+        var ring = The<HoldRing>();
+        Assert.True(ring.IsShown);
+        Assert.Equal(0, ring.Filled);
 
         Press(button);
-        Seconds(3);
+        Seconds(2);
         Release();
         var angle = stand.LocalAngle;
-        Assert.InRange(angle, 140, 160);
+        Assert.InRange(angle, 170, 190);
+        Assert.InRange(ring.Filled, 0.45f, 0.55f);
         var points = line.Count;
         Seconds(1);
         Assert.Equal(angle, stand.LocalAngle);
         Assert.Equal(points, line.Count);
         Assert.False(line.Closed);
+        Assert.True(ring.IsShown);
 
-        // The next press goes on from there at the same speed, and the whole turn takes its 7.2 seconds.
+        // The next press goes on from there at the same speed, and the whole turn takes about a held four seconds.
         Press(button);
-        Seconds(step.TurnTime - 3 - 0.2f);
+        Seconds(step.TurnTime - 2 - 0.2f);
         Assert.False(step._isComplete);
+        Assert.True(ring.Filled < 1);
         Seconds(0.4f);
         Release();
         Assert.True(step._isComplete);
+        Assert.Equal(1, ring.Filled);
         Assert.True(line.Closed);
-        Assert.InRange(line.Count, 420, 440);
+        Assert.InRange(line.Count, 230, 250);
         Until(() => StateOf("CutCircle") == StepState.Playing, seconds: 3);
+        Assert.False(ring.IsShown);
     }
 
     [Fact]
@@ -154,9 +163,11 @@ public sealed class FramedPictureTests() : LevelTest(FramedPictureLayout.Entry)
         PlayUntil(() => The<StepCutCircle>().IsReady);
         Release();
         var step = The<StepCutCircle>();
-        // A tap cuts next to nothing, and the button says it wants holding.
+        // A tap cuts next to nothing, and the button says it wants holding: the miss, and its ring is still shown.
         Tap(At("button"));
         Assert.True(step.WorkDone < 0.05f);
+        Assert.Equal(1, Voices(ESound.Miss));
+        Assert.True(The<HoldRing>().IsShown);
         PlayUntil(() => StateOf("RemoveCircle") == StepState.Playing);
         var line = Find("circle line").Require<Polyline>();
         var slit = Find("cut line").Require<Polyline>();

@@ -87,6 +87,40 @@ public sealed class MakeupBoxTests() : LevelTest(MakeupBoxLayout.Entry)
     }
 
     [Fact]
+    public void The_shut_box_is_clean_and_each_plate_in_the_box_shows_its_pull_by_an_arrow()
+    {
+        Frames(3);
+        Assert.False(Shows("cover-grime"), "The shut cover should say 'open me', not 'clean me'.");
+        PlayUntil(() => StateOf("Pull") == StepState.Playing && Find("plate-left").Require<Collider>().Enabled);
+        Release();
+        Frames(2);
+        Assert.True(Shows("pull-arrow-left") && Shows("pull-arrow-right") && Shows("pull-arrow-extra"));
+        var start = Find("plate-left").Position;
+        Press(start);
+        MoveTo(start + new Vector2(0, -1.8f), 20);
+        Release();
+        Seconds(1.2f);
+        Assert.False(Shows("pull-arrow-left"));
+    }
+
+    [Fact]
+    public void A_plate_pressed_before_the_box_is_glued_shakes_its_head_and_lights_the_glue_tube()
+    {
+        PlayUntil(() =>
+            StateOf("Glue") == StepState.Playing && Find("glue-tube").Require<MakeupBrush>()._collider2d.Enabled
+        );
+        Release();
+        Seconds(0.5f);
+        Tap(Find("plate-left").Position);
+        Seconds(0.2f);
+        Assert.True(
+            Kivora.Toolkit.Picture.Of(Find("glue-tube")).Any(picture => picture.Node.Get<Glow>() is { IsActive: true }),
+            "The glue tube does not light up."
+        );
+        Assert.Equal(StepState.Playing, StateOf("Glue"));
+    }
+
+    [Fact]
     public void The_tweezers_resting_a_moment_on_a_piece_close_on_it_while_still_held()
     {
         var (tweezers, grab) = (The<Tweezer>(), The<Step1CheckGrab>());

@@ -214,35 +214,68 @@ public sealed class CrabTests() : LevelTest(CrabLayout.Entry)
     }
 
     [Fact]
-    public void The_cup_stands_by_while_the_roe_is_scooped_and_takes_the_spoon_only_once_the_roe_is_in_it()
+    public void The_cup_rises_only_once_both_lots_of_roe_are_on_the_spoon()
     {
         PlayUntil(() => Find("spoon").Get<LevelUtilities.Draggable>() is { _isActive: true } && Shows("roe-1"));
         Release();
         Seconds(1);
-        Assert.True(Shows("cup"));
+        Assert.False(Shows("cup"), "a cup standing by is taken for where each spoonful goes");
         var spoon = Find("spoon");
         var (home, grip) = (spoon.Position, Toolkit.ToolLayout.DefaultFingerGap);
 
-        // Brought to the cup empty, the spoon is refused and goes home, and the roe it must scoop first glows.
+        // One lot scooped: the other lights up, and let go where the cup will come, the spoon goes home.
         Press(home);
+        MoveTo(At("roe-1") - grip, frames: 20);
+        ScoopAll("roe-1", grip);
+        Frames(3);
+        Assert.True(Find("roe-2").Get<Glow>()?.IsActive == true, "the roe left to scoop does not glow");
         MoveTo(At("cup") - grip, frames: 20);
         Release();
         Seconds(1.5f);
-        Assert.False(Shows("cup-roe"));
-        Assert.True(Find("roe-1").Get<Glow>()?.IsActive == true, "the roe left to scoop does not glow");
         Assert.True(spoon.Position.DistanceTo(home) < 0.05f, $"the spoon rests at {spoon.Position}");
-        Assert.False(Find("cup").Require<Collider>().Enabled);
+        Assert.False(Shows("cup"));
 
-        // Let go with the finger just beside the cup's rim, it is answered as plainly: a shake and the miss sound.
-        Seconds(1.5f);
-        var beside = Picture.BoundsOf(Find("cup")).Max with { Y = At("cup").Y };
-        var upright = spoon.LocalAngle;
+        // The second lot brings the cup up.
         Press(home);
-        MoveTo(beside + new Vector2(0.25f, 0), frames: 20);
+        MoveTo(At("roe-2") - grip, frames: 20);
+        ScoopAll("roe-2", grip);
         Release();
-        Frames(6);
-        Assert.True(ESound.Miss.IsPlaying, "a spoon let go beside the cup too soon should be answered");
-        Assert.True(MathF.Abs(spoon.LocalAngle - upright) > 1, "the spoon should shake its head");
+        Seconds(1.2f);
+        Assert.True(Shows("cup"));
+        Assert.True(Find("cup").Require<Collider>().Enabled);
+    }
+
+    /// <summary>Strokes the held spoon to and fro over a lot of roe until it is all scooped.</summary>
+    private void ScoopAll(string roe, Vector2 grip)
+    {
+        var (at, patch) = (At(roe), Find(roe));
+        for (var stroke = 0; stroke < 60 && patch.IsLive; stroke++)
+            MoveTo(at + new Vector2(stroke % 2 == 0 ? -0.35f : 0.35f, (stroke % 3 - 1) * 0.15f) - grip, frames: 6);
+        Assert.False(patch.IsLive, $"{roe} is not scooped");
+    }
+
+    [Fact]
+    public void While_the_remover_is_out_each_full_leg_shows_the_way_in_from_below_and_a_bar_counts_the_legs()
+    {
+        PlayUntil(() => Find("remover").Get<LevelUtilities.Draggable>() is { _isActive: true } && !Shows("scissors-1"));
+        Release();
+        Seconds(0.5f);
+        Assert.All(Series("push-arrow"), arrow => Assert.True(Sight.IsShown(arrow), $"{arrow.Name} is not shown"));
+        var remover = Find("remover");
+        var grip = Toolkit.ToolLayout.DefaultFingerGap;
+
+        Press(remover.Position);
+        MoveTo(At("meat-5") - grip - new Vector2(0, 1.2f), frames: 20);
+        MoveTo(At("meat-5") - grip, frames: 10);
+        Release();
+        Seconds(2);
+
+        Assert.False(Sight.IsShown(Find("push-arrow-5")), "the arrow of an emptied leg should go");
+        Assert.Equal(7, Series("push-arrow").Count(Sight.IsShown));
+        Assert.Contains(
+            Level.Node.GetAllInChildren<ProgressBar>(),
+            bar => bar.IsShown && MathF.Abs(bar.Filled - 1 / 8f) < 0.01f
+        );
     }
 
     [Fact]
@@ -285,6 +318,25 @@ public sealed class CrabTests() : LevelTest(CrabLayout.Entry)
         MoveTo(At("shell") - new Vector2(0, 0.3f) - grip, frames: 15);
         Until(() => shell.IsRemoved, seconds: 1.5f);
         Release();
+    }
+
+    [Fact]
+    public void An_opener_let_go_before_the_shell_is_off_brings_the_hand_holding_it_there_at_once()
+    {
+        PlayUntil(() => Find("opener").Get<LevelUtilities.Draggable>() is { _isActive: true } && Shows("shell"));
+        Release();
+        Seconds(1);
+        Assert.True(Shows("pry-line"), "the place to pry is not shown before the opener is picked");
+        Assert.Contains(Level.Node.GetAllInChildren<HoldRing>(), ring => ring.IsShown && ring.Filled == 0);
+        var opener = Find("opener");
+        Press(opener.Position);
+        MoveTo(At("shell") - new Vector2(0, 0.3f) - Toolkit.ToolLayout.DefaultFingerGap, frames: 15);
+        Seconds(0.5f);
+        Release();
+        Seconds(1);
+
+        Assert.False(The<CrabLevel.Step2.CrabShell>().IsRemoved);
+        Assert.True(HandShows(), "a pry cut short is not answered with the hold");
     }
 
     private static Node[] Series(string prefix) => [.. Enumerable.Range(1, 8).Select(k => Find($"{prefix}-{k}"))];

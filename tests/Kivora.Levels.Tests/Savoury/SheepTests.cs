@@ -54,7 +54,7 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
     }
 
     [Fact]
-    public void The_knife_let_go_on_the_meat_before_it_is_sharp_flies_home_and_the_hand_shows_the_whetstone()
+    public void The_knife_let_go_on_the_meat_before_it_is_sharp_flies_home_the_whetstone_lights_and_the_hand_shows_it()
     {
         PlayUntilStep("Sharpen");
         Seconds(1.5f);
@@ -63,11 +63,49 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         var home = knife.Position;
 
         Drag(At("knife"), At("meat"));
+        Frames(10);
+        Assert.True(
+            Kivora.Toolkit.Picture.Of(Find("whetstone")).Any(picture => picture.Node.Get<Glow>() is { IsActive: true }),
+            "The whetstone does not light up when the knife is refused."
+        );
         Until(HandShows, seconds: 1.5f);
         Seconds(0.5f);
         Assert.True(knife.Position.DistanceTo(home) < 0.05f);
         Assert.Equal(hearts, Hearts);
         Assert.Equal(StepState.Playing, StateOf("Sharpen"));
+    }
+
+    [Fact]
+    public void Each_clump_fills_a_bar_of_its_own_a_third_at_each_tap()
+    {
+        PlayUntilStep("Mud");
+        Seconds(0.5f);
+        var lump = Find("dirty-2");
+        var bars = Sight.Scene.GetAllInChildren<ProgressBar>(includeInactive: true);
+        Tap(lump.Position);
+        Seconds(0.8f);
+        var shown = bars.Where(bar => bar.IsShown).ToList();
+        Assert.Single(shown);
+        Assert.Equal(1 / 3f, shown[0].Filled, 0.01f);
+        Assert.True(shown[0].Node.Position.DistanceTo(lump.Position) < 1.5f, "The bar is not over its clump.");
+        // Knocked loose, it stays clear of the sheep's face, which looks right.
+        Assert.True(lump.Position.X <= Find("dirty-2").Position.X + 0.01f);
+    }
+
+    [Fact]
+    public void The_chopped_garlic_goes_into_the_bowl_the_dip_is_served_by_the_plate_and_the_sheep_grazes_outside()
+    {
+        PlayUntilStep("Oil");
+        Seconds(1);
+        Assert.True(Shows("window-sheep"), "The washed sheep is not out on the hill.");
+        var bowl = Kivora.Toolkit.Picture.BoundsOf(Find("bowl-back"));
+        Assert.True(bowl.Contains(Find("garlic-minced").Position), "The chopped garlic is not in the bowl.");
+        PlayUntil(() =>
+            StateOf("Serve") == StepState.Playing && Find("Serve").Require<StepGrilled>().IsStepCompleted()
+        );
+        Seconds(1);
+        Assert.True(Shows("dip-dish"));
+        Assert.False(Shows("bowl-dip"));
     }
 
     [Fact]

@@ -56,8 +56,12 @@ public sealed class SteakTests() : LevelTest(SteakLayout.Entry)
         Assert.False(Shows("garlic"));
     }
 
-    [Fact]
-    public void The_garlic_takes_a_tap_to_peel_and_one_for_each_crush_and_a_last_one_to_mince()
+    [Theory]
+    [InlineData("garlic-cut")]
+    [InlineData("cut-knife-2")]
+    public void The_garlic_takes_a_tap_to_peel_and_one_for_each_crush_on_cloves_or_knife_and_a_last_one_to_mince(
+        string crushOn
+    )
     {
         PlayUntil(() => Shows("garlic-cut") && !Shows("garlic-stem"));
         Release();
@@ -69,16 +73,22 @@ public sealed class SteakTests() : LevelTest(SteakLayout.Entry)
         Seconds(0.6f);
         Assert.True(Shows("clove-1"));
         var cloves = Find("clove-1").Sprite;
-        Tap(garlic);
+        var knife = Find(crushOn).Position;
+        Tap(knife);
         Assert.Equal(Find("clove-cracked").Sprite.Sprite, cloves.Sprite);
+        // The flat of the blade comes down on the cloves and goes back to where it lay.
+        Frames(3);
+        Assert.True(Find("cut-knife-2").Position.Y > At("knife-rest").Y + 0.1f, "the blade does not press the cloves");
+        Seconds(0.3f);
+        Assert.True(Find("cut-knife-2").Position.DistanceTo(At("knife-rest")) < 0.01f);
         // Two taps of four: the bar below the board shows half of them done.
-        Frames(2);
         var bar = Assert.Single(Sight.Scene.GetAllInChildren<ProgressBar>(), shown => shown.IsShown);
         Assert.Equal(0.5f, bar.Filled, 0.01f);
-        Tap(garlic);
+        Tap(knife);
+        Seconds(0.3f);
         Assert.Equal(Find("clove-flat").Sprite.Sprite, cloves.Sprite);
         Assert.Equal(StepState.Playing, StateOf("Cut"));
-        Tap(garlic);
+        Tap(knife);
         Seconds(1.5f);
 
         Assert.False(Shows("clove-1"));
@@ -219,16 +229,24 @@ public sealed class SteakTests() : LevelTest(SteakLayout.Entry)
         PlayUntilStep("Salt");
         Release();
         Seconds(0.5f);
+        // Before the shaker is first picked, a ring over the plate says it is held there.
+        Until(() => Find("salt").Require<Collider>().Enabled, seconds: 3);
+        Frames(2);
+        var ring = Assert.Single(Sight.Scene.GetAllInChildren<HoldRing>(), shown => shown.IsShown);
+        Assert.Equal(0, ring.Filled);
         var salted = Find("salted");
         var plate = At("plate");
         Press(Find("salt").Position);
         MoveTo(plate);
         Seconds(1.5f);
+        // Held by its cap, where the grains come out: the cap is over the plate with the finger.
+        Assert.True(Find("salt").Children.First(child => child.Name == "tip").Position.DistanceTo(plate) < 0.6f);
         Release();
         Seconds(1);
 
         Assert.Equal(StepState.Playing, StateOf("Salt"));
         Assert.InRange(salted.Sprite.Alpha, 0.3f, 0.7f);
+        Assert.InRange(ring.Filled, 0.3f, 0.7f);
         Press(Find("salt").Position);
         MoveTo(plate);
         Seconds(2);

@@ -88,6 +88,28 @@ public sealed class ChargersTests() : LevelTest(ChargersLayout.Entry)
         Assert.True(strip.IsPlaced);
         foreach (var name in new[] { "cable-1", "power-bank", "cable-2" })
             Drag(Find(name).Position, At($"{name} ghost"));
+        Seconds(1);
+        // Each lies wholly inside its own compartment: no plug, nub or cable over an edge or on a neighbour.
+        var sheet = ChargersLayout.Entry.Sheet("desk");
+        foreach (
+            var (part, room) in new[]
+            {
+                ("strip", "strip-slot"),
+                ("cable-1", "cable-1-bin"),
+                ("power-bank", "power-bank-bin"),
+                ("cable-2", "cable-2-bin"),
+            }
+        )
+        {
+            var (drawn, inside) = (Picture.BoundsOf(Find(part)), sheet.Area(room).Bounds);
+            Assert.True(
+                drawn.Min.X >= inside.Min.X
+                    && drawn.Max.X <= inside.Max.X
+                    && drawn.Min.Y >= inside.Min.Y - 0.15f
+                    && drawn.Max.Y <= inside.Max.Y,
+                $"{part} at {drawn} pokes out of {room} at {inside}"
+            );
+        }
         Until(() => Sight.IsWon, seconds: 6);
     }
 

@@ -100,6 +100,33 @@ public sealed class WorldPicturesTests() : LevelTest(WorldPicturesLayout.Entry)
     }
 
     /// <summary>Presses the album for a number of photos, and gives back every photo that is out.</summary>
+    [Fact]
+    public void The_corner_that_leaves_the_album_with_each_photo_is_the_one_in_its_colours()
+    {
+        string[] order = ["mountain", "windmill", "pagoda", "lighthouse", "pyramids", "island"];
+        for (var press = 1; press <= Photos; press++)
+        {
+            var photo = Spawned(1).Last();
+            var name = photo.Place!.Name.Replace(" ghost", "");
+            var tab = Array.IndexOf(order, name) + 1;
+            Assert.False(
+                Shows($"tab-{tab}"),
+                $"the {name} photo came out, but its corner tab-{tab} is still in the album"
+            );
+            Assert.Equal(Photos - press, Enumerable.Range(1, Photos).Count(k => Shows($"tab-{k}")));
+            Seconds(0.6f);
+        }
+    }
+
+    [Fact]
+    public void A_placed_photo_lies_inside_its_place_with_the_map_showing_round_it()
+    {
+        var photo = Find("mountain ghost");
+        var place = Picture.BoundsOf(photo);
+        var neighbour = Picture.BoundsOf(Find("windmill ghost"));
+        Assert.True(neighbour.Min.X - place.Max.X > 0.4f, "the photos in their places nearly touch");
+    }
+
     private List<ItemSort> Spawned(int presses)
     {
         PlayUntil(() => Find("album cover").Active && The<StepSort>().StepState == StepState.Playing);

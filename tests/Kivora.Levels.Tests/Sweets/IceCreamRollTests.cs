@@ -165,6 +165,61 @@ public sealed class IceCreamRollTests() : LevelTest(IceCreamRollLayout.Entry)
     }
 
     [Fact]
+    public void The_cream_bar_fills_with_an_unbroken_pour_and_is_full_just_as_the_plate_is()
+    {
+        var bottle = Find("cream-bottle").Require<CreamBottle>();
+        PlayUntil(() => bottle._collider2d.Enabled);
+        Release();
+        var grip = Kivora.Toolkit.Picture.PressPoint(Find("cream-bottle"));
+        // The cream's is the first of the machine's bars.
+        ProgressBar Bar() => Sight.Scene.GetAllInChildren<ProgressBar>(includeInactive: true).First();
+
+        // Before the bottle is first picked, a ring on the plate says it is held there.
+        Frames(2);
+        var ring = Assert.Single(Sight.Scene.GetAllInChildren<HoldRing>(), shown => shown.IsShown);
+        Assert.Equal(0, ring.Filled);
+
+        // The bar moves from the moment the bottle tips over the plate, before any cream flows, and the ring with it.
+        Press(grip);
+        MoveTo(At("plate-centre"), 6);
+        Seconds(1);
+        Assert.True(Bar().IsShown);
+        Assert.InRange(Bar().Filled, 0.2f, 0.4f);
+        Assert.Equal(Bar().Filled, ring.Filled, 0.02f);
+        Assert.Equal(0, Cream);
+
+        // Cut short with cream on the plate: the cream stays, and the bar, which stands for the pour, empties.
+        Seconds(1.5f);
+        Release();
+        Frames(2);
+        Assert.InRange(Cream, 0.2f, 0.8f);
+        Assert.False(Bar().IsShown);
+
+        // The next pour takes as long as the first, and the bar is full only as the plate is.
+        Seconds(1.5f);
+        Press(grip);
+        MoveTo(At("plate-centre"), 6);
+        Seconds(Step1.PourTime - 0.4f);
+        Assert.Equal(StepState.Playing, StateOf("Cream"));
+        Assert.InRange(Bar().Filled, 0.7f, 0.99f);
+        Until(() => StateOf("Cream") == StepState.Done, seconds: 1);
+        Frames(2);
+        Assert.Equal(1, Bar().Filled);
+    }
+
+    [Fact]
+    public void A_spoon_let_go_with_the_berries_begun_shows_the_stroking_hand_at_once()
+    {
+        var paint = Find("berries").Require<ScratchSurface>();
+        PlayUntil(() => StateOf("Berries") == StepState.Playing && paint.DoneShare is > 0.05f and < 0.5f);
+        Release();
+        Seconds(0.8f);
+
+        Assert.Equal(StepState.Playing, StateOf("Berries"));
+        Assert.NotEmpty(Hands);
+    }
+
+    [Fact]
     public void A_tap_on_the_bottle_or_one_let_go_before_it_poured_shows_the_hand_at_once()
     {
         var bottle = Find("cream-bottle").Require<CreamBottle>();

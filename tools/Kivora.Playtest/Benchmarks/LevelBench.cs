@@ -6,7 +6,7 @@ namespace Kivora.Playtest;
 internal sealed class LevelBench(DesktopHost host) : IDisposable
 {
     public const string Header =
-        "slug,load_ms,frame_median_ms,frame_p99_ms,frame_longest_ms,floor_ms,idle_bytes_per_frame,rss_mb,heap_mb,longest_frame_is,bounds_broken";
+        "slug,load_ms,frame_median_ms,frame_p99_ms,frame_longest_ms,floor_ms,idle_bytes_per_frame,rss_mb,heap_mb,pictures_mb,sound_mb,longest_frame_is,bounds_broken";
 
     private const int FloorFrames = 100;
     private const double FrameMilliseconds = 1000.0 / Time.FramesPerSecond;
@@ -55,12 +55,14 @@ internal sealed class LevelBench(DesktopHost host) : IDisposable
         );
         var resident = Environment.WorkingSet >> 20;
         var heap = GC.GetGCMemoryInfo().TotalCommittedBytes >> 20;
+        var pictures = Renderer.PictureBytes / (double)(1 << 20);
+        var sound = (host.Game.Options.Mixer?.SampleBytes ?? 0) / (double)(1 << 20);
         floorTimes.AddRun(DrawFloor, FloorFrames);
 
         var (p99, longest, floorMs) = (frames.Percentile(99), frames.Longest, floorTimes.Median);
         var broken = Bounds.OfPlay(p99, floorMs, longest, resting, resident);
         Breaking += broken.Count > 0 ? 1 : 0;
-        return $"{level.Slug},{load:F0},{frames.Median:F2},{p99:F2},{longest:F2},{floorMs:F2},{resting},{resident},{heap},{longestIs},{Bounds.Cell(broken)}";
+        return $"{level.Slug},{load:F0},{frames.Median:F2},{p99:F2},{longest:F2},{floorMs:F2},{resting},{resident},{heap},{pictures:F1},{sound:F1},{longestIs},{Bounds.Cell(broken)}";
     }
 
     public void Dispose() => floor.Dispose();

@@ -128,6 +128,8 @@ public sealed class CameraRepairLayout
             );
         }
         driver.Touching([.. zones]);
+        // Carried over one screw on its way to another, it lands on the one it is brought to, not the first it crosses.
+        driver.Node.Add(new SteadyTip { tip = driver.DetectCollider2D! });
         var step = level.AddStep(
             "RemoveScrew",
             new RemoveScrew
@@ -164,8 +166,29 @@ public sealed class CameraRepairLayout
             {
                 if (!ready || step.currentScrew is not { } screw)
                     return;
+                // The finger that brought the screwdriver onto the screw goes on turning it, without lifting.
+                if (Pointer.IsPressed && Pointer.Target == driver.Node)
+                {
+                    Pointer.Capture(handleNode);
+                    handle.OnPointerDown();
+                }
                 var at = screw.Node.Position;
                 bar.Node.Position = at - new Vector2(MathF.Sign(at.X - shop["camera"].Position.X) * ScrewBarGap, 0);
+            }
+        );
+        // A twist round the waiting handle says that it turns; while it is held, the screw turning and its bar say so.
+        var mark = shop["turn-mark"];
+        handleNode.Watch(
+            () => handleNode.Active && handle.CanDrag && !handle.IsHeld,
+            waits =>
+            {
+                if (!waits)
+                {
+                    mark.Hide();
+                    return;
+                }
+                mark.Position = handleNode.Position;
+                mark.Show();
             }
         );
         // The hand shows the first hold as soon as the finger is up from the screwdriver.

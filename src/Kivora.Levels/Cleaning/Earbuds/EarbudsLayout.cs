@@ -11,6 +11,9 @@ namespace Brindle.LevelCleanAirpod;
 /// </summary>
 public sealed class EarbudsLayout
 {
+    /// <summary>The share of the mesh's mist that wets it all.</summary>
+    internal const float MistDoneAt = 0.8f;
+
     /// <summary>How long the thing to act on glows before the idle hand shows the move.</summary>
     private const float Patience = 7;
 
@@ -405,6 +408,8 @@ public sealed class EarbudsLayout
         );
 
         var mist = stand["mesh-spray"].AddPaint().BarOver(stand["mesh"]);
+        // A mist lands as drops all over: once most of the mesh is wet the rest is, and nobody hunts for a last drop.
+        mist.DoneAt = MistDoneAt;
         var bottle = Tool("cleaner-spray", "cleaner-spray-nozzle");
         var spraying = bottle.WithRubbing(ESound.Water_Spray, Effects.Drops(Mist), mist).RubsOnceSetUp(mist);
         var spray = group.AddStep(

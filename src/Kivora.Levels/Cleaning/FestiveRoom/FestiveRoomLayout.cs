@@ -159,8 +159,9 @@ public sealed class FestiveRoomLayout
             root.AddChild("turn from", top - across),
             root.AddChild("turn to", top + across)
         );
-        // A tap only nudges it: the hand shows the stroke that turns it, a moment after.
+        // A tap only nudges it: the hand shows the stroke that turns it, a moment after, unless it is level by then.
         turning.OnTapped.Bind(turn.ShowSoon);
+        turn.IsDue = () => IsPlaying("Sort") && !turning.IsDone;
         step.OnStepStarted.Bind(() =>
         {
             foreach (var item in items)

@@ -16,15 +16,24 @@ public sealed class HeadphonesLayout
     /// <summary>How long the thing to act on glows before the idle hand shows the move.</summary>
     private const float Patience = 7;
 
+    private const float LidPatience = 2.5f;
+
     private const float GhostAlpha = 0.4f;
 
     /// <summary>How long the first cup is seen clean before the view moves to the second.</summary>
     private const float CleanCupBeat = 1.8f;
 
+    /// <summary>How long the finished headphones are shown before the win.</summary>
+    private const float ShowBeat = 1.5f;
+
     /// <summary>The outer width of the spinning rings round the old cushions and bands, stroke included.</summary>
     private const float CushionRingAcross = 1.4f;
     private const float BandRingAcross = 1.14f;
     private const float PullNudge = 0.12f;
+
+    /// <summary>Where the bar of a pull stands, from the part it measures.</summary>
+    private static readonly Vector2 MeterAbove = new(0, 1.1f);
+    private const float MeterOut = 0.6f;
 
     /// <summary>How much of the foam the spray rinses away before the cloth wipes the rest.</summary>
     private const float RinsedFoam = 0.6f;
@@ -42,6 +51,8 @@ public sealed class HeadphonesLayout
     private readonly Node phase2;
     private readonly Node left;
     private readonly Node right;
+    private readonly List<(SubStep Step, Draggable Tool)> cupTools = [];
+    private TutorialEventHandler? lidGuide;
 
     private HeadphonesLayout(Node root)
     {
@@ -119,6 +130,8 @@ public sealed class HeadphonesLayout
         // Each move comes after a hand-over that changes the scene: the thing to act on glows a while before the hand shows it.
         foreach (var hand in root.GetAllInChildren<TutorialEventHandler>(includeInactive: true))
             hand.TutorialDisappearTime = Patience;
+        // A lid may be pried or lifted off: the hand soon shows that a tap opens it.
+        lidGuide!.TutorialDisappearTime = LidPatience;
         _ = cushions;
     }
 
@@ -330,12 +343,34 @@ public sealed class HeadphonesLayout
                 part.Node,
                 away
             );
-            // Let go short of coming off, it springs back with a wiggle, and the hand soon shows how far to pull.
+            // While it is held a bar beside it fills as it is pulled, and it comes off as the bar is full.
+            var from = at;
+            part.OnBeginDrag.Bind(() => from = part.Node.Position);
+            var meter = root.AddChild(
+                    $"{part.Node.Name} pull",
+                    at + MeterAbove with { X = MathF.Sign(at.X) * MeterOut }
+                )
+                .KeepScreenSize();
+            meter.Add(
+                new ProgressBar(() =>
+                    step.StepState != StepState.None && !part.Node.IsLive ? 1
+                    : part.Node.IsLive && part.IsDragging
+                        ? part.Node.Position.DistanceTo(from) / StepPickupCover.PullDistance
+                    : 0
+                )
+                {
+                    // Nothing of it shows before its step: it is there for the pull alone.
+                    ShownWhile = () => step.StepState != StepState.None,
+                }
+            );
+            // Let go short of coming off, it springs back shaking its head with the miss sound, and the hand soon
+            // shows how far to pull.
             part.WhileHeld(held =>
             {
                 if (held || !part.Node.IsLive || !part._collider2d.Enabled || step.StepState != StepState.Playing)
                     return;
-                part.Node.Nudge();
+                part.Node.Refuse();
+                ESound.Miss.Play();
                 pull.ShowSoon();
             });
         }
@@ -426,9 +461,14 @@ public sealed class HeadphonesLayout
         // The water rinses the foam thin as it goes on, and the cloth takes what is left: the spray put away after
         // its step gives no foam back.
         var foam = cups[$"{side}-foam"].Sprite;
+        var grime = cups[$"{side}-grime"].Sprite;
         spray.ProgressReported.Add(progress =>
-            foam.Alpha = MathF.Min(foam.Alpha, 1 - RinsedFoam * Math.Clamp(progress, 0, 1))
-        );
+        {
+            var rinsed = Math.Clamp(progress / MathF.Max(spray.DoneAt, 0.01f), 0, 1);
+            foam.Alpha = MathF.Min(foam.Alpha, 1 - RinsedFoam * rinsed);
+            // The dirt under the foam goes with the water: the grille shows clean as the spray's bar is full.
+            grime.Alpha = MathF.Min(grime.Alpha, 1 - rinsed);
+        });
         root.Guide(sprayStep, bottle, spray.Node.DirtLeft());
         Own(sprayStep, bottle);
 
@@ -483,8 +523,20 @@ public sealed class HeadphonesLayout
     private static Draggable SubTool(Node node, Node shadow) =>
         node.AddTool(new Draggable { _returnToStartPosition = true }).WithShadow(shadow);
 
-    private static void Own(SubStep step, Draggable tool, Node? shown = null) =>
+    private void Own(SubStep step, Draggable tool, Node? shown = null)
+    {
         (shown ?? tool.Node).FadeWhileWaiting(() => step.StepState != StepState.Playing);
+        cupTools.Add((step, tool));
+        // Taken out of turn it costs a heart and shakes its head, and the tool that is due lights up: the reason shows.
+        tool.OnBeginDrag.Bind(() =>
+        {
+            if (step.StepState == StepState.Playing)
+                return;
+            foreach (var (other, due) in cupTools)
+                if (other.StepState == StepState.Playing && due != tool)
+                    due.Node.ShowDue(Cues.NotYetTime);
+        });
+    }
 
     private void FitCushions()
     {
@@ -577,7 +629,23 @@ public sealed class HeadphonesLayout
             if (!slime.Enabled)
                 slime.Reached();
         });
-        root.Guide(() => step.StepState == StepState.Playing && step._collider.Enabled, lid);
+        // A press on the shut tub, or a try at taking the slime through the lid, says "open me first": the miss,
+        // and the lid hops, wiggles and glows.
+        tub.Watch(
+            () => Pointer.WentDown,
+            pressed =>
+            {
+                if (
+                    pressed
+                    && step.StepState == StepState.Playing
+                    && step._collider.Enabled
+                    && !step._collider.Contains(Pointer.WorldPosition)
+                    && Kivora.Toolkit.Picture.BoundsOf(tub).Contains(Pointer.WorldPosition)
+                )
+                    lid.ShowShut();
+            }
+        );
+        lidGuide = root.Guide(() => step.StepState == StepState.Playing && step._collider.Enabled, lid);
         root.Guide(step, slime, dirt);
     }
 
@@ -639,6 +707,28 @@ public sealed class HeadphonesLayout
         // The open jar of paint hops as it arrives beside the dry brush: the brush is dipped first.
         step.OnStepStarted.Bind(() => root.After(0.6f, () => jar.ShowDue(TutorialLayout.DueGlowTime)));
         step.OnStepEnded.Bind(() => studio["pad-fresh"].Show());
+        // A press on the pot itself says it is the brush that is dipped: the pot wiggles with the miss, and the
+        // brush lights up.
+        jar.Watch(
+            () => Pointer.WentDown,
+            pressed =>
+            {
+                if (
+                    pressed
+                    && step.StepState == StepState.Playing
+                    && !check.IsPain
+                    && brush._collider2d.Enabled
+                    && jar.Sprite.Bounds.Contains(Pointer.WorldPosition)
+                    && !Kivora.Toolkit.Picture.BoundsOf(brush.Node).Contains(Pointer.WorldPosition)
+                )
+                {
+                    jar.Nudge();
+                    ESound.Miss.Play();
+                    // Once the press has been answered as one on the pot, so that the light stays on.
+                    root.After(0.05f, () => brush.Node.ShowDue(Cues.NotYetTime));
+                }
+            }
+        );
         root.Guide(
             () => step.StepState == StepState.Playing && !check.IsPain && brush._collider2d.Enabled,
             brush.Node,
@@ -661,6 +751,8 @@ public sealed class HeadphonesLayout
             "Show",
             new StepShowResult
             {
+                // The clean headphones, freshly painted, are seen a while before the win comes up over them.
+                _delayToNextStep = ShowBeat,
                 _headphonePhase1 = phase1,
                 _shadowSprite = studio["hp1-grime"],
                 _dirtySprite = studio["hp1-old"],

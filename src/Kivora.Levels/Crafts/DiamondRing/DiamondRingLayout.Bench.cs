@@ -221,6 +221,8 @@ public sealed partial class DiamondRingLayout
             },
             once: false
         );
+        // The finger that set the hammer by the band, still down, strikes with each swing down.
+        bench.Root.Add(new SwingStrikes { ready = () => step.IsArmed && !step.IsSlamming, strike = step.OnSlamHammer });
         strike.Show();
         strike.FadeWhileWaiting(() => !step.IsArmed);
         strike.AnswerEarlyPresses(() => !step.IsArmed || step.IsSlamming, () => step.IsArmed ? [] : [hammer.Node]);

@@ -57,14 +57,23 @@ public sealed class FireworkLayout
     /// <summary>How long a rocket climbs before it bursts: the bang of its sound.</summary>
     private const float ClimbTime = 0.75f;
 
-    /// <summary>How far the jar tips as it pours, in degrees, its mouth towards the tube on its left.</summary>
-    private const float PourTilt = 55;
+    /// <summary>How far the jar tips as it pours, in degrees: over on its side, its mouth down into the tube.</summary>
+    private const float PourTilt = 125;
+
+    /// <summary>From where the jar is carried to over the tube down to where its tipped mouth pours.</summary>
+    private const float PourDrop = 0.8f;
 
     /// <summary>How long the fuse burns before the rocket goes.</summary>
-    private const float FuseTime = 1;
+    private const float FuseTime = 1.6f;
 
     /// <summary>How long a used tool takes to go back to where it lay.</summary>
     private const float PutDownTime = 0.45f;
+
+    /// <summary>How far each blow of the tamper packs the powder down.</summary>
+    private const float PackDepth = 0.04f;
+
+    /// <summary>How many blows of the tamper pack the powder.</summary>
+    private const int PackBlows = 3;
 
     /// <summary>The seconds of pouring that fill the tube.</summary>
     private const float PourTime = 1.6f;
@@ -91,7 +100,9 @@ public sealed class FireworkLayout
         Tape();
         var pour = Pour();
         Press();
+        Cap();
         Punch();
+        Fuse();
         Light();
         level.NextHintAfter(pour);
     }
@@ -109,11 +120,18 @@ public sealed class FireworkLayout
         var night = Entry.Sheet("night");
         return
         [
-            Hint.Card(night, Hint.Rub("dowel", "sheet"), Hint.Drag("tape", "tube"), Hint.Hold("jar", "tube")),
             Hint.Card(
                 night,
-                Hint.Drag("rammer", "tube+powder-top"),
+                Hint.Drag("dowel", "sheet+sheet-lip"),
+                Hint.Drag("tape", "tube"),
+                Hint.Drag("jar", "tube"),
+                Hint.Drag("rammer", "tube+powder-top")
+            ),
+            Hint.Card(
+                night,
+                Hint.Drag("cone", "tube+powder-top"),
                 Hint.Drag("awl", "tube+cap"),
+                Hint.Drag("fuse-piece", "tube+cap+hole"),
                 Hint.Drag("match", "tube+cap+fuse")
             ),
         ];
@@ -174,23 +192,47 @@ public sealed class FireworkLayout
     private void Roll()
     {
         var sheet = night["sheet"];
-        var paper = sheet.AddDirt();
-        // The dowel rolls the paper up along its whole length at once.
-        paper.BrushScale = new(2.4f, 0.75f);
+        var lip = night["sheet-lip"];
         var dowel = Tool("dowel").TipAtFinger(night["dowel-tip"]);
-        dowel.Rubs(paper);
-        dowel.WithRubbing(ESound.Firework_Roll_in, null, paper);
         var step = Ordered("Roll", dowel);
-        // The rolled paper gathers on the dowel.
+        var roll = root.Add(
+            new PaperRoll
+            {
+                _sheet = sheet,
+                _lip = lip,
+                _dowel = dowel,
+                _sound = root.AddSound(ESound.Firework_Roll_in, loop: true),
+                _arrow = night["roll-arrow"],
+            }
+        );
+        // A dashed arrow on the sheet shows the way it rolls, up from its rolled edge.
+        step.OnStepStarted.Bind(() => night["roll-arrow"].FadeIn(0.3f));
+        step.OnStepEnded.Bind(night["roll-arrow"].Hide);
+        var home = Vector2.Zero;
+        step.OnStepStarted.Bind(() => (roll.Takes, home) = (true, dowel._startPosition));
+        // Let go with the sheet half rolled, the dowel lies on the paper where the roll has come to, to be taken up
+        // there again.
         root.Watch(
-            () => paper.Progress >= 0.3f,
+            () => roll.Rolled is > 0 and < 1 && !roll.IsRolling,
+            resting =>
+            {
+                if (resting)
+                    dowel._startPosition = roll.Edge - dowel.TipOffset;
+            }
+        );
+        // The rolled paper gathers on the dowel as it is taken up.
+        root.Watch(
+            () => roll.Rolled > 0,
             rolled =>
             {
                 if (rolled)
                     dowel.Node.Sprite.Sprite = night.Sheet["dowel-rolled"];
             }
         );
+        // The bar over the sheet stays until the sheet is rolled up whole.
+        root.ShowProgress(night["roll-bar"].Position, () => roll.Rolled).Node.KeepScreenSize();
         step.OnStepEnded.Bind(
+            () => (roll.Takes, dowel._startPosition) = (false, home),
             // The paper is the tube now: the dowel goes back bare.
             () => dowel.Node.Sprite.Sprite = night.Sheet["dowel"],
             () => Retire(dowel),
@@ -202,7 +244,8 @@ public sealed class FireworkLayout
                 Sparkle(Picture.BoundsOf(tube).Center, 2);
             }
         );
-        root.Guide(step, dowel, sheet);
+        // The hand takes the dowel to the rolled lip and pushes it up the sheet.
+        root.Guide(step, dowel, lip, night["roll-to"]);
     }
 
     private void Tape()
@@ -242,6 +285,8 @@ public sealed class FireworkLayout
             }
         );
         stream.Node.KeepScreenSize();
+        // The powder falls straight down from the tipped jar.
+        stream.Node.LocalAngle = -PourTilt;
         var pourer = jar.Node.Add(
             new ChristmasTree.Sprinkler
             {
@@ -253,18 +298,35 @@ public sealed class FireworkLayout
         var step = Ordered("Powder", jar);
         var zone = Tagged("pour-zone", "mouth", step);
         var over = DetectorAt(jar.Tip, "mouth", radius: 0.35f);
-        // Over the tube the jar tips its mouth down towards it, and stands up again when taken away.
-        over._onTriggerEnter.Bind(() => pourer.Detect(true), () => jar.Node.LocalRotateTo(PourTilt, 0.2f));
-        over._onTriggerExit.Bind(() => pourer.Detect(false), () => jar.Node.LocalRotateTo(0, 0.2f));
+        // Brought over the tube, the jar is set there, tips its mouth down and pours by itself until the tube is full,
+        // the bar over the tube filling as the powder falls; then it goes back to the cloth.
+        var mouth = night["pour-here"];
+        var mouthOffset = night["jar-mouth"].Position - jar.Node.Position;
+        over._onTriggerEnter.Bind(() =>
+        {
+            if (step.StepState != StepState.Playing || !jar.IsDragging || pourer.Share >= 1)
+                return;
+            LetGo(jar);
+            jar.Node.KillTweens();
+            // Tipped over, the jar's mouth comes to lie just over the tube's open top.
+            var turn = Matrix3x2.CreateRotation(float.DegreesToRadians(PourTilt));
+            jar.Node.MoveTo(
+                mouth.Position - new Vector2(0, PourDrop) - Vector2.TransformNormal(mouthOffset, turn),
+                0.25f
+            );
+            jar.Node.LocalRotateTo(PourTilt, 0.25f);
+            pourer.Detect(true);
+        });
         step.OnStepStarted.Bind(pourer.Reset, zone.SwitchOn);
-        step.OnStepEnded.Bind(() => Retire(jar), () => night["powder-top"].FadeIn(0.4f));
-        // The powder must go on pouring a while: the bar over the tube fills while it falls.
-        root.ShowProgress(night["progress"].Position, () => pourer.Share).Node.KeepScreenSize();
-        root.GuideDragHold(
-            () => step.StepState == StepState.Playing && jar._collider2d.Enabled,
-            jar.Node,
-            night["pour-here"]
+        step.OnStepEnded.Bind(
+            () => pourer.Detect(false),
+            () => jar.Node.LocalRotateTo(0, 0.2f),
+            // A frame later: the pourer sends the jar home as it counts, which would cut the putting away short.
+            () => root.After(0, () => Retire(jar)),
+            () => night["powder-top"].FadeIn(0.4f)
         );
+        root.ShowProgress(night["progress"].Position, () => pourer.Share).Node.KeepScreenSize();
+        root.Guide(() => step.StepState == StepState.Playing && jar._collider2d.Enabled, jar.Node, mouth);
         return step;
     }
 
@@ -272,7 +334,15 @@ public sealed class FireworkLayout
     /// The tool is set on the tube at its working end and pushed down as many times as it is told, with a sound each;
     /// then the step counts.
     /// </summary>
-    private void Strike(OrderDraggable tool, Vector2 at, int times, float depth, ESound sound, Action done)
+    private void Strike(
+        OrderDraggable tool,
+        Vector2 at,
+        int times,
+        float depth,
+        ESound sound,
+        Action done,
+        Action? blow = null
+    )
     {
         LetGo(tool);
         var node = tool.Node;
@@ -285,6 +355,7 @@ public sealed class FireworkLayout
                 {
                     sound.Play();
                     Feedback.Vibrate();
+                    blow?.Invoke();
                     night["tube"].PunchScale(new Vector2(0.05f, -0.05f), 0.2f, vibrato: 3);
                 })
                 .Append(node.MoveBy(new Vector2(0, depth), 0.14f));
@@ -298,30 +369,100 @@ public sealed class FireworkLayout
         var zone = Tagged("press-zone", "press", step);
         DetectorAt(rammer.Tip, "press", radius: 0.3f);
         var mouth = night["powder-top"];
+        var blows = 0;
+        // The bar over the tube fills with each blow, and is full as the powder is packed.
+        root.ShowProgress(night["progress"].Position, () => blows / (float)PackBlows).Node.KeepScreenSize();
         zone.Node.Add(new Detectable())
             .OnDetected.Bind(() =>
                 Strike(
                     rammer,
                     mouth.Position,
-                    times: 2,
+                    times: PackBlows,
                     depth: 0.5f,
                     ESound.Firework_Press_down,
                     () =>
                     {
                         StepConditionDetector.Count();
                         Retire(rammer);
+                    },
+                    () =>
+                    {
+                        blows++;
+                        Packed();
                     }
                 )
             );
         step.OnStepStarted.Bind(zone.SwitchOn);
-        // Pressed, the powder is shut in under a paper cap.
-        step.OnStepEnded.Bind(() =>
-        {
-            var cap = night["cap"];
-            cap.PopIn();
-            Sparkle(cap.Position, 1);
-        });
         root.Guide(step, rammer, zone.Node);
+    }
+
+    /// <summary>Each blow of the tamper packs the powder a little lower in the tube, with a puff of its dust.</summary>
+    private void Packed()
+    {
+        var powder = night["powder-top"];
+        powder.MoveBy(new Vector2(0, -PackDepth), 0.1f);
+        root.Burst(
+            Effects.Crumbs(Powder) with
+            {
+                Burst = 10,
+                Duration = 0,
+                Direction = (30, 150),
+                Speed = (0.6f, 1.4f),
+                Gravity = 3,
+                Life = (0.3f, 0.5f),
+                Size = (0.25f, 0.4f),
+            },
+            powder.Position + new Vector2(0, 0.3f)
+        );
+    }
+
+    /// <summary>The paper cone is set on the packed tube and shuts the powder in.</summary>
+    private void Cap()
+    {
+        var cone = Tool("cone").TipAtFinger(night["cone-tip"]);
+        var zone = night.Zone("cap-zone");
+        zone.Enabled = false;
+        cone.Detects(zone, counts: true);
+        var step = Ordered("Cap", cone);
+        step.OnStepStarted.Bind(zone.SwitchOn);
+        step.OnStepEnded.Bind(
+            zone.SwitchOff,
+            () => LetGo(cone),
+            cone.Node.Hide,
+            () =>
+            {
+                var cap = night["cap"];
+                cap.PopIn();
+                ESound.drop.Play();
+                Sparkle(cap.Position, 1);
+            }
+        );
+        root.Guide(step, cone, night["cap"]);
+    }
+
+    /// <summary>The fuse is fed into the hole that the awl made in the cone's tip.</summary>
+    private void Fuse()
+    {
+        var piece = Tool("fuse-piece").TipAtFinger(night["fuse-end"]);
+        var zone = night.Zone("fuse-zone");
+        zone.Enabled = false;
+        piece.Detects(zone, counts: true);
+        var step = Ordered("Fuse", piece);
+        step.OnStepStarted.Bind(zone.SwitchOn);
+        step.OnStepEnded.Bind(
+            zone.SwitchOff,
+            () => LetGo(piece),
+            piece.Node.Hide,
+            () =>
+            {
+                var fuse = night["fuse"];
+                fuse.Show();
+                fuse.MoveBy(new Vector2(0, 0.5f), 0.35f, Ease.OutBack).From();
+                fuse.Sprite.FadeTo(0, 0.2f).From();
+                ESound.drop.Play();
+            }
+        );
+        root.Guide(step, piece, night["hole"]);
     }
 
     private void Punch()
@@ -331,6 +472,10 @@ public sealed class FireworkLayout
         var zone = Tagged("punch-zone", "punch", step);
         DetectorAt(awl.Tip, "punch", radius: 0.3f);
         var hole = night["hole"];
+        // Where the awl goes in shows on the cone's tip while it is due.
+        var mark = night["punch-mark"];
+        step.OnStepStarted.Bind(() => mark.PopIn());
+        step.OnStepEnded.Bind(mark.Hide);
         zone.Node.Add(new Detectable())
             .OnDetected.Bind(() =>
                 Strike(
@@ -348,14 +493,6 @@ public sealed class FireworkLayout
                 )
             );
         step.OnStepStarted.Bind(zone.SwitchOn);
-        // The fuse is fed into the hole.
-        step.OnStepEnded.Bind(() =>
-        {
-            var fuse = night["fuse"];
-            fuse.Show();
-            fuse.MoveBy(new Vector2(0, -0.5f), 0.35f, Ease.OutBack).From();
-            fuse.Sprite.FadeTo(0, 0.2f).From();
-        });
         root.Guide(step, awl, zone.Node);
     }
 

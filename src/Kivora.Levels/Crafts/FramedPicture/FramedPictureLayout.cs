@@ -53,7 +53,13 @@ public sealed class FramedPictureLayout
     private const float TraceBand = 0.4f;
 
     /// <summary>From the circle's centre to the bar of its turn, above the circle.</summary>
-    private const float BarAbove = 3.1f;
+    private const float BarAbove = 3.9f;
+
+    /// <summary>The ring that fills as the button is held, just clear of its dome.</summary>
+    private const float RingRadius = 1.12f;
+
+    /// <summary>Degrees a second of the compass's turn: a turn of four seconds, about what a player holds.</summary>
+    private const float TurnSpeed = 90;
     private const float Patience = 5;
 
     private static readonly Color Pencil = Color.Hex("#7a6f6a");
@@ -68,6 +74,7 @@ public sealed class FramedPictureLayout
     private StepCutCircle? cuttingStep;
     private TutorialEventHandler? drawHold;
     private TutorialEventHandler? cutHold;
+    private HoldRing? holdRing;
 
     private FramedPictureLayout(Node root)
     {
@@ -136,6 +143,7 @@ public sealed class FramedPictureLayout
         var end = level.AddStep("End", new StepEnd { _pictureFrame = atelier["frame"], _decor = atelier["decor"] });
         end.OnStepEnded.Bind(Celebrate);
 
+        HoldRing();
         WaitForTurns(laying, drawing, cutting, placing, dipping, painting, tape, compass, scissors, sheet, brush);
         // The palette waits with the brush.
         palette.FadeWhileWaiting(() => dipping.StepState == StepState.None);
@@ -264,8 +272,27 @@ public sealed class FramedPictureLayout
             else
                 return;
             node.Nudge();
+            holdRing?.AnswerShortPress();
         });
         return push;
+    }
+
+    /// <summary>
+    /// A ring round the button, shown as soon as it drives a tool, that fills as the tool goes round: it says the button
+    /// is held until the ring is full, and is full just as the circle closes or the cut ends.
+    /// </summary>
+    private void HoldRing()
+    {
+        var (draw, cut) = (drawingStep!, cuttingStep!);
+        // Round the dome, whose centre is where the icon of what it drives stands.
+        holdRing = atelier["button-compass"]
+            .AddHoldRing(
+                () => Plays(cut) ? cut.WorkDone : draw.WorkDone,
+                () =>
+                    (Plays(draw) && draw.IsPlaced && !draw._isComplete)
+                    || (Plays(cut) && cut.IsReady && cut.WorkDone < 1),
+                RingRadius
+            );
     }
 
     private Draggable TapeRoll()
@@ -372,6 +399,7 @@ public sealed class FramedPictureLayout
                 _lineRenderer = line,
                 _drawingSound = root.AddSound(ESound.DrawingPicture_Drawing, loop: true),
                 _workedOn = atelier["guide"],
+                _rotationSpeed = TurnSpeed,
                 _autoDisableWhenStepEnd = false,
             }
         );
@@ -380,11 +408,6 @@ public sealed class FramedPictureLayout
             () => Plays(step) && step.IsPlaced && !step._isDrawing && !step._isComplete && button._isInteractable,
             button.Node
         );
-        // The pencil's way round ends where it started, at a dot.
-        var dot = atelier["start-dot"];
-        dot.Sprite.SortingOrder = GuideOrder + 1;
-        step.OnCompassPlaced.Bind(() => dot.PopIn());
-        step.OnStepEnded.Bind(dot.Hide);
         // The button shows what it drives, and once the compass stands it lights up and beckons: the player tries it
         // before any hand shows how.
         var icon = atelier["button-compass"];

@@ -7,6 +7,9 @@ public sealed partial class MakeupBoxLayout
 {
     private const int PerColour = 5;
 
+    /// <summary>How far the arrows that show a plate's pull nudge down.</summary>
+    private const float ArrowNudge = 0.12f;
+
     private Step1 Open()
     {
         var tweezers = AddTweezers();
@@ -56,7 +59,9 @@ public sealed partial class MakeupBoxLayout
                 _fragList = frags,
             }
         );
-        click._onMouseDown.Bind(desk["cover-grime"].Hide, step.DoOpen);
+        // The shut cover is clean at first: what it says is "open me". Its own dirt shows when it is shut for its wash.
+        desk["cover-grime"].Hide();
+        click._onMouseDown.Bind(step.DoOpen);
         root.Guide(() => step.IsPlaying && cover.Collider.Enabled, cover).TutorialDisappearTime = GuideTime;
 
         var grab = tweezers.Tip.Add(new Step1CheckGrab { _tweezer = tweezers });
@@ -213,6 +218,31 @@ public sealed partial class MakeupBoxLayout
                     )
             ),
         ]);
+        // An arrow at each plate still in points down the way it is pulled out, nudging, so that "drag it out" shows
+        // before the hand does.
+        var arrowArt = desk["pull-arrow"];
+        var fromPoint = arrowArt.Position - desk["pull-left"].Position;
+        foreach (var (index, plate) in plateTools.Index())
+        {
+            var arrow = desk.Root.Add(arrowArt.Sprite.Sprite!, at: desk[$"pull-{Sides[index]}"].Position + fromPoint);
+            arrow.Name = $"pull-arrow-{Sides[index]}";
+            arrow.Sprite.SortingOrder = arrowArt.Sprite.SortingOrder;
+            arrow.Hide();
+            var rest = arrow.LocalPosition;
+            root.Watch(
+                () => step.IsPlaying && plate._collider2d.Enabled && !plate.IsDragging,
+                due =>
+                {
+                    Tween.KillAll(arrow);
+                    arrow.LocalPosition = rest;
+                    arrow.Active = due;
+                    if (due)
+                        arrow
+                            .LocalMoveTo(rest + new Vector2(0, -ArrowNudge), 0.45f, Ease.InOutSine)
+                            .Forever(LoopKind.Yoyo);
+                }
+            );
+        }
         // A glowing plate tapped, or let go short of where it is pulled to, brings the hand dragging it out soon after.
         foreach (var (index, plate) in plateTools.Index())
             plate.OnEndDrag.Bind(() =>
@@ -279,14 +309,6 @@ public sealed partial class MakeupBoxLayout
         root.Guide(step, bottle, desk["cover-ring"]).TutorialDisappearTime = GuideTime;
     }
 
-    private void Scrub(string name, Func<Step6> make, string over) => Rubbing(name, make(), over);
-
-    private void Wipe(string name, Func<Step7> make, string over)
-    {
-        var step = Rubbing(name, make(), over);
-        level.NextHintAfter(step);
-    }
-
     private void SoapPlates()
     {
         var rings = Sides.Select(side => desk[$"plate-ring-{side}"]).ToArray();
@@ -327,10 +349,8 @@ public sealed partial class MakeupBoxLayout
             }
         );
         bottle._doneAction.Bind(step.HandleWhenSoapBottleOnPosition);
-        // The plates come back from the desk with grime underneath their powder's place.
-        var grime = Sides.Select(side => desk[$"plate-grime-{side}"]).ToArray();
-        Array.ForEach(grime, static dirt => dirt.Hide());
-        step.OnStarted.Bind(() => Array.ForEach(grime, static dirt => dirt.Show()));
+        // The plates' old grime lies under the crumbs and stains from the first, so that they come back to be washed
+        // as dirty as they went out, not dirtied anew.
         // The bottle soaps whichever plate it is held over, so the hand takes the nearest plate first.
         root.GuideInTurn([
             .. new[] { rings[2], rings[0], rings[1] }.Select(ring =>
@@ -602,6 +622,21 @@ public sealed partial class MakeupBoxLayout
                 _tfBaseOutPosExtra = desk["out-extra"],
             },
             "glue"
+        );
+        // The plates wait by the box until its floor is glued: one pressed first shakes its head with the miss, as any
+        // tool out of turn does, and the glue tube lights up, even while it is still on its way to the mat.
+        root.Watch(
+            () => Pointer.WentDown,
+            pressed =>
+            {
+                if (
+                    pressed
+                    && step.IsPlaying
+                    && Array.Exists(plates, plate => Picture.BoundsOf(plate).Contains(Pointer.WorldPosition))
+                    && !Picture.BoundsOf(step._brush.Node).Contains(Pointer.WorldPosition)
+                )
+                    root.After(0.05f, () => step._brush.Node.ShowDue(Cues.NotYetTime));
+            }
         );
         level.NextHintAfter(step);
     }

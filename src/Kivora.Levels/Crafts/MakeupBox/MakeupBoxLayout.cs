@@ -52,76 +52,11 @@ public sealed partial class MakeupBoxLayout
         Dab();
         PullPlates();
         SoapBox();
-        Scrub(
-            "Scrub box",
-            () =>
-                new Step6
-                {
-                    _brush = Scrubber,
-                    _tfShowPos = desk["tool-show"],
-                    _tfHidePos = desk["tool-hide"],
-                    _dirtCollider = Surface("box-grime").Node.Collider,
-                    _soapCollider = Foam("box-foam").Node.Collider,
-                    _dirtProgress = Surface("box-grime"),
-                    _soapProgress = Foam("box-foam"),
-                    _goSoap = desk["box-foam"],
-                    _goDirt = desk["box-grime"],
-                    _srSoapDrop = desk["box-drop"].Sprite,
-                    _srOldGlue = desk["old-glue"].Sprite,
-                },
-            "box-grime"
-        );
-        Wipe(
-            "Wipe box",
-            () =>
-                new Step7
-                {
-                    _brush = Sponge,
-                    _tfShowPos = desk["tool-show"],
-                    _tfHidePos = desk["tool-hide"],
-                    _soapCollider = Surface("box-suds").Node.Collider,
-                    _soapProgress = Surface("box-suds"),
-                    _goSoap = desk["box-suds"],
-                    _goOldSoap = desk["box-foam"],
-                    _srDirtyBrush = desk["sponge-foam"].Sprite,
-                },
-            "box-suds"
-        );
+        ScrubPart("Scrub box", "box", new Step6 { _srOldGlue = desk["old-glue"].Sprite });
+        WipePart("Wipe box", "box", new Step7());
         SoapCover();
-        Scrub(
-            "Scrub cover",
-            () =>
-                new Step9
-                {
-                    _brush = Scrubber,
-                    _tfShowPos = desk["tool-show"],
-                    _tfHidePos = desk["tool-hide"],
-                    _dirtCollider = Surface("cover-grime").Node.Collider,
-                    _soapCollider = Foam("cover-foam").Node.Collider,
-                    _dirtProgress = Surface("cover-grime"),
-                    _soapProgress = Foam("cover-foam"),
-                    _goSoap = desk["cover-foam"],
-                    _goDirt = desk["cover-grime"],
-                    _srSoapDrop = desk["cover-drop"].Sprite,
-                },
-            "cover-grime"
-        );
-        Wipe(
-            "Wipe cover",
-            () =>
-                new Step10
-                {
-                    _brush = Sponge,
-                    _tfShowPos = desk["tool-show"],
-                    _tfHidePos = desk["tool-hide"],
-                    _soapCollider = Surface("cover-suds").Node.Collider,
-                    _soapProgress = Surface("cover-suds"),
-                    _goSoap = desk["cover-suds"],
-                    _goOldSoap = desk["cover-foam"],
-                    _srDirtyBrush = desk["sponge-foam"].Sprite,
-                },
-            "cover-suds"
-        );
+        ScrubPart("Scrub cover", "cover", new Step9());
+        WipePart("Wipe cover", "cover", new Step10());
         SoapPlates();
         ScrubPlates();
         WipePlates();
@@ -327,6 +262,31 @@ public sealed partial class MakeupBoxLayout
         step.OnEnding.Bind(() => Sparkle(desk[over[0]]));
         return step;
     }
+
+    /// <summary>The scrubber scrubs a soaped part (the box's floor, the shut cover) until its grime is gone.</summary>
+    private void ScrubPart(string name, string part, Step6 step)
+    {
+        var (dirt, soap) = (Surface($"{part}-grime"), Foam($"{part}-foam"));
+        Tools(step, Scrubber);
+        (step._dirtCollider, step._dirtProgress, step._goDirt) = (dirt.Node.Collider, dirt, dirt.Node);
+        (step._soapCollider, step._soapProgress, step._goSoap) = (soap.Node.Collider, soap, soap.Node);
+        step._srSoapDrop = desk[$"{part}-drop"].Sprite;
+        Rubbing(name, step, $"{part}-grime");
+    }
+
+    /// <summary>The sponge wipes a scrubbed part clean of its suds, and takes the foam with them.</summary>
+    private void WipePart(string name, string part, Step7 step)
+    {
+        var suds = Surface($"{part}-suds");
+        Tools(step, Sponge);
+        (step._soapCollider, step._soapProgress, step._goSoap) = (suds.Node.Collider, suds, suds.Node);
+        (step._goOldSoap, step._srDirtyBrush) = (desk[$"{part}-foam"], desk["sponge-foam"].Sprite);
+        level.NextHintAfter(Rubbing(name, step, $"{part}-suds"));
+    }
+
+    /// <summary>A rubbing step's tool, which comes in to the mat and goes back off it.</summary>
+    private void Tools(RubbingStep step, Brush brush) =>
+        (step._brush, step._tfShowPos, step._tfHidePos) = (brush, desk["tool-show"], desk["tool-hide"]);
 
     private void Sparkle(Node over) =>
         root.Burst(Effects.Sparkle with { Area = Picture.BoundsOf(over).Size * 0.8f }, Picture.BoundsOf(over).Center);

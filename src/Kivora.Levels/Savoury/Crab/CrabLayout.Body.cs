@@ -5,6 +5,14 @@ namespace Kivora.CrabLevel;
 
 public sealed partial class CrabLayout
 {
+    /// <summary>How soon after an opener let go too early the hand shows the hold, once it is home.</summary>
+    private const float PryHandDelay = 0.6f;
+
+    /// <summary>The middle of the seam's dashes, below the shell's middle, and the ring's size round it.</summary>
+    private static readonly Vector2 SeamMiddle = new(0, -0.74f);
+
+    private const float PryRingRadius = 0.34f;
+
     private CrabLevelStep2 OpenBody()
     {
         var bodyNode = GroupAt(
@@ -88,18 +96,48 @@ public sealed partial class CrabLayout
         shell.Removed.Bind(() => bodyNode.Burst(Effects.Sparkle with { Area = new(2.4f, 1.6f) }));
         body.OnCut.Bind(() => bodyNode.Burst(Effects.Crumbs(Roe)));
 
-        // The shell comes off after two seconds of prying in all, kept over every release: the hand carries the opener
-        // there and holds it while its ring fills, and a bar over the shell shows how much prying is left.
-        root.GuideDragHold(() => CanPick(openerNode) && !shell.IsRemoved, openerNode, shellNode).TutorialDisappearTime =
-            2;
-        // Where the shell lifts from the body is drawn dashed, as a place to work, until it comes off.
+        // Where the shell lifts from the body is drawn dashed, as a place to work, from the moment the body and the
+        // opener come in until the shell comes off, so that the place is shown before the opener is first picked.
         var pry = crab["pry-line"];
-        root.Watch(() => !shell.IsRemoved && (CanPick(openerNode) || pry.Active), due => pry.Active = due);
+        root.Watch(() => !shell.IsRemoved && openerNode.IsLive && bodyNode.IsLive, due => pry.Active = due);
+        // A ring on the seam says that the opener is held there, before it is first brought, and fills as it pries.
+        var seam = pry.AddChild("seam");
+        seam.LocalPosition = SeamMiddle;
+        seam.AddHoldRing(
+            () => shell.IsRemoved ? 1 : shell.Progress / shell._progressTarget,
+            () => !shell.IsRemoved && pry.IsLive && CanPick(openerNode) || shell.Progress > 0 && !shell.IsRemoved,
+            PryRingRadius
+        );
+        // The shell comes off after two seconds of prying in all, kept over every release: the hand carries the opener
+        // to the seam and holds it while its ring fills, and a bar over the shell shows how much prying is left.
+        var pryHand = root.GuideDragHold(() => CanPick(openerNode) && !shell.IsRemoved, openerNode, seam);
+        pryHand.TutorialDisappearTime = 2;
+        // Let go before the shell is off, the opener is answered with the hand at once, carrying it back and holding
+        // it there while its ring fills: the prying goes on only while it is held.
+        openerNode.Require<Draggable>().OnDrop += () =>
+            root.After(
+                PryHandDelay,
+                () =>
+                {
+                    if (!shell.IsRemoved && CanPick(openerNode))
+                        pryHand.PlayTutorial();
+                }
+            );
         var shellTop = Picture.BoundsOf(shellNode);
         root.ShowProgress(
             new(shellTop.Center.X, shellTop.Max.Y + 0.35f),
             () => shell.IsRemoved ? 1 : shell.Progress / shell._progressTarget
         );
+        // What the tweezers are to take out is ringed dashed while they are out, each until it is lifted.
+        foreach (var (index, leftOver) in leftOvers.Index())
+        {
+            var mark = crab["leftover-mark", index];
+            mark.SetParent(bodyNode);
+            root.Watch(
+                () => tweezersNode.IsLive && leftOver.Node.Active && leftOver.Node.Collider.Enabled,
+                due => mark.Active = due
+            );
+        }
         foreach (var leftOver in leftOvers)
             Guide(
                 () =>
@@ -111,12 +149,11 @@ public sealed partial class CrabLayout
             );
         Guide(() => CanPick(scissorsNode), scissorsNode, bodyNode);
         // The cut down the middle is drawn dashed, as the leg cuts were, while the scissors for it are due.
-        // It stays while the blades run along it, and goes as the halves part.
+        // It stays while the blades run along it, and goes as the halves begin to part, not once they have parted:
+        // a line left in the gap reads as a cut still to make.
         var line = crab["body-line"];
-        var cut = false;
-        body.OnCut.Bind(() => cut = true);
         root.Watch(
-            () => !cut && (CanPick(scissorsNode) || line.Active && scissorsNode.IsLive),
+            () => !body.IsParting && (CanPick(scissorsNode) || line.Active && scissorsNode.IsLive),
             due => line.Active = due
         );
         return step;

@@ -52,9 +52,17 @@ public sealed partial class CrabLayout
             knifeNode
         );
         heap.OnFull.Bind(() => heapNode.PunchScale(0.15f, 0.3f));
+        heap.OnFull.Bind(() => root.After(CupArrives, cupNode.Cue));
         cup.OnAddMeat.Bind(() => cupNode.PunchScale(0.12f, 0.3f), () => cupNode.Burst(Effects.Sparkle));
 
         Guide(() => CanPick(knifeNode) && meatNode.Active, [knifeNode, .. StrokeOver(meatNode)]);
+        // The meat to slice out is ringed dashed from the knife's arrival until it is lifted out, as the halves' were.
+        var mark = crab["claw-mark"];
+        mark.SetParent(clawNode);
+        root.Watch(
+            () => meatNode.Active && knifeNode.IsLive && (CanPick(knifeNode) || mark.Active),
+            due => mark.Active = due
+        );
         Guide(() => CanPick(heapNode) && cupNode.IsLive, heapNode, cupNode);
         return step;
     }

@@ -8,6 +8,9 @@ public sealed partial class CrabLayout
     /// <summary>How far beside the cup a spoon let go too soon is still answered as brought to it.</summary>
     private const float NearCup = 0.4f;
 
+    /// <summary>When a cup called for a heap of meat has risen into its place.</summary>
+    private const float CupArrives = 0.9f;
+
     private CrabLevelStep3 CleanHalves()
     {
         var halves = GroupAt(
@@ -133,9 +136,18 @@ public sealed partial class CrabLayout
         );
         foreach (var fluid in fluids)
             fluid.OnRemoved.Bind(() => fluid.Node.Burst(Effects.Sparkle with { Area = new(0.8f, 0.5f) }));
+        // One lot on the spoon, the other lights up at once: the spoon takes both before anything comes to take them.
+        foreach (var fluid in fluids)
+            fluid.OnRemoved.Bind(() =>
+            {
+                foreach (var other in fluids.Where(other => other != fluid && other.Node.IsLive))
+                    other.Node.Beckon(3);
+            });
         cup.OnPutFluid.Bind(() => cupNode.PunchScale(0.12f, 0.3f));
         cup.OnPutMeat.Bind(() => cupNode.PunchScale(0.12f, 0.3f), () => cupNode.Burst(Effects.Sparkle));
         heap.OnFull.Bind(() => heapNode.PunchScale(0.15f, 0.3f));
+        // The cup that rises for the heap lights up as it arrives, so that the heap is seen to go there.
+        heap.OnFull.Bind(() => root.After(CupArrives, cupNode.Cue));
 
         bool Rubbing(Node tool) => tool.Get<Draggable>() is { IsDragging: true };
         Guide(
@@ -149,8 +161,6 @@ public sealed partial class CrabLayout
             spoonNode,
             cupNode
         );
-        // Until it takes something, the cup waits faded, so that it reads as "not yet" before the spoon is brought.
-        cupNode.FadeWhileWaiting(() => !cupNode.Collider.Enabled && !cupRoe.Active);
         // The cup takes the roe only once both are scooped: let go on or near it sooner, full or empty, the spoon
         // shakes its head with the miss sound, and the roe still to scoop hops and glows.
         spoonTool.OnDrop += () =>
@@ -158,7 +168,8 @@ public sealed partial class CrabLayout
             var left = fluids.Where(fluid => fluid.Node.IsLive).ToList();
             var near = Picture.BoundsOf(cupNode).Grown(NearCup);
             if (
-                cupNode.Collider.Enabled
+                !cupNode.IsLive
+                || cupNode.Collider.Enabled
                 || left.Count == 0
                 || !(near.Contains(TipOf(spoonNode).Position) || near.Contains(Pointer.WorldPosition))
             )
@@ -168,6 +179,13 @@ public sealed partial class CrabLayout
             foreach (var fluid in left)
                 fluid.Node.ShowDue(Cues.NotYetTime);
         };
+        // Each stub's cut is drawn dashed only while the scissors are out for it, not while another tool is in hand.
+        foreach (var (index, part) in parts.Index())
+        {
+            var cutLine = crab["part-line", index];
+            cutLine.SetParent(part.Node);
+            root.Watch(() => scissorsNode.IsLive && !part.IsRemoved, due => cutLine.Active = due);
+        }
         foreach (var part in parts)
             Guide(
                 () => CanPick(scissorsNode) && Array.Find(parts, other => !other.IsRemoved) == part,

@@ -34,7 +34,7 @@ public sealed partial class CrabLayout
         var parts = new List<string>();
         for (var k = 1; k <= 8; k++)
         {
-            parts.AddRange([$"leg-{k}", $"meat-{k}", $"leg-top-{k}", $"leg-tip-{k}"]);
+            parts.AddRange([$"leg-{k}", $"meat-{k}", $"leg-top-{k}", $"leg-tip-{k}", $"push-arrow-{k}"]);
             ends.Add(End($"leg-top-{k}", MoveDirection.Up));
             ends.Add(End($"leg-tip-{k}", MoveDirection.Down));
             var meat = Fitted(crab[$"meat-{k}"], new CrabMeat { Type = Step1.ObjectType.CrabMeat });
@@ -105,15 +105,29 @@ public sealed partial class CrabLayout
                 scissorsNode,
                 end.Node
             );
-        foreach (var meat in meats)
+        // The remover goes in from below: an arrow under each leg still full shows the way while the remover is out,
+        // the hand carries it up from under the leg into the meat, and a bar under the board counts the legs emptied.
+        foreach (var (index, meat) in meats.Index())
+        {
+            var arrow = crab["push-arrow", index];
+            root.Watch(() => removerNode.IsLive && meat.Node.Collider.Enabled, due => arrow.Active = due);
+            var below = meat.Node.AddChild("push from");
+            below.LocalPosition = new(0, -1.3f);
             Guide(
                 () =>
                     CanPick(removerNode)
                     && remover._head.Pushing is null
                     && meats.Find(m => m.Node.Collider.Enabled) == meat,
                 removerNode,
+                below,
                 meat.Node
             );
+        }
+        var boardBottom = Picture.BoundsOf(board);
+        root.ShowProgress(
+            new(boardBottom.Center.X, boardBottom.Min.Y - 0.3f),
+            () => removerNode.IsLive ? (float)step.MeatCount / meats.Count : 0
+        ).Node.Name = "legs emptied";
         return step;
 
         CrabLeg End(string name, MoveDirection away) =>

@@ -32,13 +32,26 @@ public sealed class SheepLayout
     private const float Patience = 3;
 
     /// <summary>How far each clump is knocked after its first two taps: down and away from the wool.</summary>
+    /// <summary>Those near the head go down and back, so that no clump ever slides over the face.</summary>
     private static readonly Vector3[] LumpKnocks =
     [
         new(-0.25f, -0.2f, 0),
-        new(0.25f, -0.2f, 0),
+        new(-0.1f, -0.25f, 0),
         new(-0.2f, -0.25f, 0),
-        new(0.25f, -0.25f, 0),
+        new(-0.15f, -0.25f, 0),
     ];
+
+    /// <summary>How the chopped garlic goes into the bowl: after a beat on the board, smaller in the bowl.</summary>
+    private const float GarlicToBowlAfter = 0.2f;
+    private const float GarlicInBowl = 0.5f;
+    private const float GarlicHopTime = 0.5f;
+
+    /// <summary>How the whisked dip is served beside the plate.</summary>
+    private const float DipServed = 0.5f;
+    private const float DipHopTime = 0.6f;
+
+    /// <summary>How far above a clump its own bar of taps lies.</summary>
+    private const float LumpBarAbove = 0.9f;
 
     private readonly Node root;
     private readonly SheepLevel level;
@@ -69,6 +82,9 @@ public sealed class SheepLayout
         bg.Sprite.Alpha = 0;
         var kitchenBg = bg.Sprite.Sprite!;
         kitchen.Root.Position = new(StepNextPhase.Away, 0);
+        // The washed sheep is out on the hill beyond the kitchen window, grazing.
+        var grazing = kitchen["window-sheep"];
+        grazing.Hide();
 
         var block = root.AddChild("touch-block");
         // As large as the screen, so that a press anywhere lands on it.
@@ -147,6 +163,9 @@ public sealed class SheepLayout
         {
             foreach (var name in kitchenTools)
                 kitchen[name].Collider.Enabled = true;
+            // The sheep hops onto the hill outside as the kitchen settles: it is safe and sound out there.
+            grazing.PopIn();
+            grazing.JumpTo(grazing.Position, 0.15f, 2, 0.6f);
         });
     }
 
@@ -229,14 +248,19 @@ public sealed class SheepLayout
             lump.JumpTo(lump.Position + new Vector2(side * PopAway, -PopAway), PopAway, 1, 0.5f);
             lump.LocalRotateTo(-side * 180, 0.5f);
         });
-        // The taps on every clump fill one bar over the sheep.
+        // Each clump has a bar of its own over it, which its taps fill: a third at the first, full as it pops off.
         var taps = 0;
         step.OnTapped.Bind(_ => taps++);
-        yard.Root.ShowProgress(
-                yard["bar-lumps"].Position,
-                () => (float)taps / (lumps.Length * StepPickupDirty.TapsToRemove)
-            )
-            .Node.KeepScreenSize();
+        foreach (var dirty in step._dirtyInfos)
+        {
+            var lump = dirty.SpriteRenderer.Node;
+            // It goes where the sheep goes, as the sheep trots in.
+            lump.Parent!.ShowProgress(
+                    lump.Position + new Vector2(0, LumpBarAbove),
+                    () => (float)dirty.TapCount / StepPickupDirty.TapsToRemove
+                )
+                .Node.KeepScreenSize();
+        }
         var tapping = root.GuideInTurn([
             .. lumps.Select(lump =>
                 (
@@ -274,10 +298,8 @@ public sealed class SheepLayout
     /// <summary>The sponge lathers the wool with foam, which hides the grime under it.</summary>
     private ScratchSurface Soap()
     {
-        var sponge = WashTool("sponge", yard["sponge"]);
         var foam = yard["foam"].AddPaint();
-        var set = sponge.Node.Add(new ScratchWithDraggable { _scratchCardManagers = [foam] });
-        sponge.BrushAtTip(foam);
+        var (sponge, set) = WashTool("sponge", yard["sponge"], foam);
         Watch(foam, ESound.Sheep_SoapBubble, sponge);
         var step = level.AddStep(
             "Soap",
@@ -289,14 +311,12 @@ public sealed class SheepLayout
                 _delayToNextStep = HandOverDelay,
             }
         );
-        step.SetEndStepCondition();
-        Judge(step, sponge);
+        Washes(step, sponge);
         // The mat comes out with the first washing tool, so that the yard shows no empty mat before.
         var mat = yard["tool-mat"];
         mat.Hide();
         step.OnStepStarted.Bind(() => mat.PopIn());
         step.OnStepEnded.Bind(yard["grime"].Hide);
-        root.Guide(step, sponge, yard["foam"].DirtLeft());
         return foam;
     }
 
@@ -305,9 +325,7 @@ public sealed class SheepLayout
     {
         // The can rinses where its rain lands, a little below its rose, and is held by that place: the finger is
         // where the water falls, with the can above it.
-        var can = WashTool("can", yard["can-rain"]);
-        var set = can.Node.Add(new ScratchWithDraggable { _scratchCardManagers = [foam] });
-        can.BrushAtTip(foam);
+        var (can, set) = WashTool("can", yard["can-rain"], foam);
         var rose = can.Node.AddChild("rose");
         rose.Position = yard["can-rose"].Position;
         var rain = rose.AddEmitter(
@@ -337,8 +355,7 @@ public sealed class SheepLayout
                 _delayToNextStep = HandOverDelay,
             }
         );
-        step.SetEndStepCondition();
-        Judge(step, can);
+        Washes(step, can);
         // What the sponge put on is what the can takes off.
         step.OnStepStarted.Bind(() =>
         {
@@ -346,7 +363,6 @@ public sealed class SheepLayout
             Watch(foam, ESound.Sheep_Shower, can);
         });
         step.OnStepEnded.Bind(() => yard["sheep"].Burst(Effects.Sparkle));
-        root.Guide(step, can, yard["foam"].DirtLeft());
     }
 
     /// <summary>The bucket and the soap are put away, and the sheep gets its basket of hay.</summary>
@@ -371,13 +387,25 @@ public sealed class SheepLayout
         });
     }
 
-    /// <summary>A washing tool: held by its working end, faded until its step, and judged on every pick.</summary>
-    private Draggable WashTool(string name, Node end)
+    /// <summary>A washing tool, held by its working end, which works the foam there.</summary>
+    private (Draggable, ScratchWithDraggable) WashTool(string name, Node end, ScratchSurface foam)
     {
-        var node = yard[name];
-        var tool = node.AddTool(new Draggable { _returnToStartPosition = true });
+        var tool = yard[name].AddTool(new Draggable { _returnToStartPosition = true });
         tool.TipAtFinger(end);
-        return tool;
+        var set = tool.Node.Add(new ScratchWithDraggable { _scratchCardManagers = [foam] });
+        tool.BrushAtTip(foam);
+        return (tool, set);
+    }
+
+    /// <summary>
+    /// A washing step ends as its tool is let go once the foam is done; the tool is faded until its step, judged on
+    /// every pick, and the hand takes it over the foam that is left.
+    /// </summary>
+    private void Washes(StepScratch step, Draggable tool)
+    {
+        step.SetEndStepCondition();
+        Judge(step, tool);
+        root.Guide(step, tool, yard["foam"].DirtLeft());
     }
 
     /// <summary>The surface's watcher: a sound in stretches while it changes, and one condition once it is done.</summary>
@@ -419,23 +447,29 @@ public sealed class SheepLayout
     }
 
     /// <summary>
-    /// A tool let go short of its target in its step flies home; soon after, the hand shows where it goes, so that
-    /// the refusal is seen as well as heard.
+    /// A step of the knife's, taken to <paramref name="target"/>. Let go short of it, the knife flies home, the target
+    /// lights up and soon after the hand shows the way, so that the refusal is seen as well as heard.
     /// </summary>
-    private void HandAfterMiss(Draggable tool, Brask.ConditionStep step, TutorialEventHandler guide) =>
-        tool.OnEndDrag.Bind(() =>
+    private void KnifeStep(Draggable knife, Brask.ConditionStep step, Node target)
+    {
+        var guide = root.Guide(step, knife, target);
+        toolOf[step] = knife;
+        knife.OnEndDrag.Bind(() =>
         {
-            if (!tool.IsDragging || step.StepState != StepState.Playing)
+            if (!knife.IsDragging || step.StepState != StepState.Playing)
                 return;
             root.After(
                 MissLook,
                 () =>
                 {
-                    if (step.StepState == StepState.Playing && tool.Node.Active && tool._collider2d.Enabled)
-                        guide.ShowSoon();
+                    if (step.StepState != StepState.Playing || !knife.Node.Active || !knife._collider2d.Enabled)
+                        return;
+                    target.ShowDue(Cues.NotYetTime);
+                    guide.ShowSoon();
                 }
             );
         });
+    }
 
     /// <summary>A kitchen tool on the mat, which flies home when it is let go anywhere but its target.</summary>
     /// <summary>How long after a missed drop the step is looked at again, once the tool has had time to be taken.</summary>
@@ -487,8 +521,7 @@ public sealed class SheepLayout
             }
         );
         step.OnStepEnded.Bind(() => knife.Node.PunchScale(0.1f, 0.3f));
-        HandAfterMiss(knife, step, root.Guide(step, knife, stone));
-        toolOf[step] = knife;
+        KnifeStep(knife, step, stone);
         return knife;
     }
 
@@ -548,8 +581,7 @@ public sealed class SheepLayout
             }
         );
         step.OnStepEnded.Bind(() => sliced.PunchScale(0.06f, 0.25f));
-        HandAfterMiss(knife, step, root.Guide(step, knife, meat));
-        toolOf[step] = knife;
+        KnifeStep(knife, step, meat);
     }
 
     /// <summary>The knife is laid on the garlic board, and each tap chops the garlic finer.</summary>
@@ -579,6 +611,21 @@ public sealed class SheepLayout
             board.Burst(Effects.Crumbs(Color.Hex("#fff4cf"), Color.Hex("#f0dca0")) with { Burst = 5 })
         );
         step.OnStepEnded.Bind(() => minced.PunchScale(0.08f, 0.25f));
+        // The chopped garlic goes into the bowl, where the oil and salt join it and the whisk makes it a dip.
+        step.OnStepEnded.Bind(() =>
+            minced.After(
+                GarlicToBowlAfter,
+                () =>
+                {
+                    var dip = kitchen["bowl-dip"];
+                    minced.Sprite.SortingOrder = dip.Sprite.SortingOrder + 1;
+                    minced.ScaleTo(minced.Scale.X * GarlicInBowl, GarlicHopTime);
+                    minced
+                        .JumpTo(dip.Position + new Vector2(0.15f, 0.05f), 0.8f, 1, GarlicHopTime)
+                        .Then(() => kitchen["bowl-back"].PunchScale(0.05f, 0.2f));
+                }
+            )
+        );
         // The knife is laid on the board first; once it is there, the board takes the taps.
         var guides = root.GuideInTurn(
             (
@@ -794,6 +841,7 @@ public sealed class SheepLayout
                 (2.5f, size)
             )
             .Fade(oil, (0, 1), (2.5f, 0))
+            .Fade(kitchen["garlic-minced"], (0, 1), (2f, 0))
             .Fade(salt, (0, 1), (1.5f, 0))
             .Show(0, dip)
             .Fade(dip, (0, 0), (2.5f, 1));
@@ -1032,6 +1080,26 @@ public sealed class SheepLayout
         {
             ESound.Sheep_PlaceFood.Play();
             place.PunchScale(0.1f, 0.25f);
+        });
+        // With the last piece on the plate, the whisked dip is served beside it: the dish is whole.
+        var (dip, dish) = (kitchen["bowl-dip"], kitchen["dip-dish"]);
+        step.OnPlaced.Bind(_ =>
+        {
+            if (step.count != tools.Count)
+                return;
+            var serving = dish.Parent!.Add(dip.Sprite.Sprite!, at: dip.Position);
+            serving.Name = "dip served";
+            serving.Sprite.SortingOrder = dish.Sprite.SortingOrder + 1;
+            dip.Hide();
+            serving.ScaleTo(DipServed, DipHopTime);
+            serving
+                .JumpTo(dish.Position, 1.2f, 1, DipHopTime)
+                .Then(() =>
+                {
+                    serving.Destroy();
+                    dish.PopIn();
+                    dish.Burst(Effects.Sparkle with { Burst = 8 });
+                });
         });
         root.GuideInTurn([
             (() => step.StepState == StepState.Playing && !griller.IsOpen && !step.IsStepCompleted(), [handle]),

@@ -31,13 +31,20 @@ public sealed class KnifeGarlic : Knife
         _sliced2.MoveBy(new Vector2(SweepAway, 0), 0.5f).Then(_sliced2.Hide);
     }
 
+    /// <summary>How long the flat of the blade takes down onto the cloves, and back to its rest.</summary>
+    public const float PressTime = 0.07f;
+
+    public const float LiftTime = 0.16f;
+
     protected override void OnUpdate()
     {
-        if (!Pointer.WentDown || !SteakLevel.IsWithinBounds(objectSliced))
+        if (!Pointer.WentDown)
             return;
-        if (!_isPeel)
+        if (!_isPeel && SteakLevel.IsWithinBounds(objectSliced))
             Peel();
-        else if (_canPound)
+        // The cloves are crushed under the flat of the blade: a tap on them or on the knife lying by them brings it
+        // down on them.
+        else if (_canPound && (SteakLevel.IsWithinBounds(objectSliced) || SteakLevel.IsWithinBounds(Node.Sprite)))
             Pound();
     }
 
@@ -55,6 +62,7 @@ public sealed class KnifeGarlic : Knife
     private void Pound()
     {
         Tapped();
+        PressBlade();
         if (_steps < _garlicsPeeledSprites.Count)
         {
             foreach (var clove in _garlicsPeeled)
@@ -71,6 +79,15 @@ public sealed class KnifeGarlic : Knife
         objectSliced.Node.KillTweens();
         objectSliced.Node.MoveTo(_targetPlate.Position, ToPlateTime);
         _canPound = false;
+    }
+
+    /// <summary>The blade comes down flat over the cloves and goes back to where it lies.</summary>
+    private void PressBlade()
+    {
+        var rest = _knifePos.Position;
+        var onCloves = objectSliced.Node.Position with { X = rest.X };
+        Node.KillTweens();
+        Node.MoveTo(onCloves, PressTime).Then(() => Node.MoveTo(rest, LiftTime));
     }
 
     private void Tapped()

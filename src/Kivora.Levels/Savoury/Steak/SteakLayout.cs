@@ -22,6 +22,9 @@ public sealed class SteakLayout
     private const int ButterOrder = 5;
     private const float HandOverDelay = 0.3f;
 
+    /// <summary>The size of the hold rings on screen, in the units of a level seen at the usual size.</summary>
+    private const float HoldRingRadius = 0.5f;
+
     /// <summary>How far below the board the bar of the garlic's taps lies.</summary>
     private const float TapBarGap = 0.6f;
 
@@ -253,11 +256,23 @@ public sealed class SteakLayout
             if (!step._cutOnStart)
                 boardKnife.Cue();
         });
-        root.GuideInTurn(
+        root.GuideInTurn([
             (() => step.StepState == StepState.Playing && tool._collider2d.Enabled, [boardKnife, garlic]),
-            // Once the knife is at work, the garlic under it takes the taps.
-            (() => step.StepState == StepState.Playing && knives.Any(knife => knife.Node.Active), [cut])
-        );
+            // Once the knife is at work, the garlic under it takes the tap that peels it.
+            (
+                () =>
+                    step.StepState == StepState.Playing
+                    && garlicKnives.Any(knife => knife.Node.Active && !knife._isPeel),
+                [cut]
+            ),
+            .. garlicKnives.Select(knife =>
+                (
+                    // Then the knife lying by the cloves is pressed down flat on them, tap by tap.
+                    (Func<bool>)(() => step.StepState == StepState.Playing && knife.Node.Active && knife._isPeel),
+                    new[] { knife.Node }
+                )
+            ),
+        ]);
         level.NextHintAfter(step);
         return step;
     }
@@ -392,11 +407,19 @@ public sealed class SteakLayout
         );
         // A hold fills the bar over the pan, which stays between holds to show how much is left to melt.
         ShowProgress("butter-progress", () => step.Worked / StepButter.MeltTime);
-        // What melted in the pan is gone from the dish.
+        // A ring in the pan says the butter is held there, before it is first brought, and fills as it melts.
+        HoldRingOver(
+            stove["pan-on-stove"],
+            () => step.Worked / StepButter.MeltTime,
+            () => step.StepState == StepState.Playing && butter.Enabled && butter._collider2d.Enabled
+        );
+        // What melted in the pan is gone from the dish, and the empty dish is cleared away, so that it is not taken
+        // for something still to use.
         step.OnStepEnded.Bind(() =>
         {
             prep["butter"].FadeOut(0.4f);
             prep["garlic-butter"].FadeOut(0.4f);
+            butterDish.After(0.5f, () => butterDish.FadeOut(0.4f));
         });
         var hand = root.GuideDragHold(
             () => step.StepState == StepState.Playing && butter.Enabled && butter._collider2d.Enabled,
@@ -466,7 +489,8 @@ public sealed class SteakLayout
                             raw.Sprite.FadeTo(0, Beef.CookTime, Ease.Linear).Then(raw.Hide);
                         }
                     );
-                    beef.OnCooked.Bind(node.Cue);
+                    // Seared, it lights up together with the plate it goes to, so that it reads as served, not turned.
+                    beef.OnCooked.Bind(node.Cue, plate.Cue);
                     beef.OnPlated.Bind(() =>
                     {
                         ESound.Put_In.Play();
@@ -506,6 +530,13 @@ public sealed class SteakLayout
         ]);
         level.NextHintAfter(step);
     }
+
+    /// <summary>
+    /// A hold ring over the middle of a tool's target, as large on screen as in the other levels: empty while the tool
+    /// is due there, filling as it works.
+    /// </summary>
+    private static void HoldRingOver(Node target, Func<float> progress, Func<bool> due) =>
+        target.AddHoldRing(progress, due, HoldRingRadius).Node.KeepScreenSize();
 
     /// <summary>A bar on the stove's half that fills as a held tool works, as large on screen as in the other levels.</summary>
     private void ShowProgress(string place, Func<float> share) =>
@@ -555,7 +586,8 @@ public sealed class SteakLayout
     private void Salt()
     {
         var shaker = stove["salt"];
-        var salt = Tool(shaker).WithShadow(stove["salt-shadow"]);
+        // Held by its cap, where the salt comes out, so that the cap over the plate is the finger over the plate.
+        var salt = Tool(shaker).WithShadow(stove["salt-shadow"]).WithTip(stove["salt-cap"], 0.3f);
         var plate = stove["plate"];
         var step = level.AddStep("Salt", new StepSalt { draggable = salt, _targetSr = plate.Sprite });
         step._delayToNextStep = HandOverDelay;
@@ -583,6 +615,12 @@ public sealed class SteakLayout
             )
         );
         ShowProgress("salt-progress", () => step.Worked / StepSalt.SaltTime);
+        // A ring over the steaks on the plate says the shaker is held there, and fills as it salts.
+        HoldRingOver(
+            plate,
+            () => step.Worked / StepSalt.SaltTime,
+            () => step.StepState == StepState.Playing && salt.Enabled && salt._collider2d.Enabled
+        );
         step.OnStepEnded.Bind(() =>
         {
             salted.Sprite.Alpha = 1;

@@ -29,6 +29,9 @@ public sealed class WorldPicturesLayout
     private readonly List<ItemSort> loose = [];
     private readonly List<ItemSort> placed = [];
 
+    /// <summary>The faint photo in each place, in the order of <see cref="Photos"/>, as the album's tabs are.</summary>
+    private readonly Node[] ghosts;
+
     private WorldPicturesLayout(Node root)
     {
         this.root = root;
@@ -36,6 +39,7 @@ public sealed class WorldPicturesLayout
         Camera.Main.Size = WorldSortLevel.CameraSize;
         study = root.AddStage(Entry.Sheet("study"));
         var holder = root.AddChild("photos");
+        ghosts = [.. Photos.Select(name => study[$"photo-{name}"])];
 
         // The album lies on the desk, and the press on it goes to the level's interface, which lies over it.
         book = study.Group("book", study.Sheet.Series("tab").Select(tab => tab.Name));
@@ -70,13 +74,14 @@ public sealed class WorldPicturesLayout
                 _mapSpawnPoint = study["map-spawn"],
                 _limitTopLeft = study["limit-top-left"],
                 _limitBotRight = study["limit-bottom-right"],
-                _itemDataList = [.. Photos.Select(Entry_)],
+                _itemDataList = [.. ghosts.Select(ghost => Entry_(ghost))],
                 isSoundPlaying = false,
             }
         );
         step.OnItemSpawned.Add(Wire);
-        // A corner of each photo still inside peeks out of its pages; one goes with each press.
-        step.OnItemSpawned.Add(_ => tabs[step.ItemsLeft].Hide());
+        // A corner of each photo still inside peeks out of its pages, in the colour of its picture; the corner of the
+        // photo that comes out goes with it.
+        step.OnItemSpawned.Add(item => tabs[Array.IndexOf(ghosts, item.Place)].Hide());
         button.OnClick.Bind(() => book.PunchScale(new Vector2(0.06f, -0.05f), 0.3f, vibrato: 4));
         // The album is what to press whenever no photo is out. The first hand waits as long as any level's first
         // does; once the album has been pressed, the hand comes back to it sooner.
@@ -114,9 +119,9 @@ public sealed class WorldPicturesLayout
     }
 
     /// <summary>One photo's entry, and the faint copy of it that waits in its place.</summary>
-    private ItemData Entry_(string name)
+    private ItemData Entry_(Node ghost)
     {
-        var ghost = study[$"photo-{name}"];
+        var name = ghost.Name["photo-".Length..];
         ghost.Name = $"{name} ghost";
         ghost.Show();
         (ghost.Sprite.Alpha, ghost.Sprite.SortingOrder) = (GhostAlpha, GhostOrder);

@@ -12,6 +12,9 @@ public sealed class IceCreamRollLayout
     private const float HomeTime = 0.3f;
     private const float ShortPourTip = 20;
 
+    /// <summary>The size of the ring on the plate that the bottles are held over.</summary>
+    private const float PourRingRadius = 0.6f;
+
     private static readonly Color Berry = Color.Hex("#6f63c9");
     private static readonly Color Mixture = Color.Hex("#cdb9f2");
 
@@ -121,7 +124,20 @@ public sealed class IceCreamRollLayout
                 _srPourDone = parlour["cream-puddle"].Transparent(),
             }
         );
-        BindPour(step, bottle, "cream");
+        // Each pour fills the plate only if it lasts, however much cream is on it already: the bar shows the pour
+        // under way from the moment the bottle is over the plate, full as the plate is, and empties when it is cut
+        // short, so that a bar that looks nearly full never stands for a plate that still takes a whole pour.
+        var pourFrom = 0f;
+        root.Watch(() => bottle.IsPouring, pouring => pourFrom = Time.Elapsed);
+        BindPour(
+            step,
+            bottle,
+            "cream",
+            () =>
+                step.StepState == StepState.Done ? 1
+                : bottle.IsPouring ? Math.Min(1, (Time.Elapsed - pourFrom) / Step1.PourTime)
+                : 0
+        );
         // A press on the cold plate before anything is on it is a "not yet": the cream bottle glows, as it is what
         // brings the cream there.
         root.Watch(
@@ -157,7 +173,7 @@ public sealed class IceCreamRollLayout
                 _tfPour = parlour["sugar-heap"],
             }
         );
-        BindPour(step, bottle, "sugar");
+        BindPour(step, bottle, "sugar", () => step.Share);
         step.OnEnding.Bind(() => parlour["sugar-heap"].Burst(Effects.Sparkle with { Area = new(1.4f, 0.6f) }));
         level.NextHintAfter(step);
     }
@@ -176,7 +192,7 @@ public sealed class IceCreamRollLayout
             .WithShadow(parlour[$"{name}-bottle-shadow"]);
     }
 
-    private void BindPour(BottleStep step, CreamBottle bottle, string name)
+    private void BindPour(BottleStep step, CreamBottle bottle, string name, Func<float> share)
     {
         step.OnStarted.Bind(() => due = bottle.Node);
         // The bottle that has come in glows a while, so the first look goes to it rather than to the plate.
@@ -225,7 +241,14 @@ public sealed class IceCreamRollLayout
                 }
             );
         });
-        Label(root.ShowProgress(parlour["progress"].Position, () => step.Share), $"badge-{name}");
+        Label(root.ShowProgress(parlour["progress"].Position, share), $"badge-{name}");
+        // A ring on the plate says the bottle is held there, before it is first brought, and fills as it pours.
+        parlour["plate-centre"]
+            .AddHoldRing(
+                share,
+                () => step.StepState == StepState.Playing && bottle._collider2d.Enabled,
+                PourRingRadius
+            );
     }
 
     private void SpoonBerries()
@@ -257,9 +280,32 @@ public sealed class IceCreamRollLayout
         var crock = Picture.BoundsOf(parlour["crock-back"]);
         var pastCrock = root.AddChild("spoon-way");
         pastCrock.Position = new(crock.Min.X - 0.12f, crock.Min.Y + 0.1f);
-        root.Guide(step, spoon, [pastCrock, .. parlour.Series("stroke")]).TutorialDisappearTime = 2.5f;
+        var strokes = root.Guide(step, spoon, [pastCrock, .. parlour.Series("stroke")]);
+        strokes.TutorialDisappearTime = 2.5f;
+        AskToStrokeOn(step, spoon, strokes);
         Label(root.ShowProgress(parlour["progress"].Position, () => step.DoneShare), "badge-berries");
     }
+
+    /// <summary>
+    /// A tool let go with its surface begun but not done brings the hand at once, stroking to and fro over the plate:
+    /// trips to the plate and back, or a tool held still on it, spread little, and the strokes are what finish it.
+    /// </summary>
+    private void AskToStrokeOn(Step3 step, DraggableItem tool, TutorialEventHandler strokes) =>
+        tool.WhileHeld(isHeld =>
+        {
+            if (isHeld || !IsBegun())
+                return;
+            root.After(
+                HomeTime,
+                () =>
+                {
+                    if (IsBegun() && !tool.IsDragging)
+                        strokes.PlayTutorial();
+                }
+            );
+
+            bool IsBegun() => step.StepState == StepState.Playing && step.DoneShare is > 0 and < 1;
+        });
 
     /// <summary>A badge at the start of a bar shows what it fills with, and comes and goes with it.</summary>
     private void Label(ProgressBar bar, string badge)
@@ -304,7 +350,9 @@ public sealed class IceCreamRollLayout
             () => due is { } tool ? [tool] : []
         );
         step.OnFinished.Bind(() => parlour["cold-plate"].Burst(Effects.Sparkle with { Area = new(3.6f, 2.4f) }));
-        root.Guide(step, scraper, parlour.Series("stroke")).TutorialDisappearTime = 2.5f;
+        var strokes = root.Guide(step, scraper, parlour.Series("stroke"));
+        strokes.TutorialDisappearTime = 2.5f;
+        AskToStrokeOn(step, scraper, strokes);
         Label(root.ShowProgress(parlour["progress"].Position, () => step.DoneShare), "badge-spread");
         level.NextHintAfter(step);
     }

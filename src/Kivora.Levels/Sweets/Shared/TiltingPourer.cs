@@ -11,6 +11,11 @@ public abstract class TiltingPourer(float streamLength, float streamPulse, float
 {
     public const float Tilt = 60;
 
+    /// <summary>How long the picture takes to tip, and then the stream to reach the place to pour.</summary>
+    public const float TiltTime = 0.5f;
+
+    public const float StreamTime = 1;
+
     /// <summary>The picture, which tilts.</summary>
     public required Node _tfBottle;
 
@@ -35,7 +40,7 @@ public abstract class TiltingPourer(float streamLength, float streamPulse, float
             return;
         _isPouring = true;
         _tfBottle.KillTweens();
-        _tfBottle.LocalRotateTo(Tilt, 0.5f).Then(() => _tfPour.ScaleTo(streamLength, 1).Then(Flow));
+        _tfBottle.LocalRotateTo(Tilt, TiltTime).Then(() => _tfPour.ScaleTo(streamLength, StreamTime).Then(Flow));
     }
 
     public void StopPour(Action? callback)

@@ -6,7 +6,7 @@ internal sealed class CameraRepairWalkthrough : Walkthrough
 {
     public override IEnumerable<Move> Moves()
     {
-        // The screws come out in any order: the screwdriver takes the first that it touches on its way.
+        // The screws come out in any order: the screwdriver takes the one it is brought to and rests on.
         for (var screw = 1; screw <= 4; screw++)
         {
             yield return Drag("screwdriver", to: ScrewLeft).When(Pickable("screwdriver")).Until(Shown("driver-turn"));

@@ -6,7 +6,7 @@ namespace Brindle.RorarOruzeruzi;
 public sealed class StepPickupCover : ConditionStep
 {
     private const float OffScreenX = 6;
-    private const float PullDistance = 2;
+    internal const float PullDistance = 2;
 
     public required Node _headphonePhase2;
     public List<Draggable> _covers = [];

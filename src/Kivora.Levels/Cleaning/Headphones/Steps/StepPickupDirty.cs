@@ -3,7 +3,7 @@ using Brask;
 namespace Brindle.RorarOruzeruzi;
 
 /// <summary>The bits of dirt in an ear cup are picked out one at a time with the tweezers and carried off the cup.</summary>
-public sealed class StepPickupDirty : SubStep
+public sealed class StepPickupDirty : CupSubStep
 {
     private const float PickReach = 0.5f;
     private const float CarryOff = 2.2f;

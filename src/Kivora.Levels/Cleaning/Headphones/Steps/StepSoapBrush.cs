@@ -3,7 +3,7 @@ using Brask;
 namespace Brindle.RorarOruzeruzi;
 
 /// <summary>Soap is brushed over the ear cup until it foams all over.</summary>
-public sealed class StepSoapBrush : SubStep
+public sealed class StepSoapBrush : CupSubStep
 {
     public required ScratchSurface _scratchCardManager;
     public required ScratchWithDraggable _scratchWithDraggable;

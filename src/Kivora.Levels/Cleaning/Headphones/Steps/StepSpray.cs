@@ -3,7 +3,7 @@ using Brask;
 namespace Brindle.RorarOruzeruzi;
 
 /// <summary>The soapy cup is sprayed with water until it glistens all over.</summary>
-public sealed class StepSpray : SubStep
+public sealed class StepSpray : CupSubStep
 {
     public required ScratchSurface _scratchCardManager;
     public required ScratchWithDraggable _scratchWithDraggable;

@@ -5,10 +5,8 @@ namespace Brindle.RorarOruzeruzi;
 /// <summary>
 /// The foam, water and grime are wiped off the cup with a cloth from its box, and the clean grille shines through.
 /// </summary>
-public sealed class StepWipe : SubStep
+public sealed class StepWipe : CupSubStep
 {
-    private const float ParkingX = 5;
-
     public required Node _spraySprite;
     public required Node _dirtySprite;
     public required Node _oldSurface;
@@ -17,9 +15,12 @@ public sealed class StepWipe : SubStep
     public required ScratchWithDraggable _scratchWithDraggable;
     public required SpriteRenderer _dirtyWipe;
 
+    protected override Node? Shown => _toolBox;
+
     public override void ShowTool()
     {
         OnPickWrongItem.Add(PickWrongItem);
+        ArriveInPlace();
         tool!.SetInteractable(false);
         toolTween?.Kill();
         toolTween = _toolBox
@@ -69,7 +70,8 @@ public sealed class StepWipe : SubStep
     protected override void OnCreate()
     {
         defaultToolPos = _toolBox.LocalPosition;
-        _toolBox.LocalPosition = defaultToolPos with { X = ParkingX };
+        // The box waits at its own place on the mat, as the other tools of the close-up do.
+        _toolBox.LocalPosition = defaultToolPos;
         OnStepStarted.Add(SetUpCloth);
         tool!.OnBeginDrag.Add(CheckPickItem);
     }

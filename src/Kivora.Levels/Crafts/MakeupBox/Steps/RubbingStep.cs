@@ -12,9 +12,9 @@ public abstract class RubbingStep : MakeupStep
     /// <summary>How long a prepared surface waits before it is filled or cleared.</summary>
     protected const float PrepareTime = 0.2f;
 
-    public required Brush _brush;
-    public required Node _tfShowPos;
-    public required Node _tfHidePos;
+    public Brush _brush = null!;
+    public Node _tfShowPos = null!;
+    public Node _tfHidePos = null!;
 
     private const float AlphaStep = 0.004f;
 

@@ -5,13 +5,13 @@ public class Step6 : RubbingStep
 {
     private const float Goal = 0.9f;
 
-    public required Collider _dirtCollider;
-    public required Collider _soapCollider;
-    public required ScratchSurface _dirtProgress;
-    public required ScratchSurface _soapProgress;
-    public required Node _goSoap;
-    public required Node _goDirt;
-    public required SpriteRenderer _srSoapDrop;
+    public Collider _dirtCollider = null!;
+    public Collider _soapCollider = null!;
+    public ScratchSurface _dirtProgress = null!;
+    public ScratchSurface _soapProgress = null!;
+    public Node _goSoap = null!;
+    public Node _goDirt = null!;
+    public SpriteRenderer _srSoapDrop = null!;
     public SpriteRenderer? _srOldGlue;
 
     protected float _progress;

@@ -5,11 +5,11 @@ public class Step7 : RubbingStep
 {
     private const float Goal = 0.9f;
 
-    public required Collider _soapCollider;
-    public required ScratchSurface _soapProgress;
-    public required Node _goSoap;
-    public required Node _goOldSoap;
-    public required SpriteRenderer _srDirtyBrush;
+    public Collider _soapCollider = null!;
+    public ScratchSurface _soapProgress = null!;
+    public Node _goSoap = null!;
+    public Node _goOldSoap = null!;
+    public SpriteRenderer _srDirtyBrush = null!;
 
     protected float _progress;
 

@@ -7,6 +7,9 @@ public sealed class CrabMeatRemover : LevelObject<ObjectType>
 {
     public required CrabMeatRemoverHead _head;
 
+    /// <summary>How long the remover takes back to the tray after a push.</summary>
+    public const float HomeTime = 0.3f;
+
     private Draggable _draggable => field ??= Node.Require<Draggable>();
     private SpriteRenderer _spriteRenderer => field ??= Node.Sprite;
 
@@ -40,11 +43,11 @@ public sealed class CrabMeatRemover : LevelObject<ObjectType>
         Node.MoveBy(new(0, CrabMeat.Rise), CrabMeat.RiseTime)
             .Then(() =>
             {
-                SetInteractable(true);
-                // Let go on the meat, it stayed to push; now it is home again, and the next drop flies home.
+                // Let go on the meat, it stayed to push; now it goes home, seen on its way so that it is looked for
+                // there, and the next drop flies home.
                 _draggable.SetReturnToOldPosition(true);
-                Node.Position3 = home;
                 _spriteRenderer.SortingOrder = order;
+                Node.MoveTo(home, HomeTime, Ease.OutQuad).Then(() => SetInteractable(true));
             });
     }
 }

@@ -12,12 +12,16 @@ public sealed class CrabBody : LevelObject<ObjectType>
     public required Node _leftBody;
     public required Node _rightBody;
 
+    /// <summary>Whether the halves have begun to part: the cut is made, and the line it followed is gone.</summary>
+    public bool IsParting { get; private set; }
+
     public void Cut()
     {
         After(
             1,
             () =>
             {
+                IsParting = true;
                 _leftBody.MoveBy(new(-Part, 0), 1);
                 _rightBody.MoveBy(new(Part, 0), 1).Then(OnCut.Raise);
             }

@@ -63,9 +63,6 @@ public sealed class CrabLevelStep3 : Step
         {
             case Turn.TakeYellowFluid:
                 LevelObjectAnimationHelper.PlayFlyInAnimation(_spoon, MoveDirection.Up, 3, 0.8f);
-                // The cup that takes the roe stands by from the start, so that the player sees where the spoon goes.
-                _cup.Ready = false;
-                LevelObjectAnimationHelper.PlayFlyInAnimation(_cup, MoveDirection.Up, 3, 0.8f);
                 break;
             case Turn.RemoveLeftOvers:
                 LevelObjectAnimationHelper.PlayFlyInAnimation(_scissor, MoveDirection.Up, 3, 0.8f);
@@ -97,9 +94,9 @@ public sealed class CrabLevelStep3 : Step
         _fluidRemoved++;
         if (_fluidRemoved != AllFluids)
             return;
-        _cup.Ready = true;
-        _cup.SetInteractable(true);
-        _cup.Node.PunchScale(0.12f, 0.3f);
+        // The cup rises only now that both lots are on the spoon: standing by sooner, it was taken for where each
+        // spoonful goes.
+        LevelObjectAnimationHelper.PlayFlyInAnimation(_cup, MoveDirection.Up, 3, 0.8f);
     }
 
     private void OnPutFluidToCup() => TakeTheCupAway().Forget();

@@ -14,14 +14,9 @@ public sealed class Cup : LevelObject<ObjectType>
     /// <summary>What the cup shows once the meat is in too.</summary>
     public required Node _putMeatSprite;
 
-    /// <summary>
-    /// Off while the cup stands waiting for roe that is not yet scooped: it is there to be seen, and takes nothing.
-    /// </summary>
-    public bool Ready { get; set; } = true;
-
     private Collider _boxCollider2D => field ??= Node.Require<Collider>();
 
-    public override void SetInteractable(bool canInteractable) => _boxCollider2D.Enabled = canInteractable && Ready;
+    public override void SetInteractable(bool canInteractable) => _boxCollider2D.Enabled = canInteractable;
 
     public void PutFluid()
     {

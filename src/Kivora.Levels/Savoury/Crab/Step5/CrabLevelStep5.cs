@@ -57,6 +57,8 @@ public sealed class CrabLevelStep5 : Step
         big.Hide();
         (_bigSpoonWithoutMeat.Position, _bigSpoonWithoutMeat.Scale) = (big.Position, big.Scale);
         _bigSpoonWithoutMeat.Show();
+        // A bite: what was on the spoon is seen to go.
+        _bigSpoonWithoutMeat.Burst(Effects.Crumbs(Color.Hex("#fff6f0"), Color.Hex("#ffc6c0")) with { Burst = 14 });
         await WaitSeconds(1.5f);
         ESound.CrabLevel_Blink.Play();
         _blinkBlinkFx.Play();
