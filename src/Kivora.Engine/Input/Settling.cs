@@ -28,11 +28,11 @@ public sealed class Settling : Component
     private Vector2 rest;
     private int still;
     private bool isCarried;
-    private int stillSinceCarried;
+    private int sinceLetGo;
 
     /// <summary>
     /// How many frames in a row a thing that the finger let go must stand still to be home: what the level does with
-    /// it as it lets go (a pause, a flight home, a snap into place) is still the finger's doing.
+    /// it as it is let go (a pause, a flight home, a snap into place) is still the finger's doing.
     /// </summary>
     private const int HomeFrames = 30;
 
@@ -79,8 +79,8 @@ public sealed class Settling : Component
         still = Vector2.Distance(now, last) <= Tremor ? Math.Min(still + 1, StillFrames) : 0;
         last = now;
         if (IsCarriedNow())
-            (isCarried, stillSinceCarried) = (true, 0);
-        else if (isCarried && (stillSinceCarried = IsStill ? stillSinceCarried + 1 : 0) >= HomeFrames)
+            (isCarried, sinceLetGo) = (true, 0);
+        else if (isCarried && (sinceLetGo = IsStill ? sinceLetGo + 1 : 0) >= HomeFrames)
             (isCarried, rest) = (false, now);
 
         if (IsStill)

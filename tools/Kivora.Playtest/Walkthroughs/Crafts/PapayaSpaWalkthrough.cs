@@ -2,6 +2,17 @@ namespace Kivora.Playtest;
 
 internal sealed class PapayaSpaWalkthrough : Walkthrough
 {
+    /// <summary>What the check of the rules finds here and keeps, with its reason.</summary>
+    public override IEnumerable<Excuse> Exceptions =>
+        [
+            Except(
+                Rule.StandsStill,
+                null,
+                "each step's tools slide onto the tray as it starts and take presses on their way: a press on one out "
+                    + "of turn as it slides costs a heart, as any press out of turn does"
+            ),
+        ];
+
     public override IEnumerable<Move> Moves()
     {
         yield return Rub("towel", over: "dirt").When(Shown("towel")).Until(Gone("towel"));
