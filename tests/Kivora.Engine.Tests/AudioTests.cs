@@ -114,6 +114,34 @@ public sealed class AudioTests() : GameTest(new() { Mixer = new() })
     }
 
     [Fact]
+    public async Task AClipPreparedAheadIsNotForgottenAndMadeAgainAsItStarts()
+    {
+        var renders = 0;
+        var next = new AudioClip(
+            "next",
+            0.2,
+            () =>
+            {
+                Interlocked.Increment(ref renders);
+                return [.. Enumerable.Repeat(0.1f, AudioClip.FramesIn(0.2))];
+            }
+        );
+        Restart(new() { Mixer = new(cacheBytes: next.Frames * sizeof(short)) });
+        var first = Steady(0.5f);
+        Ready(first, loop: false).Play();
+        Seconds(3);
+
+        // The next clip is made ahead, then the first is asked for again, so the next is the one unused longest when
+        // the first's track, long over, is let go as the next starts.
+        var voice = Ready(next, loop: false);
+        _ = Mixer.Prepare(first);
+        voice.Play();
+        await Mixer.Prepare(next);
+
+        Assert.Equal(1, renders);
+    }
+
+    [Fact]
     public async Task TheCacheForgetsTheClipPlayedLongestAgo()
     {
         var (first, second, third) = (Steady(0), Steady(0), Steady(0));

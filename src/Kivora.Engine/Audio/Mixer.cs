@@ -67,8 +67,9 @@ public sealed class Mixer(long cacheBytes = 16 << 20)
     internal long Start(AudioClip clip, float gain, bool loop, float delay, double at)
     {
         now = at;
-        LetGoOfTracksThatAreOver();
+        // Taken before the trim, so that a clip prepared ahead is not forgotten as it starts, and made again late.
         var (samples, ready) = cache.Take(clip);
+        LetGoOfTracksThatAreOver();
         var track = new MixerTrack(++lastId, samples, ready, gain, loop, AudioClip.FramesIn(delay))
         {
             DueBy = loop ? double.PositiveInfinity : at + delay + clip.Length + MostLagSeconds,

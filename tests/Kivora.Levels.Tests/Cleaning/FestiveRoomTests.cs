@@ -253,8 +253,45 @@ public sealed class FestiveRoomTests() : LevelTest(FestiveRoomLayout.Entry)
     {
         var (webs, mud) = (At("cobwebs-bar"), At("mud-bar"));
 
-        Assert.True(webs.Y > At("picture-1").Y);
+        // On the wall beside the cobwebs, clear of the window between the curtains.
+        var cobwebs = Picture.BoundsOf(Find("cobwebs"));
+        Assert.InRange(webs.X, cobwebs.Min.X, cobwebs.Max.X);
+        Assert.InRange(webs.Y, cobwebs.Min.Y - 0.5f, cobwebs.Max.Y);
+        Assert.True(webs.X < At("laid-cloth").X - 3);
+        Assert.True(webs.Y > At("picture-2").Y);
         Assert.True(mud.Y < At("table-left").Y - 1);
         Assert.True(mud.Y > At("mud").Y);
+    }
+
+    [Fact]
+    public void The_cloths_place_shows_on_the_table_until_the_cloth_is_laid()
+    {
+        PlayUntil(() => StateOf("Sort") == StepState.Playing);
+        Release();
+        Seconds(0.5f);
+        Assert.True(Shows("cloth-place"));
+
+        Drag(At("cloth"), At("cloth-spot"));
+        Seconds(1);
+
+        Assert.True(Shows("laid-cloth"));
+        Assert.False(Shows("cloth-place"));
+    }
+
+    [Fact]
+    public void After_a_tap_on_the_turned_picture_only_its_hand_shows_even_once_the_player_idles()
+    {
+        PlayUntil(() => StateOf("Sort") == StepState.Playing);
+        Release();
+        Seconds(1);
+        var picture = The<PictureItem>();
+
+        Tap(picture.Node.Position);
+        Seconds(8);
+
+        var hands = Game
+            .Root.GetAllInChildren<SpriteRenderer>()
+            .Count(sprite => sprite.Node.Name == "tutorial hand" && sprite.Node.IsLive);
+        Assert.Equal(1, hands);
     }
 }

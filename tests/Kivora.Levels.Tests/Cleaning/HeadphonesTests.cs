@@ -140,6 +140,33 @@ public sealed class HeadphonesTests() : LevelTest(HeadphonesLayout.Entry)
     }
 
     [Fact]
+    public void A_short_pull_of_the_second_hinge_brings_one_hand_for_the_first_and_none_stays_once_both_are_off()
+    {
+        PlayUntilStep("PullBands");
+        UntilPickable("elastic-2");
+        Release();
+        int Hands() =>
+            Game
+                .Root.GetAllInChildren<SpriteRenderer>()
+                .Count(sprite => sprite.Node.Name == "tutorial hand" && sprite.Node.IsLive);
+        Press(At("elastic-2"));
+        MoveTo(At("elastic-2") + new Vector2(0.4f, -0.6f), 10);
+        Release();
+        Seconds(1.5f);
+        Assert.Equal(1, Hands());
+        foreach (var part in new[] { "elastic-2", "elastic-1" })
+        {
+            var start = At(part);
+            Press(start);
+            MoveTo(start + Vector2.Normalize(new(MathF.Sign(start.X) * 0.6f, -1)) * 2.4f, 12);
+            Release();
+            Seconds(0.3f);
+        }
+        Seconds(3);
+        Assert.Equal(0, Hands());
+    }
+
+    [Fact]
     public void A_dry_brush_on_the_pad_costs_a_heart_and_paints_nothing_and_a_dipped_one_paints()
     {
         PlayUntilStep("Paint");

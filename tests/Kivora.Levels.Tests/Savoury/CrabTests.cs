@@ -228,6 +228,7 @@ public sealed class CrabTests() : LevelTest(CrabLayout.Entry)
         MoveTo(At("roe-1") - grip, frames: 20);
         ScoopAll("roe-1", grip);
         Frames(3);
+        Assert.True(Shows("spoon-roe"), "the roe scooped is not seen in the spoon");
         Assert.True(Find("roe-2").Get<Glow>()?.IsActive == true, "the roe left to scoop does not glow");
         MoveTo(At("cup") - grip, frames: 20);
         Release();
@@ -243,6 +244,8 @@ public sealed class CrabTests() : LevelTest(CrabLayout.Entry)
         Seconds(1.2f);
         Assert.True(Shows("cup"));
         Assert.True(Find("cup").Require<Collider>().Enabled);
+        // It is the bowl that took the leg meat, and the leg meat is still in it.
+        Assert.True(Shows("cup-legs"));
     }
 
     /// <summary>Strokes the held spoon to and fro over a lot of roe until it is all scooped.</summary>

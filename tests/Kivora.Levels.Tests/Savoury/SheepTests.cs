@@ -106,6 +106,24 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         Seconds(1);
         Assert.True(Shows("dip-dish"));
         Assert.False(Shows("bowl-dip"));
+        Assert.True(Glows("grill-handle"), "The handle that is left to shut does not light.");
+    }
+
+    private static bool Glows(string name) =>
+        Kivora.Toolkit.Picture.Of(Find(name)).Any(picture => picture.Node.Get<Glow>() is { IsActive: true });
+
+    [Fact]
+    public void The_dry_brush_carried_lights_the_sauce_pot()
+    {
+        PlayUntil(() =>
+            StateOf("Sauce") == StepState.Playing && Find("brush").Require<Brask.Draggable>()._collider2d.Enabled
+        );
+        Release();
+        Seconds(0.5f);
+        Press(At("brush"));
+        MoveTo(At("brush") + new Vector2(0, 1.5f), 10);
+        Assert.True(Glows("sauce-pot"), "The pot does not light while the dry brush is carried.");
+        Release();
     }
 
     [Fact]
@@ -123,13 +141,17 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
     }
 
     [Fact]
-    public void The_whisk_stops_when_the_button_is_let_go_and_the_stir_ends_only_when_held_long_enough()
+    public void The_ring_round_the_mixer_button_says_hold_the_whisk_stops_when_let_go_and_the_stir_ends_only_when_held_long_enough()
     {
         PlayUntilStep("Stir");
         Seconds(0.5f);
+        // Before the first press a ring round the button shows empty: it is held, not tapped.
+        var ring = Sight.Scene.GetAllInChildren<HoldRing>(includeInactive: true).Single();
+        Assert.True(ring.IsShown && ring.Filled <= 0, "The empty ring does not show before the first press.");
         var button = At("mixer-button");
         Press(button);
         Seconds(1);
+        Assert.True(ring.Filled > 0.2f, "The ring does not fill while the button is held.");
         Release();
         var whisk = The<StepStirring>()._stirringAnim;
         var done = whisk.Progress;

@@ -224,6 +224,21 @@ public sealed class SteakTests() : LevelTest(SteakLayout.Entry)
     }
 
     [Fact]
+    public void A_seared_steak_tapped_brings_the_hand_to_the_plate_at_once()
+    {
+        PlayUntil(() => Find("steak-1").Get<Collider>()?.Enabled == true && Shows("steak-1"));
+        Release();
+        Seconds(0.5f);
+        Assert.False(HandShows());
+
+        Tap(Find("steak-1").Position);
+        Seconds(0.8f);
+
+        Assert.Equal(StepState.Playing, StateOf("Steaks"));
+        Assert.True(HandShows(), "a tap on the seared steak is not answered");
+    }
+
+    [Fact]
     public void The_salt_settles_on_the_steaks_as_it_is_shaken_and_stays_there_between_holds()
     {
         PlayUntilStep("Salt");

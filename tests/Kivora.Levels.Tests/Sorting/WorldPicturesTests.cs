@@ -73,7 +73,8 @@ public sealed class WorldPicturesTests() : LevelTest(WorldPicturesLayout.Entry)
     {
         var photo = Spawned(1)[0];
         Seconds(0.6f);
-        var desk = new Vector2(0, photo.Node.Position.Y - 0.3f) with { X = -1.4f };
+        // Beside the album, on the bare desk.
+        var desk = new Vector2(2.2f * MathF.Sign(photo.Node.Position.X), photo.Node.Position.Y + 0.45f);
         Drag(photo.Node.Position, desk);
         Seconds(0.5f);
         Assert.True(photo.Node.Position.DistanceTo(desk) < 0.05f, $"The photo is at {photo.Node.Position}.");

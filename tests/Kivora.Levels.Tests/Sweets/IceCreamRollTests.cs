@@ -270,7 +270,7 @@ public sealed class IceCreamRollTests() : LevelTest(IceCreamRollLayout.Entry)
     }
 
     [Fact]
-    public void Each_roll_to_make_shows_faded_at_the_far_end_of_its_strip_until_it_lies_there()
+    public void Where_each_roll_will_lie_is_outlined_at_the_far_end_of_its_strip_until_it_lies_there()
     {
         PlayUntilStep("Roll");
         Seconds(0.5f);

@@ -115,6 +115,8 @@ public sealed class FestiveRoomLayout
         cloth.distance = ClothReach;
         items.Add(cloth);
         var laid = room["laid-cloth"];
+        // The cloth's place shows on the table while the cloth is still to be laid.
+        root.Watch(() => IsPlaying("Sort") && !cloth.OnPosition, due => room["cloth-place"].Active = due);
         cloth.OnDone.Bind(() =>
         {
             laid.Show();
@@ -146,21 +148,34 @@ public sealed class FestiveRoomLayout
         foreach (var item in items)
             pressable.Add((item.Node, () => IsPlaying("Sort") && !IsSettled(item)));
 
+        // Once a tap on the turned picture has called its hand, no other idle hand shows beside it until it is level.
+        var turnAsked = false;
         bool IsNext(Step1SortingItem item) =>
-            step.StepState == StepState.Playing && items.FirstOrDefault(i => !i.OnPosition) == item;
-        foreach (var item in items.Where(item => item.correctPoints.Length > 0))
-            root.GuideWhenIdle(() => IsNext(item), item.Node, item.correctPoints[0]);
-        root.GuideWhenIdle(() => IsNext(picture), picture.Node);
-        // A stroke along its top, the way that brings it level.
-        var across = turnedTilt > 0 ? TurnStroke : -TurnStroke;
-        var top = turning.Node.Position + new Vector2(0, 0.5f);
+            step.StepState == StepState.Playing
+            && items.FirstOrDefault(i => !i.OnPosition) == item
+            && (item == turning || !turnAsked || turning.IsDone);
+        var others = items
+            .Where(item => item.correctPoints.Length > 0)
+            .Select(item => root.GuideWhenIdle(() => IsNext(item), item.Node, item.correctPoints[0]))
+            .Append(root.GuideWhenIdle(() => IsNext(picture), picture.Node))
+            .ToList();
+        // A stroke round its nail, up its side and along its top, the way that brings it level: it reads as a turn.
+        var side = turnedTilt > 0 ? -1 : 1;
+        var centre = turning.Node.Position;
         var turn = root.GuideWhenIdle(
             () => IsNext(turning),
-            root.AddChild("turn from", top - across),
-            root.AddChild("turn to", top + across)
+            root.AddChild("turn from", centre + new Vector2(side * 0.8f, -0.5f)),
+            root.AddChild("turn over", centre + new Vector2(side * 0.7f, 0.8f)),
+            root.AddChild("turn to", centre + new Vector2(-side * 0.6f, 0.9f))
         );
         // A tap only nudges it: the hand shows the stroke that turns it, a moment after, unless it is level by then.
-        turning.OnTapped.Bind(turn.ShowSoon);
+        turning.OnTapped.Bind(() =>
+        {
+            turnAsked = true;
+            foreach (var guide in others)
+                guide.EndTutorial();
+            turn.ShowSoon();
+        });
         turn.IsDue = () => IsPlaying("Sort") && !turning.IsDone;
         step.OnStepStarted.Bind(() =>
         {
@@ -172,9 +187,6 @@ public sealed class FestiveRoomLayout
 
     /// <summary>How far from the table's middle, either way, the cloth is taken: the table's top is wider than that.</summary>
     private const float ClothReach = 3;
-
-    /// <summary>Half the stroke that the idle hand shows along the top of the picture that is turned.</summary>
-    private static readonly Vector2 TurnStroke = new(0.9f, 0);
 
     /// <summary>In its place, or level and at rest.</summary>
     private static bool IsSettled(Step1SortingItem item) =>

@@ -19,7 +19,7 @@ public sealed class PictureItem : Step1SortingItem, IPressHandler, IReleaseHandl
     public const float TapTravel = 0.15f;
 
     /// <summary>How far the nudge swings it towards level, in degrees.</summary>
-    public const float NudgeAngle = 5;
+    public const float NudgeAngle = 8;
 
     private float travelled;
 
@@ -100,6 +100,8 @@ public sealed class PictureItem : Step1SortingItem, IPressHandler, IReleaseHandl
         {
             if (travelled < TapTravel)
             {
+                // Heard as well as seen: a tap alone does not turn it.
+                ESound.Miss.Play();
                 Nudge();
                 OnTapped.Raise();
             }

@@ -331,18 +331,20 @@ public sealed class HeadphonesLayout
     /// <summary>The hand pulls the first old part still on, well away from where it sits.</summary>
     private void GuideInTurn(ConditionStep step, List<Draggable> parts)
     {
+        List<TutorialEventHandler> pulls = [];
         foreach (var part in parts)
         {
             var at = part.Node.Position;
             var away = root.AddChild($"pull {part.Node.Name}", at + PullDirection(at) * PullLead);
             // Pulled far enough, a part comes off wherever it is: no ring says where it goes.
-            var pull = root.GuidePull(
-                () =>
-                    step.StepState == StepState.Playing
-                    && parts.Find(other => other.Node.IsLive && other._collider2d.Enabled) == part,
-                part.Node,
-                away
-            );
+            bool Due() =>
+                step.StepState == StepState.Playing
+                && parts.Find(other => other.Node.IsLive && other._collider2d.Enabled) == part;
+            var pull = root.GuidePull(Due, part.Node, away);
+            // A hand asked for after a short pull shows only for the part whose turn it is, and not at all once the
+            // part is off: one hand at a time, and none left behind.
+            pull.IsDue = Due;
+            pulls.Add(pull);
             // While it is held a bar beside it fills as it is pulled, and it comes off as the bar is full.
             var from = at;
             part.OnBeginDrag.Bind(() => from = part.Node.Position);
@@ -371,7 +373,8 @@ public sealed class HeadphonesLayout
                     return;
                 part.Node.Refuse();
                 ESound.Miss.Play();
-                pull.ShowSoon();
+                // The hand soon shows the pull of the part whose turn it is.
+                pulls.ForEach(hand => hand.ShowSoon());
             });
         }
     }

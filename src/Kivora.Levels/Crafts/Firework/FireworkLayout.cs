@@ -613,30 +613,31 @@ public sealed class FireworkLayout
         var sparks = new ParticleStyle
         {
             Sprites = [night.Sheet["spark"]],
-            Burst = 70,
+            Burst = 80,
             Duration = 0,
             Life = (1, 1.5f),
             Area = new(0.2f),
             Speed = (3.5f, 6.5f),
             Drag = 2.2f,
             Gravity = 1.4f,
-            Size = (0.8f, 1.3f),
+            // Small bright sparks, so that the streaks, not soft blobs, make the burst.
+            Size = (0.4f, 0.7f),
             SizeOverLife = [1, 0.9f, 0.7f, 0.3f],
             AlphaOverLife = [1, 1, 0.9f, 0],
             Colors = colours,
-            Limit = 80,
+            Limit = 90,
         };
         root.Burst(sparks, at);
         root.Burst(
             sparks with
             {
                 Sprites = [night.Sheet["streak"]],
-                Burst = 24,
-                Speed = (5, 7),
+                Burst = 40,
+                Speed = (4.5f, 7),
                 FacesMotion = true,
-                Life = (0.5f, 0.8f),
-                Size = (0.6f, 0.9f),
-                Limit = 30,
+                Life = (0.7f, 1),
+                Size = (0.9f, 1.3f),
+                Limit = 45,
             },
             at
         );

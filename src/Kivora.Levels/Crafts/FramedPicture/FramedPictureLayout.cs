@@ -406,7 +406,8 @@ public sealed class FramedPictureLayout
         root.Guide(() => Plays(step) && !step.IsPlaced && compass._collider2d.Enabled, compass.Node, centre);
         var hold = drawHold = root.GuideHold(
             () => Plays(step) && step.IsPlaced && !step._isDrawing && !step._isComplete && button._isInteractable,
-            button.Node
+            // On the dome, so that the hand's filling ring lies round it with the button's own.
+            atelier["button-compass"]
         );
         // The button shows what it drives, and once the compass stands it lights up and beckons: the player tries it
         // before any hand shows how.
@@ -543,7 +544,10 @@ public sealed class FramedPictureLayout
             }
         );
         root.Guide(() => Plays(step) && !step._isPaperDetected && scissors._collider2d.Enabled, scissors.Node, mark);
-        var hold = cutHold = root.GuideHold(() => Plays(step) && step.IsReady && !step._isCutting, button.Node);
+        var hold = cutHold = root.GuideHold(
+            () => Plays(step) && step.IsReady && !step._isCutting,
+            atelier["button-scissors"]
+        );
         cuttingStep = step;
         var icon = atelier["button-scissors"];
         step.OnStepStarted.Bind(icon.Show);
@@ -587,7 +591,13 @@ public sealed class FramedPictureLayout
             () => arrow.PopIn()
         );
         step.OnStepEnded.Bind(arrow.Hide);
-        root.Guide(step, tool, disc, atelier["disc-off"]);
+        // It comes away wherever it is drawn far enough: the hand pulls it aside, but no place lights up as where it
+        // goes, which half off the screen read as a target hard to reach.
+        root.GuidePull(
+            () => Plays(step) && tool.Enabled && tool.Node.Get<Collider>()?.Enabled != false,
+            disc,
+            atelier["disc-off"]
+        );
         return step;
     }
 

@@ -59,6 +59,7 @@ public sealed partial class CrabLayout
         var cupNode = crab["cup"];
         cupNode.AddHitArea();
         var (cupRoe, cupMeat) = (crab["cup-roe"], crab["cup-meat"]);
+        crab["cup-legs"].SetParent(cupNode);
         cupRoe.SetParent(cupNode);
         cupMeat.SetParent(cupNode);
         var cup = cupNode.Add(
@@ -136,6 +137,13 @@ public sealed partial class CrabLayout
         );
         foreach (var fluid in fluids)
             fluid.OnRemoved.Bind(() => fluid.Node.Burst(Effects.Sparkle with { Area = new(0.8f, 0.5f) }));
+        // Each lot scooped is seen in the spoon, however quickly it went.
+        foreach (var fluid in fluids)
+            fluid.OnRemoved.Bind(() =>
+            {
+                if (spoonNode.IsLive)
+                    spoonRoe.Show();
+            });
         // One lot on the spoon, the other lights up at once: the spoon takes both before anything comes to take them.
         foreach (var fluid in fluids)
             fluid.OnRemoved.Bind(() =>

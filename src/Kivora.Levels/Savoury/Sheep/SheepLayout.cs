@@ -32,13 +32,16 @@ public sealed class SheepLayout
     private const float Patience = 3;
 
     /// <summary>How far each clump is knocked after its first two taps: down and away from the wool.</summary>
-    /// <summary>Those near the head go down and back, so that no clump ever slides over the face.</summary>
+    /// <summary>
+    /// Those near the head go down and back, so that no clump ever slides over the face, and little, so that taps in a
+    /// burst on the same spot still land on it.
+    /// </summary>
     private static readonly Vector3[] LumpKnocks =
     [
-        new(-0.25f, -0.2f, 0),
-        new(-0.1f, -0.25f, 0),
-        new(-0.2f, -0.25f, 0),
-        new(-0.15f, -0.25f, 0),
+        new(-0.12f, -0.1f, 0),
+        new(-0.05f, -0.12f, 0),
+        new(-0.1f, -0.12f, 0),
+        new(-0.08f, -0.12f, 0),
     ];
 
     /// <summary>How the chopped garlic goes into the bowl: after a beat on the board, smaller in the bowl.</summary>
@@ -49,6 +52,8 @@ public sealed class SheepLayout
     /// <summary>How the whisked dip is served beside the plate.</summary>
     private const float DipServed = 0.5f;
     private const float DipHopTime = 0.6f;
+
+    private const float MixerRingRadius = 0.75f;
 
     /// <summary>How far above a clump its own bar of taps lies.</summary>
     private const float LumpBarAbove = 0.9f;
@@ -215,7 +220,8 @@ public sealed class SheepLayout
             "Mud",
             new StepPickupDirty
             {
-                _maskSr = yard["mud"].Sprite,
+                // The dull dust goes with the clumps; the mud splashes they leave stay for the wash.
+                _maskSr = yard["grime"].Sprite,
                 _sound = root.AddSound(ESound.Sheep_LeafChild),
                 _dirtyInfos =
                 [
@@ -295,7 +301,7 @@ public sealed class SheepLayout
         level.NextHintAfter(step);
     }
 
-    /// <summary>The sponge lathers the wool with foam, which hides the grime under it.</summary>
+    /// <summary>The sponge lathers the wool with foam, which hides the mud splashes under it.</summary>
     private ScratchSurface Soap()
     {
         var foam = yard["foam"].AddPaint();
@@ -316,7 +322,8 @@ public sealed class SheepLayout
         var mat = yard["tool-mat"];
         mat.Hide();
         step.OnStepStarted.Bind(() => mat.PopIn());
-        step.OnStepEnded.Bind(yard["grime"].Hide);
+        // The mud splashes under the foam go with it.
+        step.OnStepEnded.Bind(yard["mud"].Hide);
         return foam;
     }
 
@@ -464,6 +471,8 @@ public sealed class SheepLayout
                 {
                     if (step.StepState != StepState.Playing || !knife.Node.Active || !knife._collider2d.Enabled)
                         return;
+                    knife.Node.Refuse();
+                    ESound.Miss.Play();
                     target.ShowDue(Cues.NotYetTime);
                     guide.ShowSoon();
                 }
@@ -765,6 +774,17 @@ public sealed class SheepLayout
             brush.Reached();
         });
         Judge(step, brush);
+        // Carried dry, the brush lights the pot it is dipped in, as every tool carried lights where it goes.
+        pot.Watch(
+            () => step.StepState == StepState.Playing && brush.IsDragging && !sauce.Active,
+            carried =>
+            {
+                if (carried)
+                    pot.Beckon(float.MaxValue);
+                else
+                    pot.StopBeckoning();
+            }
+        );
         // One bar for all three pieces, over the board, in place of a bar over each.
         var board = kitchen["board"].Sprite.Bounds;
         kitchen
@@ -868,6 +888,12 @@ public sealed class SheepLayout
         step.OnStepEnded.Bind(() => dip.PunchScale(0.06f, 0.25f));
         // The whisk turns only while the button is held: one let go before the stir is done brings the hand holding
         // it at once, and the button stops glowing as soon as the stir is done.
+        // A ring round the button, empty as the stir is due, says "hold" before the first press, and fills while held.
+        buttonNode.AddHoldRing(
+            () => anim.Progress,
+            () => step.StepState == StepState.Playing && anim.Progress < 1,
+            MixerRingRadius
+        );
         var hold = root.GuideHold(
             () => step.StepState == StepState.Playing && !button.IsPressed && anim.Progress < 1,
             buttonNode
@@ -1099,6 +1125,9 @@ public sealed class SheepLayout
                     serving.Destroy();
                     dish.PopIn();
                     dish.Burst(Effects.Sparkle with { Burst = 8 });
+                    // The dish is served: what is left is to shut the oven, whose handle lights.
+                    if (step.StepState == StepState.Playing && griller.IsOpen)
+                        handle.ShowDue(Cues.NotYetTime * 2);
                 });
         });
         root.GuideInTurn([

@@ -22,6 +22,9 @@ public sealed class SteakLayout
     private const int ButterOrder = 5;
     private const float HandOverDelay = 0.3f;
 
+    /// <summary>How soon after a steak is let go short of the plate it is answered, once the drop has been judged.</summary>
+    private const float TapAnswerDelay = 0.1f;
+
     /// <summary>The size of the hold rings on screen, in the units of a level seen at the usual size.</summary>
     private const float HoldRingRadius = 0.5f;
 
@@ -191,8 +194,14 @@ public sealed class SteakLayout
             foreach (var knife in knives)
                 knife.Cue();
         });
-        // The hand lays it on the garlic, where the drop that chooses it also makes the first cut.
-        root.Guide(step, choices[1].Draggable, prep["garlic"]).TutorialDisappearTime = Patience;
+        // The hand lays it on the garlic, where the drop that chooses it also makes the first cut. It takes the middle
+        // one without lighting it: any will do, and a glow on one alone reads as the one to find.
+        var middle = choices[1].Draggable;
+        root.GuideWhenIdle(
+            () => step.StepState == StepState.Playing && middle.Enabled && middle._collider2d.Enabled,
+            middle.Node,
+            prep["garlic"]
+        ).TutorialDisappearTime = Patience;
         return step;
     }
 
@@ -309,6 +318,8 @@ public sealed class SteakLayout
             ESound.Put_In.Play();
         });
         root.Guide(step, tool, butterDish).TutorialDisappearTime = Patience;
+        // Where the garlic goes is not to be guessed: as the butter comes to rest beside it, the butter lights up too.
+        step.OnStepStarted.Bind(() => butterDish.After(StepCleanAndGarlic.MoveTime, butterDish.Cue));
         // The dish is carried to the butter, not the butter to the dish: a press on the butter says so at once.
         butterDish.AnswerEarlyPresses(() => step.StepState == StepState.Playing, () => [dish]);
         return step;
@@ -512,7 +523,7 @@ public sealed class SteakLayout
         );
         step._delayToNextStep = HandOverDelay;
         var pan = stove["pan-on-stove"];
-        root.GuideInTurn([
+        var hands = root.GuideInTurn([
             .. beefs.Select(beef =>
                 (
                     (Func<bool>)(() => step.StepState == StepState.Playing && beef.Enabled && beef._collider2d.Enabled),
@@ -528,6 +539,26 @@ public sealed class SteakLayout
                 )
             ),
         ]);
+        // A seared steak tapped, or let go short of the plate, is answered at once: the hand carries it to the plate,
+        // which lights up. It is served, not turned.
+        foreach (var (index, beef) in beefs.Index())
+            beef.OnEndDrag.Add(() =>
+                root.After(
+                    TapAnswerDelay,
+                    () =>
+                    {
+                        if (
+                            step.StepState != StepState.Playing
+                            || !beef.Enabled
+                            || !beef._collider2d.Enabled
+                            || beef.IsDragging
+                        )
+                            return;
+                        plate.Cue();
+                        hands[index].ShowSoon();
+                    }
+                )
+            );
         level.NextHintAfter(step);
     }
 

@@ -12,6 +12,9 @@ public sealed class IceCreamRollLayout
     private const float HomeTime = 0.3f;
     private const float ShortPourTip = 20;
 
+    /// <summary>How long the cup takes to rise into view.</summary>
+    private const float CupRiseTime = 1;
+
     /// <summary>The size of the ring on the plate that the bottles are held over.</summary>
     private const float PourRingRadius = 0.6f;
 
@@ -488,15 +491,17 @@ public sealed class IceCreamRollLayout
         step._subStepList = [.. Enumerable.Range(1, Strips).Select(strip => AddRoll(strip, step))];
         level.AddStep("Roll", step);
         step.OnStarted.Bind(() => due = step._tool.Node);
-        // Each finished roll shows faded where it will lie, at the far end of its strip, so that a push shows how far
-        // it has to go; it goes once the roll lies there.
+        // Where each finished roll will lie, at the far end of its strip, is outlined dashed, so that a push shows how
+        // far it has to go; it goes once the roll lies there. An outline, not a faded roll: a faded roll beside a roll
+        // pushed short read as a roll already made.
+        var place = parlour["roll-place"].Sprite.Sprite!;
         foreach (var roll in step._subStepList)
         {
-            var ghost = roll.Node.Parent!.Add(roll._goDone.Sprite.Sprite!);
+            var ghost = roll.Node.Parent!.Add(place);
             ghost.Name = $"{roll._goDone.Name}-place";
+            ghost.Position = roll._goDone.Position;
             // The strip's group rises with each stage, and the roll with it.
             ghost.LocalPosition += new Vector2(0, roll._heightList[^1] - roll._heightList[0]);
-            ghost.Sprite.Alpha = Cues.WaitingAlpha;
             root.Watch(() => step.StepState == StepState.Playing && !roll.IsDone, due => ghost.Active = due);
         }
         // A roll is pushed up and back again, over and over: the hand shows the to and fro, not one push.
@@ -564,6 +569,18 @@ public sealed class IceCreamRollLayout
         {
             piece._doneAction.Bind(() => step.OnCondition(piece), () => cup.PunchScale(0.05f, 0.3f));
         }
+        // The bottles, done with, are cleared off the counter as the cup rises there, so that none stands in front
+        // of its rim.
+        step.OnStarted.Bind(() =>
+        {
+            foreach (var name in new[] { "cream", "sugar" })
+            {
+                var bottle = parlour[$"{name}-bottle"];
+                parlour[$"{name}-bottle-picture"].FadeOut(CupRiseTime);
+                parlour[$"{name}-bottle-shadow"].FadeOut(CupRiseTime);
+                bottle.After(CupRiseTime, bottle.Hide);
+            }
+        });
         foreach (var piece in pieces)
             root.Guide(
                 () =>
