@@ -99,6 +99,8 @@ public sealed class PointerTests : GameTest
         Frames(2);
         Tap(default);
         Assert.Equal("box press", diary[^2]);
+        // Just let go, it is still the finger's for a moment.
+        Seconds(1);
         diary.Clear();
 
         var node = box.Node;

@@ -17,7 +17,9 @@ public sealed class RulesCheckTests
 
         Assert.False(report.Passes);
         Assert.Empty(report.Failures);
-        Assert.Contains("workshop, Prick: a press on bell and a short drag of bell are not answered", Lines(report));
+        // The bell's own handler takes its early presses, which the toolkit answers; the bead, an item that its
+        // controller polls, takes them in silence.
+        Assert.Contains("workshop, Prick: a press on bead is not answered", Lines(report));
         Assert.Contains("workshop, Wash: rubbing mud shows nothing of what is left (no bar)", Lines(report));
         Assert.Contains(report.Found, it => it is { Rule: Rule.EndAtFinger, Step: "Prick", Node: "pin" });
         Assert.Contains(report.Found, it => it is { Rule: Rule.EndAtFinger, Step: "Wash", Node: "sponge" });
@@ -76,8 +78,8 @@ public sealed class RulesCheckTests
     [Fact]
     public void A_thing_that_slides_into_place_takes_no_press_on_its_way_and_so_is_not_found_moving()
     {
-        // The sponge and the bell settle before they take presses (the toolkit's default); the bead, an item its
-        // controller polls, takes them wherever it is, so its slide is what a stranger would run into.
+        // The sponge, the bell and the bead, an item that its controller polls, all settle before they take presses
+        // (the engine's and the toolkit's default), so none of their slides is what a stranger would run into.
         var sliding = WorkshopLevel.With(stage =>
         {
             foreach (var name in new[] { "sponge", "bell", "bead" })
@@ -91,8 +93,7 @@ public sealed class RulesCheckTests
         var report = RulesCheck.Run(sliding, parts: Watched, walkthrough: new Notes());
 
         Assert.Empty(report.Failures);
-        Assert.DoesNotContain(report.Found, it => it is { Rule: Rule.StandsStill, Node: "sponge" or "bell" });
-        Assert.Contains(report.Found, it => it is { Rule: Rule.StandsStill, Node: "bead" });
+        Assert.DoesNotContain(report.Found, it => it.Rule == Rule.StandsStill);
     }
 
     [Fact]
@@ -100,8 +101,8 @@ public sealed class RulesCheckTests
     {
         var report = RulesCheck.Run(WorkshopLevel.Entry, parts: Watched, walkthrough: new Excusing());
 
-        Assert.Contains(report.Excused, it => it is { Rule: Rule.Answered, Node: "bell" });
-        Assert.DoesNotContain(report.Unexcused, it => it.Node == "bell");
+        Assert.Contains(report.Excused, it => it is { Rule: Rule.Answered, Node: "bead" });
+        Assert.DoesNotContain(report.Unexcused, it => it.Node == "bead");
         Assert.Contains(report.Unexcused, it => it.Node == "mud");
         Assert.Contains(report.Stale, it => it.Node == "jar");
         Assert.Throws<PlaytestFailure>(() => new Excusing(reason: " ").Exceptions.ToList());
@@ -140,9 +141,9 @@ public sealed class RulesCheckTests
         }
     }
 
-    private sealed class Excusing(string reason = "the bell rings only once the bead is on the plate") : Notes
+    private sealed class Excusing(string reason = "the bead is taken only once the bell has rung") : Notes
     {
         public override IEnumerable<Excuse> Exceptions =>
-            [Except(Rule.Answered, "bell", reason), Except(Rule.Answered, "jar", "the jar is never pressed")];
+            [Except(Rule.Answered, "bead", reason), Except(Rule.Answered, "jar", "the jar is never pressed")];
     }
 }

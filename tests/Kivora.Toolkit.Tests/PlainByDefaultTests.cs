@@ -121,6 +121,40 @@ public sealed class PlainByDefaultTests : ToolkitTest
         Assert.Equal(1, bar.Filled);
     }
 
+    /// <summary>Throws what it holds on a surface below it, as a shaker does, wherever the finger is.</summary>
+    private sealed class Thrower : Component
+    {
+        public required ScratchSurface Onto { get; init; }
+
+        protected override void OnUpdate()
+        {
+            if (Node.Get<ITool>() is { IsHeld: true })
+                Onto.ScratchAt(Node.Position - new Vector2(0, 1));
+        }
+    }
+
+    [Fact]
+    public void A_surface_that_the_level_works_itself_under_a_dragged_tool_shows_its_bar()
+    {
+        var crust = BeginWith(root =>
+        {
+            var crust = Disc(root, "crust", Work).AddDirt(brushRadius: 0.25f);
+            crust.Measuring = false;
+            Disc(root, "shaker", Home).AddTool(new Brask.Draggable()).Node.Add(new Thrower { Onto = crust });
+            return crust;
+        });
+        var bar = Find<ProgressBar>("crust progress");
+
+        Press(Home);
+        MoveTo(Work + new Vector2(-0.7f, 1));
+        MoveTo(Work + new Vector2(0.7f, 1), 20);
+        Assert.True(crust.DoneShare > 0.05f && !crust.IsScratching);
+        Assert.True(bar.IsShown, "A surface worked by what a tool throws should show how much is left.");
+        Release();
+        Seconds(ProgressBars.StaysAfterStroke + 0.5f);
+        Assert.False(bar.IsShown);
+    }
+
     [Theory]
     [InlineData(5)]
     [InlineData(12)]
@@ -480,6 +514,41 @@ public sealed class PlainByDefaultTests : ToolkitTest
         Tap(Work);
         Frames(3);
         Assert.Equal((1, missed), (clicks, Voices(ESound.Miss)));
+    }
+
+    /// <summary>A note of the level's own, which takes presses itself and turns over only when it is let.</summary>
+    private sealed class Note : Component, IPressHandler
+    {
+        public bool TurnsOver { get; set; }
+
+        public void OnPointerPress()
+        {
+            if (TurnsOver)
+                Node.LocalAngle += 180;
+        }
+    }
+
+    [Theory, InlineData(false), InlineData(true)]
+    public void A_press_that_a_levels_own_handler_takes_and_that_comes_to_nothing_is_answered_as_one_out_of_turn(
+        bool turnsOver
+    )
+    {
+        var (note, spray) = BeginWith(root =>
+        {
+            var note = Disc(root, "note", Work);
+            note.AddHitArea();
+            var spray = Disc(root, "spray", Home).AddTool(new DragAndDropByCollider()).Node;
+            root.Guide(() => true, spray, Disc(root, "shoe", Aside)).TutorialDisappearTime = 60;
+            return (note.Add(new Note { TurnsOver = turnsOver }), spray);
+        });
+        Seconds(TutorialLayout.DueGlowTime + 1);
+
+        Tap(Work);
+        Seconds(0.4f);
+        Assert.Equal(!turnsOver, Voices(ESound.Miss) > 0);
+        Assert.Equal(!turnsOver, spray.Get<Glow>()?.IsActive == true);
+        Seconds(1);
+        Assert.Equal(turnsOver ? 180 : 0, note.Node.LocalAngle, 1);
     }
 
     [Fact]

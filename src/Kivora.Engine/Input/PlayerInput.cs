@@ -32,6 +32,9 @@ public sealed class PlayerInput
     internal bool WentUp { get; private set; }
     internal bool BeganOnUI { get; private set; }
     internal Node? Target { get; private set; }
+
+    /// <summary>A press is about to go to a node: what watches what comes of it looks before the node acts.</summary>
+    internal event Action<Node>? Pressing;
     internal float Wheel { get; private set; }
     internal Vector2 WheelPosition { get; private set; }
     internal bool IsShaking => ShakeKey || shake.IsShaking;
@@ -97,6 +100,8 @@ public sealed class PlayerInput
         (Position, PressPosition, IsDown, WentDown) = (position, position, true, true);
         BeganOnUI = Pointer.IsOverUI;
         Target = Picking.ReceiverAt(Pointer.WorldPosition);
+        if (Target.Exists())
+            Pressing?.Invoke(Target);
         Send<IPressHandler>(static handler => handler.OnPointerPress());
     }
 

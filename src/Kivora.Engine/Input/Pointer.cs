@@ -30,6 +30,13 @@ public static class Pointer
     /// <summary>The node that has the current press.</summary>
     public static Node? Target => Input.Target;
 
+    /// <summary>A press is about to go to a node, before any of its handlers hears of it.</summary>
+    public static event Action<Node> Pressing
+    {
+        add => Input.Pressing += value;
+        remove => Input.Pressing -= value;
+    }
+
     /// <summary>The wheel's turn in this frame, in notches; away from the player is positive.</summary>
     public static float Wheel => Input.Wheel;
 

@@ -7,7 +7,7 @@ namespace Kivora.Engine;
 /// <para>
 /// Once it has come to rest it takes presses, and stops again when the game moves it further than a sway from where it
 /// rested, until it stands still once more. The pointer's moves are not the game's: a thing carried by the finger, or
-/// one that the finger has let go on its way home, takes presses until it next stands still. A thing that must be taken
+/// one that the finger has let go on its way home, takes presses until it has stood still for half a second. A thing that must be taken
 /// on its way says so with <see cref="IsTakenMoving"/>.
 /// </para>
 /// It also tells whether the node stands still at this moment, for what points at it (the idle hand) to wait for.
@@ -28,6 +28,13 @@ public sealed class Settling : Component
     private Vector2 rest;
     private int still;
     private bool isCarried;
+    private int sinceLetGo;
+
+    /// <summary>
+    /// How many frames in a row a thing that the finger let go must stand still to be home: what the level does with
+    /// it as it is let go (a pause, a flight home, a snap into place) is still the finger's doing.
+    /// </summary>
+    private const int HomeFrames = 30;
 
     /// <summary>
     /// Whether it waits for a first still frame after each showing before it takes a press (a tool that slides in), or
@@ -41,6 +48,9 @@ public sealed class Settling : Component
 
     /// <summary>Whether something that moves it by the pointer's moves, other than the press's own node, holds it.</summary>
     public bool IsHeld { get; set; }
+
+    /// <summary>Whether what it belongs to holds it by the pointer now (a tool held by a grip of its own).</summary>
+    public Func<bool>? IsHeldBy { get; set; }
 
     /// <summary>Whether it takes presses: it has stood still since it was last shown or moved by the game.</summary>
     public bool IsSettled { get; private set; }
@@ -69,8 +79,8 @@ public sealed class Settling : Component
         still = Vector2.Distance(now, last) <= Tremor ? Math.Min(still + 1, StillFrames) : 0;
         last = now;
         if (IsCarriedNow())
-            isCarried = true;
-        else if (isCarried && IsStill)
+            (isCarried, sinceLetGo) = (true, 0);
+        else if (isCarried && (sinceLetGo = IsStill ? sinceLetGo + 1 : 0) >= HomeFrames)
             (isCarried, rest) = (false, now);
 
         if (IsStill)
@@ -83,5 +93,7 @@ public sealed class Settling : Component
 
     /// <summary>The finger holds it, a part of it, or what it is part of, or its controller says it is held.</summary>
     private bool IsCarriedNow() =>
-        IsHeld || Pointer.Target is { } target && (target.IsWithin(Node) || Node.IsWithin(target));
+        IsHeld
+        || IsHeldBy?.Invoke() == true
+        || Pointer.Target is { } target && (target.IsWithin(Node) || Node.IsWithin(target));
 }

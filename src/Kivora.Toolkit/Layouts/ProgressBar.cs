@@ -120,6 +120,7 @@ public static class ProgressBars
         public ProgressBar ShowsProgress()
         {
             var lastWorked = float.NegativeInfinity;
+            var lastShare = surface.DoneShare;
             var givenWay = false;
             var level = LevelRoot.Of(surface.Node);
             ProgressBar? bar = null;
@@ -129,10 +130,15 @@ public static class ProgressBars
                 {
                     ShownWhile = () =>
                     {
-                        if (surface.IsScratching)
+                        // Worked under the finger, or by what the level lays on it itself (spice that a shaker throws,
+                        // a groove that a knife cuts, measured or not): either way more of it is done.
+                        var share = surface.DoneShare;
+                        var worked = surface.IsScratching || share > lastShare;
+                        lastShare = share;
+                        if (worked)
                             lastWorked = Time.Elapsed;
                         // A surface whose step shows a measure of its own leaves it to that bar for good.
-                        givenWay |= surface.IsScratching && AnotherShows(level, bar!);
+                        givenWay |= worked && AnotherShows(level, bar!);
                         // The look through the level for another bar comes last: a surface at rest asks nothing of it.
                         if (givenWay || !surface.IsRunning || Time.Elapsed - lastWorked > StaysAfterStroke)
                             return false;

@@ -34,7 +34,9 @@ public static class ToolLayout
             else if (node.Get<Collider>() is null)
                 node.AddHitArea();
             node.Add(tool);
-            node.GetOrAdd<Settling>().WaitsWhenShown = true;
+            // A tool moves with the finger while it is held, by whatever part of it the press took.
+            var settling = node.GetOrAdd<Settling>();
+            (settling.WaitsWhenShown, settling.IsHeldBy) = (true, () => tool.IsHeld);
             PressAnswers.Of(node);
             WorkBars.Of(node);
             if (lifted)

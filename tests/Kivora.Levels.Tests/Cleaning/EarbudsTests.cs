@@ -44,7 +44,7 @@ public sealed class EarbudsTests() : LevelTest(EarbudsLayout.Entry)
     )
     {
         PlayUntilStep("Open");
-        Until(() => Find("case-shut").Active);
+        Until(() => Find("case-shut").Active && Settling.IsAtRest(Find("swipe-area")));
         Drag(At("swipe-from"), At("swipe-to"));
         UntilPickable("bud-1");
         var bud = Find("bud-1");
@@ -81,7 +81,7 @@ public sealed class EarbudsTests() : LevelTest(EarbudsLayout.Entry)
     public void The_due_bud_shows_its_way_up_and_each_bud_drawn_out_waits_on_the_tray_until_the_buds_are_wiped()
     {
         PlayUntilStep("Open");
-        Until(() => Find("case-shut").Active);
+        Until(() => Find("case-shut").Active && Settling.IsAtRest(Find("swipe-area")));
         Assert.False(Shows("bud-1 pull"));
         Drag(At("swipe-from"), At("swipe-to"));
         UntilPickable("bud-1");

@@ -51,6 +51,7 @@ public sealed class HoofCare1Tests() : LevelTest(HoofCare1Layout.Entry)
         PlayUntil(() => StateOf("Pull") == StepState.Playing && Shows("pebble"));
         Release();
         Seconds(0.2f);
+        Until(() => Settling.IsAtRest(Find("pliers")));
 
         Press(At("pliers"));
         MoveTo(At("pebble"), 20);
@@ -113,7 +114,7 @@ public sealed class HoofCare1Tests() : LevelTest(HoofCare1Layout.Entry)
     {
         PlayUntil(() => StateOf("Grind") == StepState.Playing);
         Release();
-        Until(() => Find("grinder").Require<DragObject>().CanDrag, seconds: 3);
+        Until(() => Find("grinder").Require<DragObject>().CanDrag && Settling.IsAtRest(Find("grinder")), seconds: 3);
         var rim = Find("rough").Require<ScratchSurface>();
 
         Press(At("grinder"));

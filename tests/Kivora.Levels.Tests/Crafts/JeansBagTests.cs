@@ -83,5 +83,6 @@ public sealed class JeansBagTests() : LevelTest(JeansBagLayout.Entry)
         Assert.Equal(StepState.Playing, StateOf("SewBand"));
     }
 
-    private static bool Ready(string tool) => Find(tool).Require<Brask.Draggable>()._collider2d.Enabled;
+    private static bool Ready(string tool) =>
+        Find(tool).Require<Brask.Draggable>()._collider2d.Enabled && Settling.IsAtRest(Find(tool));
 }

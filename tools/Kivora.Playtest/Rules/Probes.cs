@@ -153,7 +153,8 @@ internal sealed class Probes(string level, Hand hand, HashSet<string> tried, int
     private static bool IsRelated(Node node, List<Node> due) =>
         due.Exists(it => node.IsWithin(it) || it.IsWithin(node));
 
-    /// <summary>What came of a mistake, looked at frame by frame.</summary>
+    /// <summary>What came of a mistake, looked at frame by frame: it acts where it changes the play, moves, turns or
+    /// changes the thing, or shows something that was not shown; or it refuses with the miss sound and a light.</summary>
     private sealed class Answer(Node thing, State before)
     {
         private readonly Vector2 place = thing.Position;
@@ -179,7 +180,9 @@ internal sealed class Probes(string level, Hand hand, HashSet<string> tried, int
                 || IsPicked()
                 || thing.Position.DistanceTo(place) > Moved
                 || Turn(thing.Angle - angle) > Turned
-                || !State.ShownOf(thing).SetEquals(shown);
+                || !State.ShownOf(thing).SetEquals(shown)
+                // It shows something new elsewhere: a card that comes up, a knob's light.
+                || !before.Shown.IsSupersetOf(State.ShownOf(Sight.Scene));
         }
 
         /// <summary>The size of a turn in degrees, the short way round.</summary>

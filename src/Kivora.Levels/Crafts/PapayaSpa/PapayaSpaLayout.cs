@@ -493,6 +493,9 @@ public sealed class PapayaSpaLayout
     {
         node.SetParent(step.Node);
         item._showPosition = node.Position + new Vector2(ShowFrom, 0);
+        // A tool pressed out of turn as it slides in costs a heart, as any press out of turn does: it takes presses on
+        // its way.
+        node.Add(new Settling { WaitsWhenShown = false, IsTakenMoving = true });
         node.Add(item);
         step._items.Add(item);
         items.Add(item);

@@ -11,6 +11,12 @@ internal sealed class ShoeWalkthrough : Walkthrough
                     + "few frames stirs too little to be seen",
                 step: "Stir"
             ),
+            Except(
+                Rule.StandsStill,
+                "ladle grip",
+                because: "the ladle in the basin circles while it is held to stir, and stops as soon as it is let go",
+                step: "Stir"
+            ),
         ];
 
     public override IEnumerable<Move> Moves()

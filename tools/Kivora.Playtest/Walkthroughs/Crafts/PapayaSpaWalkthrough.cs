@@ -2,9 +2,16 @@ namespace Kivora.Playtest;
 
 internal sealed class PapayaSpaWalkthrough : Walkthrough
 {
-    /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
+    /// <summary>What the check of the rules finds here and keeps, with its reason.</summary>
     public override IEnumerable<Excuse> Exceptions =>
-        [Except(Rule.Answered, "gem-box-1", Pending.Answers), Except(Rule.Answered, "gem-box-2", Pending.Answers)];
+        [
+            Except(
+                Rule.StandsStill,
+                null,
+                "each step's tools slide onto the tray as it starts and take presses on their way: a press on one out "
+                    + "of turn as it slides costs a heart, as any press out of turn does"
+            ),
+        ];
 
     public override IEnumerable<Move> Moves()
     {

@@ -2,9 +2,6 @@ namespace Kivora.Playtest;
 
 internal sealed class PumpkinLanternWalkthrough : Walkthrough
 {
-    /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
-    public override IEnumerable<Excuse> Exceptions => [Except(Rule.ShowsWhatIsLeft, "groove", Pending.Bars)];
-
     public override IEnumerable<Move> Moves()
     {
         yield return Rub("shower", over: "mud").Until(Gone("shower"));

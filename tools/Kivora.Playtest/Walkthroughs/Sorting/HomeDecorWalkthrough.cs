@@ -9,18 +9,6 @@ namespace Kivora.Playtest;
 /// </summary>
 internal abstract class HomeDecorWalkthrough : Walkthrough
 {
-    /// <summary>
-    /// A press on a box that is open throws the next decoration out onto the floor, or sends the empty box away: an
-    /// answer that lands beside the box, which the check does not count as the box's own.
-    /// </summary>
-    private const string Throws =
-        "a press on the open box throws the next decoration out onto the floor beside it, or sends the empty box away";
-
-    public override IEnumerable<Excuse> Exceptions => BoxNames.Select(name => Except(Rule.Answered, name, Throws));
-
-    /// <summary>The boxes of the home, by name.</summary>
-    protected virtual IEnumerable<string> BoxNames => ["box"];
-
     public override IEnumerable<Move> Moves()
     {
         foreach (var box in All<BoxBase>().OrderBy(box => box.Node.X))
@@ -79,8 +67,6 @@ internal sealed class HomeDecor2Walkthrough : HomeDecorWalkthrough
 
 internal sealed class HomeDecor3Walkthrough : HomeDecorWalkthrough
 {
-    protected override IEnumerable<string> BoxNames => ["kitchen-box", "bathroom-box", "study-box"];
-
     protected override IReadOnlyList<IDecoration> Decorations(BoxBase box) =>
         [.. All<HomeDecor3Step>().First(room => room._deliveryBox == box)._sortingItemList];
 }

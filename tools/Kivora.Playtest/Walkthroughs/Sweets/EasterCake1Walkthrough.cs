@@ -2,15 +2,6 @@ namespace Kivora.Playtest;
 
 internal sealed class EasterCake1Walkthrough : Walkthrough
 {
-    /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
-    public override IEnumerable<Excuse> Exceptions =>
-        [
-            Except(Rule.Answered, "blender-button", Pending.Answers),
-            Except(Rule.Answered, "knob-1", Pending.Answers),
-            Except(Rule.Answered, "knob-2", Pending.Answers),
-            Except(Rule.Answered, "knob-3", Pending.Answers),
-        ];
-
     public override IEnumerable<Move> Moves()
     {
         yield return Drag("blender-lid", to: "lid-lift-blender").Until(Near("blender-lid", "lid-spot-blender", 1.2f));

@@ -2,10 +2,6 @@ namespace Kivora.Playtest;
 
 internal sealed class MilkTeaShopWalkthrough : Walkthrough
 {
-    /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
-    public override IEnumerable<Excuse> Exceptions =>
-        [Except(Rule.Answered, "order-note", Pending.Answers), Except(Rule.Answered, "recipe-note", Pending.Answers)];
-
     public override IEnumerable<Move> Moves()
     {
         yield return Watch().Until(That(() => Find("ice-text label").Require<Label>().Text.Length >= 2));

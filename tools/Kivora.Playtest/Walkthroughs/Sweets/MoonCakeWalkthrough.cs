@@ -2,6 +2,17 @@ namespace Kivora.Playtest;
 
 internal sealed class MoonCakeWalkthrough : Walkthrough
 {
+    /// <summary>What the check of the rules finds here and keeps, with its reason.</summary>
+    public override IEnumerable<Excuse> Exceptions =>
+        [
+            Except(
+                Rule.StandsStill,
+                "spoon",
+                "the spoon in the bowl circles while it is held to stir, and stops as soon as it is let go",
+                step: "Mix"
+            ),
+        ];
+
     public override IEnumerable<Move> Moves()
     {
         yield return Drag("oil-bowl", to: "bowl").Until(Shown("oil-stream"));
