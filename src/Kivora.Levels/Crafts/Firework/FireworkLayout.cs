@@ -417,18 +417,13 @@ public sealed class FireworkLayout
     }
 
     /// <summary>The paper cone is set on the packed tube and shuts the powder in.</summary>
-    private void Cap()
-    {
-        var cone = Tool("cone").TipAtFinger(night["cone-tip"]);
-        var zone = night.Zone("cap-zone");
-        zone.Enabled = false;
-        cone.Detects(zone, counts: true);
-        var step = Ordered("Cap", cone);
-        step.OnStepStarted.Bind(zone.SwitchOn);
-        step.OnStepEnded.Bind(
-            zone.SwitchOff,
-            () => LetGo(cone),
-            cone.Node.Hide,
+    private void Cap() =>
+        PutIn(
+            "Cap",
+            "cone",
+            "cone-tip",
+            "cap-zone",
+            "cap",
             () =>
             {
                 var cap = night["cap"];
@@ -437,22 +432,15 @@ public sealed class FireworkLayout
                 Sparkle(cap.Position, 1);
             }
         );
-        root.Guide(step, cone, night["cap"]);
-    }
 
     /// <summary>The fuse is fed into the hole that the awl made in the cone's tip.</summary>
-    private void Fuse()
-    {
-        var piece = Tool("fuse-piece").TipAtFinger(night["fuse-end"]);
-        var zone = night.Zone("fuse-zone");
-        zone.Enabled = false;
-        piece.Detects(zone, counts: true);
-        var step = Ordered("Fuse", piece);
-        step.OnStepStarted.Bind(zone.SwitchOn);
-        step.OnStepEnded.Bind(
-            zone.SwitchOff,
-            () => LetGo(piece),
-            piece.Node.Hide,
+    private void Fuse() =>
+        PutIn(
+            "Fuse",
+            "fuse-piece",
+            "fuse-end",
+            "fuse-zone",
+            "hole",
             () =>
             {
                 var fuse = night["fuse"];
@@ -462,7 +450,22 @@ public sealed class FireworkLayout
                 ESound.drop.Play();
             }
         );
-        root.Guide(step, piece, night["hole"]);
+
+    /// <summary>
+    /// A piece carried by its tip into a zone that is open only during its step; as the step ends the zone shuts, the
+    /// piece is let go and hidden, and <paramref name="made"/> shows what it has become. The hand leads to
+    /// <paramref name="guideTo"/>.
+    /// </summary>
+    private void PutIn(string name, string tool, string tip, string zoneName, string guideTo, Action made)
+    {
+        var piece = Tool(tool).TipAtFinger(night[tip]);
+        var zone = night.Zone(zoneName);
+        zone.Enabled = false;
+        piece.Detects(zone, counts: true);
+        var step = Ordered(name, piece);
+        step.OnStepStarted.Bind(zone.SwitchOn);
+        step.OnStepEnded.Bind(zone.SwitchOff, () => LetGo(piece), piece.Node.Hide, made);
+        root.Guide(step, piece, night[guideTo]);
     }
 
     private void Punch()
