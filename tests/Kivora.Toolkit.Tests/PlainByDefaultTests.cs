@@ -121,6 +121,38 @@ public sealed class PlainByDefaultTests : ToolkitTest
         Assert.Equal(1, bar.Filled);
     }
 
+    [Fact]
+    public void A_surface_worked_just_after_the_step_befores_bar_has_gone_shows_its_own()
+    {
+        var grilled = 0f;
+        BeginWith(root =>
+        {
+            var dirt = Disc(root, "dirt", Work).AddDirt(brushRadius: 0.25f);
+            Disc(root, "sponge", Home).AddTool(new Brask.Draggable()).Rubs(dirt);
+            root.ShowProgress(Aside, () => grilled);
+            return dirt;
+        });
+        var (bar, before) = (Find<ProgressBar>("dirt progress"), Find<ProgressBar>("progress"));
+        // The step before fills its own bar, which goes once it has shown full.
+        grilled = 0.5f;
+        Frames(10);
+        grilled = 1;
+        Seconds(ProgressBar.FullTime + 0.1f);
+        Assert.False(before.IsShown);
+
+        // The rub begins at once, and goes on to and fro along one row: its bar shows while it goes on.
+        Press(Home);
+        MoveTo(Work + new Vector2(-0.7f, 0.2f));
+        var shown = false;
+        for (var stroke = 0; stroke < 8; stroke++)
+        {
+            MoveTo(Work + new Vector2(stroke % 2 == 0 ? 0.7f : -0.7f, 0.2f), 20);
+            shown |= bar.IsShown;
+        }
+        Release();
+        Assert.True(shown, "The rub should show how much is left once the bar before it has gone.");
+    }
+
     /// <summary>Throws what it holds on a surface below it, as a shaker does, wherever the finger is.</summary>
     private sealed class Thrower : Component
     {

@@ -15,8 +15,4 @@ internal static class Pending
         "a press is to go to the collider whose picture is under the finger, and every tool to be taken by its whole "
         + "picture; until the engine picks so, a neighbour's generous hit area or a hit area smaller than the picture "
         + "keeps part of this one's picture from taking it";
-
-    public const string Bars =
-        "a rubbed, sprayed or painted surface is to show its bar by default; until the toolkit gives it, this one "
-        + "shows none";
 }
