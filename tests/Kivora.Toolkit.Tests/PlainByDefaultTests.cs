@@ -62,6 +62,40 @@ public sealed class PlainByDefaultTests : ToolkitTest
     }
 
     [Fact]
+    public void A_press_that_a_tools_own_handler_refuses_says_not_yet_and_lights_what_is_due()
+    {
+        var (jar, spoon) = BeginWith(root =>
+        {
+            var spoon = Disc(root, "spoon", Home).AddTool(new DragAndDropByCollider());
+            var jar = Disc(root, "jar", OtherHome).AddTool(new Waiting());
+            root.Guide(() => true, spoon.Node, Disc(root, "bowl", Work)).TutorialDisappearTime = 60;
+            return (jar.Node, spoon.Node);
+        });
+        Seconds(TutorialLayout.DueGlowTime + 1);
+        Assert.False(spoon.Get<Glow>()?.IsActive == true);
+
+        Press(OtherHome);
+        var (tilt, heard) = (0f, false);
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Frames(1);
+            tilt = MathF.Max(tilt, MathF.Min(jar.LocalAngle, 360 - jar.LocalAngle));
+            heard |= Voices(ESound.Miss) > 0;
+        }
+        Release();
+        Assert.True(heard, "The refused press should be answered with the miss sound.");
+        Assert.True(tilt > 10, $"The jar tilted by only {tilt} degrees.");
+        Assert.True(spoon.Get<Glow>()?.IsActive, "What is due should light up.");
+        AssertAt(OtherHome, jar);
+    }
+
+    /// <summary>A tool that takes no press while it waits, and says so.</summary>
+    private sealed class Waiting : Brask.Draggable
+    {
+        public override void OnPointerPress() => Node.AnswerNotYet();
+    }
+
+    [Fact]
     public void A_surface_at_rest_and_its_bar_allocate_nothing()
     {
         BeginWith(root =>
