@@ -10,13 +10,4 @@ internal static class Pending
     public const string Answers =
         "a press on a thing that is not due is to answer by default (it acts, or nudges with the miss sound and lights "
         + "what is due); until the toolkit does it, this thing takes such presses in silence";
-
-    public const string Picking =
-        "a press is to go to the collider whose picture is under the finger, and every tool to be taken by its whole "
-        + "picture; until the engine picks so, a neighbour's generous hit area or a hit area smaller than the picture "
-        + "keeps part of this one's picture from taking it";
-
-    public const string Bars =
-        "a rubbed, sprayed or painted surface is to show its bar by default; until the toolkit gives it, this one "
-        + "shows none";
 }
