@@ -290,12 +290,15 @@ public sealed class IceCreamRollTests() : LevelTest(IceCreamRollLayout.Entry)
     }
 
     [Theory, InlineData("Berries"), InlineData("Spread")]
-    public void While_the_berries_or_the_spread_are_to_be_stroked_a_to_and_fro_way_lies_over_the_plate(string step)
+    public void While_the_berries_or_the_spread_are_to_be_worked_what_is_left_shows_and_the_spread_has_its_way(
+        string step
+    )
     {
         PlayUntil(() => StateOf(step) == StepState.Playing);
         Release();
         Seconds(1.5f);
-        Assert.True(Shows("stroke-way"));
+        // The berries to come show where they go; the spread, which is stroked to and fro, has its way.
+        Assert.Equal(step == "Spread", Shows("stroke-way"));
         Assert.Equal(step == "Spread", Shows("spread-edge"));
         // All that is to be covered shows faded, under what is done.
         var ghost = step == "Spread" ? "spread-ghost" : "berries-ghost";
@@ -528,7 +531,7 @@ public sealed class IceCreamRollTests() : LevelTest(IceCreamRollLayout.Entry)
             (() => Find("cut-handle").Collider.Enabled && Shows("cut-2"), "cut-handle", "aim"),
             (() => Shows("rolled-1") && Find("spatula").Collider.Enabled, "spatula", "roll-2"),
             (() => !Shows("rolled-1") && Find("rolled-2").Collider.Enabled, "rolled-2", "cup"),
-            (() => Shows("whipped-portion") && !Find("cream-dish").Collider.Enabled, "wafer-jar", "wafer-jar drop"),
+            (() => Shows("whipped-portion") && !Find("cream-dish").Collider.Enabled, "wafer-jar", "cup"),
         };
         foreach (var (when, from, to) in places)
         {

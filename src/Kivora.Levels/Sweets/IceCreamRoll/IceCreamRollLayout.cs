@@ -281,7 +281,8 @@ public sealed class IceCreamRollLayout
         var strokes = root.Guide(step, spoon, [pastCrock, .. parlour.Series("stroke")]);
         strokes.TutorialDisappearTime = 2.5f;
         AskToStrokeOn(step, spoon, strokes);
-        ShowStrokes(step, spoon);
+        // The berries still to come show faded where they go: they, not a way to stroke, say where the spoon goes.
+        HopsAtItsTurn(step, spoon);
         ShowWhatIsLeft(step, "berries-ghost");
         Label(root.ShowProgress(parlour["progress"].Position, () => step.DoneShare), "badge-berries");
     }
@@ -314,25 +315,23 @@ public sealed class IceCreamRollLayout
     private void ShowStrokes(Step3 step, DraggableItem tool)
     {
         var way = parlour["stroke-way"];
-        bool IsDue() => step.StepState == StepState.Playing && tool._collider2d.Enabled;
+        HopsAtItsTurn(step, tool);
         root.Watch(
-            IsDue,
+            () => step.StepState == StepState.Playing && tool._collider2d.Enabled && step.DoneShare < 1,
+            shown => way.Active = shown
+        );
+    }
+
+    /// <summary>As the tool's turn comes it hops in its bowl or crock, glowing.</summary>
+    private void HopsAtItsTurn(Step3 step, DraggableItem tool) =>
+        root.Watch(
+            () => step.StepState == StepState.Playing && tool._collider2d.Enabled,
             due =>
             {
                 if (due)
                     tool.Node.ShowDue(BottleBeckonTime);
             }
         );
-        // The spoon's way and the scraper's are one picture, shown for one step at a time.
-        root.Watch(
-            () => IsDue() && step.DoneShare < 1,
-            shown =>
-            {
-                if (shown || step.StepState != StepState.None)
-                    way.Active = shown;
-            }
-        );
-    }
 
     /// <summary>
     /// While the surface is worked, all of it shows faded under what is done, so that a part left undone shows where
@@ -355,7 +354,8 @@ public sealed class IceCreamRollLayout
 
     private void Spread()
     {
-        var spread = AddSurface("spread", "spread-zone", brushRadius: 0.75f);
+        // Wide enough that a stroke along the top of the sheet and one along its bottom spread it all.
+        var spread = AddSurface("spread", "spread-zone", brushRadius: 0.9f);
         scraper = AddWorker("spatula", radius: 0.2f);
         // Held at the top of the plate full size, its handle would stand up over the buttons at the top.
         var held = scraper;
@@ -738,26 +738,14 @@ public sealed class IceCreamRollLayout
         level.AddStep("Toppings", step);
         step.OnStarted.Bind(mist.Node.Hide, ClearMat);
         step.OnEnding.Bind(Cheer);
-        // A dish leaves its portion where the dish itself is let go, and the hand holds a dish by the middle of its
-        // picture: so each hand lets go where that middle is when the portion lands on its place over the cup.
-        var drops = tools
-            .Select(
-                (tool, index) =>
-                {
-                    var drop = checks[index].AddChild($"{tool.Node.Name} drop");
-                    step.OnStarted.Bind(() =>
-                        drop.Position = checks[index].Position + Picture.PressPoint(tool.Node) - tool.Node.Position
-                    );
-                    return drop;
-                }
-            )
-            .ToArray();
-        root.Guide(step, tools[0], drops[0]).TutorialDisappearTime = 2.5f;
+        // A topping is taken anywhere over the cup, so the cup itself lights as where the dish goes, and the hand takes
+        // the dish there.
+        root.Guide(step, tools[0], cup).TutorialDisappearTime = 2.5f;
         // One hand at a time: the wafers' waits for the cream, unless the wafers come first.
         root.Guide(
             () => step.StepState == StepState.Playing && tools[1]._collider2d.Enabled && !tools[0]._collider2d.Enabled,
             tools[1].Node,
-            drops[1]
+            cup
         ).TutorialDisappearTime = 2.5f;
     }
 
