@@ -6,7 +6,7 @@ namespace Kivora.Veltor.IceCream1;
 public sealed class IceCreamRollLayout
 {
     private const int Strips = 4;
-    private const float StageRise = 0.6f;
+    private const float StageRise = 0.45f;
     private const int CrockFrontOrder = 5000;
     private const float BottleBeckonTime = 3;
     private const float HomeTime = 0.3f;
@@ -535,6 +535,15 @@ public sealed class IceCreamRollLayout
         step._subStepList = [.. Enumerable.Range(1, Strips).Select(strip => AddRoll(strip, step))];
         level.AddStep("Roll", step);
         step.OnStarted.Bind(() => due = step._tool.Node);
+        // The scraper hops and glows as it comes back for the rolling, together with the places the rolls go.
+        root.Watch(
+            () => step.StepState == StepState.Playing && step._tool._collider2d.Enabled,
+            ready =>
+            {
+                if (ready)
+                    step._tool.Node.ShowDue(BottleBeckonTime);
+            }
+        );
         // Where each finished roll will lie, at the far end of its strip, is outlined dashed, so that a push shows how
         // far it has to go; it goes once the roll lies there. An outline, not a faded roll: a faded roll beside a roll
         // pushed short read as a roll already made.
@@ -546,7 +555,10 @@ public sealed class IceCreamRollLayout
             ghost.Position = roll._goDone.Position;
             // The strip's group rises with each stage, and the roll with it.
             ghost.LocalPosition += new Vector2(0, roll._heightList[^1] - roll._heightList[0]);
-            root.Watch(() => step.StepState == StepState.Playing && !roll.IsDone, due => ghost.Active = due);
+            root.Watch(
+                () => step.StepState == StepState.Playing && step._tool._collider2d.Enabled && !roll.IsDone,
+                due => ghost.Active = due
+            );
         }
         // A strip is rolled with the scraper, not the finger: a press on it wiggles it and the scraper glows.
         foreach (var roll in step._subStepList)
@@ -625,9 +637,11 @@ public sealed class IceCreamRollLayout
             piece._doneAction.Bind(() => step.OnCondition(piece), () => cup.PunchScale(0.05f, 0.3f));
         }
         // The bottles, done with, are cleared off the counter as the cup rises there, so that none stands in front
-        // of its rim.
+        // of its rim, and the berry bowl slides off to the right, clear of it.
         step.OnStarted.Bind(() =>
         {
+            var bowl = parlour["berry-bowl"];
+            bowl.MoveTo(bowl.Position + new Vector2(4, 0), CupRiseTime);
             foreach (var name in new[] { "cream", "sugar" })
             {
                 var bottle = parlour[$"{name}-bottle"];
@@ -739,8 +753,10 @@ public sealed class IceCreamRollLayout
     {
         foreach (var name in (ReadOnlySpan<string>)["cream-bottle", "sugar-bottle"])
             parlour[name].MoveTo(parlour[name].Position + new Vector2(-4, 0), 0.8f);
-        foreach (var name in (ReadOnlySpan<string>)["berry-bowl", "crock-back", "spatula", "knife", "crock-front"])
+        foreach (var name in (ReadOnlySpan<string>)["crock-back", "spatula", "knife", "crock-front"])
             parlour[name].MoveTo(parlour[name].Position + new Vector2(4, 0), 0.8f);
+        // The mat, cleared, goes down off the counter, so that the finished cup stands alone.
+        parlour["counter-mat"].MoveTo(parlour["counter-mat"].Position + new Vector2(0, -4), 0.8f);
     }
 
     /// <summary>The bunny joins in at the bottom right.</summary>
