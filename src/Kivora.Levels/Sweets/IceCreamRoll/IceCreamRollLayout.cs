@@ -636,8 +636,8 @@ public sealed class IceCreamRollLayout
         {
             piece._doneAction.Bind(() => step.OnCondition(piece), () => cup.PunchScale(0.05f, 0.3f));
         }
-        // The bottles, done with, are cleared off the counter as the cup rises there, so that none stands in front
-        // of its rim, and the berry bowl slides off to the right, clear of it.
+        // The bottles, done with, slide off the counter to the left as the cup rises there, so that none stands in
+        // front of its rim, and the berry bowl slides off to the right, clear of it.
         step.OnStarted.Bind(() =>
         {
             var bowl = parlour["berry-bowl"];
@@ -645,8 +645,8 @@ public sealed class IceCreamRollLayout
             foreach (var name in new[] { "cream", "sugar" })
             {
                 var bottle = parlour[$"{name}-bottle"];
-                parlour[$"{name}-bottle-picture"].FadeOut(CupRiseTime);
-                parlour[$"{name}-bottle-shadow"].FadeOut(CupRiseTime);
+                // Its shadow stays on the counter and fades as the bottle leaves it.
+                bottle.MoveTo(bottle.Position + new Vector2(-4, 0), CupRiseTime);
                 bottle.After(CupRiseTime, bottle.Hide);
             }
         });
