@@ -87,10 +87,14 @@ public sealed class MakeupBoxTests() : LevelTest(MakeupBoxLayout.Entry)
     }
 
     [Fact]
-    public void The_shut_box_is_clean_and_each_plate_in_the_box_shows_its_pull_by_an_arrow()
+    public void The_shut_box_shows_its_dirt_throughout_and_each_plate_in_the_box_shows_its_pull_by_an_arrow()
     {
+        // The box is as dirty shut at first as when it is shut again for its wash: it is one box.
         Frames(3);
-        Assert.False(Shows("cover-grime"), "The shut cover should say 'open me', not 'clean me'.");
+        Assert.True(Shows("cover-grime"));
+        PlayUntil(() => Shows("cover-open"));
+        Frames(2);
+        Assert.False(Shows("cover-grime"), "The dirt of the cover hangs over the open box.");
         PlayUntil(() => StateOf("Pull") == StepState.Playing && Find("plate-left").Require<Collider>().Enabled);
         Release();
         Frames(2);
@@ -101,6 +105,10 @@ public sealed class MakeupBoxTests() : LevelTest(MakeupBoxLayout.Entry)
         Release();
         Seconds(1.2f);
         Assert.False(Shows("pull-arrow-left"));
+
+        PlayUntil(() => StateOf("Soap cover") == StepState.Playing);
+        Frames(2);
+        Assert.True(Shows("cover-grime"));
     }
 
     [Fact]
@@ -206,5 +214,93 @@ public sealed class MakeupBoxTests() : LevelTest(MakeupBoxLayout.Entry)
 
         Assert.True(Sight.IsWon);
         Assert.Equal(3, The<Step18>().PlatesDone);
+    }
+
+    [Fact]
+    public void Pulled_out_plates_lie_on_the_mat_in_view_until_they_come_up_to_be_washed()
+    {
+        PlayUntil(() => StateOf("Pull") == StepState.Done);
+        Seconds(1);
+        var plates = new[] { "left", "right", "extra" }.Select(side => Find($"plate-{side}")).ToArray();
+        void AssertOnMat()
+        {
+            var view = Camera.Main.View;
+            foreach (var plate in plates)
+            {
+                var picture = Kivora.Toolkit.Picture.BoundsOf(plate);
+                Assert.True(view.Contains(picture.Min) && view.Contains(picture.Max), $"{plate.Name} is out of view.");
+                Assert.True(picture.Max.Y < view.Center.Y, $"{plate.Name} lies up by the box.");
+            }
+        }
+        AssertOnMat();
+
+        // The view moves down as the cover is shut: the plates stay on the mat.
+        var mat = plates.Select(plate => plate.Position - Camera.Main.Position).ToArray();
+        PlayUntil(() => StateOf("Soap cover") == StepState.Playing);
+        Seconds(1);
+        AssertOnMat();
+        Assert.All(
+            plates.Zip(mat),
+            pair => Assert.True((pair.First.Position - Camera.Main.Position).DistanceTo(pair.Second) < 0.05f)
+        );
+
+        PlayUntil(() => StateOf("Soap plates") == StepState.Playing);
+        Seconds(1);
+        Assert.All(plates, plate => Assert.Equal(1, plate.Scale.X, 0.01f));
+    }
+
+    [Fact]
+    public void The_swab_let_go_at_the_edge_glides_back_into_view()
+    {
+        var swab = Find("swab").Require<MakeupBrush>();
+        PlayUntil(() => StateOf("Dab") == StepState.Playing && swab._collider2d.Enabled);
+        Release();
+        Seconds(1);
+        var view = Camera.Main.View;
+        Press(Kivora.Toolkit.Picture.PressPoint(swab.Node));
+        MoveTo(new(view.Max.X - 0.1f, view.Center.Y - 2));
+        Release();
+        Seconds(Brush.IntoViewTime + 0.2f);
+
+        var picture = Kivora.Toolkit.Picture.BoundsOf(swab.Node);
+        Assert.True(view.Contains(picture.Max) && view.Contains(picture.Min), $"{picture} is cut by {view}.");
+    }
+
+    [Theory, InlineData("Sweep"), InlineData("Dab")]
+    public void The_bars_of_what_lies_in_the_pans_show_over_the_box_not_across_the_pans(string step)
+    {
+        PlayUntil(() =>
+            StateOf(step) == StepState.Playing && Sight.Scene.GetAllInChildren<ProgressBar>().Any(bar => bar.IsShown)
+        );
+        var box = Kivora.Toolkit.Picture.BoundsOf(Find("box-base"));
+        var bar = Sight.Scene.GetAllInChildren<ProgressBar>().First(bar => bar.IsShown);
+        Assert.True(
+            bar.Node.Position.Y > box.Max.Y - 0.3f,
+            $"The bar at {bar.Node.Position} lies across the box {box}."
+        );
+    }
+
+    [Fact]
+    public void The_plates_are_soaped_in_any_order_and_the_ring_the_carried_bottle_is_over_lights()
+    {
+        var bottle = Find("soap-3").Require<DraggableSoapBottle>();
+        PlayUntil(() => StateOf("Soap plates") == StepState.Playing && bottle._collider2d.Enabled);
+        Release();
+        Seconds(1);
+        bool Lit(string side) => Find($"plate-ring-{side}").Get<Glow>()?.IsActive == true;
+
+        Drag(bottle.Node.Position, At("plate-ring-left"));
+        PlayUntil(() => bottle._collider2d.Enabled && !Shows("plate-ring-left"));
+        Seconds(0.5f);
+
+        Press(bottle.Node.Position);
+        MoveTo(At("plate-ring-right") + new Vector2(0, -0.6f), 20);
+        Assert.True(Lit("right"), "The ring beside the one soaped, under the bottle, should light.");
+        Assert.False(Lit("extra"));
+        MoveTo(At("plate-ring-right"), 5);
+        Release();
+        PlayUntil(() => bottle._collider2d.Enabled);
+        Assert.False(Shows("plate-ring-right"));
+        Assert.Equal(2, The<Step11>().Soaped);
     }
 }

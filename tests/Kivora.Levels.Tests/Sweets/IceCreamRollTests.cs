@@ -297,11 +297,15 @@ public sealed class IceCreamRollTests() : LevelTest(IceCreamRollLayout.Entry)
         Seconds(1.5f);
         Assert.True(Shows("stroke-way"));
         Assert.Equal(step == "Spread", Shows("spread-edge"));
+        // All that is to be covered shows faded, under what is done.
+        var ghost = step == "Spread" ? "spread-ghost" : "berries-ghost";
+        Assert.True(Shows(ghost));
 
         PlayUntil(() => StateOf(step) == StepState.Done);
         Frames(2);
         Assert.False(Shows("stroke-way"));
         Assert.False(Shows("spread-edge"));
+        Assert.False(Shows(ghost));
     }
 
     [Fact]
@@ -356,8 +360,11 @@ public sealed class IceCreamRollTests() : LevelTest(IceCreamRollLayout.Entry)
     public void Where_each_roll_will_lie_is_outlined_at_the_far_end_of_its_strip_until_it_lies_there()
     {
         PlayUntilStep("Roll");
-        Seconds(0.5f);
+        Assert.False(Shows("rolled-1-place"), "The places show before the scraper that rolls there.");
+        PlayUntil(() => Find("spatula").Require<BlueberrySpoon>()._collider2d.Enabled);
+        Frames(2);
         Assert.All(Enumerable.Range(1, 4), strip => Assert.True(Shows($"rolled-{strip}-place")));
+        Assert.True(Find("spatula").Get<Glow>()?.IsActive);
         var place = Find("rolled-1-place").Position;
 
         PlayUntil(() => Shows("rolled-1"));
@@ -455,24 +462,27 @@ public sealed class IceCreamRollTests() : LevelTest(IceCreamRollLayout.Entry)
         Release();
         var home = At("cream-dish");
 
+        // Beside the cup, on its left.
         Press(home);
-        MoveTo(home + new Vector2(0.8f, 1.5f));
+        MoveTo(home + new Vector2(-0.6f, 0.8f));
         var carried = At("cream-dish");
         PauseAndResume();
         Assert.True(At("cream-dish").DistanceTo(carried) < 0.01f);
         Assert.True(Shows("whipped-portion"));
         Assert.True(dish._collider2d.Enabled);
 
+        // Let go beside the cup, below it.
         Press(At("cream-dish"));
-        MoveTo(home + new Vector2(0, 1));
+        MoveTo(home + new Vector2(-0.5f, 0.5f));
         Release();
         Frames();
         Assert.False(Shows("whipped-portion"));
+        Seconds(1);
         Assert.True(At("cream-dish").DistanceTo(home) < 0.01f);
     }
 
-    [Fact]
-    public void A_topping_let_go_anywhere_over_the_cup_is_taken_and_one_beside_it_is_not()
+    [Theory, InlineData(0.3f, 0.5f), InlineData(-0.25f, -0.2f)]
+    public void A_topping_let_go_anywhere_over_the_cup_is_taken_and_one_beside_it_is_not(float across, float up)
     {
         var dish = Find("cream-dish").Require<ToppingDraggable>();
         PlayUntil(() => dish._collider2d.Enabled && dish.Node.Position.DistanceTo(At("topping-1-show")) < 0.01f);
@@ -491,13 +501,18 @@ public sealed class IceCreamRollTests() : LevelTest(IceCreamRollLayout.Entry)
         Frames();
         Assert.False(Shows("whipped-portion"), "A portion beside the cup should go home with its dish.");
         Assert.True(Shows("dish-cream"));
+        Assert.True(ESound.Miss.IsPlaying);
+        Assert.True(At("cream-dish").DistanceTo(home) > 0.3f, "It should be seen flying home.");
+        Seconds(1);
+        Assert.True(At("cream-dish").DistanceTo(home) < 0.01f);
 
         Press(home);
         Frames();
-        MoveTo(Carrying(new(cup.Center.X + cup.Size.X * 0.3f, cup.Max.Y)));
+        // Over its rim, or over its body below.
+        MoveTo(Carrying(new(cup.Center.X + cup.Size.X * across, cup.Center.Y + cup.Size.Y * up)));
         Release();
         Frames();
-        Assert.True(Shows("whipped-portion"), "A portion over the cup's right side should be taken.");
+        Assert.True(Shows("whipped-portion"), "A portion over the cup should be taken.");
         Assert.False(dish._collider2d.Enabled);
         Assert.False(Shows("dish-cream"));
         Seconds(1.2f);

@@ -59,8 +59,18 @@ public sealed partial class MakeupBoxLayout
                 _fragList = frags,
             }
         );
-        // The shut cover is clean at first: what it says is "open me". Its own dirt shows when it is shut for its wash.
-        desk["cover-grime"].Hide();
+        // The shut cover shows its dirt from the first, as the box came: it is no other box when it is shut for its
+        // wash. The cover alone glows, and the hand taps its clasp, so the dirt is not taken for what to do first. The
+        // dirt lies apart from the cover, so it goes as the box opens.
+        var grime = desk["cover-grime"];
+        root.Watch(
+            () => cover.Active,
+            shut =>
+            {
+                if (!coverShutForWash)
+                    grime.Active = shut;
+            }
+        );
         click._onMouseDown.Bind(step.DoOpen);
         root.Guide(() => step.IsPlaying && cover.Collider.Enabled, cover).TutorialDisappearTime = GuideTime;
 
@@ -111,6 +121,15 @@ public sealed partial class MakeupBoxLayout
         return step;
     }
 
+    /// <summary>
+    /// What lies in the pans shows its bar over the whole box, not across the pans and their edges in the middle of it.
+    /// </summary>
+    private void BarsOverTheBox(string what)
+    {
+        foreach (var colour in Colours)
+            Surface($"{what}-{colour}").BarOver(box);
+    }
+
     private static ItemColorType TypeOf(int colour) => (ItemColorType)(colour + 1);
 
     private Tweezer AddTweezers()
@@ -145,6 +164,7 @@ public sealed partial class MakeupBoxLayout
 
     private void SweepCrumbs()
     {
+        BarsOverTheBox("crumbs");
         Rubbing(
             "Sweep",
             new Step2
@@ -171,6 +191,7 @@ public sealed partial class MakeupBoxLayout
     private void Dab()
     {
         var swab = AddBrush("swab");
+        BarsOverTheBox("stain");
         var step = Rubbing(
             "Dab",
             new Step3
@@ -243,6 +264,20 @@ public sealed partial class MakeupBoxLayout
                 }
             );
         }
+        // Pulled out, a plate flies down onto the mat, made smaller to lie there beside the others, and waits there to
+        // be washed: the eye follows it rather than seeing it go.
+        foreach (var (index, plate) in plateTools.Index())
+        {
+            var home = plate.Node.Position;
+            root.Watch(
+                () => step.IsPlaying && !plate._collider2d.Enabled && plate.Node.Position.DistanceTo(home) > 1,
+                flying =>
+                {
+                    if (flying)
+                        plate.Node.ScaleTo(OnMat, 1);
+                }
+            );
+        }
         // A glowing plate tapped, or let go short of where it is pulled to, brings the hand dragging it out soon after.
         foreach (var (index, plate) in plateTools.Index())
             plate.OnEndDrag.Bind(() =>
@@ -303,8 +338,20 @@ public sealed partial class MakeupBoxLayout
                 _tfBG = desk["bg"],
             }
         );
-        // The shut cover comes back as dirty as it was.
-        step.OnStarted.Bind(desk["cover-grime"].Show);
+        // Shut again for its wash, it comes back as dirty as it was.
+        step.OnStarted.Bind(() =>
+        {
+            coverShutForWash = true;
+            desk["cover-grime"].Show();
+        });
+        // The view and the desk move down together as the cover is shut: the plates on the mat go with them. This runs
+        // before the step moves the desk back to its origin.
+        step.OnStarted.Bind(() =>
+        {
+            var shift = -desk["bg"].LocalPosition;
+            foreach (var plate in plates)
+                plate.Position += shift;
+        });
         bottle._doneAction.Bind(step.HandleWhenSoapBottleOnPosition);
         root.Guide(step, bottle, desk["cover-ring"]).TutorialDisappearTime = GuideTime;
     }
@@ -349,17 +396,17 @@ public sealed partial class MakeupBoxLayout
             }
         );
         bottle._doneAction.Bind(step.HandleWhenSoapBottleOnPosition);
+        // Off the mat and back to their size as they come up to be washed.
+        step.OnStarted.Bind(() => Array.ForEach(plates, plate => plate.ScaleTo(1, 0.5f)));
         // The plates' old grime lies under the crumbs and stains from the first, so that they come back to be washed
         // as dirty as they went out, not dirtied anew.
-        // The bottle soaps whichever plate it is held over, so the hand takes the nearest plate first.
-        root.GuideInTurn([
-            .. new[] { rings[2], rings[0], rings[1] }.Select(ring =>
-                (
-                    (Func<bool>)(() => step.IsPlaying && bottle._collider2d.Enabled && ring.Active),
-                    new[] { bottle.Node, ring }
-                )
-            ),
-        ]);
+        // The bottle soaps whichever plate it is put down on, in any order: the hand takes the nearest plate left
+        // first, and while the bottle is carried the ring nearest it lights, the one it would soap there.
+        root.GuideToAny(
+            () => step.IsPlaying && bottle._collider2d.Enabled,
+            bottle.Node,
+            [rings[2], rings[0], rings[1]]
+        );
     }
 
     private void ScrubPlates()

@@ -55,6 +55,18 @@ public sealed class SheepLayout
 
     private const float MixerRingRadius = 0.75f;
 
+    /// <summary>A press of the mixer's button let go sooner than this, in seconds, is a tap where a hold is wanted.</summary>
+    private const float ShortPress = 0.4f;
+
+    /// <summary>How far the ripple that says "tap" spreads round a clump, at camera size 5.</summary>
+    private const float LumpRipple = 0.5f;
+
+    /// <summary>How far the knife rocks on its edge at each chop, in degrees.</summary>
+    private const float ChopRock = 14;
+
+    /// <summary>How far the ripple that says "tap" spreads over the garlic on its board, at camera size 5.</summary>
+    private const float GarlicRipple = 0.6f;
+
     /// <summary>How far above a clump its own bar of taps lies.</summary>
     private const float LumpBarAbove = 0.9f;
 
@@ -216,6 +228,9 @@ public sealed class SheepLayout
     private void Lumps()
     {
         var lumps = yard.Series("dirty");
+        // The sweep that shows a clump is to be acted on is a soft one: a bright one over brown mud reads as a metal disc.
+        foreach (var lump in lumps)
+            lump.Add(new Shine { Width = 0.9f, Brightness = 0.3f });
         var step = level.AddStep(
             "Mud",
             new StepPickupDirty
@@ -267,6 +282,40 @@ public sealed class SheepLayout
                 )
                 .Node.KeepScreenSize();
         }
+        // A ripple spreads from the clump in hand (the last tapped, or else the first left), saying "tap" before any
+        // press; a press that rubs or drags over a clump is answered by its ripple at once, with the miss.
+        StepPickupDirty.DirtyInfo? inHand = null;
+        step.OnTapped.Bind(dirty => inHand = dirty);
+        StepPickupDirty.DirtyInfo? Current() =>
+            inHand is { } last && last.SpriteRenderer.Node.Active && last.TapCount < StepPickupDirty.TapsToRemove
+                ? last
+                : step._dirtyInfos.FirstOrDefault(info => info.SpriteRenderer.Node.Active);
+        var ripples = step._dirtyInfos.ToDictionary(
+            dirty => dirty,
+            dirty =>
+            {
+                var ripple = dirty.SpriteRenderer.Node.AddTapRipple(
+                    () => step.StepState == StepState.Playing && !step._isTapping && Current() == dirty,
+                    LumpRipple
+                );
+                ripple.Node.KeepScreenSize();
+                return ripple;
+            }
+        );
+        StepPickupDirty.DirtyInfo? pressed = null;
+        step.OnTapped.Bind(dirty => pressed = dirty);
+        root.Watch(
+            () => pressed is not null && Pointer.IsTouching && Refusal.WasCarried,
+            rubbed =>
+            {
+                if (!rubbed || pressed is null)
+                    return;
+                if (pressed.SpriteRenderer.Node.Active && pressed.TapCount < StepPickupDirty.TapsToRemove)
+                    ripples[pressed].AnswerRub();
+                pressed = null;
+            }
+        );
+        root.Watch(() => !Pointer.IsTouching, up => pressed = up ? null : pressed);
         var tapping = root.GuideInTurn([
             .. lumps.Select(lump =>
                 (
@@ -461,6 +510,7 @@ public sealed class SheepLayout
     {
         var guide = root.Guide(step, knife, target);
         toolOf[step] = knife;
+        ShowsWhereDue(kitchen[$"{target.Name}-place"], step, knife);
         knife.OnEndDrag.Bind(() =>
         {
             if (!knife.IsDragging || step.StepState != StepState.Playing)
@@ -479,6 +529,20 @@ public sealed class SheepLayout
             );
         });
     }
+
+    /// <summary>
+    /// Shows the tool faintly where it is due while its step waits for it, so that the place shows before the first
+    /// press: once the tool is there (its own picture gone, or no longer to be taken), the faint one goes.
+    /// </summary>
+    private void ShowsWhereDue(Node place, Brask.ConditionStep step, Draggable tool, Func<bool>? also = null) =>
+        root.Watch(
+            () =>
+                step.StepState == StepState.Playing
+                && tool.Node.Active
+                && tool._collider2d.Enabled
+                && (also?.Invoke() ?? true),
+            due => place.Active = due
+        );
 
     /// <summary>A kitchen tool on the mat, which flies home when it is let go anywhere but its target.</summary>
     /// <summary>How long after a missed drop the step is looked at again, once the tool has had time to be taken.</summary>
@@ -521,7 +585,8 @@ public sealed class SheepLayout
             new StepKnifeSharpening
             {
                 draggable = knife,
-                _targetSr = stone.Sprite,
+                // Taken over the stone or a hand's breadth round it: a knife drawn to and fro on it is let go anywhere there.
+                _targetSr = kitchen["whetstone-zone"].Sprite,
                 _knifeSr = knife.Node.Sprite,
                 _knifeAfterSharpening = kitchen["knife-sharp"].Sprite.Sprite!,
                 _glossyObj = gloss,
@@ -569,7 +634,8 @@ public sealed class SheepLayout
             new StepCut
             {
                 draggable = knife,
-                _targetSr = meat.Sprite,
+                // Taken anywhere over the meat's board.
+                _targetSr = kitchen["meat-zone"].Sprite,
                 _objectSliced = sliced,
                 _knifeTf = cutter,
                 _delayToNextStep = HandOverDelay,
@@ -617,8 +683,11 @@ public sealed class SheepLayout
             }
         );
         step.OnChopped.Bind(() =>
-            board.Burst(Effects.Crumbs(Color.Hex("#fff4cf"), Color.Hex("#f0dca0")) with { Burst = 5 })
-        );
+        {
+            board.Burst(Effects.Crumbs(Color.Hex("#fff4cf"), Color.Hex("#f0dca0")) with { Burst = 5 });
+            // Seen as well as heard: the knife rocks on its edge as it chops.
+            chopper.PunchRotation(ChopRock, 0.3f, vibrato: 2);
+        });
         step.OnStepEnded.Bind(() => minced.PunchScale(0.08f, 0.25f));
         // The chopped garlic goes into the bowl, where the oil and salt join it and the whisk makes it a dip.
         step.OnStepEnded.Bind(() =>
@@ -643,6 +712,13 @@ public sealed class SheepLayout
             ),
             (() => step.StepState == StepState.Playing && chopper.Active && step._count < chopsDone.Count, [board])
         );
+        // Once the knife is on the board, a ripple on the garlic says that it is tapped.
+        board
+            .AddTapRipple(
+                () => step.StepState == StepState.Playing && chopper.Active && step._count < chopsDone.Count,
+                GarlicRipple
+            )
+            .Node.KeepScreenSize();
         // Unlike the meat, the garlic waits for taps once the knife is on it: the hand says so at once.
         chopper.Watch(
             () => chopper.Active && step.StepState == StepState.Playing,
@@ -654,6 +730,7 @@ public sealed class SheepLayout
         );
         _ = chops;
         toolOf[step] = knife;
+        ShowsWhereDue(kitchen["garlic-place"], step, knife);
         Judge3(knife);
     }
 
@@ -774,6 +851,7 @@ public sealed class SheepLayout
             brush.Reached();
         });
         Judge(step, brush);
+        ShowsWhereDue(kitchen["pot-place"], step, brush, () => !sauce.Active);
         // Carried dry, the brush lights the pot it is dipped in, as every tool carried lights where it goes.
         pot.Watch(
             () => step.StepState == StepState.Playing && brush.IsDragging && !sauce.Active,
@@ -889,11 +967,19 @@ public sealed class SheepLayout
         // The whisk turns only while the button is held: one let go before the stir is done brings the hand holding
         // it at once, and the button stops glowing as soon as the stir is done.
         // A ring round the button, empty as the stir is due, says "hold" before the first press, and fills while held.
-        buttonNode.AddHoldRing(
+        var ring = buttonNode.AddHoldRing(
             () => anim.Progress,
             () => step.StepState == StepState.Playing && anim.Progress < 1,
             MixerRingRadius
         );
+        // A tap where a hold is wanted is heard, and the ring jumps, so that it reads as the thing to fill.
+        var pressedAt = 0f;
+        button.OnButtonPressed.Bind(() => pressedAt = Time.Elapsed);
+        button.OnButtonReleased.Bind(() =>
+        {
+            if (step.StepState == StepState.Playing && anim.Progress < 1 && Time.Elapsed - pressedAt < ShortPress)
+                ring.AnswerShortPress();
+        });
         var hold = root.GuideHold(
             () => step.StepState == StepState.Playing && !button.IsPressed && anim.Progress < 1,
             buttonNode

@@ -6,7 +6,7 @@ namespace Kivora.Veltor.IceCream1;
 public sealed class IceCreamRollLayout
 {
     private const int Strips = 4;
-    private const float StageRise = 0.6f;
+    private const float StageRise = 0.45f;
     private const int CrockFrontOrder = 5000;
     private const float BottleBeckonTime = 3;
     private const float HomeTime = 0.3f;
@@ -282,6 +282,7 @@ public sealed class IceCreamRollLayout
         strokes.TutorialDisappearTime = 2.5f;
         AskToStrokeOn(step, spoon, strokes);
         ShowStrokes(step, spoon);
+        ShowWhatIsLeft(step, "berries-ghost");
         Label(root.ShowProgress(parlour["progress"].Position, () => step.DoneShare), "badge-berries");
     }
 
@@ -333,6 +334,16 @@ public sealed class IceCreamRollLayout
         );
     }
 
+    /// <summary>
+    /// While the surface is worked, all of it shows faded under what is done, so that a part left undone shows where
+    /// it is rather than as bare plate.
+    /// </summary>
+    private void ShowWhatIsLeft(Step3 step, string ghost)
+    {
+        var faded = parlour[ghost];
+        root.Watch(() => step.StepState == StepState.Playing && step.DoneShare < 1, shown => faded.Active = shown);
+    }
+
     /// <summary>A badge at the start of a bar shows what it fills with, and comes and goes with it.</summary>
     private void Label(ProgressBar bar, string badge)
     {
@@ -375,6 +386,7 @@ public sealed class IceCreamRollLayout
         // The sheet's edge shows dashed on the plate until the spread covers it, so that what is left to spread shows.
         var edge = parlour["spread-edge"];
         root.Watch(() => step.StepState == StepState.Playing && step.DoneShare < 1, due => edge.Active = due);
+        ShowWhatIsLeft(step, "spread-ghost");
         Label(root.ShowProgress(parlour["progress"].Position, () => step.DoneShare), "badge-spread");
         level.NextHintAfter(step);
     }
@@ -535,6 +547,15 @@ public sealed class IceCreamRollLayout
         step._subStepList = [.. Enumerable.Range(1, Strips).Select(strip => AddRoll(strip, step))];
         level.AddStep("Roll", step);
         step.OnStarted.Bind(() => due = step._tool.Node);
+        // The scraper hops and glows as it comes back for the rolling, together with the places the rolls go.
+        root.Watch(
+            () => step.StepState == StepState.Playing && step._tool._collider2d.Enabled,
+            ready =>
+            {
+                if (ready)
+                    step._tool.Node.ShowDue(BottleBeckonTime);
+            }
+        );
         // Where each finished roll will lie, at the far end of its strip, is outlined dashed, so that a push shows how
         // far it has to go; it goes once the roll lies there. An outline, not a faded roll: a faded roll beside a roll
         // pushed short read as a roll already made.
@@ -546,7 +567,10 @@ public sealed class IceCreamRollLayout
             ghost.Position = roll._goDone.Position;
             // The strip's group rises with each stage, and the roll with it.
             ghost.LocalPosition += new Vector2(0, roll._heightList[^1] - roll._heightList[0]);
-            root.Watch(() => step.StepState == StepState.Playing && !roll.IsDone, due => ghost.Active = due);
+            root.Watch(
+                () => step.StepState == StepState.Playing && step._tool._collider2d.Enabled && !roll.IsDone,
+                due => ghost.Active = due
+            );
         }
         // A strip is rolled with the scraper, not the finger: a press on it wiggles it and the scraper glows.
         foreach (var roll in step._subStepList)
@@ -624,15 +648,17 @@ public sealed class IceCreamRollLayout
         {
             piece._doneAction.Bind(() => step.OnCondition(piece), () => cup.PunchScale(0.05f, 0.3f));
         }
-        // The bottles, done with, are cleared off the counter as the cup rises there, so that none stands in front
-        // of its rim.
+        // The bottles, done with, slide off the counter to the left as the cup rises there, so that none stands in
+        // front of its rim, and the berry bowl slides off to the right, clear of it.
         step.OnStarted.Bind(() =>
         {
+            var bowl = parlour["berry-bowl"];
+            bowl.MoveTo(bowl.Position + new Vector2(4, 0), CupRiseTime);
             foreach (var name in new[] { "cream", "sugar" })
             {
                 var bottle = parlour[$"{name}-bottle"];
-                parlour[$"{name}-bottle-picture"].FadeOut(CupRiseTime);
-                parlour[$"{name}-bottle-shadow"].FadeOut(CupRiseTime);
+                // Its shadow stays on the counter and fades as the bottle leaves it.
+                bottle.MoveTo(bottle.Position + new Vector2(-4, 0), CupRiseTime);
                 bottle.After(CupRiseTime, bottle.Hide);
             }
         });
@@ -703,8 +729,9 @@ public sealed class IceCreamRollLayout
                 () => portion.Parent == checks[index],
                 placed =>
                 {
+                    // Back on the mat first, where it was taken from, then off to the side.
                     if (placed)
-                        tool.Node.MoveTo(parlour["topping-hide"], 1);
+                        tool.Node.After(0.4f, () => tool.Node.MoveTo(parlour["topping-hide"], 1));
                 }
             );
         }
@@ -739,8 +766,10 @@ public sealed class IceCreamRollLayout
     {
         foreach (var name in (ReadOnlySpan<string>)["cream-bottle", "sugar-bottle"])
             parlour[name].MoveTo(parlour[name].Position + new Vector2(-4, 0), 0.8f);
-        foreach (var name in (ReadOnlySpan<string>)["berry-bowl", "crock-back", "spatula", "knife", "crock-front"])
+        foreach (var name in (ReadOnlySpan<string>)["crock-back", "spatula", "knife", "crock-front"])
             parlour[name].MoveTo(parlour[name].Position + new Vector2(4, 0), 0.8f);
+        // The mat, cleared, goes down off the counter, so that the finished cup stands alone.
+        parlour["counter-mat"].MoveTo(parlour["counter-mat"].Position + new Vector2(0, -4), 0.8f);
     }
 
     /// <summary>The bunny joins in at the bottom right.</summary>
