@@ -262,6 +262,18 @@ public sealed class SteakLayout
             cut.PunchScale(new Vector2(0.06f), 0.2f, 6);
             cut.Burst(Effects.Crumbs(Color.Hex("#fff4cf"), Color.Hex("#f0dca0")) with { Burst = 6 });
         });
+        // The last tap chops the crushed cloves fine: a shower of bits as the mince appears.
+        var mince = prep["minced"].Sprite.Sprite;
+        cut.Watch(
+            () => cut.Active && cut.Sprite.Sprite == mince,
+            isMinced =>
+            {
+                if (!isMinced)
+                    return;
+                ESound.Pumpkin_Chop.Play();
+                cut.Burst(Effects.Crumbs(Color.Hex("#fff4cf"), Color.Hex("#f0dca0")) with { Burst = 18 });
+            }
+        );
         return knife;
     }
 
@@ -525,7 +537,9 @@ public sealed class SteakLayout
                     var raw = stove["steak-raw", index];
                     raw.SetParent(node);
                     raw.Sprite.SortingOrder = node.Sprite.SortingOrder + 1;
-                    AddTimer(node, "Timer", stove["timer", index].Position, Beef.CookTime);
+                    // The timer stands over the pan beside the steak, not on it, so that the steak turns under it.
+                    var timer = AddTimer(stove.Root, "Timer", stove["timer", index].Position, Beef.CookTime);
+                    timer.Hide();
                     var steam = node.AddEmitter(Effects.Steam);
                     node.Watch(() => node.Active && beef.Enabled && !beef._collider2d.Enabled, steam.SetPlaying);
                     node.Watch(
@@ -536,10 +550,12 @@ public sealed class SteakLayout
                                 return;
                             ESound.Noodle_fry.Play();
                             node.PunchScale(new Vector2(0.08f), 0.3f);
-                            // It goes in raw and browns as its ring runs down.
+                            timer.Show();
+                            // It goes in raw and browns as its ring runs down, and halfway it turns over by itself.
                             raw.Sprite.Alpha = 1;
                             raw.Show();
                             raw.Sprite.FadeTo(0, Beef.CookTime, Ease.Linear).Then(raw.Hide);
+                            node.After(Beef.CookTime / 2, () => TurnOver(node));
                         }
                     );
                     // Seared, it lights up together with the plate it goes to, so that it reads as served, not turned.
@@ -602,6 +618,19 @@ public sealed class SteakLayout
                 )
             );
         level.NextHintAfter(step);
+    }
+
+    /// <summary>How long a searing steak takes to turn over in the pan.</summary>
+    private const float TurnTime = 0.14f;
+
+    /// <summary>A steak turns over in the pan: it flattens to its edge and opens again, with a sizzle.</summary>
+    private static void TurnOver(Node steak)
+    {
+        var size = steak.Scale;
+        ESound.Noodle_fry.Play();
+        steak
+            .ScaleTo(size with { Y = size.Y * 0.08f }, TurnTime, Ease.InQuad)
+            .Then(() => steak.ScaleTo(size, TurnTime, Ease.OutQuad));
     }
 
     /// <summary>A kitchen timer over something that cooks, whose ring runs down as its time goes, and which then goes.</summary>
