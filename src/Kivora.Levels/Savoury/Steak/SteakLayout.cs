@@ -19,6 +19,9 @@ public sealed class SteakLayout
     /// <summary>How long the knives shine as the level starts, and the garlic while a knife is carried.</summary>
     private const float ChoiceShine = 10;
 
+    /// <summary>How long the plate shines as a seared steak is ready to go to it.</summary>
+    private const float PlateShine = 5;
+
     /// <summary>The size of the tap ripples on screen, in the units of a level seen at the usual size.</summary>
     private const float RippleRadius = 0.7f;
 
@@ -198,12 +201,9 @@ public sealed class SteakLayout
             ESound.Put_In.Play();
             prep["knife-mat"].SlideOut(new Vector2(0, -6), 1f);
         });
-        // Any of the three will do: all of them shine alike until one is taken, and the hand takes the middle one.
-        step.OnStepStarted.Bind(() =>
-        {
-            foreach (var knife in knives)
-                knife.Beckon(ChoiceShine);
-        });
+        // Any of the three will do, and none costs a heart; the middle one shines as the one to take, as the hand takes
+        // it, so that the player is not left to guess among three alike.
+        step.OnStepStarted.Bind(() => knives[1].Beckon(ChoiceShine));
         // Whichever is carried, the garlic it is laid on lights up; the others stop shining as one is chosen.
         var garlicNode = prep["garlic"];
         foreach (var choice in choices)
@@ -221,8 +221,7 @@ public sealed class SteakLayout
                 knife.StopBeckoning();
             garlicNode.StopBeckoning();
         });
-        // The hand lays it on the garlic, where the drop that chooses it also makes the first cut. It takes the middle
-        // one without lighting it: any will do, and a glow on one alone reads as the one to find.
+        // The hand lays it on the garlic, where the drop that chooses it also makes the first cut.
         var middle = choices[1].Draggable;
         root.GuideWhenIdle(
             () => step.StepState == StepState.Playing && middle.Enabled && middle._collider2d.Enabled,
@@ -321,6 +320,13 @@ public sealed class SteakLayout
                 )
             ),
         ]);
+        // Where the knife cuts is drawn dashed across the bulb's top until it is cut, as a place to lay the knife on.
+        var line = prep["garlic-line"];
+        line.SetParent(prep["board"].Parent!);
+        root.Watch(
+            () => garlic.IsLive && (choose.StepState == StepState.Playing || step.StepState == StepState.Playing),
+            due => line.Active = due
+        );
         // The garlic under the knife asks for taps: a ripple spreads from it while a tap peels or crushes it.
         cut.AddTapRipple(
                 () =>
@@ -559,7 +565,7 @@ public sealed class SteakLayout
                         }
                     );
                     // Seared, it lights up together with the plate it goes to, so that it reads as served, not turned.
-                    beef.OnCooked.Bind(node.Cue, plate.Cue);
+                    beef.OnCooked.Bind(node.Cue, () => plate.Beckon(PlateShine));
                     beef.OnPlated.Bind(() =>
                     {
                         ESound.Put_In.Play();
@@ -612,7 +618,9 @@ public sealed class SteakLayout
                             || beef.IsDragging
                         )
                             return;
-                        plate.Cue();
+                        // Tapped or let go short, it is no turn: the miss, and the plate hops and glows.
+                        ESound.Miss.Play();
+                        plate.ShowDue(Cues.NotYetTime);
                         hands[index].ShowSoon();
                     }
                 )
