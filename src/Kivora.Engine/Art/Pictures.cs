@@ -9,6 +9,13 @@ internal static class Pictures
 
     private static readonly Rect Everywhere = Rect.Around(Vector2.Zero, new(2 * Reach));
 
+    /// <summary>
+    /// Lets go of what Skia keeps of the filters drawn so far. It keeps each result, in pixels, for as long as its filter
+    /// lives, which is as long as the sheet: a sheet with filters drawn at many sizes would hold a copy of each, though
+    /// every drawing of a sprite is kept as a raster anyway. Fonts stay.
+    /// </summary>
+    public static void ForgetFilterResults() => SKGraphics.PurgeResourceCache();
+
     public static SKPicture Record(Action<SKCanvas> draw) => Record(Everywhere, draw);
 
     public static SKPicture Record(Rect bounds, Action<SKCanvas> draw)

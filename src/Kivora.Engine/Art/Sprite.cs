@@ -41,6 +41,9 @@ public sealed class Sprite
     /// <summary>Its place in the sheet's document order.</summary>
     public int Index { get; internal init; }
 
+    /// <summary>Whether its SVG applies filters, whose results Skia keeps until <see cref="Pictures.ForgetFilterResults"/>.</summary>
+    internal bool HasFilters { get; init; }
+
     /// <summary>True for another state of an object, drawn with <c>display="none"</c>.</summary>
     public bool Hidden { get; internal init; }
 
@@ -73,7 +76,7 @@ public sealed class Sprite
                     canvas.DrawPicture(sprite.Picture, transform.ToSkia());
             }
         );
-        return new Sprite(name, picture, box, box.Center);
+        return new Sprite(name, picture, box, box.Center) { HasFilters = parts.Any(part => part.Sprite.HasFilters) };
     }
 
     /// <summary>Measures the opacity on a grid over <see cref="Bounds"/>. Each call draws the picture anew.</summary>

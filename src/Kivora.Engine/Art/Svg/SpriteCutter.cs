@@ -26,6 +26,8 @@ internal sealed class SpriteCutter(Sheet sheet, SvgSource source)
         try
         {
             Parallel.For(0, groups.Length, i => sprites[i] = Cut(groups[i], i));
+            if (sprites.Any(sprite => sprite.HasFilters))
+                Pictures.ForgetFilterResults();
         }
         catch (AggregateException e)
         {
@@ -36,8 +38,9 @@ internal sealed class SpriteCutter(Sheet sheet, SvgSource source)
 
     public Sprite Whole()
     {
-        using var picture = Draw(source.Root, Excerpt(source.Drawn, unhide: false));
-        var uncut = new Sprite(source.Name, picture, source.ViewBox, Vector2.Zero);
+        var svg = Excerpt(source.Drawn, unhide: false);
+        using var picture = Draw(source.Root, svg);
+        var uncut = new Sprite(source.Name, picture, source.ViewBox, Vector2.Zero) { HasFilters = HasFilters(svg) };
         return Sprite.Compose(source.Name, source.ViewBox, uncut);
     }
 
@@ -57,8 +60,9 @@ internal sealed class SpriteCutter(Sheet sheet, SvgSource source)
         var cells = borders == default ? MeasuringCells : SlicedMeasuringCells;
 
         // Skia misplaces its estimate for a filter under a transform, so such a picture is searched for.
+        var filtered = HasFilters(svg);
         var box =
-            (svg.Contains("filter") ? null : Pictures.Estimate(picture))
+            (filtered ? null : Pictures.Estimate(picture))
             ?? Pictures.Widen(picture, Rect.Around(pivot ?? source.ViewBox.Center, source.ViewBox.Size * 2), cells);
         var bounds =
             Pictures.Measure(picture, box, cells)
@@ -70,8 +74,11 @@ internal sealed class SpriteCutter(Sheet sheet, SvgSource source)
             Index = index,
             Hidden = group.IsHidden,
             Borders = borders,
+            HasFilters = filtered,
         };
     }
+
+    private static bool HasFilters(string svg) => svg.Contains("filter", StringComparison.Ordinal);
 
     private string Excerpt(IEnumerable<XElement> elements, bool unhide) =>
         new SvgExcerpt(Resolve).Write(source, elements, unhide);

@@ -33,6 +33,8 @@ internal sealed class Raster : IDisposable
             bands,
             band => PaintRows(bitmap, bitmap.Height * band / bands, bitmap.Height * (band + 1) / bands)
         );
+        if (request.Sprite.HasFilters)
+            Pictures.ForgetFilterResults();
         bitmap.SetImmutable();
         image = SKImage.FromBitmap(bitmap);
         Bytes = bitmap.ByteCount;
