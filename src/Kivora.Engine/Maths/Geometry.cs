@@ -15,6 +15,34 @@ public static class Geometry
         return inside;
     }
 
+    /// <summary>
+    /// The smallest convex polygon round the points, counterclockwise from the lowest leftmost one, without points in
+    /// line along its sides. Fewer than three points, or points all in a line, come back as they are.
+    /// </summary>
+    public static Vector2[] ConvexHull(IReadOnlyList<Vector2> points)
+    {
+        var sorted = points.Distinct().OrderBy(p => p.X).ThenBy(p => p.Y).ToArray();
+        if (sorted.Length < 3)
+            return sorted;
+        var hull = new Vector2[sorted.Length * 2];
+        var count = 0;
+        // The lower chain left to right, then the upper chain back, each turning only left.
+        for (var pass = 0; pass < 2; pass++)
+        {
+            var start = count;
+            foreach (var point in pass == 0 ? sorted : sorted.Reverse())
+            {
+                while (count >= start + 2 && Cross(hull[count - 2], hull[count - 1], point) <= 0)
+                    count--;
+                hull[count++] = point;
+            }
+            count--;
+        }
+        return count < 3 ? sorted : hull[..count];
+
+        static float Cross(Vector2 o, Vector2 a, Vector2 b) => (a.X - o.X) * (b.Y - o.Y) - (a.Y - o.Y) * (b.X - o.X);
+    }
+
     public static Vector2 NearestOnSegment(Vector2 a, Vector2 b, Vector2 point)
     {
         var length = Vector2.DistanceSquared(a, b);

@@ -11,10 +11,16 @@ public static class HitAreas
     extension(Node node)
     {
         /// <summary>The shape of a sprite, by default the node's own, grown until it is easy to hit.</summary>
-        public PolygonCollider AddHitArea(Sprite? sprite = null)
+        /// <param name="filled">
+        /// Takes the shape with its hollows filled, as a hand closes round it: a press between the blades of scissors
+        /// or the arms of tweezers takes the tool.
+        /// </param>
+        public PolygonCollider AddHitArea(Sprite? sprite = null, bool filled = false)
         {
             sprite ??= node.Get<Image>()?.Sprite ?? node.Sprite.Sprite;
             var outline = sprite?.Outline ?? throw new InvalidOperationException($"{node} shows no sprite.");
+            if (filled)
+                outline = Geometry.ConvexHull(outline);
             return node.Add(
                 new PolygonCollider { Points = outline, Margin = MarginFor(Rect.Enclosing([.. outline]).Size) }
             );

@@ -32,7 +32,7 @@ public static class ToolLayout
             if (tool is DragAndDropUI)
                 TurnIntoImage(node);
             else if (node.Get<Collider>() is null)
-                node.AddHitArea();
+                node.AddHitArea(filled: true);
             node.Add(tool);
             // A tool moves with the finger while it is held, by whatever part of it the press took.
             var settling = node.GetOrAdd<Settling>();

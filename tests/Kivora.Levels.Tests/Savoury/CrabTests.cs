@@ -241,6 +241,22 @@ public sealed class CrabTests() : LevelTest(CrabLayout.Entry)
     }
 
     [Fact]
+    public void Scissors_pressed_between_their_open_blades_are_taken_and_cut_the_stub()
+    {
+        PlayUntil(() => Find("scissors-3").Get<LevelUtilities.Draggable>() is { _isActive: true });
+        Release();
+        Seconds(1);
+        var scissors = Find("scissors-3");
+        var top = Toolkit.Picture.BoundsOf(scissors).Max.Y;
+        // In the V between the blades, where no blade is drawn.
+        Press(new Vector2(scissors.Position.X, top - 0.2f));
+        MoveTo(At("part-1"), frames: 20);
+        Release();
+        Seconds(1);
+        Assert.False(Find("part-1").Require<Collider>().Enabled, "the scissors were not taken between their blades");
+    }
+
+    [Fact]
     public void The_cup_rises_only_once_both_lots_of_roe_are_on_the_spoon()
     {
         PlayUntil(() => Find("spoon").Get<LevelUtilities.Draggable>() is { _isActive: true } && Shows("roe-1"));

@@ -241,12 +241,13 @@ public sealed class SteakTests() : LevelTest(SteakLayout.Entry)
     }
 
     [Fact]
-    public void Every_knife_shines_until_one_is_carried_to_the_garlic_which_lights_and_then_ripples_for_its_taps()
+    public void The_middle_knife_shines_and_any_knife_carried_lights_the_garlic_which_then_ripples_for_its_taps()
     {
         Seconds(1);
+        Assert.True(Find("knife-2").Get<Glow>()?.IsActive == true, "the knife to take does not shine");
         Assert.All(
-            new[] { "knife-1", "knife-2", "knife-3" },
-            knife => Assert.True(Find(knife).Get<Glow>()?.IsActive == true, $"{knife} does not shine")
+            new[] { "knife-1", "knife-3" },
+            knife => Assert.False(Find(knife).Get<Glow>()?.IsActive == true, $"{knife} shines as if it were the one")
         );
         var knife = Find("knife-1");
         Press(knife.Position);

@@ -114,7 +114,7 @@ public sealed partial class CrabLayout
             PryRingRadius
         );
         // The shell comes off after two seconds of prying in all, kept over every release: the hand carries the opener
-        // to the seam and holds it while its ring fills, and a bar over the shell shows how much prying is left.
+        // to the seam and holds it while its ring fills, and a bar below the board shows how much prying is left.
         var pryHand = root.GuideDragHold(() => CanPick(openerNode) && !shell.IsRemoved, openerNode, seam);
         pryHand.TutorialDisappearTime = Patience;
         // Let go before the shell is off, the opener is answered with the hand at once, carrying it back and holding
@@ -128,9 +128,10 @@ public sealed partial class CrabLayout
                         pryHand.PlayTutorial();
                 }
             );
-        var shellTop = Picture.BoundsOf(shellNode);
+        // It sits below the board, where the legs' bar was, clear of the board's rim.
+        var boardBottom = Picture.BoundsOf(board);
         root.ShowProgress(
-            new(shellTop.Center.X, shellTop.Max.Y + 0.35f),
+            new(boardBottom.Center.X, boardBottom.Min.Y - 0.3f),
             () => shell.IsRemoved ? 1 : shell.Progress / shell._progressTarget
         );
         // What the tweezers are to take out is ringed dashed while they are out, each until it is lifted.

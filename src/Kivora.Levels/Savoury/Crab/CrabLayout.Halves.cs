@@ -8,6 +8,12 @@ public sealed partial class CrabLayout
     /// <summary>How far beside the cup a spoon let go too soon is still answered as brought to it.</summary>
     private const float NearCup = 0.4f;
 
+    /// <summary>How much of the spoon the first lot of roe fills.</summary>
+    private const float FirstRoe = 0.7f;
+
+    /// <summary>How long the roe still to scoop shines once the other lot is in the spoon.</summary>
+    private const float RoeShine = 10;
+
     /// <summary>When a cup called for a heap of meat has risen into its place.</summary>
     private const float CupArrives = 0.9f;
 
@@ -137,19 +143,25 @@ public sealed partial class CrabLayout
         );
         foreach (var fluid in fluids)
             fluid.OnRemoved.Bind(() => fluid.Node.Burst(Effects.Sparkle with { Area = new(0.8f, 0.5f) }));
-        // Each lot scooped is seen in the spoon, however quickly it went.
+        // Each lot scooped is seen in the spoon, however quickly it went: the first fills it part way, the second
+        // heaps it, so that the first is seen to be kept.
+        var fullRoe = spoonRoe.Scale;
         foreach (var fluid in fluids)
             fluid.OnRemoved.Bind(() =>
             {
-                if (spoonNode.IsLive)
-                    spoonRoe.Show();
+                if (!spoonNode.IsLive)
+                    return;
+                spoonRoe.Show();
+                var scooped = fluids.Count(other => !other.Node.IsLive || other == fluid);
+                spoonRoe.Scale = fullRoe * (scooped < fluids.Count ? FirstRoe : 1);
+                spoonRoe.PunchScale(0.2f, 0.3f);
             });
         // One lot on the spoon, the other lights up at once: the spoon takes both before anything comes to take them.
         foreach (var fluid in fluids)
             fluid.OnRemoved.Bind(() =>
             {
                 foreach (var other in fluids.Where(other => other != fluid && other.Node.IsLive))
-                    other.Node.Beckon(3);
+                    other.Node.Beckon(RoeShine);
             });
         cup.OnPutFluid.Bind(() => cupNode.PunchScale(0.12f, 0.3f));
         cup.OnPutMeat.Bind(() => cupNode.PunchScale(0.12f, 0.3f), () => cupNode.Burst(Effects.Sparkle));
@@ -171,21 +183,22 @@ public sealed partial class CrabLayout
         );
         // The cup takes the roe only once both are scooped: let go on or near it sooner, full or empty, the spoon
         // shakes its head with the miss sound, and the roe still to scoop hops and glows.
+        // Let go anywhere else with one lot in it, the spoon keeps its roe, and the lot still to scoop hops and glows:
+        // the spoon takes that one too before anything comes for them.
         spoonTool.OnDrop += () =>
         {
             var left = fluids.Where(fluid => fluid.Node.IsLive).ToList();
-            var near = Picture.BoundsOf(cupNode).Grown(NearCup);
-            if (
-                !cupNode.IsLive
-                || cupNode.Collider.Enabled
-                || left.Count == 0
-                || !(near.Contains(TipOf(spoonNode).Position) || near.Contains(Pointer.WorldPosition))
-            )
+            if (left.Count == 0 || cupNode.IsLive && cupNode.Collider.Enabled)
                 return;
-            ESound.Miss.Play();
-            spoonNode.Refuse();
-            foreach (var fluid in left)
-                fluid.Node.ShowDue(Cues.NotYetTime);
+            var near = Picture.BoundsOf(cupNode).Grown(NearCup);
+            if (cupNode.IsLive && (near.Contains(TipOf(spoonNode).Position) || near.Contains(Pointer.WorldPosition)))
+            {
+                ESound.Miss.Play();
+                spoonNode.Refuse();
+            }
+            if (cupNode.IsLive || spoonRoe.Active)
+                foreach (var fluid in left)
+                    fluid.Node.ShowDue(Cues.NotYetTime);
         };
         // Each stub's cut is drawn dashed only while the scissors are out for it, not while another tool is in hand.
         foreach (var (index, part) in parts.Index())

@@ -19,6 +19,9 @@ public sealed class SteakLayout
     /// <summary>How long the knives shine as the level starts, and the garlic while a knife is carried.</summary>
     private const float ChoiceShine = 10;
 
+    /// <summary>How long the plate shines as a seared steak is ready to go to it.</summary>
+    private const float PlateShine = 5;
+
     /// <summary>The size of the tap ripples on screen, in the units of a level seen at the usual size.</summary>
     private const float RippleRadius = 0.7f;
 
@@ -198,12 +201,9 @@ public sealed class SteakLayout
             ESound.Put_In.Play();
             prep["knife-mat"].SlideOut(new Vector2(0, -6), 1f);
         });
-        // Any of the three will do: all of them shine alike until one is taken, and the hand takes the middle one.
-        step.OnStepStarted.Bind(() =>
-        {
-            foreach (var knife in knives)
-                knife.Beckon(ChoiceShine);
-        });
+        // Any of the three will do, and none costs a heart; the middle one shines as the one to take, as the hand takes
+        // it, so that the player is not left to guess among three alike.
+        step.OnStepStarted.Bind(() => knives[1].Beckon(ChoiceShine));
         // Whichever is carried, the garlic it is laid on lights up; the others stop shining as one is chosen.
         var garlicNode = prep["garlic"];
         foreach (var choice in choices)
@@ -221,8 +221,7 @@ public sealed class SteakLayout
                 knife.StopBeckoning();
             garlicNode.StopBeckoning();
         });
-        // The hand lays it on the garlic, where the drop that chooses it also makes the first cut. It takes the middle
-        // one without lighting it: any will do, and a glow on one alone reads as the one to find.
+        // The hand lays it on the garlic, where the drop that chooses it also makes the first cut.
         var middle = choices[1].Draggable;
         root.GuideWhenIdle(
             () => step.StepState == StepState.Playing && middle.Enabled && middle._collider2d.Enabled,
@@ -262,6 +261,18 @@ public sealed class SteakLayout
             cut.PunchScale(new Vector2(0.06f), 0.2f, 6);
             cut.Burst(Effects.Crumbs(Color.Hex("#fff4cf"), Color.Hex("#f0dca0")) with { Burst = 6 });
         });
+        // The last tap chops the crushed cloves fine: a shower of bits as the mince appears.
+        var mince = prep["minced"].Sprite.Sprite;
+        cut.Watch(
+            () => cut.Active && cut.Sprite.Sprite == mince,
+            isMinced =>
+            {
+                if (!isMinced)
+                    return;
+                ESound.Pumpkin_Chop.Play();
+                cut.Burst(Effects.Crumbs(Color.Hex("#fff4cf"), Color.Hex("#f0dca0")) with { Burst = 18 });
+            }
+        );
         return knife;
     }
 
@@ -309,6 +320,13 @@ public sealed class SteakLayout
                 )
             ),
         ]);
+        // Where the knife cuts is drawn dashed across the bulb's top until it is cut, as a place to lay the knife on.
+        var line = prep["garlic-line"];
+        line.SetParent(prep["board"].Parent!);
+        root.Watch(
+            () => garlic.IsLive && (choose.StepState == StepState.Playing || step.StepState == StepState.Playing),
+            due => line.Active = due
+        );
         // The garlic under the knife asks for taps: a ripple spreads from it while a tap peels or crushes it.
         cut.AddTapRipple(
                 () =>
@@ -525,7 +543,9 @@ public sealed class SteakLayout
                     var raw = stove["steak-raw", index];
                     raw.SetParent(node);
                     raw.Sprite.SortingOrder = node.Sprite.SortingOrder + 1;
-                    AddTimer(node, "Timer", stove["timer", index].Position, Beef.CookTime);
+                    // The timer stands over the pan beside the steak, not on it, so that the steak turns under it.
+                    var timer = AddTimer(stove.Root, "Timer", stove["timer", index].Position, Beef.CookTime);
+                    timer.Hide();
                     var steam = node.AddEmitter(Effects.Steam);
                     node.Watch(() => node.Active && beef.Enabled && !beef._collider2d.Enabled, steam.SetPlaying);
                     node.Watch(
@@ -536,14 +556,16 @@ public sealed class SteakLayout
                                 return;
                             ESound.Noodle_fry.Play();
                             node.PunchScale(new Vector2(0.08f), 0.3f);
-                            // It goes in raw and browns as its ring runs down.
+                            timer.Show();
+                            // It goes in raw and browns as its ring runs down, and halfway it turns over by itself.
                             raw.Sprite.Alpha = 1;
                             raw.Show();
                             raw.Sprite.FadeTo(0, Beef.CookTime, Ease.Linear).Then(raw.Hide);
+                            node.After(Beef.CookTime / 2, () => TurnOver(node));
                         }
                     );
                     // Seared, it lights up together with the plate it goes to, so that it reads as served, not turned.
-                    beef.OnCooked.Bind(node.Cue, plate.Cue);
+                    beef.OnCooked.Bind(node.Cue, () => plate.Beckon(PlateShine));
                     beef.OnPlated.Bind(() =>
                     {
                         ESound.Put_In.Play();
@@ -596,12 +618,27 @@ public sealed class SteakLayout
                             || beef.IsDragging
                         )
                             return;
-                        plate.Cue();
+                        // Tapped or let go short, it is no turn: the miss, and the plate hops and glows.
+                        ESound.Miss.Play();
+                        plate.ShowDue(Cues.NotYetTime);
                         hands[index].ShowSoon();
                     }
                 )
             );
         level.NextHintAfter(step);
+    }
+
+    /// <summary>How long a searing steak takes to turn over in the pan.</summary>
+    private const float TurnTime = 0.14f;
+
+    /// <summary>A steak turns over in the pan: it flattens to its edge and opens again, with a sizzle.</summary>
+    private static void TurnOver(Node steak)
+    {
+        var size = steak.Scale;
+        ESound.Noodle_fry.Play();
+        steak
+            .ScaleTo(size with { Y = size.Y * 0.08f }, TurnTime, Ease.InQuad)
+            .Then(() => steak.ScaleTo(size, TurnTime, Ease.OutQuad));
     }
 
     /// <summary>A kitchen timer over something that cooks, whose ring runs down as its time goes, and which then goes.</summary>

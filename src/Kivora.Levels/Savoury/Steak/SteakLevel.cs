@@ -6,7 +6,7 @@ public sealed class SteakLevel : GameLevel
     public const float CameraSize = 10;
 
     /// <summary>Seconds the finished plate shines before the win dialog.</summary>
-    public const float WinDelay = 2;
+    public const float WinDelay = 3.5f;
 
     public required Particles _fxSparkle;
 
