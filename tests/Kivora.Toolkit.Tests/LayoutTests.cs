@@ -92,6 +92,45 @@ public sealed class LayoutTests : ToolkitTest
         Assert.False(ring.IsShown);
     }
 
+    [Fact]
+    public void A_tap_ripple_spreads_again_and_again_from_its_thing_only_while_due_and_at_once_for_a_rub()
+    {
+        var due = false;
+        var thing = default(Node)!;
+        var ripple = BeginWith(root =>
+        {
+            thing = Disc(root, "clump", Work);
+            return thing.AddTapRipple(() => due, 0.6f);
+        });
+        Seconds(TapRipple.Every * 2);
+        Assert.False(ripple.IsShown);
+        Assert.Equal(0, ripple.Ripples);
+
+        // Due before any press: it ripples, fades out, and ripples again, following its thing.
+        due = true;
+        Frames(1);
+        Assert.True(ripple.IsShown);
+        Seconds(TapRipple.SpreadTime + 0.05f);
+        Assert.False(ripple.IsShown);
+        Game.Invoke(() => thing.Position = Work + new Vector2(1, 0));
+        Seconds(TapRipple.Every * 2);
+        Assert.InRange(ripple.Ripples, 2, 3);
+        AssertAt(Work + new Vector2(1, 0), ripple.Node);
+
+        // A rub where a tap is wanted: the miss, and a ripple at once.
+        Seconds(TapRipple.SpreadTime);
+        var before = ripple.Ripples;
+        Game.Invoke(ripple.AnswerRub);
+        Frames(1);
+        Assert.Equal(1, Voices(ESound.Miss));
+        Assert.Equal(before + 1, ripple.Ripples);
+        Assert.True(ripple.IsShown);
+
+        due = false;
+        Frames(1);
+        Assert.False(ripple.IsShown);
+    }
+
     [Theory]
     [InlineData(2, -1)]
     [InlineData(-1, 3)]

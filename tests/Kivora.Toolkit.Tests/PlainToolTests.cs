@@ -51,6 +51,46 @@ public sealed class PlainToolTests : ToolkitTest
         AssertAt(Home, item.Node);
     }
 
+    /// <summary>
+    /// A tool away at work (as a leg's meat remover rises with the meat it pushes) is reached for where it lies at
+    /// home, or on its way: a press still held when it can be taken again takes it; one let go before, or begun
+    /// elsewhere, does not.
+    /// </summary>
+    [Theory]
+    [InlineData("at home, held", true, true, true)]
+    [InlineData("on it while away, held", false, true, true)]
+    [InlineData("at home, let go first", true, false, false)]
+    [InlineData("elsewhere, held", false, false, false)]
+    public void A_tool_reached_for_while_away_at_work_is_taken_by_the_press_still_held(
+        string _,
+        bool atHome,
+        bool held,
+        bool taken
+    )
+    {
+        var tool = BeginWith(root => Disc(root, "remover", Home).AddTool(new Draggable { _isActive = true }));
+        tool.SetInteractable(false);
+        tool.Node.Position = Work;
+        var onTool = !atHome && held;
+        Press(
+            atHome ? Home
+            : onTool ? Work
+            : Aside
+        );
+        tool.Node.MoveTo(Home, 0.3f);
+        Seconds(0.4f);
+        if (!held)
+            Release();
+        tool.SetInteractable(true);
+        Frames(2);
+        MoveTo(Aside, 20);
+        Assert.Equal(taken, tool.IsDragging);
+        Assert.Equal(taken, tool.Node.Position.DistanceTo(Aside) < 0.9f);
+        Release();
+        Seconds(0.5f);
+        AssertAt(Home, tool.Node);
+    }
+
     [Fact]
     public void A_drop_tells_whether_it_was_over_a_zone_and_the_interface_forces_one()
     {

@@ -118,6 +118,34 @@ public sealed class SnapToolTests : ToolkitTest
         Release();
     }
 
+    [Theory]
+    [InlineData(2.2f, 0f)]
+    [InlineData(-2.3f, -1f)]
+    [InlineData(0f, -4.6f)]
+    [InlineData(0.5f, 3.9f)]
+    public void A_brush_let_go_part_out_of_view_glides_into_it_and_one_in_view_stays(float x, float y)
+    {
+        var brush = BeginWith(root =>
+            Disc(root, "brush", Home)
+                .AddTool(
+                    new Brush
+                    {
+                        _tfLimitBotLeft = root.AddChild("low", new(-9, -9)),
+                        _tfLimitTopRight = root.AddChild("high", new(9, 9)),
+                    }
+                )
+        );
+        var screen = HandLean.OpenScreen;
+        Drag(Home, new(x, y));
+        Seconds(Brush.IntoViewTime + 0.1f);
+        var picture = Picture.BoundsOf(brush.Node);
+        Assert.True(screen.Contains(picture.Min) && screen.Contains(picture.Max), $"{picture} sticks out of {screen}.");
+
+        Drag(brush.Node.Position, Aside);
+        Seconds(Brush.IntoViewTime + 0.1f);
+        AssertAt(Aside, brush.Node);
+    }
+
     private T BeginWithTool<T>(Func<Node, T> make)
         where T : DragToPosition
     {

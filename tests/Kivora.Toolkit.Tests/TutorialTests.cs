@@ -51,6 +51,37 @@ public sealed class TutorialTests : ToolkitTest
         Assert.Equal(1, shown);
     }
 
+    [Fact]
+    public void Of_a_steps_hands_all_asked_for_soon_only_the_one_whose_guide_is_due_shows()
+    {
+        var next = 1;
+        var hands = BeginWith(root =>
+            new[] { Home, OtherHome }
+                .Select(
+                    (at, index) =>
+                        root.Guide(
+                            () => next == index,
+                            Disc(root, $"tool {index}", at),
+                            Disc(root, $"target {index}", Work)
+                        )
+                )
+                .ToArray()
+        );
+        var shown = new int[hands.Length];
+        for (var index = 0; index < hands.Length; index++)
+        {
+            var which = index;
+            hands[index].OnPlayTutorial.Add(() => shown[which]++);
+        }
+        Seconds(1);
+
+        foreach (var hand in hands)
+            hand.ShowSoon();
+        Seconds(TutorialEventHandler.SoonTime + 0.1f);
+
+        Assert.Equal([0, 1], shown);
+    }
+
     [Theory]
     [InlineData("drag")]
     [InlineData("hold")]

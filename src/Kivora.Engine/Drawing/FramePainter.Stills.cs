@@ -20,8 +20,12 @@ internal sealed partial class FramePainter
 
     private const long MostKeptBytes = 16 << 20;
 
-    /// <summary>A small sprite, such as a dot of the idle hand's trail, costs little to draw and comes and goes.</summary>
-    private const int FewestKeptPixels = 12_000;
+    /// <summary>
+    /// A tiny sprite, such as a dot of the idle hand's trail, costs little to draw and comes and goes; one the size of a
+    /// grocery in a basket, drawn again under a hand that taps on it, costs as much smoothed as a copy of it ten times
+    /// its size.
+    /// </summary>
+    private const int FewestKeptPixels = 2_500;
 
     private readonly Dictionary<Drawable, Kept> kept = new(ReferenceEqualityComparer.Instance);
     private readonly List<Drawable> unkept = [];
@@ -130,8 +134,8 @@ internal sealed partial class FramePainter
 
     /// <summary>
     /// All that a sprite as drawn depends on but its opacity and its effects; none for one that is not worth keeping:
-    /// a plain sprite drawn upright at its own size, one under masks or cut by scratching, or one that changes by
-    /// itself.
+    /// an opaque sprite drawn as a plain copy of its picture, one under masks or cut by scratching, or one that changes
+    /// by itself.
     /// </summary>
     private Look? KeyOf(in DrawList.Item item)
     {
@@ -147,10 +151,10 @@ internal sealed partial class FramePainter
                 return null;
         }
         var world = picture.Node.WorldMatrix;
-        var isPlain = world.M12 == 0 && world.M21 == 0 && world.M11 == 1 && world.M22 == 1;
-        if (isPlain && picture.Color.A * item.Alpha >= 1)
+        var devicePixels = density * world.LargestScale;
+        if (IsCopiedAsItIs(picture, world, devicePixels) && picture.Color.A * item.Alpha >= 1)
             return null;
-        var look = new Look { DevicePixelsPerUnit = density * world.LargestScale };
+        var look = new Look { DevicePixelsPerUnit = devicePixels };
         if (!picture.Describe(ref look))
             return null;
         look.Add(world);
@@ -159,6 +163,19 @@ internal sealed partial class FramePainter
         look.Add(density);
         look.Add((int)context.Rasters.Changes);
         return look;
+    }
+
+    /// <summary>
+    /// Whether a sprite is drawn as a plain copy of its pixels: upright, at its own size, and shown at the very density
+    /// of its picture. Sizes of pictures go in steps, so a sprite under most cameras is stretched a little, and that
+    /// smoothing costs as much as a turn.
+    /// </summary>
+    private bool IsCopiedAsItIs(SpriteRenderer picture, in Matrix3x2 world, float devicePixels)
+    {
+        if (world.M12 != 0 || world.M21 != 0 || world.M11 != 1 || world.M22 != 1 || picture.Sprite is not { } sprite)
+            return false;
+        var shown = context.Rasters.Whole(sprite, devicePixels).Density;
+        return MathF.Abs(shown - devicePixels) <= devicePixels * 1e-4f;
     }
 
     /// <summary>Draws the sprite opaque, as it would be on the screen, into a copy of the area it covers.</summary>

@@ -11,32 +11,16 @@ public sealed class HoldRing(Func<float> progress, Func<bool> due) : Component
     /// <summary>Points along a whole turn of the ring.</summary>
     public const int Steps = 48;
 
-    private readonly Polyline track = new()
-    {
-        Local = true,
-        Width = 0.16f,
-        Color = Color.Hex("#fffdf5"),
-        OutlineColor = Color.Hex("#cf8a1d"),
-        OutlineWidth = 0.035f,
-        SortingLayer = SortingLayer.Foreground,
-        Closed = true,
-    };
+    private readonly Polyline track = GaugeLook.Track(0.16f);
 
-    private readonly Polyline fill = new()
-    {
-        Local = true,
-        Width = 0.1f,
-        Color = Color.Hex("#ffc23a"),
-        SortingLayer = SortingLayer.Foreground,
-        SortingOrder = 1,
-    };
+    private readonly Polyline fill = GaugeLook.Fill(0.1f);
 
     /// <summary>A head on the track at the top, pointing the way the ring fills.</summary>
     private readonly Polyline arrow = new()
     {
         Local = true,
         Width = 0.09f,
-        Color = Color.Hex("#cf8a1d"),
+        Color = GaugeLook.Amber,
         SortingLayer = SortingLayer.Foreground,
         SortingOrder = 2,
     };
@@ -63,6 +47,7 @@ public sealed class HoldRing(Func<float> progress, Func<bool> due) : Component
 
     protected override void OnAttach()
     {
+        track.Closed = true;
         track.Points = [.. Enumerable.Range(0, Steps).Select(step => At(step / (float)Steps))];
         fill.Count = Steps + 1;
         var head = Radius * 0.16f;

@@ -11,26 +11,9 @@ public sealed class ProgressBar(Func<float> progress) : Component
     /// <summary>How long the full bar stays, so that the player sees it full.</summary>
     public const float FullTime = 0.6f;
 
-    private readonly Polyline track = new()
-    {
-        Local = true,
-        Width = 0.2f,
-        Color = Color.Hex("#fffdf5"),
-        OutlineColor = Color.Hex("#cf8a1d"),
-        OutlineWidth = 0.035f,
-        SortingLayer = SortingLayer.Foreground,
-        Points = [new(-Length / 2, 0), new(Length / 2, 0)],
-    };
+    private readonly Polyline track = GaugeLook.Track(0.2f);
 
-    private readonly Polyline fill = new()
-    {
-        Local = true,
-        Width = 0.12f,
-        Color = Color.Hex("#ffc23a"),
-        SortingLayer = SortingLayer.Foreground,
-        SortingOrder = 1,
-        Points = [new(-Length / 2, 0), new(-Length / 2, 0)],
-    };
+    private readonly Polyline fill = GaugeLook.Fill(0.12f);
 
     private float shownFull = -1;
 
@@ -44,6 +27,8 @@ public sealed class ProgressBar(Func<float> progress) : Component
 
     protected override void OnAttach()
     {
+        track.Points = [new(-Length / 2, 0), new(Length / 2, 0)];
+        fill.Points = [new(-Length / 2, 0), new(-Length / 2, 0)];
         Node.Add(track);
         Node.Add(fill);
         Show(false);

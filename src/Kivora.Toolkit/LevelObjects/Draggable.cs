@@ -34,18 +34,73 @@ public class Draggable : Component, Kivora.Toolkit.IGripped, IPressHandler, IRel
 
     public void SetReturnToOldPosition(bool value) => _returnToOldPosition = value;
 
-    /// <summary>Also ends a drag, without an event and without the jump back.</summary>
-    public void SetInteractable(bool value) => (_isActive, IsDragging) = (value, false);
+    /// <summary>
+    /// Also ends a drag, without an event and without the jump back. Made interactable while a press that no other
+    /// thing took is still held, begun where it now lies or on it while it could not be taken, it is picked by that
+    /// press: a player who reached for the tool while it was away at work need not press again.
+    /// </summary>
+    public void SetInteractable(bool value)
+    {
+        var was = _isActive;
+        (_isActive, IsDragging) = (value, false);
+        if (value && !was)
+            TakeWaitingPress();
+    }
 
     public Vector3 GetPickupPosition() => _oldPosition;
 
     /// <summary>Says that this drag did its work, so that the way home is no refusal and makes no miss sound.</summary>
     public void MarkUsed() => _wasUsed = true;
 
+    private void TakeWaitingPress()
+    {
+        var reachedFor = pressedWhileAway;
+        pressedWhileAway = false;
+        if (!Pointer.IsPressed || Pointer.WentDown || !IsFree(Pointer.Target) || !Node.IsLive)
+            return;
+        var bounds = Picture.BoundsOf(Node).Grown(HitAreas.SmallestAcross / 4);
+        if (!reachedFor && !bounds.Contains(Camera.Main.ScreenToWorld(Pointer.PressPosition)))
+            return;
+        Pointer.Capture(Node);
+        // Held by its working end, it comes with that end at the finger at once: gliding there from afar, it would
+        // work on whatever lies on its way.
+        var grip = gripBeforeCatch ?? _pickOffset;
+        gripBeforeCatch = null;
+        if (Node.Get<Kivora.Toolkit.TipAtFinger>() is { } atFinger)
+            _pickOffset = Node.Position - atFinger.End.Position + atFinger.Gap;
+        OnPointerPress();
+        gripBeforeCatch = grip;
+    }
+
+    /// <summary>The grip to take again at the next press, after one that glided from afar.</summary>
+    private Vector2? gripBeforeCatch;
+
+    /// <summary>Whether a press with this target is nobody else's: it went to nothing, or to this tool.</summary>
+    private bool IsFree(Node? target) => target is null || target == Node;
+
+    /// <summary>A press that began on it while it could not be taken, and is still held.</summary>
+    private bool pressedWhileAway;
+
+    protected override void OnUpdate()
+    {
+        if (!Pointer.IsPressed)
+            pressedWhileAway = false;
+        else if (
+            Pointer.WentDown
+            && !_isActive
+            && IsFree(Pointer.Target)
+            && Node.IsLive
+            && Picture.BoundsOf(Node).Contains(Pointer.WorldPosition)
+        )
+            pressedWhileAway = true;
+    }
+
     public void OnPointerPress()
     {
         if (!_isActive || IsDragging || Feedback.IsPointerOverUI)
             return;
+        if (gripBeforeCatch is { } grip)
+            (_pickOffset, gripBeforeCatch) = (grip, null);
         // Caught on its way home, it still belongs there: the next release sends it home, not to where it was caught.
         if (_homeFlight is not { IsPlaying: true })
             _oldPosition = Node.Position3;

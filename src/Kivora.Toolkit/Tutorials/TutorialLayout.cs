@@ -693,6 +693,8 @@ public static class TutorialLayout
         when = WhilePlaying(when);
         var busySince = float.NegativeInfinity;
         handler.ShowsOnlyWhen = () => Settling.StandsStill(place);
+        // A hand asked for soon shows only while its own guide is due, so a level may ask every hand of a step.
+        handler.IsDue ??= () => place.IsLive && when();
         // A hand asked for soon, though its guide was not due, goes too at the next press, shown or still to show.
         handler.Node.Watch(
             () => Pointer.IsTouching || Pointer.WentDown,

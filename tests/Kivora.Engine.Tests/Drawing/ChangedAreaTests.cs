@@ -256,6 +256,80 @@ public class ChangedAreaTests : GameTest
         Assert.Equal(3, most);
     }
 
+    /// <summary>
+    /// A hand that taps over a basket of small, turned groceries under a camera that stretches every picture a little:
+    /// the basket and the groceries are copied as drawn, which shows what a new painter draws, and the basket tinted is
+    /// drawn again as it now looks, and copied again once it stays so.
+    /// </summary>
+    [Fact]
+    public void SmallTurnedAndStretchedUprightSpritesUnderAHandAreCopiedAsDrawnAndDrawnAgainWhenTheyChange()
+    {
+        var info = new SKImageInfo(540, 960);
+        using var buffer = SKSurface.Create(info);
+        var scene = TappedBasket();
+        var (kept, tintedAt) = (new List<int>(), 40);
+        for (var frame = 0; frame < 80; frame++)
+        {
+            Frames();
+            scene.Pose(frame);
+            if (frame == tintedAt)
+                scene.Basket.Sprite.Color = new(1, 0.8f, 0.6f);
+            Renderer.Painter.DrawChanges(buffer.Canvas, info.Rect, frame == 0 ? 0 : 1, false);
+            kept.Add(Renderer.Painter.KeptCount);
+        }
+        var shown = Pixels(buffer);
+
+        // Both were kept once they had stayed the same for a while, and the basket again after its change.
+        Assert.Equal(2, kept[tintedAt - 1]);
+        Assert.Equal(1, kept[tintedAt]);
+        Assert.Equal(2, kept[^1]);
+
+        // A new game that has kept nothing draws the same scene the same, tint and all.
+        Restart();
+        Camera.Main.Background = Color.Hex("#203040");
+        var fresh = TappedBasket();
+        fresh.Pose(79);
+        fresh.Basket.Sprite.Color = new(1, 0.8f, 0.6f);
+        Frames();
+        using var whole = SKSurface.Create(info);
+        Renderer.Draw(whole.Canvas, info.Rect);
+        var drawn = Pixels(whole);
+        // A copy is laid on with the rounding of a plain copy, which at a soft edge may differ from that of a smoothed
+        // drawing by a level or two of 255, on a few pixels: the inside of every picture is exactly as drawn.
+        var differences = Enumerable.Range(0, shown.Length).Select(i => Difference(shown[i], drawn[i])).ToArray();
+        Assert.InRange(differences.Max(), 0, 2);
+        Assert.InRange(differences.Count(difference => difference > 0), 0, shown.Length / 200);
+    }
+
+    private static int Difference(SKColor a, SKColor b) =>
+        Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
+
+    private sealed record TappedScene(Node Blinker, Node Basket, Node Grocery, Node Hand)
+    {
+        /// <summary>
+        /// The hand goes to and fro over both, and a light far off changes its colour, so that nothing is kept at the
+        /// bottom.
+        /// </summary>
+        public void Pose(int frame)
+        {
+            Hand.Position = new(0.5f, -1.5f + 5.5f * MathF.Sin(frame * 0.2f));
+            Blinker.Sprite.Color = new(1, 0.5f + 0.4f * MathF.Sin(frame * 0.5f), 0.5f);
+        }
+    }
+
+    private TappedScene TappedBasket()
+    {
+        // Half of 38.4 units over 960 pixels: 25 pixels a unit, between two sizes of pictures.
+        Camera.Main.Size = 19.2f;
+        var blinker = Scene.Add(Shapes["red"], new(-8, 16));
+        var basket = Scene.Add(Stripes["stripes"], new(0.3f, 2.2f));
+        var grocery = Scene.Add(Shapes["check"], new(0.2f, -5.1f));
+        (grocery.Angle, grocery.Scale) = (20, new(2.4f, 2.4f));
+        var hand = Scene.Add(Shapes["blue"], Vector2.Zero);
+        hand.Scale = new(0.5f, 0.5f);
+        return new(blinker, basket, grocery, hand);
+    }
+
     [Fact]
     public void AStrokeOnAScratchSurfaceDrawsAgainOnlyAroundItself()
     {

@@ -226,6 +226,41 @@ public sealed class FestiveRoomTests() : LevelTest(FestiveRoomLayout.Entry)
         Assert.Equal(tilt, picture.Tilt, 0.01f);
         Assert.False(picture.IsDone);
         Assert.True(HandShows(), "The stroke that turns it should show soon after the tap.");
+        Assert.True(Glows("picture-2-turn"), "The arrow that shows the turn should light at the tap.");
+    }
+
+    private static bool Glows(string name) =>
+        Picture.Of(Find(name)).Any(picture => picture.Node.Get<Glow>() is { IsActive: true });
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_stroke_along_the_turned_pictures_arrow_at_a_fingers_pace_brings_it_level(int framesEachMove)
+    {
+        PlayUntil(() => StateOf("Sort") == StepState.Playing);
+        Release();
+        Seconds(1);
+        var picture = The<PictureItem>();
+        Assert.True(Shows("picture-2-turn"), "The turn should show before the first press.");
+
+        // The arrow goes anticlockwise round the nail, up the picture's right side and over its top: a finger
+        // following it moves in a dozen or so steps, each seen in a frame of its own or between still frames.
+        Vector2 OnArrow(float degrees) =>
+            picture.Node.Position
+            + 1.05f * new Vector2(MathF.Cos(degrees * MathF.PI / 180), MathF.Sin(degrees * MathF.PI / 180));
+        const int Moves = 15;
+        Press(OnArrow(-40));
+        for (var i = 1; i <= Moves; i++)
+        {
+            MoveTo(OnArrow(-40 + 145f * i / Moves), frames: 1);
+            Frames(framesEachMove - 1);
+        }
+        Release();
+        Seconds(1);
+
+        Assert.True(picture.IsDone, $"Left at {picture.Tilt:0.0} degrees.");
+        Assert.False(Shows("picture-2-turn"));
+        Assert.False(Shows("picture-2-level"));
     }
 
     [Fact]

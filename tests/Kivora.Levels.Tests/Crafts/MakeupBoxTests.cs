@@ -207,4 +207,68 @@ public sealed class MakeupBoxTests() : LevelTest(MakeupBoxLayout.Entry)
         Assert.True(Sight.IsWon);
         Assert.Equal(3, The<Step18>().PlatesDone);
     }
+
+    [Fact]
+    public void Pulled_out_plates_lie_on_the_mat_in_view_until_they_come_up_to_be_washed()
+    {
+        PlayUntil(() => StateOf("Pull") == StepState.Done);
+        Seconds(1);
+        var plates = new[] { "left", "right", "extra" }.Select(side => Find($"plate-{side}")).ToArray();
+        void AssertOnMat()
+        {
+            var view = Camera.Main.View;
+            foreach (var plate in plates)
+            {
+                var picture = Kivora.Toolkit.Picture.BoundsOf(plate);
+                Assert.True(view.Contains(picture.Min) && view.Contains(picture.Max), $"{plate.Name} is out of view.");
+                Assert.True(picture.Max.Y < view.Center.Y, $"{plate.Name} lies up by the box.");
+            }
+        }
+        AssertOnMat();
+
+        // The view moves down as the cover is shut: the plates stay on the mat.
+        var mat = plates.Select(plate => plate.Position - Camera.Main.Position).ToArray();
+        PlayUntil(() => StateOf("Soap cover") == StepState.Playing);
+        Seconds(1);
+        AssertOnMat();
+        Assert.All(
+            plates.Zip(mat),
+            pair => Assert.True((pair.First.Position - Camera.Main.Position).DistanceTo(pair.Second) < 0.05f)
+        );
+
+        PlayUntil(() => StateOf("Soap plates") == StepState.Playing);
+        Seconds(1);
+        Assert.All(plates, plate => Assert.Equal(1, plate.Scale.X, 0.01f));
+    }
+
+    [Fact]
+    public void The_swab_let_go_at_the_edge_glides_back_into_view()
+    {
+        var swab = Find("swab").Require<MakeupBrush>();
+        PlayUntil(() => StateOf("Dab") == StepState.Playing && swab._collider2d.Enabled);
+        Release();
+        Seconds(1);
+        var view = Camera.Main.View;
+        Press(Kivora.Toolkit.Picture.PressPoint(swab.Node));
+        MoveTo(new(view.Max.X - 0.1f, view.Center.Y - 2));
+        Release();
+        Seconds(Brush.IntoViewTime + 0.2f);
+
+        var picture = Kivora.Toolkit.Picture.BoundsOf(swab.Node);
+        Assert.True(view.Contains(picture.Max) && view.Contains(picture.Min), $"{picture} is cut by {view}.");
+    }
+
+    [Theory, InlineData("Sweep"), InlineData("Dab")]
+    public void The_bars_of_what_lies_in_the_pans_show_over_the_box_not_across_the_pans(string step)
+    {
+        PlayUntil(() =>
+            StateOf(step) == StepState.Playing && Sight.Scene.GetAllInChildren<ProgressBar>().Any(bar => bar.IsShown)
+        );
+        var box = Kivora.Toolkit.Picture.BoundsOf(Find("box-base"));
+        var bar = Sight.Scene.GetAllInChildren<ProgressBar>().First(bar => bar.IsShown);
+        Assert.True(
+            bar.Node.Position.Y > box.Max.Y - 0.3f,
+            $"The bar at {bar.Node.Position} lies across the box {box}."
+        );
+    }
 }

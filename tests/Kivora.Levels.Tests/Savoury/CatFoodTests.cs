@@ -4,6 +4,23 @@ namespace Kivora.Levels.Tests;
 
 public sealed class CatFoodTests() : LevelTest(CatFoodLayout.Entry)
 {
+    /// <summary>Its idle sway is slow enough to show in ten poses a second, which a window at rest draws in fewer pictures.</summary>
+    [Fact]
+    public void The_waiting_cat_sways_its_head_and_tail_in_ten_poses_a_second()
+    {
+        var (head, tail) = (Find("cat-head"), Find("cat-tail"));
+        Seconds(1);
+        var (poses, last) = (0, (head.LocalAngle, tail.LocalAngle));
+        for (var frame = 0; frame < 3 * Time.FramesPerSecond; frame++)
+        {
+            Frames();
+            var now = (head.LocalAngle, tail.LocalAngle);
+            poses += now == last ? 0 : 1;
+            last = now;
+        }
+        Assert.InRange(poses, 25, 30);
+    }
+
     [Fact]
     public void The_fish_pours_with_the_sound_that_its_layout_names_in_small_letters()
     {

@@ -61,6 +61,7 @@ public sealed class CrabTests() : LevelTest(CrabLayout.Entry)
         // The cup has risen into its place.
         Seconds(1);
         var (heap, cup) = (At("heap"), At("cup"));
+        Assert.True(Shows("cup-arrow"), "nothing on the cup says that the heap goes there");
         List<Vector2> run = [];
         for (var frame = 0; frame < 60 * 10 && run.Count < 150; frame++)
         {
@@ -214,6 +215,32 @@ public sealed class CrabTests() : LevelTest(CrabLayout.Entry)
     }
 
     [Fact]
+    public void A_remover_reached_for_at_home_while_it_still_pushes_comes_to_the_finger_and_pushes_the_next_leg()
+    {
+        PlayUntil(() => Find("remover").Get<LevelUtilities.Draggable>() is { _isActive: true } && !Shows("scissors-1"));
+        Release();
+        Seconds(0.5f);
+        var remover = Find("remover");
+        var (home, grip) = (remover.Position, Toolkit.ToolLayout.DefaultFingerGap);
+        Press(home);
+        MoveTo(At("meat-2") - grip - new Vector2(0, 1.2f), frames: 20);
+        MoveTo(At("meat-2") - grip, frames: 10);
+        Release();
+        Seconds(0.3f);
+
+        // Pressed again at once where it lay, while it still rises in the leg, and carried on up into the next.
+        Press(home);
+        MoveTo(home + new Vector2(0, 0.3f), frames: 60);
+        MoveTo(At("meat-3") - grip - new Vector2(0, 1.2f), frames: 20);
+        MoveTo(At("meat-3") - grip, frames: 10);
+        Release();
+        Seconds(2);
+
+        var taken = Series("meat").Where(meat => !meat.Require<Collider>().Enabled).Select(meat => meat.Name);
+        Assert.Equal(["meat-2", "meat-3"], taken);
+    }
+
+    [Fact]
     public void The_cup_rises_only_once_both_lots_of_roe_are_on_the_spoon()
     {
         PlayUntil(() => Find("spoon").Get<LevelUtilities.Draggable>() is { _isActive: true } && Shows("roe-1"));
@@ -330,6 +357,7 @@ public sealed class CrabTests() : LevelTest(CrabLayout.Entry)
         Release();
         Seconds(1);
         Assert.True(Shows("pry-line"), "the place to pry is not shown before the opener is picked");
+        Assert.True(Shows("opener-ghost"), "the opener is not drawn where it works before it is picked");
         Assert.Contains(Level.Node.GetAllInChildren<HoldRing>(), ring => ring.IsShown && ring.Filled == 0);
         var opener = Find("opener");
         Press(opener.Position);
@@ -340,6 +368,7 @@ public sealed class CrabTests() : LevelTest(CrabLayout.Entry)
 
         Assert.False(The<CrabLevel.Step2.CrabShell>().IsRemoved);
         Assert.True(HandShows(), "a pry cut short is not answered with the hold");
+        Assert.True(Shows("opener-ghost"));
     }
 
     private static Node[] Series(string prefix) => [.. Enumerable.Range(1, 8).Select(k => Find($"{prefix}-{k}"))];

@@ -24,6 +24,55 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         Assert.Equal(StepState.Playing, StateOf("Mud"));
     }
 
+    private static TapRipple RippleOf(string name) =>
+        Sight.Scene.GetAllInChildren<TapRipple>().Single(ripple => ripple.Node.Name == $"{name} tap ripple");
+
+    private static int RipplesShown() => Sight.Scene.GetAllInChildren<TapRipple>().Count(ripple => ripple.IsShown);
+
+    [Fact]
+    public void A_ripple_says_tap_on_the_clump_in_hand_before_any_press_and_ripples_at_once_for_a_rub_over_it()
+    {
+        PlayUntilStep("Mud");
+        Seconds(0.5f);
+        Assert.True(RippleOf("dirty-1").Ripples > 0, "The first clump should ripple before any press.");
+        Assert.Equal(0, RippleOf("dirty-2").Ripples);
+
+        // A press on another clump takes a tap and moves the ripple there; rubbing on with it held ripples at once.
+        var lump = Find("dirty-2");
+        Press(lump.Position);
+        Seconds(0.6f);
+        var ripples = RippleOf("dirty-2").Ripples;
+        Assert.True(ripples > 0, "The ripple should move to the clump in hand.");
+        MoveTo(lump.Position + new Vector2(0.8f, 0.3f), frames: 3);
+        Assert.Equal(ripples + 1, RippleOf("dirty-2").Ripples);
+        MoveTo(lump.Position, frames: 3);
+        Release();
+        Assert.Equal(ripples + 1, RippleOf("dirty-2").Ripples);
+        Assert.Equal(1, RipplesShown());
+    }
+
+    [Theory]
+    [InlineData("Sharpen", "knife", "whetstone", "whetstone-place")]
+    [InlineData("Cut", "knife-sharp", "meat", "meat-place")]
+    [InlineData("Garlic", "knife-sharp", "garlic-board", "garlic-place")]
+    [InlineData("Sauce", "brush", "sauce-pot", "pot-place")]
+    public void Where_the_tool_is_due_shows_faintly_before_the_first_press_and_goes_once_it_is_there(
+        string stepName,
+        string tool,
+        string target,
+        string place
+    )
+    {
+        PlayUntilStep(stepName);
+        Seconds(1);
+        Assert.True(Shows(place), $"{place} should show while the {stepName} step waits for its tool.");
+
+        Drag(At(tool), At(target));
+        Seconds(0.3f);
+
+        Assert.False(Shows(place), $"{place} should go once the tool is there.");
+    }
+
     [Fact]
     public void The_yard_is_washed_from_further_back_and_the_kitchen_is_seen_as_drawn()
     {

@@ -174,22 +174,17 @@ public sealed class IceCreamRollTests() : LevelTest(IceCreamRollLayout.Entry)
         // The cream's is the first of the machine's bars.
         ProgressBar Bar() => Sight.Scene.GetAllInChildren<ProgressBar>(includeInactive: true).First();
 
-        // Before the bottle is first picked, a ring on the plate says it is held there.
-        Frames(2);
-        var ring = Assert.Single(Sight.Scene.GetAllInChildren<HoldRing>(), shown => shown.IsShown);
-        Assert.Equal(0, ring.Filled);
-
-        // The bar moves from the moment the bottle tips over the plate, before any cream flows, and the ring with it.
+        // The bar moves from the moment the bottle tips over the plate, before any cream flows.
         Press(grip);
         MoveTo(At("plate-centre"), 6);
         Seconds(1);
         Assert.True(Bar().IsShown);
         Assert.InRange(Bar().Filled, 0.2f, 0.4f);
-        Assert.Equal(Bar().Filled, ring.Filled, 0.02f);
         Assert.Equal(0, Cream);
 
         // Cut short with cream on the plate: the cream stays, and the bar, which stands for the pour, empties.
         Seconds(1.5f);
+        MoveTo(grip, 6);
         Release();
         Frames(2);
         Assert.InRange(Cream, 0.2f, 0.8f);
@@ -220,37 +215,125 @@ public sealed class IceCreamRollTests() : LevelTest(IceCreamRollLayout.Entry)
     }
 
     [Fact]
-    public void A_tap_on_the_bottle_or_one_let_go_before_it_poured_shows_the_hand_at_once()
+    public void A_tap_on_the_bottle_or_one_let_go_away_from_the_plate_shows_the_hand_at_once()
     {
         var bottle = Find("cream-bottle").Require<CreamBottle>();
         PlayUntil(() => bottle._collider2d.Enabled);
         Release();
-        var hand = () => Shows("cream-bottle drag hold prompt");
         var grip = Kivora.Toolkit.Picture.PressPoint(Find("cream-bottle"));
         Tap(grip);
         Seconds(0.6f);
-        Assert.True(hand(), "A tap shows nothing.");
+        Assert.NotEmpty(Hands);
 
+        Seconds(3);
         Press(grip);
         MoveTo(At("cup-mouth"));
-        Assert.False(hand());
-        Release();
-        Seconds(0.6f);
-        Assert.True(hand(), "A bottle let go away from the plate shows nothing.");
-
-        // A quick drop on the plate, let go before anything flowed: a miss, and the bottle tips as it goes home.
-        Press(grip);
-        MoveTo(At("plate-centre"), 6);
-        Seconds(0.3f);
-        Assert.False(hand());
-        Assert.True(bottle.IsPouring);
+        Assert.Empty(Hands);
         Release();
         Frames(3);
         Assert.True(ESound.Miss.IsPlaying);
-        Assert.True(Find("cream-bottle-picture").LocalAngle > 5, "The short pour is not seen.");
         Seconds(0.6f);
-        Assert.True(hand(), "A quick drop on the plate shows nothing.");
+        Assert.NotEmpty(Hands);
         Assert.Equal(0, Cream);
+    }
+
+    [Theory, InlineData("cream", 0.1f), InlineData("cream", 0.8f), InlineData("sugar", 0.1f)]
+    public void A_bottle_let_go_over_the_plate_stays_there_pouring_until_the_plate_is_full(string name, float held)
+    {
+        var bottle = Find($"{name}-bottle").Require<CreamBottle>();
+        var step = name == "cream" ? "Cream" : "Sugar";
+        PlayUntil(() => StateOf(step) == StepState.Playing && bottle._collider2d.Enabled);
+        Release();
+        Seconds(1);
+        var home = At($"{name}-bottle");
+
+        // Dropped at once, before anything flows, or part way through the pour.
+        Press(Kivora.Toolkit.Picture.PressPoint(Find($"{name}-bottle")));
+        MoveTo(At("plate-centre"), 6);
+        Seconds(held);
+        Release();
+        Seconds(0.5f);
+        Assert.False(ESound.Miss.IsPlaying);
+        Assert.True(bottle.IsSetDown);
+        Assert.True(bottle.IsPouring);
+        Assert.True(At($"{name}-bottle").DistanceTo(home) > 1, "It went home.");
+        Assert.Empty(Hands);
+
+        Until(() => StateOf(step) == StepState.Done, seconds: 5);
+        Assert.False(bottle.IsSetDown);
+        if (name == "cream")
+            Assert.Equal(1, Cream);
+    }
+
+    [Fact]
+    public void A_bottle_set_down_on_the_plate_and_taken_off_it_again_goes_home_as_before()
+    {
+        var bottle = Find("cream-bottle").Require<CreamBottle>();
+        PlayUntil(() => bottle._collider2d.Enabled);
+        Release();
+        var home = At("cream-bottle");
+        Press(Kivora.Toolkit.Picture.PressPoint(Find("cream-bottle")));
+        MoveTo(At("plate-centre"), 6);
+        Release();
+        Seconds(0.3f);
+        Assert.True(bottle.IsSetDown);
+
+        Press(Kivora.Toolkit.Picture.PressPoint(Find("cream-bottle")));
+        MoveTo(At("cup-mouth"), 6);
+        Seconds(0.3f);
+        Assert.False(bottle.IsPouring);
+        Release();
+        Seconds(1);
+        Assert.False(bottle.IsSetDown);
+        Assert.True(At("cream-bottle").DistanceTo(home) < 0.05f);
+        Assert.Equal(StepState.Playing, StateOf("Cream"));
+    }
+
+    [Theory, InlineData("Berries"), InlineData("Spread")]
+    public void While_the_berries_or_the_spread_are_to_be_stroked_a_to_and_fro_way_lies_over_the_plate(string step)
+    {
+        PlayUntil(() => StateOf(step) == StepState.Playing);
+        Release();
+        Seconds(1.5f);
+        Assert.True(Shows("stroke-way"));
+        Assert.Equal(step == "Spread", Shows("spread-edge"));
+
+        PlayUntil(() => StateOf(step) == StepState.Done);
+        Frames(2);
+        Assert.False(Shows("stroke-way"));
+        Assert.False(Shows("spread-edge"));
+    }
+
+    [Fact]
+    public void A_strip_pressed_with_the_finger_wiggles_and_the_scraper_glows()
+    {
+        PlayUntil(() => StateOf("Roll") == StepState.Playing);
+        Release();
+        Seconds(1.5f);
+        Press(At("roll-2") + new Vector2(0, 0.8f));
+        Frames(3);
+        Assert.True(ESound.Miss.IsPlaying);
+        Assert.NotEqual(0, Find("roll-2").LocalAngle);
+        Assert.True(Find("spatula").Get<Glow>()?.IsActive);
+
+        MoveTo(At("roll-2") + new Vector2(0, 1.8f), 10);
+        Release();
+        Assert.True(Shows("strip-2"));
+    }
+
+    [Theory, InlineData("Cut"), InlineData("Cup")]
+    public void The_scraper_pressed_in_the_crock_out_of_its_turn_wiggles_and_what_is_due_glows(string step)
+    {
+        PlayUntil(() => StateOf(step) == StepState.Playing);
+        Release();
+        Seconds(1.5f);
+        var scraper = Kivora.Toolkit.Picture.BoundsOf(Find("spatula"));
+        Tap(new(scraper.Center.X, scraper.Max.Y - 0.1f));
+        Seconds(0.3f);
+
+        Assert.NotEqual(0, Find("spatula").LocalAngle);
+        Assert.True(Find(step == "Cut" ? "knife" : "rolled-1").Get<Glow>()?.IsActive);
+        Assert.Equal(StepState.Playing, StateOf(step));
     }
 
     [Fact]
@@ -273,8 +356,11 @@ public sealed class IceCreamRollTests() : LevelTest(IceCreamRollLayout.Entry)
     public void Where_each_roll_will_lie_is_outlined_at_the_far_end_of_its_strip_until_it_lies_there()
     {
         PlayUntilStep("Roll");
-        Seconds(0.5f);
+        Assert.False(Shows("rolled-1-place"), "The places show before the scraper that rolls there.");
+        PlayUntil(() => Find("spatula").Require<BlueberrySpoon>()._collider2d.Enabled);
+        Frames(2);
         Assert.All(Enumerable.Range(1, 4), strip => Assert.True(Shows($"rolled-{strip}-place")));
+        Assert.True(Find("spatula").Get<Glow>()?.IsActive);
         var place = Find("rolled-1-place").Position;
 
         PlayUntil(() => Shows("rolled-1"));
@@ -372,24 +458,27 @@ public sealed class IceCreamRollTests() : LevelTest(IceCreamRollLayout.Entry)
         Release();
         var home = At("cream-dish");
 
+        // Beside the cup, on its left.
         Press(home);
-        MoveTo(home + new Vector2(0.8f, 1.5f));
+        MoveTo(home + new Vector2(-0.6f, 0.8f));
         var carried = At("cream-dish");
         PauseAndResume();
         Assert.True(At("cream-dish").DistanceTo(carried) < 0.01f);
         Assert.True(Shows("whipped-portion"));
         Assert.True(dish._collider2d.Enabled);
 
+        // Let go beside the cup, below it.
         Press(At("cream-dish"));
-        MoveTo(home + new Vector2(0, 1));
+        MoveTo(home + new Vector2(-0.5f, 0.5f));
         Release();
         Frames();
         Assert.False(Shows("whipped-portion"));
+        Seconds(1);
         Assert.True(At("cream-dish").DistanceTo(home) < 0.01f);
     }
 
-    [Fact]
-    public void A_topping_let_go_anywhere_over_the_cup_is_taken_and_one_beside_it_is_not()
+    [Theory, InlineData(0.3f, 0.5f), InlineData(-0.25f, -0.2f)]
+    public void A_topping_let_go_anywhere_over_the_cup_is_taken_and_one_beside_it_is_not(float across, float up)
     {
         var dish = Find("cream-dish").Require<ToppingDraggable>();
         PlayUntil(() => dish._collider2d.Enabled && dish.Node.Position.DistanceTo(At("topping-1-show")) < 0.01f);
@@ -408,13 +497,18 @@ public sealed class IceCreamRollTests() : LevelTest(IceCreamRollLayout.Entry)
         Frames();
         Assert.False(Shows("whipped-portion"), "A portion beside the cup should go home with its dish.");
         Assert.True(Shows("dish-cream"));
+        Assert.True(ESound.Miss.IsPlaying);
+        Assert.True(At("cream-dish").DistanceTo(home) > 0.3f, "It should be seen flying home.");
+        Seconds(1);
+        Assert.True(At("cream-dish").DistanceTo(home) < 0.01f);
 
         Press(home);
         Frames();
-        MoveTo(Carrying(new(cup.Center.X + cup.Size.X * 0.3f, cup.Max.Y)));
+        // Over its rim, or over its body below.
+        MoveTo(Carrying(new(cup.Center.X + cup.Size.X * across, cup.Center.Y + cup.Size.Y * up)));
         Release();
         Frames();
-        Assert.True(Shows("whipped-portion"), "A portion over the cup's right side should be taken.");
+        Assert.True(Shows("whipped-portion"), "A portion over the cup should be taken.");
         Assert.False(dish._collider2d.Enabled);
         Assert.False(Shows("dish-cream"));
         Seconds(1.2f);

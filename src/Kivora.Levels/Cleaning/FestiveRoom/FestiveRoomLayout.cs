@@ -15,7 +15,13 @@ public sealed class FestiveRoomLayout
     private const float Patience = 5;
 
     /// <summary>How crooked each picture hangs.</summary>
-    private static readonly (string Name, float Angle)[] Pictures = [("picture-1", 14), ("picture-2", -12)];
+    private static readonly (string Name, float Angle)[] Pictures = [("picture-1", 14), ("picture-2", -20)];
+
+    /// <summary>
+    /// Degrees the turned picture swings in each frame that the finger moves round it: a stroke along its arrow, at
+    /// the pace of a finger, brings it level, and it follows a circling finger rather than lagging far behind.
+    /// </summary>
+    private const float TurnForce = 1.1f;
 
     private static readonly string[] ShelfThings = ["vase", "basket"];
 
@@ -126,12 +132,14 @@ public sealed class FestiveRoomLayout
         var (tapped, tilt) = Pictures[0];
         var picture = Hanging(tapped, tilt, new Step1Picture { draggable = null!, correctPoints = [] });
         items.Add(picture);
+        picture.OnDone.Bind(room[$"{tapped}-level"].Hide);
         var (turned, turnedTilt) = Pictures[1];
         var turning = Hanging(
             turned,
             turnedTilt,
             new PictureItem
             {
+                force = TurnForce,
                 draggable = null!,
                 correctPoints = [],
                 effect = room[turned].AddEmitter(Effects.Sparkle with { Area = new(2.4f, 2.8f) }),
@@ -140,6 +148,10 @@ public sealed class FestiveRoomLayout
         items.Add(turning);
         var ghost = room[$"{turned}-level"];
         turning.OnDone.Bind(ghost.Hide);
+        // A curved arrow over it shows the turn before the first press, and lights when a tap does not turn it.
+        var arrow = room[$"{turned}-turn"];
+        root.Watch(() => IsPlaying("Sort") && !turning.IsDone, due => arrow.Active = due);
+        turning.OnTapped.Bind(() => arrow.ShowDue(Cues.NotYetTime));
 
         var step = level.AddStep(
             "Sort",
@@ -159,14 +171,17 @@ public sealed class FestiveRoomLayout
             .Select(item => root.GuideWhenIdle(() => IsNext(item), item.Node, item.correctPoints[0]))
             .Append(root.GuideWhenIdle(() => IsNext(picture), picture.Node))
             .ToList();
-        // A stroke round its nail, up its side and along its top, the way that brings it level: it reads as a turn.
+        // A stroke round its nail along its arrow, up its side and over its top, the way that brings it level.
         var side = turnedTilt > 0 ? -1 : 1;
         var centre = turning.Node.Position;
+        Vector2 OnArrow(float degrees) =>
+            centre
+            + TurnRadius * new Vector2(side * MathF.Cos(degrees * MathF.PI / 180), MathF.Sin(degrees * MathF.PI / 180));
         var turn = root.GuideWhenIdle(
             () => IsNext(turning),
-            root.AddChild("turn from", centre + new Vector2(side * 0.8f, -0.5f)),
-            root.AddChild("turn over", centre + new Vector2(side * 0.7f, 0.8f)),
-            root.AddChild("turn to", centre + new Vector2(-side * 0.6f, 0.9f))
+            root.AddChild("turn from", OnArrow(-40)),
+            root.AddChild("turn over", OnArrow(30)),
+            root.AddChild("turn to", OnArrow(105))
         );
         // A tap only nudges it: the hand shows the stroke that turns it, a moment after, unless it is level by then.
         turning.OnTapped.Bind(() =>
@@ -184,6 +199,9 @@ public sealed class FestiveRoomLayout
         });
         level.NextHintAfter(step);
     }
+
+    /// <summary>How far from the turned picture's nail its arrow, and the hand that follows it, go round.</summary>
+    private const float TurnRadius = 1.05f;
 
     /// <summary>How far from the table's middle, either way, the cloth is taken: the table's top is wider than that.</summary>
     private const float ClothReach = 3;

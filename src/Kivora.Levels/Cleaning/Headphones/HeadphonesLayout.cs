@@ -340,11 +340,8 @@ public sealed class HeadphonesLayout
             bool Due() =>
                 step.StepState == StepState.Playing
                 && parts.Find(other => other.Node.IsLive && other._collider2d.Enabled) == part;
-            var pull = root.GuidePull(Due, part.Node, away);
-            // A hand asked for after a short pull shows only for the part whose turn it is, and not at all once the
-            // part is off: one hand at a time, and none left behind.
-            pull.IsDue = Due;
-            pulls.Add(pull);
+            // A hand asked for after a short pull shows only for the part whose turn it is, as every guide's does.
+            pulls.Add(root.GuidePull(Due, part.Node, away));
             // While it is held a bar beside it fills as it is pulled, and it comes off as the bar is full.
             var from = at;
             part.OnBeginDrag.Bind(() => from = part.Node.Position);

@@ -111,6 +111,15 @@ public sealed partial class MakeupBoxLayout
         return step;
     }
 
+    /// <summary>
+    /// What lies in the pans shows its bar over the whole box, not across the pans and their edges in the middle of it.
+    /// </summary>
+    private void BarsOverTheBox(string what)
+    {
+        foreach (var colour in Colours)
+            Surface($"{what}-{colour}").BarOver(box);
+    }
+
     private static ItemColorType TypeOf(int colour) => (ItemColorType)(colour + 1);
 
     private Tweezer AddTweezers()
@@ -145,6 +154,7 @@ public sealed partial class MakeupBoxLayout
 
     private void SweepCrumbs()
     {
+        BarsOverTheBox("crumbs");
         Rubbing(
             "Sweep",
             new Step2
@@ -171,6 +181,7 @@ public sealed partial class MakeupBoxLayout
     private void Dab()
     {
         var swab = AddBrush("swab");
+        BarsOverTheBox("stain");
         var step = Rubbing(
             "Dab",
             new Step3
@@ -243,6 +254,20 @@ public sealed partial class MakeupBoxLayout
                 }
             );
         }
+        // Pulled out, a plate flies down onto the mat, made smaller to lie there beside the others, and waits there to
+        // be washed: the eye follows it rather than seeing it go.
+        foreach (var (index, plate) in plateTools.Index())
+        {
+            var home = plate.Node.Position;
+            root.Watch(
+                () => step.IsPlaying && !plate._collider2d.Enabled && plate.Node.Position.DistanceTo(home) > 1,
+                flying =>
+                {
+                    if (flying)
+                        plate.Node.ScaleTo(OnMat, 1);
+                }
+            );
+        }
         // A glowing plate tapped, or let go short of where it is pulled to, brings the hand dragging it out soon after.
         foreach (var (index, plate) in plateTools.Index())
             plate.OnEndDrag.Bind(() =>
@@ -305,6 +330,14 @@ public sealed partial class MakeupBoxLayout
         );
         // The shut cover comes back as dirty as it was.
         step.OnStarted.Bind(desk["cover-grime"].Show);
+        // The view and the desk move down together as the cover is shut: the plates on the mat go with them. This runs
+        // before the step moves the desk back to its origin.
+        step.OnStarted.Bind(() =>
+        {
+            var shift = -desk["bg"].LocalPosition;
+            foreach (var plate in plates)
+                plate.Position += shift;
+        });
         bottle._doneAction.Bind(step.HandleWhenSoapBottleOnPosition);
         root.Guide(step, bottle, desk["cover-ring"]).TutorialDisappearTime = GuideTime;
     }
@@ -349,6 +382,8 @@ public sealed partial class MakeupBoxLayout
             }
         );
         bottle._doneAction.Bind(step.HandleWhenSoapBottleOnPosition);
+        // Off the mat and back to their size as they come up to be washed.
+        step.OnStarted.Bind(() => Array.ForEach(plates, plate => plate.ScaleTo(1, 0.5f)));
         // The plates' old grime lies under the crumbs and stains from the first, so that they come back to be washed
         // as dirty as they went out, not dirtied anew.
         // The bottle soaps whichever plate it is held over, so the hand takes the nearest plate first.

@@ -21,6 +21,9 @@ public sealed partial class MakeupBoxLayout
     private const float PlateReach = 0.8f;
     private const float GuideTime = 2.5f;
 
+    /// <summary>The size of a pulled-out plate lying on the mat.</summary>
+    private const float OnMat = 0.6f;
+
     private static readonly string[] Sides = ["left", "right", "extra"];
     private static readonly string[] Colours = ["red", "pink", "white"];
 

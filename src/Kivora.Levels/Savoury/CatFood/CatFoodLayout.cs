@@ -99,7 +99,7 @@ public sealed class CatFoodLayout
             .Stretch(body, (0, Vector2.One), (1.5f, new(1, 1.015f), Ease.InOutSine), (3, Vector2.One, Ease.InOutSine))
             .Lasting(3)
             .Looping()
-            .Stepped(15);
+            .Stepped(10);
 
         // The head goes down to the bowl and munches there, then comes back up licking its lips.
         var dip = new Vector2(0, -1.42f);

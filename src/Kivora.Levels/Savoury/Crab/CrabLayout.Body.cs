@@ -27,6 +27,7 @@ public sealed partial class CrabLayout
             "leftover-3",
             "shell",
             "pry-line",
+            "opener-ghost",
             "body-line"
         );
         bodyNode.AddHitArea(crab.Sheet.Area("body-area"));
@@ -100,6 +101,10 @@ public sealed partial class CrabLayout
         // opener come in until the shell comes off, so that the place is shown before the opener is first picked.
         var pry = crab["pry-line"];
         root.Watch(() => !shell.IsRemoved && openerNode.IsLive && bodyNode.IsLive, due => pry.Active = due);
+        // The opener is drawn faint where it works, its end in the seam, until it is brought there: the place and the
+        // pose it is held in show before the opener is first picked.
+        var ghost = crab["opener-ghost"];
+        root.Watch(() => !shell.IsRemoved && pry.IsLive && CanPick(openerNode), due => ghost.Active = due);
         // A ring on the seam says that the opener is held there, before it is first brought, and fills as it pries.
         var seam = pry.AddChild("seam");
         seam.LocalPosition = SeamMiddle;
@@ -111,7 +116,7 @@ public sealed partial class CrabLayout
         // The shell comes off after two seconds of prying in all, kept over every release: the hand carries the opener
         // to the seam and holds it while its ring fills, and a bar over the shell shows how much prying is left.
         var pryHand = root.GuideDragHold(() => CanPick(openerNode) && !shell.IsRemoved, openerNode, seam);
-        pryHand.TutorialDisappearTime = 2;
+        pryHand.TutorialDisappearTime = Patience;
         // Let go before the shell is off, the opener is answered with the hand at once, carrying it back and holding
         // it there while its ring fills: the prying goes on only while it is held.
         openerNode.Require<Draggable>().OnDrop += () =>

@@ -64,6 +64,9 @@ public sealed partial class CrabLayout
             due => mark.Active = due
         );
         Guide(() => CanPick(heapNode) && cupNode.IsLive, heapNode, cupNode);
+        intoCup.Add(() =>
+            cupNode.IsLive && cupNode.Collider.Enabled && heapNode.Get<Draggable>() is { _isActive: true }
+        );
         return step;
     }
 }

@@ -223,6 +223,11 @@ public sealed partial class CrabLayout
                 [knifeNode, .. StrokeOver(meat.Node)]
             );
         Guide(() => CanPick(heapNode) && cupNode.IsLive && cupNode.Collider.Enabled, heapNode, cupNode);
+        intoCup.Add(() =>
+            cupNode.IsLive
+            && cupNode.Collider.Enabled
+            && (spoonNode.IsLive || heapNode.Get<Draggable>() is { _isActive: true })
+        );
         return step;
     }
 }

@@ -5,10 +5,13 @@ namespace Kivora.CrabLevel;
 
 public sealed partial class CrabLayout
 {
+    /// <summary>How far a cut-off group of legs drops from the body.</summary>
+    private const float LegsPart = 0.35f;
+
     private CrabLevelStep1 CutLegs()
     {
         var fullCrab = crab.NewGroup("full-crab", "legs-left", "legs-right", "crab", "cut-line-left", "cut-line-right");
-        CrabLeg Group(string legs, string joint, MoveDirection away)
+        CrabLeg Group(string legs, string joint)
         {
             var node = crab[legs];
             node.AddHitArea(crab.Sheet.Area(joint));
@@ -16,16 +19,15 @@ public sealed partial class CrabLayout
                 new CrabLeg
                 {
                     Type = Step1.ObjectType.CrabLeg,
-                    _moveDirection = away,
-                    _isFadeAway = true,
-                    _moveValue = 1.2f,
+                    // Cut off, the legs drop from the body a little onto the board and stay, leaving with it: moved
+                    // out sideways, they would pass the screen's edge.
+                    _moveDirection = MoveDirection.Down,
+                    _isFadeAway = false,
+                    _moveValue = LegsPart,
                 }
             );
         }
-        var (left, right) = (
-            Group("legs-left", "joint-left", MoveDirection.Left),
-            Group("legs-right", "joint-right", MoveDirection.Right)
-        );
+        var (left, right) = (Group("legs-left", "joint-left"), Group("legs-right", "joint-right"));
         left.OnCut.Bind(crab["cut-line-left"].Hide);
         right.OnCut.Bind(crab["cut-line-right"].Hide);
 

@@ -7,6 +7,9 @@ public sealed partial class CrabLayout
 {
     private const float BigSpoonStart = 0.5f;
 
+    /// <summary>How high the meat in the bowl still stands once a spoonful is taken.</summary>
+    private const float BowlLeft = 0.72f;
+
     private CrabLevelStep5 Eat()
     {
         var treesCanvas = root.AddLevelCanvas("Cherry trees", SortingLayer.Background, 100);
@@ -17,6 +20,8 @@ public sealed partial class CrabLayout
         var tableNode = garden.Group("table", "meat-bowl", "soy");
         var table = tableNode.Add(new Table { Type = Step5.ObjectType.Table });
         var bowl = garden["meat-bowl"];
+        var bowlMeat = garden["bowl-meat"];
+        bowlMeat.SetParent(bowl);
         bowl.AddHitArea();
         bowl.Add(new MeatCup { Type = Step5.ObjectType.MeatCup });
         var soy = garden["soy"];
@@ -60,6 +65,15 @@ public sealed partial class CrabLayout
             full,
             empty,
             sparkle.Node
+        );
+        // What the spoon takes is seen to leave the bowl: the heap in it sinks a little.
+        root.Watch(
+            () => spoon.HasMeat,
+            scooped =>
+            {
+                if (scooped)
+                    bowlMeat.ScaleYTo(BowlLeft, 0.3f, Ease.OutQuad);
+            }
         );
         Guide(() => CanPick(spoonNode) && !spoon.HasMeat, spoonNode, bowl);
         Guide(() => CanPick(spoonNode) && spoon.HasMeat, spoonNode, soy);

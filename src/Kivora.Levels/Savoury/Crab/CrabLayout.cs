@@ -24,6 +24,9 @@ public sealed partial class CrabLayout
     private readonly Stage garden;
     private readonly Node board;
 
+    /// <summary>When something is to be carried into the bowl beside the board.</summary>
+    private readonly List<Func<bool>> intoCup = [];
+
     private CrabLayout(Node root)
     {
         this.root = root;
@@ -45,6 +48,9 @@ public sealed partial class CrabLayout
         var claw = ScrapeClaw();
         var meal = Eat();
         level.NextHintAfter(legs, body, halves, claw);
+        // An arrow down into the bowl while something is to be carried there.
+        var arrow = crab["cup-arrow"];
+        root.Watch(() => intoCup.Exists(due => due()), due => arrow.Active = due);
         // The board has been pushed aside for the meal, and the cherry trees have no place for it.
         claw.OnEndStep += board.Hide;
     }
@@ -82,7 +88,7 @@ public sealed partial class CrabLayout
                 Hint.Drag("heap", "cup")
             ),
             Hint.Card(crab, Hint.Rub("knife-4", "claw+claw-meat"), Hint.Drag("heap-4", "cup-4")),
-            Hint.Card(garden, Hint.Drag("spoon-5", "meat-bowl"), Hint.Drag("spoon-meat", "soy")),
+            Hint.Card(garden, Hint.Drag("spoon-5", "meat-bowl+bowl-meat"), Hint.Drag("spoon-meat", "soy")),
         ];
     }
 
@@ -126,7 +132,13 @@ public sealed partial class CrabLayout
         return node.Add(component);
     }
 
-    private void Guide(Func<bool> when, params Node[] path) => root.Guide(when, path).TutorialDisappearTime = 2;
+    /// <summary>
+    /// How long the hand waits for a player who does nothing: long enough to take in what the picture shows (the dashed
+    /// lines, the rings and arrows, the faint tool where it works) and try it first.
+    /// </summary>
+    private const float Patience = 5;
+
+    private void Guide(Func<bool> when, params Node[] path) => root.Guide(when, path).TutorialDisappearTime = Patience;
 
     /// <summary>How far to each side of the meat still left a knife's stroke runs.</summary>
     private const float StrokeReach = 0.8f;

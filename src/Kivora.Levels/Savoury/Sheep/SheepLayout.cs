@@ -55,6 +55,12 @@ public sealed class SheepLayout
 
     private const float MixerRingRadius = 0.75f;
 
+    /// <summary>How far the ripple that says "tap" spreads round a clump, at camera size 5.</summary>
+    private const float LumpRipple = 0.5f;
+
+    /// <summary>How far the ripple that says "tap" spreads over the garlic on its board, at camera size 5.</summary>
+    private const float GarlicRipple = 0.6f;
+
     /// <summary>How far above a clump its own bar of taps lies.</summary>
     private const float LumpBarAbove = 0.9f;
 
@@ -267,6 +273,40 @@ public sealed class SheepLayout
                 )
                 .Node.KeepScreenSize();
         }
+        // A ripple spreads from the clump in hand (the last tapped, or else the first left), saying "tap" before any
+        // press; a press that rubs or drags over a clump is answered by its ripple at once, with the miss.
+        StepPickupDirty.DirtyInfo? inHand = null;
+        step.OnTapped.Bind(dirty => inHand = dirty);
+        StepPickupDirty.DirtyInfo? Current() =>
+            inHand is { } last && last.SpriteRenderer.Node.Active && last.TapCount < StepPickupDirty.TapsToRemove
+                ? last
+                : step._dirtyInfos.FirstOrDefault(info => info.SpriteRenderer.Node.Active);
+        var ripples = step._dirtyInfos.ToDictionary(
+            dirty => dirty,
+            dirty =>
+            {
+                var ripple = dirty.SpriteRenderer.Node.AddTapRipple(
+                    () => step.StepState == StepState.Playing && !step._isTapping && Current() == dirty,
+                    LumpRipple
+                );
+                ripple.Node.KeepScreenSize();
+                return ripple;
+            }
+        );
+        StepPickupDirty.DirtyInfo? pressed = null;
+        step.OnTapped.Bind(dirty => pressed = dirty);
+        root.Watch(
+            () => pressed is not null && Pointer.IsTouching && Refusal.WasCarried,
+            rubbed =>
+            {
+                if (!rubbed || pressed is null)
+                    return;
+                if (pressed.SpriteRenderer.Node.Active && pressed.TapCount < StepPickupDirty.TapsToRemove)
+                    ripples[pressed].AnswerRub();
+                pressed = null;
+            }
+        );
+        root.Watch(() => !Pointer.IsTouching, up => pressed = up ? null : pressed);
         var tapping = root.GuideInTurn([
             .. lumps.Select(lump =>
                 (
@@ -461,6 +501,7 @@ public sealed class SheepLayout
     {
         var guide = root.Guide(step, knife, target);
         toolOf[step] = knife;
+        ShowsWhereDue(kitchen[$"{target.Name}-place"], step, knife);
         knife.OnEndDrag.Bind(() =>
         {
             if (!knife.IsDragging || step.StepState != StepState.Playing)
@@ -479,6 +520,20 @@ public sealed class SheepLayout
             );
         });
     }
+
+    /// <summary>
+    /// Shows the tool faintly where it is due while its step waits for it, so that the place shows before the first
+    /// press: once the tool is there (its own picture gone, or no longer to be taken), the faint one goes.
+    /// </summary>
+    private void ShowsWhereDue(Node place, Brask.ConditionStep step, Draggable tool, Func<bool>? also = null) =>
+        root.Watch(
+            () =>
+                step.StepState == StepState.Playing
+                && tool.Node.Active
+                && tool._collider2d.Enabled
+                && (also?.Invoke() ?? true),
+            due => place.Active = due
+        );
 
     /// <summary>A kitchen tool on the mat, which flies home when it is let go anywhere but its target.</summary>
     /// <summary>How long after a missed drop the step is looked at again, once the tool has had time to be taken.</summary>
@@ -643,6 +698,13 @@ public sealed class SheepLayout
             ),
             (() => step.StepState == StepState.Playing && chopper.Active && step._count < chopsDone.Count, [board])
         );
+        // Once the knife is on the board, a ripple on the garlic says that it is tapped.
+        board
+            .AddTapRipple(
+                () => step.StepState == StepState.Playing && chopper.Active && step._count < chopsDone.Count,
+                GarlicRipple
+            )
+            .Node.KeepScreenSize();
         // Unlike the meat, the garlic waits for taps once the knife is on it: the hand says so at once.
         chopper.Watch(
             () => chopper.Active && step.StepState == StepState.Playing,
@@ -654,6 +716,7 @@ public sealed class SheepLayout
         );
         _ = chops;
         toolOf[step] = knife;
+        ShowsWhereDue(kitchen["garlic-place"], step, knife);
         Judge3(knife);
     }
 
@@ -774,6 +837,7 @@ public sealed class SheepLayout
             brush.Reached();
         });
         Judge(step, brush);
+        ShowsWhereDue(kitchen["pot-place"], step, brush, () => !sauce.Active);
         // Carried dry, the brush lights the pot it is dipped in, as every tool carried lights where it goes.
         pot.Watch(
             () => step.StepState == StepState.Playing && brush.IsDragging && !sauce.Active,

@@ -6,17 +6,13 @@ namespace Kivora.Veltor.IceCream1;
 public sealed class IceCreamRollLayout
 {
     private const int Strips = 4;
-    private const float StageRise = 0.6f;
+    private const float StageRise = 0.45f;
     private const int CrockFrontOrder = 5000;
     private const float BottleBeckonTime = 3;
     private const float HomeTime = 0.3f;
-    private const float ShortPourTip = 20;
 
     /// <summary>How long the cup takes to rise into view.</summary>
     private const float CupRiseTime = 1;
-
-    /// <summary>The size of the ring on the plate that the bottles are held over.</summary>
-    private const float PourRingRadius = 0.6f;
 
     private static readonly Color Berry = Color.Hex("#6f63c9");
     private static readonly Color Mixture = Color.Hex("#cdb9f2");
@@ -28,6 +24,11 @@ public sealed class IceCreamRollLayout
     private readonly Node cup;
     private readonly Particles mist;
     private BlueberrySpoon? scraper;
+    private Node? knifeHandle;
+    private Step7 cupStep = null!;
+    private Step8 toppingStep = null!;
+    private CreamPiece[] rollPieces = [];
+    private ToppingDraggable[] toppings = [];
 
     /// <summary>The tool whose turn it is, while the cup waits for the rolls.</summary>
     private Node? due;
@@ -92,8 +93,8 @@ public sealed class IceCreamRollLayout
         [
             Hint.Card(
                 sheet,
-                Hint.Hold("cream-bottle-picture", Plate),
-                Hint.Hold("sugar-bottle-picture", Plate + "+cream-puddle")
+                Hint.Drag("cream-bottle-picture", Plate),
+                Hint.Drag("sugar-bottle-picture", Plate + "+cream-puddle")
             ),
             Hint.Card(
                 sheet,
@@ -152,6 +153,7 @@ public sealed class IceCreamRollLayout
                     && step.StepState == StepState.Playing
                     && bottle._collider2d.Enabled
                     && !bottle.IsDragging
+                    && !bottle.IsSetDown
                     && Picture.BoundsOf(parlour["cold-plate"]).Contains(Pointer.WorldPosition)
                 )
                 {
@@ -191,7 +193,15 @@ public sealed class IceCreamRollLayout
         parlour.Group(tool.Name, picture.Name, stream.Name);
         stream.Collapsed();
         tool.AddHitArea(picture.Sprite.Sprite);
-        return tool.AddTool(new CreamBottle { _tfBottle = picture, _tfPour = stream })
+        return tool.AddTool(
+                new CreamBottle
+                {
+                    _tfBottle = picture,
+                    _tfPour = stream,
+                    _staysWhenLetGoPouring = true,
+                    _pourArea = pourPlace.Collider,
+                }
+            )
             .WithShadow(parlour[$"{name}-bottle-shadow"]);
     }
 
@@ -209,49 +219,34 @@ public sealed class IceCreamRollLayout
         );
         bottle._PourAction.Bind(step.OnCondition);
         bottle._StopPourAction.Bind(step.OnOutCondition);
-        // It pours only while it is held over the plate: the hand carries it there and stays down.
-        var guide = root.GuideDragHold(
-            () => step.StepState == StepState.Playing && bottle._collider2d.Enabled,
+        // It pours while it is over the plate, held there or set down there: the hand carries it onto the plate, which
+        // lights up while it is carried.
+        var guide = root.Guide(
+            () => step.StepState == StepState.Playing && bottle._collider2d.Enabled && !bottle.IsSetDown,
             bottle.Node,
-            parlour["plate-centre"]
+            parlour["cold-plate"]
         );
         guide.TutorialDisappearTime = 2.5f;
-        // A tap, or a bottle let go before its pour was done, is answered with the hand at once: carry it there and
-        // hold. One let go before it began to flow also tips a little on its way home, so that the drop is seen to
-        // have been too short rather than ignored.
-        var flowed = false;
-        bottle._PourAction.Bind(() => flowed = true);
+        // A tap, or a bottle let go away from the plate, is answered with the hand at once.
         bottle.WhileHeld(isHeld =>
         {
             if (isHeld)
             {
                 bottle.Node.StopBeckoning();
-                flowed = false;
                 return;
             }
-            if (step.StepState != StepState.Playing || !Refusal.IsInPlay)
+            if (step.StepState != StepState.Playing || !Refusal.IsInPlay || bottle.IsSetDown)
                 return;
-            if (!flowed)
-                bottle
-                    ._tfBottle.LocalRotateTo(ShortPourTip, HomeTime / 2)
-                    .Then(() => bottle._tfBottle.LocalRotateTo(0, HomeTime));
             root.After(
                 HomeTime,
                 () =>
                 {
-                    if (step.StepState == StepState.Playing && !bottle.IsDragging)
+                    if (step.StepState == StepState.Playing && !bottle.IsDragging && !bottle.IsSetDown)
                         guide.PlayTutorial();
                 }
             );
         });
         Label(root.ShowProgress(parlour["progress"].Position, share), $"badge-{name}");
-        // A ring on the plate says the bottle is held there, before it is first brought, and fills as it pours.
-        parlour["plate-centre"]
-            .AddHoldRing(
-                share,
-                () => step.StepState == StepState.Playing && bottle._collider2d.Enabled,
-                PourRingRadius
-            );
     }
 
     private void SpoonBerries()
@@ -286,6 +281,7 @@ public sealed class IceCreamRollLayout
         var strokes = root.Guide(step, spoon, [pastCrock, .. parlour.Series("stroke")]);
         strokes.TutorialDisappearTime = 2.5f;
         AskToStrokeOn(step, spoon, strokes);
+        ShowStrokes(step, spoon);
         Label(root.ShowProgress(parlour["progress"].Position, () => step.DoneShare), "badge-berries");
     }
 
@@ -309,6 +305,33 @@ public sealed class IceCreamRollLayout
 
             bool IsBegun() => step.StepState == StepState.Playing && step.DoneShare is > 0 and < 1;
         });
+
+    /// <summary>
+    /// As the tool's turn comes it hops in its bowl or crock, and while its surface is to be worked a wavy way with a
+    /// head at each end lies over the plate, saying that the tool is stroked to and fro there, not held still.
+    /// </summary>
+    private void ShowStrokes(Step3 step, DraggableItem tool)
+    {
+        var way = parlour["stroke-way"];
+        bool IsDue() => step.StepState == StepState.Playing && tool._collider2d.Enabled;
+        root.Watch(
+            IsDue,
+            due =>
+            {
+                if (due)
+                    tool.Node.ShowDue(BottleBeckonTime);
+            }
+        );
+        // The spoon's way and the scraper's are one picture, shown for one step at a time.
+        root.Watch(
+            () => IsDue() && step.DoneShare < 1,
+            shown =>
+            {
+                if (shown || step.StepState != StepState.None)
+                    way.Active = shown;
+            }
+        );
+    }
 
     /// <summary>A badge at the start of a bar shows what it fills with, and comes and goes with it.</summary>
     private void Label(ProgressBar bar, string badge)
@@ -342,20 +365,16 @@ public sealed class IceCreamRollLayout
         );
         scraper.OnEndDrag.Bind(step.CheckDoneStep);
         step.OnStarted.Bind(() => due = scraper.Node);
-        // Standing in the crock before its turn, the scraper answers a press with "not yet" and shows the tool due.
-        var scraperNode = scraper.Node;
-        scraperNode.AnswerEarlyPresses(
-            () =>
-                step.StepState == StepState.None
-                && due is { } tool
-                && tool != scraperNode
-                && !Takes(tool, Pointer.WorldPosition),
-            () => due is { } tool ? [tool] : []
-        );
+        // Standing in the crock out of its turn, the scraper answers a press with "not yet" and shows what is due.
+        AnswerOutOfTurn(scraper.Node);
         step.OnFinished.Bind(() => parlour["cold-plate"].Burst(Effects.Sparkle with { Area = new(3.6f, 2.4f) }));
         var strokes = root.Guide(step, scraper, parlour.Series("stroke"));
         strokes.TutorialDisappearTime = 2.5f;
         AskToStrokeOn(step, scraper, strokes);
+        ShowStrokes(step, scraper);
+        // The sheet's edge shows dashed on the plate until the spread covers it, so that what is left to spread shows.
+        var edge = parlour["spread-edge"];
+        root.Watch(() => step.StepState == StepState.Playing && step.DoneShare < 1, due => edge.Active = due);
         Label(root.ShowProgress(parlour["progress"].Position, () => step.DoneShare), "badge-spread");
         level.NextHintAfter(step);
     }
@@ -367,13 +386,44 @@ public sealed class IceCreamRollLayout
     private void AnswerEarlyPresses()
     {
         var turnOfCup = level.stepList.OfType<Step7>().Single();
-        turnOfCup.OnStarted.Bind(() => due = null);
-        cup.AnswerEarlyPresses(() => due is not null, () => due is { } tool ? [tool] : []);
+        cup.AnswerEarlyPresses(() => turnOfCup.StepState == StepState.None, DueNow);
     }
 
-    /// <summary>Whether a press there picks the tool, whose hit area may reach over its neighbour in the crock.</summary>
-    private static bool Takes(Node tool, Vector2 point) =>
-        tool.Collider is { Enabled: true } hit && hit.Contains(point);
+    /// <summary>
+    /// What the player is to take now: the tool of the step under way, or the rolls left to put in the cup, or the
+    /// toppings left to put on it.
+    /// </summary>
+    private IEnumerable<Node> DueNow()
+    {
+        if (cupStep.StepState == StepState.Playing)
+            return rollPieces
+                .Where(static piece => piece.Node.IsLive && piece._collider2d.Enabled)
+                .Select(static piece => piece.Node);
+        if (toppingStep.StepState == StepState.Playing)
+            return toppings.Where(static dish => dish._collider2d.Enabled).Select(static dish => dish.Node);
+        return due is { } tool ? [tool] : [];
+    }
+
+    /// <summary>
+    /// A tool standing by out of its turn answers a press with "not yet", and what is due glows; a press that the due
+    /// tool's own hit area takes, reaching over its neighbour in the crock, is left to it.
+    /// </summary>
+    private void AnswerOutOfTurn(Node tool) =>
+        tool.AnswerEarlyPresses(
+            () =>
+                DueNow().ToList() is { Count: > 0 } due
+                && !due.Contains(tool)
+                && !due.Any(other => Takes(other, Pointer.WorldPosition)),
+            DueNow
+        );
+
+    /// <summary>
+    /// Whether a press there picks the tool, whose hit area may reach over its neighbour in the crock: the knife is
+    /// taken by its handle.
+    /// </summary>
+    private bool Takes(Node tool, Vector2 point) =>
+        (tool == parlour["knife"] ? knifeHandle : tool)?.Get<Collider>() is { Enabled: true } hit
+        && hit.Contains(point);
 
     private ScratchSurface AddSurface(string name, string zone, float brushRadius)
     {
@@ -416,6 +466,7 @@ public sealed class IceCreamRollLayout
         handleNode.Position = knife.Position;
         handleNode.AddHitArea(knife.Sprite.Sprite);
         var handle = handleNode.AddTool(new HiddenDragToPosition(), lifted: false);
+        knifeHandle = handleNode;
         knife.Add(new KnifeFollower(handle));
 
         var cuts = new (string Before, string Left, string Right)[]
@@ -462,15 +513,8 @@ public sealed class IceCreamRollLayout
             handleNode.Scale = new(KnifeAtPlate);
         });
         step.OnEnding.Bind(() => knife.ScaleTo(1, 0.25f));
-        // Standing in the crock before its turn, the knife answers a press with "not yet" and shows the tool due.
-        knife.AnswerEarlyPresses(
-            () =>
-                step.StepState == StepState.None
-                && due is { } tool
-                && tool != knife
-                && !Takes(tool, Pointer.WorldPosition),
-            () => due is { } tool ? [tool] : []
-        );
+        // Standing in the crock out of its turn, the knife answers a press with "not yet" and shows what is due.
+        AnswerOutOfTurn(knife);
         step.OnStarted.Bind(() =>
             Array.ForEach(parlour.All("cream-puddle", "sugar-heap", "berries"), static mix => mix.Hide())
         );
@@ -491,6 +535,15 @@ public sealed class IceCreamRollLayout
         step._subStepList = [.. Enumerable.Range(1, Strips).Select(strip => AddRoll(strip, step))];
         level.AddStep("Roll", step);
         step.OnStarted.Bind(() => due = step._tool.Node);
+        // The scraper hops and glows as it comes back for the rolling, together with the places the rolls go.
+        root.Watch(
+            () => step.StepState == StepState.Playing && step._tool._collider2d.Enabled,
+            ready =>
+            {
+                if (ready)
+                    step._tool.Node.ShowDue(BottleBeckonTime);
+            }
+        );
         // Where each finished roll will lie, at the far end of its strip, is outlined dashed, so that a push shows how
         // far it has to go; it goes once the roll lies there. An outline, not a faded roll: a faded roll beside a roll
         // pushed short read as a roll already made.
@@ -502,8 +555,21 @@ public sealed class IceCreamRollLayout
             ghost.Position = roll._goDone.Position;
             // The strip's group rises with each stage, and the roll with it.
             ghost.LocalPosition += new Vector2(0, roll._heightList[^1] - roll._heightList[0]);
-            root.Watch(() => step.StepState == StepState.Playing && !roll.IsDone, due => ghost.Active = due);
+            root.Watch(
+                () => step.StepState == StepState.Playing && step._tool._collider2d.Enabled && !roll.IsDone,
+                due => ghost.Active = due
+            );
         }
+        // A strip is rolled with the scraper, not the finger: a press on it wiggles it and the scraper glows.
+        foreach (var roll in step._subStepList)
+            roll.Node.AnswerEarlyPresses(
+                () =>
+                    step.StepState == StepState.Playing
+                    && step._tool._collider2d.Enabled
+                    && !step._tool.IsDragging
+                    && !roll.IsDone,
+                () => [step._tool.Node]
+            );
         // A roll is pushed up and back again, over and over: the hand shows the to and fro, not one push.
         foreach (var roll in step._subStepList)
         {
@@ -554,7 +620,8 @@ public sealed class IceCreamRollLayout
                     .AddTool(new CreamPiece { _destination = parlour["cup-mouth"], _distance = 1 })
             )
             .ToArray();
-        var step = level.AddStep(
+        rollPieces = pieces;
+        var step = cupStep = level.AddStep(
             "Cup",
             new Step7
             {
@@ -570,9 +637,11 @@ public sealed class IceCreamRollLayout
             piece._doneAction.Bind(() => step.OnCondition(piece), () => cup.PunchScale(0.05f, 0.3f));
         }
         // The bottles, done with, are cleared off the counter as the cup rises there, so that none stands in front
-        // of its rim.
+        // of its rim, and the berry bowl slides off to the right, clear of it.
         step.OnStarted.Bind(() =>
         {
+            var bowl = parlour["berry-bowl"];
+            bowl.MoveTo(bowl.Position + new Vector2(4, 0), CupRiseTime);
             foreach (var name in new[] { "cream", "sugar" })
             {
                 var bottle = parlour[$"{name}-bottle"];
@@ -636,6 +705,7 @@ public sealed class IceCreamRollLayout
             )
             .ToArray();
         (step._toppingDraggable1, step._toppingDraggable2) = (tools[0], tools[1]);
+        (toppingStep, toppings) = (step, tools);
         // The cream in the dish is the portion carried: it leaves the dish while carried, and stays out once on the cup.
         var inDish = parlour["dish-cream"];
         tools[0].WhileHeld(held => inDish.Active = !held && tools[0]._goTopping.Parent != checks[0]);
@@ -683,8 +753,10 @@ public sealed class IceCreamRollLayout
     {
         foreach (var name in (ReadOnlySpan<string>)["cream-bottle", "sugar-bottle"])
             parlour[name].MoveTo(parlour[name].Position + new Vector2(-4, 0), 0.8f);
-        foreach (var name in (ReadOnlySpan<string>)["berry-bowl", "crock-back", "spatula", "knife", "crock-front"])
+        foreach (var name in (ReadOnlySpan<string>)["crock-back", "spatula", "knife", "crock-front"])
             parlour[name].MoveTo(parlour[name].Position + new Vector2(4, 0), 0.8f);
+        // The mat, cleared, goes down off the counter, so that the finished cup stands alone.
+        parlour["counter-mat"].MoveTo(parlour["counter-mat"].Position + new Vector2(0, -4), 0.8f);
     }
 
     /// <summary>The bunny joins in at the bottom right.</summary>

@@ -26,7 +26,7 @@ public sealed class SubStep6 : Component, IMeasuredWork
     private const float LastReach = 0.5f;
 
     /// <summary>How far the scraper moves along the strip for one more stage: as far as the roll rises, so it keeps up.</summary>
-    private const float StrokeLength = 0.6f;
+    private const float StrokeLength = 0.45f;
 
     /// <summary>How far a push along the flat strip goes before it starts to roll.</summary>
     private const float FirstStroke = 0.1f;

@@ -6,8 +6,8 @@ public sealed class ToppingDraggable : DraggableItem
     private const float DropDistance = 0.5f;
     private const float HomeTime = 0.3f;
 
-    /// <summary>How far down from the top of the cup, in portions, a portion is still over its top.</summary>
-    private const float TopReach = 1.5f;
+    /// <summary>How far it is carried before a release away from the cup is a miss rather than a tap.</summary>
+    private const float CarriedDistance = 0.3f;
 
     public required Step8 _step8;
 
@@ -22,8 +22,11 @@ public sealed class ToppingDraggable : DraggableItem
 
     public void SetFallbackPos(Vector3 position) => _cachedPosition = position;
 
+    private Tween? _flight;
+
     public override void OnPointerPress()
     {
+        _flight?.Kill();
         base.OnPointerPress();
         if (_isDragging)
             _goTopping.Show();
@@ -31,6 +34,7 @@ public sealed class ToppingDraggable : DraggableItem
 
     public override void OnPointerRelease()
     {
+        var wasCarried = _isDragging && Vector3.Distance(Node.Position3, _cachedPosition) > CarriedDistance;
         base.OnPointerRelease();
         _distance = Vector3.Distance(Node.Position3, _tfCheck.Position3);
         if (_distance < DropDistance || IsOverCup())
@@ -45,12 +49,17 @@ public sealed class ToppingDraggable : DraggableItem
             return;
         }
         _goTopping.Hide();
-        Node.Position3 = _cachedPosition;
+        // Carried and let go away from the cup, it is seen to fly home with the miss, and the cup glows; a tap puts
+        // it back at once.
+        if (wasCarried && Refusal.IsInPlay)
+            _flight = Node.FlyHomeShowing(_cachedPosition, [_step8._tfCup]);
+        else
+            Node.Position3 = _cachedPosition;
     }
 
     /// <summary>
-    /// The portion, as it is drawn, lies over the top of the cup, where the toppings go: a drop that the player aims at
-    /// the cup is taken, not only one within a few pixels of where the portion lands.
+    /// The portion, as it is drawn, lies over the cup or just above it, where the toppings go: a drop that the player
+    /// aims anywhere at the cup is taken, not only one within a few pixels of where the portion lands.
     /// </summary>
     private bool IsOverCup()
     {
@@ -61,7 +70,7 @@ public sealed class ToppingDraggable : DraggableItem
         var middle = portion.Center;
         return middle.X > cup.Min.X
             && middle.X < cup.Max.X
-            && middle.Y > cup.Max.Y - TopReach * portion.Size.Y
+            && middle.Y > cup.Min.Y
             && middle.Y < cup.Max.Y + portion.Size.Y;
     }
 

@@ -45,7 +45,9 @@ internal sealed class MakeupBoxWalkthrough : Walkthrough
                 .When(StepIs("Dab"))
                 .Until(Rubbed($"stain-{colour}", 0.93f) | StepDone("Dab"));
         foreach (var side in Sides)
-            yield return Drag($"plate-{side}", to: $"pull-{side}").When(StepIs("Pull")).Until(Gone($"plate-{side}"));
+            yield return Drag($"plate-{side}", to: $"pull-{side}")
+                .When(StepIs("Pull"))
+                .Until(Near($"plate-{side}", $"fly-{side}", 0.05f));
         yield return Drag("soap-1", to: "box-ring").When(StepIs("Soap box")).Until(StepDone("Soap box"));
         yield return Rub("scrubber", over: "box-grime").When(StepIs("Scrub box")).Until(StepDone("Scrub box"));
         yield return Rub("sponge", over: "box-suds").When(StepIs("Wipe box")).Until(StepDone("Wipe box"));

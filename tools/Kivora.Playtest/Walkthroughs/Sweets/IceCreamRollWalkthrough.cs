@@ -2,18 +2,9 @@ namespace Kivora.Playtest;
 
 internal sealed class IceCreamRollWalkthrough : Walkthrough
 {
-    /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
-    public override IEnumerable<Excuse> Exceptions =>
-        [
-            Except(Rule.Answered, "spatula", Pending.Answers),
-            Except(Rule.WholePicture, "rolled-1", Pending.Picking),
-            Except(Rule.WholePicture, "rolled-2", Pending.Picking),
-            Except(Rule.WholePicture, "rolled-3", Pending.Picking),
-        ];
-
     public override IEnumerable<Move> Moves()
     {
-        yield return Hold("cream-bottle", over: "plate-centre").When(StepIs("Cream")).Until(StepDone("Cream"));
+        yield return Drag("cream-bottle", to: "plate-centre").When(StepIs("Cream")).Until(StepDone("Cream"));
         yield return Hold("sugar-bottle", over: "plate-centre").When(StepIs("Sugar")).Until(StepDone("Sugar"));
         yield return Rub("spoon", over: "berries").When(StepIs("Berries")).Until(StepDone("Berries"));
         yield return Rub("spatula", over: "spread").When(StepIs("Spread")).Until(StepDone("Spread"));
