@@ -342,7 +342,7 @@ public class RendererTests : GameTest
     [Fact]
     public void APictureThatAZoomLeftBehindIsLetGoButOneStillShownIsKept()
     {
-        var (zoomed, large) = (Add("disc"), Add("plum"));
+        var (zoomed, large) = (Add("red"), Add("plum"));
         large.SetScale(3);
         var before = new Snapshot().Pixels;
         var (made, bytes) = (Cache.Made, Cache.Bytes);

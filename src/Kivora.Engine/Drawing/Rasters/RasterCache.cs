@@ -17,6 +17,9 @@ internal sealed class RasterCache : IDisposable
     private const long LeastBudget = 48 << 20;
     private const int ScreensInBudget = 30;
 
+    /// <summary>The smallest picture that is dropped once a newer size of its sprite has taken its place.</summary>
+    private const int LeastSuperseded = 256 << 10;
+
     /// <summary>Uploading more than so many screens of finished pictures in one frame would be a stutter of its own.</summary>
     private const int ScreensTakenInAFrame = 1;
 
@@ -150,7 +153,8 @@ internal sealed class RasterCache : IDisposable
     /// <summary>
     /// Drops the pictures of a sprite at the sizes and parts that it has not shown for some frames, while it has a more
     /// recent one of the same kind: what a zoom or a pan left behind. A sprite that goes back to such a size is
-    /// stretched from the picture it has until the sharp one is made again.
+    /// stretched from the picture it has until the sharp one is made again. Small pictures stay, such as the sizes of a
+    /// puff that particles show again and again: they cost little, and making them again would cost more.
     /// </summary>
     public void DropSuperseded(long unusedFrames)
     {
@@ -161,7 +165,11 @@ internal sealed class RasterCache : IDisposable
             for (var i = sizes.Count - 1; i >= 0; i--)
             {
                 var raster = sizes[i];
-                if (frame - raster.LastUsed > unusedFrames && HasNewer(sizes, raster))
+                if (
+                    raster.Bytes >= LeastSuperseded
+                    && frame - raster.LastUsed > unusedFrames
+                    && HasNewer(sizes, raster)
+                )
                     superseded.Add(raster);
             }
         }
