@@ -96,6 +96,37 @@ public sealed class RulesCheckTests
         Assert.DoesNotContain(report.Found, it => it.Rule == Rule.StandsStill);
     }
 
+    [Theory]
+    [InlineData(0.3f, true)]
+    [InlineData(1, false)]
+    public void A_tool_is_pressed_all_over_what_is_seen_of_it(float coverAlpha, bool isFound)
+    {
+        // The sponge's hit area holds only its left half, and a square drawn over its right half takes no press: a
+        // faint pane shows the half that a press there does not take; a solid one hides that half, which rightly
+        // takes no press.
+        var covered = WorkshopLevel.With(stage =>
+        {
+            var sponge = stage["sponge"];
+            var (left, right, bottom, top) = (-0.55f, 0f, -0.35f, 0.35f);
+            sponge.Require<PolygonCollider>().Points =
+            [
+                new(left, bottom),
+                new(right, bottom),
+                new(right, top),
+                new(left, top),
+            ];
+            sponge.Require<PolygonCollider>().Margin = 0;
+            var cover = stage.Root.Add(stage["jar"].Sprite.Sprite!, sponge.Position + new Vector2(0.4f, 0));
+            cover.Sprite.Alpha = coverAlpha;
+        });
+
+        var report = RulesCheck.Run(covered, parts: RulesCheck.Parts.Watch, walkthrough: new Notes());
+
+        Assert.Empty(report.Failures);
+        Assert.Equal(isFound, report.Found.Exists(it => it is { Rule: Rule.WholePicture, Node: "sponge" }));
+        Assert.DoesNotContain(report.Found, it => it is { Rule: Rule.WholePicture, Node: not "sponge" });
+    }
+
     [Fact]
     public void A_finding_is_kept_only_by_an_exception_that_gives_its_reason()
     {

@@ -62,6 +62,40 @@ public sealed class PlainByDefaultTests : ToolkitTest
     }
 
     [Fact]
+    public void A_press_that_a_tools_own_handler_refuses_says_not_yet_and_lights_what_is_due()
+    {
+        var (jar, spoon) = BeginWith(root =>
+        {
+            var spoon = Disc(root, "spoon", Home).AddTool(new DragAndDropByCollider());
+            var jar = Disc(root, "jar", OtherHome).AddTool(new Waiting());
+            root.Guide(() => true, spoon.Node, Disc(root, "bowl", Work)).TutorialDisappearTime = 60;
+            return (jar.Node, spoon.Node);
+        });
+        Seconds(TutorialLayout.DueGlowTime + 1);
+        Assert.False(spoon.Get<Glow>()?.IsActive == true);
+
+        Press(OtherHome);
+        var (tilt, heard) = (0f, false);
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Frames(1);
+            tilt = MathF.Max(tilt, MathF.Min(jar.LocalAngle, 360 - jar.LocalAngle));
+            heard |= Voices(ESound.Miss) > 0;
+        }
+        Release();
+        Assert.True(heard, "The refused press should be answered with the miss sound.");
+        Assert.True(tilt > 10, $"The jar tilted by only {tilt} degrees.");
+        Assert.True(spoon.Get<Glow>()?.IsActive, "What is due should light up.");
+        AssertAt(OtherHome, jar);
+    }
+
+    /// <summary>A tool that takes no press while it waits, and says so.</summary>
+    private sealed class Waiting : Brask.Draggable
+    {
+        public override void OnPointerPress() => Node.AnswerNotYet();
+    }
+
+    [Fact]
     public void A_surface_at_rest_and_its_bar_allocate_nothing()
     {
         BeginWith(root =>
@@ -119,6 +153,38 @@ public sealed class PlainByDefaultTests : ToolkitTest
         Rub(Work);
         Assert.True(dirt.IsCompleted);
         Assert.Equal(1, bar.Filled);
+    }
+
+    [Fact]
+    public void A_surface_worked_just_after_the_step_befores_bar_has_gone_shows_its_own()
+    {
+        var grilled = 0f;
+        BeginWith(root =>
+        {
+            var dirt = Disc(root, "dirt", Work).AddDirt(brushRadius: 0.25f);
+            Disc(root, "sponge", Home).AddTool(new Brask.Draggable()).Rubs(dirt);
+            root.ShowProgress(Aside, () => grilled);
+            return dirt;
+        });
+        var (bar, before) = (Find<ProgressBar>("dirt progress"), Find<ProgressBar>("progress"));
+        // The step before fills its own bar, which goes once it has shown full.
+        grilled = 0.5f;
+        Frames(10);
+        grilled = 1;
+        Seconds(ProgressBar.FullTime + 0.1f);
+        Assert.False(before.IsShown);
+
+        // The rub begins at once, and goes on to and fro along one row: its bar shows while it goes on.
+        Press(Home);
+        MoveTo(Work + new Vector2(-0.7f, 0.2f));
+        var shown = false;
+        for (var stroke = 0; stroke < 8; stroke++)
+        {
+            MoveTo(Work + new Vector2(stroke % 2 == 0 ? 0.7f : -0.7f, 0.2f), 20);
+            shown |= bar.IsShown;
+        }
+        Release();
+        Assert.True(shown, "The rub should show how much is left once the bar before it has gone.");
     }
 
     /// <summary>Throws what it holds on a surface below it, as a shaker does, wherever the finger is.</summary>

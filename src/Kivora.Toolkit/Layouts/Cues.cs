@@ -79,6 +79,19 @@ public static class Cues
         }
 
         /// <summary>
+        /// Says "not yet" to a press that a handler of the level's own takes and refuses (a container that waits while a
+        /// card is read, a dough in a shut jar): the node wiggles with the miss sound, and what the level's guides say
+        /// is due glows, as a press on a tool out of turn is answered by default. Outside play it does nothing.
+        /// </summary>
+        public void AnswerNotYet()
+        {
+            if (!Refusal.IsInPlay)
+                return;
+            var answers = PressAnswers.Of(node);
+            answers.Answer(node, answers.Due().Where(due => !due.IsWithin(node) && !node.IsWithin(due)).ToList());
+        }
+
+        /// <summary>
         /// A press on the node's picture while it waits for its turn wiggles it with the miss sound, and makes what is
         /// due instead glow for a while, until it is pressed or the node's turn comes, so that the player sees "not
         /// yet" and what to do first.

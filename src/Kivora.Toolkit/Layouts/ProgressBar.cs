@@ -122,8 +122,9 @@ public static class ProgressBars
                         lastShare = share;
                         if (worked)
                             lastWorked = Time.Elapsed;
-                        // A surface whose step shows a measure of its own leaves it to that bar for good.
-                        givenWay |= worked && AnotherShows(level, bar!);
+                        // A surface whose step shows a measure of its own leaves it to that bar for good: one that
+                        // shows as the surface is worked, not one that has just gone with the step before.
+                        givenWay |= worked && AnotherShows(level, bar!, onlyNow: true);
                         // The look through the level for another bar comes last: a surface at rest asks nothing of it.
                         if (givenWay || !surface.IsRunning || Time.Elapsed - lastWorked > StaysAfterStroke)
                             return false;
@@ -213,17 +214,19 @@ public static class ProgressBars
     }
 
     /// <summary>
-    /// Whether a bar of the level's own shows, or has just shown; with <paramref name="orShownNow"/>, also whether any
-    /// other bar shows now, so that a bar not yet shown leaves the place to the one that is.
+    /// Whether a bar of the level's own shows, or has just shown (unless <paramref name="onlyNow"/>); with
+    /// <paramref name="orShownNow"/>, also whether any other bar shows now, so that a bar not yet shown leaves the
+    /// place to the one that is.
     /// </summary>
-    private static bool AnotherShows(Node level, ProgressBar bar, bool orShownNow = false)
+    private static bool AnotherShows(Node level, ProgressBar bar, bool orShownNow = false, bool onlyNow = false)
     {
         // A bar that comes and goes with its step's measure keeps its place a moment, so that the two never flicker.
+        var since = onlyNow ? 0 : GiveWayTime;
         foreach (var other in level.GetAllInChildren<ProgressBar>())
             if (
                 other != bar
                 && (
-                    (other.ShownWhile is null && Time.Elapsed - other.LastShownAt < GiveWayTime)
+                    (other.ShownWhile is null && (other.IsShown || Time.Elapsed - other.LastShownAt < since))
                     || (orShownNow && other.IsShown)
                 )
             )

@@ -51,7 +51,8 @@ public sealed class TapRipple(Node thing, Func<bool> due) : Component
                 Local = true,
                 Width = 0.09f,
                 Color = Color.Hex("#fffdf5").WithAlpha(fade),
-                OutlineColor = Color.Hex("#cf8a1d").WithAlpha(fade),
+                // Pink, unlike the gold of a hold ring or a bar, so that "tap" is never taken for "hold".
+                OutlineColor = Color.Hex("#cf6585").WithAlpha(fade),
                 OutlineWidth = 0.03f,
                 SortingLayer = SortingLayer.Foreground,
                 Closed = true,

@@ -87,10 +87,14 @@ public sealed class MakeupBoxTests() : LevelTest(MakeupBoxLayout.Entry)
     }
 
     [Fact]
-    public void The_shut_box_is_clean_and_each_plate_in_the_box_shows_its_pull_by_an_arrow()
+    public void The_shut_box_shows_its_dirt_throughout_and_each_plate_in_the_box_shows_its_pull_by_an_arrow()
     {
+        // The box is as dirty shut at first as when it is shut again for its wash: it is one box.
         Frames(3);
-        Assert.False(Shows("cover-grime"), "The shut cover should say 'open me', not 'clean me'.");
+        Assert.True(Shows("cover-grime"));
+        PlayUntil(() => Shows("cover-open"));
+        Frames(2);
+        Assert.False(Shows("cover-grime"), "The dirt of the cover hangs over the open box.");
         PlayUntil(() => StateOf("Pull") == StepState.Playing && Find("plate-left").Require<Collider>().Enabled);
         Release();
         Frames(2);
@@ -101,6 +105,10 @@ public sealed class MakeupBoxTests() : LevelTest(MakeupBoxLayout.Entry)
         Release();
         Seconds(1.2f);
         Assert.False(Shows("pull-arrow-left"));
+
+        PlayUntil(() => StateOf("Soap cover") == StepState.Playing);
+        Frames(2);
+        Assert.True(Shows("cover-grime"));
     }
 
     [Fact]
@@ -270,5 +278,29 @@ public sealed class MakeupBoxTests() : LevelTest(MakeupBoxLayout.Entry)
             bar.Node.Position.Y > box.Max.Y - 0.3f,
             $"The bar at {bar.Node.Position} lies across the box {box}."
         );
+    }
+
+    [Fact]
+    public void The_plates_are_soaped_in_any_order_and_the_ring_the_carried_bottle_is_over_lights()
+    {
+        var bottle = Find("soap-3").Require<DraggableSoapBottle>();
+        PlayUntil(() => StateOf("Soap plates") == StepState.Playing && bottle._collider2d.Enabled);
+        Release();
+        Seconds(1);
+        bool Lit(string side) => Find($"plate-ring-{side}").Get<Glow>()?.IsActive == true;
+
+        Drag(bottle.Node.Position, At("plate-ring-left"));
+        PlayUntil(() => bottle._collider2d.Enabled && !Shows("plate-ring-left"));
+        Seconds(0.5f);
+
+        Press(bottle.Node.Position);
+        MoveTo(At("plate-ring-right") + new Vector2(0, -0.6f), 20);
+        Assert.True(Lit("right"), "The ring beside the one soaped, under the bottle, should light.");
+        Assert.False(Lit("extra"));
+        MoveTo(At("plate-ring-right"), 5);
+        Release();
+        PlayUntil(() => bottle._collider2d.Enabled);
+        Assert.False(Shows("plate-ring-right"));
+        Assert.Equal(2, The<Step11>().Soaped);
     }
 }

@@ -52,6 +52,26 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
     }
 
     [Theory]
+    [InlineData("Sharpen", "knife", "whetstone")]
+    [InlineData("Cut", "knife-sharp", "meat")]
+    public void The_knife_let_go_a_little_above_its_stone_or_meat_is_taken_there(
+        string stepName,
+        string knife,
+        string target
+    )
+    {
+        PlayUntilStep(stepName);
+        Seconds(1);
+        var above = At(target) + new Vector2(0, 1.2f);
+        Assert.False(Find(target).Sprite.Bounds.Contains(above), "The drop should lie outside the picture itself.");
+
+        Drag(At(knife), above);
+        Seconds(4);
+
+        Assert.NotEqual(StepState.Playing, StateOf(stepName));
+    }
+
+    [Theory]
     [InlineData("Sharpen", "knife", "whetstone", "whetstone-place")]
     [InlineData("Cut", "knife-sharp", "meat", "meat-place")]
     [InlineData("Garlic", "knife-sharp", "garlic-board", "garlic-place")]
@@ -198,6 +218,11 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         var ring = Sight.Scene.GetAllInChildren<HoldRing>(includeInactive: true).Single();
         Assert.True(ring.IsShown && ring.Filled <= 0, "The empty ring does not show before the first press.");
         var button = At("mixer-button");
+        // A tap is answered: the ring jumps, saying it is the thing to fill.
+        Tap(button);
+        Frames(6);
+        Assert.True(ring.Node.Scale.X > 1.02f, "A tap on the button does not make its ring jump.");
+        Seconds(1);
         Press(button);
         Seconds(1);
         Assert.True(ring.Filled > 0.2f, "The ring does not fill while the button is held.");

@@ -206,6 +206,59 @@ public sealed class SteakTests() : LevelTest(SteakLayout.Entry)
     }
 
     [Fact]
+    public void The_butter_pressed_before_its_turn_says_not_yet_and_let_go_soon_over_the_pan_is_answered_there()
+    {
+        // While the pan is wanted, a press on the butter wiggles it with the miss, lights the pan and costs nothing.
+        PlayUntilStep("Pan");
+        Release();
+        Seconds(1.5f);
+        var butter = Find("butter-dish");
+        var home = butter.Position;
+        Press(home);
+        Frames(6);
+        Assert.NotEqual(0, butter.Euler.Z);
+        Assert.True(ESound.Miss.IsPlaying);
+        Assert.True(Find("pan").Get<Glow>()?.IsActive == true, "what is due does not light");
+        Release();
+        Seconds(1);
+        Assert.Equal(5, Hearts);
+
+        // In its turn the butter is drawn faint in the pan until it is brought, and a drop there is answered.
+        PlayUntilStep("Butter");
+        Release();
+        Seconds(0.5f);
+        Assert.True(Shows("butter-ghost"), "the pan does not show where the butter goes");
+        var ring = Sight.Scene.GetAllInChildren<HoldRing>().Single(ring => ring.IsShown);
+        Press(butter.Position);
+        MoveTo(At("pan-on-stove"));
+        Frames(10);
+        Release();
+        Frames(2);
+        Assert.True(ESound.Miss.IsPlaying, "a drop short of the melt is not answered");
+        Assert.True(ring.IsShown);
+        Assert.False(Shows("butter-ghost"));
+        Assert.Equal(StepState.Playing, StateOf("Butter"));
+    }
+
+    [Fact]
+    public void Every_knife_shines_until_one_is_carried_to_the_garlic_which_lights_and_then_ripples_for_its_taps()
+    {
+        Seconds(1);
+        Assert.All(
+            new[] { "knife-1", "knife-2", "knife-3" },
+            knife => Assert.True(Find(knife).Get<Glow>()?.IsActive == true, $"{knife} does not shine")
+        );
+        var knife = Find("knife-1");
+        Press(knife.Position);
+        MoveTo(At("garlic") + new Vector2(0, -2));
+        Assert.True(Find("garlic").Get<Glow>()?.IsActive == true, "where the knife goes does not light");
+        MoveTo(At("garlic"));
+        Release();
+        Seconds(1.5f);
+        Assert.Contains(Sight.Scene.GetAllInChildren<TapRipple>(), ripple => ripple.IsShown || ripple.Ripples > 0);
+    }
+
+    [Fact]
     public void A_seared_steak_let_go_beside_the_plate_goes_back_to_the_pan_and_counts_nothing()
     {
         PlayUntil(() => Find("steak-1").Require<Collider>().Enabled);

@@ -297,11 +297,15 @@ public sealed class IceCreamRollTests() : LevelTest(IceCreamRollLayout.Entry)
         Seconds(1.5f);
         Assert.True(Shows("stroke-way"));
         Assert.Equal(step == "Spread", Shows("spread-edge"));
+        // All that is to be covered shows faded, under what is done.
+        var ghost = step == "Spread" ? "spread-ghost" : "berries-ghost";
+        Assert.True(Shows(ghost));
 
         PlayUntil(() => StateOf(step) == StepState.Done);
         Frames(2);
         Assert.False(Shows("stroke-way"));
         Assert.False(Shows("spread-edge"));
+        Assert.False(Shows(ghost));
     }
 
     [Fact]

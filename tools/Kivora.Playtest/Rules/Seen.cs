@@ -16,7 +16,21 @@ internal static class Seen
     ];
 
     private const float Opaque = 0.5f;
-    private const int MapCells = 48;
+
+    /// <summary>
+    /// Cells of a picture's map of opacity per unit of its sheet: about two screen pixels each at the camera's usual
+    /// zoom, so that a point within a fingertip's width of an edge is judged by what is drawn there, not by a cell
+    /// half covered.
+    /// </summary>
+    private const float MapCellsPerUnit = 100;
+
+    private const int MostMapCells = 400;
+
+    /// <summary>
+    /// How far inside its edges, in screen pixels, a point of a picture is taken as on it: closer than this an edge is
+    /// drawn soft, and the outline by which the engine picks follows it only so closely.
+    /// </summary>
+    private const float EdgePixels = 4;
 
     private static Dictionary<Sprite, AlphaMap> Maps => Game.Current.Shared<MapCache>().Maps;
 
@@ -79,7 +93,8 @@ internal static class Seen
             return false;
         if (!Maps.TryGetValue(sprite, out var map))
         {
-            var cells = sprite.Size * (MapCells / MathF.Max(sprite.Size.X, sprite.Size.Y));
+            var cells =
+                sprite.Size * MathF.Min(MapCellsPerUnit, MostMapCells / MathF.Max(sprite.Size.X, sprite.Size.Y));
             Maps[sprite] = map = sprite.CreateAlphaMap(
                 Math.Max(1, (int)MathF.Ceiling(cells.X)),
                 Math.Max(1, (int)MathF.Ceiling(cells.Y))
@@ -88,20 +103,50 @@ internal static class Seen
         return map.At(sprite.Bounds.Min + share * sprite.Bounds.Size) >= Opaque;
     }
 
-    /// <summary>Points on the node's visible picture, spread over it on a grid, in the world.</summary>
+    /// <summary>
+    /// Points on the node's visible picture, spread over it on a grid, in the world: where it is drawn and no other
+    /// picture is drawn over it.
+    /// </summary>
     public static List<Vector2> PointsOnPicture(Node node, int grid)
     {
         if (Sight.PictureBounds(node) is not { } box)
             return [];
         var view = box.Intersection(Camera.Main.View);
+        var others = Sight
+            .Scene.GetAllInChildren<Drawable>()
+            .FindAll(picture =>
+                picture is SpriteRenderer { Sprite: not null } or Image { Sprite: not null }
+                && picture.IsRunning
+                && picture.DrawnAlpha >= Opaque
+                && !picture.Node.IsWithin(node)
+                && !IsTutorial(picture.Node)
+                && (picture.Node.Get<SpriteRenderer>()?.Bounds ?? picture.Node.Get<Image>()?.Frame.WorldRect)
+                    is { } bounds
+                && bounds.Overlaps(view)
+            );
+        var margin = EdgePixels / Camera.Main.PixelsPerUnit;
+        Vector2[] around = [Vector2.Zero, new(margin, 0), new(-margin, 0), new(0, margin), new(0, -margin)];
         List<Vector2> points = [];
         for (var i = 0; i < grid * grid; i++)
         {
             var point = view.At(new Vector2(i % grid + 0.5f, i / grid + 0.5f) / grid);
-            if (IsOnPicture(node, point) && Sight.Barrier(Sight.ToScreen(point)) is null)
+            if (
+                Sight.Barrier(Sight.ToScreen(point)) is null
+                && Array.TrueForAll(around, step => IsOnPicture(node, point + step) && !IsHidden(point + step))
+            )
                 points.Add(point);
         }
         return points;
+
+        // Another picture drawn solid over the node's own there: the press rightly goes to what is seen.
+        bool IsHidden(Vector2 point)
+        {
+            var over = others.FindAll(picture => Covers(picture, point)).ConvertAll(picture => picture.Node);
+            if (over.Count == 0)
+                return false;
+            var own = Sprites(node).FindAll(picture => Covers(picture, point)).ConvertAll(picture => picture.Node);
+            return DrawOrder.Topmost([.. own, .. over]) is { } top && !top.IsWithin(node);
+        }
     }
 
     /// <summary>Some picture of the level glows or shines, other than those of a node.</summary>

@@ -59,8 +59,18 @@ public sealed partial class MakeupBoxLayout
                 _fragList = frags,
             }
         );
-        // The shut cover is clean at first: what it says is "open me". Its own dirt shows when it is shut for its wash.
-        desk["cover-grime"].Hide();
+        // The shut cover shows its dirt from the first, as the box came: it is no other box when it is shut for its
+        // wash. The cover alone glows, and the hand taps its clasp, so the dirt is not taken for what to do first. The
+        // dirt lies apart from the cover, so it goes as the box opens.
+        var grime = desk["cover-grime"];
+        root.Watch(
+            () => cover.Active,
+            shut =>
+            {
+                if (!coverShutForWash)
+                    grime.Active = shut;
+            }
+        );
         click._onMouseDown.Bind(step.DoOpen);
         root.Guide(() => step.IsPlaying && cover.Collider.Enabled, cover).TutorialDisappearTime = GuideTime;
 
@@ -328,8 +338,12 @@ public sealed partial class MakeupBoxLayout
                 _tfBG = desk["bg"],
             }
         );
-        // The shut cover comes back as dirty as it was.
-        step.OnStarted.Bind(desk["cover-grime"].Show);
+        // Shut again for its wash, it comes back as dirty as it was.
+        step.OnStarted.Bind(() =>
+        {
+            coverShutForWash = true;
+            desk["cover-grime"].Show();
+        });
         // The view and the desk move down together as the cover is shut: the plates on the mat go with them. This runs
         // before the step moves the desk back to its origin.
         step.OnStarted.Bind(() =>
@@ -386,15 +400,13 @@ public sealed partial class MakeupBoxLayout
         step.OnStarted.Bind(() => Array.ForEach(plates, plate => plate.ScaleTo(1, 0.5f)));
         // The plates' old grime lies under the crumbs and stains from the first, so that they come back to be washed
         // as dirty as they went out, not dirtied anew.
-        // The bottle soaps whichever plate it is held over, so the hand takes the nearest plate first.
-        root.GuideInTurn([
-            .. new[] { rings[2], rings[0], rings[1] }.Select(ring =>
-                (
-                    (Func<bool>)(() => step.IsPlaying && bottle._collider2d.Enabled && ring.Active),
-                    new[] { bottle.Node, ring }
-                )
-            ),
-        ]);
+        // The bottle soaps whichever plate it is put down on, in any order: the hand takes the nearest plate left
+        // first, and while the bottle is carried the ring nearest it lights, the one it would soap there.
+        root.GuideToAny(
+            () => step.IsPlaying && bottle._collider2d.Enabled,
+            bottle.Node,
+            [rings[2], rings[0], rings[1]]
+        );
     }
 
     private void ScrubPlates()

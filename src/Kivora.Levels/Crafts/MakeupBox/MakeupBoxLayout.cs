@@ -22,7 +22,7 @@ public sealed partial class MakeupBoxLayout
     private const float GuideTime = 2.5f;
 
     /// <summary>The size of a pulled-out plate lying on the mat.</summary>
-    private const float OnMat = 0.6f;
+    private const float OnMat = 0.45f;
 
     private static readonly string[] Sides = ["left", "right", "extra"];
     private static readonly string[] Colours = ["red", "pink", "white"];
@@ -37,6 +37,9 @@ public sealed partial class MakeupBoxLayout
     private MakeupBrush? scrubber;
     private MakeupBrush? sponge;
     private MakeupBrush? duster;
+
+    /// <summary>Whether the cover has been shut again for its wash, after which its dirt goes only as it is scrubbed.</summary>
+    private bool coverShutForWash;
 
     private MakeupBoxLayout(Node root)
     {

@@ -709,11 +709,6 @@ public sealed class CoconutWormsLayout
         );
         step.tutorialEventHandler = root.Guide(() => Plays(step) && loaded[0].CanDrag, loaded[0].Node, grillZone.Node);
         root.Guide(() => Plays(step) && loaded[1].CanDrag && !loaded[0].Node.Active, loaded[1].Node, grillZone.Node);
-        foreach (var skewer in loaded)
-            skewer.Node.AnswerEarlyPresses(
-                () => grill.Active && !Plays(step) && !skewer.CanDrag && Pointer.Target is null,
-                Due
-            );
         return step;
     }
 

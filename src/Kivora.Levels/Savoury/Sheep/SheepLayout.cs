@@ -55,8 +55,14 @@ public sealed class SheepLayout
 
     private const float MixerRingRadius = 0.75f;
 
+    /// <summary>A press of the mixer's button let go sooner than this, in seconds, is a tap where a hold is wanted.</summary>
+    private const float ShortPress = 0.4f;
+
     /// <summary>How far the ripple that says "tap" spreads round a clump, at camera size 5.</summary>
     private const float LumpRipple = 0.5f;
+
+    /// <summary>How far the knife rocks on its edge at each chop, in degrees.</summary>
+    private const float ChopRock = 14;
 
     /// <summary>How far the ripple that says "tap" spreads over the garlic on its board, at camera size 5.</summary>
     private const float GarlicRipple = 0.6f;
@@ -222,6 +228,9 @@ public sealed class SheepLayout
     private void Lumps()
     {
         var lumps = yard.Series("dirty");
+        // The sweep that shows a clump is to be acted on is a soft one: a bright one over brown mud reads as a metal disc.
+        foreach (var lump in lumps)
+            lump.Add(new Shine { Width = 0.9f, Brightness = 0.3f });
         var step = level.AddStep(
             "Mud",
             new StepPickupDirty
@@ -576,7 +585,8 @@ public sealed class SheepLayout
             new StepKnifeSharpening
             {
                 draggable = knife,
-                _targetSr = stone.Sprite,
+                // Taken over the stone or a hand's breadth round it: a knife drawn to and fro on it is let go anywhere there.
+                _targetSr = kitchen["whetstone-zone"].Sprite,
                 _knifeSr = knife.Node.Sprite,
                 _knifeAfterSharpening = kitchen["knife-sharp"].Sprite.Sprite!,
                 _glossyObj = gloss,
@@ -624,7 +634,8 @@ public sealed class SheepLayout
             new StepCut
             {
                 draggable = knife,
-                _targetSr = meat.Sprite,
+                // Taken anywhere over the meat's board.
+                _targetSr = kitchen["meat-zone"].Sprite,
                 _objectSliced = sliced,
                 _knifeTf = cutter,
                 _delayToNextStep = HandOverDelay,
@@ -672,8 +683,11 @@ public sealed class SheepLayout
             }
         );
         step.OnChopped.Bind(() =>
-            board.Burst(Effects.Crumbs(Color.Hex("#fff4cf"), Color.Hex("#f0dca0")) with { Burst = 5 })
-        );
+        {
+            board.Burst(Effects.Crumbs(Color.Hex("#fff4cf"), Color.Hex("#f0dca0")) with { Burst = 5 });
+            // Seen as well as heard: the knife rocks on its edge as it chops.
+            chopper.PunchRotation(ChopRock, 0.3f, vibrato: 2);
+        });
         step.OnStepEnded.Bind(() => minced.PunchScale(0.08f, 0.25f));
         // The chopped garlic goes into the bowl, where the oil and salt join it and the whisk makes it a dip.
         step.OnStepEnded.Bind(() =>
@@ -953,11 +967,19 @@ public sealed class SheepLayout
         // The whisk turns only while the button is held: one let go before the stir is done brings the hand holding
         // it at once, and the button stops glowing as soon as the stir is done.
         // A ring round the button, empty as the stir is due, says "hold" before the first press, and fills while held.
-        buttonNode.AddHoldRing(
+        var ring = buttonNode.AddHoldRing(
             () => anim.Progress,
             () => step.StepState == StepState.Playing && anim.Progress < 1,
             MixerRingRadius
         );
+        // A tap where a hold is wanted is heard, and the ring jumps, so that it reads as the thing to fill.
+        var pressedAt = 0f;
+        button.OnButtonPressed.Bind(() => pressedAt = Time.Elapsed);
+        button.OnButtonReleased.Bind(() =>
+        {
+            if (step.StepState == StepState.Playing && anim.Progress < 1 && Time.Elapsed - pressedAt < ShortPress)
+                ring.AnswerShortPress();
+        });
         var hold = root.GuideHold(
             () => step.StepState == StepState.Playing && !button.IsPressed && anim.Progress < 1,
             buttonNode

@@ -10,7 +10,17 @@ namespace Brindle.LevelSteak;
 /// </summary>
 public sealed class SteakLayout
 {
-    private const float Patience = 3;
+    /// <summary>
+    /// How long the hand waits for a player who does nothing: long enough to take in what the picture shows (the
+    /// shining knives, the ripples that say tap, the faint things where a drop goes) and try it first.
+    /// </summary>
+    private const float Patience = 5;
+
+    /// <summary>How long the knives shine as the level starts, and the garlic while a knife is carried.</summary>
+    private const float ChoiceShine = 10;
+
+    /// <summary>The size of the tap ripples on screen, in the units of a level seen at the usual size.</summary>
+    private const float RippleRadius = 0.7f;
 
     /// <summary>The phase that waits to the right, out of sight, until the board's is done.</summary>
     private const float StoveAway = StepShowPhase2.Away;
@@ -111,7 +121,7 @@ public sealed class SteakLayout
                 "clove-flat",
             ]
         );
-        butterDish = prep.Group("butter-dish", "butter", "garlic-butter");
+        butterDish = prep.Group("butter-dish", "butter", "garlic-butter", "garlic-ghost");
         foreach (var renderer in butterDish.GetAllInChildren<SpriteRenderer>(includeInactive: true))
             renderer.SortingOrder = ButterOrder;
         butterDish.Position += new Vector2(ButterAway, 0);
@@ -188,11 +198,28 @@ public sealed class SteakLayout
             ESound.Put_In.Play();
             prep["knife-mat"].SlideOut(new Vector2(0, -6), 1f);
         });
-        // Any of the three will do: all of them shine, and the hand takes the middle one.
+        // Any of the three will do: all of them shine alike until one is taken, and the hand takes the middle one.
         step.OnStepStarted.Bind(() =>
         {
             foreach (var knife in knives)
-                knife.Cue();
+                knife.Beckon(ChoiceShine);
+        });
+        // Whichever is carried, the garlic it is laid on lights up; the others stop shining as one is chosen.
+        var garlicNode = prep["garlic"];
+        foreach (var choice in choices)
+        {
+            choice.Draggable.OnBeginDrag.Add(() =>
+            {
+                if (step.StepState == StepState.Playing)
+                    garlicNode.Beckon(ChoiceShine);
+            });
+            choice.Draggable.OnEndDrag.Add(garlicNode.StopBeckoning);
+        }
+        step.OnChosen.Bind(_ =>
+        {
+            foreach (var knife in knives)
+                knife.StopBeckoning();
+            garlicNode.StopBeckoning();
         });
         // The hand lays it on the garlic, where the drop that chooses it also makes the first cut. It takes the middle
         // one without lighting it: any will do, and a glow on one alone reads as the one to find.
@@ -282,6 +309,14 @@ public sealed class SteakLayout
                 )
             ),
         ]);
+        // The garlic under the knife asks for taps: a ripple spreads from it while a tap peels or crushes it.
+        cut.AddTapRipple(
+                () =>
+                    step.StepState == StepState.Playing
+                    && garlicKnives.Any(knife => knife.Node.Active && (!knife._isPeel || knife._canPound)),
+                RippleRadius
+            )
+            .Node.KeepScreenSize();
         level.NextHintAfter(step);
         return step;
     }
@@ -320,8 +355,9 @@ public sealed class SteakLayout
         root.Guide(step, tool, butterDish).TutorialDisappearTime = Patience;
         // Where the garlic goes is not to be guessed: as the butter comes to rest beside it, the butter lights up too.
         step.OnStepStarted.Bind(() => butterDish.After(StepCleanAndGarlic.MoveTime, butterDish.Cue));
-        // The dish is carried to the butter, not the butter to the dish: a press on the butter says so at once.
-        butterDish.AnswerEarlyPresses(() => step.StepState == StepState.Playing, () => [dish]);
+        // The garlic is drawn faint on the butter while it is to go there, so that the dish is seen to go to the butter.
+        var ghost = prep["garlic-ghost"];
+        root.Watch(() => step.StepState == StepState.Playing && tool._collider2d.Enabled, due => ghost.Active = due);
         return step;
     }
 
@@ -388,6 +424,7 @@ public sealed class SteakLayout
         );
         var melt = stove["butter-melt"];
         melt.Scale = Vector2.Zero;
+        var dish = prep["garlic-dish"];
         var step = level.AddStep(
             "Butter",
             new StepButter
@@ -398,6 +435,15 @@ public sealed class SteakLayout
             }
         );
         step._delayToNextStep = HandOverDelay;
+        // The dish is carried to the butter, not the butter to the dish: a press on the butter says so at once. Until
+        // its own turn comes, while the stove comes in and the pan goes on, a press on it says "not yet" and lights
+        // what is due instead.
+        butterDish.AnswerEarlyPresses(
+            () =>
+                garlic.StepState == StepState.Playing
+                || garlic.StepState == StepState.Done && step.StepState == StepState.None,
+            () => garlic.StepState == StepState.Playing ? [dish] : PressAnswers.Of(butterDish).Due()
+        );
         WhileWorking(
             step,
             butterDish.AddEmitter(Effects.Drops(Color.Hex("#ffe58a"), Color.Hex("#fff6c2")) with { Rate = 18 }),
@@ -418,12 +464,24 @@ public sealed class SteakLayout
         );
         // A hold fills the bar over the pan, which stays between holds to show how much is left to melt.
         ShowProgress("butter-progress", () => step.Worked / StepButter.MeltTime);
-        // A ring in the pan says the butter is held there, before it is first brought, and fills as it melts.
-        HoldRingOver(
+        // A ring in the pan says the butter is held there, before it is first brought, and fills as it melts; the
+        // garlic butter is drawn faint in it until it is brought, so that the ring is seen as the butter's place.
+        var ring = HoldRingOver(
             stove["pan-on-stove"],
             () => step.Worked / StepButter.MeltTime,
             () => step.StepState == StepState.Playing && butter.Enabled && butter._collider2d.Enabled
         );
+        var ghost = stove["butter-ghost"];
+        root.Watch(
+            () =>
+                step.StepState == StepState.Playing
+                && butter.Enabled
+                && butter._collider2d.Enabled
+                && !butter.IsDragging
+                && step.Worked <= 0,
+            due => ghost.Active = due
+        );
+        AnswerShortHolds(step, ring, StepButter.MeltTime);
         // What melted in the pan is gone from the dish, and the empty dish is cleared away, so that it is not taken
         // for something still to use.
         step.OnStepEnded.Bind(() =>
@@ -448,7 +506,6 @@ public sealed class SteakLayout
         var raws = stove.Series("raw").Select(node => Tool(node)).ToList();
         foreach (var raw in raws)
             raw._collider2d.Enabled = false;
-        var (face, ring) = (stove["timer-face"].Sprite.Sprite!, stove["timer"].Sprite.Sprite!);
         var beefs = stove
             .Series("steak")
             .Select(
@@ -468,22 +525,7 @@ public sealed class SteakLayout
                     var raw = stove["steak-raw", index];
                     raw.SetParent(node);
                     raw.Sprite.SortingOrder = node.Sprite.SortingOrder + 1;
-                    var timer = node.AddChild("Timer");
-                    timer.Position = stove["timer", index].Position;
-                    // The face stays whole under the ring, so that the timer reads as a timer while its ring runs down.
-                    timer.AddChild("Timer face").Add(new Image { PixelsPerUnit = 1, Sprite = face }).SetNaturalSize();
-                    var image = timer
-                        .AddChild("Time left")
-                        .Add(
-                            new Image
-                            {
-                                PixelsPerUnit = 1,
-                                Sprite = ring,
-                                FillMethod = FillMethod.Clockwise,
-                            }
-                        );
-                    image.SetNaturalSize();
-                    timer.Add(new BeefCountdown { _fillImage = image });
+                    AddTimer(node, "Timer", stove["timer", index].Position, Beef.CookTime);
                     var steam = node.AddEmitter(Effects.Steam);
                     node.Watch(() => node.Active && beef.Enabled && !beef._collider2d.Enabled, steam.SetPlaying);
                     node.Watch(
@@ -562,12 +604,63 @@ public sealed class SteakLayout
         level.NextHintAfter(step);
     }
 
+    /// <summary>A kitchen timer over something that cooks, whose ring runs down as its time goes, and which then goes.</summary>
+    private Node AddTimer(Node parent, string name, Vector2 at, float seconds)
+    {
+        var (face, ring) = (stove["timer-face"].Sprite.Sprite!, stove["timer"].Sprite.Sprite!);
+        var timer = parent.AddChild(name);
+        timer.Position = at;
+        // The face stays whole under the ring, so that the timer reads as a timer while its ring runs down.
+        timer.AddChild("Timer face").Add(new Image { PixelsPerUnit = 1, Sprite = face }).SetNaturalSize();
+        var image = timer
+            .AddChild("Time left")
+            .Add(
+                new Image
+                {
+                    PixelsPerUnit = 1,
+                    Sprite = ring,
+                    FillMethod = FillMethod.Clockwise,
+                }
+            );
+        image.SetNaturalSize();
+        timer.Add(new BeefCountdown { _fillImage = image, _countdownTime = seconds });
+        return timer;
+    }
+
     /// <summary>
     /// A hold ring over the middle of a tool's target, as large on screen as in the other levels: empty while the tool
     /// is due there, filling as it works.
     /// </summary>
-    private static void HoldRingOver(Node target, Func<float> progress, Func<bool> due) =>
-        target.AddHoldRing(progress, due, HoldRingRadius).Node.KeepScreenSize();
+    private static HoldRing HoldRingOver(Node target, Func<float> progress, Func<bool> due)
+    {
+        var ring = target.AddHoldRing(progress, due, HoldRingRadius);
+        ring.Node.KeepScreenSize();
+        return ring;
+    }
+
+    /// <summary>
+    /// A tool let go over its target before its work is done is answered there: the miss, and the ring jumps, so that
+    /// a drop is seen to be heard and the ring to be what it is about.
+    /// </summary>
+    private static void AnswerShortHolds(HeldOverStep step, HoldRing ring, float workTime)
+    {
+        var wasOver = false;
+        step.draggable.Node.Watch(
+            () => step.draggable.IsDragging && SteakLevel.IsWithinBounds(step._targetSr),
+            isOver => wasOver |= isOver
+        );
+        step.draggable.Node.Watch(
+            () => step.draggable.IsDragging,
+            isHeld =>
+            {
+                if (isHeld)
+                    return;
+                if (wasOver && step.StepState == StepState.Playing && step.Worked < workTime)
+                    ring.AnswerShortPress();
+                wasOver = false;
+            }
+        );
+    }
 
     /// <summary>A bar on the stove's half that fills as a held tool works, as large on screen as in the other levels.</summary>
     private void ShowProgress(string place, Func<float> share) =>
@@ -647,11 +740,12 @@ public sealed class SteakLayout
         );
         ShowProgress("salt-progress", () => step.Worked / StepSalt.SaltTime);
         // A ring over the steaks on the plate says the shaker is held there, and fills as it salts.
-        HoldRingOver(
+        var ring = HoldRingOver(
             plate,
             () => step.Worked / StepSalt.SaltTime,
             () => step.StepState == StepState.Playing && salt.Enabled && salt._collider2d.Enabled
         );
+        AnswerShortHolds(step, ring, StepSalt.SaltTime);
         step.OnStepEnded.Bind(() =>
         {
             salted.Sprite.Alpha = 1;
@@ -704,7 +798,10 @@ public sealed class SteakLayout
             side.Node.PunchScale(new Vector2(0.08f), 0.25f);
         });
         var steam = pan.AddEmitter(Effects.Steam with { Area = new(3, 1.2f) });
-        step.OnCooking.Bind(() => steam.SetPlaying(true));
+        // A timer over the pan, as over the steaks, says how long the sides have still to cook.
+        var timer = AddTimer(stove.Root, "Sides timer", stove["timer-sides"].Position, StepIngredientsCooking.CookTime);
+        timer.Hide();
+        step.OnCooking.Bind(() => steam.SetPlaying(true), timer.Show);
         step.OnStepEnded.Bind(() =>
         {
             steam.SetPlaying(false);

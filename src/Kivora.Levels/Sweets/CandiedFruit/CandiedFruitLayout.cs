@@ -160,7 +160,7 @@ public sealed class CandiedFruitLayout
         );
         foreach (var grab in stall.Series($"grab-{index}"))
         {
-            stall.Zone(grab.Name);
+            ReachOverBasket(stall.Zone(grab.Name), basket);
             stall.Group(grab.Name, grab.Name.Replace("grab", "held"));
             grab.SetParent(basket);
             var fruit = grab.AddTool(new Topping()).WithTip(grab, 0.25f).Touching(column);
@@ -183,6 +183,27 @@ public sealed class CandiedFruitLayout
         step.OnStartStep.BindOnce(() => stall[$"place-{index}"].PunchScale(new Vector2(0.12f, 0.03f), 0.4f));
         step.OnStepEnding.BindOnce(() => stall[$"place-{index}"].PunchScale(0.05f, 0.3f));
         root.Guide(step, step.draggableObjects[0], column.Node);
+    }
+
+    /// <summary>
+    /// A fruit is taken by a press anywhere on its basket, not only on the pile: its round hit area over the pile
+    /// reaches down over the wicker below it, to the basket's bottom.
+    /// </summary>
+    private static void ReachOverBasket(Collider zone, Node basket)
+    {
+        const int Arc = 12;
+        var round = (PolygonCollider)zone;
+        var radius = Rect.Enclosing([.. round.Points]).Size.X / 2;
+        var bottom = MathF.Min(-radius, basket.Sprite.Bounds.Min.Y - zone.Node.Position.Y);
+        round.Points =
+        [
+            .. Enumerable
+                .Range(0, Arc + 1)
+                .Select(step => MathF.PI * step / Arc)
+                .Select(angle => new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius),
+            new(-radius, bottom),
+            new(radius, bottom),
+        ];
     }
 
     /// <summary>

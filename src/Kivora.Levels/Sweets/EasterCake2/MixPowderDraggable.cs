@@ -14,8 +14,12 @@ public sealed class MixPowderDraggable : ItemDraggable
 
     public override void OnPointerPress()
     {
+        // In the shut jar the dough says "not yet", and the lid to take off first lights.
         if (_blender.Lid.IsClosed)
+        {
+            Node.AnswerNotYet();
             return;
+        }
         base.OnPointerPress();
         _goMix.Show();
         _goMixInBlender.Hide();

@@ -282,6 +282,7 @@ public sealed class IceCreamRollLayout
         strokes.TutorialDisappearTime = 2.5f;
         AskToStrokeOn(step, spoon, strokes);
         ShowStrokes(step, spoon);
+        ShowWhatIsLeft(step, "berries-ghost");
         Label(root.ShowProgress(parlour["progress"].Position, () => step.DoneShare), "badge-berries");
     }
 
@@ -333,6 +334,16 @@ public sealed class IceCreamRollLayout
         );
     }
 
+    /// <summary>
+    /// While the surface is worked, all of it shows faded under what is done, so that a part left undone shows where
+    /// it is rather than as bare plate.
+    /// </summary>
+    private void ShowWhatIsLeft(Step3 step, string ghost)
+    {
+        var faded = parlour[ghost];
+        root.Watch(() => step.StepState == StepState.Playing && step.DoneShare < 1, shown => faded.Active = shown);
+    }
+
     /// <summary>A badge at the start of a bar shows what it fills with, and comes and goes with it.</summary>
     private void Label(ProgressBar bar, string badge)
     {
@@ -375,6 +386,7 @@ public sealed class IceCreamRollLayout
         // The sheet's edge shows dashed on the plate until the spread covers it, so that what is left to spread shows.
         var edge = parlour["spread-edge"];
         root.Watch(() => step.StepState == StepState.Playing && step.DoneShare < 1, due => edge.Active = due);
+        ShowWhatIsLeft(step, "spread-ghost");
         Label(root.ShowProgress(parlour["progress"].Position, () => step.DoneShare), "badge-spread");
         level.NextHintAfter(step);
     }
@@ -636,8 +648,8 @@ public sealed class IceCreamRollLayout
         {
             piece._doneAction.Bind(() => step.OnCondition(piece), () => cup.PunchScale(0.05f, 0.3f));
         }
-        // The bottles, done with, are cleared off the counter as the cup rises there, so that none stands in front
-        // of its rim, and the berry bowl slides off to the right, clear of it.
+        // The bottles, done with, slide off the counter to the left as the cup rises there, so that none stands in
+        // front of its rim, and the berry bowl slides off to the right, clear of it.
         step.OnStarted.Bind(() =>
         {
             var bowl = parlour["berry-bowl"];
@@ -645,8 +657,8 @@ public sealed class IceCreamRollLayout
             foreach (var name in new[] { "cream", "sugar" })
             {
                 var bottle = parlour[$"{name}-bottle"];
-                parlour[$"{name}-bottle-picture"].FadeOut(CupRiseTime);
-                parlour[$"{name}-bottle-shadow"].FadeOut(CupRiseTime);
+                // Its shadow stays on the counter and fades as the bottle leaves it.
+                bottle.MoveTo(bottle.Position + new Vector2(-4, 0), CupRiseTime);
                 bottle.After(CupRiseTime, bottle.Hide);
             }
         });
@@ -717,8 +729,9 @@ public sealed class IceCreamRollLayout
                 () => portion.Parent == checks[index],
                 placed =>
                 {
+                    // Back on the mat first, where it was taken from, then off to the side.
                     if (placed)
-                        tool.Node.MoveTo(parlour["topping-hide"], 1);
+                        tool.Node.After(0.4f, () => tool.Node.MoveTo(parlour["topping-hide"], 1));
                 }
             );
         }

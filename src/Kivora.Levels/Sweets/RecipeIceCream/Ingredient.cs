@@ -29,8 +29,14 @@ public sealed class Ingredient : Brask.Draggable
 
     public override void OnPointerPress()
     {
-        if (Note.IsShowingRecipe || Feedback.IsPointerOverUI)
+        if (Feedback.IsPointerOverUI)
             return;
+        // Nothing is poured while the recipe is read: the container says "not yet", and the card lights.
+        if (Note.IsShowingRecipe)
+        {
+            Node.AnswerNotYet();
+            return;
+        }
         if (Current is not null)
         {
             // Another container is held or pours: this one shakes, so the player sees that it waits its turn.

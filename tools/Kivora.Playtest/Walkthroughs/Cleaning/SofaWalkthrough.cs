@@ -2,9 +2,6 @@ namespace Kivora.Playtest;
 
 internal sealed class SofaWalkthrough : Walkthrough
 {
-    /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
-    public override IEnumerable<Excuse> Exceptions => [Except(Rule.WholePicture, "pillow-2", Pending.Picking)];
-
     public override IEnumerable<Move> Moves()
     {
         yield return Drag("pillow-1", to: "pillow-away").Until(InBasket("pillow-1"));

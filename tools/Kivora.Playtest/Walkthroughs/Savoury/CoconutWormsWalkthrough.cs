@@ -5,16 +5,12 @@ internal sealed class CoconutWormsWalkthrough : Walkthrough
     /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
     public override IEnumerable<Excuse> Exceptions =>
         [
-            Except(Rule.Answered, "skewer-1", Pending.Answers),
-            Except(Rule.Answered, "skewer-2", Pending.Answers),
             Except(
                 Rule.EndAtFinger,
                 "hose",
                 because: "held by its nozzle, the bottle stops at the edge of the box that the level keeps it within while it is held, while a rub of the mud's far edge goes on past it",
                 step: "WashWorm"
             ),
-            Except(Rule.ShowsWhatIsLeft, "spice-1", Pending.Bars),
-            Except(Rule.ShowsWhatIsLeft, "spice-2", Pending.Bars),
         ];
 
     public override IEnumerable<Move> Moves()

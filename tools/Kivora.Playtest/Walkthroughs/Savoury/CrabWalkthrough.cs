@@ -2,7 +2,6 @@ namespace Kivora.Playtest;
 
 internal sealed class CrabWalkthrough : Walkthrough
 {
-    /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
     public override IEnumerable<Move> Moves()
     {
         yield return Drag("scissors-1", to: "cut-line-left").Until(Gone("cut-line-left"));

@@ -2,9 +2,6 @@ namespace Kivora.Playtest;
 
 internal sealed class SteakWalkthrough : Walkthrough
 {
-    /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
-    public override IEnumerable<Excuse> Exceptions => [Except(Rule.Answered, "butter-dish", Pending.Answers)];
-
     public override IEnumerable<Move> Moves()
     {
         // A knife let go beside the bulb is chosen all the same, and waits below the board to be laid on.

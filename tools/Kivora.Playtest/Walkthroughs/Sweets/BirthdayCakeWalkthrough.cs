@@ -2,9 +2,6 @@ namespace Kivora.Playtest;
 
 internal sealed class BirthdayCakeWalkthrough : Walkthrough
 {
-    /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
-    public override IEnumerable<Excuse> Exceptions => [Except(Rule.WholePicture, "mould", Pending.Picking)];
-
     public override IEnumerable<Move> Moves()
     {
         yield return Drag("egg-1", to: "bowl-target").Until(Gone("egg-1"));

@@ -2,14 +2,6 @@ namespace Kivora.Playtest;
 
 internal sealed class CandiedFruitWalkthrough : Walkthrough
 {
-    /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
-    public override IEnumerable<Excuse> Exceptions =>
-        [
-            Except(Rule.WholePicture, "basket-1", Pending.Picking),
-            Except(Rule.WholePicture, "basket-2", Pending.Picking),
-            Except(Rule.WholePicture, "basket-3", Pending.Picking),
-        ];
-
     public override IEnumerable<Move> Moves()
     {
         for (var stick = 1; stick <= 3; stick++)

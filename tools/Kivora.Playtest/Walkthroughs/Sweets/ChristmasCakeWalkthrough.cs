@@ -2,13 +2,6 @@ namespace Kivora.Playtest;
 
 internal sealed class ChristmasCakeWalkthrough : Walkthrough
 {
-    /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
-    public override IEnumerable<Excuse> Exceptions =>
-        [
-            Except(Rule.WholePicture, "berry-tool-2", Pending.Picking),
-            Except(Rule.WholePicture, "half-tool-2", Pending.Picking),
-        ];
-
     public override IEnumerable<Move> Moves()
     {
         yield return Drag("strawberry-plate", to: "pot-target").Until(Shown("pot-berries"));

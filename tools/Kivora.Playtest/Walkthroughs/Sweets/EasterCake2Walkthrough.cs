@@ -2,14 +2,6 @@ namespace Kivora.Playtest;
 
 internal sealed class EasterCake2Walkthrough : Walkthrough
 {
-    /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
-    public override IEnumerable<Excuse> Exceptions =>
-        [
-            Except(Rule.Answered, "mix-lump", Pending.Answers),
-            Except(Rule.WholePicture, "candy-basket", Pending.Picking),
-            Except(Rule.WholePicture, "pour-bowl", Pending.Picking),
-        ];
-
     public override IEnumerable<Move> Moves()
     {
         yield return Drag("blender-lid", to: "lid-aside").Until(Near("blender-lid", "lid-aside", 0.6f));

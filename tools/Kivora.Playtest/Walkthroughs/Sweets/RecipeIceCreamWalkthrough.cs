@@ -19,19 +19,6 @@ internal sealed class RecipeIceCreamWalkthrough : Walkthrough
         ("7", "blueberries"),
     ];
 
-    /// <summary>What the check of the rules finds here and keeps for now, each with its reason (issue 23).</summary>
-    public override IEnumerable<Excuse> Exceptions =>
-        [
-            Except(Rule.Answered, "banana", Pending.Answers),
-            Except(Rule.Answered, "blueberries", Pending.Answers),
-            Except(Rule.Answered, "chocolate", Pending.Answers),
-            Except(Rule.Answered, "cream-jug", Pending.Answers),
-            Except(Rule.Answered, "honey", Pending.Answers),
-            Except(Rule.Answered, "milk", Pending.Answers),
-            Except(Rule.Answered, "strawberries", Pending.Answers),
-            Except(Rule.Answered, "sugar", Pending.Answers),
-        ];
-
     public override IEnumerable<Move> Moves()
     {
         yield return Watch().Until(That(() => Find("recipe").Scale.X > 1.1f, "the recipe card is open"));
