@@ -340,6 +340,26 @@ public class RendererTests : GameTest
     }
 
     [Fact]
+    public void APictureThatAZoomLeftBehindIsLetGoButOneStillShownIsKept()
+    {
+        var (zoomed, large) = (Add("red"), Add("plum"));
+        large.SetScale(3);
+        var before = new Snapshot().Pixels;
+        var (made, bytes) = (Cache.Made, Cache.Bytes);
+
+        zoomed.SetScale(4);
+        _ = Centre;
+        zoomed.SetScale(1);
+        Assert.Equal(before, new Snapshot().Pixels);
+        Assert.True(Cache.Bytes > bytes);
+
+        for (var i = 0; i < 250; i++)
+            _ = Centre;
+        Assert.Equal((made + 1, bytes), (Cache.Made, Cache.Bytes));
+        Assert.Equal(before, new Snapshot().Pixels);
+    }
+
+    [Fact]
     public void AWindowStretchesWhatItHasAndSharpensItLater()
     {
         var disc = Add("disc");

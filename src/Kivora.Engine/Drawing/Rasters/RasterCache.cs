@@ -17,11 +17,15 @@ internal sealed class RasterCache : IDisposable
     private const long LeastBudget = 48 << 20;
     private const int ScreensInBudget = 30;
 
+    /// <summary>The smallest picture that is dropped once a newer size of its sprite has taken its place.</summary>
+    private const int LeastSuperseded = 256 << 10;
+
     /// <summary>Uploading more than so many screens of finished pictures in one frame would be a stutter of its own.</summary>
     private const int ScreensTakenInAFrame = 1;
 
     private readonly Dictionary<Sprite, List<Raster>> rasters = [];
     private readonly RasterBacklog backlog = new();
+    private readonly List<Raster> superseded = [];
     private Vector2 screen = Screen.Size;
     private GRContext? gpu;
     private bool refinesLater;
@@ -146,6 +150,35 @@ internal sealed class RasterCache : IDisposable
             Remove(raster);
     }
 
+    /// <summary>
+    /// Drops the pictures of a sprite at the sizes and parts that it has not shown for some frames, while it has a more
+    /// recent one of the same kind: what a zoom or a pan left behind. A sprite that goes back to such a size is
+    /// stretched from the picture it has until the sharp one is made again. Small pictures stay, such as the sizes of a
+    /// puff that particles show again and again: they cost little, and making them again would cost more.
+    /// </summary>
+    public void DropSuperseded(long unusedFrames)
+    {
+        foreach (var sizes in rasters.Values)
+        {
+            if (sizes.Count < 2)
+                continue;
+            for (var i = sizes.Count - 1; i >= 0; i--)
+            {
+                var raster = sizes[i];
+                if (
+                    raster.Bytes >= LeastSuperseded
+                    && frame - raster.LastUsed > unusedFrames
+                    && HasNewer(sizes, raster)
+                )
+                    superseded.Add(raster);
+            }
+        }
+        // No sprite is drawn from these any more, so nothing on the screen changes with them.
+        foreach (var raster in superseded)
+            Remove(raster, changesLooks: false);
+        superseded.Clear();
+    }
+
     /// <summary>Drops the pictures that were unused longest, but none that this frame has used or kept.</summary>
     public void Trim()
     {
@@ -166,6 +199,16 @@ internal sealed class RasterCache : IDisposable
         rasters.Clear();
         Bytes = 0;
         Changes++;
+    }
+
+    private static bool HasNewer(List<Raster> sizes, Raster raster)
+    {
+        foreach (var other in sizes)
+        {
+            if (other.Request.IsTile == raster.Request.IsTile && other.LastUsed > raster.LastUsed)
+                return true;
+        }
+        return false;
     }
 
     private float Steps(float density) => MathF.Log2(density / BaseDensity) * StepsPerOctave;
@@ -238,14 +281,14 @@ internal sealed class RasterCache : IDisposable
             raster.Upload(gpu);
     }
 
-    private void Remove(Raster raster)
+    private void Remove(Raster raster, bool changesLooks = true)
     {
         var sizes = rasters[raster.Request.Sprite];
         sizes.Remove(raster);
         if (sizes.Count == 0)
             rasters.Remove(raster.Request.Sprite);
         Bytes -= raster.Bytes;
-        Changes++;
+        Changes += changesLooks ? 1 : 0;
         raster.Dispose();
     }
 }

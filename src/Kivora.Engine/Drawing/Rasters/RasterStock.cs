@@ -83,6 +83,7 @@ internal sealed class RasterStock
         if (wereInScene.Count > 0)
             cache.Release(sprite => wereInScene.Contains(FamilyOf(sprite)));
         wereInScene.Clear();
+        cache.DropSuperseded(FramesBetweenCounts);
 
         if (dueNow.Count > 0)
             cache.Prepare(dueNow);
