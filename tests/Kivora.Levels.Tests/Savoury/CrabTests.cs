@@ -379,8 +379,11 @@ public sealed class CrabTests() : LevelTest(CrabLayout.Entry)
         Press(opener.Position);
         MoveTo(At("shell") - new Vector2(0, 0.3f) - Toolkit.ToolLayout.DefaultFingerGap, frames: 15);
         Seconds(0.5f);
+        var ring = Level.Node.GetAllInChildren<HoldRing>().Single(ring => ring.IsShown);
         Release();
-        Seconds(1);
+        Seconds(0.1f);
+        Assert.True(MathF.Abs(ring.Node.Scale.X - 1) > 0.02f, "the ring does not jump as a pry is cut short");
+        Seconds(0.9f);
 
         Assert.False(The<CrabLevel.Step2.CrabShell>().IsRemoved);
         Assert.True(HandShows(), "a pry cut short is not answered with the hold");

@@ -11,7 +11,7 @@ public sealed partial class CrabLayout
     /// <summary>The middle of the seam's dashes, below the shell's middle, and the ring's size round it.</summary>
     private static readonly Vector2 SeamMiddle = new(0, -0.74f);
 
-    private const float PryRingRadius = 0.34f;
+    private const float PryRingRadius = 0.46f;
 
     private CrabLevelStep2 OpenBody()
     {
@@ -108,7 +108,7 @@ public sealed partial class CrabLayout
         // A ring on the seam says that the opener is held there, before it is first brought, and fills as it pries.
         var seam = pry.AddChild("seam");
         seam.LocalPosition = SeamMiddle;
-        seam.AddHoldRing(
+        var ring = seam.AddHoldRing(
             () => shell.IsRemoved ? 1 : shell.Progress / shell._progressTarget,
             () => !shell.IsRemoved && pry.IsLive && CanPick(openerNode) || shell.Progress > 0 && !shell.IsRemoved,
             PryRingRadius
@@ -119,6 +119,15 @@ public sealed partial class CrabLayout
         pryHand.TutorialDisappearTime = Patience;
         // Let go before the shell is off, the opener is answered with the hand at once, carrying it back and holding
         // it there while its ring fills: the prying goes on only while it is held.
+        // Let go on the seam part way, the opener goes home quietly with what it pried kept, and the ring jumps at once,
+        // so that it reads as the thing still to fill by holding.
+        var progressAtPick = 0f;
+        openerNode.Require<Draggable>().OnPickUp += () => progressAtPick = shell.Progress;
+        openerNode.Require<Draggable>().OnDrop += () =>
+        {
+            if (!shell.IsRemoved && shell.Progress > progressAtPick)
+                ring.Node.PunchScale(0.22f, 0.45f, vibrato: 3);
+        };
         openerNode.Require<Draggable>().OnDrop += () =>
             root.After(
                 PryHandDelay,
