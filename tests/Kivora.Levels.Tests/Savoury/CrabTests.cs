@@ -241,6 +241,31 @@ public sealed class CrabTests() : LevelTest(CrabLayout.Entry)
     }
 
     [Fact]
+    public void A_remover_pressed_and_let_go_on_its_way_home_from_a_push_answers_with_the_miss()
+    {
+        PlayUntil(() => Find("remover").Get<LevelUtilities.Draggable>() is { _isActive: true } && !Shows("scissors-1"));
+        Release();
+        Seconds(0.5f);
+        var remover = Find("remover");
+        var (home, grip) = (remover.Position, Toolkit.ToolLayout.DefaultFingerGap);
+        Press(home);
+        MoveTo(At("meat-2") - grip - new Vector2(0, 1.2f), frames: 20);
+        MoveTo(At("meat-2") - grip, frames: 10);
+        Release();
+        Until(() => remover.Position.DistanceTo(home) > 0.3f && remover.Position.Y < At("meat-2").Y, seconds: 2);
+        Until(() => remover.Position.Y < At("meat-2").Y - 0.6f, seconds: 2);
+
+        // Caught in flight and let go before it is home: heard, and it jumps, and stays home to be taken again.
+        Press(remover.Position);
+        Seconds(0.05f);
+        Release();
+        Assert.True(ESound.Miss.IsPlaying, "a press on the remover on its way home goes unanswered");
+        Seconds(3);
+        var rest = remover.Get<LevelUtilities.Draggable>()!.GetPickupPosition().AsVector2();
+        Assert.True(remover.Position.DistanceTo(rest) < 0.05f, $"the remover rests at {remover.Position}, not {rest}");
+    }
+
+    [Fact]
     public void Scissors_pressed_between_their_open_blades_are_taken_and_cut_the_stub()
     {
         PlayUntil(() => Find("scissors-3").Get<LevelUtilities.Draggable>() is { _isActive: true });

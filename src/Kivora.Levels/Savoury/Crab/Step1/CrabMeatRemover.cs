@@ -33,11 +33,37 @@ public sealed class CrabMeatRemover : LevelObject<ObjectType>
 
     private static void OnPickUp() => Feedback.Vibrate();
 
+    /// <summary>Whether it is on its way home from a push, when it cannot be taken yet.</summary>
+    private bool _goingHome;
+
+    /// <summary>A press on it that began while it went home, and is still held.</summary>
+    private bool _reachedWhileAway;
+
+    protected override void OnUpdate()
+    {
+        if (!_goingHome)
+        {
+            _reachedWhileAway = false;
+            return;
+        }
+        if (Pointer.WentDown && Picture.BoundsOf(Node).Contains(Pointer.WorldPosition))
+            _reachedWhileAway = true;
+        else if (_reachedWhileAway && !Pointer.IsPressed)
+        {
+            // Reached for on its way home and let go before it got there: the press is answered, not dropped
+            // unseen, so that the player looks for it at home and takes it again.
+            _reachedWhileAway = false;
+            ESound.Miss.Play();
+            Node.PunchScale(0.2f, 0.35f, vibrato: 3);
+        }
+    }
+
     private void PlayRemoveAnimation(Vector2 meatPosition)
     {
         var (home, order) = (_draggable.GetPickupPosition(), _spriteRenderer.SortingOrder);
         _draggable.MarkUsed();
         SetInteractable(false);
+        _goingHome = true;
         _spriteRenderer.SortingOrder = 4;
         Node.Position = meatPosition + new Vector2(0, -1);
         Node.MoveBy(new(0, CrabMeat.Rise), CrabMeat.RiseTime)
@@ -47,7 +73,12 @@ public sealed class CrabMeatRemover : LevelObject<ObjectType>
                 // there, and the next drop flies home.
                 _draggable.SetReturnToOldPosition(true);
                 _spriteRenderer.SortingOrder = order;
-                Node.MoveTo(home, HomeTime, Ease.OutQuad).Then(() => SetInteractable(true));
+                Node.MoveTo(home, HomeTime, Ease.OutQuad)
+                    .Then(() =>
+                    {
+                        _goingHome = false;
+                        SetInteractable(true);
+                    });
             });
     }
 }
