@@ -330,4 +330,24 @@ public sealed class MakeupBoxTests() : LevelTest(MakeupBoxLayout.Entry)
         );
         Assert.Equal(rightBefore, right.DoneShare);
     }
+
+    [Fact]
+    public void The_glue_tube_glues_under_its_nozzle()
+    {
+        PlayUntil(() => StateOf("Glue") == StepState.Playing && The<Step17>()._brush._collider2d.Enabled);
+        Release();
+        Seconds(1);
+        var tube = The<Step17>()._brush;
+        var grip = Kivora.Toolkit.Picture.PressPoint(tube.Node);
+        Press(grip);
+        Seconds(0.2f);
+        var reach = tube.Tip.Position - grip;
+        var glue = Find("glue").Require<ScratchSurface>();
+        var floor = Kivora.Toolkit.Picture.BoundsOf(glue.Node).Center;
+        var before = glue.DoneShare;
+        for (var step = 0; step <= 20; step++)
+            MoveTo(floor + new Vector2(MathF.Cos(step * 0.6f), MathF.Sin(step * 0.6f)) * 0.2f - reach, frames: 3);
+
+        Assert.True(glue.DoneShare > before, $"The floor under the nozzle took nothing: {glue.DoneShare}.");
+    }
 }
