@@ -7,11 +7,11 @@ namespace Kivora.Engine;
 /// <see cref="Read"/> from the device's thread.
 /// </summary>
 /// <param name="cacheBytes">
-/// How much memory the samples of clips that may be played again can take: the playing music and some levels' sounds.
-/// Clips that are playing stay, over it if need be. A clip it forgot is made again at its next play, as at its first,
-/// in a few milliseconds on a spare core.
+/// How much memory the samples of clips that may be played again can take: the playing music (about 10.5 MB) and the
+/// sounds a level has played last, the short ones it plays again and again. Clips that are playing stay, over it if
+/// need be. A clip it forgot is made again at its next play, as at its first, in a few milliseconds on a spare core.
 /// </param>
-public sealed class Mixer(long cacheBytes = 16 << 20)
+public sealed class Mixer(long cacheBytes = 12 << 20)
 {
     public const int SampleRate = AudioClip.SampleRate;
     public const int Channels = 2;

@@ -303,4 +303,51 @@ public sealed class MakeupBoxTests() : LevelTest(MakeupBoxLayout.Entry)
         Assert.False(Shows("plate-ring-right"));
         Assert.Equal(2, The<Step11>().Soaped);
     }
+
+    [Fact]
+    public void The_puff_presses_the_pan_under_its_head_and_leaves_the_pan_beside_it()
+    {
+        PlayUntil(() => StateOf("Press") == StepState.Playing && The<Step16>()._brush._collider2d.Enabled);
+        Release();
+        Seconds(1);
+        var puff = The<Step16>()._brush;
+        var grip = Kivora.Toolkit.Picture.PressPoint(puff.Node);
+        Press(grip);
+        Seconds(0.2f);
+        var reach = puff.Tip.Position - grip;
+        var left = Find("chalk-left").Require<ScratchSurface>();
+        var right = Find("chalk-right").Require<ScratchSurface>();
+        var pan = Kivora.Toolkit.Picture.BoundsOf(left.Node).Center;
+        var (leftBefore, rightBefore) = (left.DoneShare, right.DoneShare);
+        for (var step = 0; step <= 20; step++)
+        {
+            MoveTo(pan + new Vector2(MathF.Cos(step * 0.6f), MathF.Sin(step * 0.6f)) * 0.2f - reach, frames: 3);
+        }
+
+        Assert.True(
+            left.DoneShare > leftBefore,
+            $"The pan under the head took nothing: {left.DoneShare}, tip {puff.Tip.Position}, pan {pan}."
+        );
+        Assert.Equal(rightBefore, right.DoneShare);
+    }
+
+    [Fact]
+    public void The_glue_tube_glues_under_its_nozzle()
+    {
+        PlayUntil(() => StateOf("Glue") == StepState.Playing && The<Step17>()._brush._collider2d.Enabled);
+        Release();
+        Seconds(1);
+        var tube = The<Step17>()._brush;
+        var grip = Kivora.Toolkit.Picture.PressPoint(tube.Node);
+        Press(grip);
+        Seconds(0.2f);
+        var reach = tube.Tip.Position - grip;
+        var glue = Find("glue").Require<ScratchSurface>();
+        var floor = Kivora.Toolkit.Picture.BoundsOf(glue.Node).Center;
+        var before = glue.DoneShare;
+        for (var step = 0; step <= 20; step++)
+            MoveTo(floor + new Vector2(MathF.Cos(step * 0.6f), MathF.Sin(step * 0.6f)) * 0.2f - reach, frames: 3);
+
+        Assert.True(glue.DoneShare > before, $"The floor under the nozzle took nothing: {glue.DoneShare}.");
+    }
 }

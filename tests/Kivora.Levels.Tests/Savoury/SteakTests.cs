@@ -278,15 +278,23 @@ public sealed class SteakTests() : LevelTest(SteakLayout.Entry)
     }
 
     [Fact]
-    public void A_seared_steak_tapped_brings_the_hand_to_the_plate_at_once()
+    public void A_seared_steak_tapped_wiggles_and_brings_the_hand_to_the_plate_at_once()
     {
         PlayUntil(() => Find("steak-1").Get<Collider>()?.Enabled == true && Shows("steak-1"));
         Release();
         Seconds(0.5f);
         Assert.False(HandShows());
 
-        Tap(Find("steak-1").Position);
-        Seconds(0.8f);
+        var steak = Find("steak-1");
+        Tap(steak.Position);
+        var turned = 0f;
+        for (var frame = 0; frame < 24; frame++)
+        {
+            Seconds(1 / 60f);
+            turned = Math.Max(turned, Math.Abs(steak.Euler.Z));
+        }
+        Assert.True(turned > 1, "the tapped steak does not wiggle");
+        Seconds(0.4f);
 
         Assert.Equal(StepState.Playing, StateOf("Steaks"));
         Assert.True(HandShows(), "a tap on the seared steak is not answered");

@@ -618,7 +618,8 @@ public sealed class SteakLayout
                             || beef.IsDragging
                         )
                             return;
-                        // Tapped or let go short, it is no turn: the miss, and the plate hops and glows.
+                        // Tapped or let go short, it is no turn: it wiggles with the miss, and the plate hops and glows.
+                        beef.Node.Refuse();
                         ESound.Miss.Play();
                         plate.ShowDue(Cues.NotYetTime);
                         hands[index].ShowSoon();
