@@ -10,6 +10,9 @@ public sealed partial class MakeupBoxLayout
     /// <summary>How plain the place of a plate on the mat shows before the plate lies there.</summary>
     private const float MatPlaceAlpha = 0.35f;
 
+    /// <summary>How plain the place of the glue shows before it is laid.</summary>
+    private const float GluePlaceAlpha = 0.3f;
+
     /// <summary>How far the arrows that show a plate's pull nudge down.</summary>
     private const float ArrowNudge = 0.12f;
 
@@ -663,9 +666,11 @@ public sealed partial class MakeupBoxLayout
                 _goMessRight = desk["mess-right"],
                 _goMessExtra = desk["mess-extra"],
             },
+            // The long pan first, as the brush comes up from the mat over it: pressed first, it is not left pressed
+            // in a stray patch by the way to the two pans above.
+            "chalk-extra",
             "chalk-left",
-            "chalk-right",
-            "chalk-extra"
+            "chalk-right"
         );
     }
 
@@ -677,7 +682,8 @@ public sealed partial class MakeupBoxLayout
             new Step17
             {
                 _brush = AddBrush("glue-tube"),
-                _tfShowPos = desk["tool-show"],
+                // Below the plates that wait on the mat meanwhile.
+                _tfShowPos = desk["glue-show"],
                 _tfHidePos = desk["tool-hide"],
                 _glueCollider = glue.Node.Collider,
                 _glueProgress = glue,
@@ -694,6 +700,13 @@ public sealed partial class MakeupBoxLayout
             },
             "glue"
         );
+        // Where the glue goes shows faintly in the box's three pans while it is due, as the soap's rings do.
+        var place = desk.Root.Add(glue.Node.Sprite.Sprite!, at: glue.Node.Position);
+        place.Name = "glue-place";
+        place.Sprite.Alpha = GluePlaceAlpha;
+        place.Sprite.SortingOrder = glue.Picture.SortingOrder;
+        place.Hide();
+        root.Watch(() => step.IsPlaying && step._brush._collider2d.Enabled, due => place.Active = due);
         // The plates wait by the box until its floor is glued: one pressed first shakes its head with the miss, as any
         // tool out of turn does, and the glue tube lights up, even while it is still on its way to the mat.
         root.Watch(
@@ -728,9 +741,10 @@ public sealed partial class MakeupBoxLayout
                 _tfLeftDestination = desk["place-left"],
                 _tfRightDestination = desk["place-right"],
                 _tfExtraDestination = desk["place-extra"],
-                _tfLeftShowPos = desk["out-left"],
-                _tfRightShowPos = desk["out-right"],
-                _tfExtraShowPos = desk["out-extra"],
+                // Where they waited on the mat, as the mat moves with the view.
+                _tfLeftShowPos = desk["fit-left"],
+                _tfRightShowPos = desk["fit-right"],
+                _tfExtraShowPos = desk["fit-extra"],
                 _tfBG = desk["bg"],
                 _fxBlinkBlink = sparkle,
             }
