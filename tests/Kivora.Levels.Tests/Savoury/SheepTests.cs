@@ -210,6 +210,33 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         Assert.Equal(0, Find("knife").LocalAngle, 0.5f);
     }
 
+    private static bool BarShowsInView() =>
+        Sight
+            .Scene.GetAllInChildren<ProgressBar>()
+            .Any(bar => bar.IsShown && Camera.Main.View.Contains(bar.Node.Position));
+
+    [Fact]
+    public void The_sauce_brushed_on_shows_its_bar_on_screen()
+    {
+        PlayUntilStep("Sauce");
+        Seconds(1);
+        Press(At("brush"));
+        MoveTo(At("sauce-pot"), frames: 15);
+        var piece = At("sauce-1");
+        for (var stroke = 0; stroke < 4; stroke++)
+            MoveTo(piece + new Vector2(stroke % 2 == 0 ? 0.4f : -0.4f, 0), frames: 6);
+        Assert.True(BarShowsInView(), "No bar shows on screen while the sauce is brushed on.");
+        Release();
+    }
+
+    [Fact]
+    public void The_grilling_shows_its_bar_on_screen()
+    {
+        PlayUntil(() => Shows("grill-glow"));
+        Seconds(0.5f);
+        Assert.True(BarShowsInView(), "No bar shows on screen while the pieces grill.");
+    }
+
     [Theory]
     [InlineData("Garlic")]
     [InlineData("Stir")]

@@ -283,17 +283,6 @@ public sealed class SheepLayout
             knockedOff++;
             grime.FadeTo(1 - (float)knockedOff / lumps.Length, GrimeThinTime);
         });
-        // Each clump has a bar of its own over it, which its taps fill: a third at the first, full as it pops off.
-        foreach (var dirty in step._dirtyInfos)
-        {
-            var lump = dirty.SpriteRenderer.Node;
-            // It goes where the sheep goes, as the sheep trots in.
-            lump.Parent!.ShowProgress(
-                    lump.Position + new Vector2(0, LumpBarAbove),
-                    () => (float)dirty.TapCount / StepPickupDirty.TapsToRemove
-                )
-                .Node.KeepScreenSize();
-        }
         // A ripple spreads from the clump in hand (the last tapped, or else the first left), saying "tap" before any
         // press; a press that rubs or drags over a clump is answered by its ripple at once, with the miss.
         StepPickupDirty.DirtyInfo? inHand = null;
@@ -302,6 +291,22 @@ public sealed class SheepLayout
             inHand is { } last && last.SpriteRenderer.Node.Active && last.TapCount < StepPickupDirty.TapsToRemove
                 ? last
                 : step._dirtyInfos.FirstOrDefault(info => info.SpriteRenderer.Node.Active);
+        // Each clump has a bar of its own over it, which its taps fill: a third at the first, full as it pops off. Only
+        // the clump in hand shows its bar, so that two bars never stand over the wool at once.
+        foreach (var dirty in step._dirtyInfos)
+        {
+            var lump = dirty.SpriteRenderer.Node;
+            // It goes where the sheep goes, as the sheep trots in.
+            var place = lump.Parent!.AddChild($"{lump.Name} progress");
+            place.Position = lump.Position + new Vector2(0, LumpBarAbove);
+            place.KeepScreenSize();
+            place.Add(
+                new ProgressBar(() => (float)dirty.TapCount / StepPickupDirty.TapsToRemove)
+                {
+                    ShownWhile = () => inHand == dirty,
+                }
+            );
+        }
         var ripples = step._dirtyInfos.ToDictionary(
             dirty => dirty,
             dirty =>
@@ -898,7 +903,7 @@ public sealed class SheepLayout
         var board = kitchen["board"].Sprite.Bounds;
         kitchen
             .Root.ShowProgress(
-                new Vector2(board.Center.X, board.Max.Y + BarGap) - kitchen.Root.Position,
+                new Vector2(board.Center.X, board.Max.Y + BarGap),
                 () => Math.Min(1, MeanDone(cards) / cards[0].DoneAt)
             )
             .Node.KeepScreenSize();
@@ -1133,7 +1138,7 @@ public sealed class SheepLayout
         var body = kitchen["grill-inside"].Sprite.Bounds;
         kitchen
             .Root.ShowProgress(
-                new Vector2(body.Center.X, body.Max.Y + BarGap) - kitchen.Root.Position,
+                new Vector2(body.Center.X, body.Max.Y + BarGap),
                 () => float.IsNaN(grillingSince) ? 0 : (Time.Elapsed - grillingSince) / Griller.GrillTime
             )
             .Node.KeepScreenSize();
