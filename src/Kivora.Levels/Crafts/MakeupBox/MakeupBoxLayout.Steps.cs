@@ -173,6 +173,7 @@ public sealed partial class MakeupBoxLayout
         BarsOverTheBox("crumbs");
         Rubbing(
             "Sweep",
+            [box],
             new Step2
             {
                 _brush = Duster,
@@ -200,6 +201,7 @@ public sealed partial class MakeupBoxLayout
         BarsOverTheBox("stain");
         var step = Rubbing(
             "Dab",
+            [box],
             new Step3
             {
                 _brush = swab,
@@ -438,6 +440,7 @@ public sealed partial class MakeupBoxLayout
         ScratchSurface Soap(int side) => Foam($"plate-foam-{Sides[side]}");
         Rubbing(
             "Scrub plates",
+            plates,
             new Step12
             {
                 _brush = Scrubber,
@@ -477,6 +480,7 @@ public sealed partial class MakeupBoxLayout
         Node Of(string prefix, int side) => desk[$"{prefix}-{Sides[side]}"];
         var step = Rubbing(
             "Wipe plates",
+            plates,
             new Step13
             {
                 _brush = Sponge,
@@ -642,12 +646,9 @@ public sealed partial class MakeupBoxLayout
     private void Press()
     {
         ScratchSurface Chalk(int side) => Paint($"chalk-{Sides[side]}", 1 - Step16.MostLeftBare + 0.01f);
-        // The long pan lies under the two others: its bar shows under it, not across their edges and its own.
-        var under = plates[2]
-            .AddChild("chalk-extra-bar", new Vector2(0, -Picture.BoundsOf(plates[2]).Height / 2 - 0.55f));
-        Chalk(2).BarOver(under);
         Rubbing(
             "Press",
+            plates,
             new Step16
             {
                 _brush = AddBrush("puff-brush"),
@@ -679,6 +680,7 @@ public sealed partial class MakeupBoxLayout
         var glue = Paint("glue", 1 - Step17.MostLeftBare + 0.01f);
         var step = Rubbing(
             "Glue",
+            [box],
             new Step17
             {
                 _brush = AddBrush("glue-tube"),
