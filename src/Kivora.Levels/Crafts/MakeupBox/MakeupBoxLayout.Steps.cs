@@ -13,6 +13,9 @@ public sealed partial class MakeupBoxLayout
     /// <summary>How plain the place of the glue shows before it is laid.</summary>
     private const float GluePlaceAlpha = 0.3f;
 
+    /// <summary>How near its place a plate lies once it has landed there.</summary>
+    private const float LandedWithin = 0.05f;
+
     /// <summary>How far the arrows that show a plate's pull nudge down.</summary>
     private const float ArrowNudge = 0.12f;
 
@@ -239,7 +242,7 @@ public sealed partial class MakeupBoxLayout
             }
         );
         // Where each plate will lie on the mat shows there while its pull is due, a faint plate of the size it will
-        // have, so that the pull says where it goes; it gives way to the plate as the plate flies there.
+        // have, so that the pull says where it goes, until the plate lies there.
         var places = plateTools
             .Select(
                 (plate, index) =>
@@ -250,7 +253,11 @@ public sealed partial class MakeupBoxLayout
                     place.Sprite.Alpha = MatPlaceAlpha;
                     place.Sprite.SortingOrder = plate.Node.Sprite.SortingOrder;
                     place.Hide();
-                    root.Watch(() => step.IsPlaying && plate._collider2d.Enabled, due => place.Active = due);
+                    // The plate flies there from the finger's depth, nearer than the place, and covers it as it lands.
+                    root.Watch(
+                        () => step.IsPlaying && plate.Node.Position.DistanceTo(place.Position) > LandedWithin,
+                        due => place.Active = due
+                    );
                     return place;
                 }
             )
