@@ -203,9 +203,12 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         // Let go on the stone, the knife finishes by itself, the bar never falling back.
         var before = sharpen.WorkDone;
         Release();
-        Seconds(0.5f);
-        Assert.True(sharpen.WorkDone >= before, "The bar should go on from where the rubbing left it.");
-        Seconds(3);
+        for (var frame = 0; frame < 240; frame++)
+        {
+            Frames(1);
+            Assert.True(sharpen.WorkDone >= before, "The bar should go on from where it was, never back.");
+            before = sharpen.WorkDone;
+        }
         Assert.NotEqual(StepState.Playing, StateOf("Sharpen"));
         Assert.Equal(0, Find("knife").LocalAngle, 0.5f);
     }
