@@ -241,6 +241,20 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
     }
 
     [Theory]
+    [InlineData("Cut")]
+    [InlineData("Garlic")]
+    [InlineData("Oil")]
+    public void The_knife_back_from_its_work_is_home_on_the_mat_when_the_next_step_starts(string stepName)
+    {
+        PlayUntilStep(stepName);
+        Seconds(1);
+        Assert.True(
+            Find("knife").Position.DistanceTo(At("knife-sharp")) < 0.05f,
+            "The knife is not back in its place."
+        );
+    }
+
+    [Theory]
     [InlineData("Garlic")]
     [InlineData("Stir")]
     [InlineData("Grill")]
