@@ -154,6 +154,25 @@ public sealed class MakeupBoxTests() : LevelTest(MakeupBoxLayout.Entry)
     }
 
     [Fact]
+    public void The_stamp_held_still_on_a_pan_presses_it_whole()
+    {
+        var stamp = Find("puff-brush").Require<MakeupBrush>();
+        PlayUntil(() => StateOf("Press") == StepState.Playing && stamp._collider2d.Enabled);
+        Release();
+        Seconds(1);
+        var pan = Find("chalk-left").Require<ScratchSurface>();
+        Press(stamp.Node.Position);
+        MoveTo(At("pour-at-left"), frames: 20);
+        Seconds(PressSpread.SpreadTime + 0.5f);
+        Assert.True(pan.DoneShare >= pan.DoneAt, $"Held still, the stamp pressed only {pan.DoneShare:P0} of the pan.");
+        Assert.True(
+            Find("chalk-right").Require<ScratchSurface>().DoneShare < 0.5f,
+            "The pan beside it is pressed too."
+        );
+        Release();
+    }
+
+    [Fact]
     public void The_tweezers_resting_a_moment_on_a_piece_close_on_it_while_still_held()
     {
         var (tweezers, grab) = (The<Tweezer>(), The<Step1CheckGrab>());

@@ -653,12 +653,15 @@ public sealed partial class MakeupBoxLayout
     private void Press()
     {
         ScratchSurface Chalk(int side) => Paint($"chalk-{Sides[side]}", 1 - Step16.MostLeftBare + 0.01f);
+        var stamp = AddBrush("puff-brush");
+        // A stamp held still on a pan presses it too, as well as one rubbed to and fro.
+        stamp.Node.Add(new PressSpread(stamp, stamp.Tip, [Chalk(0), Chalk(1), Chalk(2)]));
         Rubbing(
             "Press",
             plates,
             new Step16
             {
-                _brush = AddBrush("puff-brush"),
+                _brush = stamp,
                 _tfShowPos = desk["tool-show"],
                 _tfHidePos = desk["tool-hide"],
                 _chalkColliderLeft = Chalk(0).Node.Collider,
