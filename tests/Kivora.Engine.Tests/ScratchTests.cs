@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Kivora.Engine.Tests;
 
 public sealed class ScratchTests : GameTest
@@ -160,6 +162,65 @@ public sealed class ScratchTests : GameTest
 
         Assert.Equal(restores, Shows(rubbed));
         Assert.Equal(!restores, Shows(rubbed with { Y = -0.2f }));
+    }
+
+    [Fact]
+    public void What_a_rub_leaves_drawn_is_the_same_with_the_kept_leftover_as_without_it()
+    {
+        var surface = Add(new() { BrushRadius = 0.3f });
+        (surface.Node.Scale, surface.Node.Position) = (new(1.2f, 5), new(0.13f, -0.37f));
+        var plain = new Snapshot(540).Pixels;
+
+        // Where nothing was rubbed, the picture is drawn as it was before any rub.
+        Vector2 dab = new(2.5f, 0.4f);
+        surface.ScratchAt(dab);
+        var view = Camera.Main.View;
+        var perPixel = view.Width / 540;
+        var reach = 0.3f + 2 * 4 * 1.2f / 40;
+        var once = new Snapshot(540).Pixels;
+        Assert.All(
+            Enumerable.Range(0, once.Length).Where(i => once[i] != plain[i]),
+            i =>
+            {
+                var at = new Vector2(
+                    view.Min.X + (i % 540 + 0.5f) * perPixel,
+                    view.Max.Y - (i / 540 + 0.5f) * perPixel
+                );
+                Assert.InRange(at.DistanceTo(dab), 0, reach);
+            }
+        );
+
+        surface.BeginStroke();
+        for (var step = 0; step < 24; step++)
+        {
+            surface.ScratchAt(new(-2.4f + step * 0.2f, MathF.Sin(step * 0.7f) * 0.9f));
+            // Each frame brings the kept leftover up to date where the stroke went.
+            _ = new Snapshot(540);
+        }
+        surface.EndStroke();
+        var stencil = surface.Stencil!;
+        var inParts = new Snapshot(540).Pixels;
+        Assert.InRange(stencil.KeptBytes, 1, 540 * 960 / 4);
+        Assert.Contains(inParts, pixel => pixel.Blue > 200);
+
+        stencil.Forget();
+        Assert.Equal(inParts, new Snapshot(540).Pixels);
+
+        // Cut as it is drawn, the picture is smoothed more finely, which moves a soft edge by a few levels at most.
+        stencil.KeepsLeftovers = false;
+        var cut = new Snapshot(540).Pixels;
+        var off = Enumerable
+            .Range(0, cut.Length)
+            .Select(i => Math.Max(Math.Abs(cut[i].Red - inParts[i].Red), Math.Abs(cut[i].Blue - inParts[i].Blue)))
+            .ToArray();
+        Assert.InRange(off.Max(), 0, 16);
+        Assert.InRange(off.Count(levels => levels > 2), 0, cut.Length / 500);
+
+        // All gone, the surface is no longer drawn through what is left, and lets it go.
+        stencil.KeepsLeftovers = true;
+        surface.Finish();
+        _ = new Snapshot(540);
+        Assert.Equal(0, stencil.KeptBytes);
     }
 
     private static bool Shows(Vector2 point) => new Snapshot()[point.X, point.Y].Red < 10;

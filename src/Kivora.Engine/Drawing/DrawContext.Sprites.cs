@@ -87,9 +87,7 @@ public sealed partial class DrawContext : IDisposable
         if (Density is var density and > 0 && Paint(color, SKBlendMode.SrcOver))
         {
             var raster = Rasters.GetVisible(sprite, density, Canvas);
-            paint.Shader = stencil.Over(raster.InPlace, sprite.Bounds);
-            Canvas.DrawRect(raster.Area.ToSkia(), paint);
-            paint.Shader = null;
+            stencil.Draw(Canvas, raster.InPlace, raster.Area, sprite.Bounds, paint);
         }
     }
 

@@ -23,6 +23,12 @@ internal sealed class ScratchMask
     /// <summary>The cells changed since <see cref="TakeChanged"/> was last called: from the first to before the last.</summary>
     private (Vector2 First, Vector2 Last)? changedCells;
 
+    /// <summary>The cells that each of the latest versions changed, at the version modulo its length.</summary>
+    private readonly (Vector2 First, Vector2 Last)[] lately = new (Vector2, Vector2)[Remembered];
+
+    /// <summary>How many versions back <see cref="ChangedSince"/> can tell.</summary>
+    private const int Remembered = 16;
+
     public ScratchMask(Sprite picture)
     {
         var longest = MathF.Max(picture.Size.X, picture.Size.Y);
@@ -66,7 +72,6 @@ internal sealed class ScratchMask
     {
         Array.Fill(cover, erased ? byte.MinValue : byte.MaxValue);
         showing = erased ? 0 : whole;
-        Version++;
         Changed(Vector2.Zero, Size);
     }
 
@@ -102,10 +107,7 @@ internal sealed class ScratchMask
             }
         }
         if (changed)
-        {
-            Version++;
             Changed(first, last);
-        }
         return touched;
     }
 
@@ -118,10 +120,33 @@ internal sealed class ScratchMask
             .Select(cells => cells.MaxBy(cell => weights[cell] * Left(cell, mode)))
             .Select(cell => new Vector2(cell % Width + 0.5f, cell / Width + 0.5f));
 
-    private void Changed(Vector2 first, Vector2 last) =>
+    /// <summary>
+    /// The box of the cells changed after the given version, in cells: none if none changed, the whole grid if that
+    /// version is too old to tell.
+    /// </summary>
+    public (Vector2 First, Vector2 Last)? ChangedSince(int version)
+    {
+        if (version == Version)
+            return null;
+        if (version > Version || Version - version > Remembered)
+            return (Vector2.Zero, Size);
+        var (first, last) = lately[Version % Remembered];
+        for (var later = version + 1; later < Version; later++)
+        {
+            var (low, high) = lately[later % Remembered];
+            (first, last) = (Vector2.Min(first, low), Vector2.Max(last, high));
+        }
+        return (first, last);
+    }
+
+    private void Changed(Vector2 first, Vector2 last)
+    {
+        Version++;
+        lately[Version % Remembered] = (first, last);
         changedCells = changedCells is var (lowest, highest)
             ? (Vector2.Min(lowest, first), Vector2.Max(highest, last))
             : (first, last);
+    }
 
     private int Left(int cell, ScratchMode mode) => mode == ScratchMode.Erase ? cover[cell] : 255 - cover[cell];
 

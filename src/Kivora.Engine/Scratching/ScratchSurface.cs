@@ -224,6 +224,8 @@ public sealed class ScratchSurface : Component, IPictureEffect
     {
         (uniformlyErased, Progress) = (erased, erased ? 1 : 0);
         mask?.Reset(erased);
+        // All gone or all there, the picture is drawn whole or not at all: what was kept of it is no more use.
+        stencil?.Forget();
         if (!IsAtGoal)
             Rearm();
         if (Measuring)

@@ -12,6 +12,15 @@ public sealed class CanvasGroup : Component, IBranchEffect
     /// <summary>When off, its buttons and scroll views ignore the presses they get.</summary>
     public bool Interactable { get; set; } = true;
 
+    /// <summary>
+    /// When on, a branch that the group has hidden for a few seconds lets go of its pictures, as a screen behind a
+    /// level may; they are made again, on all cores, in the frame in which it shows.
+    /// </summary>
+    public bool ReleasesHiddenPictures { get; set; }
+
+    /// <summary>The frame from which the group has hidden its branch, as the picture stock counts frames; -1 if it shows.</summary>
+    internal long HiddenSince { get; set; } = -1;
+
     internal static bool LetsInteract(Node node) => AllAbove(node, static group => group.Interactable);
 
     /// <summary>Whether no group on or above the node hides it, as a view hidden behind a level is.</summary>

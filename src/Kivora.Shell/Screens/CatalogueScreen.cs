@@ -39,6 +39,8 @@ public abstract class CatalogueScreen : ScreenBase, IHandleLevelItemClick
     public override void OnInit(UIManager? manager)
     {
         base.OnInit(manager);
+        // Behind a level the screen's art would hold some 14 MB for nothing; it is made again as the screen comes back.
+        CanvasGroup.ReleasesHiddenPictures = true;
         OnModifyKey();
     }
 

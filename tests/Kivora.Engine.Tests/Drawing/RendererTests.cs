@@ -359,6 +359,35 @@ public class RendererTests : GameTest
         Assert.Equal(before, new Snapshot().Pixels);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AScreenHiddenForAWhileByItsGroupLetsItsPicturesGoIfItMayAndShowsAsBefore(bool releases)
+    {
+        Add("disc");
+        var screen = Scene.AddChild("screen");
+        var group = screen.Add<CanvasGroup>();
+        group.ReleasesHiddenPictures = releases;
+        // Pictures go by their sheet, and the disc's stays in the scene.
+        screen.Add(
+            TestSheets.Of("""<rect id="card" x="-100" y="-100" width="200" height="200" fill="#0f0"/>""")["card"]
+        );
+        var before = new Snapshot().Pixels;
+        var bytes = Cache.Bytes;
+
+        group.Alpha = 0;
+        for (var i = 0; i < 2 * 60; i++)
+            _ = Centre;
+        Assert.Equal(bytes, Cache.Bytes);
+        for (var i = 0; i < 6 * 60; i++)
+            _ = Centre;
+        Assert.Equal(releases, Cache.Bytes < bytes);
+
+        group.Alpha = 1;
+        Assert.Equal(before, new Snapshot().Pixels);
+        Assert.Equal(bytes, Cache.Bytes);
+    }
+
     [Fact]
     public void AWindowStretchesWhatItHasAndSharpensItLater()
     {

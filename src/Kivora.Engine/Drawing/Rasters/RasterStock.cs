@@ -11,6 +11,9 @@ internal sealed class RasterStock
     /// <summary>A sprite scaled to less than this is waiting to pop up, and is prepared for its full size.</summary>
     private const float PopUpScale = 0.2f;
 
+    /// <summary>How long a branch is hidden before its pictures go, where its group allows it.</summary>
+    private const int FramesHiddenToRelease = 5 * Time.FramesPerSecond;
+
     private readonly RasterCache cache;
     private readonly List<RasterRequest> dueNow = [];
     private readonly List<RasterRequest> dueLater = [];
@@ -18,6 +21,7 @@ internal sealed class RasterStock
     private HashSet<object> wereInScene = [];
     private int framesSinceCount;
     private int madeAtTrim;
+    private long frames;
     private bool hasDrawn;
 
     public RasterStock(RasterCache cache)
@@ -34,6 +38,7 @@ internal sealed class RasterStock
     {
         hasDrawn = true;
         framesSinceCount++;
+        frames++;
     }
 
     public void EndFrame()
@@ -95,6 +100,8 @@ internal sealed class RasterStock
 
     private void Visit(Node node, bool isSeen)
     {
+        if (node.Get<CanvasGroup>() is { ReleasesHiddenPictures: true } group && HasLongHidden(group))
+            return;
         isSeen = isSeen && node.IsLive && node.Get<IBranchEffect>() is not { Alpha: <= 0 };
         foreach (var component in node.Components)
         {
@@ -107,6 +114,22 @@ internal sealed class RasterStock
         }
         for (var i = 0; i < node.Children.Count; i++)
             Visit(node.Children[i], isSeen);
+    }
+
+    /// <summary>
+    /// Whether a group has hidden its branch for long enough that the branch's pictures go, as if it had left the scene:
+    /// a screen behind a level stays as it is, but its pictures are not worth their memory all the while.
+    /// </summary>
+    private bool HasLongHidden(CanvasGroup group)
+    {
+        if (group.Alpha > 0 || !group.Enabled)
+        {
+            group.HiddenSince = -1;
+            return false;
+        }
+        if (group.HiddenSince < 0)
+            group.HiddenSince = frames;
+        return frames - group.HiddenSince > FramesHiddenToRelease;
     }
 
     private static bool Shows(Drawable picture) =>
