@@ -189,9 +189,13 @@ public sealed class SteakTests() : LevelTest(SteakLayout.Entry)
         var pat = Find("butter");
         var full = pat.Scale.X;
         var pan = At("pan-on-stove");
+        var dishHome = butter.Position;
         Press(butter.Position);
         MoveTo(pan);
         Seconds(2);
+        // Only the butter is held over the pan: its dish stays where it lay.
+        Assert.True(pat.Position.DistanceTo(pan) < 1, "the butter is not over the pan");
+        Assert.True(butter.Position.DistanceTo(dishHome) < 0.01f, "the dish goes to the pan with the butter");
         MoveTo(pan + new Vector2(0, -8));
         Seconds(0.5f);
         Assert.Equal(StepState.Playing, StateOf("Butter"));
@@ -247,7 +251,7 @@ public sealed class SteakTests() : LevelTest(SteakLayout.Entry)
         Assert.False(ESound.Miss.IsPlaying, "butter that landed in the pan is answered as a miss");
         Seconds(1);
         Assert.True(Shows("butter-melt"), "the butter's first touch leaves nothing in the pan");
-        Assert.True(Find("butter-melt").Scale.X >= 0.6f, "what the first touch landed is too small to see");
+        Assert.True(Find("butter-melt").Scale.X >= 0.75f, "what the first touch landed is too small to see");
         Assert.True(ring.IsShown);
     }
 

@@ -42,7 +42,7 @@ public sealed class SteakLayout
     /// How large the pool of butter in the pan is as soon as the butter first touches it, of its size once all has
     /// melted, so that the first touch is seen to land something in the pan.
     /// </summary>
-    private const float FirstMelt = 0.6f;
+    private const float FirstMelt = 0.75f;
 
     /// <summary>How soon after a steak is let go short of the plate it is answered, once the drop has been judged.</summary>
     private const float TapAnswerDelay = 0.1f;
@@ -133,7 +133,9 @@ public sealed class SteakLayout
                 "clove-flat",
             ]
         );
-        butterDish = prep.Group("butter-dish", "butter", "garlic-butter");
+        // The garlic lies on the butter, which lies in its dish: the butter goes to the pan, and the dish stays.
+        prep.Group("butter", "garlic-butter");
+        butterDish = prep.Group("butter-dish", "butter");
         foreach (var renderer in butterDish.GetAllInChildren<SpriteRenderer>(includeInactive: true))
             renderer.SortingOrder = ButterOrder;
         butterDish.Position += new Vector2(ButterAway, 0);
@@ -450,7 +452,10 @@ public sealed class SteakLayout
     /// <summary>The garlic butter is held over the hot pan until it has melted.</summary>
     private void Butter(StepCleanAndGarlic garlic)
     {
-        var butter = Tool(butterDish);
+        // Only the butter goes to the pan; a press anywhere on its dish takes it.
+        var block = prep["butter"];
+        block.AddHitArea(butterDish.Sprite.Sprite, filled: true);
+        var butter = Tool(block);
         // A pick while the dish slides in would stop it halfway: it can be picked, and judged, once it is there.
         butter._collider2d.Enabled = false;
         garlic.OnStepStarted.Bind(() =>
@@ -482,8 +487,8 @@ public sealed class SteakLayout
         );
         WhileWorking(
             step,
-            butterDish.AddEmitter(Effects.Drops(Color.Hex("#ffe58a"), Color.Hex("#fff6c2")) with { Rate = 18 }),
-            butterDish.AddSound(ESound.Noodle_fry, loop: true)
+            block.AddEmitter(Effects.Drops(Color.Hex("#ffe58a"), Color.Hex("#fff6c2")) with { Rate = 18 }),
+            block.AddSound(ESound.Noodle_fry, loop: true)
         );
         // Each touch of the pan lands butter there with a splash, and what has landed stays between holds.
         var pan = stove["pan-on-stove"];
@@ -497,17 +502,12 @@ public sealed class SteakLayout
                 pan.Burst(Effects.Drops(Color.Hex("#ffe58a"), Color.Hex("#fff6c2")) with { Burst = 12 });
             }
         );
-        // The butter in the dish goes down as the pool in the pan grows, so that each hold shows how much is left.
-        Node[] pats = [prep["butter"], prep["garlic-butter"]];
-        var full = pats.Select(pat => pat.Scale).ToArray();
+        // The butter goes down as the pool in the pan grows, so that each hold shows how much is left.
+        var full = block.Scale;
         butterDish.Add(
             new ProgressWatcher(
                 () => step.Worked / StepButter.MeltTime,
-                melted =>
-                {
-                    foreach (var (pat, size) in pats.Zip(full))
-                        pat.Scale = size * (1 - MeltShrink * melted);
-                }
+                melted => block.Scale = full * (1 - MeltShrink * melted)
             )
         );
         // A hold fills the bar over the pan, which stays between holds to show how much is left to melt.
@@ -523,13 +523,13 @@ public sealed class SteakLayout
         // for something still to use.
         step.OnStepEnded.Bind(() =>
         {
-            prep["butter"].FadeOut(0.4f);
+            block.FadeOut(0.4f);
             prep["garlic-butter"].FadeOut(0.4f);
             butterDish.After(0.5f, () => butterDish.FadeOut(0.4f));
         });
         var hand = root.GuideDragHold(
             () => step.StepState == StepState.Playing && butter.Enabled && butter._collider2d.Enabled,
-            butterDish,
+            block,
             stove["pan-on-stove"]
         );
         hand.TutorialDisappearTime = Patience;
