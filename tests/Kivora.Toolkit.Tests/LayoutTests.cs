@@ -93,6 +93,36 @@ public sealed class LayoutTests : ToolkitTest
     }
 
     [Fact]
+    public void A_hold_ring_runs_a_faint_fill_round_what_is_left_while_nothing_fills_it_and_at_once_after_a_tap()
+    {
+        var done = 0f;
+        var ring = BeginWith(root => Disc(root, "button", Work).AddHoldRing(() => done, () => true, 1));
+
+        // Before any press it shows what a hold does: round it goes, full a moment, then gone until the next run.
+        Seconds(HoldRing.PauseTime + HoldRing.GhostRun * 0.5f);
+        Assert.InRange(ring.Ghost, 0.3f, 0.95f);
+        Seconds(HoldRing.GhostRun * 0.5f + 0.05f);
+        Assert.Equal(1, ring.Ghost, 0.01f);
+        Seconds(HoldRing.GhostFull + 0.2f);
+        Assert.True(ring.Ghost < 0, "The faint fill should rest between its runs.");
+
+        // A tap in that rest: the run starts at once.
+        Game.Invoke(ring.AnswerShortPress);
+        Seconds(HoldRing.GhostRun * 0.5f);
+        Assert.InRange(ring.Ghost, 0.3f, 0.95f);
+
+        // While the hold fills the ring, only the fill shows; stopped part way, the run goes round what is left.
+        for (var i = 1; i <= 10; i++)
+        {
+            done = i * 0.03f;
+            Frames(1);
+            Assert.True(ring.Ghost < 0, "The faint fill should give way while the ring fills.");
+        }
+        Seconds(HoldRing.PauseTime + HoldRing.GhostRun * 0.5f);
+        Assert.InRange(ring.Ghost, 0.5f, 0.99f);
+    }
+
+    [Fact]
     public void A_tap_ripple_spreads_again_and_again_from_its_thing_only_while_due_and_at_once_for_a_rub()
     {
         var due = false;

@@ -756,4 +756,21 @@ public sealed class PlainByDefaultTests : ToolkitTest
         AssertAt(Aside, scissors.Tip);
         Release();
     }
+
+    [Fact]
+    public void A_quick_sweep_works_under_the_finger_from_its_first_short_way()
+    {
+        var tube = BeginWith(root =>
+            Disc(root, "tube", Home)
+                .AddTool(new DragAndDropByCollider())
+                .WithTip(root.AddChild("nozzle", Home + new Vector2(-0.9f, 0)), radius: 0.2f)
+        );
+        // Pressed by its far end and swept on at once, far quicker than the glide's time.
+        Press(Home + new Vector2(0.4f, 0));
+        MoveTo(Work, 3);
+        AssertAt(Pointer.WorldPosition, tube.Tip);
+        MoveTo(Aside, 2);
+        AssertAt(Aside, tube.Tip);
+        Release();
+    }
 }

@@ -5,6 +5,11 @@ namespace Kivora.Toolkit;
 /// the track fills clockwise from the top as the held work goes on, so the hold reads before the first press and is
 /// answered while it lasts. A hold let go part way leaves the ring showing how far it got, and the ring beats until
 /// the button is held again, saying "hold again to go on". It goes once the work is full, a moment after.
+/// <para>
+/// While nothing fills it, a faint fill runs round what is left of the ring again and again, so the ring shows what a
+/// hold does before any press: it reads as a thing to fill, not a button to tap. A press let go too soon starts that
+/// run at once.
+/// </para>
 /// </summary>
 public sealed class HoldRing(Func<float> progress, Func<bool> due) : Component
 {
@@ -14,6 +19,21 @@ public sealed class HoldRing(Func<float> progress, Func<bool> due) : Component
     private readonly Polyline track = GaugeLook.Track(0.16f);
 
     private readonly Polyline fill = GaugeLook.Fill(0.1f);
+
+    /// <summary>The faint run round what is left, shown while nothing fills the ring.</summary>
+    private readonly Polyline ghost = GaugeLook.Fill(0.1f);
+
+    /// <summary>One run of the faint fill: it goes round, stays full a moment, and is gone until the next.</summary>
+    public const float GhostRun = 1.1f;
+
+    public const float GhostFull = 0.35f;
+
+    public const float GhostEvery = 2.2f;
+
+    /// <summary>How strong the faint fill is, against the fill itself.</summary>
+    private const float GhostAlpha = 0.7f;
+
+    private float ghostSince;
 
     /// <summary>A head on the track at the top, pointing the way the ring fills.</summary>
     private readonly Polyline arrow = new()
@@ -50,10 +70,14 @@ public sealed class HoldRing(Func<float> progress, Func<bool> due) : Component
         track.Closed = true;
         track.Points = [.. Enumerable.Range(0, Steps).Select(step => At(step / (float)Steps))];
         fill.Count = Steps + 1;
+        ghost.Count = Steps + 1;
+        ghost.Color = ghost.Color.WithAlpha(GhostAlpha);
+        ghost.Enabled = false;
         var head = Radius * 0.16f;
         arrow.Points = [new(-head * 0.6f, Radius + head), new(head * 0.6f, Radius), new(-head * 0.6f, Radius - head)];
         Node.Add(track);
         Node.Add(fill);
+        Node.Add(ghost);
         Node.Add(arrow);
         Fill(0);
         Show(false);
@@ -85,6 +109,28 @@ public sealed class HoldRing(Func<float> progress, Func<bool> due) : Component
             Beats++;
             Node.PunchScale(0.14f, 0.5f, vibrato: 2);
         }
+        RunGhost(now);
+    }
+
+    /// <summary>The share of the ring that the faint fill reaches now, or none while the ring fills or is hidden.</summary>
+    public float Ghost { get; private set; } = -1;
+
+    private void RunGhost(float now)
+    {
+        var idle = track.Enabled && now < 1 && Time.Elapsed - stillSince >= PauseTime;
+        if (!idle)
+            ghostSince = Time.Elapsed;
+        var into = (Time.Elapsed - ghostSince) % GhostEvery;
+        var reach =
+            !idle || into > GhostRun + GhostFull ? -1 : now + (1 - now) * Ease.OutQuad.At(Math.Min(1, into / GhostRun));
+        if (reach == Ghost)
+            return;
+        Ghost = reach;
+        ghost.Enabled = reach > now;
+        if (!ghost.Enabled)
+            return;
+        for (var i = 0; i <= Steps; i++)
+            ghost[i] = At(Math.Clamp(i / (float)Steps, now, reach));
     }
 
     /// <summary>
@@ -95,6 +141,9 @@ public sealed class HoldRing(Func<float> progress, Func<bool> due) : Component
     {
         ESound.Miss.Play();
         Node.PunchScale(0.18f, 0.4f, vibrato: 3);
+        // The faint fill runs round at once, showing what holding on would have done.
+        ghostSince = Time.Elapsed;
+        stillSince = Time.Elapsed - PauseTime;
     }
 
     /// <summary>The point of the ring a share of the way round, clockwise from the top.</summary>
@@ -119,6 +168,8 @@ public sealed class HoldRing(Func<float> progress, Func<bool> due) : Component
             return;
         track.Enabled = arrow.Enabled = shown;
         fill.Enabled = shown && Filled > 0;
+        if (!shown)
+            ghost.Enabled = false;
     }
 }
 

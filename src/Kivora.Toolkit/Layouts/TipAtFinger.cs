@@ -1,18 +1,27 @@
 namespace Kivora.Toolkit;
 
 /// <summary>
-/// Glides a picked tool until its working end sits at a gap from the finger, and keeps it there while the tool tilts or
-/// grows, so that it works where the player points and the finger does not hide it. Let go, it gets its own grip back.
-/// The tool's drag, the idle hand and the walkthroughs all aim by it.
+/// Glides a picked tool until its working end sits at a gap from the finger, within a moment or a short way of the
+/// finger, and keeps it there while the tool tilts or grows, so that it works where the player points and the finger
+/// does not hide it. Let go, it gets its own grip back. The tool's drag, the idle hand and the walkthroughs all aim by
+/// it.
 /// </summary>
 public sealed class TipAtFinger : Component
 {
     /// <summary>How long the picked tool takes to bring its working end to the finger.</summary>
     public const float GlideTime = 0.15f;
 
+    /// <summary>
+    /// How far the finger moves, in world units, by which the glide is over however quick the move: a finger that sweeps
+    /// straight on over a surface works there with the tool's end, not with where its end lay at the pick.
+    /// </summary>
+    public const float GlideReach = 0.3f;
+
     private readonly IGripped tool;
     private readonly Node? end;
     private float pickedAt;
+    private Vector2 pickedFinger;
+    private float glided;
     private Vector2 own;
     private bool wasHeld;
 
@@ -62,7 +71,7 @@ public sealed class TipAtFinger : Component
         if (held != wasHeld)
         {
             if (held)
-                (own, pickedAt) = (tool.Grip, Time.Elapsed);
+                (own, pickedAt, pickedFinger, glided) = (tool.Grip, Time.Elapsed, Pointer.WorldPosition, 0);
             else
                 tool.Grip = own;
         }
@@ -70,7 +79,10 @@ public sealed class TipAtFinger : Component
         var working = End;
         if (!held || working == tool.Node)
             return;
-        var glide = MathF.Min(1, (Time.Elapsed - pickedAt) / GlideTime);
+        // The glide is as far on as the time or the finger's way since the pick take it, and never goes back.
+        var moved = Pointer.WorldPosition.DistanceTo(pickedFinger) / GlideReach;
+        glided = MathF.Min(1, MathF.Max(glided, MathF.Max((Time.Elapsed - pickedAt) / GlideTime, moved)));
+        var glide = glided;
         var target = tool.Node.Position - working.Position + Gap;
         tool.Grip = Vector2.Lerp(own, target, Ease.OutQuad.At(glide));
     }

@@ -87,7 +87,7 @@ public sealed class MakeupBoxTests() : LevelTest(MakeupBoxLayout.Entry)
     }
 
     [Fact]
-    public void The_shut_box_shows_its_dirt_throughout_and_each_plate_in_the_box_shows_its_pull_by_an_arrow()
+    public void The_shut_box_shows_its_dirt_throughout_and_each_plate_in_the_box_shows_its_pull_and_its_place_on_the_mat()
     {
         // The box is as dirty shut at first as when it is shut again for its wash: it is one box.
         Frames(3);
@@ -99,12 +99,17 @@ public sealed class MakeupBoxTests() : LevelTest(MakeupBoxLayout.Entry)
         Release();
         Frames(2);
         Assert.True(Shows("pull-arrow-left") && Shows("pull-arrow-right") && Shows("pull-arrow-extra"));
+        // Where each plate will lie on the mat shows before it is pulled, and the plate lands there.
+        Assert.True(Shows("mat-place-left") && Shows("mat-place-right") && Shows("mat-place-extra"));
         var start = Find("plate-left").Position;
         Press(start);
         MoveTo(start + new Vector2(0, -1.8f), 20);
         Release();
         Seconds(1.2f);
         Assert.False(Shows("pull-arrow-left"));
+        Assert.False(Shows("mat-place-left"), "The plate lies on its place on the mat.");
+        Assert.True(Find("plate-left").Position.DistanceTo(Find("mat-place-left").Position) < 0.05f);
+        Assert.True(Shows("mat-place-right"));
 
         PlayUntil(() => StateOf("Soap cover") == StepState.Playing);
         Frames(2);
@@ -126,6 +131,25 @@ public sealed class MakeupBoxTests() : LevelTest(MakeupBoxLayout.Entry)
             "The glue tube does not light up."
         );
         Assert.Equal(StepState.Playing, StateOf("Glue"));
+    }
+
+    [Fact]
+    public void A_press_where_the_tweezers_lay_before_lights_them_where_they_rest_now()
+    {
+        var (tweezers, grab) = (The<Tweezer>(), The<Step1CheckGrab>());
+        PlayUntil(() => grab.IsHolding);
+        MoveTo(At($"cup-{Colour(grab.HoldingFrag!.Type)}-zone"));
+        Release();
+        Seconds(0.5f);
+        Assert.True(tweezers.Node.Position.DistanceTo(At("tweezers-show")) > 1, "The tweezers should rest by the cup.");
+
+        Tap(At("tweezers-show"));
+        Seconds(0.2f);
+        Assert.True(
+            Kivora.Toolkit.Picture.Of(tweezers.Node).Any(picture => picture.Node.Get<Glow>() is { IsActive: true }),
+            "The tweezers do not light up where they rest."
+        );
+        Assert.False(tweezers.IsDragging);
     }
 
     [Fact]

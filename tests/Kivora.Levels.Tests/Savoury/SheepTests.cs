@@ -14,7 +14,7 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         // Still shaking from the first: this tap is lost.
         Tap(lump.Position);
         Seconds(0.8f);
-        Assert.True(HandShows(), "After the first tap the hand should show at once that the clump takes more.");
+        Assert.False(HandShows(), "The clump's bar says it takes more: no hand should show so soon after a tap.");
         Tap(lump.Position);
         Seconds(0.8f);
         Assert.True(Shows("dirty-1"));
@@ -22,6 +22,8 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         Seconds(0.8f);
         Assert.False(Shows("dirty-1"));
         Assert.Equal(StepState.Playing, StateOf("Mud"));
+        // The dust on the wool thins by a share with each clump off, not all at once after the last.
+        Assert.Equal(0.75f, Find("grime").Sprite.Alpha, 0.01f);
     }
 
     private static TapRipple RippleOf(string name) =>
@@ -176,6 +178,74 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         Assert.True(Shows("dip-dish"));
         Assert.False(Shows("bowl-dip"));
         Assert.True(Glows("grill-handle"), "The handle that is left to shut does not light.");
+    }
+
+    [Fact]
+    public void The_knife_drawn_over_the_stone_lies_flat_brightens_and_fills_the_bar_and_laid_there_finishes()
+    {
+        PlayUntilStep("Sharpen");
+        Seconds(1);
+        var stone = At("whetstone");
+        var sharpen = Find("Sharpen").Require<StepKnifeSharpening>();
+        var sheen = Find("knife sheen").Sprite;
+        Press(At("knife"));
+        MoveTo(stone, frames: 10);
+        Seconds(0.3f);
+        Assert.Equal(WhetstoneRub.FlatAngle, Find("knife").LocalAngle, 1f);
+        for (var stroke = 0; stroke < 4; stroke++)
+            MoveTo(stone + new Vector2(stroke % 2 == 0 ? 1 : -1, 0), frames: 6);
+
+        Assert.InRange(sharpen.WorkDone, 0.3f, 0.95f);
+        Assert.Equal(sharpen.WorkDone, sheen.Alpha, 0.01f);
+        Assert.Contains(Sight.Scene.GetAllInChildren<ProgressBar>(), bar => bar.IsShown);
+        Assert.Equal(StepState.Playing, StateOf("Sharpen"));
+
+        // Let go on the stone, the knife finishes by itself, the bar never falling back.
+        var before = sharpen.WorkDone;
+        Release();
+        Seconds(0.5f);
+        Assert.True(sharpen.WorkDone >= before, "The bar should go on from where the rubbing left it.");
+        Seconds(3);
+        Assert.NotEqual(StepState.Playing, StateOf("Sharpen"));
+        Assert.Equal(0, Find("knife").LocalAngle, 0.5f);
+    }
+
+    private static bool BarShowsInView() =>
+        Sight
+            .Scene.GetAllInChildren<ProgressBar>()
+            .Any(bar => bar.IsShown && Camera.Main.View.Contains(bar.Node.Position));
+
+    [Fact]
+    public void The_sauce_brushed_on_shows_its_bar_on_screen()
+    {
+        PlayUntilStep("Sauce");
+        Seconds(1);
+        Press(At("brush"));
+        MoveTo(At("sauce-pot"), frames: 15);
+        var piece = At("sauce-1");
+        for (var stroke = 0; stroke < 4; stroke++)
+            MoveTo(piece + new Vector2(stroke % 2 == 0 ? 0.4f : -0.4f, 0), frames: 6);
+        Assert.True(BarShowsInView(), "No bar shows on screen while the sauce is brushed on.");
+        Release();
+    }
+
+    [Fact]
+    public void The_grilling_shows_its_bar_on_screen()
+    {
+        PlayUntil(() => Shows("grill-glow"));
+        Seconds(0.5f);
+        Assert.True(BarShowsInView(), "No bar shows on screen while the pieces grill.");
+    }
+
+    [Theory]
+    [InlineData("Garlic")]
+    [InlineData("Stir")]
+    [InlineData("Grill")]
+    public void Once_cut_the_meat_never_shows_whole_again(string stepName)
+    {
+        PlayUntilStep(stepName);
+        Seconds(1);
+        Assert.False(Shows("meat"), $"The whole meat shows again at {stepName}.");
     }
 
     private static bool Glows(string name) =>

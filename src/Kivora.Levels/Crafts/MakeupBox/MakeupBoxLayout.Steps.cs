@@ -7,6 +7,9 @@ public sealed partial class MakeupBoxLayout
 {
     private const int PerColour = 5;
 
+    /// <summary>How plain the place of a plate on the mat shows before the plate lies there.</summary>
+    private const float MatPlaceAlpha = 0.35f;
+
     /// <summary>How far the arrows that show a plate's pull nudge down.</summary>
     private const float ArrowNudge = 0.12f;
 
@@ -230,12 +233,29 @@ public sealed partial class MakeupBoxLayout
                 _extraCollider = plates[2].Collider,
             }
         );
+        // Where each plate will lie on the mat shows there while its pull is due, a faint plate of the size it will
+        // have, so that the pull says where it goes; it gives way to the plate as the plate flies there.
+        var places = plateTools
+            .Select(
+                (plate, index) =>
+                {
+                    var place = desk.Root.Add(plate.Node.Sprite.Sprite!, at: desk[$"fly-{Sides[index]}"].Position);
+                    place.Name = $"mat-place-{Sides[index]}";
+                    place.Scale = new(OnMat);
+                    place.Sprite.Alpha = MatPlaceAlpha;
+                    place.Sprite.SortingOrder = plate.Node.Sprite.SortingOrder;
+                    place.Hide();
+                    root.Watch(() => step.IsPlaying && plate._collider2d.Enabled, due => place.Active = due);
+                    return place;
+                }
+            )
+            .ToArray();
         var guides = root.GuideInTurn([
             .. plateTools.Select(
                 (plate, index) =>
                     (
                         (Func<bool>)(() => step.IsPlaying && plate._collider2d.Enabled),
-                        new[] { plate.Node, desk[$"pull-{Sides[index]}"] }
+                        new[] { plate.Node, places[index] }
                     )
             ),
         ]);
@@ -619,6 +639,10 @@ public sealed partial class MakeupBoxLayout
     private void Press()
     {
         ScratchSurface Chalk(int side) => Paint($"chalk-{Sides[side]}", 1 - Step16.MostLeftBare + 0.01f);
+        // The long pan lies under the two others: its bar shows under it, not across their edges and its own.
+        var under = plates[2]
+            .AddChild("chalk-extra-bar", new Vector2(0, -Picture.BoundsOf(plates[2]).Height / 2 - 0.55f));
+        Chalk(2).BarOver(under);
         Rubbing(
             "Press",
             new Step16

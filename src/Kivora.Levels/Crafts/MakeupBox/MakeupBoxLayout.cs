@@ -265,7 +265,17 @@ public sealed partial class MakeupBoxLayout
             ])
         )
             guide.TutorialDisappearTime = GuideTime;
-        step.OnEnding.Bind(() => Sparkle(desk[over[0]]));
+        // What is rubbed sparkles as soon as it is done, while the tool is still in the hand: the player sees the
+        // clean box, cover or plates before the step hands over, and knows that the rub is over.
+        root.Watch(
+            () => step.IsDoneStep,
+            done =>
+            {
+                if (done)
+                    foreach (var name in over)
+                        Sparkle(desk[name]);
+            }
+        );
         return step;
     }
 

@@ -67,6 +67,9 @@ public sealed class SheepLayout
     /// <summary>How far the ripple that says "tap" spreads over the garlic on its board, at camera size 5.</summary>
     private const float GarlicRipple = 0.6f;
 
+    /// <summary>How long the dust on the wool takes to thin as a clump comes off.</summary>
+    private const float GrimeThinTime = 0.4f;
+
     /// <summary>How far above a clump its own bar of taps lies.</summary>
     private const float LumpBarAbove = 0.9f;
 
@@ -269,19 +272,17 @@ public sealed class SheepLayout
             lump.JumpTo(lump.Position + new Vector2(side * PopAway, -PopAway), PopAway, 1, 0.5f);
             lump.LocalRotateTo(-side * 180, 0.5f);
         });
-        // Each clump has a bar of its own over it, which its taps fill: a third at the first, full as it pops off.
-        var taps = 0;
-        step.OnTapped.Bind(_ => taps++);
-        foreach (var dirty in step._dirtyInfos)
+        // The dull dust over the wool thins with each clump knocked off, so the sheep whitens as it is cleaned, and
+        // not all at once after the last.
+        var grime = yard["grime"].Sprite;
+        var knockedOff = 0;
+        step.OnTapped.Bind(dirty =>
         {
-            var lump = dirty.SpriteRenderer.Node;
-            // It goes where the sheep goes, as the sheep trots in.
-            lump.Parent!.ShowProgress(
-                    lump.Position + new Vector2(0, LumpBarAbove),
-                    () => (float)dirty.TapCount / StepPickupDirty.TapsToRemove
-                )
-                .Node.KeepScreenSize();
-        }
+            if (dirty.TapCount < StepPickupDirty.TapsToRemove)
+                return;
+            knockedOff++;
+            grime.FadeTo(1 - (float)knockedOff / lumps.Length, GrimeThinTime);
+        });
         // A ripple spreads from the clump in hand (the last tapped, or else the first left), saying "tap" before any
         // press; a press that rubs or drags over a clump is answered by its ripple at once, with the miss.
         StepPickupDirty.DirtyInfo? inHand = null;
@@ -290,6 +291,22 @@ public sealed class SheepLayout
             inHand is { } last && last.SpriteRenderer.Node.Active && last.TapCount < StepPickupDirty.TapsToRemove
                 ? last
                 : step._dirtyInfos.FirstOrDefault(info => info.SpriteRenderer.Node.Active);
+        // Each clump has a bar of its own over it, which its taps fill: a third at the first, full as it pops off. Only
+        // the clump in hand shows its bar, so that two bars never stand over the wool at once.
+        foreach (var dirty in step._dirtyInfos)
+        {
+            var lump = dirty.SpriteRenderer.Node;
+            // It goes where the sheep goes, as the sheep trots in.
+            var place = lump.Parent!.AddChild($"{lump.Name} progress");
+            place.Position = lump.Position + new Vector2(0, LumpBarAbove);
+            place.KeepScreenSize();
+            place.Add(
+                new ProgressBar(() => (float)dirty.TapCount / StepPickupDirty.TapsToRemove)
+                {
+                    ShownWhile = () => inHand == dirty,
+                }
+            );
+        }
         var ripples = step._dirtyInfos.ToDictionary(
             dirty => dirty,
             dirty =>
@@ -316,7 +333,7 @@ public sealed class SheepLayout
             }
         );
         root.Watch(() => !Pointer.IsTouching, up => pressed = up ? null : pressed);
-        var tapping = root.GuideInTurn([
+        root.GuideInTurn([
             .. lumps.Select(lump =>
                 (
                     (Func<bool>)(
@@ -330,23 +347,6 @@ public sealed class SheepLayout
                 )
             ),
         ]);
-        // The first tap only loosens its clump: as soon as it has stopped shaking, the hand shows that it takes more.
-        TutorialEventHandler? again = null;
-        step.OnTapped.Bind(dirty =>
-        {
-            if (taps == 1)
-                again = tapping[Array.IndexOf(lumps, dirty.SpriteRenderer.Node)];
-        });
-        root.Watch(
-            () => again is not null && !step._isTapping,
-            settled =>
-            {
-                if (!settled)
-                    return;
-                again!.ShowSoon();
-                again = null;
-            }
-        );
         level.NextHintAfter(step);
     }
 
@@ -510,6 +510,8 @@ public sealed class SheepLayout
     {
         var guide = root.Guide(step, knife, target);
         toolOf[step] = knife;
+        // Where the knife goes next catches the eye as it comes back from the step before, with the faint knife there.
+        step.OnStepStarted.BindOnce(() => target.After(TargetCueAfter, target.Cue));
         ShowsWhereDue(kitchen[$"{target.Name}-place"], step, knife);
         knife.OnEndDrag.Bind(() =>
         {
@@ -545,6 +547,12 @@ public sealed class SheepLayout
         );
 
     /// <summary>A kitchen tool on the mat, which flies home when it is let go anywhere but its target.</summary>
+    /// <summary>How often the oven's handle hops, lit, while the door is left to shut on the served dish.</summary>
+    private const float ShutCallEvery = 2.5f;
+
+    /// <summary>How long after its step starts the knife's target is swept with light: once the knife is back.</summary>
+    private const float TargetCueAfter = 0.4f;
+
     /// <summary>How long after a missed drop the step is looked at again, once the tool has had time to be taken.</summary>
     private const float MissLook = 0.1f;
 
@@ -580,13 +588,16 @@ public sealed class SheepLayout
                 },
             }
         );
+        Func<float> rubbed = () => 0;
         var step = level.AddStep(
             "Sharpen",
             new StepKnifeSharpening
             {
+                Rubbed = () => rubbed(),
                 draggable = knife,
                 // Taken over the stone or a hand's breadth round it: a knife drawn to and fro on it is let go anywhere there.
                 _targetSr = kitchen["whetstone-zone"].Sprite,
+                _stone = stone,
                 _knifeSr = knife.Node.Sprite,
                 _knifeAfterSharpening = kitchen["knife-sharp"].Sprite.Sprite!,
                 _glossyObj = gloss,
@@ -596,6 +607,24 @@ public sealed class SheepLayout
         );
         step.OnStepEnded.Bind(() => knife.Node.PunchScale(0.1f, 0.3f));
         KnifeStep(knife, step, stone);
+        // Drawn over the stone by hand, the knife throws sparks and its blade comes up bright; laid on the stone, it
+        // finishes by itself.
+        var sheen = knife.Node.Add(kitchen["knife-sharp"].Sprite.Sprite!);
+        sheen.Name = "knife sheen";
+        sheen.Show();
+        sheen.Sprite.Alpha = 0;
+        sheen.Sprite.SortingOrder = knife.Node.Sprite.SortingOrder + 1;
+        var rub = stone.Add(
+            new WhetstoneRub
+            {
+                _knife = knife,
+                _step = step,
+                _stone = stone.Sprite,
+                _sheen = sheen.Sprite,
+            }
+        );
+        rubbed = () => rub.Rubbed;
+        step.OnStepEnded.Bind(sheen.Hide);
         return knife;
     }
 
@@ -646,7 +675,14 @@ public sealed class SheepLayout
             ESound.Sheep_KnifeCutting.Play();
             meat.PunchScale(0.05f, 0.2f);
         });
-        events.OnEndEvent.Bind(step.EndSlice);
+        // The step is given the meat's board to take the knife anywhere over it, so the whole meat, which the step
+        // cannot see, gives way to its pieces here.
+        events.OnEndEvent.Bind(() =>
+        {
+            step.EndSlice();
+            if (sliced.Active)
+                meat.Hide();
+        });
         cutter.Watch(
             () => cutter.Active,
             isCutting =>
@@ -867,7 +903,7 @@ public sealed class SheepLayout
         var board = kitchen["board"].Sprite.Bounds;
         kitchen
             .Root.ShowProgress(
-                new Vector2(board.Center.X, board.Max.Y + BarGap) - kitchen.Root.Position,
+                new Vector2(board.Center.X, board.Max.Y + BarGap),
                 () => Math.Min(1, MeanDone(cards) / cards[0].DoneAt)
             )
             .Node.KeepScreenSize();
@@ -1102,7 +1138,7 @@ public sealed class SheepLayout
         var body = kitchen["grill-inside"].Sprite.Bounds;
         kitchen
             .Root.ShowProgress(
-                new Vector2(body.Center.X, body.Max.Y + BarGap) - kitchen.Root.Position,
+                new Vector2(body.Center.X, body.Max.Y + BarGap),
                 () => float.IsNaN(grillingSince) ? 0 : (Time.Elapsed - grillingSince) / Griller.GrillTime
             )
             .Node.KeepScreenSize();
@@ -1195,6 +1231,7 @@ public sealed class SheepLayout
         });
         // With the last piece on the plate, the whisked dip is served beside it: the dish is whole.
         var (dip, dish) = (kitchen["bowl-dip"], kitchen["dip-dish"]);
+        var door = kitchen["door-open"];
         step.OnPlaced.Bind(_ =>
         {
             if (step.count != tools.Count)
@@ -1211,11 +1248,19 @@ public sealed class SheepLayout
                     serving.Destroy();
                     dish.PopIn();
                     dish.Burst(Effects.Sparkle with { Burst = 8 });
-                    // The dish is served: what is left is to shut the oven, whose handle lights.
-                    if (step.StepState == StepState.Playing && griller.IsOpen)
-                        handle.ShowDue(Cues.NotYetTime * 2);
+                    // The dish is served: what is left is to shut the oven, whose handle lights and hops again and
+                    // again until the door is shut.
+                    CallToShut();
                 });
         });
+        void CallToShut()
+        {
+            if (step.StepState != StepState.Playing || !griller.IsOpen)
+                return;
+            handle.ShowDue(ShutCallEvery);
+            door.ShowDue(ShutCallEvery);
+            handle.After(ShutCallEvery, CallToShut);
+        }
         root.GuideInTurn([
             (() => step.StepState == StepState.Playing && !griller.IsOpen && !step.IsStepCompleted(), [handle]),
             .. tools.Select(tool =>

@@ -16,6 +16,9 @@ public sealed class SheepLevel : GameLevel
     /// <summary>Where the camera rises to at the end, to look at the supper.</summary>
     public const float EndRise = 4;
 
+    /// <summary>Where the camera goes across as it rises, so that the plate and its dip are in the middle of the view.</summary>
+    public const float SupperX = -1.5f;
+
     public const float WinDelay = 1.5f;
 
     public required Particles _fxSparkle;
@@ -67,7 +70,7 @@ public sealed class SheepLevel : GameLevel
         base.EndLevel();
         var camera = CameraController.Instance;
         camera
-            .Node.MoveYTo(EndRise, 1)
+            .Node.MoveTo(new Vector2(SupperX, EndRise), 1)
             .Then(() =>
                 ZoomTo(
                     Base - ZoomStep,

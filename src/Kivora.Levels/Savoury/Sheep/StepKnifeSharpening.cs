@@ -14,10 +14,16 @@ public sealed class StepKnifeSharpening : Step, IMeasuredWork
     /// <summary>How far the sharpening strokes have come, which the level shows as a bar over the stone.</summary>
     public float WorkDone =>
         stepState == StepState.Done ? 1
-        : _tweenAnimation.Node.Active ? _tweenAnimation.Progress
-        : 0;
+        : _tweenAnimation.Node.Active ? Rubbed() + (1 - Rubbed()) * _tweenAnimation.Progress
+        : Rubbed();
 
-    public Node WorkedOn => _targetSr.Node;
+    /// <summary>How much of the work the knife drawn over the stone by hand has done: the strokes do the rest.</summary>
+    public Func<float> Rubbed { get; init; } = () => 0;
+
+    /// <summary>The stone itself, over which the bar lies: the target may be a wider place round it.</summary>
+    public required Node _stone;
+
+    public Node WorkedOn => _stone;
 
     public override void StartStep()
     {

@@ -6,8 +6,16 @@ namespace Brindle.LevelSheep;
 /// Oil or salt: the moment the held bottle passes over the bowl it pours, all by itself, while nothing else can be
 /// touched; then what was poured lies in the bowl and the bottle is back in its place.
 /// </summary>
-public abstract class StepPour : Step
+public abstract class StepPour : Step, IMeasuredWork
 {
+    /// <summary>How far the pour has come, which shows as a bar over the bowl while it pours by itself.</summary>
+    public float WorkDone =>
+        stepState == StepState.Done ? 1
+        : animationHandler.Node.Active ? animationHandler.Progress
+        : 0;
+
+    public Node WorkedOn => targetSr.Node;
+
     public required SpriteRenderer targetSr;
     public required SkeletonAnimationHandler animationHandler;
     public required string animationName;

@@ -45,7 +45,7 @@ internal sealed class MakeupBoxWalkthrough : Walkthrough
                 .When(StepIs("Dab"))
                 .Until(Rubbed($"stain-{colour}", 0.93f) | StepDone("Dab"));
         foreach (var side in Sides)
-            yield return Drag($"plate-{side}", to: $"pull-{side}")
+            yield return Drag($"plate-{side}", to: $"mat-place-{side}")
                 .When(StepIs("Pull"))
                 .Until(Near($"plate-{side}", $"fly-{side}", 0.05f));
         yield return Drag("soap-1", to: "box-ring").When(StepIs("Soap box")).Until(StepDone("Soap box"));
