@@ -59,19 +59,25 @@ public sealed class SteakTests() : LevelTest(SteakLayout.Entry)
     [Theory]
     [InlineData("garlic-cut")]
     [InlineData("cut-knife-2")]
-    public void The_garlic_takes_a_tap_to_peel_and_one_for_each_crush_on_cloves_or_knife_and_a_last_one_to_mince(
+    public void The_garlic_takes_a_tap_to_peel_and_one_for_each_crush_on_garlic_or_knife_and_a_last_one_to_mince(
         string crushOn
     )
     {
         PlayUntil(() => Shows("garlic-cut") && !Shows("garlic-stem"));
         Release();
         Seconds(0.3f);
-        var garlic = At("garlic-cut");
+        // Its cut made, the knife lies by the bulb, not on it.
+        Seconds(0.4f);
+        Assert.True(Find("cut-knife-2").Position.DistanceTo(At("knife-rest")) < 0.01f, "the knife stays on the bulb");
+        var garlic = Find(crushOn).Position;
         Tap(garlic);
         // A tap while the knife moves to its rest does nothing.
         Tap(garlic);
         Seconds(0.6f);
         Assert.True(Shows("clove-1"));
+        // The cloves light as what is tapped, not the knife, which would read as one to carry.
+        Assert.True(Find("clove-2").Get<Glow>()?.IsActive == true, "the cloves do not light");
+        Assert.False(Find("cut-knife-2").Get<Glow>()?.IsActive == true, "the knife lights as if to be carried");
         var cloves = Find("clove-1").Sprite;
         var knife = Find(crushOn).Position;
         Tap(knife);
@@ -121,8 +127,11 @@ public sealed class SteakTests() : LevelTest(SteakLayout.Entry)
         Assert.True(garlic.SortingOrder > butter.Sprite.SortingOrder);
         MoveTo(home);
         Release();
-        Seconds(0.5f);
+        // The garlic is seen on the butter a while before the stove slides in.
+        Seconds(0.6f);
         Assert.True(Shows("garlic-butter"));
+        Assert.True(Vector2.Distance(butter.Position, home) < 0.01f);
+        Assert.Equal(StepState.None, StateOf("Stove"));
     }
 
     [Fact]
@@ -180,9 +189,13 @@ public sealed class SteakTests() : LevelTest(SteakLayout.Entry)
         var pat = Find("butter");
         var full = pat.Scale.X;
         var pan = At("pan-on-stove");
+        var dishHome = butter.Position;
         Press(butter.Position);
         MoveTo(pan);
         Seconds(2);
+        // Only the butter is held over the pan: its dish stays where it lay.
+        Assert.True(pat.Position.DistanceTo(pan) < 1, "the butter is not over the pan");
+        Assert.True(butter.Position.DistanceTo(dishHome) < 0.01f, "the dish goes to the pan with the butter");
         MoveTo(pan + new Vector2(0, -8));
         Seconds(0.5f);
         Assert.Equal(StepState.Playing, StateOf("Butter"));
@@ -223,21 +236,23 @@ public sealed class SteakTests() : LevelTest(SteakLayout.Entry)
         Seconds(1);
         Assert.Equal(5, Hearts);
 
-        // In its turn the butter is drawn faint in the pan until it is brought, and a drop there is answered.
+        // In its turn a ring in the pan says the butter is held there. Nothing lies in the pan until it is brought;
+        // its first short touch lands a pat's worth there, which stays as the dish goes home, and is no miss.
         PlayUntilStep("Butter");
         Release();
         Seconds(0.5f);
-        Assert.True(Shows("butter-ghost"), "the pan does not show where the butter goes");
+        Assert.False(Shows("butter-melt"));
         var ring = Sight.Scene.GetAllInChildren<HoldRing>().Single(ring => ring.IsShown);
         Press(butter.Position);
         MoveTo(At("pan-on-stove"));
         Frames(10);
         Release();
         Frames(2);
-        Assert.True(ESound.Miss.IsPlaying, "a drop short of the melt is not answered");
+        Assert.False(ESound.Miss.IsPlaying, "butter that landed in the pan is answered as a miss");
+        Seconds(1);
+        Assert.True(Shows("butter-melt"), "the butter's first touch leaves nothing in the pan");
+        Assert.True(Find("butter-melt").Scale.X >= 0.75f, "what the first touch landed is too small to see");
         Assert.True(ring.IsShown);
-        Assert.False(Shows("butter-ghost"));
-        Assert.Equal(StepState.Playing, StateOf("Butter"));
     }
 
     [Fact]

@@ -145,21 +145,24 @@ internal sealed class RasterCache : IDisposable
     public void Release(Predicate<Sprite> isGone)
     {
         backlog.Cancel(isGone);
-        // Without garbage: a screen that a level hides lets its pictures go while the level rests.
+        // Without garbage, as a screen that a level hides lets its pictures go while the level rests. Nothing shows
+        // them, so nothing kept as drawn depends on them.
         foreach (var (sprite, sizes) in rasters)
         {
             if (!isGone(sprite))
                 continue;
-            foreach (var raster in sizes)
+            for (var i = sizes.Count - 1; i >= 0; i--)
             {
-                if (raster.LastUsed < frame)
-                    dropped.Add(raster);
+                var raster = sizes[i];
+                if (raster.LastUsed >= frame)
+                    continue;
+                sizes.RemoveAt(i);
+                Bytes -= raster.Bytes;
+                raster.Dispose();
             }
+            if (sizes.Count == 0)
+                rasters.Remove(sprite);
         }
-        // Nothing shows them, so nothing kept as drawn depends on them.
-        foreach (var raster in dropped)
-            Remove(raster, changesLooks: false);
-        dropped.Clear();
     }
 
     /// <summary>

@@ -12,7 +12,7 @@ internal sealed class RasterStock
     private const float PopUpScale = 0.2f;
 
     /// <summary>How long a branch is hidden before its pictures go, where its group allows it.</summary>
-    private const int FramesHiddenToRelease = 5 * Time.FramesPerSecond;
+    private const int FramesHiddenToRelease = Time.FramesPerSecond;
 
     private readonly RasterCache cache;
     private readonly List<RasterRequest> dueNow = [];

@@ -29,7 +29,15 @@ public sealed class KnifeGarlic : Knife
         objectUnsliced.Node.Hide();
         _sliced2.KillTweens();
         _sliced2.MoveBy(new Vector2(SweepAway, 0), 0.5f).Then(_sliced2.Hide);
+        // Its cut made, the knife goes off the bulb to lie by it, so that the bulb waits alone for its tap.
+        Node.KillTweens();
+        Node.MoveTo(_knifePos.Position, OffBulbTime).Delayed(OffBulbDelay);
     }
+
+    /// <summary>How long the knife lies on the bulb once it has cut, and how long it takes to its rest beside it.</summary>
+    public const float OffBulbDelay = 0.25f;
+
+    public const float OffBulbTime = 0.35f;
 
     /// <summary>How long the flat of the blade takes down onto the cloves, and back to its rest.</summary>
     public const float PressTime = 0.07f;
@@ -40,11 +48,17 @@ public sealed class KnifeGarlic : Knife
     {
         if (!Pointer.WentDown)
             return;
-        if (!_isPeel && SteakLevel.IsWithinBounds(objectSliced))
+        // A tap on the garlic, or on the knife lying by it, peels it and then crushes the cloves under the flat of the
+        // blade, which comes down on them.
+        var onGarlic =
+            SteakLevel.IsWithinBounds(objectSliced)
+            || SteakLevel.IsWithinBounds(Node.Sprite)
+            || _isPeel && _garlicsPeeled.Any(SteakLevel.IsWithinBounds);
+        if (!onGarlic)
+            return;
+        if (!_isPeel)
             Peel();
-        // The cloves are crushed under the flat of the blade: a tap on them or on the knife lying by them brings it
-        // down on them.
-        else if (_canPound && (SteakLevel.IsWithinBounds(objectSliced) || SteakLevel.IsWithinBounds(Node.Sprite)))
+        else if (_canPound)
             Pound();
     }
 

@@ -35,6 +35,15 @@ public sealed class SteakLayout
     private const int ButterOrder = 5;
     private const float HandOverDelay = 0.3f;
 
+    /// <summary>How long the garlic is seen on the butter before the stove slides in.</summary>
+    private const float GarlicLandTime = 1;
+
+    /// <summary>
+    /// How large the pool of butter in the pan is as soon as the butter first touches it, of its size once all has
+    /// melted, so that the first touch is seen to land something in the pan.
+    /// </summary>
+    private const float FirstMelt = 0.75f;
+
     /// <summary>How soon after a steak is let go short of the plate it is answered, once the drop has been judged.</summary>
     private const float TapAnswerDelay = 0.1f;
 
@@ -108,6 +117,8 @@ public sealed class SteakLayout
                 "knife-rest",
             ]
         );
+        // The peeled cloves are one thing to tap: they light and take the taps together.
+        prep.NewGroup("cloves", "clove-1", "clove-2", "clove-3");
         phase1 = prep.NewGroup(
             "phase-1",
             [
@@ -117,14 +128,14 @@ public sealed class SteakLayout
                 "garlic-cut",
                 "garlic-stem",
                 "minced",
-                "clove-1",
-                "clove-2",
-                "clove-3",
+                "cloves",
                 "clove-cracked",
                 "clove-flat",
             ]
         );
-        butterDish = prep.Group("butter-dish", "butter", "garlic-butter", "garlic-ghost");
+        // The garlic lies on the butter, which lies in its dish: the butter goes to the pan, and the dish stays.
+        prep.Group("butter", "garlic-butter");
+        butterDish = prep.Group("butter-dish", "butter");
         foreach (var renderer in butterDish.GetAllInChildren<SpriteRenderer>(includeInactive: true))
             renderer.SortingOrder = ButterOrder;
         butterDish.Position += new Vector2(ButterAway, 0);
@@ -297,7 +308,13 @@ public sealed class SteakLayout
         prep.Root.ShowProgress(new Vector2(board.Center.X, board.Min.Y - TapBarGap), () => (float)taps / tapsNeeded)
             .Node.KeepScreenSize();
         // A knife laid on the bulb cuts at once; one laid beside it waits below the board, shining, to be laid on.
-        choose.OnChosen.Bind(_ => step._cutOnStart = SteakLevel.IsWithinBounds(garlic.Sprite));
+        choose.OnChosen.Bind(chosen =>
+        {
+            step._cutOnStart = SteakLevel.IsWithinBounds(garlic.Sprite);
+            // Laid on the bulb, it lies there where it cuts, not a moment below the board first.
+            if (step._cutOnStart)
+                boardKnife.Position += chosen.Knife.Node.Position - chosen.Item.Position;
+        });
         step.OnStepStarted.Bind(() =>
         {
             if (!step._cutOnStart)
@@ -314,9 +331,9 @@ public sealed class SteakLayout
             ),
             .. garlicKnives.Select(knife =>
                 (
-                    // Then the knife lying by the cloves is pressed down flat on them, tap by tap.
+                    // Then the cloves are tapped, tap by tap, and the knife lying by them comes down flat on them.
                     (Func<bool>)(() => step.StepState == StepState.Playing && knife.Node.Active && knife._isPeel),
-                    new[] { knife.Node }
+                    new[] { prep["cloves"] }
                 )
             ),
         ]);
@@ -358,7 +375,8 @@ public sealed class SteakLayout
                 _equipObject = prep["garlic-butter"],
             }
         );
-        step._delayToNextStep = HandOverDelay;
+        // The garlic is seen landing on the butter before the stove slides in.
+        step._delayToNextStep = GarlicLandTime;
         // The minced garlic lies on the dish now, and goes where the dish goes.
         step.OnStepStarted.Bind(() =>
         {
@@ -367,15 +385,15 @@ public sealed class SteakLayout
         });
         step.OnStepEnded.Bind(() =>
         {
-            prep["garlic-butter"].PopIn();
+            var landed = prep["garlic-butter"];
+            landed.PopIn();
+            landed.Burst(Effects.Crumbs(Color.Hex("#fff4cf"), Color.Hex("#f0dca0")) with { Burst = 14 });
+            butterDish.PunchScale(new Vector2(0.08f), 0.3f);
             ESound.Put_In.Play();
         });
         root.Guide(step, tool, butterDish).TutorialDisappearTime = Patience;
         // Where the garlic goes is not to be guessed: as the butter comes to rest beside it, the butter lights up too.
         step.OnStepStarted.Bind(() => butterDish.After(StepCleanAndGarlic.MoveTime, butterDish.Cue));
-        // The garlic is drawn faint on the butter while it is to go there, so that the dish is seen to go to the butter.
-        var ghost = prep["garlic-ghost"];
-        root.Watch(() => step.StepState == StepState.Playing && tool._collider2d.Enabled, due => ghost.Active = due);
         return step;
     }
 
@@ -434,14 +452,19 @@ public sealed class SteakLayout
     /// <summary>The garlic butter is held over the hot pan until it has melted.</summary>
     private void Butter(StepCleanAndGarlic garlic)
     {
-        var butter = Tool(butterDish);
+        // Only the butter goes to the pan; a press anywhere on its dish takes it.
+        var block = prep["butter"];
+        block.AddHitArea(butterDish.Sprite.Sprite, filled: true);
+        var butter = Tool(block);
         // A pick while the dish slides in would stop it halfway: it can be picked, and judged, once it is there.
         butter._collider2d.Enabled = false;
         garlic.OnStepStarted.Bind(() =>
             butterDish.After(StepCleanAndGarlic.MoveTime, () => butter._collider2d.Enabled = true)
         );
+        // The pool in the pan shows from the butter's first touch, already a pat's worth, and grows to fill the pan.
         var melt = stove["butter-melt"];
-        melt.Scale = Vector2.Zero;
+        melt.Scale = new Vector2(FirstMelt);
+        melt.Hide();
         var dish = prep["garlic-dish"];
         var step = level.AddStep(
             "Butter",
@@ -464,53 +487,49 @@ public sealed class SteakLayout
         );
         WhileWorking(
             step,
-            butterDish.AddEmitter(Effects.Drops(Color.Hex("#ffe58a"), Color.Hex("#fff6c2")) with { Rate = 18 }),
-            butterDish.AddSound(ESound.Noodle_fry, loop: true)
+            block.AddEmitter(Effects.Drops(Color.Hex("#ffe58a"), Color.Hex("#fff6c2")) with { Rate = 18 }),
+            block.AddSound(ESound.Noodle_fry, loop: true)
         );
-        // The butter in the dish goes down as the pool in the pan grows, so that each hold shows how much is left.
-        Node[] pats = [prep["butter"], prep["garlic-butter"]];
-        var full = pats.Select(pat => pat.Scale).ToArray();
+        // Each touch of the pan lands butter there with a splash, and what has landed stays between holds.
+        var pan = stove["pan-on-stove"];
+        butterDish.Watch(
+            () => step.IsWorking,
+            isWorking =>
+            {
+                if (!isWorking)
+                    return;
+                melt.Show();
+                pan.Burst(Effects.Drops(Color.Hex("#ffe58a"), Color.Hex("#fff6c2")) with { Burst = 12 });
+            }
+        );
+        // The butter goes down as the pool in the pan grows, so that each hold shows how much is left.
+        var full = block.Scale;
         butterDish.Add(
             new ProgressWatcher(
-                () => melt.Scale.X,
-                melted =>
-                {
-                    foreach (var (pat, size) in pats.Zip(full))
-                        pat.Scale = size * (1 - MeltShrink * melted);
-                }
+                () => step.Worked / StepButter.MeltTime,
+                melted => block.Scale = full * (1 - MeltShrink * melted)
             )
         );
         // A hold fills the bar over the pan, which stays between holds to show how much is left to melt.
         ShowProgress("butter-progress", () => step.Worked / StepButter.MeltTime);
-        // A ring in the pan says the butter is held there, before it is first brought, and fills as it melts; the
-        // garlic butter is drawn faint in it until it is brought, so that the ring is seen as the butter's place.
+        // A ring in the pan says the butter is held there, as over the plate for the salt, and fills as it melts.
         var ring = HoldRingOver(
             stove["pan-on-stove"],
             () => step.Worked / StepButter.MeltTime,
             () => step.StepState == StepState.Playing && butter.Enabled && butter._collider2d.Enabled
-        );
-        var ghost = stove["butter-ghost"];
-        root.Watch(
-            () =>
-                step.StepState == StepState.Playing
-                && butter.Enabled
-                && butter._collider2d.Enabled
-                && !butter.IsDragging
-                && step.Worked <= 0,
-            due => ghost.Active = due
         );
         AnswerShortHolds(step, ring, StepButter.MeltTime);
         // What melted in the pan is gone from the dish, and the empty dish is cleared away, so that it is not taken
         // for something still to use.
         step.OnStepEnded.Bind(() =>
         {
-            prep["butter"].FadeOut(0.4f);
+            block.FadeOut(0.4f);
             prep["garlic-butter"].FadeOut(0.4f);
             butterDish.After(0.5f, () => butterDish.FadeOut(0.4f));
         });
         var hand = root.GuideDragHold(
             () => step.StepState == StepState.Playing && butter.Enabled && butter._collider2d.Enabled,
-            butterDish,
+            block,
             stove["pan-on-stove"]
         );
         hand.TutorialDisappearTime = Patience;
@@ -677,12 +696,14 @@ public sealed class SteakLayout
     }
 
     /// <summary>
-    /// A tool let go over its target before its work is done is answered there: the miss, and the ring jumps, so that
-    /// a drop is seen to be heard and the ring to be what it is about.
+    /// A tool let go over its target before its work is done is answered there: the ring jumps, so that the ring is
+    /// seen to be what it is about. A hold that did some work there is no miss, since what it did stays; only one let
+    /// go too soon to do any has the miss.
     /// </summary>
     private static void AnswerShortHolds(HeldOverStep step, HoldRing ring, float workTime)
     {
         var wasOver = false;
+        var workedBefore = 0f;
         step.draggable.Node.Watch(
             () => step.draggable.IsDragging && SteakLevel.IsWithinBounds(step._targetSr),
             isOver => wasOver |= isOver
@@ -692,9 +713,17 @@ public sealed class SteakLayout
             isHeld =>
             {
                 if (isHeld)
+                {
+                    workedBefore = step.Worked;
                     return;
+                }
                 if (wasOver && step.StepState == StepState.Playing && step.Worked < workTime)
-                    ring.AnswerShortPress();
+                {
+                    if (step.Worked > workedBefore)
+                        ring.Node.PunchScale(new Vector2(0.18f), 0.4f, 3);
+                    else
+                        ring.AnswerShortPress();
+                }
                 wasOver = false;
             }
         );

@@ -14,7 +14,7 @@ internal sealed class SteakWalkthrough : Walkthrough
         yield return Watch().Until(StepIs("Pan"));
         yield return Drag("pan", to: "cooktop").Until(Shown("pan-on-stove"));
         yield return Tap("knob").Until(StepIs("Butter"));
-        yield return Hold("butter-dish", over: "pan-on-stove").Until(StepIs("Steaks"));
+        yield return Hold("butter", over: "pan-on-stove").Until(StepIs("Steaks"));
         foreach (var k in (int[])[1, 2])
             yield return Drag($"raw-{k}", to: "pan-on-stove").Until(Shown($"steak-{k}"));
         foreach (var k in (int[])[1, 2])
