@@ -50,6 +50,30 @@ public sealed class LayoutTests : ToolkitTest
     }
 
     [Fact]
+    public void A_bar_over_things_shows_while_the_work_is_part_done_lies_over_them_and_goes_with_them()
+    {
+        var done = 0f;
+        var (bar, pan) = BeginWith(root =>
+        {
+            var pan = Disc(root, "pan", Work);
+            return (root.ShowProgressOver(() => done, pan, Disc(root, "other pan", Aside)), pan);
+        });
+        Frames(2);
+        Assert.False(bar.IsShown);
+
+        // Part done, with no finger on anything: still seen, over the highest of the things.
+        done = 0.4f;
+        Seconds(3);
+        Assert.True(bar.IsShown);
+        Assert.True(bar.Node.Position.Y > Work.Y);
+
+        var before = bar.Node.Position;
+        Game.Invoke(() => pan.Position += new Vector2(0.5f, 0.5f));
+        Frames(2);
+        Assert.True(bar.Node.Position.Y > before.Y, "The bar should go with what it lies over.");
+    }
+
+    [Fact]
     public void A_hold_ring_shows_empty_while_its_button_is_due_fills_with_the_work_and_goes_once_full()
     {
         var (done, due) = (0f, false);

@@ -13,7 +13,7 @@ public sealed class CanvasGroup : Component, IBranchEffect
     public bool Interactable { get; set; } = true;
 
     /// <summary>
-    /// When on, a branch that the group has hidden for a few seconds lets go of its pictures, as a screen behind a
+    /// When on, a branch that the group has hidden for a second lets go of its pictures, as a screen behind a
     /// level may; they are made again, on all cores, in the frame in which it shows.
     /// </summary>
     public bool ReleasesHiddenPictures { get; set; }

@@ -200,9 +200,24 @@ public static class ProgressBars
     }
 
     /// <summary>Over the picture, or under it where that would lie under the interface's top or off the screen.</summary>
-    private static Vector2 Above(Node node)
+    private static Vector2 Above(Node node) => Above(Picture.BoundsOf(node));
+
+    private static Vector2 Above(Node[] nodes)
     {
-        var (picture, view) = (Picture.BoundsOf(node), Camera.Main.View);
+        var picture = Picture.BoundsOf(nodes[0]);
+        foreach (var node in nodes.Skip(1))
+            picture = Rect.Enclosing([
+                picture.Min,
+                picture.Max,
+                Picture.BoundsOf(node).Min,
+                Picture.BoundsOf(node).Max,
+            ]);
+        return Above(picture);
+    }
+
+    private static Vector2 Above(Rect picture)
+    {
+        var view = Camera.Main.View;
         // The bar keeps its size on the screen, so in a wider view it is longer in the world.
         var scale = Camera.Main.Size / Camera.DefaultSize;
         var gap = Gap * scale;
@@ -242,6 +257,41 @@ public static class ProgressBars
             var bar = node.AddChild("progress");
             bar.Position = at;
             return bar.Add(new ProgressBar(progress));
+        }
+
+        /// <summary>
+        /// Shows a bar over some things, as a surface's bar lies over its surface, filling with the progress given,
+        /// from 0 to 1: a step's own measure of work spread over several things, seen while it is part done, the
+        /// finger lifted or not. It goes with the things as they move.
+        /// </summary>
+        public ProgressBar ShowProgressOver(Func<float> progress, params Node[] over)
+        {
+            var place = node.AddChild($"{over[0].Name} progress").KeepScreenSize();
+            var placedAt = new Vector2[over.Length];
+            var placed = false;
+            ProgressBar? bar = null;
+            bar = place.Add(
+                new ProgressBar(() =>
+                {
+                    var now = progress();
+                    if ((now > 0 && now < 1) || bar!.IsShown)
+                    {
+                        // Placed again only once the things have moved: a bar at rest asks nothing of their pictures.
+                        var moved = !placed;
+                        for (var i = 0; i < over.Length; i++)
+                            moved |= over[i].Position != placedAt[i];
+                        if (moved)
+                        {
+                            for (var i = 0; i < over.Length; i++)
+                                placedAt[i] = over[i].Position;
+                            place.Position = Above(over);
+                            placed = true;
+                        }
+                    }
+                    return now;
+                })
+            );
+            return bar;
         }
     }
 }

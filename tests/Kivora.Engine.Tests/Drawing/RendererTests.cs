@@ -376,10 +376,10 @@ public class RendererTests : GameTest
         var bytes = Cache.Bytes;
 
         group.Alpha = 0;
-        for (var i = 0; i < 2 * 60; i++)
+        for (var i = 0; i < 30; i++)
             _ = Centre;
         Assert.Equal(bytes, Cache.Bytes);
-        for (var i = 0; i < 6 * 60; i++)
+        for (var i = 0; i < 4 * 60; i++)
             _ = Centre;
         Assert.Equal(releases, Cache.Bytes < bytes);
 

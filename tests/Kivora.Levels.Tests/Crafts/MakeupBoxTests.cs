@@ -124,6 +124,7 @@ public sealed class MakeupBoxTests() : LevelTest(MakeupBoxLayout.Entry)
         );
         Release();
         Seconds(0.5f);
+        Assert.True(Shows("glue-place"), "Where the glue goes should show while it is due.");
         Tap(Find("plate-left").Position);
         Seconds(0.2f);
         Assert.True(

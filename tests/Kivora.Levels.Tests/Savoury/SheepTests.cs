@@ -188,6 +188,7 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         var stone = At("whetstone");
         var sharpen = Find("Sharpen").Require<StepKnifeSharpening>();
         var sheen = Find("knife sheen").Sprite;
+        Assert.False(Shows("knife sheen"), "The knife should wait on the mat dull, with no shine of the sharp one.");
         Press(At("knife"));
         MoveTo(stone, frames: 10);
         Seconds(0.3f);
@@ -203,9 +204,12 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         // Let go on the stone, the knife finishes by itself, the bar never falling back.
         var before = sharpen.WorkDone;
         Release();
-        Seconds(0.5f);
-        Assert.True(sharpen.WorkDone >= before, "The bar should go on from where the rubbing left it.");
-        Seconds(3);
+        for (var frame = 0; frame < 240; frame++)
+        {
+            Frames(1);
+            Assert.True(sharpen.WorkDone >= before, "The bar should go on from where it was, never back.");
+            before = sharpen.WorkDone;
+        }
         Assert.NotEqual(StepState.Playing, StateOf("Sharpen"));
         Assert.Equal(0, Find("knife").LocalAngle, 0.5f);
     }
@@ -235,6 +239,20 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         PlayUntil(() => Shows("grill-glow"));
         Seconds(0.5f);
         Assert.True(BarShowsInView(), "No bar shows on screen while the pieces grill.");
+    }
+
+    [Theory]
+    [InlineData("Cut")]
+    [InlineData("Garlic")]
+    [InlineData("Oil")]
+    public void The_knife_back_from_its_work_is_home_on_the_mat_when_the_next_step_starts(string stepName)
+    {
+        PlayUntilStep(stepName);
+        Seconds(1);
+        Assert.True(
+            Find("knife").Position.DistanceTo(At("knife-sharp")) < 0.05f,
+            "The knife is not back in its place."
+        );
     }
 
     [Theory]

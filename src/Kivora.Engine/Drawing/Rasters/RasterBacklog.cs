@@ -25,7 +25,7 @@ internal sealed class RasterBacklog : IDisposable
 
     public void Cancel(Sprite sprite) => wanted.Remove(sprite);
 
-    public void Cancel(Func<Sprite, bool> isGone) => wanted.RemoveWhere(isGone.Invoke);
+    public void Cancel(Predicate<Sprite> isGone) => wanted.RemoveWhere(isGone);
 
     /// <summary>For the end of a frame, which has had all cores for what it shows.</summary>
     public void Start()

@@ -25,7 +25,7 @@ internal sealed class RasterCache : IDisposable
 
     private readonly Dictionary<Sprite, List<Raster>> rasters = [];
     private readonly RasterBacklog backlog = new();
-    private readonly List<Raster> superseded = [];
+    private readonly List<Raster> dropped = [];
     private Vector2 screen = Screen.Size;
     private GRContext? gpu;
     private bool refinesLater;
@@ -142,12 +142,27 @@ internal sealed class RasterCache : IDisposable
     }
 
     /// <summary>Drops the pictures of some sprites, except those that this frame has used.</summary>
-    public void Release(Func<Sprite, bool> isGone)
+    public void Release(Predicate<Sprite> isGone)
     {
         backlog.Cancel(isGone);
-        var gone = rasters.Where(entry => isGone(entry.Key)).SelectMany(entry => entry.Value);
-        foreach (var raster in gone.Where(raster => raster.LastUsed < frame).ToList())
-            Remove(raster);
+        // Without garbage, as a screen that a level hides lets its pictures go while the level rests. Nothing shows
+        // them, so nothing kept as drawn depends on them.
+        foreach (var (sprite, sizes) in rasters)
+        {
+            if (!isGone(sprite))
+                continue;
+            for (var i = sizes.Count - 1; i >= 0; i--)
+            {
+                var raster = sizes[i];
+                if (raster.LastUsed >= frame)
+                    continue;
+                sizes.RemoveAt(i);
+                Bytes -= raster.Bytes;
+                raster.Dispose();
+            }
+            if (sizes.Count == 0)
+                rasters.Remove(sprite);
+        }
     }
 
     /// <summary>
@@ -170,13 +185,13 @@ internal sealed class RasterCache : IDisposable
                     && frame - raster.LastUsed > unusedFrames
                     && HasNewer(sizes, raster)
                 )
-                    superseded.Add(raster);
+                    dropped.Add(raster);
             }
         }
         // No sprite is drawn from these any more, so nothing on the screen changes with them.
-        foreach (var raster in superseded)
+        foreach (var raster in dropped)
             Remove(raster, changesLooks: false);
-        superseded.Clear();
+        dropped.Clear();
     }
 
     /// <summary>Drops the pictures that were unused longest, but none that this frame has used or kept.</summary>

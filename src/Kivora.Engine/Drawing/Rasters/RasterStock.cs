@@ -12,11 +12,12 @@ internal sealed class RasterStock
     private const float PopUpScale = 0.2f;
 
     /// <summary>How long a branch is hidden before its pictures go, where its group allows it.</summary>
-    private const int FramesHiddenToRelease = 5 * Time.FramesPerSecond;
+    private const int FramesHiddenToRelease = Time.FramesPerSecond;
 
     private readonly RasterCache cache;
     private readonly List<RasterRequest> dueNow = [];
     private readonly List<RasterRequest> dueLater = [];
+    private readonly Predicate<Sprite> isGone;
     private HashSet<object> inScene = [];
     private HashSet<object> wereInScene = [];
     private int framesSinceCount;
@@ -27,6 +28,7 @@ internal sealed class RasterStock
     public RasterStock(RasterCache cache)
     {
         this.cache = cache;
+        isGone = sprite => wereInScene.Contains(FamilyOf(sprite));
         cache.FirstUse = Count;
     }
 
@@ -86,7 +88,7 @@ internal sealed class RasterStock
         foreach (var family in inScene)
             wereInScene.Remove(family);
         if (wereInScene.Count > 0)
-            cache.Release(sprite => wereInScene.Contains(FamilyOf(sprite)));
+            cache.Release(isGone);
         wereInScene.Clear();
         cache.DropSuperseded(FramesBetweenCounts);
 

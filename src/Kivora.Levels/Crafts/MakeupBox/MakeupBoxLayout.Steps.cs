@@ -10,6 +10,12 @@ public sealed partial class MakeupBoxLayout
     /// <summary>How plain the place of a plate on the mat shows before the plate lies there.</summary>
     private const float MatPlaceAlpha = 0.35f;
 
+    /// <summary>How plain the place of the glue shows before it is laid.</summary>
+    private const float GluePlaceAlpha = 0.3f;
+
+    /// <summary>How near its place a plate lies once it has landed there.</summary>
+    private const float LandedWithin = 0.05f;
+
     /// <summary>How far the arrows that show a plate's pull nudge down.</summary>
     private const float ArrowNudge = 0.12f;
 
@@ -170,6 +176,7 @@ public sealed partial class MakeupBoxLayout
         BarsOverTheBox("crumbs");
         Rubbing(
             "Sweep",
+            [box],
             new Step2
             {
                 _brush = Duster,
@@ -197,6 +204,7 @@ public sealed partial class MakeupBoxLayout
         BarsOverTheBox("stain");
         var step = Rubbing(
             "Dab",
+            [box],
             new Step3
             {
                 _brush = swab,
@@ -234,7 +242,7 @@ public sealed partial class MakeupBoxLayout
             }
         );
         // Where each plate will lie on the mat shows there while its pull is due, a faint plate of the size it will
-        // have, so that the pull says where it goes; it gives way to the plate as the plate flies there.
+        // have, so that the pull says where it goes, until the plate lies there.
         var places = plateTools
             .Select(
                 (plate, index) =>
@@ -245,7 +253,11 @@ public sealed partial class MakeupBoxLayout
                     place.Sprite.Alpha = MatPlaceAlpha;
                     place.Sprite.SortingOrder = plate.Node.Sprite.SortingOrder;
                     place.Hide();
-                    root.Watch(() => step.IsPlaying && plate._collider2d.Enabled, due => place.Active = due);
+                    // The plate flies there from the finger's depth, nearer than the place, and covers it as it lands.
+                    root.Watch(
+                        () => step.IsPlaying && plate.Node.Position.DistanceTo(place.Position) > LandedWithin,
+                        due => place.Active = due
+                    );
                     return place;
                 }
             )
@@ -435,6 +447,7 @@ public sealed partial class MakeupBoxLayout
         ScratchSurface Soap(int side) => Foam($"plate-foam-{Sides[side]}");
         Rubbing(
             "Scrub plates",
+            plates,
             new Step12
             {
                 _brush = Scrubber,
@@ -474,6 +487,7 @@ public sealed partial class MakeupBoxLayout
         Node Of(string prefix, int side) => desk[$"{prefix}-{Sides[side]}"];
         var step = Rubbing(
             "Wipe plates",
+            plates,
             new Step13
             {
                 _brush = Sponge,
@@ -639,12 +653,9 @@ public sealed partial class MakeupBoxLayout
     private void Press()
     {
         ScratchSurface Chalk(int side) => Paint($"chalk-{Sides[side]}", 1 - Step16.MostLeftBare + 0.01f);
-        // The long pan lies under the two others: its bar shows under it, not across their edges and its own.
-        var under = plates[2]
-            .AddChild("chalk-extra-bar", new Vector2(0, -Picture.BoundsOf(plates[2]).Height / 2 - 0.55f));
-        Chalk(2).BarOver(under);
         Rubbing(
             "Press",
+            plates,
             new Step16
             {
                 _brush = AddBrush("puff-brush"),
@@ -663,9 +674,11 @@ public sealed partial class MakeupBoxLayout
                 _goMessRight = desk["mess-right"],
                 _goMessExtra = desk["mess-extra"],
             },
+            // The long pan first, as the brush comes up from the mat over it: pressed first, it is not left pressed
+            // in a stray patch by the way to the two pans above.
+            "chalk-extra",
             "chalk-left",
-            "chalk-right",
-            "chalk-extra"
+            "chalk-right"
         );
     }
 
@@ -674,10 +687,12 @@ public sealed partial class MakeupBoxLayout
         var glue = Paint("glue", 1 - Step17.MostLeftBare + 0.01f);
         var step = Rubbing(
             "Glue",
+            [box],
             new Step17
             {
                 _brush = AddBrush("glue-tube"),
-                _tfShowPos = desk["tool-show"],
+                // Below the plates that wait on the mat meanwhile.
+                _tfShowPos = desk["glue-show"],
                 _tfHidePos = desk["tool-hide"],
                 _glueCollider = glue.Node.Collider,
                 _glueProgress = glue,
@@ -694,6 +709,13 @@ public sealed partial class MakeupBoxLayout
             },
             "glue"
         );
+        // Where the glue goes shows faintly in the box's three pans while it is due, as the soap's rings do.
+        var place = desk.Root.Add(glue.Node.Sprite.Sprite!, at: glue.Node.Position);
+        place.Name = "glue-place";
+        place.Sprite.Alpha = GluePlaceAlpha;
+        place.Sprite.SortingOrder = glue.Picture.SortingOrder;
+        place.Hide();
+        root.Watch(() => step.IsPlaying && step._brush._collider2d.Enabled, due => place.Active = due);
         // The plates wait by the box until its floor is glued: one pressed first shakes its head with the miss, as any
         // tool out of turn does, and the glue tube lights up, even while it is still on its way to the mat.
         root.Watch(
@@ -728,9 +750,10 @@ public sealed partial class MakeupBoxLayout
                 _tfLeftDestination = desk["place-left"],
                 _tfRightDestination = desk["place-right"],
                 _tfExtraDestination = desk["place-extra"],
-                _tfLeftShowPos = desk["out-left"],
-                _tfRightShowPos = desk["out-right"],
-                _tfExtraShowPos = desk["out-extra"],
+                // Where they waited on the mat, as the mat moves with the view.
+                _tfLeftShowPos = desk["fit-left"],
+                _tfRightShowPos = desk["fit-right"],
+                _tfExtraShowPos = desk["fit-extra"],
                 _tfBG = desk["bg"],
                 _fxBlinkBlink = sparkle,
             }

@@ -244,11 +244,22 @@ public sealed partial class MakeupBoxLayout
         );
     }
 
-    private T Rubbing<T>(string name, T step, params string[] over)
+    /// <summary>
+    /// A rubbing step over some surfaces, whose bar over what it works shows how far it has come to its goal from the
+    /// first stroke on, whether the tool is held or not, so that what is left is never a guess.
+    /// </summary>
+    private T Rubbing<T>(string name, Node[] barOver, T step, params string[] over)
         where T : RubbingStep
     {
         level.AddStep(name, step);
         EndsOnRelease(step);
+        root.ShowProgressOver(
+            () =>
+                step.IsPlaying ? step.WorkDone
+                : step.StepState == StepState.Done ? 1
+                : 0,
+            barOver
+        );
         // One surface at a time, since the hand's strokes go to and fro only over the last place of its way.
         var surfaces = desk.All(over).Select(static node => node.Require<ScratchSurface>()).ToArray();
         foreach (
@@ -287,7 +298,7 @@ public sealed partial class MakeupBoxLayout
         (step._dirtCollider, step._dirtProgress, step._goDirt) = (dirt.Node.Collider, dirt, dirt.Node);
         (step._soapCollider, step._soapProgress, step._goSoap) = (soap.Node.Collider, soap, soap.Node);
         step._srSoapDrop = desk[$"{part}-drop"].Sprite;
-        Rubbing(name, step, $"{part}-grime");
+        Rubbing(name, [PartNode(part)], step, $"{part}-grime");
     }
 
     /// <summary>The sponge wipes a scrubbed part clean of its suds, and takes the foam with them.</summary>
@@ -297,8 +308,10 @@ public sealed partial class MakeupBoxLayout
         Tools(step, Sponge);
         (step._soapCollider, step._soapProgress, step._goSoap) = (suds.Node.Collider, suds, suds.Node);
         (step._goOldSoap, step._srDirtyBrush) = (desk[$"{part}-foam"], desk["sponge-foam"].Sprite);
-        level.NextHintAfter(Rubbing(name, step, $"{part}-suds"));
+        level.NextHintAfter(Rubbing(name, [PartNode(part)], step, $"{part}-suds"));
     }
+
+    private Node PartNode(string part) => part == "box" ? box : cover;
 
     /// <summary>A rubbing step's tool, which comes in to the mat and goes back off it.</summary>
     private void Tools(RubbingStep step, Brush brush) =>

@@ -533,6 +533,20 @@ public sealed class SheepLayout
     }
 
     /// <summary>
+    /// The knife, done with its work at <paramref name="from"/>, is seen going back to its place on the mat, quickly
+    /// enough to be there as the next step takes its place as home.
+    /// </summary>
+    private static void ComesHome(Draggable knife, Brask.ConditionStep step, Node from) =>
+        step.OnStepEnded.Bind(() =>
+        {
+            if (!knife.Node.Active)
+                return;
+            var home = knife._startPosition;
+            knife.Node.Position = from.Position;
+            knife.Node.MoveTo(home, KnifeHomeTime, Ease.OutQuad);
+        });
+
+    /// <summary>
     /// Shows the tool faintly where it is due while its step waits for it, so that the place shows before the first
     /// press: once the tool is there (its own picture gone, or no longer to be taken), the faint one goes.
     /// </summary>
@@ -547,6 +561,9 @@ public sealed class SheepLayout
         );
 
     /// <summary>A kitchen tool on the mat, which flies home when it is let go anywhere but its target.</summary>
+    /// <summary>How long the knife takes back to the mat after a step: less than the beat before the next step.</summary>
+    private const float KnifeHomeTime = 0.22f;
+
     /// <summary>How often the oven's handle hops, lit, while the door is left to shut on the served dish.</summary>
     private const float ShutCallEvery = 2.5f;
 
@@ -606,12 +623,14 @@ public sealed class SheepLayout
             }
         );
         step.OnStepEnded.Bind(() => knife.Node.PunchScale(0.1f, 0.3f));
+        ComesHome(knife, step, sharpen);
         KnifeStep(knife, step, stone);
         // Drawn over the stone by hand, the knife throws sparks and its blade comes up bright; laid on the stone, it
         // finishes by itself.
+        // Hidden until the rubbing starts, so that the dull knife waits on the mat dull, faded or not.
         var sheen = knife.Node.Add(kitchen["knife-sharp"].Sprite.Sprite!);
         sheen.Name = "knife sheen";
-        sheen.Show();
+        sheen.Hide();
         sheen.Sprite.Alpha = 0;
         sheen.Sprite.SortingOrder = knife.Node.Sprite.SortingOrder + 1;
         var rub = stone.Add(
@@ -692,6 +711,7 @@ public sealed class SheepLayout
             }
         );
         step.OnStepEnded.Bind(() => sliced.PunchScale(0.06f, 0.25f));
+        ComesHome(knife, step, cutter);
         KnifeStep(knife, step, meat);
     }
 

@@ -13,7 +13,7 @@ public sealed class StepKnifeSharpening : Step, IMeasuredWork
 
     /// <summary>How far the sharpening strokes have come, which the level shows as a bar over the stone.</summary>
     public float WorkDone =>
-        stepState == StepState.Done ? 1
+        stepState == StepState.Done || isSharp ? 1
         : _tweenAnimation.Node.Active ? Rubbed() + (1 - Rubbed()) * _tweenAnimation.Progress
         : Rubbed();
 
@@ -50,8 +50,12 @@ public sealed class StepKnifeSharpening : Step, IMeasuredWork
         _tweenAnimation.Node.Show();
     }
 
+    /// <summary>The strokes are done: the step is over, however long it waits before the next.</summary>
+    private bool isSharp;
+
     private void Sharpened()
     {
+        isSharp = true;
         _tweenAnimation.OnCompleted.Remove(Sharpened);
         _knifeSr.Sprite = _knifeAfterSharpening;
         _glossyObj.Show();

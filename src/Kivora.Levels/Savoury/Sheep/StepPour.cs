@@ -10,7 +10,7 @@ public abstract class StepPour : Step, IMeasuredWork
 {
     /// <summary>How far the pour has come, which shows as a bar over the bowl while it pours by itself.</summary>
     public float WorkDone =>
-        stepState == StepState.Done ? 1
+        stepState == StepState.Done || isPoured ? 1
         : animationHandler.Node.Active ? animationHandler.Progress
         : 0;
 
@@ -57,8 +57,12 @@ public abstract class StepPour : Step, IMeasuredWork
         draggable.Node.Hide();
     }
 
+    /// <summary>All is in the bowl: the step is over, however long it waits before the next.</summary>
+    private bool isPoured;
+
     protected virtual void Poured()
     {
+        isPoured = true;
         sound.Stop();
         _objInBowl.Show();
         animationHandler.ClearTrackEntry();

@@ -74,7 +74,7 @@ internal sealed class MakeupBoxWalkthrough : Walkthrough
             yield return Drag($"mix-{colour}", to: $"plate-{side}")
                 .When(StepIs("Pour"))
                 .Until(Shown($"pouring-{side}"));
-        foreach (var side in Sides)
+        foreach (var side in (string[])["extra", "left", "right"])
             yield return Rub("puff-brush", over: $"chalk-{side}")
                 .When(StepIs("Press"))
                 .Until(Rubbed($"chalk-{side}", 0.97f) | StepDone("Press"));

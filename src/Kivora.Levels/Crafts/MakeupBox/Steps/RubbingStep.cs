@@ -31,6 +31,15 @@ public abstract class RubbingStep : MakeupStep
     /// <summary>How long the tool takes to go back once the goal is met.</summary>
     protected virtual float BackTime => MoveTime;
 
+    /// <summary>
+    /// How far the rub has come to its goal, from 0 to 1 when the goal is met, read as it is now (not at the last
+    /// poll) for the bar that shows it.
+    /// </summary>
+    public abstract float WorkDone { get; }
+
+    /// <summary>A share of one part of the goal, counted no further than that part's own goal.</summary>
+    protected static float Towards(float progress, float goal) => MathF.Min(progress / goal, 1);
+
     /// <summary>The colliders that take the tool's strokes, on only while the tool may be used.</summary>
     protected abstract IEnumerable<Collider> Colliders { get; }
 

@@ -74,6 +74,13 @@ public sealed class Step12 : RubbingStep
             )
         );
 
+    public override float WorkDone =>
+        (
+            Towards(_dirtProgressLeft.Progress, Goal)
+            + Towards(_dirtProgressRight.Progress, Goal)
+            + Towards(_dirtProgressExtra.Progress, Goal)
+        ) / 3;
+
     protected override bool Poll()
     {
         (_progressLeft, _progressRight, _progressExtra) = (

@@ -63,6 +63,13 @@ public sealed class Step13 : RubbingStep
             )
         );
 
+    public override float WorkDone =>
+        (
+            Towards(_soapProgressLeft.Progress, Goal)
+            + Towards(_soapProgressRight.Progress, Goal)
+            + Towards(_soapProgressExtra.Progress, Goal)
+        ) / 3;
+
     protected override bool Poll()
     {
         var (left, right, extra) = (

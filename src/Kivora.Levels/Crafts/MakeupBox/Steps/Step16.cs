@@ -49,6 +49,11 @@ public sealed class Step16 : RubbingStep
         _goChalkExtra.Hide();
     }
 
+    /// <summary>The pans are bare where nothing is pressed yet: the share pressed, of the share that ends the step.</summary>
+    public override float WorkDone =>
+        (1 - (_chalkProgressLeft.Progress + _chalkProgressRight.Progress + _chalkProgressExtra.Progress) / 3)
+        / (1 - MostLeftBare);
+
     protected override bool Poll()
     {
         _progress = Chalk.Average(static chalk => chalk.Progress);

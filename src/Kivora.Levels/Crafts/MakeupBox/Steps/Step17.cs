@@ -51,6 +51,9 @@ public sealed class Step17 : RubbingStep
 
     protected override void HideOwn() => _goGlue.Hide();
 
+    /// <summary>The floor is bare where no glue is laid yet: the share laid, of the share that ends the step.</summary>
+    public override float WorkDone => (1 - _glueProgress.Progress) / (1 - MostLeftBare);
+
     protected override bool Poll()
     {
         _progress = _glueProgress.Progress;

@@ -19,6 +19,8 @@ public class Step2 : RubbingStep
 
     private ScratchSurface[] Surfaces => [_redProgress, _pinkProgress, _whiteProgress];
 
+    public override float WorkDone => (_redProgress.Progress + _pinkProgress.Progress + _whiteProgress.Progress) / Goal;
+
     public override void InitSound()
     {
         foreach (var collider in Colliders)

@@ -39,6 +39,8 @@ public class Step6 : RubbingStep
             )
         );
 
+    public override float WorkDone => _dirtProgress.Progress / Goal;
+
     protected override bool Poll()
     {
         _progress = _dirtProgress.Progress;

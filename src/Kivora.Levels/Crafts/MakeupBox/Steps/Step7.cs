@@ -37,6 +37,8 @@ public class Step7 : RubbingStep
             )
         );
 
+    public override float WorkDone => _soapProgress.Progress / Goal;
+
     protected override bool Poll()
     {
         _progress = _soapProgress.Progress;
