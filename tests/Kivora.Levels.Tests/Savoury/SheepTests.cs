@@ -188,6 +188,7 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         var stone = At("whetstone");
         var sharpen = Find("Sharpen").Require<StepKnifeSharpening>();
         var sheen = Find("knife sheen").Sprite;
+        Assert.False(Shows("knife sheen"), "The knife should wait on the mat dull, with no shine of the sharp one.");
         Press(At("knife"));
         MoveTo(stone, frames: 10);
         Seconds(0.3f);

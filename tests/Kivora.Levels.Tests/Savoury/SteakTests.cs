@@ -237,7 +237,8 @@ public sealed class SteakTests() : LevelTest(SteakLayout.Entry)
         Assert.Equal(5, Hearts);
 
         // In its turn a ring in the pan says the butter is held there. Nothing lies in the pan until it is brought;
-        // its first short touch lands a pat's worth there, which stays as the dish goes home, and is no miss.
+        // its first short touch lands a pat's worth there, and is no miss: the butter stays in the pan, in the ring,
+        // to be pressed and held there for the rest.
         PlayUntilStep("Butter");
         Release();
         Seconds(0.5f);
@@ -253,6 +254,13 @@ public sealed class SteakTests() : LevelTest(SteakLayout.Entry)
         Assert.True(Shows("butter-melt"), "the butter's first touch leaves nothing in the pan");
         Assert.True(Find("butter-melt").Scale.X >= 0.75f, "what the first touch landed is too small to see");
         Assert.True(ring.IsShown);
+        var pan = At("pan-on-stove");
+        Assert.True(Find("butter").Position.DistanceTo(pan) < 0.05f, "the butter let go in the pan is sent back");
+        Press(pan);
+        Seconds(3);
+        Release();
+        Seconds(0.5f);
+        Assert.Equal(StepState.Done, StateOf("Butter"));
     }
 
     [Fact]

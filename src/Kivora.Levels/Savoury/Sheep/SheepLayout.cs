@@ -627,9 +627,10 @@ public sealed class SheepLayout
         KnifeStep(knife, step, stone);
         // Drawn over the stone by hand, the knife throws sparks and its blade comes up bright; laid on the stone, it
         // finishes by itself.
+        // Hidden until the rubbing starts, so that the dull knife waits on the mat dull, faded or not.
         var sheen = knife.Node.Add(kitchen["knife-sharp"].Sprite.Sprite!);
         sheen.Name = "knife sheen";
-        sheen.Show();
+        sheen.Hide();
         sheen.Sprite.Alpha = 0;
         sheen.Sprite.SortingOrder = knife.Node.Sprite.SortingOrder + 1;
         var rub = stone.Add(

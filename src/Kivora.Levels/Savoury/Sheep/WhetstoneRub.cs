@@ -91,6 +91,7 @@ public sealed class WhetstoneRub : Component
                 sinceRasp = 0;
                 ESound.Sheep_KnifeSharpening.Play();
             }
+            _sheen.Node.Active = Rubbed > 0;
             _sheen.Alpha = Rubbed;
         }
         last = at;

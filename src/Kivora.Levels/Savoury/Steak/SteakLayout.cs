@@ -392,8 +392,17 @@ public sealed class SteakLayout
             ESound.Put_In.Play();
         });
         root.Guide(step, tool, butterDish).TutorialDisappearTime = Patience;
-        // Where the garlic goes is not to be guessed: as the butter comes to rest beside it, the butter lights up too.
-        step.OnStepStarted.Bind(() => butterDish.After(StepCleanAndGarlic.MoveTime, butterDish.Cue));
+        // Where the garlic goes is not to be guessed: as the butter comes to rest, it glows a while too.
+        step.OnStepStarted.Bind(() =>
+            butterDish.After(
+                StepCleanAndGarlic.MoveTime,
+                () =>
+                {
+                    if (step.StepState == StepState.Playing)
+                        butterDish.Beckon(PlateShine);
+                }
+            )
+        );
         return step;
     }
 
@@ -519,6 +528,19 @@ public sealed class SteakLayout
             () => step.StepState == StepState.Playing && butter.Enabled && butter._collider2d.Enabled
         );
         AnswerShortHolds(step, ring, StepButter.MeltTime);
+        // Let go over the pan before it has all melted, the butter stays in the pan, in its ring, glowing: it is not
+        // sent back, and is pressed and held there for the rest.
+        var inPan = stove["pan-on-stove"];
+        butter.OnEndDrag.Add(() =>
+        {
+            if (
+                step.StepState == StepState.Playing
+                && butter.IsDragging
+                && step.Worked is > 0 and < StepButter.MeltTime
+                && SteakLevel.IsWithinBounds(step._targetSr)
+            )
+                butter._startPosition = inPan.Position;
+        });
         // What melted in the pan is gone from the dish, and the empty dish is cleared away, so that it is not taken
         // for something still to use.
         step.OnStepEnded.Bind(() =>
