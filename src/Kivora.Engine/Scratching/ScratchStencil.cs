@@ -49,11 +49,9 @@ internal sealed class ScratchStencil(ScratchMask mask) : IDisposable
     {
         if (KeepsLeftovers && canvas.Context is null && LeftoverOn(canvas.TotalMatrix, area, bounds) is { } left)
         {
-            // The picture is placed for the canvas's pixels, so that no drawing holds on to its raster.
-            using var placed = picture.WithLocalMatrix(left.Matrix);
             canvas.Save();
             canvas.ResetMatrix();
-            (paint.Shader, paint.MaskFilter) = (placed, left.Filter);
+            (paint.Shader, paint.MaskFilter) = (left.Through(picture), left.Filter);
             canvas.DrawRect(left.Pixels, paint);
             (paint.Shader, paint.MaskFilter) = (null, null);
             canvas.Restore();
@@ -100,7 +98,12 @@ internal sealed class ScratchStencil(ScratchMask mask) : IDisposable
         var pixels = SKRectI.Ceiling(matrix.MapRect(area.ToSkia()), outwards: true);
         if (pixels.IsEmpty || (long)pixels.Width * pixels.Height > MostKeptPixels)
             return null;
-        var index = kept.FindIndex(left => left.Matrix == matrix && left.Area == area && left.Bounds == bounds);
+        // A loop rather than a search with a lambda: a resting frame that draws the surface allocates nothing.
+        var index = kept.Count - 1;
+        while (
+            index >= 0 && !(kept[index].Matrix == matrix && kept[index].Area == area && kept[index].Bounds == bounds)
+        )
+            index--;
         if (index >= 0)
         {
             var found = kept[index];
@@ -184,6 +187,7 @@ internal sealed class ScratchStencil(ScratchMask mask) : IDisposable
         private SKCanvas? canvas;
         private SKImage? image;
         private SKMaskFilter? filter;
+        private (SKShader? Picture, SKShader? Placed) through;
 
         public SKMatrix Matrix { get; } = matrix;
         public Rect Area { get; } = area;
@@ -196,6 +200,17 @@ internal sealed class ScratchStencil(ScratchMask mask) : IDisposable
 
         public SKBitmap Bitmap => bitmap ?? throw new ObjectDisposedException(nameof(Leftover));
         public SKCanvas Canvas => canvas ??= new SKCanvas(Bitmap);
+
+        /// <summary>The picture's shader placed for a canvas whose matrix has been reset, kept for the next drawing.</summary>
+        public SKShader Through(SKShader picture)
+        {
+            if (through.Picture != picture || through.Placed is null)
+            {
+                through.Placed?.Dispose();
+                through = (picture, picture.WithLocalMatrix(Matrix));
+            }
+            return through.Placed;
+        }
 
         /// <summary>Keeps of what is drawn, on a canvas whose matrix has been reset, only what is left.</summary>
         public SKMaskFilter Filter
@@ -237,6 +252,8 @@ internal sealed class ScratchStencil(ScratchMask mask) : IDisposable
         public void Dispose()
         {
             Renew();
+            through.Placed?.Dispose();
+            through = default;
             canvas?.Dispose();
             bitmap?.Dispose();
             (canvas, bitmap) = (null, null);

@@ -429,7 +429,7 @@ public static class TutorialLayout
                 {
                     if (!target.IsLive)
                         return;
-                    if (Lit(target).Any())
+                    if (Lit(target).Count > 0)
                     {
                         target.Beckon(Cues.NotYetTime);
                         return;
@@ -462,7 +462,7 @@ public static class TutorialLayout
                     beckoned = false;
                     return;
                 }
-                if (Lit(target).Any())
+                if (Lit(target).Count > 0)
                 {
                     target.Beckon(float.MaxValue);
                     beckoned = true;
@@ -660,11 +660,33 @@ public static class TutorialLayout
     }
 
     /// <summary>The nodes whose pictures light up for a node: its sprites, or the image that an image tool became.</summary>
-    private static IEnumerable<Node> Lit(Node node)
+    /// <remarks>Into a list kept for the thread, as a thing that beckons every few seconds does so at rest.</remarks>
+    private static List<Node> Lit(Node node)
     {
-        var sprites = Picture.Of(node).Select(picture => picture.Node).ToList();
-        return sprites.Count == 0 && node.Get<Image>() is { Sprite: not null } ? [node] : sprites;
+        var lit = litNow ??= [];
+        lit.Clear();
+        if (node.Get<SpriteRenderer>() is { Sprite: not null })
+            lit.Add(node);
+        else
+        {
+            for (var i = 0; i < node.Children.Count; i++)
+            {
+                var child = node.Children[i];
+                if (
+                    child.Active
+                    && !child.Name.Contains("shadow")
+                    && child.Get<SpriteRenderer>() is { Sprite: not null, Bounds.Size: { X: > 0, Y: > 0 } }
+                )
+                    lit.Add(child);
+            }
+            if (lit.Count == 0 && node.Get<Image>() is { Sprite: not null })
+                lit.Add(node);
+        }
+        return lit;
     }
+
+    [ThreadStatic]
+    private static List<Node>? litNow;
 
     extension(Stage stage)
     {

@@ -17,13 +17,20 @@ internal sealed class CallWhileDue(Func<Node?> due) : Component
         if (thing != calling)
         {
             hop?.Complete();
-            (calling, next) = (thing, float.NegativeInfinity);
+            hop?.Kill();
+            (calling, next, hop) = (thing, float.NegativeInfinity, null);
         }
         if (thing is null || !thing.IsLive || Time.Elapsed < next)
             return;
         next = Time.Elapsed + Every;
-        hop?.Complete();
-        hop = thing.PunchScale(0.1f, 0.5f, vibrato: 4);
+        // One hop for the thing, played again each time, so that a level left alone makes no garbage.
+        if (hop is { IsActive: true })
+        {
+            hop.Complete();
+            hop.Restart();
+        }
+        else
+            hop = thing.PunchScale(0.1f, 0.5f, vibrato: 4).Keep();
         thing.Beckon(Every * 0.8f);
     }
 }
