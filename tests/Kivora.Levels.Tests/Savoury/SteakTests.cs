@@ -180,6 +180,72 @@ public sealed class SteakTests() : LevelTest(SteakLayout.Entry)
     }
 
     [Fact]
+    public void The_cut_bulb_hops_until_peeled_and_a_stroke_onto_it_peels_it_as_a_tap_does()
+    {
+        PlayUntil(() => Shows("garlic-cut") && !Shows("garlic-stem"));
+        Release();
+        Seconds(0.7f);
+        var bulb = Find("garlic-cut");
+        var size = bulb.Scale;
+        var hopping = bulb.Get<Hopping>()!;
+        var squashed = false;
+        for (var i = 0; i < 90; i++)
+        {
+            Frames(1);
+            squashed |= bulb.Scale.X > size.X * 1.03f && bulb.Scale.Y < size.Y;
+        }
+        Assert.True(squashed, "the waiting bulb does not squash");
+        Assert.True(hopping.Hops >= 2, $"the bulb hops {hopping.Hops} times in 1.5 s");
+        // A stroke begun beside the bulb and drawn onto it peels it.
+        var box = bulb.Sprite.Bounds;
+        Press(new Vector2(box.Min.X - 0.4f, box.Center.Y));
+        Frames(2);
+        Assert.False(Shows("clove-1"));
+        MoveTo(box.Center);
+        Frames(2);
+        Release();
+        Assert.True(Shows("clove-1"), "a stroke over the bulb does not peel it");
+        // Peeled, it stops hopping at its own size.
+        var hops = hopping.Hops;
+        Seconds(1.5f);
+        Assert.Equal(hops, hopping.Hops);
+        Assert.Equal(size, bulb.Scale);
+        // A press held on the cloves keeps the flat of the blade down on them until the finger lifts.
+        Press(Find("clove-2").Position);
+        Seconds(0.4f);
+        Assert.True(Find("cut-knife-2").Position.Y > At("knife-rest").Y + 0.1f, "the blade is not down on the cloves");
+        Release();
+        Seconds(0.3f);
+        Assert.True(Find("cut-knife-2").Position.DistanceTo(At("knife-rest")) < 0.01f, "the blade stays down");
+    }
+
+    [Fact]
+    public void The_butters_bar_is_full_only_as_the_butter_is_done()
+    {
+        PlayUntilStep("Butter");
+        Release();
+        Seconds(0.5f);
+        var pat = Find("butter");
+        var full = pat.Scale.X;
+        Press(Find("butter-dish").Position);
+        MoveTo(At("pan-on-stove"));
+        Seconds(StepButter.MeltTime - 0.4f);
+        Release();
+        Seconds(1);
+        Assert.Equal(StepState.Playing, StateOf("Butter"));
+        var bar = Assert.Single(Sight.Scene.GetAllInChildren<ProgressBar>(), shown => shown.IsShown);
+        Assert.InRange(bar.Filled, 0.7f, 0.88f);
+        Assert.InRange(pat.Scale.X, full * 0.3f, full * 0.55f);
+        Press(At("pan-on-stove"));
+        Seconds(0.6f);
+        Assert.Equal(1, bar.Filled);
+        Release();
+        Seconds(1);
+        Assert.Equal(StepState.Done, StateOf("Butter"));
+        Assert.True(pat.Scale.X < full * 0.05f, "butter is still to be seen once its bar is full");
+    }
+
+    [Fact]
     public void The_butter_melts_over_two_holds_that_make_three_seconds_over_the_pan()
     {
         PlayUntilStep("Butter");

@@ -16,6 +16,8 @@ public sealed class KnifeGarlic : Knife
     public bool _isPeel;
     public bool _canPound;
     public int _steps;
+    private bool _pressSeen;
+    private bool _pressing;
 
     /// <summary>The sound of each tap, from the peel to the last crush.</summary>
     public ESound _tapSound = ESound.Pumpkin_Chop;
@@ -46,6 +48,21 @@ public sealed class KnifeGarlic : Knife
 
     protected override void OnUpdate()
     {
+        // Before it is peeled, a stroke that comes onto the bulb peels it just as a tap does: a stroke begun since the
+        // knife lay down, not the drag that laid it.
+        if (_pressing && !Pointer.IsPressed && Node.Active)
+            LiftBlade();
+        if (Pointer.WentDown)
+            _pressSeen = true;
+        else if (!Pointer.IsPressed)
+            _pressSeen = false;
+        var stroke = !Pointer.WentDown && Pointer.IsPressed && _pressSeen && !_isPeel;
+        if (stroke)
+        {
+            if (SteakLevel.IsWithinBounds(objectSliced))
+                Peel();
+            return;
+        }
         if (!Pointer.WentDown)
             return;
         // A tap on the garlic, or on the knife lying by it, peels it and then crushes the cloves under the flat of the
@@ -95,13 +112,24 @@ public sealed class KnifeGarlic : Knife
         _canPound = false;
     }
 
-    /// <summary>The blade comes down flat over the cloves and goes back to where it lies.</summary>
+    /// <summary>
+    /// The blade comes down flat over the cloves and presses there while the finger stays down, so that a press held or
+    /// dragged over them is seen to crush them under it; it goes back to where it lies as the finger lifts.
+    /// </summary>
     private void PressBlade()
     {
         var rest = _knifePos.Position;
         var onCloves = objectSliced.Node.Position with { X = rest.X };
         Node.KillTweens();
-        Node.MoveTo(onCloves, PressTime).Then(() => Node.MoveTo(rest, LiftTime));
+        _pressing = true;
+        Node.MoveTo(onCloves, PressTime);
+    }
+
+    private void LiftBlade()
+    {
+        _pressing = false;
+        Node.KillTweens();
+        Node.MoveTo(_knifePos.Position, LiftTime);
     }
 
     private void Tapped()

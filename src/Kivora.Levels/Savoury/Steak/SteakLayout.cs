@@ -60,6 +60,12 @@ public sealed class SteakLayout
     /// <summary>How much of the butter in the dish has gone once it has all melted; the rest fades with the dish.</summary>
     private const float MeltShrink = 0.7f;
 
+    /// <summary>
+    /// How far the butter's bar and ring fill until the last of it melts: the rest fills as the step ends, so that a bar
+    /// that looks full always means the butter is done.
+    /// </summary>
+    private const float MeltShownBeforeDone = 0.85f;
+
     /// <summary>The sides are set smaller on the plate, in a row below the steaks and inside its rim.</summary>
     private const float SideOnPlate = 0.85f;
 
@@ -344,6 +350,12 @@ public sealed class SteakLayout
             () => garlic.IsLive && (choose.StepState == StepState.Playing || step.StepState == StepState.Playing),
             due => line.Active = due
         );
+        // Once cut, the bulb asks for its tap at once: it hops while it waits to be peeled.
+        cut.Add(
+            new Hopping(() =>
+                step.StepState == StepState.Playing && garlicKnives.Any(knife => knife.Node.Active && !knife._isPeel)
+            )
+        );
         // The garlic under the knife asks for taps: a ripple spreads from it while a tap peels or crushes it.
         cut.AddTapRipple(
                 () =>
@@ -511,20 +523,32 @@ public sealed class SteakLayout
                 pan.Burst(Effects.Drops(Color.Hex("#ffe58a"), Color.Hex("#fff6c2")) with { Burst = 12 });
             }
         );
-        // The butter goes down as the pool in the pan grows, so that each hold shows how much is left.
+        // The butter goes down as the pool in the pan grows, so that each hold shows how much is left; the bar and the
+        // ring measure that same melt, and are full only as the last of it melts and the step ends, never while a
+        // piece of the butter is still to be seen.
+        float Melted()
+        {
+            var share = Math.Min(step.Worked / StepButter.MeltTime, 1);
+            return share >= 1 || step.StepState == StepState.Done ? 1 : MeltShownBeforeDone * share;
+        }
         var full = block.Scale;
+        // What is left is the size the butter goes back to when let go, so that a lift never shows it whole again.
         butterDish.Add(
             new ProgressWatcher(
-                () => step.Worked / StepButter.MeltTime,
-                melted => block.Scale = full * (1 - MeltShrink * melted)
+                Melted,
+                melted =>
+                {
+                    butter._startScale = full * (1 - MeltShrink * melted);
+                    block.Scale = butter._startScale;
+                }
             )
         );
         // A hold fills the bar over the pan, which stays between holds to show how much is left to melt.
-        ShowProgress("butter-progress", () => step.Worked / StepButter.MeltTime);
+        ShowProgress("butter-progress", Melted);
         // A ring in the pan says the butter is held there, as over the plate for the salt, and fills as it melts.
         var ring = HoldRingOver(
             stove["pan-on-stove"],
-            () => step.Worked / StepButter.MeltTime,
+            Melted,
             () => step.StepState == StepState.Playing && butter.Enabled && butter._collider2d.Enabled
         );
         AnswerShortHolds(step, ring, StepButter.MeltTime);
@@ -545,6 +569,8 @@ public sealed class SteakLayout
         // for something still to use.
         step.OnStepEnded.Bind(() =>
         {
+            block.KillTweens();
+            block.ScaleTo(Vector2.Zero, 0.4f);
             block.FadeOut(0.4f);
             prep["garlic-butter"].FadeOut(0.4f);
             butterDish.After(0.5f, () => butterDish.FadeOut(0.4f));
