@@ -1088,6 +1088,25 @@ public sealed class SheepLayout
             beater.KillTweens();
             beater.PunchRotation(WhiskShake, held + TapMoment, vibrato: 8);
         });
+        // While the stir waits, a clock hand sweeps round inside the ring: this button is held for a while, not tapped.
+        var clock = ring.Node.AddChild("mixer-button clock");
+        var hand = clock.Add(
+            new Polyline
+            {
+                Local = true,
+                Width = 0.08f,
+                Color = Color.Hex("#cf8a1d"),
+                SortingLayer = SortingLayer.Foreground,
+                SortingOrder = 3,
+                Points = [Vector2.Zero, new(0, MixerRingRadius * 0.8f)],
+            }
+        );
+        clock.LocalRotateTo(-360, StirTime, Ease.Linear).Forever();
+        clock.Watch(
+            () => step.StepState == StepState.Playing && !button.IsPressed && anim.Progress < 1,
+            waits => hand.Enabled = waits
+        );
+        hand.Enabled = false;
         var hold = root.GuideHold(
             () => step.StepState == StepState.Playing && !button.IsPressed && anim.Progress < 1,
             buttonNode
