@@ -402,6 +402,17 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         Seconds(0.5f);
         var ring = Sight.Scene.GetAllInChildren<HoldRing>(includeInactive: true).Single();
         var whisk = The<StepStirring>()._stirringAnim;
+        // Waiting, a clock hand sweeps round inside the ring, a look no tap-me glow has.
+        var clockHand = Find("mixer-button clock").Require<Polyline>();
+        var from = Find("mixer-button clock").LocalAngle;
+        Seconds(0.5f);
+        Assert.True(clockHand.Enabled, "No clock hand shows on the waiting mixer button.");
+        Assert.True(MathF.Abs(Find("mixer-button clock").LocalAngle - from) > 10, "The clock hand does not sweep.");
+        Press(At("mixer-button"));
+        Frames(2);
+        Assert.False(clockHand.Enabled, "The clock hand still shows while the button is held.");
+        Release();
+        Seconds(1);
         var beater = Find("beater");
         var still = beater.LocalAngle;
         Tap(At("mixer-button"));

@@ -1101,7 +1101,7 @@ public sealed class SheepLayout
                 Points = [Vector2.Zero, new(0, MixerRingRadius * 0.8f)],
             }
         );
-        clock.LocalRotateTo(-360, StirTime, Ease.Linear).Forever();
+        clock.RotateBy(-360, StirTime, Ease.Linear).Forever();
         clock.Watch(
             () => step.StepState == StepState.Playing && !button.IsPressed && anim.Progress < 1,
             waits => hand.Enabled = waits
