@@ -366,4 +366,68 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         Assert.True(Shows("door-closed"));
         Assert.NotEqual(StepState.Playing, StateOf("Serve"));
     }
+
+    [Fact]
+    public void The_knife_laid_on_the_garlic_chops_it_once_and_the_garlic_then_hops_for_its_taps()
+    {
+        PlayUntilStep("Garlic");
+        Seconds(1);
+        Drag(At("knife-sharp"), At("garlic-board"));
+        Seconds(0.5f);
+        var step = The<StepCutGarlic>();
+        Assert.Equal(1, step._count);
+        // Waiting for the taps, the garlic shown on the board leaves its place now and then in a hop.
+        var shown = step._garlics.Single(picture => picture.Active);
+        var rest = shown.Position;
+        var hopped = false;
+        for (var frame = 0; frame < 90 && !hopped; frame++)
+        {
+            Frames(1);
+            hopped = shown.Position.DistanceTo(rest) > 0.03f;
+        }
+        Assert.True(hopped, "The garlic waiting for taps does not hop.");
+        for (var tap = 0; tap < step._garlics.Count - 1; tap++)
+        {
+            Tap(At("garlic-board"));
+            Seconds(0.4f);
+        }
+        Seconds(1);
+        Assert.NotEqual(StepState.Playing, StateOf("Garlic"));
+    }
+
+    [Fact]
+    public void A_tap_on_the_mixer_button_shakes_the_whisk_and_fills_the_ring_for_a_moment_without_counting_as_held()
+    {
+        PlayUntilStep("Stir");
+        Seconds(0.5f);
+        var ring = Sight.Scene.GetAllInChildren<HoldRing>(includeInactive: true).Single();
+        var whisk = The<StepStirring>()._stirringAnim;
+        // Waiting, a clock hand sweeps round inside the ring, a look no tap-me glow has.
+        var clockHand = Find("mixer-button clock").Require<Polyline>();
+        var from = Find("mixer-button clock").LocalAngle;
+        Seconds(0.5f);
+        Assert.True(clockHand.Enabled, "No clock hand shows on the waiting mixer button.");
+        Assert.True(MathF.Abs(Find("mixer-button clock").LocalAngle - from) > 10, "The clock hand does not sweep.");
+        Press(At("mixer-button"));
+        Frames(2);
+        Assert.False(clockHand.Enabled, "The clock hand still shows while the button is held.");
+        Release();
+        Seconds(1);
+        var beater = Find("beater");
+        var still = beater.LocalAngle;
+        Tap(At("mixer-button"));
+        var held = whisk.Progress;
+        var swing = 0f;
+        for (var frame = 0; frame < 24; frame++)
+        {
+            Frames(1);
+            swing = MathF.Max(swing, MathF.Abs(beater.LocalAngle - still));
+        }
+        Assert.True(swing > 1, "A tap does not shake the whisk.");
+        Assert.True(ring.Filled > held + 0.1f, "A tap does not fill the ring beyond what was held.");
+        Seconds(2.5f);
+        Assert.Equal(held, ring.Filled, 0.01f);
+        Assert.Equal(held, whisk.Progress, 0.001f);
+        Assert.Equal(StepState.Playing, StateOf("Stir"));
+    }
 }

@@ -58,6 +58,16 @@ public sealed class SheepLayout
     /// <summary>A press of the mixer's button let go sooner than this, in seconds, is a tap where a hold is wanted.</summary>
     private const float ShortPress = 0.4f;
 
+    /// <summary>How long the whole stir is held for, in seconds: the length of the whisk's turning.</summary>
+    private const float StirTime = 2.5f;
+
+    /// <summary>A tap on the mixer's button shakes the whisk this long past the press, and the ring drains this slowly.</summary>
+    private const float TapMoment = 0.5f;
+    private const float TapDrain = 1.5f;
+
+    /// <summary>How far the whisk swings as a tap shakes it, in degrees.</summary>
+    private const float WhiskShake = 12;
+
     /// <summary>How far the ripple that says "tap" spreads round a clump, at camera size 5.</summary>
     private const float LumpRipple = 0.5f;
 
@@ -66,6 +76,11 @@ public sealed class SheepLayout
 
     /// <summary>How far the ripple that says "tap" spreads over the garlic on its board, at camera size 5.</summary>
     private const float GarlicRipple = 0.6f;
+
+    /// <summary>How the garlic waiting for taps hops: how high, how long each hop lasts, and how often it comes.</summary>
+    private const float GarlicHop = 0.12f;
+    private const float GarlicHopOnce = 0.3f;
+    private const float GarlicHopEvery = 1;
 
     /// <summary>How long the dust on the wool takes to thin as a clump comes off.</summary>
     private const float GrimeThinTime = 0.4f;
@@ -775,13 +790,33 @@ public sealed class SheepLayout
                 GarlicRipple
             )
             .Node.KeepScreenSize();
-        // Unlike the meat, the garlic waits for taps once the knife is on it: the hand says so at once.
+        // Unlike the meat, the garlic waits for taps once the knife is on it: the hand says so at once, and the garlic
+        // hops every second with the ripple, saying "tap me" until it is minced.
+        bool WaitsForTaps() => step.StepState == StepState.Playing && chopper.Active && step._count < chopsDone.Count;
+        var hopping = false;
+        void Hop()
+        {
+            if (!WaitsForTaps())
+            {
+                hopping = false;
+                return;
+            }
+            foreach (var picture in chopsDone.Prepend(whole).Where(picture => picture.Active))
+                picture.JumpTo(picture.Position, GarlicHop, 1, GarlicHopOnce);
+            board.After(GarlicHopEvery, Hop);
+        }
         chopper.Watch(
             () => chopper.Active && step.StepState == StepState.Playing,
             isOn =>
             {
-                if (isOn)
-                    chopper.After(0.3f, guides[1].PlayTutorial);
+                if (!isOn)
+                    return;
+                chopper.After(0.3f, guides[1].PlayTutorial);
+                if (!hopping)
+                {
+                    hopping = true;
+                    board.After(GarlicHopOnce, Hop);
+                }
             }
         );
         _ = chops;
@@ -1023,8 +1058,20 @@ public sealed class SheepLayout
         // The whisk turns only while the button is held: one let go before the stir is done brings the hand holding
         // it at once, and the button stops glowing as soon as the stir is done.
         // A ring round the button, empty as the stir is due, says "hold" before the first press, and fills while held.
+        // A tap is answered by the whisk and the ring as well: the whisk shakes for the press and a moment more, and the
+        // ring fills that much further and drains slowly back to what the holding has done, so it reads "more: keep
+        // holding". Only held time counts towards the stir.
+        var tappedAt = float.NegativeInfinity;
+        float TapShown()
+        {
+            var since = Time.Elapsed - tappedAt;
+            var share = TapMoment / StirTime;
+            return since < 0 ? 0
+                : since < TapMoment ? share * since / TapMoment
+                : share * MathF.Max(0, 1 - (since - TapMoment) / TapDrain);
+        }
         var ring = buttonNode.AddHoldRing(
-            () => anim.Progress,
+            () => anim.Progress < 1 ? MathF.Min(0.99f, anim.Progress + TapShown()) : 1,
             () => step.StepState == StepState.Playing && anim.Progress < 1,
             MixerRingRadius
         );
@@ -1033,9 +1080,33 @@ public sealed class SheepLayout
         button.OnButtonPressed.Bind(() => pressedAt = Time.Elapsed);
         button.OnButtonReleased.Bind(() =>
         {
-            if (step.StepState == StepState.Playing && anim.Progress < 1 && Time.Elapsed - pressedAt < ShortPress)
-                ring.AnswerShortPress();
+            var held = Time.Elapsed - pressedAt;
+            if (step.StepState != StepState.Playing || anim.Progress >= 1 || held >= ShortPress)
+                return;
+            ring.AnswerShortPress();
+            tappedAt = Time.Elapsed;
+            beater.KillTweens();
+            beater.PunchRotation(WhiskShake, held + TapMoment, vibrato: 8);
         });
+        // While the stir waits, a clock hand sweeps round inside the ring: this button is held for a while, not tapped.
+        var clock = ring.Node.AddChild("mixer-button clock");
+        var hand = clock.Add(
+            new Polyline
+            {
+                Local = true,
+                Width = 0.08f,
+                Color = Color.Hex("#cf8a1d"),
+                SortingLayer = SortingLayer.Foreground,
+                SortingOrder = 3,
+                Points = [Vector2.Zero, new(0, MixerRingRadius * 0.8f)],
+            }
+        );
+        clock.RotateBy(-360, StirTime, Ease.Linear).Forever();
+        clock.Watch(
+            () => step.StepState == StepState.Playing && !button.IsPressed && anim.Progress < 1,
+            waits => hand.Enabled = waits
+        );
+        hand.Enabled = false;
         var hold = root.GuideHold(
             () => step.StepState == StepState.Playing && !button.IsPressed && anim.Progress < 1,
             buttonNode
