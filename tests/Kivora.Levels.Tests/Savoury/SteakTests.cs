@@ -103,7 +103,7 @@ public sealed class SteakTests() : LevelTest(SteakLayout.Entry)
     }
 
     [Fact]
-    public void The_butter_pressed_while_the_garlic_is_due_wiggles_at_home_and_the_dish_carries_its_garlic_to_it()
+    public void The_butter_let_go_off_the_garlic_says_not_yet_and_carried_onto_it_takes_the_garlic()
     {
         PlayUntilStep("Garlic");
         Release();
@@ -111,14 +111,35 @@ public sealed class SteakTests() : LevelTest(SteakLayout.Entry)
         var butter = Find("butter-dish");
         var home = butter.Position;
         Press(home);
+        MoveTo(home + new Vector2(0, 3));
+        Release();
         Frames(6);
         Assert.NotEqual(0, butter.Euler.Z);
-        MoveTo(At("garlic-dish"));
-        Release();
+        Assert.True(ESound.Miss.IsPlaying, "the butter let go off the garlic is not answered");
         Seconds(1);
         Assert.True(Vector2.Distance(butter.Position, home) < 0.01f);
         Assert.Equal(StepState.Playing, StateOf("Garlic"));
 
+        // The butter carried onto the garlic's dish does what the dish carried onto the butter does.
+        Press(home);
+        MoveTo(At("garlic-dish"));
+        Release();
+        Seconds(0.6f);
+        Assert.True(Shows("garlic-butter"));
+        Assert.False(Shows("garlic-dish"));
+        Assert.True(Vector2.Distance(butter.Position, home) < 0.01f);
+        Seconds(3);
+        Assert.NotEqual(StepState.None, StateOf("Stove"));
+    }
+
+    [Fact]
+    public void The_garlic_dish_carried_onto_the_butter_lays_its_garlic_on_it()
+    {
+        PlayUntilStep("Garlic");
+        Release();
+        Seconds(1.5f);
+        var butter = Find("butter-dish");
+        var home = butter.Position;
         // Carried, the minced garlic stays drawn on the dish, not under it.
         var (dish, garlic) = (Find("garlic-dish").Sprite, Find("garlic-cut").Sprite);
         Press(dish.Node.Position);
@@ -302,17 +323,18 @@ public sealed class SteakTests() : LevelTest(SteakLayout.Entry)
         Seconds(1);
         Assert.Equal(5, Hearts);
 
-        // In its turn a ring in the pan says the butter is held there. Nothing lies in the pan until it is brought;
-        // its first short touch lands a pat's worth there, and is no miss: the butter stays in the pan, in the ring,
-        // to be pressed and held there for the rest.
+        // In its turn the empty pan shows no ring, which would read as a timer there: the ring shows once the butter
+        // is carried over the pan. Nothing lies in the pan until it is brought; its first short touch lands a pat's
+        // worth there, and is no miss: the butter stays in the pan, in the ring, to be pressed and held there.
         PlayUntilStep("Butter");
         Release();
         Seconds(0.5f);
         Assert.False(Shows("butter-melt"));
-        var ring = Sight.Scene.GetAllInChildren<HoldRing>().Single(ring => ring.IsShown);
+        Assert.DoesNotContain(Sight.Scene.GetAllInChildren<HoldRing>(), shown => shown.IsShown);
         Press(butter.Position);
         MoveTo(At("pan-on-stove"));
         Frames(10);
+        var ring = Sight.Scene.GetAllInChildren<HoldRing>().Single(ring => ring.IsShown);
         Release();
         Frames(2);
         Assert.False(ESound.Miss.IsPlaying, "butter that landed in the pan is answered as a miss");

@@ -404,6 +404,35 @@ public sealed class SteakLayout
             ESound.Put_In.Play();
         });
         root.Guide(step, tool, butterDish).TutorialDisappearTime = Patience;
+        // The butter carried to the garlic is as good as the garlic carried to the butter: let go on the dish, the
+        // garlic goes onto it. Let go anywhere else, the butter says "not yet" and lights what is due.
+        var butterPressed = false;
+        butterDish.Watch(
+            () => Pointer.WentDown,
+            down =>
+            {
+                if (down)
+                    butterPressed =
+                        step.StepState == StepState.Playing
+                        && tool._collider2d.Enabled
+                        && Picture.BoundsOf(butterDish).Contains(Pointer.WorldPosition);
+            }
+        );
+        butterDish.Watch(
+            () => Pointer.WentUp,
+            up =>
+            {
+                if (!up || !butterPressed)
+                    return;
+                butterPressed = false;
+                if (step.StepState != StepState.Playing)
+                    return;
+                if (Picture.BoundsOf(dish).Contains(Pointer.WorldPosition))
+                    step.PlaceOnTarget();
+                else
+                    butterDish.AnswerNotYet();
+            }
+        );
         // Where the garlic goes is not to be guessed: as the butter comes to rest, it glows a while too.
         step.OnStepStarted.Bind(() =>
             butterDish.After(
@@ -486,7 +515,6 @@ public sealed class SteakLayout
         var melt = stove["butter-melt"];
         melt.Scale = new Vector2(FirstMelt);
         melt.Hide();
-        var dish = prep["garlic-dish"];
         var step = level.AddStep(
             "Butter",
             new StepButter
@@ -497,14 +525,11 @@ public sealed class SteakLayout
             }
         );
         step._delayToNextStep = HandOverDelay;
-        // The dish is carried to the butter, not the butter to the dish: a press on the butter says so at once. Until
-        // its own turn comes, while the stove comes in and the pan goes on, a press on it says "not yet" and lights
-        // what is due instead.
+        // Until its own turn comes, while the stove comes in and the pan goes on, a press on the butter says "not yet"
+        // and lights what is due instead.
         butterDish.AnswerEarlyPresses(
-            () =>
-                garlic.StepState == StepState.Playing
-                || garlic.StepState == StepState.Done && step.StepState == StepState.None,
-            () => garlic.StepState == StepState.Playing ? [dish] : PressAnswers.Of(butterDish).Due()
+            () => garlic.StepState == StepState.Done && step.StepState == StepState.None,
+            () => PressAnswers.Of(butterDish).Due()
         );
         WhileWorking(
             step,
@@ -545,11 +570,16 @@ public sealed class SteakLayout
         );
         // A hold fills the bar over the pan, which stays between holds to show how much is left to melt.
         ShowProgress("butter-progress", Melted);
-        // A ring in the pan says the butter is held there, as over the plate for the salt, and fills as it melts.
+        // A ring in the pan says the butter is held there, as over the plate for the salt, and fills as it melts. It
+        // shows only once butter is over the pan or in it: in an empty pan it would read as a timer.
         var ring = HoldRingOver(
             stove["pan-on-stove"],
             Melted,
-            () => step.StepState == StepState.Playing && butter.Enabled && butter._collider2d.Enabled
+            () =>
+                step.StepState == StepState.Playing
+                && butter.Enabled
+                && butter._collider2d.Enabled
+                && (step.IsWorking || step.Worked > 0)
         );
         AnswerShortHolds(step, ring, StepButter.MeltTime);
         // Let go over the pan before it has all melted, the butter stays in the pan, in its ring, glowing: it is not

@@ -35,6 +35,14 @@ public sealed class StepCleanAndGarlic : Brask.ConditionStep
     {
         if (!Placing.IsDroppedOn(_draggable, _targetSr))
             return;
+        PlaceOnTarget();
+    }
+
+    /// <summary>The garlic goes onto the butter, whichever of the two was carried to the other.</summary>
+    public void PlaceOnTarget()
+    {
+        if (stepState != StepState.Playing)
+            return;
         Placing.Park(_draggable);
         _equipObject.Show();
         EndStep();
