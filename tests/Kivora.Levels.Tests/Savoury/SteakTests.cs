@@ -389,6 +389,18 @@ public sealed class SteakTests() : LevelTest(SteakLayout.Entry)
     }
 
     [Fact]
+    public void A_steak_done_lights_at_once_with_the_plate_it_goes_to()
+    {
+        PlayUntil(() => Find("steak-1").Get<Collider>()?.Enabled == true && Shows("steak-1"));
+        Frames(2);
+        Assert.True(Find("plate").Get<Glow>()?.IsActive == true, "the plate does not light as the steak is done");
+        Assert.True(Find("steak-1").Get<Glow>()?.IsActive == true, "the done steak does not light");
+        // It stays plain while the steak waits there, however long the player looks.
+        Seconds(6);
+        Assert.True(Find("plate").Get<Glow>()?.IsActive == true, "the plate goes out while the done steak waits");
+    }
+
+    [Fact]
     public void A_seared_steak_tapped_wiggles_and_brings_the_hand_to_the_plate_at_once()
     {
         PlayUntil(() => Find("steak-1").Get<Collider>()?.Enabled == true && Shows("steak-1"));

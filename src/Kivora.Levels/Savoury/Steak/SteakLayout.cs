@@ -22,6 +22,9 @@ public sealed class SteakLayout
     /// <summary>How long the plate shines as a seared steak is ready to go to it.</summary>
     private const float PlateShine = 5;
 
+    /// <summary>Longer than any wait: a seared steak and its plate stay lit until it is served.</summary>
+    private const float WaitingShine = 600;
+
     /// <summary>The size of the tap ripples on screen, in the units of a level seen at the usual size.</summary>
     private const float RippleRadius = 0.7f;
 
@@ -621,6 +624,7 @@ public sealed class SteakLayout
         var raws = stove.Series("raw").Select(node => Tool(node)).ToList();
         foreach (var raw in raws)
             raw._collider2d.Enabled = false;
+        var waiting = 0;
         var beefs = stove
             .Series("steak")
             .Select(
@@ -662,9 +666,18 @@ public sealed class SteakLayout
                         }
                     );
                     // Seared, it lights up together with the plate it goes to, so that it reads as served, not turned.
-                    beef.OnCooked.Bind(node.Cue, () => plate.Beckon(PlateShine));
+                    // Both stay lit for as long as it waits there.
+                    beef.OnCooked.Bind(() =>
+                    {
+                        waiting++;
+                        node.Beckon(WaitingShine);
+                        plate.Beckon(WaitingShine);
+                    });
                     beef.OnPlated.Bind(() =>
                     {
+                        node.StopBeckoning();
+                        if (--waiting == 0)
+                            plate.StopBeckoning();
                         ESound.Put_In.Play();
                         node.PunchScale(new Vector2(0.06f), 0.25f);
                     });
