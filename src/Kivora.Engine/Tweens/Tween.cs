@@ -117,9 +117,18 @@ public abstract partial class Tween
     /// <summary>Calls back when it is killed or completes, but not when it dies with its owner.</summary>
     public Tween OnKill(Action callback) => With(() => killed += callback);
 
-    public Tween Pause() => With(() => IsPaused = true);
+    // Without a closure, as a kept tween played again at rest makes no garbage.
+    public Tween Pause()
+    {
+        IsPaused = true;
+        return this;
+    }
 
-    public Tween Play() => With(() => IsPaused = false);
+    public Tween Play()
+    {
+        IsPaused = false;
+        return this;
+    }
 
     /// <summary>Goes back to the start values and pauses.</summary>
     public void Rewind()
