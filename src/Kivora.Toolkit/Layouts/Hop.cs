@@ -1,0 +1,85 @@
+namespace Kivora.Toolkit;
+
+/// <summary>
+/// A thing that asks to be acted on by hopping: its scale squashes and bounces back, at once as it becomes due and
+/// again every so often while it stays due, and it stops at rest, at its own size, the moment it no longer is. When
+/// another thing becomes due the hop goes over to it. One hop is kept for the thing and played again each time, so
+/// that a thing left waiting makes no garbage.
+/// </summary>
+public sealed class Hop(Func<Node?> due) : Component
+{
+    /// <summary>From the start of one hop to the next.</summary>
+    public float Every { get; init; } = 1.1f;
+
+    /// <summary>How long a hop lasts.</summary>
+    public float HopTime { get; init; } = 0.45f;
+
+    /// <summary>How far the scale swings out at first: by default wider and shorter, a squash.</summary>
+    public Vector2 Squash { get; init; } = new(0.14f, -0.14f);
+
+    /// <summary>Half swings a second, as the bounce settles.</summary>
+    public int Vibrato { get; init; } = 3;
+
+    /// <summary>How far each swing back goes, as a share of the swing out.</summary>
+    public float Elasticity { get; init; } = 0.6f;
+
+    /// <summary>Whether each hop also lights the thing, until shortly before the next.</summary>
+    public bool Beckons { get; init; }
+
+    private Node? hopping;
+    private float next = float.NegativeInfinity;
+    private Tween? hop;
+
+    /// <summary>The size the kept hop settles to, which is the thing's own when the hop was made.</summary>
+    private Vector2 rest;
+
+    /// <summary>How many hops it has made.</summary>
+    public int Hops { get; private set; }
+
+    protected override void OnUpdate()
+    {
+        var thing = due() is { IsLive: true } live ? live : null;
+        if (thing != hopping)
+        {
+            hop?.Complete();
+            (hopping, next) = (thing, float.NegativeInfinity);
+        }
+        if (thing is null || Time.Elapsed < next)
+            return;
+        next = Time.Elapsed + Every;
+        HopOnce(thing);
+    }
+
+    protected override void OnDisable()
+    {
+        hop?.Complete();
+        (hopping, next) = (null, float.NegativeInfinity);
+    }
+
+    private void HopOnce(Node thing)
+    {
+        // The last hop, if it still plays, ends at rest before the next begins from there.
+        hop?.Complete();
+        // A hop settles where its thing stood when it was made: for another thing, or one resized since, a new one.
+        if (hop is { IsActive: true } && hop.Target == thing && thing.Scale == rest)
+            hop.Restart();
+        else
+        {
+            hop?.Kill();
+            rest = thing.Scale;
+            hop = thing.PunchScale(Squash, HopTime, Vibrato, Elasticity).Keep();
+        }
+        Hops++;
+        if (Beckons)
+            thing.Beckon(Every * 0.8f);
+    }
+}
+
+public static class Hops
+{
+    extension(Node thing)
+    {
+        /// <summary>Gives the thing a <see cref="Hop"/> of the usual squash that hops it while <paramref name="due"/> holds.</summary>
+        public Hop AddHop(Func<bool> due) => thing.Add(new Hop(() => due() ? thing : null));
+    }
+}
