@@ -208,7 +208,7 @@ public sealed class SteakTests() : LevelTest(SteakLayout.Entry)
         Seconds(0.7f);
         var bulb = Find("garlic-cut");
         var size = bulb.Scale;
-        var hopping = bulb.Get<Hopping>()!;
+        var hopping = bulb.Get<Hop>()!;
         var squashed = false;
         for (var i = 0; i < 90; i++)
         {

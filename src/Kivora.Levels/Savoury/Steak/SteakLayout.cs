@@ -354,10 +354,8 @@ public sealed class SteakLayout
             due => line.Active = due
         );
         // Once cut, the bulb asks for its tap at once: it hops while it waits to be peeled.
-        cut.Add(
-            new Hopping(() =>
-                step.StepState == StepState.Playing && garlicKnives.Any(knife => knife.Node.Active && !knife._isPeel)
-            )
+        cut.AddHop(() =>
+            step.StepState == StepState.Playing && garlicKnives.Any(knife => knife.Node.Active && !knife._isPeel)
         );
         // The garlic under the knife asks for taps: a ripple spreads from it while a tap peels or crushes it.
         cut.AddTapRipple(
