@@ -433,11 +433,20 @@ public sealed class EasterCake2Layout
         root.GuideInTurn(guides);
         Node? Due() => TutorialLayout.FirstDue(guides) is >= 0 and var due ? guides[due].Path[0] : null;
         root.Add(new LostLifeCue(Due));
-        // A shut lid that must come off first calls from the start, without waiting for the idle hand.
+        // A shut lid that must come off first calls from the start, without waiting for the idle hand: it swells and
+        // lights at once, and again every few seconds while it stays due, so that it reads as the first thing to touch.
         root.Add(
-            new CallWhileDue(() =>
+            new Hop(() =>
                 Due() is { } next && next.Get<LidController>() is { IsClosed: true, IsHeld: false } ? next : null
             )
+            {
+                Every = 3,
+                HopTime = 0.5f,
+                Squash = new(0.1f),
+                Vibrato = 4,
+                Elasticity = 1,
+                Beckons = true,
+            }
         );
         // A tap on the blender that does nothing, or on the dough under a shut lid, points at what comes first.
         blender.Node.Add(new DueCue(() => state() is not BlenderStep.Done and not BlenderStep.Empty, Due));
