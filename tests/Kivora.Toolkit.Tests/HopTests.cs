@@ -42,13 +42,15 @@ public sealed class HopTests : ToolkitTest
         Assert.Equal(4, hop.Hops);
         Assert.Equal(Own, disc.Scale);
 
-        // Due again, it hops at once, and settles to the size it has been given since.
-        disc.Scale = new(2);
+        // Due again, it hops at once; a punch from elsewhere that overlapped the hop is undone by the next.
         due = true;
         Frames(1);
         Assert.Equal(5, hop.Hops);
+        disc.PunchScale(0.2f, 0.8f);
+        Seconds(hop.Every);
+        Assert.Equal(6, hop.Hops);
         Seconds(hop.HopTime + 0.1f);
-        Assert.Equal(new Vector2(2), disc.Scale);
+        Assert.Equal(Own, disc.Scale);
     }
 
     [Fact]

@@ -4,7 +4,7 @@ namespace Kivora.Toolkit;
 /// A thing that asks to be acted on by hopping: its scale squashes and bounces back, at once as it becomes due and
 /// again every so often while it stays due, and it stops at rest, at its own size, the moment it no longer is. When
 /// another thing becomes due the hop goes over to it. One hop is kept for the thing and played again each time, so
-/// that a thing left waiting makes no garbage.
+/// that a thing left waiting makes no garbage; it settles to the size the thing had at its first hop.
 /// </summary>
 public sealed class Hop(Func<Node?> due) : Component
 {
@@ -26,12 +26,12 @@ public sealed class Hop(Func<Node?> due) : Component
     /// <summary>Whether each hop also lights the thing, until shortly before the next.</summary>
     public bool Beckons { get; init; }
 
+    // Game time is a sum of sixtieths: without slack an interval of a whole number of frames could take one more.
+    private const float Slack = 1e-4f;
+
     private Node? hopping;
     private float next = float.NegativeInfinity;
     private Tween? hop;
-
-    /// <summary>The size the kept hop settles to, which is the thing's own when the hop was made.</summary>
-    private Vector2 rest;
 
     /// <summary>How many hops it has made.</summary>
     public int Hops { get; private set; }
@@ -44,7 +44,7 @@ public sealed class Hop(Func<Node?> due) : Component
             hop?.Complete();
             (hopping, next) = (thing, float.NegativeInfinity);
         }
-        if (thing is null || Time.Elapsed < next)
+        if (thing is null || Time.Elapsed + Slack < next)
             return;
         next = Time.Elapsed + Every;
         HopOnce(thing);
@@ -58,15 +58,15 @@ public sealed class Hop(Func<Node?> due) : Component
 
     private void HopOnce(Node thing)
     {
-        // The last hop, if it still plays, ends at rest before the next begins from there.
+        // The last hop, if it still plays, ends at rest before the next begins.
         hop?.Complete();
-        // A hop settles where its thing stood when it was made: for another thing, or one resized since, a new one.
-        if (hop is { IsActive: true } && hop.Target == thing && thing.Scale == rest)
+        // Played again, a hop starts from the size its thing had at the first, so that a punch from elsewhere that
+        // overlapped one leaves the thing no larger or smaller for good.
+        if (hop is { IsActive: true } && hop.Target == thing)
             hop.Restart();
         else
         {
             hop?.Kill();
-            rest = thing.Scale;
             hop = thing.PunchScale(Squash, HopTime, Vibrato, Elasticity).Keep();
         }
         Hops++;
