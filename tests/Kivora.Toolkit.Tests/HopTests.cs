@@ -88,9 +88,11 @@ public sealed class HopTests : ToolkitTest
         Assert.Equal(3, hop.Hops);
         Assert.Equal(Own, a.Scale);
 
-        // A due thing that leaves the scene is no longer due.
+        // A due thing that leaves the scene mid-hop is no longer due, and rests at its own size.
+        Assert.NotEqual(Vector2.One, b.Scale);
         b.Active = false;
-        due = b;
+        Frames(1);
+        Assert.Equal(Vector2.One, b.Scale);
         Seconds(3.5f);
         Assert.Equal(3, hop.Hops);
     }
@@ -105,19 +107,7 @@ public sealed class HopTests : ToolkitTest
         });
         Seconds(1.5f);
 
-        // A frame or two may still pay once for what another thread finished late on a busy machine.
-        var allocating = new List<long>();
-        for (var frame = 0; frame < 300; frame++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            Frames(1);
-            if (GC.GetAllocatedBytesForCurrentThread() - before is > 0 and var bytes)
-                allocating.Add(bytes);
-        }
+        AssertNoGarbage(300, "waiting");
         Assert.True(hop.Hops >= 6, $"it hops {hop.Hops} times in 6.5 s");
-        Assert.True(
-            allocating.Count <= 2,
-            $"{allocating.Count} of 300 waiting frames allocated: {string.Join(", ", allocating)} bytes."
-        );
     }
 }

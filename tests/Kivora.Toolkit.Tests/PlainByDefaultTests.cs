@@ -110,20 +110,7 @@ public sealed class PlainByDefaultTests : ToolkitTest
         Release();
         Seconds(ProgressBars.StaysAfterStroke + 0.5f);
 
-        // Garbage at rest is made frame after frame. A frame or two may still pay once for what another thread
-        // finished late on a busy machine.
-        var allocating = new List<long>();
-        for (var frame = 0; frame < 60; frame++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            Frames(1);
-            if (GC.GetAllocatedBytesForCurrentThread() - before is > 0 and var bytes)
-                allocating.Add(bytes);
-        }
-        Assert.True(
-            allocating.Count <= 2,
-            $"{allocating.Count} of 60 resting frames allocated: {string.Join(", ", allocating)} bytes."
-        );
+        AssertNoGarbage(60, "resting");
     }
 
     [Fact]
