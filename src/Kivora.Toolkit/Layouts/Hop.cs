@@ -79,7 +79,10 @@ public static class Hops
 {
     extension(Node thing)
     {
-        /// <summary>Gives the thing a <see cref="Hop"/> of the usual squash that hops it while <paramref name="due"/> holds.</summary>
+        /// <summary>
+        /// Gives the thing a <see cref="Hop"/>, of the usual squash and rhythm, that hops it while <paramref name="due"/>
+        /// holds.
+        /// </summary>
         public Hop AddHop(Func<bool> due) => thing.Add(new Hop(() => due() ? thing : null));
     }
 }
