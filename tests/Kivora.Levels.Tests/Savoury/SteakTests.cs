@@ -208,7 +208,7 @@ public sealed class SteakTests() : LevelTest(SteakLayout.Entry)
         Seconds(0.7f);
         var bulb = Find("garlic-cut");
         var size = bulb.Scale;
-        var hopping = bulb.Get<Hop>()!;
+        var hop = bulb.Get<Hop>()!;
         var squashed = false;
         for (var i = 0; i < 90; i++)
         {
@@ -216,7 +216,7 @@ public sealed class SteakTests() : LevelTest(SteakLayout.Entry)
             squashed |= bulb.Scale.X > size.X * 1.03f && bulb.Scale.Y < size.Y;
         }
         Assert.True(squashed, "the waiting bulb does not squash");
-        Assert.True(hopping.Hops >= 2, $"the bulb hops {hopping.Hops} times in 1.5 s");
+        Assert.True(hop.Hops >= 2, $"the bulb hops {hop.Hops} times in 1.5 s");
         // A stroke begun beside the bulb and drawn onto it peels it.
         var box = bulb.Sprite.Bounds;
         Press(new Vector2(box.Min.X - 0.4f, box.Center.Y));
@@ -227,9 +227,9 @@ public sealed class SteakTests() : LevelTest(SteakLayout.Entry)
         Release();
         Assert.True(Shows("clove-1"), "a stroke over the bulb does not peel it");
         // Peeled, it stops hopping at its own size.
-        var hops = hopping.Hops;
+        var hops = hop.Hops;
         Seconds(1.5f);
-        Assert.Equal(hops, hopping.Hops);
+        Assert.Equal(hops, hop.Hops);
         Assert.Equal(size, bulb.Scale);
         // A press held on the cloves keeps the flat of the blade down on them until the finger lifts.
         Press(Find("clove-2").Position);
