@@ -57,9 +57,7 @@ public sealed class StartupTests : KitTest
     {
         Launch(Server.Url);
         Play(1);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(300);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        AssertNoGarbage(300, "resting");
     }
 
     [Fact]

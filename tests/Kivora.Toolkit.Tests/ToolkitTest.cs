@@ -67,26 +67,6 @@ public abstract class ToolkitTest : ShellTest
         }
     }
 
-    /// <summary>
-    /// Plays so many frames and asserts that they make no garbage, which at rest is made frame after frame. A frame or
-    /// two may still pay once for what another thread finished late on a busy machine.
-    /// </summary>
-    protected void AssertNoGarbage(int frames, string kind)
-    {
-        var allocating = new List<long>();
-        for (var frame = 0; frame < frames; frame++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            Frames(1);
-            if (GC.GetAllocatedBytesForCurrentThread() - before is > 0 and var bytes)
-                allocating.Add(bytes);
-        }
-        Assert.True(
-            allocating.Count <= 2,
-            $"{allocating.Count} of {frames} {kind} frames allocated: {string.Join(", ", allocating)} bytes."
-        );
-    }
-
     protected void PauseAndResume()
     {
         Game.Invoke(Manager.PauseTime);

@@ -35,6 +35,26 @@ public abstract class GameTest : IDisposable
             Game.Step();
     }
 
+    /// <summary>
+    /// Plays so many frames and asserts that they make no garbage, which at rest is made frame after frame. A frame or
+    /// two may still pay once for what another thread finished late on a busy machine.
+    /// </summary>
+    protected void AssertNoGarbage(int frames, string kind)
+    {
+        var allocating = new List<long>();
+        for (var frame = 0; frame < frames; frame++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Frames(1);
+            if (GC.GetAllocatedBytesForCurrentThread() - before is > 0 and var bytes)
+                allocating.Add(bytes);
+        }
+        Assert.True(
+            allocating.Count <= 2,
+            $"{allocating.Count} of {frames} {kind} frames allocated: {string.Join(", ", allocating)} bytes."
+        );
+    }
+
     protected void Seconds(float seconds) => Frames((int)MathF.Round(seconds * Time.FramesPerSecond));
 
     protected void Until(Func<bool> condition, float seconds = 20)
