@@ -18,6 +18,9 @@ public sealed class SheepLayout
 
     private const float HandOverDelay = 0.3f;
 
+    /// <summary>How far the knife is drawn either way along the whetstone as it is sharpened.</summary>
+    private const float StrokeReach = 0.55f;
+
     /// <summary>How far above what it measures a bar of the level's own lies.</summary>
     private const float BarGap = 0.5f;
 
@@ -55,6 +58,9 @@ public sealed class SheepLayout
 
     private const float MixerRingRadius = 0.75f;
 
+    /// <summary>How small the mixer's button is drawn while it is held down.</summary>
+    private const float PushedIn = 0.86f;
+
     /// <summary>A press of the mixer's button let go sooner than this, in seconds, is a tap where a hold is wanted.</summary>
     private const float ShortPress = 0.4f;
 
@@ -85,8 +91,14 @@ public sealed class SheepLayout
     /// <summary>How long the dust on the wool takes to thin as a clump comes off.</summary>
     private const float GrimeThinTime = 0.4f;
 
-    /// <summary>How far above a clump its own bar of taps lies.</summary>
+    /// <summary>How far above or below a clump its own bar of taps lies.</summary>
     private const float LumpBarAbove = 0.9f;
+
+    /// <summary>A clump this far over the sheep's middle has its bar over it; a lower one has it under it.</summary>
+    private const float LumpHigh = 1.2f;
+
+    /// <summary>How far right of the sheep's middle a clump's bar may lie, clear of the face.</summary>
+    private const float LumpBarReach = 0;
 
     private readonly Node root;
     private readonly SheepLevel level;
@@ -306,19 +318,26 @@ public sealed class SheepLayout
             inHand is { } last && last.SpriteRenderer.Node.Active && last.TapCount < StepPickupDirty.TapsToRemove
                 ? last
                 : step._dirtyInfos.FirstOrDefault(info => info.SpriteRenderer.Node.Active);
-        // Each clump has a bar of its own over it, which its taps fill: a third at the first, full as it pops off. Only
-        // the clump in hand shows its bar, so that two bars never stand over the wool at once.
+        // Each clump has a bar of its own beside it, which its taps fill in thirds. Only the clump in hand shows its
+        // bar, and only while it is on the wool: the bar goes as the clump pops off, so that it never lies over the next.
+        // A clump high on the wool has its bar over it, a low one under it, and none lies over the face.
+        var sheepAt = yard["sheep"].Position;
         foreach (var dirty in step._dirtyInfos)
         {
             var lump = dirty.SpriteRenderer.Node;
             // It goes where the sheep goes, as the sheep trots in.
             var place = lump.Parent!.AddChild($"{lump.Name} progress");
-            place.Position = lump.Position + new Vector2(0, LumpBarAbove);
+            var isHigh = lump.Position.Y > sheepAt.Y + LumpHigh;
+            place.Position = new(
+                MathF.Min(lump.Position.X, sheepAt.X + LumpBarReach),
+                lump.Position.Y + (isHigh ? LumpBarAbove : -LumpBarAbove)
+            );
             place.KeepScreenSize();
             place.Add(
                 new ProgressBar(() => (float)dirty.TapCount / StepPickupDirty.TapsToRemove)
                 {
-                    ShownWhile = () => inHand == dirty,
+                    ShownWhile = () => inHand == dirty && lump.Active && dirty.TapCount < StepPickupDirty.TapsToRemove,
+                    Segments = StepPickupDirty.TapsToRemove,
                 }
             );
         }
@@ -596,7 +615,7 @@ public sealed class SheepLayout
         return tool;
     }
 
-    /// <summary>The knife is laid on the whetstone and drawn along it.</summary>
+    /// <summary>The knife is laid on the whetstone, which sharpens it with a few strokes, by itself.</summary>
     private Draggable Sharpen()
     {
         var knife = KitchenTool("knife", kitchen["knife-blade"]);
@@ -610,22 +629,28 @@ public sealed class SheepLayout
                 _make = node =>
                 {
                     var rest = node.LocalPosition;
-                    ESound.Sheep_KnifeSharpening.Play();
-                    stone.Burst(Effects.Sparkle with { Burst = 6 });
+                    void Stroke()
+                    {
+                        ESound.Sheep_KnifeSharpening.Play();
+                        stone.Burst(Effects.Sparkle with { Burst = 6 });
+                    }
+                    Stroke();
+                    // Along the stone and back, three times, the sparks flying at each stroke; the blade stays over
+                    // the stone and the handle on the screen.
                     return node.NewSequence()
-                        .Append(node.LocalMoveTo(rest + new Vector2(0.8f, 0), 0.3f))
-                        .Append(node.LocalMoveTo(rest - new Vector2(0.8f, 0), 0.5f))
-                        .Append(node.LocalMoveTo(rest + new Vector2(0.8f, 0), 0.5f))
+                        .Append(node.LocalMoveTo(rest + new Vector2(StrokeReach, 0), 0.3f))
+                        .Call(Stroke)
+                        .Append(node.LocalMoveTo(rest - new Vector2(StrokeReach, 0), 0.5f))
+                        .Call(Stroke)
+                        .Append(node.LocalMoveTo(rest + new Vector2(StrokeReach, 0), 0.5f))
                         .Append(node.LocalMoveTo(rest, 0.3f));
                 },
             }
         );
-        Func<float> rubbed = () => 0;
         var step = level.AddStep(
             "Sharpen",
             new StepKnifeSharpening
             {
-                Rubbed = () => rubbed(),
                 draggable = knife,
                 // Taken over the stone or a hand's breadth round it: a knife drawn to and fro on it is let go anywhere there.
                 _targetSr = kitchen["whetstone-zone"].Sprite,
@@ -640,25 +665,15 @@ public sealed class SheepLayout
         step.OnStepEnded.Bind(() => knife.Node.PunchScale(0.1f, 0.3f));
         ComesHome(knife, step, sharpen);
         KnifeStep(knife, step, stone);
-        // Drawn over the stone by hand, the knife throws sparks and its blade comes up bright; laid on the stone, it
-        // finishes by itself.
-        // Hidden until the rubbing starts, so that the dull knife waits on the mat dull, faded or not.
-        var sheen = knife.Node.Add(kitchen["knife-sharp"].Sprite.Sprite!);
-        sheen.Name = "knife sheen";
-        sheen.Hide();
-        sheen.Sprite.Alpha = 0;
-        sheen.Sprite.SortingOrder = knife.Node.Sprite.SortingOrder + 1;
-        var rub = stone.Add(
+        // Carried over the stone, the knife turns to lie along it, as it will lie there.
+        stone.Add(
             new WhetstoneRub
             {
                 _knife = knife,
                 _step = step,
                 _stone = stone.Sprite,
-                _sheen = sheen.Sprite,
             }
         );
-        rubbed = () => rub.Rubbed;
-        step.OnStepEnded.Bind(sheen.Hide);
         return knife;
     }
 
@@ -811,11 +826,12 @@ public sealed class SheepLayout
             {
                 if (!isOn)
                     return;
-                chopper.After(0.3f, guides[1].PlayTutorial);
+                // The moment the knife lands: the hand taps on the board, and the garlic hops and ripples.
+                guides[1].PlayTutorial();
                 if (!hopping)
                 {
                     hopping = true;
-                    board.After(GarlicHopOnce, Hop);
+                    Hop();
                 }
             }
         );
@@ -1049,11 +1065,7 @@ public sealed class SheepLayout
                 _delayToNextStep = HandOverDelay,
             }
         );
-        button.OnButtonPressed.Bind(() =>
-        {
-            ESound.Sheep_Button.Play();
-            buttonNode.PunchScale(-0.1f, 0.2f);
-        });
+        button.OnButtonPressed.Bind(() => ESound.Sheep_Button.Play());
         step.OnStepEnded.Bind(() => dip.PunchScale(0.06f, 0.25f));
         // The whisk turns only while the button is held: one let go before the stir is done brings the hand holding
         // it at once, and the button stops glowing as soon as the stir is done.
@@ -1088,25 +1100,18 @@ public sealed class SheepLayout
             beater.KillTweens();
             beater.PunchRotation(WhiskShake, held + TapMoment, vibrato: 8);
         });
-        // While the stir waits, a clock hand sweeps round inside the ring: this button is held for a while, not tapped.
-        var clock = ring.Node.AddChild("mixer-button clock");
-        var hand = clock.Add(
-            new Polyline
+        // The ring has no head: it fills as the button is held down, and nothing on it turns or points round.
+        ring.ShowsHead = false;
+        // Held, the button stays pushed in, and comes up as it is let go.
+        var upSize = buttonNode.Scale;
+        buttonNode.Watch(
+            () => button.IsPressed && step.StepState == StepState.Playing,
+            down =>
             {
-                Local = true,
-                Width = 0.08f,
-                Color = Color.Hex("#cf8a1d"),
-                SortingLayer = SortingLayer.Foreground,
-                SortingOrder = 3,
-                Points = [Vector2.Zero, new(0, MixerRingRadius * 0.8f)],
+                buttonNode.KillTweens();
+                buttonNode.ScaleTo(down ? upSize * PushedIn : upSize, 0.08f);
             }
         );
-        clock.RotateBy(-360, StirTime, Ease.Linear).Forever();
-        clock.Watch(
-            () => step.StepState == StepState.Playing && !button.IsPressed && anim.Progress < 1,
-            waits => hand.Enabled = waits
-        );
-        hand.Enabled = false;
         var hold = root.GuideHold(
             () => step.StepState == StepState.Playing && !button.IsPressed && anim.Progress < 1,
             buttonNode
