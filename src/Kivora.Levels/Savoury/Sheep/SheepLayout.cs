@@ -58,6 +58,9 @@ public sealed class SheepLayout
 
     private const float MixerRingRadius = 0.75f;
 
+    /// <summary>How far under the bowl's middle the place lies over which a pour's bar is drawn.</summary>
+    private const float UnderBowl = 2;
+
     /// <summary>How small the mixer's button is drawn while it is held down.</summary>
     private const float PushedIn = 0.86f;
 
@@ -387,7 +390,8 @@ public sealed class SheepLayout
     /// <summary>The sponge lathers the wool with foam, which hides the mud splashes under it.</summary>
     private ScratchSurface Soap()
     {
-        var foam = yard["foam"].AddPaint();
+        // The bar is over the whole sheep, as it measures the whole wash and not the splash under the sponge.
+        var foam = yard["foam"].AddPaint().BarOver(yard["sheep"]);
         var (sponge, set) = WashTool("sponge", yard["sponge"], foam);
         Watch(foam, ESound.Sheep_SoapBubble, sponge);
         var step = level.AddStep(
@@ -473,6 +477,8 @@ public sealed class SheepLayout
         {
             ESound.Sheep_Blink.Play();
             yard["sheep"].Burst(Effects.Sparkle with { Burst = 30, Area = new(6, 4) });
+            // Clean and pleased: hearts float up from it as it hops, and it trots off to graze on the hill.
+            yard["sheep"].Burst(Effects.Hearts with { Burst = 8 });
             sheep.JumpTo(sheep.Position, 0.6f, 2, 1, Ease.OutQuad);
         });
     }
@@ -775,6 +781,8 @@ public sealed class SheepLayout
             chopper.PunchRotation(ChopRock, 0.3f, vibrato: 2);
         });
         step.OnStepEnded.Bind(() => minced.PunchScale(0.08f, 0.25f));
+        // The knife's work is done: it lies faded on the mat, and nothing about it glows any more.
+        step.OnStepEnded.Bind(knife.Node.StopBeckoning);
         // The chopped garlic goes into the bowl, where the oil and salt join it and the whisk makes it a dip.
         step.OnStepEnded.Bind(() =>
             minced.After(
@@ -884,6 +892,10 @@ public sealed class SheepLayout
         pour.Add(new Skeleton(shake));
         var handler = pour.Add(new SkeletonAnimationHandler());
         var inBowl = kitchen[isOil ? "bowl-oil" : "bowl-salt"];
+        // The bar lies under the bowl, clear of the bottle tipped over it.
+        var front = kitchen["bowl-front"];
+        var underBowl = front.Parent!.AddChild($"{name} bar place");
+        underBowl.Position = front.Position + new Vector2(0, -UnderBowl);
         var sound = root.AddSound(isOil ? ESound.Sheep_HoneyPouring : ESound.Sheep_Salt, loop: true);
         StepPour step = isOil
             ? new StepOil
@@ -895,6 +907,7 @@ public sealed class SheepLayout
                 _objInBowl = inBowl,
                 sound = sound,
                 objInBottle = kitchen["oil-inside"],
+                _barPlace = underBowl,
                 _delayToNextStep = HandOverDelay,
             }
             : new StepSalt
@@ -905,6 +918,7 @@ public sealed class SheepLayout
                 animationName = "pour",
                 _objInBowl = inBowl,
                 sound = sound,
+                _barPlace = underBowl,
                 _delayToNextStep = HandOverDelay,
             };
         level.AddStep(isOil ? "Oil" : "Salt", step);
