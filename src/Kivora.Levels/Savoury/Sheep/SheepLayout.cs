@@ -170,8 +170,8 @@ public sealed class SheepLayout
         kitchen["bg-kitchen"].Hide();
 
         level.AddStep("Arrive", new StepShowLevel { _sheepTf = sheep, _playEndStepSound = false });
-        Lumps();
-        var foam = Soap();
+        var mud = Lumps();
+        var foam = Soap(mud);
         Rinse(foam);
         ClearUp();
         var next = level.AddStep(
@@ -258,7 +258,7 @@ public sealed class SheepLayout
     }
 
     /// <summary>Each clump of mud takes three taps, and flies off the wool at the third.</summary>
-    private void Lumps()
+    private StepPickupDirty Lumps()
     {
         var lumps = yard.Series("dirty");
         // The sweep that shows a clump is to be acted on is a soft one: a bright one over brown mud reads as a metal disc.
@@ -385,10 +385,11 @@ public sealed class SheepLayout
             ),
         ]);
         level.NextHintAfter(step);
+        return step;
     }
 
     /// <summary>The sponge lathers the wool with foam, which hides the mud splashes under it.</summary>
-    private ScratchSurface Soap()
+    private ScratchSurface Soap(Brask.ConditionStep mud)
     {
         // The bar is over the whole sheep, as it measures the whole wash and not the splash under the sponge.
         var foam = yard["foam"].AddPaint().BarOver(yard["sheep"]);
@@ -405,10 +406,11 @@ public sealed class SheepLayout
             }
         );
         Washes(step, sponge);
-        // The mat comes out with the first washing tool, so that the yard shows no empty mat before.
+        // The mat comes out as the last clump pops off, while the view widens, so that the washing things are seen to
+        // be on their way; the yard shows no empty mat before.
         var mat = yard["tool-mat"];
         mat.Hide();
-        step.OnStepStarted.Bind(() => mat.PopIn());
+        mud.OnStepEnded.Bind(() => mat.PopIn());
         // The mud splashes under the foam go with it.
         step.OnStepEnded.Bind(yard["mud"].Hide);
         return foam;
