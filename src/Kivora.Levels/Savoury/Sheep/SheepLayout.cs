@@ -1171,6 +1171,8 @@ public sealed class SheepLayout
             }
         });
         step.OnPlaced.Bind(place => place.PunchScale(0.1f, 0.25f));
+        // The moment the dip is whisked, the first piece calls to be carried, as the tray comes out for it.
+        step.OnStepStarted.Bind(() => tools[0].Node.ShowDue(Cues.NotYetTime));
         root.GuideInTurn([
             .. tools.Select(tool =>
                 (
