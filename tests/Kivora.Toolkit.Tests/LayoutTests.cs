@@ -74,6 +74,47 @@ public sealed class LayoutTests : ToolkitTest
     }
 
     [Fact]
+    public void A_bar_for_a_count_of_actions_is_marked_off_into_its_parts_which_show_and_go_with_it()
+    {
+        var done = 0f;
+        var bar = BeginWith(root =>
+        {
+            var place = root.AddChild("taps");
+            place.Position = Work;
+            return place.Add(new ProgressBar(() => done) { Segments = 3 });
+        });
+        Frames(2);
+        Assert.Equal(2, bar.Notches);
+        int Shown() => bar.Node.GetAll<Polyline>().Count(line => line.Enabled);
+        Assert.Equal(0, Shown());
+
+        // One tap of three: the first part is filled and the two marks part the rest.
+        done = 1 / 3f;
+        Frames(1);
+        Assert.True(bar.IsShown);
+        Assert.Equal(4, Shown());
+        var marks = bar
+            .Node.GetAll<Polyline>()
+            .Where(line => line.Points.Count == 2 && line.Points[0].X == line.Points[1].X);
+        Assert.Equal(
+            [-ProgressBar.Length / 6, ProgressBar.Length / 6],
+            marks.Select(mark => mark.Points[0].X).Order(),
+            new Near()
+        );
+
+        done = 0;
+        Frames(1);
+        Assert.Equal(0, Shown());
+    }
+
+    private sealed class Near : IEqualityComparer<float>
+    {
+        public bool Equals(float a, float b) => MathF.Abs(a - b) < 1e-4f;
+
+        public int GetHashCode(float value) => 0;
+    }
+
+    [Fact]
     public void A_hold_ring_shows_empty_while_its_button_is_due_fills_with_the_work_and_goes_once_full()
     {
         var (done, due) = (0f, false);
@@ -87,6 +128,13 @@ public sealed class LayoutTests : ToolkitTest
         Assert.True(ring.IsShown);
         Assert.Equal(0, ring.Filled);
         AssertAt(Work, ring.Node);
+        Assert.True(ring.IsHeadShown);
+
+        // Round a button only held, the ring has no head to read as "turn".
+        Game.Invoke(() => ring.ShowsHead = false);
+        Frames(1);
+        Assert.True(ring.IsShown);
+        Assert.False(ring.IsHeadShown);
 
         done = 0.5f;
         Frames(1);

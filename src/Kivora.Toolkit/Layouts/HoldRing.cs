@@ -57,6 +57,15 @@ public sealed class HoldRing(Func<float> progress, Func<bool> due) : Component
 
     public float Radius { get; init; } = 1;
 
+    /// <summary>
+    /// Whether the head at the top shows the way the ring fills. Round a button that is only pressed and held, where a
+    /// head would read as "turn it", it is left off.
+    /// </summary>
+    public bool ShowsHead { get; set; } = true;
+
+    /// <summary>Whether the head at the top shows now.</summary>
+    public bool IsHeadShown => arrow.Enabled;
+
     /// <summary>The share drawn filled, from 0 to 1.</summary>
     public float Filled { get; private set; } = -1;
 
@@ -164,9 +173,10 @@ public sealed class HoldRing(Func<float> progress, Func<bool> due) : Component
 
     private void Show(bool shown)
     {
-        if (track.Enabled == shown && fill.Enabled == (shown && Filled > 0))
+        if (track.Enabled == shown && fill.Enabled == (shown && Filled > 0) && arrow.Enabled == (shown && ShowsHead))
             return;
-        track.Enabled = arrow.Enabled = shown;
+        track.Enabled = shown;
+        arrow.Enabled = shown && ShowsHead;
         fill.Enabled = shown && Filled > 0;
         if (!shown)
             ghost.Enabled = false;

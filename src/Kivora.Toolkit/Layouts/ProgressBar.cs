@@ -20,10 +20,21 @@ public sealed class ProgressBar(Func<float> progress) : Component
     /// <summary>With one, the bar shows only while this holds (and it is not full or empty).</summary>
     public Func<bool>? ShownWhile { get; init; }
 
+    /// <summary>
+    /// With more than one, the bar is marked off into that many equal parts, each filled by one of a count of
+    /// actions (three taps), so that a part filled says how many are left.
+    /// </summary>
+    public int Segments { get; init; } = 1;
+
+    private Polyline[] notches = [];
+
     /// <summary>The share drawn filled, from 0 to 1.</summary>
     public float Filled { get; private set; }
 
     public bool IsShown => track.Enabled;
+
+    /// <summary>How many marks part the bar.</summary>
+    public int Notches => notches.Length;
 
     protected override void OnAttach()
     {
@@ -31,6 +42,26 @@ public sealed class ProgressBar(Func<float> progress) : Component
         fill.Points = [new(-Length / 2, 0), new(-Length / 2, 0)];
         Node.Add(track);
         Node.Add(fill);
+        notches =
+        [
+            .. Enumerable
+                .Range(1, Math.Max(0, Segments - 1))
+                .Select(part =>
+                {
+                    var x = -Length / 2 + Length * part / Segments;
+                    return new Polyline
+                    {
+                        Local = true,
+                        Width = 0.05f,
+                        Color = GaugeLook.Amber,
+                        SortingLayer = SortingLayer.Foreground,
+                        SortingOrder = 2,
+                        Points = [new(x, -0.09f), new(x, 0.09f)],
+                    };
+                }),
+        ];
+        foreach (var notch in notches)
+            Node.Add(notch);
         Show(false);
     }
 
@@ -77,6 +108,8 @@ public sealed class ProgressBar(Func<float> progress) : Component
     private void Show(bool shown)
     {
         track.Enabled = fill.Enabled = shown;
+        foreach (var notch in notches)
+            notch.Enabled = shown;
         if (shown)
             LastShownAt = Time.Elapsed;
     }

@@ -181,37 +181,41 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
     }
 
     [Fact]
-    public void The_knife_drawn_over_the_stone_lies_flat_brightens_and_fills_the_bar_and_laid_there_finishes()
+    public void The_knife_carried_over_the_stone_lies_flat_with_no_bar_and_laid_there_is_sharpened_by_itself_as_its_bar_fills()
     {
         PlayUntilStep("Sharpen");
         Seconds(1);
         var stone = At("whetstone");
         var sharpen = Find("Sharpen").Require<StepKnifeSharpening>();
-        var sheen = Find("knife sheen").Sprite;
-        Assert.False(Shows("knife sheen"), "The knife should wait on the mat dull, with no shine of the sharp one.");
+        bool BarShows() => Sight.Scene.GetAllInChildren<ProgressBar>().Any(bar => bar.IsShown);
         Press(At("knife"));
         MoveTo(stone, frames: 10);
         Seconds(0.3f);
         Assert.Equal(WhetstoneRub.FlatAngle, Find("knife").LocalAngle, 1f);
+        // Drawn to and fro by hand, the knife does no work of its own: no bar, nothing to undo.
         for (var stroke = 0; stroke < 4; stroke++)
             MoveTo(stone + new Vector2(stroke % 2 == 0 ? 1 : -1, 0), frames: 6);
+        Assert.Equal(0, sharpen.WorkDone);
+        Assert.False(BarShows(), "A bar shows for rubbing that does nothing.");
 
-        Assert.InRange(sharpen.WorkDone, 0.3f, 0.95f);
-        Assert.Equal(sharpen.WorkDone, sheen.Alpha, 0.01f);
-        Assert.Contains(Sight.Scene.GetAllInChildren<ProgressBar>(), bar => bar.IsShown);
-        Assert.Equal(StepState.Playing, StateOf("Sharpen"));
-
-        // Let go on the stone, the knife finishes by itself, the bar never falling back.
-        var before = sharpen.WorkDone;
+        // Let go over the stone, the knife is sharpened by itself, the bar filling as it goes and never falling back.
+        MoveTo(stone, frames: 4);
         Release();
-        for (var frame = 0; frame < 240; frame++)
+        var (before, sawPart, leftmost) = (0f, false, float.MaxValue);
+        for (var frame = 0; frame < 240 && StateOf("Sharpen") == StepState.Playing; frame++)
         {
             Frames(1);
             Assert.True(sharpen.WorkDone >= before, "The bar should go on from where it was, never back.");
             before = sharpen.WorkDone;
+            sawPart |= before is > 0.2f and < 0.8f && BarShows();
+            if (Find("sharpen").Active)
+                leftmost = MathF.Min(leftmost, Kivora.Toolkit.Picture.BoundsOf(Find("sharpen")).Min.X);
         }
+        Assert.True(sawPart, "No bar fills as the knife is sharpened.");
         Assert.NotEqual(StepState.Playing, StateOf("Sharpen"));
+        Seconds(0.5f);
         Assert.Equal(0, Find("knife").LocalAngle, 0.5f);
+        Assert.True(leftmost > Camera.Main.View.Min.X, "The knife drawn along the stone runs off the screen.");
     }
 
     private static bool BarShowsInView() =>
@@ -368,28 +372,32 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
     }
 
     [Fact]
-    public void The_knife_laid_on_the_garlic_chops_it_once_and_the_garlic_then_hops_for_its_taps()
+    public void The_knife_laid_on_the_garlic_chops_nothing_until_tapped_and_the_garlic_hops_for_its_taps_at_once()
     {
         PlayUntilStep("Garlic");
         Seconds(1);
         Drag(At("knife-sharp"), At("garlic-board"));
-        Seconds(0.5f);
+        Frames(2);
         var step = The<StepCutGarlic>();
-        Assert.Equal(1, step._count);
-        // Waiting for the taps, the garlic shown on the board leaves its place now and then in a hop.
-        var shown = step._garlics.Single(picture => picture.Active);
+        Assert.Equal(0, step._count);
+        // Waiting for the taps, the garlic on the board leaves its place at once in a hop.
+        var shown = Find("garlic");
         var rest = shown.Position;
         var hopped = false;
-        for (var frame = 0; frame < 90 && !hopped; frame++)
+        for (var frame = 0; frame < 15 && !hopped; frame++)
         {
             Frames(1);
             hopped = shown.Position.DistanceTo(rest) > 0.03f;
         }
-        Assert.True(hopped, "The garlic waiting for taps does not hop.");
-        for (var tap = 0; tap < step._garlics.Count - 1; tap++)
+        Assert.True(hopped, "The garlic waiting for taps does not hop at once.");
+        Seconds(1);
+        Assert.Equal(0, step._count);
+        // One chop a tap, one picture a chop.
+        for (var tap = 0; tap < step._garlics.Count; tap++)
         {
             Tap(At("garlic-board"));
             Seconds(0.4f);
+            Assert.Equal(tap + 1, step._count);
         }
         Seconds(1);
         Assert.NotEqual(StepState.Playing, StateOf("Garlic"));
@@ -402,16 +410,17 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         Seconds(0.5f);
         var ring = Sight.Scene.GetAllInChildren<HoldRing>(includeInactive: true).Single();
         var whisk = The<StepStirring>()._stirringAnim;
-        // Waiting, a clock hand sweeps round inside the ring, a look no tap-me glow has.
-        var clockHand = Find("mixer-button clock").Require<Polyline>();
-        var from = Find("mixer-button clock").LocalAngle;
-        Seconds(0.5f);
-        Assert.True(clockHand.Enabled, "No clock hand shows on the waiting mixer button.");
-        Assert.True(MathF.Abs(Find("mixer-button clock").LocalAngle - from) > 10, "The clock hand does not sweep.");
+        // Waiting, the ring shows with nothing on it that reads as "turn".
+        Assert.True(ring.IsShown);
+        Assert.False(ring.IsHeadShown, "The ring round a button to hold has a head, as if it were turned.");
+        // Held, the button is pushed in; let go, it comes up.
+        var up = Find("mixer-button").Scale.X;
         Press(At("mixer-button"));
-        Frames(2);
-        Assert.False(clockHand.Enabled, "The clock hand still shows while the button is held.");
+        Seconds(0.2f);
+        Assert.True(Find("mixer-button").Scale.X < up * 0.95f, "The held button is not pushed in.");
         Release();
+        Seconds(0.2f);
+        Assert.Equal(up, Find("mixer-button").Scale.X, 0.01f);
         Seconds(1);
         var beater = Find("beater");
         var still = beater.LocalAngle;

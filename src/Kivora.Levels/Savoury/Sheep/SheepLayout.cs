@@ -18,6 +18,9 @@ public sealed class SheepLayout
 
     private const float HandOverDelay = 0.3f;
 
+    /// <summary>How far the knife is drawn either way along the whetstone as it is sharpened.</summary>
+    private const float StrokeReach = 0.55f;
+
     /// <summary>How far above what it measures a bar of the level's own lies.</summary>
     private const float BarGap = 0.5f;
 
@@ -55,6 +58,12 @@ public sealed class SheepLayout
 
     private const float MixerRingRadius = 0.75f;
 
+    /// <summary>How far under the bowl's middle the place lies over which a pour's bar is drawn.</summary>
+    private const float UnderBowl = 2;
+
+    /// <summary>How small the mixer's button is drawn while it is held down.</summary>
+    private const float PushedIn = 0.86f;
+
     /// <summary>A press of the mixer's button let go sooner than this, in seconds, is a tap where a hold is wanted.</summary>
     private const float ShortPress = 0.4f;
 
@@ -85,8 +94,14 @@ public sealed class SheepLayout
     /// <summary>How long the dust on the wool takes to thin as a clump comes off.</summary>
     private const float GrimeThinTime = 0.4f;
 
-    /// <summary>How far above a clump its own bar of taps lies.</summary>
+    /// <summary>How far above or below a clump its own bar of taps lies.</summary>
     private const float LumpBarAbove = 0.9f;
+
+    /// <summary>A clump this far over the sheep's middle has its bar over it; a lower one has it under it.</summary>
+    private const float LumpHigh = 1.2f;
+
+    /// <summary>How far right of the sheep's middle a clump's bar may lie, clear of the face.</summary>
+    private const float LumpBarReach = 0;
 
     private readonly Node root;
     private readonly SheepLevel level;
@@ -155,8 +170,8 @@ public sealed class SheepLayout
         kitchen["bg-kitchen"].Hide();
 
         level.AddStep("Arrive", new StepShowLevel { _sheepTf = sheep, _playEndStepSound = false });
-        Lumps();
-        var foam = Soap();
+        var mud = Lumps();
+        var foam = Soap(mud);
         Rinse(foam);
         ClearUp();
         var next = level.AddStep(
@@ -243,7 +258,7 @@ public sealed class SheepLayout
     }
 
     /// <summary>Each clump of mud takes three taps, and flies off the wool at the third.</summary>
-    private void Lumps()
+    private StepPickupDirty Lumps()
     {
         var lumps = yard.Series("dirty");
         // The sweep that shows a clump is to be acted on is a soft one: a bright one over brown mud reads as a metal disc.
@@ -306,19 +321,26 @@ public sealed class SheepLayout
             inHand is { } last && last.SpriteRenderer.Node.Active && last.TapCount < StepPickupDirty.TapsToRemove
                 ? last
                 : step._dirtyInfos.FirstOrDefault(info => info.SpriteRenderer.Node.Active);
-        // Each clump has a bar of its own over it, which its taps fill: a third at the first, full as it pops off. Only
-        // the clump in hand shows its bar, so that two bars never stand over the wool at once.
+        // Each clump has a bar of its own beside it, which its taps fill in thirds. Only the clump in hand shows its
+        // bar, and only while it is on the wool: the bar goes as the clump pops off, so that it never lies over the next.
+        // A clump high on the wool has its bar over it, a low one under it, and none lies over the face.
+        var sheepAt = yard["sheep"].Position;
         foreach (var dirty in step._dirtyInfos)
         {
             var lump = dirty.SpriteRenderer.Node;
             // It goes where the sheep goes, as the sheep trots in.
             var place = lump.Parent!.AddChild($"{lump.Name} progress");
-            place.Position = lump.Position + new Vector2(0, LumpBarAbove);
+            var isHigh = lump.Position.Y > sheepAt.Y + LumpHigh;
+            place.Position = new(
+                MathF.Min(lump.Position.X, sheepAt.X + LumpBarReach),
+                lump.Position.Y + (isHigh ? LumpBarAbove : -LumpBarAbove)
+            );
             place.KeepScreenSize();
             place.Add(
                 new ProgressBar(() => (float)dirty.TapCount / StepPickupDirty.TapsToRemove)
                 {
-                    ShownWhile = () => inHand == dirty,
+                    ShownWhile = () => inHand == dirty && lump.Active && dirty.TapCount < StepPickupDirty.TapsToRemove,
+                    Segments = StepPickupDirty.TapsToRemove,
                 }
             );
         }
@@ -363,12 +385,14 @@ public sealed class SheepLayout
             ),
         ]);
         level.NextHintAfter(step);
+        return step;
     }
 
     /// <summary>The sponge lathers the wool with foam, which hides the mud splashes under it.</summary>
-    private ScratchSurface Soap()
+    private ScratchSurface Soap(Brask.ConditionStep mud)
     {
-        var foam = yard["foam"].AddPaint();
+        // The bar is over the whole sheep, as it measures the whole wash and not the splash under the sponge.
+        var foam = yard["foam"].AddPaint().BarOver(yard["sheep"]);
         var (sponge, set) = WashTool("sponge", yard["sponge"], foam);
         Watch(foam, ESound.Sheep_SoapBubble, sponge);
         var step = level.AddStep(
@@ -382,10 +406,11 @@ public sealed class SheepLayout
             }
         );
         Washes(step, sponge);
-        // The mat comes out with the first washing tool, so that the yard shows no empty mat before.
+        // The mat comes out as the last clump pops off, while the view widens, so that the washing things are seen to
+        // be on their way; the yard shows no empty mat before.
         var mat = yard["tool-mat"];
         mat.Hide();
-        step.OnStepStarted.Bind(() => mat.PopIn());
+        mud.OnStepEnded.Bind(() => mat.PopIn());
         // The mud splashes under the foam go with it.
         step.OnStepEnded.Bind(yard["mud"].Hide);
         return foam;
@@ -454,6 +479,8 @@ public sealed class SheepLayout
         {
             ESound.Sheep_Blink.Play();
             yard["sheep"].Burst(Effects.Sparkle with { Burst = 30, Area = new(6, 4) });
+            // Clean and pleased: hearts float up from it as it hops, and it trots off to graze on the hill.
+            yard["sheep"].Burst(Effects.Hearts with { Burst = 8 });
             sheep.JumpTo(sheep.Position, 0.6f, 2, 1, Ease.OutQuad);
         });
     }
@@ -596,7 +623,7 @@ public sealed class SheepLayout
         return tool;
     }
 
-    /// <summary>The knife is laid on the whetstone and drawn along it.</summary>
+    /// <summary>The knife is laid on the whetstone, which sharpens it with a few strokes, by itself.</summary>
     private Draggable Sharpen()
     {
         var knife = KitchenTool("knife", kitchen["knife-blade"]);
@@ -610,22 +637,28 @@ public sealed class SheepLayout
                 _make = node =>
                 {
                     var rest = node.LocalPosition;
-                    ESound.Sheep_KnifeSharpening.Play();
-                    stone.Burst(Effects.Sparkle with { Burst = 6 });
+                    void Stroke()
+                    {
+                        ESound.Sheep_KnifeSharpening.Play();
+                        stone.Burst(Effects.Sparkle with { Burst = 6 });
+                    }
+                    Stroke();
+                    // Along the stone and back, three times, the sparks flying at each stroke; the blade stays over
+                    // the stone and the handle on the screen.
                     return node.NewSequence()
-                        .Append(node.LocalMoveTo(rest + new Vector2(0.8f, 0), 0.3f))
-                        .Append(node.LocalMoveTo(rest - new Vector2(0.8f, 0), 0.5f))
-                        .Append(node.LocalMoveTo(rest + new Vector2(0.8f, 0), 0.5f))
+                        .Append(node.LocalMoveTo(rest + new Vector2(StrokeReach, 0), 0.3f))
+                        .Call(Stroke)
+                        .Append(node.LocalMoveTo(rest - new Vector2(StrokeReach, 0), 0.5f))
+                        .Call(Stroke)
+                        .Append(node.LocalMoveTo(rest + new Vector2(StrokeReach, 0), 0.5f))
                         .Append(node.LocalMoveTo(rest, 0.3f));
                 },
             }
         );
-        Func<float> rubbed = () => 0;
         var step = level.AddStep(
             "Sharpen",
             new StepKnifeSharpening
             {
-                Rubbed = () => rubbed(),
                 draggable = knife,
                 // Taken over the stone or a hand's breadth round it: a knife drawn to and fro on it is let go anywhere there.
                 _targetSr = kitchen["whetstone-zone"].Sprite,
@@ -640,25 +673,15 @@ public sealed class SheepLayout
         step.OnStepEnded.Bind(() => knife.Node.PunchScale(0.1f, 0.3f));
         ComesHome(knife, step, sharpen);
         KnifeStep(knife, step, stone);
-        // Drawn over the stone by hand, the knife throws sparks and its blade comes up bright; laid on the stone, it
-        // finishes by itself.
-        // Hidden until the rubbing starts, so that the dull knife waits on the mat dull, faded or not.
-        var sheen = knife.Node.Add(kitchen["knife-sharp"].Sprite.Sprite!);
-        sheen.Name = "knife sheen";
-        sheen.Hide();
-        sheen.Sprite.Alpha = 0;
-        sheen.Sprite.SortingOrder = knife.Node.Sprite.SortingOrder + 1;
-        var rub = stone.Add(
+        // Carried over the stone, the knife turns to lie along it, as it will lie there.
+        stone.Add(
             new WhetstoneRub
             {
                 _knife = knife,
                 _step = step,
                 _stone = stone.Sprite,
-                _sheen = sheen.Sprite,
             }
         );
-        rubbed = () => rub.Rubbed;
-        step.OnStepEnded.Bind(sheen.Hide);
         return knife;
     }
 
@@ -760,6 +783,8 @@ public sealed class SheepLayout
             chopper.PunchRotation(ChopRock, 0.3f, vibrato: 2);
         });
         step.OnStepEnded.Bind(() => minced.PunchScale(0.08f, 0.25f));
+        // The knife's work is done: it lies faded on the mat, and nothing about it glows any more.
+        step.OnStepEnded.Bind(knife.Node.StopBeckoning);
         // The chopped garlic goes into the bowl, where the oil and salt join it and the whisk makes it a dip.
         step.OnStepEnded.Bind(() =>
             minced.After(
@@ -811,11 +836,12 @@ public sealed class SheepLayout
             {
                 if (!isOn)
                     return;
-                chopper.After(0.3f, guides[1].PlayTutorial);
+                // The moment the knife lands: the hand taps on the board, and the garlic hops and ripples.
+                guides[1].PlayTutorial();
                 if (!hopping)
                 {
                     hopping = true;
-                    board.After(GarlicHopOnce, Hop);
+                    Hop();
                 }
             }
         );
@@ -868,6 +894,10 @@ public sealed class SheepLayout
         pour.Add(new Skeleton(shake));
         var handler = pour.Add(new SkeletonAnimationHandler());
         var inBowl = kitchen[isOil ? "bowl-oil" : "bowl-salt"];
+        // The bar lies under the bowl, clear of the bottle tipped over it.
+        var front = kitchen["bowl-front"];
+        var underBowl = front.Parent!.AddChild($"{name} bar place");
+        underBowl.Position = front.Position + new Vector2(0, -UnderBowl);
         var sound = root.AddSound(isOil ? ESound.Sheep_HoneyPouring : ESound.Sheep_Salt, loop: true);
         StepPour step = isOil
             ? new StepOil
@@ -879,6 +909,7 @@ public sealed class SheepLayout
                 _objInBowl = inBowl,
                 sound = sound,
                 objInBottle = kitchen["oil-inside"],
+                _barPlace = underBowl,
                 _delayToNextStep = HandOverDelay,
             }
             : new StepSalt
@@ -889,6 +920,7 @@ public sealed class SheepLayout
                 animationName = "pour",
                 _objInBowl = inBowl,
                 sound = sound,
+                _barPlace = underBowl,
                 _delayToNextStep = HandOverDelay,
             };
         level.AddStep(isOil ? "Oil" : "Salt", step);
@@ -1049,11 +1081,7 @@ public sealed class SheepLayout
                 _delayToNextStep = HandOverDelay,
             }
         );
-        button.OnButtonPressed.Bind(() =>
-        {
-            ESound.Sheep_Button.Play();
-            buttonNode.PunchScale(-0.1f, 0.2f);
-        });
+        button.OnButtonPressed.Bind(() => ESound.Sheep_Button.Play());
         step.OnStepEnded.Bind(() => dip.PunchScale(0.06f, 0.25f));
         // The whisk turns only while the button is held: one let go before the stir is done brings the hand holding
         // it at once, and the button stops glowing as soon as the stir is done.
@@ -1088,25 +1116,18 @@ public sealed class SheepLayout
             beater.KillTweens();
             beater.PunchRotation(WhiskShake, held + TapMoment, vibrato: 8);
         });
-        // While the stir waits, a clock hand sweeps round inside the ring: this button is held for a while, not tapped.
-        var clock = ring.Node.AddChild("mixer-button clock");
-        var hand = clock.Add(
-            new Polyline
+        // The ring has no head: it fills as the button is held down, and nothing on it turns or points round.
+        ring.ShowsHead = false;
+        // Held, the button stays pushed in, and comes up as it is let go.
+        var upSize = buttonNode.Scale;
+        buttonNode.Watch(
+            () => button.IsPressed && step.StepState == StepState.Playing,
+            down =>
             {
-                Local = true,
-                Width = 0.08f,
-                Color = Color.Hex("#cf8a1d"),
-                SortingLayer = SortingLayer.Foreground,
-                SortingOrder = 3,
-                Points = [Vector2.Zero, new(0, MixerRingRadius * 0.8f)],
+                buttonNode.KillTweens();
+                buttonNode.ScaleTo(down ? upSize * PushedIn : upSize, 0.08f);
             }
         );
-        clock.RotateBy(-360, StirTime, Ease.Linear).Forever();
-        clock.Watch(
-            () => step.StepState == StepState.Playing && !button.IsPressed && anim.Progress < 1,
-            waits => hand.Enabled = waits
-        );
-        hand.Enabled = false;
         var hold = root.GuideHold(
             () => step.StepState == StepState.Playing && !button.IsPressed && anim.Progress < 1,
             buttonNode
@@ -1150,6 +1171,8 @@ public sealed class SheepLayout
             }
         });
         step.OnPlaced.Bind(place => place.PunchScale(0.1f, 0.25f));
+        // The moment the dip is whisked, the first piece calls to be carried, as the tray comes out for it.
+        step.OnStepStarted.Bind(() => tools[0].Node.ShowDue(Cues.NotYetTime));
         root.GuideInTurn([
             .. tools.Select(tool =>
                 (

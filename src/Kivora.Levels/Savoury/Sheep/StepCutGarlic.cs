@@ -3,8 +3,8 @@ using PlaySound = Brask.PlaySound;
 namespace Brindle.LevelSheep;
 
 /// <summary>
-/// The knife is laid on the garlic board, which chops it once, and each tap on the board chops the garlic finer; after
-/// the last chop the knife goes back to its place.
+/// The knife is laid on the garlic board, and each tap on the board then chops the garlic finer, one chop a picture;
+/// after the last chop the knife goes back to its place.
 /// </summary>
 public sealed class StepCutGarlic : Step, IMeasuredWork
 {
@@ -101,8 +101,5 @@ public sealed class StepCutGarlic : Step, IMeasuredWork
             return;
         _knifeTf.Show();
         draggable.Node.Hide();
-        // The stroke that laid the knife on the garlic is its first chop, as a stroke of the knife is on the meat.
-        if (_count < _garlics.Count && _knifeTween?.IsPlaying != true)
-            Chop();
     }
 }

@@ -1,6 +1,8 @@
 namespace Brindle.LevelSheep;
 
-/// <summary>The knife is laid on the whetstone, is drawn along it a few times, and comes away shining.</summary>
+/// <summary>
+/// The knife is laid on the whetstone, where it is drawn along the stone by itself a few times, and comes away shining.
+/// </summary>
 public sealed class StepKnifeSharpening : Step, IMeasuredWork
 {
     public required SpriteRenderer _targetSr;
@@ -11,14 +13,14 @@ public sealed class StepKnifeSharpening : Step, IMeasuredWork
     /// <summary>The sharpening stroke, which plays as its node is shown.</summary>
     public required TweenAnimation _tweenAnimation;
 
-    /// <summary>How far the sharpening strokes have come, which the level shows as a bar over the stone.</summary>
+    /// <summary>
+    /// How far the sharpening strokes have come, which the level shows as a bar over the stone: it fills as the knife
+    /// lies on the stone and is drawn along it, and only then.
+    /// </summary>
     public float WorkDone =>
         stepState == StepState.Done || isSharp ? 1
-        : _tweenAnimation.Node.Active ? Rubbed() + (1 - Rubbed()) * _tweenAnimation.Progress
-        : Rubbed();
-
-    /// <summary>How much of the work the knife drawn over the stone by hand has done: the strokes do the rest.</summary>
-    public Func<float> Rubbed { get; init; } = () => 0;
+        : _tweenAnimation.Node.Active ? _tweenAnimation.Progress
+        : 0;
 
     /// <summary>The stone itself, over which the bar lies: the target may be a wider place round it.</summary>
     public required Node _stone;

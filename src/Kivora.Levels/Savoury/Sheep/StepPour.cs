@@ -8,13 +8,16 @@ namespace Brindle.LevelSheep;
 /// </summary>
 public abstract class StepPour : Step, IMeasuredWork
 {
-    /// <summary>How far the pour has come, which shows as a bar over the bowl while it pours by itself.</summary>
+    /// <summary>How far the pour has come, which shows as a bar by the bowl while it pours by itself.</summary>
     public float WorkDone =>
         stepState == StepState.Done || isPoured ? 1
         : animationHandler.Node.Active ? animationHandler.Progress
         : 0;
 
-    public Node WorkedOn => targetSr.Node;
+    public Node WorkedOn => _barPlace ?? targetSr.Node;
+
+    /// <summary>Where the bar lies, where over the bowl it would cross the bottle tipped over it.</summary>
+    public Node? _barPlace;
 
     public required SpriteRenderer targetSr;
     public required SkeletonAnimationHandler animationHandler;
