@@ -12,11 +12,15 @@ public static class Picture
     public static IEnumerable<SpriteRenderer> Of(Node node) =>
         node.Get<SpriteRenderer>() is { Sprite: not null } own
             ? [own]
-            : node
-                .Children.Where(child => child.Active && !child.Name.Contains("shadow"))
-                .Select(child => child.Get<SpriteRenderer>())
-                .OfType<SpriteRenderer>()
-                .Where(picture => picture.Sprite is not null && picture.Bounds.Size is { X: > 0, Y: > 0 });
+            : node.Children.Select(PartOf).OfType<SpriteRenderer>();
+
+    /// <summary>The sprite by which a child shows as a part of its parent's picture, if it does.</summary>
+    public static SpriteRenderer? PartOf(Node child) =>
+        child.Active
+        && !child.Name.Contains("shadow")
+        && child.Get<SpriteRenderer>() is { Sprite: not null, Bounds.Size: { X: > 0, Y: > 0 } } picture
+            ? picture
+            : null;
 
     /// <summary>
     /// The box around the node's picture, or the frame of its image (a button's, say), or both where a group's own

@@ -671,13 +671,8 @@ public static class TutorialLayout
         {
             for (var i = 0; i < node.Children.Count; i++)
             {
-                var child = node.Children[i];
-                if (
-                    child.Active
-                    && !child.Name.Contains("shadow")
-                    && child.Get<SpriteRenderer>() is { Sprite: not null, Bounds.Size: { X: > 0, Y: > 0 } }
-                )
-                    lit.Add(child);
+                if (Picture.PartOf(node.Children[i]) is not null)
+                    lit.Add(node.Children[i]);
             }
             if (lit.Count == 0 && node.Get<Image>() is { Sprite: not null })
                 lit.Add(node);

@@ -145,24 +145,17 @@ internal sealed class RasterCache : IDisposable
     public void Release(Predicate<Sprite> isGone)
     {
         backlog.Cancel(isGone);
-        // Without garbage, as a screen that a level hides lets its pictures go while the level rests. Nothing shows
-        // them, so nothing kept as drawn depends on them.
+        // Without garbage, as a screen that a level hides lets its pictures go while the level rests.
         foreach (var (sprite, sizes) in rasters)
         {
             if (!isGone(sprite))
                 continue;
-            for (var i = sizes.Count - 1; i >= 0; i--)
-            {
-                var raster = sizes[i];
-                if (raster.LastUsed >= frame)
-                    continue;
-                sizes.RemoveAt(i);
-                Bytes -= raster.Bytes;
-                raster.Dispose();
-            }
-            if (sizes.Count == 0)
-                rasters.Remove(sprite);
+            foreach (var raster in sizes)
+                if (raster.LastUsed < frame)
+                    dropped.Add(raster);
         }
+        // Nothing shows them, so nothing kept as drawn depends on them.
+        RemoveDropped();
     }
 
     /// <summary>
@@ -189,6 +182,11 @@ internal sealed class RasterCache : IDisposable
             }
         }
         // No sprite is drawn from these any more, so nothing on the screen changes with them.
+        RemoveDropped();
+    }
+
+    private void RemoveDropped()
+    {
         foreach (var raster in dropped)
             Remove(raster, changesLooks: false);
         dropped.Clear();
