@@ -238,13 +238,8 @@ public static class ProgressBars
     private static Vector2 Above(Node[] nodes)
     {
         var picture = Picture.BoundsOf(nodes[0]);
-        foreach (var node in nodes.Skip(1))
-            picture = Rect.Enclosing([
-                picture.Min,
-                picture.Max,
-                Picture.BoundsOf(node).Min,
-                Picture.BoundsOf(node).Max,
-            ]);
+        for (var i = 1; i < nodes.Length; i++)
+            picture = picture.Union(Picture.BoundsOf(nodes[i]));
         return Above(picture);
     }
 
