@@ -234,6 +234,34 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
             .Any(bar => bar.IsShown && Camera.Main.View.Contains(bar.Node.Position));
 
     [Fact]
+    public void Each_splash_sparkles_once_as_it_is_wholly_lathered_and_not_before()
+    {
+        PlayUntilStep("Soap");
+        Seconds(0.5f);
+        var sparkles = Find("foam").Require<LatherSparkles>();
+        var lathered = new List<Node>();
+        sparkles.OnLathered.Bind(lathered.Add);
+        Seconds(1);
+        Assert.Empty(lathered);
+        Find("foam").Require<ScratchSurface>().Finish();
+        Seconds(1);
+        Assert.Equal(4, lathered.Count);
+        Assert.Equal(4, lathered.Distinct().Count());
+    }
+
+    [Fact]
+    public void The_tray_shows_a_lit_place_for_each_piece_until_it_lands_there()
+    {
+        PlayUntilStep("SetOut");
+        Seconds(0.5f);
+        Assert.True(Shows("tray-spots"), "The tray shows no places for the pieces.");
+        Assert.True(Glows("tray-spots"));
+        PlayUntil(() => StateOf("SetOut") != StepState.Playing);
+        Seconds(0.5f);
+        Assert.False(Shows("tray-spots"));
+    }
+
+    [Fact]
     public void The_sauce_brushed_on_shows_its_bar_on_screen()
     {
         PlayUntilStep("Sauce");

@@ -396,6 +396,24 @@ public sealed class SheepLayout
             }
         );
         Washes(step, sponge);
+        // Each splash sparkles as it is wholly lathered, so that the sponge is moved on.
+        var sheepGroup = yard["sheep-group"];
+        List<Node> splashes = [];
+        foreach (var lump in yard.Series("dirty"))
+        {
+            var splash = sheepGroup.AddChild($"{lump.Name} splash");
+            splash.Position = lump.Position;
+            splashes.Add(splash);
+        }
+        yard["foam"]
+            .Add(
+                new LatherSparkles
+                {
+                    _foam = foam,
+                    _step = step,
+                    _splashes = splashes,
+                }
+            );
         // Held over the wool, the sponge is drawn see-through, so that the splash under it is seen turning to foam.
         var spongePictures = sponge.Node.GetAllInChildren<SpriteRenderer>(includeInactive: true);
         sponge.Node.Watch(
@@ -792,11 +810,16 @@ public sealed class SheepLayout
                 _delayToNextStep = HandOverDelay,
             }
         );
+        // The knife on the board is poised to chop: it rocks a little on its edge with each hop of the garlic, until
+        // the first tap.
+        Tween? poise = null;
         step.OnChopped.Bind(() =>
         {
-            board.Burst(Effects.Crumbs(Color.Hex("#fff4cf"), Color.Hex("#f0dca0")) with { Burst = 5 });
-            // Seen as well as heard: the knife rocks on its edge as it chops.
+            poise?.Complete();
+            board.Burst(Effects.Crumbs(Color.Hex("#fff4cf"), Color.Hex("#f0dca0")) with { Burst = 10 });
+            // Seen as well as heard: the knife rocks on its edge as it chops, and the garlic gives.
             chopper.PunchRotation(ChopRock, 0.3f, vibrato: 2);
+            board.PunchScale(0.05f, 0.2f);
         });
         step.OnStepEnded.Bind(() => minced.PunchScale(0.08f, 0.25f));
         // The knife's work is done: it lies faded on the mat, and nothing about it glows any more.
@@ -844,6 +867,8 @@ public sealed class SheepLayout
             }
             foreach (var picture in chopsDone.Prepend(whole).Where(picture => picture.Active))
                 picture.JumpTo(picture.Position, GarlicHop, 1, GarlicHopOnce);
+            if (step._count == 0)
+                poise = chopper.PunchRotation(ChopRock / 2, GarlicHopOnce, vibrato: 2);
             board.After(GarlicHopEvery, Hop);
         }
         chopper.Watch(
@@ -1181,7 +1206,7 @@ public sealed class SheepLayout
         var spots = kitchen["tray-spots"];
         spots.SetParent(tray);
         spots.Sprite.SortingOrder = tray.Sprite.SortingOrder + 1;
-        spots.Watch(
+        tray.Watch(
             () => step.StepState == StepState.Playing,
             setting =>
             {
@@ -1208,7 +1233,8 @@ public sealed class SheepLayout
         foreach (var place in places)
         {
             place.SetParent(tray);
-            place.Sprite.SortingOrder = tray.Sprite.SortingOrder + 1;
+            // Over the dashed places, which lie on the tray.
+            place.Sprite.SortingOrder = tray.Sprite.SortingOrder + 2;
         }
         trayTool._collider2d.Enabled = false;
         return trayTool;
@@ -1270,11 +1296,12 @@ public sealed class SheepLayout
                 grillingSince = Time.Elapsed;
         });
         grill.OnGrillingDone.Bind(() => grillingSince = float.NaN);
-        // Over the oven, clear of its top and of the handle.
+        // Just under the oven, in the clear counter between it and the boards: clear of its top, its handle and the
+        // shelf over it.
         var body = Picture.BoundsOf(kitchen["grill-body"]);
         kitchen
             .Root.ShowProgress(
-                new Vector2(body.Center.X, body.Max.Y + BarGap),
+                new Vector2(body.Center.X, body.Min.Y),
                 () => float.IsNaN(grillingSince) ? 0 : (Time.Elapsed - grillingSince) / Griller.GrillTime
             )
             .Node.KeepScreenSize();

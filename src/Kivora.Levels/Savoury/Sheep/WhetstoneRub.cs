@@ -38,7 +38,12 @@ public sealed class WhetstoneRub : Component
     /// <summary>Raised when the knife held on the stone is drawn to and fro there instead of being let go.</summary>
     public EventList OnRubbed { get; } = new();
 
-    protected override void OnStart() => laidAt = _laid.LocalPosition;
+    /// <summary>How much larger the knife in the hand is drawn than the one laid on the stone.</summary>
+    public const float HandSize = 1.2f;
+
+    private Vector2 laidScale;
+
+    protected override void OnStart() => (laidAt, laidScale) = (_laid.LocalPosition, _laid.Scale);
 
     protected override void OnUpdate()
     {
@@ -67,6 +72,8 @@ public sealed class WhetstoneRub : Component
             _laid.Show();
             _laid.Position = _knife.Node.Position;
             _laid.LocalMoveTo(laidAt, SettleTime, Ease.OutQuad);
+            _laid.Scale = laidScale * HandSize;
+            _laid.ScaleTo(laidScale, SettleTime);
             _place.Beckon(float.MaxValue);
         }
         else
