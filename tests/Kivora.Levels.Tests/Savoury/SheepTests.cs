@@ -173,6 +173,7 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         PlayUntilStep("Oil");
         Seconds(1);
         Assert.Null(Sight.Scene.Find("window-sheep"));
+        Assert.False(Shows("sheep"), "The washed sheep is seen in the kitchen.");
         var bowl = Kivora.Toolkit.Picture.BoundsOf(Find("bowl-back"));
         Assert.True(bowl.Contains(Find("garlic-minced").Position), "The chopped garlic is not in the bowl.");
         PlayUntil(() =>

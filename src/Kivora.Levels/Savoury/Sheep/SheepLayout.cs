@@ -502,7 +502,12 @@ public sealed class SheepLayout
             yard["sheep"].Burst(Effects.Hearts with { Burst = 8 });
             sheep
                 .JumpTo(sheep.Position, 0.6f, 2, HopForJoy, Ease.OutQuad)
-                .Then(() => sheep.JumpTo(new(SheepGoneX, sheep.Position.Y), TrotHeight, TrotHops, TrotTime));
+                .Then(() =>
+                    sheep
+                        .JumpTo(new(SheepGoneX, sheep.Position.Y), TrotHeight, TrotHops, TrotTime)
+                        // Gone from the yard for good: it never comes along into the kitchen.
+                        .Then(sheep.Hide)
+                );
         });
     }
 
