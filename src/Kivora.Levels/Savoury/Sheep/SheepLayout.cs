@@ -18,6 +18,9 @@ public sealed class SheepLayout
 
     private const float HandOverDelay = 0.3f;
 
+    /// <summary>How long the outline on the whetstone pulses for a rub, as long as the knife's wobble in it.</summary>
+    private const float RubAnswerTime = 0.5f;
+
     /// <summary>How opaque the sponge is drawn while it scrubs.</summary>
     private const float SpongeSeeThrough = 0.55f;
 
@@ -715,10 +718,16 @@ public sealed class SheepLayout
         );
         // Rubbed to and fro there instead, it is answered at once: the knife wobbles in its place, the outline pulses,
         // and the hand shows the knife laid there and let go.
+        // Each answer plays to its end before the next, so that answers in a row never add up to a tilt or a swell.
+        Tween? wobble = null;
+        Tween? pulse = null;
         rub.OnRubbed.Bind(() =>
         {
-            laid.Nudge();
-            place.PunchScale(0.12f, 0.3f);
+            if (wobble?.IsPlaying == true)
+                return;
+            pulse?.Complete();
+            wobble = laid.Nudge();
+            pulse = place.PunchScale(0.08f, RubAnswerTime);
             guide.PlayTutorial();
         });
         return knife;

@@ -42,8 +42,10 @@ public sealed class WhetstoneRub : Component
     public const float HandSize = 1.2f;
 
     private Vector2 laidScale;
+    private float laidAngle;
 
-    protected override void OnStart() => (laidAt, laidScale) = (_laid.LocalPosition, _laid.Scale);
+    protected override void OnStart() =>
+        (laidAt, laidScale, laidAngle) = (_laid.LocalPosition, _laid.Scale, _laid.LocalAngle);
 
     protected override void OnUpdate()
     {
@@ -70,6 +72,8 @@ public sealed class WhetstoneRub : Component
         {
             // It glides from the hand into the outline, and the outline lights round it.
             _laid.Show();
+            // A wobble cut short when the knife was last taken away leaves no tilt.
+            _laid.LocalAngle = laidAngle;
             _laid.Position = _knife.Node.Position;
             _laid.LocalMoveTo(laidAt, SettleTime, Ease.OutQuad);
             _laid.Scale = laidScale * HandSize;
