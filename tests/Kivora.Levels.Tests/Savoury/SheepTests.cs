@@ -158,17 +158,22 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         var shown = bars.Where(bar => bar.IsShown).ToList();
         Assert.Single(shown);
         Assert.Equal(1 / 3f, shown[0].Filled, 0.01f);
-        Assert.True(shown[0].Node.Position.DistanceTo(lump.Position) < 1.5f, "The bar is not over its clump.");
+        // Over the sheep, clear of the wool and the mud that it measures.
+        Assert.True(
+            shown[0].Node.Position.Y > Kivora.Toolkit.Picture.BoundsOf(Find("sheep")).Max.Y,
+            "The bar lies over the sheep's picture."
+        );
         // Knocked loose, it stays clear of the sheep's face, which looks right.
         Assert.True(lump.Position.X <= Find("dirty-2").Position.X + 0.01f);
     }
 
     [Fact]
-    public void The_chopped_garlic_goes_into_the_bowl_the_dip_is_served_by_the_plate_and_the_sheep_grazes_outside()
+    public void The_chopped_garlic_goes_into_the_bowl_the_dip_is_served_by_the_plate_and_no_animal_is_in_the_kitchen()
     {
         PlayUntilStep("Oil");
         Seconds(1);
-        Assert.True(Shows("window-sheep"), "The washed sheep is not out on the hill.");
+        Assert.Null(Sight.Scene.Find("window-sheep"));
+        Assert.False(Shows("sheep"), "The washed sheep is seen in the kitchen.");
         var bowl = Kivora.Toolkit.Picture.BoundsOf(Find("bowl-back"));
         Assert.True(bowl.Contains(Find("garlic-minced").Position), "The chopped garlic is not in the bowl.");
         PlayUntil(() =>
@@ -181,7 +186,7 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
     }
 
     [Fact]
-    public void The_knife_carried_over_the_stone_lies_flat_with_no_bar_and_laid_there_is_sharpened_by_itself_as_its_bar_fills()
+    public void The_knife_held_over_the_stone_lies_in_its_lit_outline_a_rub_brings_the_hand_and_let_go_it_is_sharpened_by_itself()
     {
         PlayUntilStep("Sharpen");
         Seconds(1);
@@ -191,12 +196,18 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         Press(At("knife"));
         MoveTo(stone, frames: 10);
         Seconds(0.3f);
-        Assert.Equal(WhetstoneRub.FlatAngle, Find("knife").LocalAngle, 1f);
-        // Drawn to and fro by hand, the knife does no work of its own: no bar, nothing to undo.
+        // Held there, it is seen lying in the outline on the stone, which lights, as it will lie once let go.
+        Assert.True(Shows("knife-laid"), "The knife held over the stone is not seen lying in its place.");
+        Assert.Equal(Find("whetstone-place").Position, Find("knife-laid").Position);
+        Assert.True(Glows("whetstone-place"), "The place on the stone does not light.");
+        Assert.False(HandShows());
+        // Drawn to and fro by hand, the knife does no work of its own (no bar, nothing to undo), but the rub is answered
+        // at once: the hand shows the knife laid there and let go.
         for (var stroke = 0; stroke < 4; stroke++)
             MoveTo(stone + new Vector2(stroke % 2 == 0 ? 1 : -1, 0), frames: 6);
         Assert.Equal(0, sharpen.WorkDone);
         Assert.False(BarShows(), "A bar shows for rubbing that does nothing.");
+        Assert.True(HandShows(), "A rub on the stone is not answered.");
 
         // Let go over the stone, the knife is sharpened by itself, the bar filling as it goes and never falling back.
         MoveTo(stone, frames: 4);
@@ -214,7 +225,7 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         Assert.True(sawPart, "No bar fills as the knife is sharpened.");
         Assert.NotEqual(StepState.Playing, StateOf("Sharpen"));
         Seconds(0.5f);
-        Assert.Equal(0, Find("knife").LocalAngle, 0.5f);
+        Assert.False(Shows("knife-laid"));
         Assert.True(leftmost > Camera.Main.View.Min.X, "The knife drawn along the stone runs off the screen.");
     }
 
@@ -222,6 +233,34 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         Sight
             .Scene.GetAllInChildren<ProgressBar>()
             .Any(bar => bar.IsShown && Camera.Main.View.Contains(bar.Node.Position));
+
+    [Fact]
+    public void Each_splash_sparkles_once_as_it_is_wholly_lathered_and_not_before()
+    {
+        PlayUntilStep("Soap");
+        Seconds(0.5f);
+        var sparkles = Find("foam").Require<LatherSparkles>();
+        var lathered = new List<Node>();
+        sparkles.OnLathered.Bind(lathered.Add);
+        Seconds(1);
+        Assert.Empty(lathered);
+        Find("foam").Require<ScratchSurface>().Finish();
+        Seconds(1);
+        Assert.Equal(4, lathered.Count);
+        Assert.Equal(4, lathered.Distinct().Count());
+    }
+
+    [Fact]
+    public void The_tray_shows_a_lit_place_for_each_piece_until_it_lands_there()
+    {
+        PlayUntilStep("SetOut");
+        Seconds(0.5f);
+        Assert.True(Shows("tray-spots"), "The tray shows no places for the pieces.");
+        Assert.True(Glows("tray-spots"));
+        PlayUntil(() => StateOf("SetOut") != StepState.Playing);
+        Seconds(0.5f);
+        Assert.False(Shows("tray-spots"));
+    }
 
     [Fact]
     public void The_sauce_brushed_on_shows_its_bar_on_screen()
@@ -404,7 +443,7 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
     }
 
     [Fact]
-    public void A_tap_on_the_mixer_button_shakes_the_whisk_and_fills_the_ring_for_a_moment_without_counting_as_held()
+    public void A_short_press_on_the_mixer_button_keeps_what_it_held_on_the_ring_and_the_hand_shows_the_hold_at_once()
     {
         PlayUntilStep("Stir");
         Seconds(0.5f);
@@ -421,7 +460,16 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         Release();
         Seconds(0.2f);
         Assert.Equal(up, Find("mixer-button").Scale.X, 0.01f);
+        // What the short press held stays on the ring, and the hand shows the button held down at once.
+        var kept = whisk.Progress;
+        Assert.True(kept > 0);
+        Seconds(0.4f);
+        Assert.True(
+            Sight.Scene.Find("mixer-button hold prompt") is { IsLive: true },
+            "A press let go too soon does not bring the hand holding the button."
+        );
         Seconds(1);
+        Assert.Equal(kept, ring.Filled, 0.01f);
         var beater = Find("beater");
         var still = beater.LocalAngle;
         Tap(At("mixer-button"));
@@ -433,7 +481,6 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
             swing = MathF.Max(swing, MathF.Abs(beater.LocalAngle - still));
         }
         Assert.True(swing > 1, "A tap does not shake the whisk.");
-        Assert.True(ring.Filled > held + 0.1f, "A tap does not fill the ring beyond what was held.");
         Seconds(2.5f);
         Assert.Equal(held, ring.Filled, 0.01f);
         Assert.Equal(held, whisk.Progress, 0.001f);

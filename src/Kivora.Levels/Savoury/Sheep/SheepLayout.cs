@@ -18,6 +18,12 @@ public sealed class SheepLayout
 
     private const float HandOverDelay = 0.3f;
 
+    /// <summary>How long the outline on the whetstone pulses for a rub, as long as the knife's wobble in it.</summary>
+    private const float RubAnswerTime = 0.5f;
+
+    /// <summary>How opaque the sponge is drawn while it scrubs.</summary>
+    private const float SpongeSeeThrough = 0.55f;
+
     /// <summary>How far the knife is drawn either way along the whetstone as it is sharpened.</summary>
     private const float StrokeReach = 0.55f;
 
@@ -30,8 +36,16 @@ public sealed class SheepLayout
     /// <summary>How far a clump flies as it pops off the wool.</summary>
     private const float PopAway = 1.2f;
 
-    /// <summary>The beat on the clean sheep before the kitchen comes.</summary>
-    private const float CleanBeat = 1.2f;
+    /// <summary>The beat on the clean sheep before the kitchen comes: it hops for joy, and trots off out of the yard.</summary>
+    private const float CleanBeat = 2.4f;
+
+    private const float HopForJoy = 1;
+
+    /// <summary>Where the sheep trots off to, out of sight to the right, in little hops.</summary>
+    private const float SheepGoneX = 12;
+    private const float TrotHeight = 0.3f;
+    private const int TrotHops = 4;
+    private const float TrotTime = 1.2f;
     private const float Patience = 3;
 
     /// <summary>How far each clump is knocked after its first two taps: down and away from the wool.</summary>
@@ -67,12 +81,8 @@ public sealed class SheepLayout
     /// <summary>A press of the mixer's button let go sooner than this, in seconds, is a tap where a hold is wanted.</summary>
     private const float ShortPress = 0.4f;
 
-    /// <summary>How long the whole stir is held for, in seconds: the length of the whisk's turning.</summary>
-    private const float StirTime = 2.5f;
-
-    /// <summary>A tap on the mixer's button shakes the whisk this long past the press, and the ring drains this slowly.</summary>
+    /// <summary>A tap on the mixer's button shakes the whisk this long past the press.</summary>
     private const float TapMoment = 0.5f;
-    private const float TapDrain = 1.5f;
 
     /// <summary>How far the whisk swings as a tap shakes it, in degrees.</summary>
     private const float WhiskShake = 12;
@@ -94,14 +104,8 @@ public sealed class SheepLayout
     /// <summary>How long the dust on the wool takes to thin as a clump comes off.</summary>
     private const float GrimeThinTime = 0.4f;
 
-    /// <summary>How far above or below a clump its own bar of taps lies.</summary>
-    private const float LumpBarAbove = 0.9f;
-
-    /// <summary>A clump this far over the sheep's middle has its bar over it; a lower one has it under it.</summary>
-    private const float LumpHigh = 1.2f;
-
-    /// <summary>How far right of the sheep's middle a clump's bar may lie, clear of the face.</summary>
-    private const float LumpBarReach = 0;
+    /// <summary>How far over the sheep the bar of the clump in hand lies.</summary>
+    private const float LumpBarAbove = 0.5f;
 
     private readonly Node root;
     private readonly SheepLevel level;
@@ -132,9 +136,6 @@ public sealed class SheepLayout
         bg.Sprite.Alpha = 0;
         var kitchenBg = bg.Sprite.Sprite!;
         kitchen.Root.Position = new(StepNextPhase.Away, 0);
-        // The washed sheep is out on the hill beyond the kitchen window, grazing.
-        var grazing = kitchen["window-sheep"];
-        grazing.Hide();
 
         var block = root.AddChild("touch-block");
         // As large as the screen, so that a press anywhere lands on it.
@@ -213,9 +214,6 @@ public sealed class SheepLayout
         {
             foreach (var name in kitchenTools)
                 kitchen[name].Collider.Enabled = true;
-            // The sheep hops onto the hill outside as the kitchen settles: it is safe and sound out there.
-            grazing.PopIn();
-            grazing.JumpTo(grazing.Position, 0.15f, 2, 0.6f);
         });
     }
 
@@ -321,20 +319,15 @@ public sealed class SheepLayout
             inHand is { } last && last.SpriteRenderer.Node.Active && last.TapCount < StepPickupDirty.TapsToRemove
                 ? last
                 : step._dirtyInfos.FirstOrDefault(info => info.SpriteRenderer.Node.Active);
-        // Each clump has a bar of its own beside it, which its taps fill in thirds. Only the clump in hand shows its
-        // bar, and only while it is on the wool: the bar goes as the clump pops off, so that it never lies over the next.
-        // A clump high on the wool has its bar over it, a low one under it, and none lies over the face.
-        var sheepAt = yard["sheep"].Position;
+        // Each clump has a bar of its own, which its taps fill in thirds. Only the clump in hand shows its bar, and only
+        // while it is on the wool. The bars lie in the clear sky over the sheep, never over the wool, the mud or the
+        // legs, and go where the sheep goes as it trots in.
+        var sheepBox = Picture.BoundsOf(yard["sheep"]);
         foreach (var dirty in step._dirtyInfos)
         {
             var lump = dirty.SpriteRenderer.Node;
-            // It goes where the sheep goes, as the sheep trots in.
             var place = lump.Parent!.AddChild($"{lump.Name} progress");
-            var isHigh = lump.Position.Y > sheepAt.Y + LumpHigh;
-            place.Position = new(
-                MathF.Min(lump.Position.X, sheepAt.X + LumpBarReach),
-                lump.Position.Y + (isHigh ? LumpBarAbove : -LumpBarAbove)
-            );
+            place.Position = new(sheepBox.Center.X, sheepBox.Max.Y + LumpBarAbove);
             place.KeepScreenSize();
             place.Add(
                 new ProgressBar(() => (float)dirty.TapCount / StepPickupDirty.TapsToRemove)
@@ -406,6 +399,34 @@ public sealed class SheepLayout
             }
         );
         Washes(step, sponge);
+        // Each splash sparkles as it is wholly lathered, so that the sponge is moved on.
+        var sheepGroup = yard["sheep-group"];
+        List<Node> splashes = [];
+        foreach (var lump in yard.Series("dirty"))
+        {
+            var splash = sheepGroup.AddChild($"{lump.Name} splash");
+            splash.Position = lump.Position;
+            splashes.Add(splash);
+        }
+        yard["foam"]
+            .Add(
+                new LatherSparkles
+                {
+                    _foam = foam,
+                    _step = step,
+                    _splashes = splashes,
+                }
+            );
+        // Held over the wool, the sponge is drawn see-through, so that the splash under it is seen turning to foam.
+        var spongePictures = sponge.Node.GetAllInChildren<SpriteRenderer>(includeInactive: true);
+        sponge.Node.Watch(
+            () => sponge.IsDragging && step.StepState == StepState.Playing,
+            held =>
+            {
+                foreach (var picture in spongePictures)
+                    picture.Alpha = held ? SpongeSeeThrough : 1;
+            }
+        );
         // The mat comes out as the last clump pops off, while the view widens, so that the washing things are seen to
         // be on their way; the yard shows no empty mat before.
         var mat = yard["tool-mat"];
@@ -479,9 +500,17 @@ public sealed class SheepLayout
         {
             ESound.Sheep_Blink.Play();
             yard["sheep"].Burst(Effects.Sparkle with { Burst = 30, Area = new(6, 4) });
-            // Clean and pleased: hearts float up from it as it hops, and it trots off to graze on the hill.
+            // Clean and pleased: hearts float up from it as it hops, and it trots off out of the yard, happy: the
+            // first half ends with its goodbye.
             yard["sheep"].Burst(Effects.Hearts with { Burst = 8 });
-            sheep.JumpTo(sheep.Position, 0.6f, 2, 1, Ease.OutQuad);
+            sheep
+                .JumpTo(sheep.Position, 0.6f, 2, HopForJoy, Ease.OutQuad)
+                .Then(() =>
+                    sheep
+                        .JumpTo(new(SheepGoneX, sheep.Position.Y), TrotHeight, TrotHops, TrotTime)
+                        // Gone from the yard for good: it never comes along into the kitchen.
+                        .Then(sheep.Hide)
+                );
         });
     }
 
@@ -548,7 +577,7 @@ public sealed class SheepLayout
     /// A step of the knife's, taken to <paramref name="target"/>. Let go short of it, the knife flies home, the target
     /// lights up and soon after the hand shows the way, so that the refusal is seen as well as heard.
     /// </summary>
-    private void KnifeStep(Draggable knife, Brask.ConditionStep step, Node target)
+    private TutorialEventHandler KnifeStep(Draggable knife, Brask.ConditionStep step, Node target)
     {
         var guide = root.Guide(step, knife, target);
         toolOf[step] = knife;
@@ -572,6 +601,7 @@ public sealed class SheepLayout
                 }
             );
         });
+        return guide;
     }
 
     /// <summary>
@@ -672,16 +702,34 @@ public sealed class SheepLayout
         );
         step.OnStepEnded.Bind(() => knife.Node.PunchScale(0.1f, 0.3f));
         ComesHome(knife, step, sharpen);
-        KnifeStep(knife, step, stone);
-        // Carried over the stone, the knife turns to lie along it, as it will lie there.
-        stone.Add(
+        var guide = KnifeStep(knife, step, stone);
+        // Held over the stone, the knife is seen lying in its outline there, as it will lie once let go.
+        var place = kitchen["whetstone-place"];
+        var laid = kitchen["knife-laid"];
+        var rub = stone.Add(
             new WhetstoneRub
             {
                 _knife = knife,
                 _step = step,
                 _stone = stone.Sprite,
+                _place = place,
+                _laid = laid,
             }
         );
+        // Rubbed to and fro there instead, it is answered at once: the knife wobbles in its place, the outline pulses,
+        // and the hand shows the knife laid there and let go.
+        // Each answer plays to its end before the next, so that answers in a row never add up to a tilt or a swell.
+        Tween? wobble = null;
+        Tween? pulse = null;
+        rub.OnRubbed.Bind(() =>
+        {
+            if (wobble?.IsPlaying == true)
+                return;
+            pulse?.Complete();
+            wobble = laid.Nudge();
+            pulse = place.PunchScale(0.08f, RubAnswerTime);
+            guide.PlayTutorial();
+        });
         return knife;
     }
 
@@ -776,11 +824,16 @@ public sealed class SheepLayout
                 _delayToNextStep = HandOverDelay,
             }
         );
+        // The knife on the board is poised to chop: it rocks a little on its edge with each hop of the garlic, until
+        // the first tap.
+        Tween? poise = null;
         step.OnChopped.Bind(() =>
         {
-            board.Burst(Effects.Crumbs(Color.Hex("#fff4cf"), Color.Hex("#f0dca0")) with { Burst = 5 });
-            // Seen as well as heard: the knife rocks on its edge as it chops.
+            poise?.Complete();
+            board.Burst(Effects.Crumbs(Color.Hex("#fff4cf"), Color.Hex("#f0dca0")) with { Burst = 10 });
+            // Seen as well as heard: the knife rocks on its edge as it chops, and the garlic gives.
             chopper.PunchRotation(ChopRock, 0.3f, vibrato: 2);
+            board.PunchScale(0.05f, 0.2f);
         });
         step.OnStepEnded.Bind(() => minced.PunchScale(0.08f, 0.25f));
         // The knife's work is done: it lies faded on the mat, and nothing about it glows any more.
@@ -828,6 +881,8 @@ public sealed class SheepLayout
             }
             foreach (var picture in chopsDone.Prepend(whole).Where(picture => picture.Active))
                 picture.JumpTo(picture.Position, GarlicHop, 1, GarlicHopOnce);
+            if (step._count == 0)
+                poise = chopper.PunchRotation(ChopRock / 2, GarlicHopOnce, vibrato: 2);
             board.After(GarlicHopEvery, Hop);
         }
         chopper.Watch(
@@ -1086,20 +1141,10 @@ public sealed class SheepLayout
         // The whisk turns only while the button is held: one let go before the stir is done brings the hand holding
         // it at once, and the button stops glowing as soon as the stir is done.
         // A ring round the button, empty as the stir is due, says "hold" before the first press, and fills while held.
-        // A tap is answered by the whisk and the ring as well: the whisk shakes for the press and a moment more, and the
-        // ring fills that much further and drains slowly back to what the holding has done, so it reads "more: keep
-        // holding". Only held time counts towards the stir.
-        var tappedAt = float.NegativeInfinity;
-        float TapShown()
-        {
-            var since = Time.Elapsed - tappedAt;
-            var share = TapMoment / StirTime;
-            return since < 0 ? 0
-                : since < TapMoment ? share * since / TapMoment
-                : share * MathF.Max(0, 1 - (since - TapMoment) / TapDrain);
-        }
+        // What was held stays on the ring when the button is let go: nothing drains away. A press let go too soon is
+        // answered at once: the ring pulses, the whisk gives a shake, and the hand shows the button held down.
         var ring = buttonNode.AddHoldRing(
-            () => anim.Progress < 1 ? MathF.Min(0.99f, anim.Progress + TapShown()) : 1,
+            () => anim.Progress,
             () => step.StepState == StepState.Playing && anim.Progress < 1,
             MixerRingRadius
         );
@@ -1112,7 +1157,6 @@ public sealed class SheepLayout
             if (step.StepState != StepState.Playing || anim.Progress >= 1 || held >= ShortPress)
                 return;
             ring.AnswerShortPress();
-            tappedAt = Time.Elapsed;
             beater.KillTweens();
             beater.PunchRotation(WhiskShake, held + TapMoment, vibrato: 8);
         });
@@ -1135,7 +1179,7 @@ public sealed class SheepLayout
         button.OnButtonReleased.Bind(() =>
         {
             if (step.StepState == StepState.Playing && anim.Progress < 1)
-                buttonNode.After(0.15f, hold.PlayTutorial);
+                hold.ShowSoon();
         });
     }
 
@@ -1171,6 +1215,22 @@ public sealed class SheepLayout
             }
         });
         step.OnPlaced.Bind(place => place.PunchScale(0.1f, 0.25f));
+        // The moment the pieces are to be set out, the tray shows where each goes: a dashed place for each, lit, which
+        // goes as its piece lands there.
+        var spots = kitchen["tray-spots"];
+        spots.SetParent(tray);
+        spots.Sprite.SortingOrder = tray.Sprite.SortingOrder + 1;
+        tray.Watch(
+            () => step.StepState == StepState.Playing,
+            setting =>
+            {
+                spots.Active = setting;
+                if (setting)
+                    spots.Beckon(float.MaxValue);
+                else
+                    spots.StopBeckoning();
+            }
+        );
         // The moment the dip is whisked, the first piece calls to be carried, as the tray comes out for it.
         step.OnStepStarted.Bind(() => tools[0].Node.ShowDue(Cues.NotYetTime));
         root.GuideInTurn([
@@ -1187,7 +1247,8 @@ public sealed class SheepLayout
         foreach (var place in places)
         {
             place.SetParent(tray);
-            place.Sprite.SortingOrder = tray.Sprite.SortingOrder + 1;
+            // Over the dashed places, which lie on the tray.
+            place.Sprite.SortingOrder = tray.Sprite.SortingOrder + 2;
         }
         trayTool._collider2d.Enabled = false;
         return trayTool;
@@ -1249,10 +1310,12 @@ public sealed class SheepLayout
                 grillingSince = Time.Elapsed;
         });
         grill.OnGrillingDone.Bind(() => grillingSince = float.NaN);
-        var body = kitchen["grill-inside"].Sprite.Bounds;
+        // Just under the oven, in the clear counter between it and the boards: clear of its top, its handle and the
+        // shelf over it.
+        var body = Picture.BoundsOf(kitchen["grill-body"]);
         kitchen
             .Root.ShowProgress(
-                new Vector2(body.Center.X, body.Max.Y + BarGap),
+                new Vector2(body.Center.X, body.Min.Y),
                 () => float.IsNaN(grillingSince) ? 0 : (Time.Elapsed - grillingSince) / Griller.GrillTime
             )
             .Node.KeepScreenSize();
@@ -1294,6 +1357,13 @@ public sealed class SheepLayout
             }
         });
         var trayInside = kitchen["grill-tray"];
+        // With the tray full, the oven's handle calls at once and plainly: it hops, lit, until the door is opened.
+        handle.Add(
+            new Hop(() => step.StepState == StepState.Playing && !griller.IsOpen && tray.Node.Active ? handle : null)
+            {
+                Beckons = true,
+            }
+        );
         root.GuideInTurn(
             (() => step.StepState == StepState.Playing && !griller.IsOpen && tray.Node.Active, [handle]),
             (
