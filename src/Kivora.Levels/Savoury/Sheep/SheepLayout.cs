@@ -318,7 +318,9 @@ public sealed class SheepLayout
         StepPickupDirty.DirtyInfo? Current() =>
             inHand is { } last && last.SpriteRenderer.Node.Active && last.TapCount < StepPickupDirty.TapsToRemove
                 ? last
-                : step._dirtyInfos.FirstOrDefault(info => info.SpriteRenderer.Node.Active);
+                : step._dirtyInfos.FirstOrDefault(info =>
+                    info.SpriteRenderer.Node.Active && info.TapCount < StepPickupDirty.TapsToRemove
+                );
         // Each clump has a bar of its own, which its taps fill in thirds. Only the clump in hand shows its bar, and only
         // while it is on the wool. The bars lie in the clear sky over the sheep, never over the wool, the mud or the
         // legs, and go where the sheep goes as it trots in.
@@ -445,11 +447,34 @@ public sealed class SheepLayout
         var (can, set) = WashTool("can", yard["can-rain"], foam);
         var rose = can.Node.AddChild("rose");
         rose.Position = yard["can-rose"].Position;
+        // The rain falls from the rose just as far as the place it rinses, and splashes there: where it is seen to
+        // land is where it washes, and nowhere below.
+        var fall = yard["can-rose"].Position.DistanceTo(yard["can-rain"].Position) / can.Node.WorldScale.Y;
+        var landsAfter = (MathF.Sqrt(RainSpeed * RainSpeed + 2 * RainGravity * fall) - RainSpeed) / RainGravity;
         var rain = rose.AddEmitter(
             Effects.Drops(Color.Hex("#94d0f2"), Color.Hex("#dcecfb")) with
             {
                 Rate = 50,
-                Speed = (0.2f, 0.9f),
+                Area = new(0.25f, 0.05f),
+                Direction = (265, 275),
+                Speed = (RainSpeed * 0.95f, RainSpeed * 1.05f),
+                Gravity = RainGravity,
+                Life = (landsAfter * 0.95f, landsAfter * 1.05f),
+                AlphaOverLife = [1, 1, 1, 1, 0.6f],
+            }
+        );
+        // The splash is a child of the rain's, so that it plays and stops with it.
+        var splash = rain.Node.AddChild("splash");
+        splash.Position = yard["can-rain"].Position;
+        splash.AddEmitter(
+            Effects.Drops(Color.Hex("#94d0f2"), Color.Hex("#dcecfb")) with
+            {
+                Rate = 18,
+                Burst = 0,
+                Area = new(0.35f, 0.05f),
+                Speed = (0.8f, 1.6f),
+                Life = (0.2f, 0.35f),
+                Size = (0.35f, 0.6f),
             }
         );
         var drip = yard["drip"];
@@ -579,7 +604,10 @@ public sealed class SheepLayout
     /// </summary>
     private TutorialEventHandler KnifeStep(Draggable knife, Brask.ConditionStep step, Node target)
     {
-        var guide = root.Guide(step, knife, target);
+        var unfinished = Unfinished(step);
+        var guide = root.Guide(() => unfinished() && knife.Enabled && knife._collider2d.Enabled, [knife.Node, target]);
+        // The hand goes with the work it shows, even mid-stroke.
+        step.OnStepEnded.Bind(guide.EndTutorial);
         toolOf[step] = knife;
         // Where the knife goes next catches the eye as it comes back from the step before, with the faint knife there.
         step.OnStepStarted.BindOnce(() => target.After(TargetCueAfter, target.Cue));
@@ -622,19 +650,35 @@ public sealed class SheepLayout
     /// Shows the tool faintly where it is due while its step waits for it, so that the place shows before the first
     /// press: once the tool is there (its own picture gone, or no longer to be taken), the faint one goes.
     /// </summary>
-    private void ShowsWhereDue(Node place, Brask.ConditionStep step, Draggable tool, Func<bool>? also = null) =>
+    private void ShowsWhereDue(Node place, Brask.ConditionStep step, Draggable tool, Func<bool>? also = null)
+    {
+        var unfinished = Unfinished(step);
         root.Watch(
-            () =>
-                step.StepState == StepState.Playing
-                && tool.Node.Active
-                && tool._collider2d.Enabled
-                && (also?.Invoke() ?? true),
+            () => unfinished() && tool.Node.Active && tool._collider2d.Enabled && (also?.Invoke() ?? true),
             due => place.Active = due
         );
+    }
+
+    /// <summary>
+    /// Whether the step is being played and its work is not yet done: a step stays in play a beat after it ends, while
+    /// its tool goes home, and nothing may ask for that work again then.
+    /// </summary>
+    private static Func<bool> Unfinished(Brask.ConditionStep step)
+    {
+        var ended = false;
+        step.OnStepStarted.Bind(() => ended = false);
+        step.OnStepEnded.Bind(() => ended = true);
+        return () => step.StepState == StepState.Playing && !ended;
+    }
 
     /// <summary>A kitchen tool on the mat, which flies home when it is let go anywhere but its target.</summary>
     /// <summary>How long the knife takes back to the mat after a step: less than the beat before the next step.</summary>
     private const float KnifeHomeTime = 0.22f;
+
+    /// <summary>How fast the can's rain leaves the rose, and how it gathers speed as it falls.</summary>
+    private const float RainSpeed = 2.2f;
+
+    private const float RainGravity = 4;
 
     /// <summary>How often the oven's handle hops, lit, while the door is left to shut on the served dish.</summary>
     private const float ShutCallEvery = 2.5f;
@@ -854,11 +898,9 @@ public sealed class SheepLayout
             )
         );
         // The knife is laid on the board first; once it is there, the board takes the taps.
+        var unfinished = Unfinished(step);
         var guides = root.GuideInTurn(
-            (
-                () => step.StepState == StepState.Playing && knife.Node.Active && knife._collider2d.Enabled,
-                [knife.Node, board]
-            ),
+            (() => unfinished() && knife.Node.Active && knife._collider2d.Enabled, [knife.Node, board]),
             (() => step.StepState == StepState.Playing && chopper.Active && step._count < chopsDone.Count, [board])
         );
         // Once the knife is on the board, a ripple on the garlic says that it is tapped.

@@ -43,9 +43,13 @@ public sealed class StepPickupDirty : Brask.ConditionStep
         if (stepState != StepState.Playing || !Pointer.WentDown || Feedback.IsPointerOverUI)
             return;
         var dirty = _dirtyInfos.FirstOrDefault(info =>
-            info.SpriteRenderer.Node.Active && SheepLevel.IsWithinBounds(info.SpriteRenderer)
+            // A clump knocked off is still seen on its way down, but it is no longer there to take a tap from the one
+            // under it.
+            info.SpriteRenderer.Node.Active
+            && info.TapCount < TapsToRemove
+            && SheepLevel.IsWithinBounds(info.SpriteRenderer)
         );
-        if (dirty is null || _isTapping || dirty.TapCount > TapsToRemove - 1)
+        if (dirty is null || _isTapping)
             return;
         Take(dirty);
     }
