@@ -37,9 +37,20 @@ public sealed class SheepLayout
     private const float PopAway = 1.2f;
 
     /// <summary>The beat on the clean sheep before the kitchen comes: it hops for joy, and trots off out of the yard.</summary>
-    private const float CleanBeat = 2.4f;
+    private const float CleanBeat = HopForJoy + DoneBeat + TrotTime + 0.3f;
 
     private const float HopForJoy = 1;
+
+    /// <summary>How much a clump swells as a tap lands on it, and how long its spark takes up to the bar.</summary>
+    private const float TapPop = 0.18f;
+
+    private const float SparkFlight = 0.3f;
+
+    /// <summary>
+    /// The still moment on the clean sheep between its hops and its goodbye, in a second shower of sparkles and the
+    /// chime of a thing done: the washing is over.
+    /// </summary>
+    private const float DoneBeat = 0.7f;
 
     /// <summary>Where the sheep trots off to, out of sight to the right, in little hops.</summary>
     private const float SheepGoneX = 12;
@@ -338,6 +349,35 @@ public sealed class SheepLayout
                     Segments = StepPickupDirty.TapsToRemove,
                 }
             );
+            // Each tap is answered at the clump, which pops, and a spark of light flies from it up to its bar, where
+            // the third it earned fills: the bar is seen to be the clump's own count of taps.
+            step.OnTapped.Bind(tapped =>
+            {
+                if (tapped != dirty || dirty.TapCount >= StepPickupDirty.TapsToRemove)
+                    return;
+                lump.PunchScale(TapPop, 0.2f);
+                var spark = lump.Parent!.AddChild($"{lump.Name} spark");
+                spark.Position = lump.Position;
+                var glow = spark.AddEmitter(
+                    Effects.Sparkle with
+                    {
+                        Rate = 60,
+                        Burst = 6,
+                        Area = new(0.25f, 0.25f),
+                        Speed = (0.1f, 0.4f),
+                        Life = (0.3f, 0.45f),
+                        Size = (0.6f, 1.1f),
+                    },
+                    playing: true
+                );
+                spark
+                    .MoveTo(place.Position, SparkFlight, Ease.InQuad)
+                    .Then(() =>
+                    {
+                        glow.Stop();
+                        spark.After(0.5f, spark.Destroy);
+                    });
+            });
         }
         var ripples = step._dirtyInfos.ToDictionary(
             dirty => dirty,
@@ -531,10 +571,20 @@ public sealed class SheepLayout
             sheep
                 .JumpTo(sheep.Position, 0.6f, 2, HopForJoy, Ease.OutQuad)
                 .Then(() =>
-                    sheep
-                        .JumpTo(new(SheepGoneX, sheep.Position.Y), TrotHeight, TrotHops, TrotTime)
-                        // Gone from the yard for good: it never comes along into the kitchen.
-                        .Then(sheep.Hide)
+                {
+                    ESound.Sheep_Blink.Play();
+                    yard["sheep"].Burst(Effects.Sparkle with { Burst = 40, Area = new(8, 6) });
+                    sheep.PunchScale(0.08f, DoneBeat);
+                })
+                .Then(() =>
+                    sheep.After(
+                        DoneBeat,
+                        () =>
+                            sheep
+                                .JumpTo(new(SheepGoneX, sheep.Position.Y), TrotHeight, TrotHops, TrotTime)
+                                // Gone from the yard for good: it never comes along into the kitchen.
+                                .Then(sheep.Hide)
+                    )
                 );
         });
     }
