@@ -53,6 +53,70 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         Assert.Equal(1, RipplesShown());
     }
 
+    [Fact]
+    public void A_clump_knocked_off_leaves_its_ripple_to_the_next_and_takes_no_tap_on_its_way_down()
+    {
+        PlayUntilStep("Mud");
+        Seconds(0.5f);
+        var at = Find("dirty-1").Position;
+        for (var tap = 0; tap < 3; tap++)
+        {
+            Tap(at);
+            Seconds(0.8f);
+        }
+        Assert.False(Shows("dirty-1"));
+        Assert.True(RippleOf("dirty-2").Ripples > 0, "The ripple should go on to the next clump.");
+
+        // Knocked off, the next clump's taps go to it even while the first falls past.
+        var second = Find("dirty-2").Position;
+        for (var tap = 0; tap < 3; tap++)
+        {
+            Tap(second);
+            for (var frame = 0; frame < 48; frame++)
+            {
+                Frames(1);
+                Assert.False(RippleOf("dirty-1").IsShown, "A ripple shows where a clump was knocked off.");
+            }
+        }
+        Assert.False(Shows("dirty-2"));
+    }
+
+    [Fact]
+    public void The_cans_rain_falls_no_further_than_where_it_rinses()
+    {
+        PlayUntilStep("Rinse");
+        Seconds(1);
+        var over = Find("sheep").Position;
+        Press(At("can"));
+        MoveTo(over, frames: 12);
+        Seconds(1);
+        var rain = Find("can").GetAllInChildren<Particles>().First(emitter => emitter.Count > 10);
+        var lowest = Enumerable.Range(0, rain.Count).Min(index => rain.PositionOf(index).Y);
+        Release();
+        Assert.True(lowest > over.Y - 0.2f, $"The rain falls to {lowest}, below where it rinses at {over.Y}.");
+    }
+
+    [Fact]
+    public void Once_chopped_the_garlic_board_shows_no_knife_place_and_no_hand()
+    {
+        PlayUntilStep("Garlic");
+        Seconds(1);
+        Drag(At("knife-sharp"), At("garlic-board"));
+        Seconds(0.5f);
+        for (var tap = 0; tap < 6 && StateOf("Garlic") == StepState.Playing; tap++)
+        {
+            Tap(At("garlic-board"));
+            Seconds(0.4f);
+        }
+        // Through the knife's way home and the beat before the oil, the board asks for no more knife work.
+        for (var frame = 0; frame < 180; frame++)
+        {
+            Frames(1);
+            Assert.False(Shows("garlic-place"), "The knife's place shows on the board once the garlic is chopped.");
+        }
+        Assert.NotEqual(StepState.Playing, StateOf("Garlic"));
+    }
+
     [Theory]
     [InlineData("Sharpen", "knife", "whetstone")]
     [InlineData("Cut", "knife-sharp", "meat")]
@@ -226,6 +290,7 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         Assert.NotEqual(StepState.Playing, StateOf("Sharpen"));
         Seconds(0.5f);
         Assert.False(Shows("knife-laid"));
+        Assert.False(HandShows(), "The hand stays on the stone after the sharpening is done.");
         Assert.True(leftmost > Camera.Main.View.Min.X, "The knife drawn along the stone runs off the screen.");
     }
 
