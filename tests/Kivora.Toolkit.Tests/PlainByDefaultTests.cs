@@ -326,6 +326,31 @@ public sealed class PlainByDefaultTests : ToolkitTest
     }
 
     [Fact]
+    public void A_patch_whose_bar_is_put_under_its_figure_shows_it_there()
+    {
+        var (patch, figure) = BeginWith(root =>
+        {
+            var figure = Disc(root, "figure", Work);
+            figure.Scale = new(2, 2);
+            var patch = Disc(root, "patch", Work).AddPaint(brushRadius: 0.25f).BarUnder(figure);
+            Disc(root, "brush", Home).AddTool(new Brask.Draggable()).Rubs(patch);
+            return (patch, figure);
+        });
+        var bar = Find<ProgressBar>("patch progress");
+
+        Press(Home);
+        MoveTo(Work + new Vector2(-0.7f, 0.2f));
+        MoveTo(Work + new Vector2(0.7f, 0.2f), 20);
+
+        Assert.True(bar.IsShown);
+        Assert.True(
+            bar.Node.Position.Y < Picture.BoundsOf(figure).Min.Y,
+            $"The bar at {bar.Node.Position} should lie under the figure, not across it."
+        );
+        Release();
+    }
+
+    [Fact]
     public void A_stir_that_is_no_surface_shows_the_same_bar_while_it_goes_on_and_gives_way_to_the_steps_own()
     {
         var stepsOwn = 0f;

@@ -166,7 +166,9 @@ public static class ProgressBars
                         // Of two surfaces worked by one stroke (a scuff sanded off as dust is laid), one bar shows.
                         if (AnotherShows(level, bar!, orShownNow: !bar!.IsShown))
                             return false;
-                        place.Position = Above(surface.Node.Get<BarPlace>()?.Over ?? surface.Node);
+                        var barPlace = surface.Node.Get<BarPlace>();
+                        var whole = barPlace?.Over ?? surface.Node;
+                        place.Position = barPlace?.Under == true ? Below(Picture.BoundsOf(whole)) : Above(whole);
                         return true;
                     },
                 }
@@ -184,6 +186,17 @@ public static class ProgressBars
         public ScratchSurface BarOver(Node whole)
         {
             surface.Node.GetOrAdd<BarPlace>().Over = whole;
+            return surface;
+        }
+
+        /// <summary>
+        /// Puts the surface's bar under a whole that the surface is a part of: for a surface worked by a tool held over
+        /// the finger (a can that rains from above it), whose body would lie across a bar over the whole.
+        /// </summary>
+        public ScratchSurface BarUnder(Node whole)
+        {
+            var place = surface.Node.GetOrAdd<BarPlace>();
+            (place.Over, place.Under) = (whole, true);
             return surface;
         }
 
@@ -241,6 +254,18 @@ public static class ProgressBars
         for (var i = 1; i < nodes.Length; i++)
             picture = picture.Union(Picture.BoundsOf(nodes[i]));
         return Above(picture);
+    }
+
+    /// <summary>Under the picture, or over it where that would lie off the bottom of the screen.</summary>
+    private static Vector2 Below(Rect picture)
+    {
+        var view = Camera.Main.View;
+        var scale = Camera.Main.Size / Camera.DefaultSize;
+        var gap = Gap * scale;
+        var y = picture.Min.Y - gap > view.Min.Y + gap ? picture.Min.Y - gap : Above(picture).Y;
+        var half = ProgressBar.Length / 2 * scale + gap;
+        var x = Math.Clamp(picture.Center.X, view.Min.X + half, MathF.Max(view.Max.X - half, view.Min.X + half));
+        return new(x, y);
     }
 
     private static Vector2 Above(Rect picture)
@@ -328,6 +353,9 @@ public static class ProgressBars
 internal sealed class BarPlace : Component
 {
     public Node? Over { get; set; }
+
+    /// <summary>Whether the bar lies under <see cref="Over"/> rather than over it.</summary>
+    public bool Under { get; set; }
 
     public Func<bool>? HiddenWhile { get; set; }
 }

@@ -426,8 +426,9 @@ public sealed class SheepLayout
     /// <summary>The sponge lathers the wool with foam, which hides the mud splashes under it.</summary>
     private ScratchSurface Soap(Brask.ConditionStep mud)
     {
-        // The bar is over the whole sheep, as it measures the whole wash and not the splash under the sponge.
-        var foam = yard["foam"].AddPaint().BarOver(yard["sheep"]);
+        // The bar measures the whole wash and not the splash under the sponge, so it lies by the whole sheep: under its
+        // hooves, as the can is held over the finger and its body would lie across a bar over the wool.
+        var foam = yard["foam"].AddPaint().BarUnder(yard["sheep-group"]);
         var (sponge, set) = WashTool("sponge", yard["sponge"], foam);
         Watch(foam, ESound.Sheep_SoapBubble, sponge);
         var step = level.AddStep(
