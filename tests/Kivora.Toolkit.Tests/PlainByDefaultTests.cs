@@ -299,14 +299,17 @@ public sealed class PlainByDefaultTests : ToolkitTest
         Release();
     }
 
-    [Fact]
-    public void A_patch_on_a_figure_shows_its_bar_over_the_whole_figure_not_across_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_patch_on_a_figure_shows_its_bar_over_or_under_the_whole_figure_not_across_it(bool under)
     {
         var (patch, figure) = BeginWith(root =>
         {
             var figure = Disc(root, "figure", Work);
             figure.Scale = new(2, 2);
-            var patch = Disc(root, "patch", Work).AddPaint(brushRadius: 0.25f).BarOver(figure);
+            var paint = Disc(root, "patch", Work).AddPaint(brushRadius: 0.25f);
+            var patch = under ? paint.BarUnder(figure) : paint.BarOver(figure);
             Disc(root, "brush", Home).AddTool(new Brask.Draggable()).Rubs(patch);
             return (patch, figure);
         });
@@ -318,34 +321,10 @@ public sealed class PlainByDefaultTests : ToolkitTest
 
         Assert.True(bar.IsShown);
         Assert.True(patch.DoneShare > 0);
+        var figureBounds = Picture.BoundsOf(figure);
         Assert.True(
-            bar.Node.Position.Y > Picture.BoundsOf(figure).Max.Y,
-            $"The bar at {bar.Node.Position} should lie over the figure, not across it."
-        );
-        Release();
-    }
-
-    [Fact]
-    public void A_patch_whose_bar_is_put_under_its_figure_shows_it_there()
-    {
-        var (patch, figure) = BeginWith(root =>
-        {
-            var figure = Disc(root, "figure", Work);
-            figure.Scale = new(2, 2);
-            var patch = Disc(root, "patch", Work).AddPaint(brushRadius: 0.25f).BarUnder(figure);
-            Disc(root, "brush", Home).AddTool(new Brask.Draggable()).Rubs(patch);
-            return (patch, figure);
-        });
-        var bar = Find<ProgressBar>("patch progress");
-
-        Press(Home);
-        MoveTo(Work + new Vector2(-0.7f, 0.2f));
-        MoveTo(Work + new Vector2(0.7f, 0.2f), 20);
-
-        Assert.True(bar.IsShown);
-        Assert.True(
-            bar.Node.Position.Y < Picture.BoundsOf(figure).Min.Y,
-            $"The bar at {bar.Node.Position} should lie under the figure, not across it."
+            under ? bar.Node.Position.Y < figureBounds.Min.Y : bar.Node.Position.Y > figureBounds.Max.Y,
+            $"The bar at {bar.Node.Position} should lie {(under ? "under" : "over")} the figure, not across it."
         );
         Release();
     }

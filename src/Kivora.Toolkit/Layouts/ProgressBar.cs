@@ -259,26 +259,29 @@ public static class ProgressBars
     /// <summary>Under the picture, or over it where that would lie off the bottom of the screen.</summary>
     private static Vector2 Below(Rect picture)
     {
-        var view = Camera.Main.View;
-        var scale = Camera.Main.Size / Camera.DefaultSize;
-        var gap = Gap * scale;
+        var (view, gap, x) = Across(picture);
         var y = picture.Min.Y - gap > view.Min.Y + gap ? picture.Min.Y - gap : Above(picture).Y;
-        var half = ProgressBar.Length / 2 * scale + gap;
-        var x = Math.Clamp(picture.Center.X, view.Min.X + half, MathF.Max(view.Max.X - half, view.Min.X + half));
         return new(x, y);
     }
 
     private static Vector2 Above(Rect picture)
     {
+        var (view, gap, x) = Across(picture);
+        var top = view.Max.Y - view.Height * 0.12f - gap;
+        var y = picture.Max.Y + gap < top ? picture.Max.Y + gap : MathF.Max(picture.Min.Y - gap, view.Min.Y + gap);
+        return new(x, MathF.Min(y, top));
+    }
+
+    /// <summary>The view, the gap a bar keeps from a picture, and where across the view a bar for it lies whole.</summary>
+    private static (Rect View, float Gap, float X) Across(Rect picture)
+    {
         var view = Camera.Main.View;
         // The bar keeps its size on the screen, so in a wider view it is longer in the world.
         var scale = Camera.Main.Size / Camera.DefaultSize;
         var gap = Gap * scale;
-        var top = view.Max.Y - view.Height * 0.12f - gap;
-        var y = picture.Max.Y + gap < top ? picture.Max.Y + gap : MathF.Max(picture.Min.Y - gap, view.Min.Y + gap);
         var half = ProgressBar.Length / 2 * scale + gap;
         var x = Math.Clamp(picture.Center.X, view.Min.X + half, MathF.Max(view.Max.X - half, view.Min.X + half));
-        return new(x, MathF.Min(y, top));
+        return (view, gap, x);
     }
 
     /// <summary>
