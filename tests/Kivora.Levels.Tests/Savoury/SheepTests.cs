@@ -96,6 +96,35 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         Assert.True(lowest > over.Y - 0.2f, $"The rain falls to {lowest}, below where it rinses at {over.Y}.");
     }
 
+    [Theory]
+    [InlineData("Soap", "sponge")]
+    [InlineData("Rinse", "can")]
+    public void A_wash_let_go_with_its_bar_full_ends_its_step(string stepName, string tool)
+    {
+        PlayUntilStep(stepName);
+        Seconds(1);
+        var bar = Sight.Scene.GetAllInChildren<ProgressBar>().Single(bar => bar.Node.Name == "foam progress");
+        var wool = Picture.BoundsOf(Find("foam"));
+        Press(At(tool));
+        MoveTo(wool.Min, frames: 10);
+        // Row by row over the wool, until the bar looks full: the player lets go there.
+        for (var y = wool.Min.Y; y <= wool.Max.Y && bar.Filled < LooksFull; y += 0.35f)
+        {
+            foreach (var x in new[] { wool.Min.X, wool.Max.X, wool.Min.X })
+            {
+                for (var frame = 0; frame < 20 && bar.Filled < LooksFull; frame++)
+                    MoveTo(Vector2.Lerp(Pointer.WorldPosition, new(x, y), 0.2f), frames: 1);
+            }
+        }
+        Assert.True(bar.Filled >= LooksFull, $"The wool was rubbed all over and the bar reads only {bar.Filled}.");
+        Release();
+        Seconds(1);
+        Assert.NotEqual(StepState.Playing, StateOf(stepName));
+    }
+
+    /// <summary>A bar filled this far is seen as full.</summary>
+    private const float LooksFull = 0.97f;
+
     [Fact]
     public void Once_chopped_the_garlic_board_shows_no_knife_place_and_no_hand()
     {

@@ -59,18 +59,12 @@ public sealed class SheepLayout
     private const float TrotTime = 1.2f;
     private const float Patience = 3;
 
-    /// <summary>How far each clump is knocked after its first two taps: down and away from the wool.</summary>
     /// <summary>
-    /// Those near the head go down and back, so that no clump ever slides over the face, and little, so that taps in a
-    /// burst on the same spot still land on it.
+    /// Which way the clumps tip as they loosen and fly as they pop off: back, away from the head, so that no clump ever
+    /// falls over the face. A tap loosens a clump where it is: it stays put until it is gone, so that taps in a burst
+    /// on the same spot still land on it.
     /// </summary>
-    private static readonly Vector3[] LumpKnocks =
-    [
-        new(-0.12f, -0.1f, 0),
-        new(-0.05f, -0.12f, 0),
-        new(-0.1f, -0.12f, 0),
-        new(-0.08f, -0.12f, 0),
-    ];
+    private const int LumpFallSide = -1;
 
     /// <summary>How the chopped garlic goes into the bowl: after a beat on the board, smaller in the bowl.</summary>
     private const float GarlicToBowlAfter = 0.2f;
@@ -117,6 +111,12 @@ public sealed class SheepLayout
 
     /// <summary>How far over the sheep the bar of the clump in hand lies.</summary>
     private const float LumpBarAbove = 0.5f;
+
+    /// <summary>
+    /// How full the wash's bar is seen to be full: the last specks of foam or suds go with the stroke that brings it
+    /// there, so that the tool let go at a full bar is done.
+    /// </summary>
+    private const float WashLooksDone = 0.95f;
 
     private readonly Node root;
     private readonly SheepLevel level;
@@ -183,8 +183,8 @@ public sealed class SheepLayout
 
         level.AddStep("Arrive", new StepShowLevel { _sheepTf = sheep, _playEndStepSound = false });
         var mud = Lumps();
-        var foam = Soap(mud);
-        Rinse(foam);
+        var (foam, soap) = Soap(mud);
+        Rinse(foam, soap);
         ClearUp();
         var next = level.AddStep(
             "Kitchen",
@@ -282,24 +282,21 @@ public sealed class SheepLayout
                 _sound = root.AddSound(ESound.Sheep_LeafChild),
                 _dirtyInfos =
                 [
-                    .. lumps.Select(
-                        (lump, index) =>
-                            new StepPickupDirty.DirtyInfo
-                            {
-                                SpriteRenderer = lump.Sprite,
-                                TargetPos = LumpKnocks[index % LumpKnocks.Length],
-                            }
-                    ),
+                    .. lumps.Select(lump => new StepPickupDirty.DirtyInfo
+                    {
+                        SpriteRenderer = lump.Sprite,
+                        TargetPos = default,
+                    }),
                 ],
                 ConditionCount = lumps.Length,
             }
         );
-        // Each tap loosens the clump: it tips further over and sits lower in the wool, and the third pops it off the
-        // sheep in a spray of crumbs.
+        // Each tap loosens the clump: it tips further over where it sits, and the third pops it off the sheep in a spray
+        // of crumbs.
         step.OnTapped.Bind(dirty =>
         {
             var lump = dirty.SpriteRenderer.Node;
-            var side = MathF.Sign(dirty.TargetPos.X);
+            const int side = LumpFallSide;
             lump.Burst(Effects.Crumbs(Color.Hex("#9a6b45"), Color.Hex("#c2916a")) with { Burst = 6 });
             if (dirty.TapCount < StepPickupDirty.TapsToRemove)
             {
@@ -424,7 +421,7 @@ public sealed class SheepLayout
     }
 
     /// <summary>The sponge lathers the wool with foam, which hides the mud splashes under it.</summary>
-    private ScratchSurface Soap(Brask.ConditionStep mud)
+    private (ScratchSurface, StepScratch) Soap(Brask.ConditionStep mud)
     {
         // The bar measures the whole wash and not the splash under the sponge, so it lies by the whole sheep: under its
         // hooves, as the can is held over the finger and its body would lie across a bar over the wool.
@@ -477,11 +474,11 @@ public sealed class SheepLayout
         mud.OnStepEnded.Bind(() => mat.PopIn());
         // The mud splashes under the foam go with it.
         step.OnStepEnded.Bind(yard["mud"].Hide);
-        return foam;
+        return (foam, step);
     }
 
     /// <summary>The can rains on the foam until it is rinsed away; the wool drips as the can goes.</summary>
-    private void Rinse(ScratchSurface foam)
+    private void Rinse(ScratchSurface foam, StepScratch soap)
     {
         // The can rinses where its rain lands, a little below its rose, and is held by that place: the finger is
         // where the water falls, with the can above it.
@@ -539,6 +536,14 @@ public sealed class SheepLayout
             }
         );
         Washes(step, can);
+        // The can slides in on the mat as the sponge slides off it, so that the mat is never left empty and still: it
+        // is there, lit, as the rinse begins.
+        soap.OnStepEnded.Bind(() =>
+        {
+            can.Node.Show();
+            can.Node.KillTweens();
+            can.Node.MoveTo(step.startPosition, StepScratch.SlideTime);
+        });
         // What the sponge put on is what the can takes off.
         step.OnStepStarted.Bind(() =>
         {
@@ -609,6 +614,19 @@ public sealed class SheepLayout
         step.SetEndStepCondition();
         Judge(step, tool);
         root.Guide(step, tool, yard["foam"].DirtLeft());
+        var foam = yard["foam"].Require<ScratchSurface>();
+        root.Watch(
+            () =>
+                step.StepState == StepState.Playing
+                && tool.IsDragging
+                && !foam.IsCompleted
+                && foam.DoneShare >= foam.DoneAt * WashLooksDone,
+            done =>
+            {
+                if (done)
+                    foam.Finish();
+            }
+        );
     }
 
     /// <summary>The surface's watcher: a sound in stretches while it changes, and one condition once it is done.</summary>
