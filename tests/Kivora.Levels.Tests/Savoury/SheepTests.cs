@@ -200,6 +200,28 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
     }
 
     [Fact]
+    public void The_kitchen_slides_in_over_the_yard_with_no_bare_wall_between_them()
+    {
+        PlayUntilStep("Kitchen");
+        var (yardEnd, wall) = (Find("meadow-on"), Find("wall"));
+        while (StateOf("Kitchen") == StepState.Playing)
+        {
+            Frames(1);
+            var view = Camera.Main.View;
+            var kitchenFrom = Picture.BoundsOf(wall).Min.X;
+            var yardTo = Picture.BoundsOf(yardEnd).Max.X;
+            Assert.True(
+                yardTo >= MathF.Min(view.Max.X, kitchenFrom),
+                $"Bare wall shows between the yard, which ends at {yardTo}, and the kitchen, from {kitchenFrom}."
+            );
+            Assert.True(
+                wall.Sprite.SortKey.CompareTo(yardEnd.Sprite.SortKey) > 0,
+                "The yard is drawn over the kitchen."
+            );
+        }
+    }
+
+    [Fact]
     public void A_tool_picked_out_of_turn_costs_a_heart_and_goes_back_at_once()
     {
         PlayUntilStep("Sharpen");

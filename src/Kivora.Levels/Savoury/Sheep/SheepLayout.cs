@@ -36,8 +36,17 @@ public sealed class SheepLayout
     /// <summary>How far a clump flies as it pops off the wool.</summary>
     private const float PopAway = 1.2f;
 
-    /// <summary>The beat on the clean sheep before the kitchen comes: it hops for joy, and trots off out of the yard.</summary>
-    private const float CleanBeat = HopForJoy + DoneBeat + TrotTime + 0.3f;
+    /// <summary>
+    /// The beat on the clean sheep before the kitchen comes: it hops for joy and trots off out of the yard, and the
+    /// kitchen comes as it goes, while the mat is put away.
+    /// </summary>
+    private const float CleanBeat = HopForJoy + DoneBeat + TrotTime * TrotSeen - MatPutAway;
+
+    /// <summary>How much of its trot the sheep is seen in the yard, before it is out of sight.</summary>
+    private const float TrotSeen = 0.5f;
+
+    /// <summary>How long the mat takes to be put away, before the beat on the clean sheep is counted.</summary>
+    private const float MatPutAway = 0.7f;
 
     private const float HopForJoy = 1;
 
@@ -51,6 +60,9 @@ public sealed class SheepLayout
     /// chime of a thing done: the washing is over.
     /// </summary>
     private const float DoneBeat = 0.7f;
+
+    /// <summary>How far the yard's pictures drop in the drawing order as the kitchen slides in over them.</summary>
+    private const int UnderKitchen = -50;
 
     /// <summary>Where the sheep trots off to, out of sight to the right, in little hops.</summary>
     private const float SheepGoneX = 12;
@@ -202,6 +214,9 @@ public sealed class SheepLayout
             level.ZoomIn();
             // The wool has dripped dry by now.
             yard["drip"].Hide();
+            // The kitchen slides in over the yard, which goes on to the right, so that the two are one strip.
+            foreach (var picture in yardPhase.GetAllInChildren<Sortable>(includeInactive: true))
+                picture.SortingOrder += UnderKitchen;
             ESound.CleanSofa_MoveObject.Play();
         });
         level.NextHintAfter(next);
