@@ -21,8 +21,8 @@ public sealed class SheepLayout
     /// <summary>How long the outline on the whetstone pulses for a rub, as long as the knife's wobble in it.</summary>
     private const float RubAnswerTime = 0.5f;
 
-    /// <summary>How opaque the sponge is drawn while it scrubs.</summary>
-    private const float SpongeSeeThrough = 0.55f;
+    /// <summary>How opaque the sponge and the can are drawn while they wash.</summary>
+    private const float WashToolSeeThrough = 0.55f;
 
     /// <summary>How far the knife is drawn either way along the whetstone as it is sharpened.</summary>
     private const float StrokeReach = 0.55f;
@@ -473,15 +473,7 @@ public sealed class SheepLayout
                 }
             );
         // Held over the wool, the sponge is drawn see-through, so that the splash under it is seen turning to foam.
-        var spongePictures = sponge.Node.GetAllInChildren<SpriteRenderer>(includeInactive: true);
-        sponge.Node.Watch(
-            () => sponge.IsDragging && step.StepState == StepState.Playing,
-            held =>
-            {
-                foreach (var picture in spongePictures)
-                    picture.Alpha = held ? SpongeSeeThrough : 1;
-            }
-        );
+        SeeThroughWhileHeld(sponge, step);
         // The mat comes out as the last clump pops off, while the view widens, so that the washing things are seen to
         // be on their way; the yard shows no empty mat before.
         var mat = yard["tool-mat"];
@@ -551,6 +543,8 @@ public sealed class SheepLayout
             }
         );
         Washes(step, can);
+        // Held over the sheep, the can is drawn see-through, so that the face under it still shows as it rinses there.
+        SeeThroughWhileHeld(can, step);
         // The can slides in on the mat as the sponge slides off it, so that the mat is never left empty and still: it
         // is there, lit, as the rinse begins.
         soap.OnStepEnded.Bind(() =>
@@ -608,6 +602,20 @@ public sealed class SheepLayout
                     )
                 );
         });
+    }
+
+    /// <summary>The tool is drawn see-through while it is held in its step, so that what it works on shows under it.</summary>
+    private static void SeeThroughWhileHeld(Draggable tool, Brask.ConditionStep step)
+    {
+        var pictures = tool.Node.GetAllInChildren<SpriteRenderer>(includeInactive: true);
+        tool.Node.Watch(
+            () => tool.IsDragging && step.StepState == StepState.Playing,
+            held =>
+            {
+                foreach (var picture in pictures)
+                    picture.Alpha = held ? WashToolSeeThrough : 1;
+            }
+        );
     }
 
     /// <summary>A washing tool, held by its working end, which works the foam there.</summary>
