@@ -245,6 +245,9 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         );
         Seconds(1);
         Assert.True(Shows("dip-dish"));
+        // Served beside the plate, clear of its rim.
+        var (dish, plate) = (Kivora.Toolkit.Picture.BoundsOf(Find("dip-dish")), Find("plate").Sprite.Bounds);
+        Assert.True(dish.Max.Y < plate.Min.Y || dish.Min.X > plate.Max.X, "The dip lies on the plate's rim.");
         Assert.False(Shows("bowl-dip"));
         Assert.True(Glows("grill-handle"), "The handle that is left to shut does not light.");
     }
