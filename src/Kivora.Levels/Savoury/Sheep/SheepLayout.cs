@@ -87,9 +87,6 @@ public sealed class SheepLayout
     /// <summary>How opaque the brush is drawn while it paints the pieces.</summary>
     private const float BrushSeeThrough = 0.55f;
 
-    /// <summary>How long the bottle takes from the finger to its place over the bowl as the pour begins.</summary>
-    private const float PourTakenTime = 0.25f;
-
     /// <summary>How far under the bowl's middle the place lies over which a pour's bar is drawn.</summary>
     private const float UnderBowl = 2;
 
@@ -1053,22 +1050,6 @@ public sealed class SheepLayout
                 );
         pour.Add(new Skeleton(shake));
         var handler = pour.Add(new SkeletonAnimationHandler());
-        // The pour is taken from the hand: the tipping bottle starts where the finger holds it and glides over the bowl,
-        // rather than jumping there from under the finger.
-        var pourRest = pour.Position;
-        root.Watch(
-            () => pour.Active,
-            pouring =>
-            {
-                if (!pouring)
-                    return;
-                pour.KillTweens();
-                pour.Position = pourRest;
-                var finger = SheepLevel.GetMouseWorldPosition().AsVector2();
-                pour.Position = pourRest + (finger - vessel.Position);
-                pour.MoveTo(pourRest, PourTakenTime, Ease.OutQuad);
-            }
-        );
         var inBowl = kitchen[isOil ? "bowl-oil" : "bowl-salt"];
         // The bar lies under the bowl, clear of the bottle tipped over it.
         var front = kitchen["bowl-front"];
