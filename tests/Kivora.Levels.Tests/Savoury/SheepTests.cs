@@ -296,14 +296,30 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         );
         Seconds(1);
         Assert.True(Shows("dip-dish"));
+        // Served beside the plate, clear of its rim.
+        var (dish, plate) = (Kivora.Toolkit.Picture.BoundsOf(Find("dip-dish")), Find("plate").Sprite.Bounds);
+        Assert.True(dish.Max.Y < plate.Min.Y || dish.Min.X > plate.Max.X, "The dip lies on the plate's rim.");
         Assert.False(Shows("bowl-dip"));
         Assert.True(Glows("grill-handle"), "The handle that is left to shut does not light.");
     }
 
     [Fact]
-    public void The_knife_held_over_the_stone_lies_in_its_lit_outline_a_rub_brings_the_hand_and_let_go_it_is_sharpened_by_itself()
+    public void The_kitchen_starts_with_the_knife_lit_and_the_hand_carrying_it_held_over_the_stone_it_stays_at_the_finger_a_rub_says_let_go_and_let_go_it_is_sharpened_by_itself()
     {
-        PlayUntilStep("Sharpen");
+        PlayUntil(() => StateOf("Kitchen") == StepState.Playing);
+        // From the moment the kitchen stands still, the knife is lit and the hand shows its move, with no beat in which
+        // every tool lies faded.
+        var (slid, sawFaded) = (false, false);
+        Find("Kitchen").Require<StepNextPhase>().OnStepEnded.Bind(() => slid = true);
+        while (StateOf("Sharpen") != StepState.Playing)
+        {
+            Frames(1);
+            if (slid)
+                sawFaded |= Find("knife").Get<SpriteRenderer>()!.DrawnAlpha < 0.9f;
+        }
+        Seconds(0.3f);
+        Assert.False(sawFaded, "The knife lies faded after the kitchen has slid in.");
+        Assert.True(HandShows(), "The hand does not show the knife's move as the kitchen starts.");
         Seconds(1);
         var stone = At("whetstone");
         var sharpen = Find("Sharpen").Require<StepKnifeSharpening>();
@@ -311,18 +327,25 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         Press(At("knife"));
         MoveTo(stone, frames: 10);
         Seconds(0.3f);
-        // Held there, it is seen lying in the outline on the stone, which lights, as it will lie once let go.
-        Assert.True(Shows("knife-laid"), "The knife held over the stone is not seen lying in its place.");
-        Assert.Equal(Find("whetstone-place").Position, Find("knife-laid").Position);
+        // Held there, the knife stays at the finger and the outline on the stone lights, ready to take it.
+        Assert.True(Find("knife").Get<SpriteRenderer>()!.DrawnAlpha > 0.9f, "The knife in the hand is not seen.");
+        Assert.False(Shows("knife-laid"), "The knife is seen laid on the stone before it is let go.");
         Assert.True(Glows("whetstone-place"), "The place on the stone does not light.");
-        Assert.False(HandShows());
+        Assert.False(HandShows(), "The hand shows over the knife in the player's hand.");
         // Drawn to and fro by hand, the knife does no work of its own (no bar, nothing to undo), but the rub is answered
-        // at once: the hand shows the knife laid there and let go.
+        // at once: the knife dips towards the outline, which flashes.
+        var size = Find("knife").Scale.X;
+        var dipped = false;
         for (var stroke = 0; stroke < 4; stroke++)
+        {
             MoveTo(stone + new Vector2(stroke % 2 == 0 ? 1 : -1, 0), frames: 6);
+            dipped |= Find("knife").Scale.X < size * 0.97f;
+        }
+        Frames(3);
+        dipped |= Find("knife").Scale.X < size * 0.97f;
         Assert.Equal(0, sharpen.WorkDone);
         Assert.False(BarShows(), "A bar shows for rubbing that does nothing.");
-        Assert.True(HandShows(), "A rub on the stone is not answered.");
+        Assert.True(dipped, "A rub on the stone is not answered.");
 
         // Let go over the stone, the knife is sharpened by itself, the bar filling as it goes and never falling back.
         MoveTo(stone, frames: 4);
@@ -460,6 +483,14 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
     public void The_ring_round_the_mixer_button_says_hold_the_whisk_stops_when_let_go_and_the_stir_ends_only_when_held_long_enough()
     {
         PlayUntilStep("Stir");
+        Seconds(0.3f);
+        // The hold is shown the moment it is due, and the button's light is steady, unlike the ripple that asks for taps.
+        Assert.True(
+            Sight.Scene.Find("mixer-button hold prompt") is { IsLive: true },
+            "The hand does not show the hold as the stir starts."
+        );
+        var light = Find("mixer-button").Require<Glow>();
+        Assert.Equal(light.Strength.Low, light.Strength.High);
         Seconds(0.5f);
         // Before the first press a ring round the button shows empty: it is held, not tapped.
         var ring = Sight.Scene.GetAllInChildren<HoldRing>(includeInactive: true).Single();

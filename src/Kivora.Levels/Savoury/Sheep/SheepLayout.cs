@@ -18,7 +18,7 @@ public sealed class SheepLayout
 
     private const float HandOverDelay = 0.3f;
 
-    /// <summary>How long the outline on the whetstone pulses for a rub, as long as the knife's wobble in it.</summary>
+    /// <summary>How long the knife's dip over the whetstone lasts, answering a rub there with "let go".</summary>
     private const float RubAnswerTime = 0.5f;
 
     /// <summary>How opaque the sponge and the can are drawn while they wash.</summary>
@@ -85,9 +85,13 @@ public sealed class SheepLayout
 
     /// <summary>How the whisked dip is served beside the plate.</summary>
     private const float DipServed = 0.5f;
-    private const float DipHopTime = 0.6f;
+    private const float DipHopTime = 0.9f;
+    private const int DipFlightOrder = 500;
 
     private const float MixerRingRadius = 0.75f;
+
+    /// <summary>How opaque the brush is drawn while it paints the pieces.</summary>
+    private const float BrushSeeThrough = 0.55f;
 
     /// <summary>How far under the bowl's middle the place lies over which a pour's bar is drawn.</summary>
     private const float UnderBowl = 2;
@@ -137,6 +141,9 @@ public sealed class SheepLayout
     private readonly Dictionary<Brask.ConditionStep, Draggable> toolOf = [];
     private Griller griller = null!;
     private StepEquippable setOut = null!;
+
+    /// <summary>Whether the kitchen has slid in and stands still, so that its first tool is seen due.</summary>
+    private bool kitchenIn;
 
     private SheepLayout(Node root)
     {
@@ -238,6 +245,7 @@ public sealed class SheepLayout
             kitchen[name].Collider.Enabled = false;
         next.OnStepEnded.Bind(() =>
         {
+            kitchenIn = true;
             foreach (var name in kitchenTools)
                 kitchen[name].Collider.Enabled = true;
         });
@@ -839,9 +847,9 @@ public sealed class SheepLayout
         step.OnStepEnded.Bind(() => knife.Node.PunchScale(0.1f, 0.3f));
         ComesHome(knife, step, sharpen);
         var guide = KnifeStep(knife, step, stone);
-        // Held over the stone, the knife is seen lying in its outline there, as it will lie once let go.
+        // Held over the stone, the knife stays at the finger and the dashed outline there lights, ready to take it.
         var place = kitchen["whetstone-place"];
-        var laid = kitchen["knife-laid"];
+        kitchen["knife-laid"].Hide();
         var rub = stone.Add(
             new WhetstoneRub
             {
@@ -849,23 +857,22 @@ public sealed class SheepLayout
                 _step = step,
                 _stone = stone.Sprite,
                 _place = place,
-                _laid = laid,
             }
         );
-        // Rubbed to and fro there instead, it is answered at once: the knife wobbles in its place, the outline pulses,
-        // and the hand shows the knife laid there and let go.
-        // Each answer plays to its end before the next, so that answers in a row never add up to a tilt or a swell.
-        Tween? wobble = null;
-        Tween? pulse = null;
+        // Rubbed to and fro there instead, it is answered at once with "let go": the outline flashes bright round the
+        // knife and the knife gives a dip towards it, as if set down. Each answer plays to its end before the next.
+        Tween? answer = null;
         rub.OnRubbed.Bind(() =>
         {
-            if (wobble?.IsPlaying == true)
+            if (answer?.IsPlaying == true)
                 return;
-            pulse?.Complete();
-            wobble = laid.Nudge();
-            pulse = place.PunchScale(0.08f, RubAnswerTime);
-            guide.PlayTutorial();
+            place.Cue();
+            ESound.Miss.Play();
+            answer = knife.Node.PunchScale(-0.12f, RubAnswerTime);
         });
+        // The kitchen's first move is shown the moment it stands still: the hand carries the knife to its outline on
+        // the stone and lets go there.
+        step.OnStepStarted.Bind(guide.ShowSoon);
         return knife;
     }
 
@@ -1043,7 +1050,9 @@ public sealed class SheepLayout
     private void Judge3(Draggable knife)
     {
         var steps = toolOf.Where(pair => pair.Value == knife).Select(pair => pair.Key).ToArray();
-        Judge(steps[0], knife, more: steps[1..]);
+        // The knife is the first thing of the kitchen: it is seen unfaded the moment the kitchen stands still, with no
+        // beat in which every tool on the mat lies faded.
+        Judge(steps[0], knife, () => !kitchenIn || steps[^1].StepState == StepState.Done, steps[1..]);
     }
 
     /// <summary>The oil, or the salt, pours into the bowl the moment it is carried over it.</summary>
@@ -1163,6 +1172,19 @@ public sealed class SheepLayout
             brush.Reached();
         });
         Judge(step, brush);
+        // Loaded and held, the brush is drawn see-through, as the sponge is, so that the piece under it is seen glazed.
+        var brushPictures = brush
+            .Node.GetAllInChildren<SpriteRenderer>(includeInactive: true)
+            .Where(picture => picture.Node != sauce)
+            .ToArray();
+        brush.Node.Watch(
+            () => brush.IsDragging && sauce.Active && step.StepState == StepState.Playing,
+            painting =>
+            {
+                foreach (var picture in brushPictures)
+                    picture.Alpha = painting ? BrushSeeThrough : 1;
+            }
+        );
         ShowsWhereDue(kitchen["pot-place"], step, brush, () => !sauce.Active);
         // Carried dry, the brush lights the pot it is dipped in, as every tool carried lights where it goes.
         pot.Watch(
@@ -1315,6 +1337,11 @@ public sealed class SheepLayout
             if (step.StepState == StepState.Playing && anim.Progress < 1)
                 hold.ShowSoon();
         });
+        // A hold is shown the moment it is due, before any guess: the hand presses the button and stays down while
+        // the ring fills, then lifts.
+        step.OnStepStarted.Bind(hold.ShowSoon);
+        // The button to hold glows steadily: a pulsing light round it would read as the ripple that asks for taps.
+        buttonNode.Add(new Glow { Tint = TutorialLayout.BeckonTint, Strength = (1, 1) });
     }
 
     /// <summary>Each sauced piece is carried from the board to the tray.</summary>
@@ -1490,6 +1517,12 @@ public sealed class SheepLayout
                 handle.ShowShut();
             }
         });
+        // Taken up while the door is shut, the tray is not yet due: the handle nudges and lights at once.
+        tray.OnBeginDrag.Bind(() =>
+        {
+            if (step.StepState == StepState.Playing && !griller.IsOpen)
+                handle.ShowShut();
+        });
         var trayInside = kitchen["grill-tray"];
         // With the tray full, the oven's handle calls at once and plainly: it hops, lit, until the door is opened.
         handle.Add(
@@ -1556,8 +1589,10 @@ public sealed class SheepLayout
                 return;
             var serving = dish.Parent!.Add(dip.Sprite.Sprite!, at: dip.Position);
             serving.Name = "dip served";
-            serving.Sprite.SortingOrder = dish.Sprite.SortingOrder + 1;
+            // Seen the whole way from the mixer's bowl, over everything it passes, and landing in its dish.
+            serving.Sprite.SortingOrder = DipFlightOrder;
             dip.Hide();
+            kitchen["bowl-back"].PunchScale(0.05f, 0.2f);
             serving.ScaleTo(DipServed, DipHopTime);
             serving
                 .JumpTo(dish.Position, 1.2f, 1, DipHopTime)

@@ -1,10 +1,10 @@
 namespace Brindle.LevelSheep;
 
 /// <summary>
-/// The dull knife held over the whetstone is seen lying in its place there, flat along the stone in the dashed outline,
-/// which lights: it lies as it will lie once it is let go, so that letting go reads as the next move. Drawing it to
-/// and fro over the stone does not sharpen it, the stone does that once the knife lies on it; a rub is answered at
-/// once all the same, with <see cref="OnRubbed"/>.
+/// The dull knife held over the whetstone stays at the finger while the dashed outline where it is let go lights and
+/// swells a little, ready to take it: the stone says "drop here", not "rub here". Drawing it to and fro over the stone
+/// does not sharpen it, the stone does that once the knife lies on it; a rub is answered at once all the same, with
+/// <see cref="OnRubbed"/>.
 /// </summary>
 public sealed class WhetstoneRub : Component
 {
@@ -14,8 +14,10 @@ public sealed class WhetstoneRub : Component
     /// <summary>How far the finger goes to and fro over the stone, in all, before that reads as a rub.</summary>
     public const float RubDistance = 1.2f;
 
-    /// <summary>How long the knife takes to glide from the finger into its outline.</summary>
-    public const float SettleTime = 0.12f;
+    /// <summary>How much larger the outline is drawn while the knife is held over it, ready to take it.</summary>
+    public const float Ready = 1.08f;
+
+    private const float ReadyTime = 0.12f;
 
     public required Brask.Draggable _knife;
     public required Brask.ConditionStep _step;
@@ -24,28 +26,18 @@ public sealed class WhetstoneRub : Component
     /// <summary>The outline on the stone where the knife is laid.</summary>
     public required Node _place;
 
-    /// <summary>The knife as it lies in the outline, shown in place of the one in the hand while it is over the stone.</summary>
-    public required Node _laid;
-
     private bool wasOnStone;
     private float rubbed;
     private Vector2 lastFinger;
-    private Vector2 laidAt;
+    private Vector2 placeScale;
 
-    /// <summary>Whether the knife is held over the stone, and so seen lying in its outline, now.</summary>
+    /// <summary>Whether the knife is held over the stone, and so its outline lit and ready, now.</summary>
     public bool IsOnStone { get; private set; }
 
     /// <summary>Raised when the knife held on the stone is drawn to and fro there instead of being let go.</summary>
     public EventList OnRubbed { get; } = new();
 
-    /// <summary>How much larger the knife in the hand is drawn than the one laid on the stone.</summary>
-    public const float HandSize = 1.2f;
-
-    private Vector2 laidScale;
-    private float laidAngle;
-
-    protected override void OnStart() =>
-        (laidAt, laidScale, laidAngle) = (_laid.LocalPosition, _laid.Scale, _laid.LocalAngle);
+    protected override void OnStart() => placeScale = _place.Scale;
 
     protected override void OnUpdate()
     {
@@ -65,26 +57,12 @@ public sealed class WhetstoneRub : Component
             return;
         wasOnStone = IsOnStone;
         rubbed = 0;
-        foreach (var picture in _knife.Node.GetAllInChildren<SpriteRenderer>())
-            picture.Alpha = IsOnStone ? 0 : 1;
-        _laid.KillTweens();
+        _place.KillTweens();
+        _place.ScaleTo(IsOnStone ? placeScale * Ready : placeScale, ReadyTime);
         if (IsOnStone)
-        {
-            // It glides from the hand into the outline, and the outline lights round it.
-            _laid.Show();
-            // A wobble cut short when the knife was last taken away leaves no tilt.
-            _laid.LocalAngle = laidAngle;
-            _laid.Position = _knife.Node.Position;
-            _laid.LocalMoveTo(laidAt, SettleTime, Ease.OutQuad);
-            _laid.Scale = laidScale * HandSize;
-            _laid.ScaleTo(laidScale, SettleTime);
             _place.Beckon(float.MaxValue);
-        }
         else
-        {
-            _laid.Hide();
             _place.StopBeckoning();
-        }
     }
 
     private bool IsOver()
