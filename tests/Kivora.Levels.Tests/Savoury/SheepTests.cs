@@ -82,6 +82,47 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
     }
 
     [Fact]
+    public void Each_tap_breaks_a_clump_a_step_smaller_until_the_third_knocks_it_off()
+    {
+        PlayUntilStep("Mud");
+        Seconds(0.5f);
+        var lump = Find("dirty-1");
+        var at = lump.Position;
+        foreach (var left in new[] { 0.75f, 0.5f })
+        {
+            Tap(at);
+            Seconds(0.8f);
+            Assert.Equal(left, lump.Scale.X, 0.03f);
+        }
+        Tap(at);
+        Seconds(0.8f);
+        Assert.False(Shows("dirty-1"));
+    }
+
+    [Fact]
+    public void The_sponge_lies_lit_on_its_mat_soon_after_the_last_clump_is_off_and_the_can_is_lit_in_its_turn()
+    {
+        PlayUntilStep("Mud");
+        Seconds(0.5f);
+        foreach (var lump in new[] { "dirty-1", "dirty-2", "dirty-3", "dirty-4" })
+        {
+            var at = Find(lump).Position;
+            for (var tap = 0; tap < 3; tap++)
+            {
+                Tap(at);
+                Seconds(0.6f);
+            }
+        }
+        Seconds(2.6f - 0.6f);
+        Assert.Equal(StepState.Playing, StateOf("Soap"));
+        Assert.True(Glows("sponge"), "The sponge is not lit as its turn comes.");
+
+        PlayUntilStep("Rinse");
+        Seconds(1);
+        Assert.True(Glows("can"), "The can is not lit as its turn comes.");
+    }
+
+    [Fact]
     public void The_cans_rain_falls_no_further_than_where_it_rinses()
     {
         PlayUntilStep("Rinse");

@@ -50,8 +50,12 @@ public sealed class SheepLayout
 
     private const float HopForJoy = 1;
 
-    /// <summary>How much a clump swells as a tap lands on it, and how long its spark takes up to the bar.</summary>
-    private const float TapPop = 0.18f;
+    /// <summary>
+    /// How much of a clump is left after its last tap but one (it breaks smaller at each tap that does not yet knock it
+    /// off), how long each break takes, and how long its spark takes up to the bar.
+    /// </summary>
+    private const float LumpLeftAtLast = 0.5f;
+    private const float TapBreakTime = 0.25f;
 
     private const float SparkFlight = 0.3f;
 
@@ -59,7 +63,7 @@ public sealed class SheepLayout
     /// The still moment on the clean sheep between its hops and its goodbye, in a second shower of sparkles and the
     /// chime of a thing done: the washing is over.
     /// </summary>
-    private const float DoneBeat = 0.7f;
+    private const float DoneBeat = 1.4f;
 
     /// <summary>How far the yard's pictures drop in the drawing order as the kitchen slides in over them.</summary>
     private const int UnderKitchen = -50;
@@ -314,6 +318,7 @@ public sealed class SheepLayout
                 ConditionCount = lumps.Length,
             }
         );
+        var lumpSize = step._dirtyInfos.ToDictionary(dirty => dirty, dirty => dirty.SpriteRenderer.Node.Scale.X);
         // Each tap loosens the clump: it tips further over where it sits, and the third pops it off the sheep in a spray
         // of crumbs.
         step.OnTapped.Bind(dirty =>
@@ -324,6 +329,9 @@ public sealed class SheepLayout
             if (dirty.TapCount < StepPickupDirty.TapsToRemove)
             {
                 lump.LocalRotateTo(-side * LooseTilt * dirty.TapCount, 0.2f);
+                // A third of the clump breaks away with each tap, so that it is seen coming off and asking for more.
+                var left = 1 - (1 - LumpLeftAtLast) * dirty.TapCount / (StepPickupDirty.TapsToRemove - 1);
+                lump.ScaleTo(left * lumpSize[dirty], TapBreakTime, Ease.OutBack);
                 return;
             }
             ESound.Picture_Pop.Play();
@@ -375,7 +383,6 @@ public sealed class SheepLayout
             {
                 if (tapped != dirty || dirty.TapCount >= StepPickupDirty.TapsToRemove)
                     return;
-                lump.PunchScale(TapPop, 0.2f);
                 var spark = lump.Parent!.AddChild($"{lump.Name} spark");
                 spark.Position = lump.Position;
                 var glow = spark.AddEmitter(
@@ -404,7 +411,8 @@ public sealed class SheepLayout
             dirty =>
             {
                 var ripple = dirty.SpriteRenderer.Node.AddTapRipple(
-                    () => step.StepState == StepState.Playing && !step._isTapping && Current() == dirty,
+                    // On the clump in hand in every frame, also while it shakes, until it is knocked off.
+                    () => step.StepState == StepState.Playing && Current() == dirty,
                     LumpRipple
                 );
                 ripple.Node.KeepScreenSize();
@@ -433,7 +441,7 @@ public sealed class SheepLayout
                             step.StepState == StepState.Playing
                             && lump.Active
                             && !step._isTapping
-                            && lump.Scale.X > 0.9f
+                            && lump.Scale.X > LumpLeftAtLast * 0.8f
                     ),
                     new[] { lump }
                 )
@@ -444,7 +452,7 @@ public sealed class SheepLayout
     }
 
     /// <summary>The sponge lathers the wool with foam, which hides the mud splashes under it.</summary>
-    private (ScratchSurface, StepScratch) Soap(Brask.ConditionStep mud)
+    private (ScratchSurface, StepScratch) Soap(StepPickupDirty mud)
     {
         // The bar measures the whole wash and not the splash under the sponge, so it lies by the whole sheep: under its
         // hooves, as the can is held over the finger and its body would lie across a bar over the wool.
@@ -484,9 +492,17 @@ public sealed class SheepLayout
         SeeThroughWhileHeld(sponge, step);
         // The mat comes out as the last clump pops off, while the view widens, so that the washing things are seen to
         // be on their way; the yard shows no empty mat before.
+        // The sponge comes on it at once, so that it lies ready as the view settles.
         var mat = yard["tool-mat"];
         mat.Hide();
-        mud.OnStepEnded.Bind(() => mat.PopIn());
+        mud.OnTapped.Bind(_ =>
+        {
+            if (mud._dirtyInfos.Any(dirty => dirty.TapCount < StepPickupDirty.TapsToRemove))
+                return;
+            mat.PopIn();
+            sponge.Node.KillTweens();
+            sponge.Node.MoveTo(step.startPosition, StepScratch.SlideTime);
+        });
         // The mud splashes under the foam go with it.
         step.OnStepEnded.Bind(yard["mud"].Hide);
         return (foam, step);
@@ -595,9 +611,13 @@ public sealed class SheepLayout
                 .JumpTo(sheep.Position, 0.6f, 2, HopForJoy, Ease.OutQuad)
                 .Then(() =>
                 {
+                    // The reward of a thing done: the chime of a finished task, and a shower of gold and hearts over
+                    // the clean sheep, which stands proud in it a moment before it goes.
                     ESound.Sheep_Blink.Play();
-                    yard["sheep"].Burst(Effects.Sparkle with { Burst = 40, Area = new(8, 6) });
-                    sheep.PunchScale(0.08f, DoneBeat);
+                    ESound.Complete.Play();
+                    yard["sheep"].Burst(Effects.Sparkle with { Burst = 70, Area = new(9, 7) });
+                    yard["sheep"].Burst(Effects.Hearts with { Burst = 12 });
+                    sheep.PunchScale(0.12f, DoneBeat);
                 })
                 .Then(() =>
                     sheep.After(
@@ -646,6 +666,21 @@ public sealed class SheepLayout
         Judge(step, tool);
         root.Guide(step, tool, yard["foam"].DirtLeft());
         var foam = yard["foam"].Require<ScratchSurface>();
+        // Lit from the moment it takes presses until it is taken, as the thing to wash with now.
+        root.Watch(
+            () =>
+                step.StepState == StepState.Playing
+                && tool._collider2d.Enabled
+                && !tool.IsDragging
+                && !foam.IsCompleted,
+            due =>
+            {
+                if (due)
+                    tool.Node.Beckon(float.MaxValue);
+                else
+                    tool.Node.StopBeckoning();
+            }
+        );
         root.Watch(
             () =>
                 step.StepState == StepState.Playing
