@@ -233,6 +233,22 @@ public sealed class LayoutTests : ToolkitTest
         Assert.False(ripple.IsShown);
     }
 
+    [Fact]
+    public void A_ripple_that_rests_shown_is_seen_in_every_frame_while_due_and_goes_out_when_it_is_not()
+    {
+        var due = true;
+        var ripple = BeginWith(root => Disc(root, "clump", Work).AddTapRipple(() => due, 0.6f, restsShown: true));
+        for (var frame = 0; frame < (int)(TapRipple.Every * 60 * 2); frame++)
+        {
+            Frames(1);
+            Assert.True(ripple.IsShown, $"The ripple went out at frame {frame}.");
+        }
+        Assert.InRange(ripple.Ripples, 2, 3);
+        due = false;
+        Frames(1);
+        Assert.False(ripple.IsShown);
+    }
+
     [Theory]
     [InlineData(2, -1)]
     [InlineData(-1, 3)]

@@ -34,6 +34,12 @@ public sealed class TapRipple(Node thing, Func<bool> due) : Component
 
     public float Radius { get; init; } = 0.6f;
 
+    /// <summary>
+    /// Keeps the first ring on the thing between ripples, so that the ripple is seen in every glance while it is due:
+    /// for a thing that takes several taps, whose "tap again" must not look like "done".
+    /// </summary>
+    public bool RestsShown { get; init; }
+
     public bool IsShown => shown >= 0;
 
     /// <summary>How many ripples have begun.</summary>
@@ -82,7 +88,11 @@ public sealed class TapRipple(Node thing, Func<bool> due) : Component
         if (Time.Elapsed - started >= Every)
             Begin();
         var share = (Time.Elapsed - started) / SpreadTime;
-        Show(share < 1 ? Math.Min(Stages - 1, (int)(share * Stages)) : -1);
+        Show(
+            share < 1 ? Math.Min(Stages - 1, (int)(share * Stages))
+            : RestsShown ? 0
+            : -1
+        );
     }
 
     /// <summary>
@@ -121,11 +131,11 @@ public static class TapRipples
         /// Gives the thing a <see cref="TapRipple"/> that spreads from it while <paramref name="due"/> holds. The ripple is
         /// the thing's neighbour, not its child, so that the thing's own shakes and turns leave it round.
         /// </summary>
-        public TapRipple AddTapRipple(Func<bool> due, float radius)
+        public TapRipple AddTapRipple(Func<bool> due, float radius, bool restsShown = false)
         {
             var place = thing.Parent!.AddChild($"{thing.Name} tap ripple");
             place.Position = thing.Position;
-            return place.Add(new TapRipple(thing, due) { Radius = radius });
+            return place.Add(new TapRipple(thing, due) { Radius = radius, RestsShown = restsShown });
         }
     }
 }

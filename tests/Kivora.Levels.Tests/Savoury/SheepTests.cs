@@ -82,7 +82,7 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
     }
 
     [Fact]
-    public void Each_tap_breaks_a_clump_a_step_smaller_until_the_third_knocks_it_off()
+    public void Each_tap_breaks_a_clump_a_step_smaller_under_its_steady_ripple_until_the_third_knocks_it_off()
     {
         PlayUntilStep("Mud");
         Seconds(0.5f);
@@ -91,7 +91,12 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         foreach (var left in new[] { 0.75f, 0.5f })
         {
             Tap(at);
-            Seconds(0.8f);
+            // "Tap again" is seen at every glance: the ripple never goes out while the clump shakes or after.
+            for (var frame = 0; frame < 48; frame++)
+            {
+                Frames(1);
+                Assert.True(RippleOf("dirty-1").IsShown, $"The clump's ripple is out {frame} frames after a tap.");
+            }
             Assert.Equal(left, lump.Scale.X, 0.03f);
         }
         Tap(at);

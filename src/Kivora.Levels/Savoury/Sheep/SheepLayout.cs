@@ -413,7 +413,8 @@ public sealed class SheepLayout
                 var ripple = dirty.SpriteRenderer.Node.AddTapRipple(
                     // On the clump in hand in every frame, also while it shakes, until it is knocked off.
                     () => step.StepState == StepState.Playing && Current() == dirty,
-                    LumpRipple
+                    LumpRipple,
+                    restsShown: true
                 );
                 ripple.Node.KeepScreenSize();
                 return ripple;
