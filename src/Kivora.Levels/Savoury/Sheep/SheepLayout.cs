@@ -524,7 +524,9 @@ public sealed class SheepLayout
         var rain = rose.AddEmitter(
             Effects.Drops(Color.Hex("#94d0f2"), Color.Hex("#dcecfb")) with
             {
-                Rate = 50,
+                // A plain shower, to be seen falling onto the finger from the rose over it.
+                Rate = 70,
+                Size = (0.8f, 1.25f),
                 Area = new(0.25f, 0.05f),
                 Direction = (265, 275),
                 Speed = (RainSpeed * 0.95f, RainSpeed * 1.05f),
