@@ -466,6 +466,23 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
     }
 
     [Fact]
+    public void The_brush_dipped_while_held_shows_its_sauce_whole_and_lights_the_pieces_to_glaze()
+    {
+        PlayUntil(() =>
+            StateOf("Sauce") == StepState.Playing && Find("brush").Require<Brask.Draggable>()._collider2d.Enabled
+        );
+        Release();
+        Seconds(0.5f);
+        Press(At("brush"));
+        MoveTo(At("sauce-pot"), 10);
+        Seconds(0.3f);
+        Assert.True(Shows("brush-sauce"), "The brush held in the pot is not loaded.");
+        Assert.All(Find("brush").GetAllInChildren<SpriteRenderer>(), picture => Assert.Equal(1, picture.Alpha, 0.01f));
+        Assert.True(Glows("piece-1"), "The pieces to glaze do not light once the brush is loaded.");
+        Release();
+    }
+
+    [Fact]
     public void A_pause_sets_no_piece_on_the_tray()
     {
         PlayUntilStep("SetOut");
@@ -512,6 +529,19 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         Assert.Equal(StepState.Playing, StateOf("Stir"));
         Press(button);
         Seconds(2);
+        Release();
+        Seconds(0.5f);
+        Assert.NotEqual(StepState.Playing, StateOf("Stir"));
+    }
+
+    [Fact]
+    public void A_first_press_and_hold_of_a_second_and_a_half_whisks_the_whole_dip()
+    {
+        PlayUntilStep("Stir");
+        Seconds(0.5f);
+        Press(At("mixer-button"));
+        Seconds(1.5f);
+        Assert.Equal(1, The<StepStirring>()._stirringAnim.Progress, 0.001f);
         Release();
         Seconds(0.5f);
         Assert.NotEqual(StepState.Playing, StateOf("Stir"));
