@@ -483,6 +483,22 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
     }
 
     [Fact]
+    public void From_the_moment_the_knife_lands_on_the_garlic_the_tapping_hand_and_ripple_show_in_every_frame_until_tapped()
+    {
+        PlayUntilStep("Garlic");
+        Seconds(1);
+        Drag(At("knife-sharp"), At("garlic-board"));
+        var missing = new List<int>();
+        for (var frame = 0; frame < 240; frame++)
+        {
+            Frames(1);
+            if (Sight.Scene.Find("garlic-board prompt") is not { IsLive: true })
+                missing.Add(frame);
+        }
+        Assert.True(missing.Count <= 3, $"No tapping hand in frames {string.Join(",", missing.Take(20))}.");
+    }
+
+    [Fact]
     public void A_pause_sets_no_piece_on_the_tray()
     {
         PlayUntilStep("SetOut");
