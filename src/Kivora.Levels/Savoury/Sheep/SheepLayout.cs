@@ -782,6 +782,9 @@ public sealed class SheepLayout
     /// <summary>How long the knife takes back to the mat after a step: less than the beat before the next step.</summary>
     private const float KnifeHomeTime = 0.22f;
 
+    /// <summary>How long the knife held over the stone takes to turn along its outline there.</summary>
+    private const float KnifeTurnTime = 0.15f;
+
     /// <summary>How fast the can's rain leaves the rose, and how it gathers speed as it falls.</summary>
     private const float RainSpeed = 2.2f;
 
@@ -864,6 +867,19 @@ public sealed class SheepLayout
                 _step = step,
                 _stone = stone.Sprite,
                 _place = place,
+            }
+        );
+        // Held over the stone, the knife turns to lie along its outline there, still held at the finger by its blade,
+        // and turns upright again as it leaves.
+        var laid = Picture.Of(kitchen["knife-laid"]).First().Node.Angle - Picture.Of(knife.Node).First().Node.Angle;
+        var upright = knife.Node.Angle;
+        Tween? turn = null;
+        knife.Node.Watch(
+            () => rub.IsOnStone,
+            onStone =>
+            {
+                turn?.Kill();
+                turn = knife.Node.RotateTo(onStone ? upright + laid : upright, KnifeTurnTime);
             }
         );
         // Rubbed to and fro there instead, it is answered at once with "let go": the outline flashes bright round the
