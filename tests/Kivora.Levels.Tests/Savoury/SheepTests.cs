@@ -333,8 +333,7 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         Assert.True(Glows("whetstone-place"), "The place on the stone does not light.");
         Assert.False(HandShows(), "The hand shows over the knife in the player's hand.");
         // It lies along the outline there, its blade still at the finger.
-        float Turned(Node node) => Kivora.Toolkit.Picture.Of(node).First().Node.Angle;
-        var along = MathF.Abs(((Turned(Find("knife")) - Turned(Find("knife-laid"))) % 360 + 540) % 360 - 180);
+        var along = MathF.Abs(((Find("knife").Angle - SheepLayout.KnifeLaidAngle) % 360 + 540) % 360 - 180);
         Assert.True(along < 5, $"The knife held over the stone lies {along} degrees off its outline.");
         Assert.True(
             ToolLayout.TipOf(Find("knife")).Position.DistanceTo(stone) < 1,

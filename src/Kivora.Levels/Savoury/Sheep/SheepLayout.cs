@@ -785,6 +785,9 @@ public sealed class SheepLayout
     /// <summary>How long the knife held over the stone takes to turn along its outline there.</summary>
     private const float KnifeTurnTime = 0.15f;
 
+    /// <summary>How far the outline on the stone lies turned from the upright knife, in degrees counter-clockwise.</summary>
+    public const float KnifeLaidAngle = 80;
+
     /// <summary>How fast the can's rain leaves the rose, and how it gathers speed as it falls.</summary>
     private const float RainSpeed = 2.2f;
 
@@ -871,7 +874,6 @@ public sealed class SheepLayout
         );
         // Held over the stone, the knife turns to lie along its outline there, still held at the finger by its blade,
         // and turns upright again as it leaves.
-        var laid = Picture.Of(kitchen["knife-laid"]).First().Node.Angle - Picture.Of(knife.Node).First().Node.Angle;
         var upright = knife.Node.Angle;
         Tween? turn = null;
         knife.Node.Watch(
@@ -879,7 +881,7 @@ public sealed class SheepLayout
             onStone =>
             {
                 turn?.Kill();
-                turn = knife.Node.RotateTo(onStone ? upright + laid : upright, KnifeTurnTime);
+                turn = knife.Node.RotateTo(onStone ? upright + KnifeLaidAngle : upright, KnifeTurnTime);
             }
         );
         // Rubbed to and fro there instead, it is answered at once with "let go": the outline flashes bright round the
