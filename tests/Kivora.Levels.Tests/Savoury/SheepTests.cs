@@ -294,7 +294,8 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         PlayUntil(() =>
             StateOf("Serve") == StepState.Playing && Find("Serve").Require<StepGrilled>().IsStepCompleted()
         );
-        Seconds(1);
+        // The dip's flight to its dish is slow enough to be followed.
+        Seconds(1.7f);
         Assert.True(Shows("dip-dish"));
         // Served beside the plate, clear of its rim.
         var (dish, plate) = (Kivora.Toolkit.Picture.BoundsOf(Find("dip-dish")), Find("plate").Sprite.Bounds);

@@ -85,7 +85,7 @@ public sealed class SheepLayout
 
     /// <summary>How the whisked dip is served beside the plate.</summary>
     private const float DipServed = 0.5f;
-    private const float DipHopTime = 0.9f;
+    private const float DipHopTime = 1.4f;
     private const int DipFlightOrder = 500;
 
     private const float MixerRingRadius = 0.75f;
