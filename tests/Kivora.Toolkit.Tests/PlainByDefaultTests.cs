@@ -376,6 +376,24 @@ public sealed class PlainByDefaultTests : ToolkitTest
         Release();
     }
 
+    [Fact]
+    public void A_work_whose_tool_rests_over_its_top_shows_its_bar_under_it()
+    {
+        var (spoon, pot) = BeginWith(root =>
+        {
+            var spoon = Disc(root, "spoon", Home).AddTool(new DragAndDropByCollider());
+            var pot = Disc(root, "pot", Work).Add(new Stirring(spoon.Node) { BarUnder = true });
+            return (spoon.Node, pot);
+        });
+        var bar = Find<ProgressBar>("pot progress");
+        Press(spoon.Position);
+        MoveTo(Work + new Vector2(-0.6f, 0));
+        MoveTo(Work + new Vector2(0.6f, 0), 20);
+        Assert.True(bar.IsShown);
+        Assert.True(bar.Node.Position.Y < Picture.BoundsOf(pot.Node).Min.Y, "The bar does not lie under the work.");
+        Release();
+    }
+
     /// <summary>A pot that thickens as the spoon is moved over it while held, as a level's stir would.</summary>
     private sealed class Stirring(Node spoon) : Component, IMeasuredWork
     {
@@ -385,6 +403,8 @@ public sealed class PlainByDefaultTests : ToolkitTest
         public float WorkDone { get; private set; }
 
         public Node WorkedOn => Node;
+
+        public bool BarUnder { get; init; }
 
         protected override void OnUpdate()
         {

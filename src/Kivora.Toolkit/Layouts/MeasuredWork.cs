@@ -12,6 +12,12 @@ public interface IMeasuredWork
 
     /// <summary>What is worked: the bar lies over its picture.</summary>
     Node WorkedOn { get; }
+
+    /// <summary>
+    /// Whether the bar lies under what is worked instead: for work whose tool rests over the top of its picture, which
+    /// a bar there would hide.
+    /// </summary>
+    bool BarUnder => false;
 }
 
 /// <summary>

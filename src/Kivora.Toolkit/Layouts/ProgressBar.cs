@@ -236,7 +236,7 @@ public static class ProgressBars
                             return false;
                         if (AnotherShows(level, bar!))
                             return false;
-                        place.Position = Above(work.WorkedOn);
+                        place.Position = work.BarUnder ? Below(Picture.BoundsOf(work.WorkedOn)) : Above(work.WorkedOn);
                         return true;
                     },
                 }

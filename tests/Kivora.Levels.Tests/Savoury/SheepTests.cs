@@ -340,7 +340,8 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         PlayUntil(() =>
             StateOf("Serve") == StepState.Playing && Find("Serve").Require<StepGrilled>().IsStepCompleted()
         );
-        Seconds(1);
+        // The dip's flight to its dish is slow enough to be followed.
+        Seconds(1.7f);
         Assert.True(Shows("dip-dish"));
         // Served beside the plate, clear of its rim.
         var (dish, plate) = (Kivora.Toolkit.Picture.BoundsOf(Find("dip-dish")), Find("plate").Sprite.Bounds);
@@ -378,6 +379,13 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         Assert.False(Shows("knife-laid"), "The knife is seen laid on the stone before it is let go.");
         Assert.True(Glows("whetstone-place"), "The place on the stone does not light.");
         Assert.False(HandShows(), "The hand shows over the knife in the player's hand.");
+        // It lies along the outline there, its blade still at the finger.
+        var along = MathF.Abs(((Find("knife").Angle - SheepLayout.KnifeLaidAngle) % 360 + 540) % 360 - 180);
+        Assert.True(along < 5, $"The knife held over the stone lies {along} degrees off its outline.");
+        Assert.True(
+            ToolLayout.TipOf(Find("knife")).Position.DistanceTo(stone) < 1,
+            "The turned knife has left the finger."
+        );
         // Drawn to and fro by hand, the knife does no work of its own (no bar, nothing to undo), but the rub is answered
         // at once: the knife dips towards the outline, which flashes.
         var size = Find("knife").Scale.X;
@@ -512,6 +520,39 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
     }
 
     [Fact]
+    public void The_brush_dipped_while_held_shows_its_sauce_whole_and_lights_the_pieces_to_glaze()
+    {
+        PlayUntil(() =>
+            StateOf("Sauce") == StepState.Playing && Find("brush").Require<Brask.Draggable>()._collider2d.Enabled
+        );
+        Release();
+        Seconds(0.5f);
+        Press(At("brush"));
+        MoveTo(At("sauce-pot"), 10);
+        Seconds(0.3f);
+        Assert.True(Shows("brush-sauce"), "The brush held in the pot is not loaded.");
+        Assert.All(Find("brush").GetAllInChildren<SpriteRenderer>(), picture => Assert.Equal(1, picture.Alpha, 0.01f));
+        Assert.True(Glows("piece-1"), "The pieces to glaze do not light once the brush is loaded.");
+        Release();
+    }
+
+    [Fact]
+    public void From_the_moment_the_knife_lands_on_the_garlic_the_tapping_hand_and_ripple_show_in_every_frame_until_tapped()
+    {
+        PlayUntilStep("Garlic");
+        Seconds(1);
+        Drag(At("knife-sharp"), At("garlic-board"));
+        var missing = new List<int>();
+        for (var frame = 0; frame < 240; frame++)
+        {
+            Frames(1);
+            if (Sight.Scene.Find("garlic-board prompt") is not { IsLive: true })
+                missing.Add(frame);
+        }
+        Assert.True(missing.Count <= 3, $"No tapping hand in frames {string.Join(",", missing.Take(20))}.");
+    }
+
+    [Fact]
     public void A_pause_sets_no_piece_on_the_tray()
     {
         PlayUntilStep("SetOut");
@@ -558,6 +599,19 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         Assert.Equal(StepState.Playing, StateOf("Stir"));
         Press(button);
         Seconds(2);
+        Release();
+        Seconds(0.5f);
+        Assert.NotEqual(StepState.Playing, StateOf("Stir"));
+    }
+
+    [Fact]
+    public void A_first_press_and_hold_of_a_second_and_a_half_whisks_the_whole_dip()
+    {
+        PlayUntilStep("Stir");
+        Seconds(0.5f);
+        Press(At("mixer-button"));
+        Seconds(1.5f);
+        Assert.Equal(1, The<StepStirring>()._stirringAnim.Progress, 0.001f);
         Release();
         Seconds(0.5f);
         Assert.NotEqual(StepState.Playing, StateOf("Stir"));

@@ -89,13 +89,20 @@ public sealed class SheepLayout
 
     /// <summary>How the whisked dip is served beside the plate.</summary>
     private const float DipServed = 0.5f;
-    private const float DipHopTime = 0.9f;
+    private const float DipHopTime = 1.4f;
     private const int DipFlightOrder = 500;
 
     private const float MixerRingRadius = 0.75f;
 
+    /// <summary>How long the mixer's button is held for the whole stir, in seconds.</summary>
+    private const float StirTime = 1.2f;
+
     /// <summary>How opaque the brush is drawn while it paints the pieces.</summary>
     private const float BrushSeeThrough = 0.55f;
+
+    /// <summary>The sauce's colours, as it splashes up round the dipped brush.</summary>
+    private static readonly Color SauceColour = Color.Hex("#d9822b");
+    private static readonly Color SauceLight = Color.Hex("#ffd08a");
 
     /// <summary>How far under the bowl's middle the place lies over which a pour's bar is drawn.</summary>
     private const float UnderBowl = 2;
@@ -813,6 +820,12 @@ public sealed class SheepLayout
     /// <summary>How long the knife takes back to the mat after a step: less than the beat before the next step.</summary>
     private const float KnifeHomeTime = 0.22f;
 
+    /// <summary>How long the knife held over the stone takes to turn along its outline there.</summary>
+    private const float KnifeTurnTime = 0.15f;
+
+    /// <summary>How far the outline on the stone lies turned from the upright knife, in degrees counter-clockwise.</summary>
+    public const float KnifeLaidAngle = 80;
+
     /// <summary>How fast the can's rain leaves the rose, and how it gathers speed as it falls.</summary>
     private const float RainSpeed = 2.2f;
 
@@ -895,6 +908,18 @@ public sealed class SheepLayout
                 _step = step,
                 _stone = stone.Sprite,
                 _place = place,
+            }
+        );
+        // Held over the stone, the knife turns to lie along its outline there, still held at the finger by its blade,
+        // and turns upright again as it leaves.
+        var upright = knife.Node.Angle;
+        Tween? turn = null;
+        knife.Node.Watch(
+            () => rub.IsOnStone,
+            onStone =>
+            {
+                turn?.Kill();
+                turn = knife.Node.RotateTo(onStone ? upright + KnifeLaidAngle : upright, KnifeTurnTime);
             }
         );
         // Rubbed to and fro there instead, it is answered at once with "let go": the outline flashes bright round the
@@ -1203,20 +1228,30 @@ public sealed class SheepLayout
             }
         );
         step.SetEndStepCondition();
+        // The dip is seen the moment it is made, while the brush is still held in the pot: the sauce splashes up round
+        // the bristles, which come up loaded, and the pot gives.
         step.OnDipped.Bind(() =>
         {
             ESound.Sheep_HoneyPouring.Play();
             pot.PunchScale(0.05f, 0.2f);
+            pot.Burst(Effects.Drops(SauceColour, SauceLight) with { Burst = 10 }, sauce.Position);
+            sauce.PunchScale(0.35f, 0.35f);
             brush.Reached();
         });
         Judge(step, brush);
-        // Loaded and held, the brush is drawn see-through, as the sponge is, so that the piece under it is seen glazed.
+        // The loaded brush is carried whole and plain; only while it paints over the board is it drawn see-through, as
+        // the sponge is, so that the piece under it is seen glazed.
         var brushPictures = brush
             .Node.GetAllInChildren<SpriteRenderer>(includeInactive: true)
             .Where(picture => picture.Node != sauce)
             .ToArray();
+        var boardPicture = kitchen["board"].Sprite;
         brush.Node.Watch(
-            () => brush.IsDragging && sauce.Active && step.StepState == StepState.Playing,
+            () =>
+                brush.IsDragging
+                && sauce.Active
+                && step.StepState == StepState.Playing
+                && boardPicture.Bounds.Contains(sauce.Position),
             painting =>
             {
                 foreach (var picture in brushPictures)
@@ -1235,6 +1270,18 @@ public sealed class SheepLayout
                     pot.StopBeckoning();
             }
         );
+        // Loaded, the brush has the pieces still to glaze light up as where it goes next.
+        foreach (var (card, piece) in cards.Zip(kitchen.Series("piece")))
+            piece.Watch(
+                () => step.StepState == StepState.Playing && sauce.Active && !coated.Contains(card),
+                due =>
+                {
+                    if (due)
+                        piece.Beckon(float.MaxValue);
+                    else
+                        piece.StopBeckoning();
+                }
+            );
         // One bar for all three pieces, over the board, in place of a bar over each.
         var board = kitchen["board"].Sprite.Bounds;
         kitchen
@@ -1295,26 +1342,28 @@ public sealed class SheepLayout
         var beater = kitchen["beater"];
         var (oil, salt, dip) = (kitchen["bowl-oil"], kitchen["bowl-salt"], kitchen["bowl-dip"]);
         var size = beater.Scale;
+        // A first natural press and hold, of a second and a half, whisks the whole dip.
+        var t = StirTime / 2.5f;
         var whisk = new Clip("stir")
             .Stretch(
                 beater,
                 (0, size),
-                (0.25f, size * new Vector2(-1, 1)),
-                (0.5f, size),
-                (0.75f, size * new Vector2(-1, 1)),
-                (1, size),
-                (1.25f, size * new Vector2(-1, 1)),
-                (1.5f, size),
-                (1.75f, size * new Vector2(-1, 1)),
-                (2, size),
-                (2.25f, size * new Vector2(-1, 1)),
-                (2.5f, size)
+                (0.25f * t, size * new Vector2(-1, 1)),
+                (0.5f * t, size),
+                (0.75f * t, size * new Vector2(-1, 1)),
+                (1 * t, size),
+                (1.25f * t, size * new Vector2(-1, 1)),
+                (1.5f * t, size),
+                (1.75f * t, size * new Vector2(-1, 1)),
+                (2 * t, size),
+                (2.25f * t, size * new Vector2(-1, 1)),
+                (2.5f * t, size)
             )
-            .Fade(oil, (0, 1), (2.5f, 0))
-            .Fade(kitchen["garlic-minced"], (0, 1), (2f, 0))
-            .Fade(salt, (0, 1), (1.5f, 0))
+            .Fade(oil, (0, 1), (2.5f * t, 0))
+            .Fade(kitchen["garlic-minced"], (0, 1), (2f * t, 0))
+            .Fade(salt, (0, 1), (1.5f * t, 0))
             .Show(0, dip)
-            .Fade(dip, (0, 0), (2.5f, 1));
+            .Fade(dip, (0, 0), (2.5f * t, 1));
         var mixer = kitchen["mixer"];
         mixer.Add(new Skeleton(whisk));
         var anim = mixer.Add(new SkeletonAnimationHandler());

@@ -27,6 +27,9 @@ public sealed class StepCutGarlic : Step, IMeasuredWork
 
     public Node WorkedOn => _targetSr.Node;
 
+    /// <summary>The knife waits raised over the top of the garlic, so the bar lies under the board, clear of it.</summary>
+    public bool BarUnder => true;
+
     public override void StartStep()
     {
         base.StartStep();

@@ -5,9 +5,10 @@ namespace Brindle.LevelSheep;
 
 /// <summary>
 /// The mixer's button is held down to whisk the bowl: the whisk turns while it is held and stops when it is let go,
-/// and the step ends when the whole stir has been held for.
+/// and the step ends when the whole stir has been held for. How far it has come shows on the ring round the button
+/// alone, so it carries no bar of its own.
 /// </summary>
-public sealed class StepStirring : Brask.ConditionStep, IMeasuredWork
+public sealed class StepStirring : Brask.ConditionStep
 {
     public required ButtonObject _buttonObject;
     public required PlaySound _stirringSound;
@@ -15,14 +16,6 @@ public sealed class StepStirring : Brask.ConditionStep, IMeasuredWork
     public required string _animationName;
     public required Node _bowl;
     public bool _isActiveAnim;
-
-    public float WorkDone =>
-        stepState == StepState.None ? 0
-        : stepState == StepState.Done ? 1
-        : _isActiveAnim ? _stirringAnim.Progress
-        : 0;
-
-    public Node WorkedOn => _bowl;
 
     public override void InitStep()
     {
