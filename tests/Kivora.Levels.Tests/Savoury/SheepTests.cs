@@ -246,6 +246,30 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
     }
 
     [Fact]
+    public void The_clean_sheep_is_marked_done_by_a_tick_over_it_for_a_while_before_the_kitchen_comes()
+    {
+        PlayUntilStep("ClearUp");
+        Seconds(0.5f);
+        var (mark, sheep) = (Find("done-mark"), Find("sheep"));
+        Assert.True(Shows("done-mark"), "No tick shows over the clean sheep.");
+        var (over, under) = (Picture.BoundsOf(mark), Picture.BoundsOf(sheep));
+        Assert.True(over.Center.Y > under.Center.Y, "The tick is not over the sheep.");
+        Assert.True(
+            over.Center.X > under.Min.X && over.Center.X < under.Max.X,
+            "The tick is not over the sheep but beside it."
+        );
+        Assert.True(
+            Camera.Main.View.Contains(over.Min) && Camera.Main.View.Contains(over.Max),
+            "The tick is out of sight."
+        );
+        // Seen at a glance a few seconds apart: it stays well over a second.
+        Seconds(1.5f);
+        Assert.True(Shows("done-mark"), "The tick goes before it can be seen.");
+        PlayUntilStep("Sharpen");
+        Assert.False(Shows("done-mark"), "The tick over the sheep stays into the kitchen.");
+    }
+
+    [Fact]
     public void The_kitchen_slides_in_over_the_yard_with_no_bare_wall_between_them()
     {
         PlayUntilStep("Kitchen");
@@ -354,18 +378,18 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
     public void The_kitchen_starts_with_the_knife_lit_and_the_hand_carrying_it_held_over_the_stone_it_stays_at_the_finger_a_rub_says_let_go_and_let_go_it_is_sharpened_by_itself()
     {
         PlayUntil(() => StateOf("Kitchen") == StepState.Playing);
-        // From the moment the kitchen stands still, the knife is lit and the hand shows its move, with no beat in which
-        // every tool lies faded.
-        var (slid, sawFaded) = (false, false);
-        Find("Kitchen").Require<StepNextPhase>().OnStepEnded.Bind(() => slid = true);
+        // From the moment the kitchen starts to slide in, the knife is unfaded and glowing, and once it stands still
+        // the hand shows its move: no frame shows a kitchen with every tool faded or nothing lit.
+        var (sawFaded, sawUnlit) = (false, false);
         while (StateOf("Sharpen") != StepState.Playing)
         {
             Frames(1);
-            if (slid)
-                sawFaded |= Find("knife").Get<SpriteRenderer>()!.DrawnAlpha < 0.9f;
+            sawFaded |= Find("knife").Get<SpriteRenderer>()!.DrawnAlpha < 0.9f;
+            sawUnlit |= !Glows("knife");
         }
         Seconds(0.3f);
-        Assert.False(sawFaded, "The knife lies faded after the kitchen has slid in.");
+        Assert.False(sawFaded, "The knife lies faded while the kitchen slides in.");
+        Assert.False(sawUnlit, "The knife is not lit while the kitchen slides in.");
         Assert.True(HandShows(), "The hand does not show the knife's move as the kitchen starts.");
         Seconds(1);
         var stone = At("whetstone");

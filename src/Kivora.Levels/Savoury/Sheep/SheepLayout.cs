@@ -65,6 +65,9 @@ public sealed class SheepLayout
     /// </summary>
     private const float DoneBeat = 1.4f;
 
+    /// <summary>How long the tick over the clean sheep takes to pop up, and to go as the sheep trots off.</summary>
+    private const float DoneMarkPop = 0.35f;
+
     /// <summary>How far the yard's pictures drop in the drawing order as the kitchen slides in over them.</summary>
     private const int UnderKitchen = -50;
 
@@ -154,7 +157,11 @@ public sealed class SheepLayout
     private StepEquippable setOut = null!;
 
     /// <summary>Whether the kitchen has slid in and stands still, so that its first tool is seen due.</summary>
-    private bool kitchenIn;
+    /// <summary>Whether the kitchen has begun to slide in, from which moment its first tool lies unfaded.</summary>
+    private bool kitchenComing;
+
+    /// <summary>How long the knife glows as the kitchen slides in: past the slide, until its hand and glow take over.</summary>
+    private const float KnifeLitAhead = 3;
 
     private SheepLayout(Node root)
     {
@@ -240,6 +247,13 @@ public sealed class SheepLayout
         level.NextHintAfter(next);
 
         var knife = Sharpen();
+        // The kitchen's first thing is lit from the moment the kitchen starts to slide in, so that no glance at it ever
+        // finds every tool on the mat faded: the knife comes in unfaded and glowing, and the hand takes over as it stops.
+        next.OnStepStarted.Bind(() =>
+        {
+            kitchenComing = true;
+            knife.Node.Beckon(KnifeLitAhead);
+        });
         var kitchenTools = (string[])["knife", "oil", "salt", "brush"];
         Cut(knife);
         Garlic(knife);
@@ -256,7 +270,6 @@ public sealed class SheepLayout
             kitchen[name].Collider.Enabled = false;
         next.OnStepEnded.Bind(() =>
         {
-            kitchenIn = true;
             foreach (var name in kitchenTools)
                 kitchen[name].Collider.Enabled = true;
         });
@@ -610,8 +623,21 @@ public sealed class SheepLayout
         );
         // A beat on the clean sheep, which hops for joy in a shower of sparkles, before the kitchen slides in.
         var sheep = yard["sheep-group"];
+        var mark = yard["done-mark"];
+        var markScale = mark.Scale;
         step.OnStepStarted.Bind(() =>
         {
+            // Done, in a still glance as well as in sound: a big tick pops up over the clean sheep with the chime of
+            // a finished task and a burst of stars, and stays there while the sheep hops for joy under it.
+            ESound.Complete.Play();
+            mark.Scale = markScale * 0.2f;
+            mark.Show();
+            mark.ScaleTo(markScale, DoneMarkPop, Ease.OutBack);
+            mark.Burst(Effects.Sparkle with { Burst = 40, Area = new(3, 3) });
+            mark.After(
+                HopForJoy + DoneBeat,
+                () => mark.ScaleTo(markScale * 0.2f, DoneMarkPop, Ease.InBack).Then(mark.Hide)
+            );
             ESound.Sheep_Blink.Play();
             yard["sheep"].Burst(Effects.Sparkle with { Burst = 30, Area = new(6, 4) });
             // Clean and pleased: hearts float up from it as it hops, and it trots off out of the yard, happy: the
@@ -624,7 +650,6 @@ public sealed class SheepLayout
                     // The reward of a thing done: the chime of a finished task, and a shower of gold and hearts over
                     // the clean sheep, which stands proud in it a moment before it goes.
                     ESound.Sheep_Blink.Play();
-                    ESound.Complete.Play();
                     yard["sheep"].Burst(Effects.Sparkle with { Burst = 70, Area = new(9, 7) });
                     yard["sheep"].Burst(Effects.Hearts with { Burst = 12 });
                     sheep.PunchScale(0.12f, DoneBeat);
@@ -1113,9 +1138,9 @@ public sealed class SheepLayout
     private void Judge3(Draggable knife)
     {
         var steps = toolOf.Where(pair => pair.Value == knife).Select(pair => pair.Key).ToArray();
-        // The knife is the first thing of the kitchen: it is seen unfaded the moment the kitchen stands still, with no
-        // beat in which every tool on the mat lies faded.
-        Judge(steps[0], knife, () => !kitchenIn || steps[^1].StepState == StepState.Done, steps[1..]);
+        // The knife is the first thing of the kitchen: it is seen unfaded from the moment the kitchen starts to slide
+        // in, with no beat in which every tool on the mat lies faded.
+        Judge(steps[0], knife, () => !kitchenComing || steps[^1].StepState == StepState.Done, steps[1..]);
     }
 
     /// <summary>The oil, or the salt, pours into the bowl the moment it is carried over it.</summary>
