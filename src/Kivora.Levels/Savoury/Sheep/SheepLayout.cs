@@ -22,7 +22,7 @@ public sealed class SheepLayout
     private const float RubAnswerTime = 0.5f;
 
     /// <summary>How opaque the sponge and the can are drawn while they wash.</summary>
-    private const float WashToolSeeThrough = 0.55f;
+    private const float WashToolSeeThrough = 0.7f;
 
     /// <summary>How far the knife is drawn either way along the whetstone as it is sharpened.</summary>
     private const float StrokeReach = 0.55f;
