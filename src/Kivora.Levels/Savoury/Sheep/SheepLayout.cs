@@ -1200,6 +1200,19 @@ public sealed class SheepLayout
         step.OnStepEnded.Bind(() => inBowl.PunchScale(0.08f, 0.25f));
         Judge(step, tool);
         root.Guide(step, tool, bowl);
+        // Where the bottle goes shows while it is due, as the knife's places do: the bowl is lit until it pours.
+        var unfinished = Unfinished(step);
+        bowl.Watch(
+            () => unfinished() && tool.Node.Active && tool._collider2d.Enabled,
+            due =>
+            {
+                foreach (var part in (Node[])[bowl, front])
+                    if (due)
+                        part.Beckon(float.MaxValue);
+                    else
+                        part.StopBeckoning();
+            }
+        );
     }
 
     /// <summary>The brush is dipped in the sauce and brushed over each piece.</summary>
@@ -1498,6 +1511,16 @@ public sealed class SheepLayout
             place.Sprite.SortingOrder = tray.Sprite.SortingOrder + 2;
         }
         trayTool._collider2d.Enabled = false;
+        // The tray is not on the counter until the pieces are to be set out on it, so that no empty box waits there
+        // unexplained: it comes out, growing to its size, as the first piece calls.
+        var traySize = tray.Scale;
+        tray.Hide();
+        step.OnStepStarted.Bind(() =>
+        {
+            tray.Show();
+            tray.Scale = traySize * 0.6f;
+            tray.ScaleTo(traySize, 0.35f).Then(() => tray.PunchScale(0.05f, 0.2f));
+        });
         return trayTool;
     }
 
