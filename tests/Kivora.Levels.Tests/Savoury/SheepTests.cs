@@ -719,7 +719,8 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
             Seconds(0.4f);
             Assert.Equal(tap + 1, step._count);
         }
-        Seconds(1);
+        // Done once the minced garlic has hopped into the bowl.
+        Seconds(2);
         Assert.NotEqual(StepState.Playing, StateOf("Garlic"));
     }
 }

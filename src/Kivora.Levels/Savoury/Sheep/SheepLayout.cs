@@ -80,10 +80,13 @@ public sealed class SheepLayout
     /// </summary>
     private const int LumpFallSide = -1;
 
-    /// <summary>How the chopped garlic goes into the bowl: after a beat on the board, smaller in the bowl.</summary>
-    private const float GarlicToBowlAfter = 0.2f;
+    /// <summary>
+    /// How the chopped garlic goes into the bowl: after a beat on the board, in a hop slow enough to be followed, smaller
+    /// in the bowl; the oil is not due until it has landed there.
+    /// </summary>
+    private const float GarlicToBowlAfter = 0.3f;
     private const float GarlicInBowl = 0.5f;
-    private const float GarlicHopTime = 0.5f;
+    private const float GarlicHopTime = 0.9f;
 
     /// <summary>How the whisked dip is served beside the plate.</summary>
     private const float DipServed = 0.5f;
@@ -1028,7 +1031,7 @@ public sealed class SheepLayout
                 _objectSliced = minced,
                 _cutSound = root.AddSound(ESound.Sheep_KnifeCutting),
                 _garlics = chopsDone,
-                _delayToNextStep = HandOverDelay,
+                _delayToNextStep = GarlicToBowlAfter + GarlicHopTime,
             }
         );
         // The knife on the board is poised to chop: it rocks a little on its edge with each hop of the garlic, until
