@@ -213,6 +213,35 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
     }
 
     [Theory]
+    [InlineData("Sharpen", "knife", "whetstone")]
+    [InlineData("Cut", "knife-sharp", "meat")]
+    [InlineData("Garlic", "knife-sharp", "garlic-board")]
+    public void The_knife_held_over_its_place_is_laid_there_and_goes_to_work_in_the_same_press(
+        string stepName,
+        string knife,
+        string target
+    )
+    {
+        PlayUntilStep(stepName);
+        Seconds(1);
+        Press(At(knife));
+        MoveTo(At(target));
+        // Never let go: the knife is laid there all the same, and its work follows while the finger is still down.
+        if (stepName == "Garlic")
+            Until(() => Shows("chop-knife"), seconds: 1);
+        else
+            Until(() => StateOf(stepName) != StepState.Playing, seconds: 4);
+        Assert.True(Pointer.IsTouching, "The press ended.");
+        Release();
+        Seconds(0.5f);
+        if (stepName == "Garlic")
+        {
+            Assert.Equal(0, The<StepCutGarlic>()._count);
+            Assert.True(Shows("chop-knife"), "Let go, the knife laid on the garlic is taken back.");
+        }
+    }
+
+    [Theory]
     [InlineData("Sharpen", "knife", "whetstone", "whetstone-place")]
     [InlineData("Cut", "knife-sharp", "meat", "meat-place")]
     [InlineData("Garlic", "knife-sharp", "garlic-board", "garlic-place")]
@@ -375,7 +404,7 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
     }
 
     [Fact]
-    public void The_kitchen_starts_with_the_knife_lit_and_the_hand_carrying_it_held_over_the_stone_it_stays_at_the_finger_a_rub_says_let_go_and_let_go_it_is_sharpened_by_itself()
+    public void The_kitchen_starts_with_the_knife_lit_and_the_hand_carrying_it_held_over_the_stone_it_lies_along_its_outline_and_is_sharpened_there_never_let_go()
     {
         PlayUntil(() => StateOf("Kitchen") == StepState.Playing);
         // From the moment the kitchen starts to slide in, the knife is unfaded and glowing, and once it stands still
@@ -397,37 +426,21 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         bool BarShows() => Sight.Scene.GetAllInChildren<ProgressBar>().Any(bar => bar.IsShown);
         Press(At("knife"));
         MoveTo(stone, frames: 10);
-        Seconds(0.3f);
-        // Held there, the knife stays at the finger and the outline on the stone lights, ready to take it.
+        Frames(4);
+        // Just over the stone, the knife stays at the finger and the outline on the stone lights, ready to take it.
         Assert.True(Find("knife").Get<SpriteRenderer>()!.DrawnAlpha > 0.9f, "The knife in the hand is not seen.");
-        Assert.False(Shows("knife-laid"), "The knife is seen laid on the stone before it is let go.");
+        Assert.False(Shows("knife-laid"), "The knife is seen laid on the stone before it is held there.");
         Assert.True(Glows("whetstone-place"), "The place on the stone does not light.");
         Assert.False(HandShows(), "The hand shows over the knife in the player's hand.");
-        // It lies along the outline there, its blade still at the finger.
-        var along = MathF.Abs(((Find("knife").Angle - SheepLayout.KnifeLaidAngle) % 360 + 540) % 360 - 180);
-        Assert.True(along < 5, $"The knife held over the stone lies {along} degrees off its outline.");
         Assert.True(
             ToolLayout.TipOf(Find("knife")).Position.DistanceTo(stone) < 1,
-            "The turned knife has left the finger."
+            "The knife held over the stone has left the finger."
         );
-        // Drawn to and fro by hand, the knife does no work of its own (no bar, nothing to undo), but the rub is answered
-        // at once: the knife dips towards the outline, which flashes.
-        var size = Find("knife").Scale.X;
-        var dipped = false;
-        for (var stroke = 0; stroke < 4; stroke++)
-        {
-            MoveTo(stone + new Vector2(stroke % 2 == 0 ? 1 : -1, 0), frames: 6);
-            dipped |= Find("knife").Scale.X < size * 0.97f;
-        }
-        Frames(3);
-        dipped |= Find("knife").Scale.X < size * 0.97f;
-        Assert.Equal(0, sharpen.WorkDone);
-        Assert.False(BarShows(), "A bar shows for rubbing that does nothing.");
-        Assert.True(dipped, "A rub on the stone is not answered.");
-
-        // Let go over the stone, the knife is sharpened by itself, the bar filling as it goes and never falling back.
-        MoveTo(stone, frames: 4);
-        Release();
+        // Held there a moment, drawn to and fro or not, it is laid on the stone as if let go, and the press never ends.
+        for (var stroke = 0; stroke < 2; stroke++)
+            MoveTo(stone + new Vector2(stroke % 2 == 0 ? 0.3f : -0.3f, 0), frames: 6);
+        Assert.True(Find("sharpen").Active, "The knife held over the stone is not laid there.");
+        Assert.True(Pointer.IsTouching, "The press ended.");
         var (before, sawPart, leftmost) = (0f, false, float.MaxValue);
         for (var frame = 0; frame < 240 && StateOf("Sharpen") == StepState.Playing; frame++)
         {
@@ -438,6 +451,8 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
             if (Find("sharpen").Active)
                 leftmost = MathF.Min(leftmost, Kivora.Toolkit.Picture.BoundsOf(Find("sharpen")).Min.X);
         }
+        Assert.True(Pointer.IsTouching, "The press ended.");
+        Release();
         Assert.True(sawPart, "No bar fills as the knife is sharpened.");
         Assert.NotEqual(StepState.Playing, StateOf("Sharpen"));
         Seconds(0.5f);
@@ -591,54 +606,73 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
     }
 
     [Fact]
-    public void The_ring_round_the_mixer_button_says_hold_the_whisk_stops_when_let_go_and_the_stir_ends_only_when_held_long_enough()
+    public void Each_tap_on_the_mixer_button_fills_a_third_of_its_ring_at_once_and_keeps_it_and_the_third_ends_the_stir()
     {
         PlayUntilStep("Stir");
         Seconds(0.3f);
-        // The hold is shown the moment it is due, and the button's light is steady, unlike the ripple that asks for taps.
+        // The press is shown the moment it is due, and the button's light is steady, unlike the ripple that asks for taps.
         Assert.True(
             Sight.Scene.Find("mixer-button hold prompt") is { IsLive: true },
-            "The hand does not show the hold as the stir starts."
+            "The hand does not show the press as the stir starts."
         );
         var light = Find("mixer-button").Require<Glow>();
         Assert.Equal(light.Strength.Low, light.Strength.High);
         Seconds(0.5f);
-        // Before the first press a ring round the button shows empty: it is held, not tapped.
         var ring = Sight.Scene.GetAllInChildren<HoldRing>(includeInactive: true).Single();
         Assert.True(ring.IsShown && ring.Filled <= 0, "The empty ring does not show before the first press.");
+        Assert.False(ring.IsHeadShown, "The ring round a button to press has a head, as if it were turned.");
         var button = At("mixer-button");
-        // A tap is answered: the ring jumps, saying it is the thing to fill.
-        Tap(button);
-        Frames(6);
-        Assert.True(ring.Node.Scale.X > 1.02f, "A tap on the button does not make its ring jump.");
-        Seconds(1);
-        Press(button);
-        Seconds(1);
-        Assert.True(ring.Filled > 0.2f, "The ring does not fill while the button is held.");
-        Release();
-        var whisk = The<StepStirring>()._stirringAnim;
-        var done = whisk.Progress;
-        Seconds(2);
-        Assert.Equal(done, whisk.Progress, 0.001f);
-        Assert.Equal(StepState.Playing, StateOf("Stir"));
-        Press(button);
-        Seconds(2);
+        var up = Find("mixer-button").Scale.X;
+        var filled = 0f;
+        for (var tap = 1; tap <= 3; tap++)
+        {
+            // A tap as short as a click, which whisks its part all the same.
+            Press(button);
+            Frames(2);
+            Assert.True(Find("mixer-button").Scale.X < up * 0.95f, "The pressed button is not pushed in.");
+            Release();
+            Seconds(0.3f);
+            if (tap == 3)
+                break;
+            Assert.True(ring.Filled > filled + 0.25f, $"Tap {tap} does not fill its part of the ring at once.");
+            filled = ring.Filled;
+            Seconds(1);
+            Assert.Equal(filled, ring.Filled, 0.01f);
+            Assert.Equal(StepState.Playing, StateOf("Stir"));
+        }
+        Seconds(0.5f);
+        Assert.NotEqual(StepState.Playing, StateOf("Stir"));
+    }
+
+    [Fact]
+    public void A_first_press_held_half_a_second_whisks_the_whole_dip()
+    {
+        PlayUntilStep("Stir");
+        Seconds(0.5f);
+        Press(At("mixer-button"));
+        Seconds(0.5f);
+        Assert.Equal(1, The<StepStirring>()._stirringAnim.Progress, 0.001f);
         Release();
         Seconds(0.5f);
         Assert.NotEqual(StepState.Playing, StateOf("Stir"));
     }
 
     [Fact]
-    public void A_first_press_and_hold_of_a_second_and_a_half_whisks_the_whole_dip()
+    public void The_full_tray_carried_onto_the_shut_oven_opens_it_and_let_go_there_goes_in()
     {
-        PlayUntilStep("Stir");
+        PlayUntil(() => StateOf("Grill") == StepState.Playing);
         Seconds(0.5f);
-        Press(At("mixer-button"));
-        Seconds(1.5f);
-        Assert.Equal(1, The<StepStirring>()._stirringAnim.Progress, 0.001f);
+        Assert.True(Shows("door-closed"));
+        var hearts = Hearts;
+        Press(At("tray"));
+        MoveTo(At("grill-body"));
+        Frames(2);
+        Assert.True(Shows("door-open"), "The shut oven does not open for the tray carried onto it.");
         Release();
         Seconds(0.5f);
-        Assert.NotEqual(StepState.Playing, StateOf("Stir"));
+        Assert.True(Shows("grill-tray"), "The tray let go over the opened oven is not in it.");
+        Assert.False(Find("tray").Active, "The tray let go in the oven is still on the counter.");
+        Assert.Equal(hearts, Hearts);
     }
 
     [Fact]
@@ -709,52 +743,8 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
             Seconds(0.4f);
             Assert.Equal(tap + 1, step._count);
         }
-        Seconds(1);
+        // Done once the minced garlic has hopped into the bowl.
+        Seconds(2);
         Assert.NotEqual(StepState.Playing, StateOf("Garlic"));
-    }
-
-    [Fact]
-    public void A_short_press_on_the_mixer_button_keeps_what_it_held_on_the_ring_and_the_hand_shows_the_hold_at_once()
-    {
-        PlayUntilStep("Stir");
-        Seconds(0.5f);
-        var ring = Sight.Scene.GetAllInChildren<HoldRing>(includeInactive: true).Single();
-        var whisk = The<StepStirring>()._stirringAnim;
-        // Waiting, the ring shows with nothing on it that reads as "turn".
-        Assert.True(ring.IsShown);
-        Assert.False(ring.IsHeadShown, "The ring round a button to hold has a head, as if it were turned.");
-        // Held, the button is pushed in; let go, it comes up.
-        var up = Find("mixer-button").Scale.X;
-        Press(At("mixer-button"));
-        Seconds(0.2f);
-        Assert.True(Find("mixer-button").Scale.X < up * 0.95f, "The held button is not pushed in.");
-        Release();
-        Seconds(0.2f);
-        Assert.Equal(up, Find("mixer-button").Scale.X, 0.01f);
-        // What the short press held stays on the ring, and the hand shows the button held down at once.
-        var kept = whisk.Progress;
-        Assert.True(kept > 0);
-        Seconds(0.4f);
-        Assert.True(
-            Sight.Scene.Find("mixer-button hold prompt") is { IsLive: true },
-            "A press let go too soon does not bring the hand holding the button."
-        );
-        Seconds(1);
-        Assert.Equal(kept, ring.Filled, 0.01f);
-        var beater = Find("beater");
-        var still = beater.LocalAngle;
-        Tap(At("mixer-button"));
-        var held = whisk.Progress;
-        var swing = 0f;
-        for (var frame = 0; frame < 24; frame++)
-        {
-            Frames(1);
-            swing = MathF.Max(swing, MathF.Abs(beater.LocalAngle - still));
-        }
-        Assert.True(swing > 1, "A tap does not shake the whisk.");
-        Seconds(2.5f);
-        Assert.Equal(held, ring.Filled, 0.01f);
-        Assert.Equal(held, whisk.Progress, 0.001f);
-        Assert.Equal(StepState.Playing, StateOf("Stir"));
     }
 }

@@ -19,8 +19,6 @@ public sealed class SheepLayout
     private const float HandOverDelay = 0.3f;
 
     /// <summary>How long the knife's dip over the whetstone lasts, answering a rub there with "let go".</summary>
-    private const float RubAnswerTime = 0.5f;
-
     /// <summary>How opaque the sponge and the can are drawn while they wash.</summary>
     private const float WashToolSeeThrough = 0.7f;
 
@@ -85,10 +83,13 @@ public sealed class SheepLayout
     /// </summary>
     private const int LumpFallSide = -1;
 
-    /// <summary>How the chopped garlic goes into the bowl: after a beat on the board, smaller in the bowl.</summary>
-    private const float GarlicToBowlAfter = 0.2f;
+    /// <summary>
+    /// How the chopped garlic goes into the bowl: after a beat on the board, in a hop slow enough to be followed, smaller
+    /// in the bowl; the oil is not due until it has landed there.
+    /// </summary>
+    private const float GarlicToBowlAfter = 0.3f;
     private const float GarlicInBowl = 0.5f;
-    private const float GarlicHopTime = 0.5f;
+    private const float GarlicHopTime = 0.9f;
 
     /// <summary>How the whisked dip is served beside the plate.</summary>
     private const float DipServed = 0.5f;
@@ -97,8 +98,11 @@ public sealed class SheepLayout
 
     private const float MixerRingRadius = 0.75f;
 
-    /// <summary>How long the mixer's button is held for the whole stir, in seconds.</summary>
-    private const float StirTime = 1.2f;
+    /// <summary>
+    /// How long the mixer's button is held for the whole stir, in seconds: a tap whisks a third of it, so three taps
+    /// or any hold whisk the dip.
+    /// </summary>
+    private const float StirTime = 0.3f;
 
     /// <summary>How opaque the brush is drawn while it paints the pieces.</summary>
     private const float BrushSeeThrough = 0.55f;
@@ -113,13 +117,10 @@ public sealed class SheepLayout
     /// <summary>How small the mixer's button is drawn while it is held down.</summary>
     private const float PushedIn = 0.86f;
 
-    /// <summary>A press of the mixer's button let go sooner than this, in seconds, is a tap where a hold is wanted.</summary>
-    private const float ShortPress = 0.4f;
+    /// <summary>How long the whisk goes on whirling once the dip is whisked, in seconds.</summary>
+    private const float WhiskFlourish = 0.8f;
 
-    /// <summary>A tap on the mixer's button shakes the whisk this long past the press.</summary>
-    private const float TapMoment = 0.5f;
-
-    /// <summary>How far the whisk swings as a tap shakes it, in degrees.</summary>
+    /// <summary>How far the whisk swings as each press whirls it, in degrees.</summary>
     private const float WhiskShake = 12;
 
     /// <summary>How far the ripple that says "tap" spreads round a clump, at camera size 5.</summary>
@@ -772,8 +773,22 @@ public sealed class SheepLayout
     /// A step of the knife's, taken to <paramref name="target"/>. Let go short of it, the knife flies home, the target
     /// lights up and soon after the hand shows the way, so that the refusal is seen as well as heard.
     /// </summary>
-    private TutorialEventHandler KnifeStep(Draggable knife, Brask.ConditionStep step, Node target)
+    private TutorialEventHandler KnifeStep(
+        Draggable knife,
+        Brask.ConditionStep step,
+        Node target,
+        SpriteRenderer takenOver
+    )
     {
+        // Held over its place a moment, or rubbed there, the knife is laid there as if let go, and goes to work.
+        step.Node.Add(
+            new LaidWhenHeld
+            {
+                _tool = knife,
+                _step = step,
+                _place = takenOver,
+            }
+        );
         var unfinished = Unfinished(step);
         var guide = root.Guide(() => unfinished() && knife.Enabled && knife._collider2d.Enabled, [knife.Node, target]);
         // The hand goes with the work it shows, even mid-stroke.
@@ -922,7 +937,7 @@ public sealed class SheepLayout
         );
         step.OnStepEnded.Bind(() => knife.Node.PunchScale(0.1f, 0.3f));
         ComesHome(knife, step, sharpen);
-        var guide = KnifeStep(knife, step, stone);
+        var guide = KnifeStep(knife, step, stone, kitchen["whetstone-zone"].Sprite);
         // Held over the stone, the knife stays at the finger and the dashed outline there lights, ready to take it.
         var place = kitchen["whetstone-place"];
         kitchen["knife-laid"].Hide();
@@ -947,17 +962,6 @@ public sealed class SheepLayout
                 turn = knife.Node.RotateTo(onStone ? upright + KnifeLaidAngle : upright, KnifeTurnTime);
             }
         );
-        // Rubbed to and fro there instead, it is answered at once with "let go": the outline flashes bright round the
-        // knife and the knife gives a dip towards it, as if set down. Each answer plays to its end before the next.
-        Tween? answer = null;
-        rub.OnRubbed.Bind(() =>
-        {
-            if (answer?.IsPlaying == true)
-                return;
-            place.Cue();
-            ESound.Miss.Play();
-            answer = knife.Node.PunchScale(-0.12f, RubAnswerTime);
-        });
         // The kitchen's first move is shown the moment it stands still: the hand carries the knife to its outline on
         // the stone and lets go there.
         step.OnStepStarted.Bind(guide.ShowSoon);
@@ -1029,7 +1033,7 @@ public sealed class SheepLayout
         );
         step.OnStepEnded.Bind(() => sliced.PunchScale(0.06f, 0.25f));
         ComesHome(knife, step, cutter);
-        KnifeStep(knife, step, meat);
+        KnifeStep(knife, step, meat, kitchen["meat-zone"].Sprite);
     }
 
     /// <summary>The knife is laid on the garlic board, and each tap chops the garlic finer.</summary>
@@ -1052,7 +1056,7 @@ public sealed class SheepLayout
                 _objectSliced = minced,
                 _cutSound = root.AddSound(ESound.Sheep_KnifeCutting),
                 _garlics = chopsDone,
-                _delayToNextStep = HandOverDelay,
+                _delayToNextStep = GarlicToBowlAfter + GarlicHopTime,
             }
         );
         // The knife on the board is poised to chop: it rocks a little on its edge with each hop of the garlic, until
@@ -1130,6 +1134,15 @@ public sealed class SheepLayout
             }
         );
         _ = chops;
+        // Held over the board a moment, the knife is laid there, poised over the garlic, as if let go.
+        step.Node.Add(
+            new LaidWhenHeld
+            {
+                _tool = knife,
+                _step = step,
+                _place = board.Sprite,
+            }
+        );
         toolOf[step] = knife;
         ShowsWhereDue(kitchen["garlic-place"], step, knife);
         Judge3(knife);
@@ -1215,6 +1228,19 @@ public sealed class SheepLayout
         step.OnStepEnded.Bind(() => inBowl.PunchScale(0.08f, 0.25f));
         Judge(step, tool);
         root.Guide(step, tool, bowl);
+        // Where the bottle goes shows while it is due, as the knife's places do: the bowl is lit until it pours.
+        var unfinished = Unfinished(step);
+        bowl.Watch(
+            () => unfinished() && tool.Node.Active && tool._collider2d.Enabled,
+            due =>
+            {
+                foreach (var part in (Node[])[bowl, front])
+                    if (due)
+                        part.Beckon(float.MaxValue);
+                    else
+                        part.StopBeckoning();
+            }
+        );
     }
 
     /// <summary>The brush is dipped in the sauce and brushed over each piece.</summary>
@@ -1367,28 +1393,24 @@ public sealed class SheepLayout
         var beater = kitchen["beater"];
         var (oil, salt, dip) = (kitchen["bowl-oil"], kitchen["bowl-salt"], kitchen["bowl-dip"]);
         var size = beater.Scale;
-        // A first natural press and hold, of a second and a half, whisks the whole dip.
-        var t = StirTime / 2.5f;
+        // Any hold, or three taps, whisks the whole dip: each press whisks a third of it at least.
+        var t = StirTime;
         var whisk = new Clip("stir")
             .Stretch(
                 beater,
                 (0, size),
-                (0.25f * t, size * new Vector2(-1, 1)),
-                (0.5f * t, size),
-                (0.75f * t, size * new Vector2(-1, 1)),
-                (1 * t, size),
-                (1.25f * t, size * new Vector2(-1, 1)),
-                (1.5f * t, size),
-                (1.75f * t, size * new Vector2(-1, 1)),
-                (2 * t, size),
-                (2.25f * t, size * new Vector2(-1, 1)),
-                (2.5f * t, size)
+                (t / 6, size * new Vector2(-1, 1)),
+                (t / 3, size),
+                (t / 2, size * new Vector2(-1, 1)),
+                (2 * t / 3, size),
+                (5 * t / 6, size * new Vector2(-1, 1)),
+                (t, size)
             )
-            .Fade(oil, (0, 1), (2.5f * t, 0))
-            .Fade(kitchen["garlic-minced"], (0, 1), (2f * t, 0))
-            .Fade(salt, (0, 1), (1.5f * t, 0))
+            .Fade(oil, (0, 1), (t, 0))
+            .Fade(kitchen["garlic-minced"], (0, 1), (0.8f * t, 0))
+            .Fade(salt, (0, 1), (0.6f * t, 0))
             .Show(0, dip)
-            .Fade(dip, (0, 0), (2.5f * t, 1));
+            .Fade(dip, (0, 0), (t, 1));
         var mixer = kitchen["mixer"];
         mixer.Add(new Skeleton(whisk));
         var anim = mixer.Add(new SkeletonAnimationHandler());
@@ -1406,28 +1428,26 @@ public sealed class SheepLayout
         );
         button.OnButtonPressed.Bind(() => ESound.Sheep_Button.Play());
         step.OnStepEnded.Bind(() => dip.PunchScale(0.06f, 0.25f));
-        // The whisk turns only while the button is held: one let go before the stir is done brings the hand holding
-        // it at once, and the button stops glowing as soon as the stir is done.
-        // A ring round the button, empty as the stir is due, says "hold" before the first press, and fills while held.
-        // What was held stays on the ring when the button is let go: nothing drains away. A press let go too soon is
-        // answered at once: the ring pulses, the whisk gives a shake, and the hand shows the button held down.
+        // Each press whirls the whisk, and once the dip is whisked it goes on whirling a moment, a flourish to the end.
+        button.OnButtonPressed.Bind(() =>
+        {
+            if (step.StepState != StepState.Playing)
+                return;
+            beater.KillTweens();
+            beater.PunchRotation(WhiskShake, WhiskFlourish / 2, vibrato: 8);
+        });
+        step.OnStepEnded.Bind(() =>
+        {
+            beater.KillTweens();
+            beater.PunchRotation(WhiskShake, WhiskFlourish, vibrato: 10);
+        });
+        // A ring round the button, empty as the stir is due, fills with each press: a tap fills a third of it at once,
+        // and what was pressed stays on it when the button is let go. Nothing drains away.
         var ring = buttonNode.AddHoldRing(
             () => anim.Progress,
             () => step.StepState == StepState.Playing && anim.Progress < 1,
             MixerRingRadius
         );
-        // A tap where a hold is wanted is heard, and the ring jumps, so that it reads as the thing to fill.
-        var pressedAt = 0f;
-        button.OnButtonPressed.Bind(() => pressedAt = Time.Elapsed);
-        button.OnButtonReleased.Bind(() =>
-        {
-            var held = Time.Elapsed - pressedAt;
-            if (step.StepState != StepState.Playing || anim.Progress >= 1 || held >= ShortPress)
-                return;
-            ring.AnswerShortPress();
-            beater.KillTweens();
-            beater.PunchRotation(WhiskShake, held + TapMoment, vibrato: 8);
-        });
         // The ring has no head: it fills as the button is held down, and nothing on it turns or points round.
         ring.ShowsHead = false;
         // Held, the button stays pushed in, and comes up as it is let go.
@@ -1444,11 +1464,6 @@ public sealed class SheepLayout
             () => step.StepState == StepState.Playing && !button.IsPressed && anim.Progress < 1,
             buttonNode
         );
-        button.OnButtonReleased.Bind(() =>
-        {
-            if (step.StepState == StepState.Playing && anim.Progress < 1)
-                hold.ShowSoon();
-        });
         // A hold is shown the moment it is due, before any guess: the hand presses the button and stays down while
         // the ring fills, then lifts.
         step.OnStepStarted.Bind(hold.ShowSoon);
@@ -1524,6 +1539,16 @@ public sealed class SheepLayout
             place.Sprite.SortingOrder = tray.Sprite.SortingOrder + 2;
         }
         trayTool._collider2d.Enabled = false;
+        // The tray is not on the counter until the pieces are to be set out on it, so that no empty box waits there
+        // unexplained: it comes out, growing to its size, as the first piece calls.
+        var traySize = tray.Scale;
+        tray.Hide();
+        step.OnStepStarted.Bind(() =>
+        {
+            tray.Show();
+            tray.Scale = traySize * 0.6f;
+            tray.ScaleTo(traySize, 0.35f).Then(() => tray.PunchScale(0.05f, 0.2f));
+        });
         return trayTool;
     }
 
@@ -1606,7 +1631,8 @@ public sealed class SheepLayout
             new StepGrilling
             {
                 draggable = tray,
-                _targetSr = inside.Sprite,
+                // Taken anywhere over the open oven, not only over its opening.
+                _targetSr = kitchen["grill-body"].Sprite,
                 _equipObj = kitchen["grill-tray"],
                 _griller = griller,
                 _delayToNextStep = HandOverDelay,
@@ -1629,6 +1655,23 @@ public sealed class SheepLayout
                 handle.ShowShut();
             }
         });
+        // Carried onto the shut oven, the tray opens it, as the handle does, so that letting go there puts it in.
+        handle.Watch(
+            () =>
+                step.StepState == StepState.Playing
+                && tray.IsDragging
+                && !griller.IsOpen
+                && Refusal.IsInPlay
+                && SheepLevel.IsWithinBounds(kitchen["grill-body"].Sprite),
+            over =>
+            {
+                if (over)
+                {
+                    ESound.Sheep_Button.Play();
+                    griller.Open();
+                }
+            }
+        );
         // Taken up while the door is shut, the tray is not yet due: the handle nudges and lights at once.
         tray.OnBeginDrag.Bind(() =>
         {
