@@ -626,9 +626,9 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         var filled = 0f;
         for (var tap = 1; tap <= 3; tap++)
         {
-            // A tap as short as a click, which whisks its part all the same.
+            // A tap as short as a click: the finger is down about a twelfth of a second.
             Press(button);
-            Frames(2);
+            Seconds(0.08f);
             Assert.True(Find("mixer-button").Scale.X < up * 0.95f, "The pressed button is not pushed in.");
             Release();
             Seconds(0.3f);

@@ -99,10 +99,10 @@ public sealed class SheepLayout
     private const float MixerRingRadius = 0.75f;
 
     /// <summary>
-    /// How long the mixer's button is held for the whole stir, in seconds: a tap whisks a third of it, so three taps
-    /// or any hold whisk the dip.
+    /// How long the mixer's button is held for the whole stir, in seconds: so short that a tap (a finger is down about
+    /// a tenth of a second) whisks a third of it or more, and three taps or any hold whisk the dip.
     /// </summary>
-    private const float StirTime = 0.3f;
+    private const float StirTime = 0.22f;
 
     /// <summary>How opaque the brush is drawn while it paints the pieces.</summary>
     private const float BrushSeeThrough = 0.55f;
@@ -1393,7 +1393,7 @@ public sealed class SheepLayout
         var beater = kitchen["beater"];
         var (oil, salt, dip) = (kitchen["bowl-oil"], kitchen["bowl-salt"], kitchen["bowl-dip"]);
         var size = beater.Scale;
-        // Any hold, or three taps, whisks the whole dip: each press whisks a third of it at least.
+        // Any hold, or three taps, whisks the whole dip: the whisk turns only while the button is down.
         var t = StirTime;
         var whisk = new Clip("stir")
             .Stretch(

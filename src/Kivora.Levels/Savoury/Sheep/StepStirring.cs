@@ -4,10 +4,9 @@ using PlaySound = Brask.PlaySound;
 namespace Brindle.LevelSheep;
 
 /// <summary>
-/// The mixer's button is pressed to whisk the bowl: the whisk turns while it is held, and each press, however short,
-/// whisks at least <see cref="LeastPerPress"/> of the stir, so that a tap counts as a part of it; the step ends when the
-/// whole stir has been whisked. How far it has come shows on the ring round the button alone, so it carries no bar of
-/// its own.
+/// The mixer's button is held down to whisk the bowl: the whisk turns while it is held and stops when it is let go,
+/// and the step ends when the whole stir has been held for. How far it has come shows on the ring round the button
+/// alone, so it carries no bar of its own.
 /// </summary>
 public sealed class StepStirring : Brask.ConditionStep
 {
@@ -17,12 +16,6 @@ public sealed class StepStirring : Brask.ConditionStep
     public required string _animationName;
     public required Node _bowl;
     public bool _isActiveAnim;
-
-    /// <summary>How much of the stir each press whisks at least, let go however soon.</summary>
-    public const float LeastPerPress = 1 / 3f;
-
-    private float pressedAt;
-    private float pauseAt = float.NaN;
 
     public override void InitStep()
     {
@@ -37,7 +30,6 @@ public sealed class StepStirring : Brask.ConditionStep
         _buttonObject.OnButtonPressed.Add(Pressed);
         _buttonObject.OnButtonReleased.Add(Released);
         _isActiveAnim = false;
-        pauseAt = float.NaN;
         _stirringAnim.SetAnimation(_animationName, false);
     }
 
@@ -52,18 +44,8 @@ public sealed class StepStirring : Brask.ConditionStep
 
     protected override void OnDisable() => _stirringSound.Stop();
 
-    protected override void OnUpdate()
-    {
-        if (float.IsNaN(pauseAt) || _buttonObject.IsPressed || _stirringAnim.Progress < pauseAt)
-            return;
-        pauseAt = float.NaN;
-        Pause();
-    }
-
     private void Pressed()
     {
-        pauseAt = float.NaN;
-        pressedAt = _stirringAnim.Progress;
         if (!_isActiveAnim)
         {
             _isActiveAnim = true;
@@ -75,16 +57,6 @@ public sealed class StepStirring : Brask.ConditionStep
     }
 
     private void Released()
-    {
-        // Let go before its part is whisked, the press goes on whisking until it is.
-        var least = MathF.Min(1, pressedAt + LeastPerPress);
-        if (_isActiveAnim && _stirringAnim.Progress < least)
-            pauseAt = least;
-        else
-            Pause();
-    }
-
-    private void Pause()
     {
         if (_isActiveAnim)
             _stirringAnim.PauseAnimation();
