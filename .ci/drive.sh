@@ -35,8 +35,9 @@ refuses() {
 
 launch() {
   rm -f $out/log
-  # A script's background jobs would otherwise ignore SIGINT. SDL's event log is for `replay`.
-  env --default-signal=INT SDL_EVENT_LOGGING=2 $game --data-dir $data --size 540x960 >$out/log 2>&1 &
+  # A script's background jobs would otherwise ignore SIGINT, and a run under nohup SIGHUP. SDL's event log is for
+  # `replay`.
+  env --default-signal=INT,HUP SDL_EVENT_LOGGING=2 $game --data-dir $data --size 540x960 >$out/log 2>&1 &
   pid=$!
   window=$(timeout 60 xdotool search --sync --onlyvisible --name '^Kivora$') || fail "no window opened"
 }
