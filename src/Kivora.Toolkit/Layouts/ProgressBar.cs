@@ -168,7 +168,7 @@ public static class ProgressBars
                             return false;
                         var barPlace = surface.Node.Get<BarPlace>();
                         var whole = barPlace?.Over ?? surface.Node;
-                        place.Position = barPlace?.Under == true ? Below(Picture.BoundsOf(whole)) : Above(whole);
+                        place.Position = Beside(whole, under: barPlace?.Under == true);
                         return true;
                     },
                 }
@@ -236,7 +236,7 @@ public static class ProgressBars
                             return false;
                         if (AnotherShows(level, bar!))
                             return false;
-                        place.Position = work.BarUnder ? Below(Picture.BoundsOf(work.WorkedOn)) : Above(work.WorkedOn);
+                        place.Position = Beside(work.WorkedOn, under: work.BarUnder);
                         return true;
                     },
                 }
@@ -244,6 +244,9 @@ public static class ProgressBars
             return bar;
         }
     }
+
+    /// <summary>Where a bar of the picture lies: under it when asked, else over it.</summary>
+    private static Vector2 Beside(Node node, bool under) => under ? Below(Picture.BoundsOf(node)) : Above(node);
 
     /// <summary>Over the picture, or under it where that would lie under the interface's top or off the screen.</summary>
     private static Vector2 Above(Node node) => Above(Picture.BoundsOf(node));
