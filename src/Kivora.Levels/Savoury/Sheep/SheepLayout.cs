@@ -57,14 +57,8 @@ public sealed class SheepLayout
 
     private const float SparkFlight = 0.3f;
 
-    /// <summary>
-    /// The still moment on the clean sheep between its hops and its goodbye, in a second shower of sparkles and the
-    /// chime of a thing done: the washing is over.
-    /// </summary>
-    private const float DoneBeat = 1.4f;
-
-    /// <summary>How long the tick over the clean sheep takes to pop up, and to go as the sheep trots off.</summary>
-    private const float DoneMarkPop = 0.35f;
+    /// <summary>The short moment on the clean sheep between its hops and its trot off toward the house.</summary>
+    private const float DoneBeat = 0.3f;
 
     /// <summary>How far the yard's pictures drop in the drawing order as the kitchen slides in over them.</summary>
     private const int UnderKitchen = -50;
@@ -247,6 +241,7 @@ public sealed class SheepLayout
         });
         level.NextHintAfter(next);
 
+        GrazesOutside();
         var knife = Sharpen();
         // The kitchen's first thing is lit from the moment the kitchen starts to slide in, so that no glance at it ever
         // finds every tool on the mat faded: the knife comes in unfaded and glowing, and the hand takes over as it stops.
@@ -622,51 +617,60 @@ public sealed class SheepLayout
                 _playEndStepSound = false,
             }
         );
-        // A beat on the clean sheep, which hops for joy in a shower of sparkles, before the kitchen slides in.
+        // A beat on the clean sheep, which hops for joy, and then trots off toward the farmhouse, with the kitchen
+        // sliding in after it: on to the next thing, not the end.
         var sheep = yard["sheep-group"];
-        var mark = yard["done-mark"];
-        var markScale = mark.Scale;
         step.OnStepStarted.Bind(() =>
         {
-            // Done, in a still glance as well as in sound: a big tick pops up over the clean sheep with the chime of
-            // a finished task and a burst of stars, and stays there while the sheep hops for joy under it.
-            ESound.Complete.Play();
-            mark.Scale = markScale * 0.2f;
-            mark.Show();
-            mark.ScaleTo(markScale, DoneMarkPop, Ease.OutBack);
-            mark.Burst(Effects.Sparkle with { Burst = 40, Area = new(3, 3) });
-            mark.After(
-                HopForJoy + DoneBeat,
-                () => mark.ScaleTo(markScale * 0.2f, DoneMarkPop, Ease.InBack).Then(mark.Hide)
-            );
             ESound.Sheep_Blink.Play();
             yard["sheep"].Burst(Effects.Sparkle with { Burst = 30, Area = new(6, 4) });
-            // Clean and pleased: hearts float up from it as it hops, and it trots off out of the yard, happy: the
-            // first half ends with its goodbye.
             yard["sheep"].Burst(Effects.Hearts with { Burst = 8 });
             sheep
                 .JumpTo(sheep.Position, 0.6f, 2, HopForJoy, Ease.OutQuad)
                 .Then(() =>
                 {
-                    // The reward of a thing done: the chime of a finished task, and a shower of gold and hearts over
-                    // the clean sheep, which stands proud in it a moment before it goes.
-                    ESound.Sheep_Blink.Play();
-                    yard["sheep"].Burst(Effects.Sparkle with { Burst = 70, Area = new(9, 7) });
                     yard["sheep"].Burst(Effects.Hearts with { Burst = 12 });
-                    sheep.PunchScale(0.12f, DoneBeat);
-                })
-                .Then(() =>
                     sheep.After(
                         DoneBeat,
                         () =>
                             sheep
                                 .JumpTo(new(SheepGoneX, sheep.Position.Y), TrotHeight, TrotHops, TrotTime)
-                                // Gone from the yard for good: it never comes along into the kitchen.
+                                // Out of the yard it goes to graze behind the house, where the kitchen window shows it.
                                 .Then(sheep.Hide)
-                    )
-                );
+                    );
+                });
         });
     }
+
+    /// <summary>
+    /// The washed sheep, the very one of the yard, grazes beyond the kitchen window all through the cooking, so that
+    /// every glance at the kitchen finds the same farm and the sheep well and happy.
+    /// </summary>
+    private void GrazesOutside()
+    {
+        var view = kitchen["window-view"];
+        var grazer = view.Add(yard["sheep"].Sprite.Sprite!, GrazerAt);
+        grazer.Name = "window-sheep";
+        grazer.Scale = new(GrazerScale, GrazerScale);
+        // Its head goes down to the grass and up again, and now and then it gives a little hop.
+        grazer.LocalRotateTo(-GrazeNod, GrazeTime, Ease.InOutSine).Forever(LoopKind.Yoyo);
+        void Hop()
+        {
+            // Up and down within the window, which slides in with the kitchen.
+            grazer.LocalMoveYTo(GrazerAt.Y + GrazeHop, GrazeHopTime / 2, Ease.OutQuad).Loop(2, LoopKind.Yoyo);
+            grazer.After(GrazeHopEvery, Hop);
+        }
+        grazer.After(GrazeHopEvery, Hop);
+    }
+
+    /// <summary>Where the sheep grazes in the window's view, and how large it is seen there.</summary>
+    private static readonly Vector2 GrazerAt = new(-0.3f, -0.15f);
+    private const float GrazerScale = 0.38f;
+    private const float GrazeNod = 4;
+    private const float GrazeTime = 1.3f;
+    private const float GrazeHop = 0.12f;
+    private const float GrazeHopTime = 0.35f;
+    private const float GrazeHopEvery = 4;
 
     /// <summary>The tool is drawn see-through while it is held in its step, so that what it works on shows under it.</summary>
     private static void SeeThroughWhileHeld(Draggable tool, Brask.ConditionStep step)
@@ -962,9 +966,6 @@ public sealed class SheepLayout
                 turn = knife.Node.RotateTo(onStone ? upright + KnifeLaidAngle : upright, KnifeTurnTime);
             }
         );
-        // The kitchen's first move is shown the moment it stands still: the hand carries the knife to its outline on
-        // the stone and lets go there.
-        step.OnStepStarted.Bind(guide.ShowSoon);
         return knife;
     }
 
