@@ -142,6 +142,39 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         Assert.True(lowest > over.Y - 0.2f, $"The rain falls to {lowest}, below where it rinses at {over.Y}.");
     }
 
+    [Fact]
+    public void The_can_rinses_where_its_rain_splashes_under_the_finger_with_its_body_above_and_nowhere_else()
+    {
+        PlayUntilStep("Rinse");
+        Seconds(1);
+        var foam = Find("foam").Require<ScratchSurface>();
+        var (here, there) = (Find("dirty-1 splash").Position, Find("dirty-4 splash").Position);
+        bool FoamNear(Vector2 point) => foam.RemainingPoints(0.1f).Any(left => left.DistanceTo(point) < 0.25f);
+        Assert.True(FoamNear(here) && FoamNear(there));
+        var from = At("can");
+        Press(from);
+        var sawSplash = false;
+        for (var step = 1; step <= 12; step++)
+        {
+            MoveTo(Vector2.Lerp(from, here, step / 12f), frames: 1);
+            sawSplash |= Shows("can-splash");
+        }
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Frames(1);
+            sawSplash |= Shows("can-splash");
+        }
+        Assert.True(sawSplash, "No splash where the rain lands on the foam.");
+        Assert.True(
+            Picture.BoundsOf(Find("can")).Min.Y > here.Y,
+            "The can hangs over the foam it rinses, not above it."
+        );
+        Seconds(1.5f);
+        Assert.False(FoamNear(here), "The foam under the finger is not rinsed.");
+        Assert.True(FoamNear(there), "Foam away from the finger is rinsed too.");
+        Release();
+    }
+
     [Theory]
     [InlineData("Soap", "sponge")]
     [InlineData("Rinse", "can")]

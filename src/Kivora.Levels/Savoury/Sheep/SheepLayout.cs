@@ -18,9 +18,11 @@ public sealed class SheepLayout
 
     private const float HandOverDelay = 0.3f;
 
-    /// <summary>How long the knife's dip over the whetstone lasts, answering a rub there with "let go".</summary>
     /// <summary>How opaque the sponge and the can are drawn while they wash.</summary>
     private const float WashToolSeeThrough = 0.7f;
+
+    /// <summary>How opaque the sponge is drawn while it scrubs: it lies over the very splash it lathers.</summary>
+    private const float SpongeSeeThrough = 0.55f;
 
     /// <summary>How far the knife is drawn either way along the whetstone as it is sharpened.</summary>
     private const float StrokeReach = 0.55f;
@@ -505,8 +507,8 @@ public sealed class SheepLayout
                     _splashes = splashes,
                 }
             );
-        // Held over the wool, the sponge is drawn see-through, so that the splash under it is seen turning to foam.
-        SeeThroughWhileHeld(sponge, step);
+        // Held over the wool, the sponge is drawn well see-through, so that the splash under it is seen turning to foam.
+        SeeThroughWhileHeld(sponge, step, SpongeSeeThrough);
         // The mat comes out as the last clump pops off, while the view widens, so that the washing things are seen to
         // be on their way; the yard shows no empty mat before.
         // The sponge comes on it at once, so that it lies ready as the view settles.
@@ -586,6 +588,27 @@ public sealed class SheepLayout
             }
         );
         Washes(step, can);
+        // It rains only over the sheep, so that no trail of drops falls on the grass as it is carried there.
+        var sheepPicture = yard["sheep"];
+        root.Watch(
+            () => can.IsDragging && !Picture.BoundsOf(sheepPicture).Contains(can.Tip.Position),
+            dry =>
+            {
+                if (dry)
+                    rain.Stop();
+                else if (can.IsDragging)
+                    rain.Play();
+            }
+        );
+        // Where the rain lands on foam, it splashes in a ring, so that what is rinsed is seen to be there and nowhere else.
+        var ring = yard["can-splash"];
+        ring.SetParent(can.Node);
+        var ringScale = ring.Scale;
+        ring.ScaleTo(ringScale * SplashSwell, SplashTime, Ease.InOutSine).Forever(LoopKind.Yoyo);
+        root.Watch(
+            () => step.StepState == StepState.Playing && can.IsDragging && foam.IsCleaning,
+            splashing => ring.Active = splashing
+        );
         // Held over the sheep, the can is drawn see-through, so that the face under it still shows as it rinses there.
         SeeThroughWhileHeld(can, step);
         // The can slides in on the mat as the sponge slides off it, so that the mat is never left empty and still: it
@@ -673,7 +696,7 @@ public sealed class SheepLayout
     private const float GrazeHopEvery = 4;
 
     /// <summary>The tool is drawn see-through while it is held in its step, so that what it works on shows under it.</summary>
-    private static void SeeThroughWhileHeld(Draggable tool, Brask.ConditionStep step)
+    private static void SeeThroughWhileHeld(Draggable tool, Brask.ConditionStep step, float alpha = WashToolSeeThrough)
     {
         var pictures = tool.Node.GetAllInChildren<SpriteRenderer>(includeInactive: true);
         tool.Node.Watch(
@@ -681,7 +704,7 @@ public sealed class SheepLayout
             held =>
             {
                 foreach (var picture in pictures)
-                    picture.Alpha = held ? WashToolSeeThrough : 1;
+                    picture.Alpha = held ? alpha : 1;
             }
         );
     }
@@ -869,6 +892,10 @@ public sealed class SheepLayout
 
     /// <summary>How far the outline on the stone lies turned from the upright knife, in degrees counter-clockwise.</summary>
     public const float KnifeLaidAngle = 80;
+
+    /// <summary>How the splash ring where the can's rain lands swells and settles.</summary>
+    private const float SplashSwell = 1.25f;
+    private const float SplashTime = 0.25f;
 
     /// <summary>How fast the can's rain leaves the rose, and how it gathers speed as it falls.</summary>
     private const float RainSpeed = 2.2f;
