@@ -98,6 +98,13 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
                 Assert.True(RippleOf("dirty-1").IsShown, $"The clump's ripple is out {frame} frames after a tap.");
             }
             Assert.Equal(left, lump.Scale.X, 0.03f);
+            // The pieces it broke off lie on the deck under the sheep for a moment, and then go.
+            Seconds(0.4f);
+            var pieces = Sight.Named("dirty-1 chunk").Where(Sight.IsShown).ToList();
+            Assert.Equal(3, pieces.Count);
+            Assert.All(pieces, piece => Assert.True(piece.Position.Y < Find("sheep").Position.Y, "A piece stays up."));
+            Seconds(1.5f);
+            Assert.DoesNotContain(Sight.Named("dirty-1 chunk"), Sight.IsShown);
         }
         Tap(at);
         Seconds(0.8f);

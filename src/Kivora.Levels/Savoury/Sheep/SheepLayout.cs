@@ -350,6 +350,7 @@ public sealed class SheepLayout
                 // A third of the clump breaks away with each tap, so that it is seen coming off and asking for more.
                 var left = 1 - (1 - LumpLeftAtLast) * dirty.TapCount / (StepPickupDirty.TapsToRemove - 1);
                 lump.ScaleTo(left * lumpSize[dirty], TapBreakTime, Ease.OutBack);
+                BreaksOff(lump);
                 return;
             }
             ESound.Picture_Pop.Play();
@@ -469,6 +470,43 @@ public sealed class SheepLayout
         level.NextHintAfter(step);
         return step;
     }
+
+    /// <summary>
+    /// A tap breaks pieces off the clump: they fly off its edge, tumble down the wool onto the deck and lie there a
+    /// moment before they go, so that the tap is seen to have taken some of the clump, and not to have bounced off.
+    /// </summary>
+    private void BreaksOff(Node lump)
+    {
+        var floor = yard["sheep-shadow"].Position.Y;
+        foreach (var (from, aside, spin) in ChunkFlights)
+        {
+            var chunk = lump.Add(lump.Sprite.Sprite!, from);
+            chunk.Name = $"{lump.Name} chunk";
+            chunk.Scale = new(ChunkSize, ChunkSize);
+            // Over the dust on the wool, as the clump it breaks from is.
+            chunk.Sprite.SortingOrder = lump.Sprite.SortingOrder + 1;
+            chunk.JumpTo(new(chunk.Position.X + aside, floor), ChunkHop, 1, ChunkFall, Ease.InQuad);
+            chunk.LocalRotateTo(spin, ChunkFall);
+            chunk.After(ChunkFall + ChunkLies, () => chunk.Sprite.FadeTo(0, ChunkFades).Then(chunk.Destroy));
+        }
+    }
+
+    /// <summary>
+    /// Where on a clump each piece a tap breaks off comes from, how far aside it lands and how far it turns as it falls;
+    /// how large the pieces are beside the clump, how high they hop off it, how long they take to fall, and how long
+    /// they lie on the deck before they fade away.
+    /// </summary>
+    private static readonly (Vector2 From, float Aside, float Spin)[] ChunkFlights =
+    [
+        (new(-0.35f, 0.15f), -0.9f, 220),
+        (new(0.3f, 0.25f), 0.7f, -200),
+        (new(-0.05f, -0.3f), -0.2f, 160),
+    ];
+    private const float ChunkSize = 0.4f;
+    private const float ChunkHop = 0.5f;
+    private const float ChunkFall = 0.8f;
+    private const float ChunkLies = 1.2f;
+    private const float ChunkFades = 0.4f;
 
     /// <summary>The sponge lathers the wool with foam, which hides the mud splashes under it.</summary>
     private (ScratchSurface, StepScratch) Soap(StepPickupDirty mud)
