@@ -22,7 +22,7 @@ public sealed class SheepLayout
     private const float WashToolSeeThrough = 0.7f;
 
     /// <summary>How opaque the sponge is drawn while it scrubs: it lies over the very splash it lathers.</summary>
-    private const float SpongeSeeThrough = 0.55f;
+    private const float SpongeSeeThrough = 0.6f;
 
     /// <summary>How far the knife is drawn either way along the whetstone as it is sharpened.</summary>
     private const float StrokeReach = 0.55f;
