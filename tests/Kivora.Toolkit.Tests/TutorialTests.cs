@@ -118,6 +118,29 @@ public sealed class TutorialTests : ToolkitTest
     }
 
     [Fact]
+    public void A_tool_held_still_by_a_working_end_beyond_its_picture_does_not_glow_in_the_hand()
+    {
+        var tool = BeginWith(root =>
+        {
+            var tool = Disc(root, "tool", Home)
+                .AddTool(new Brask.Draggable())
+                .TipAtFinger(root.AddChild("tip marker", Home + new Vector2(0, -2)), gap: Vector2.Zero);
+            root.Guide(() => true, tool.Node, Disc(root, "target", Work)).TutorialDisappearTime = 60;
+            return tool;
+        });
+        var glows = () => tool.Node.Get<Glow>()?.IsActive == true;
+        Seconds(1);
+        Assert.True(glows());
+        Press(Home);
+        MoveTo(Aside, 10);
+        Seconds(2);
+        Assert.True(tool.IsDragging);
+        Assert.False(Picture.BoundsOf(tool.Node).Contains(Pointer.WorldPosition), "The finger is on the picture.");
+        Assert.False(glows(), "The tool glows in the hand as if it were still to be taken.");
+        Release();
+    }
+
+    [Fact]
     public void A_guide_to_a_surface_to_rub_strokes_to_and_fro_over_it_instead_of_pointing_at_one_spot()
     {
         var dirt = BeginWith(root =>

@@ -612,8 +612,10 @@ public static class TutorialLayout
     /// </summary>
     public const float DueGlowTime = 10;
 
+    // A tool held by a working end that lies beyond its picture (a can by where its rain lands) is in the hand too.
     private static bool IsPressedOn(Node thing) =>
-        Pointer.IsPressed && Picture.BoundsOf(thing).Contains(Pointer.WorldPosition);
+        Pointer.IsPressed
+        && (Picture.BoundsOf(thing).Contains(Pointer.WorldPosition) || thing.Get<ITool>() is { IsHeld: true });
 
     /// <summary>The index of the first guide that is due, or -1.</summary>
     public static int FirstDue(IReadOnlyList<(Func<bool> Due, Node[] Path)> guides)

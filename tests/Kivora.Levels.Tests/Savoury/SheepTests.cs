@@ -98,6 +98,13 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
                 Assert.True(RippleOf("dirty-1").IsShown, $"The clump's ripple is out {frame} frames after a tap.");
             }
             Assert.Equal(left, lump.Scale.X, 0.03f);
+            // The pieces it broke off lie on the deck under the sheep for a moment, and then go.
+            Seconds(0.4f);
+            var pieces = Sight.Named("dirty-1 chunk").Where(Sight.IsShown).ToList();
+            Assert.Equal(3, pieces.Count);
+            Assert.All(pieces, piece => Assert.True(piece.Position.Y < Find("sheep").Position.Y, "A piece stays up."));
+            Seconds(1.5f);
+            Assert.DoesNotContain(Sight.Named("dirty-1 chunk"), Sight.IsShown);
         }
         Tap(at);
         Seconds(0.8f);
@@ -140,6 +147,39 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         var lowest = Enumerable.Range(0, rain.Count).Min(index => rain.PositionOf(index).Y);
         Release();
         Assert.True(lowest > over.Y - 0.2f, $"The rain falls to {lowest}, below where it rinses at {over.Y}.");
+    }
+
+    [Fact]
+    public void The_can_rinses_where_its_rain_splashes_under_the_finger_with_its_body_above_and_nowhere_else()
+    {
+        PlayUntilStep("Rinse");
+        Seconds(1);
+        var foam = Find("foam").Require<ScratchSurface>();
+        var (here, there) = (Find("dirty-1 splash").Position, Find("dirty-4 splash").Position);
+        bool FoamNear(Vector2 point) => foam.RemainingPoints(0.1f).Any(left => left.DistanceTo(point) < 0.25f);
+        Assert.True(FoamNear(here) && FoamNear(there));
+        var from = At("can");
+        Press(from);
+        var sawSplash = false;
+        for (var step = 1; step <= 12; step++)
+        {
+            MoveTo(Vector2.Lerp(from, here, step / 12f), frames: 1);
+            sawSplash |= Shows("can-splash");
+        }
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Frames(1);
+            sawSplash |= Shows("can-splash");
+        }
+        Assert.True(sawSplash, "No splash where the rain lands on the foam.");
+        Assert.True(
+            Picture.BoundsOf(Find("can")).Min.Y > here.Y,
+            "The can hangs over the foam it rinses, not above it."
+        );
+        Seconds(1.5f);
+        Assert.False(FoamNear(here), "The foam under the finger is not rinsed.");
+        Assert.True(FoamNear(there), "Foam away from the finger is rinsed too.");
+        Release();
     }
 
     [Theory]
@@ -275,27 +315,29 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
     }
 
     [Fact]
-    public void The_clean_sheep_is_marked_done_by_a_tick_over_it_for_a_while_before_the_kitchen_comes()
+    public void The_clean_sheep_trots_off_toward_the_house_and_grazes_beyond_the_kitchen_window_in_every_kitchen_frame()
     {
         PlayUntilStep("ClearUp");
-        Seconds(0.5f);
-        var (mark, sheep) = (Find("done-mark"), Find("sheep"));
-        Assert.True(Shows("done-mark"), "No tick shows over the clean sheep.");
-        var (over, under) = (Picture.BoundsOf(mark), Picture.BoundsOf(sheep));
-        Assert.True(over.Center.Y > under.Center.Y, "The tick is not over the sheep.");
+        var sheep = Find("sheep-group");
+        var from = sheep.Position.X;
+        PlayUntil(() => StateOf("Kitchen") == StepState.Playing);
         Assert.True(
-            over.Center.X > under.Min.X && over.Center.X < under.Max.X,
-            "The tick is not over the sheep but beside it."
+            sheep.Position.X - Find("yard").Position.X > from,
+            "The clean sheep does not go off toward the house."
         );
-        Assert.True(
-            Camera.Main.View.Contains(over.Min) && Camera.Main.View.Contains(over.Max),
-            "The tick is out of sight."
-        );
-        // Seen at a glance a few seconds apart: it stays well over a second.
-        Seconds(1.5f);
-        Assert.True(Shows("done-mark"), "The tick goes before it can be seen.");
         PlayUntilStep("Sharpen");
-        Assert.False(Shows("done-mark"), "The tick over the sheep stays into the kitchen.");
+        var (grazer, pane) = (Find("window-sheep"), Picture.BoundsOf(Find("window-view")));
+        for (var frame = 0; frame < 600; frame++)
+        {
+            Frames(1);
+            var seen = Picture.BoundsOf(grazer);
+            Assert.True(Shows("window-sheep"), "No sheep is seen in the window.");
+            Assert.True(
+                pane.Contains(seen.Min) && pane.Contains(seen.Max),
+                "The sheep in the window pokes out of its pane."
+            );
+        }
+        Assert.True(Camera.Main.View.Contains(pane.Min) && Camera.Main.View.Contains(pane.Max));
     }
 
     [Fact]
@@ -382,12 +424,11 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
     }
 
     [Fact]
-    public void The_chopped_garlic_goes_into_the_bowl_the_dip_is_served_by_the_plate_and_no_animal_is_in_the_kitchen()
+    public void The_chopped_garlic_goes_into_the_bowl_the_dip_is_served_by_the_plate_and_the_sheep_grazes_outside()
     {
         PlayUntilStep("Oil");
         Seconds(1);
-        Assert.Null(Sight.Scene.Find("window-sheep"));
-        Assert.False(Shows("sheep"), "The washed sheep is seen in the kitchen.");
+        Assert.True(Shows("window-sheep"), "The washed sheep is not seen grazing outside.");
         var bowl = Kivora.Toolkit.Picture.BoundsOf(Find("bowl-back"));
         Assert.True(bowl.Contains(Find("garlic-minced").Position), "The chopped garlic is not in the bowl.");
         PlayUntil(() =>
@@ -404,11 +445,11 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
     }
 
     [Fact]
-    public void The_kitchen_starts_with_the_knife_lit_and_the_hand_carrying_it_held_over_the_stone_it_lies_along_its_outline_and_is_sharpened_there_never_let_go()
+    public void The_kitchen_starts_with_the_knife_lit_and_its_place_on_the_stone_shown_held_over_the_stone_it_lies_along_its_outline_and_is_sharpened_there_never_let_go()
     {
         PlayUntil(() => StateOf("Kitchen") == StepState.Playing);
-        // From the moment the kitchen starts to slide in, the knife is unfaded and glowing, and once it stands still
-        // the hand shows its move: no frame shows a kitchen with every tool faded or nothing lit.
+        // From the moment the kitchen starts to slide in, the knife is unfaded and glowing, and its place on the stone
+        // shows: no frame shows a kitchen with every tool faded or nothing lit, and the picture says it, not the hand.
         var (sawFaded, sawUnlit) = (false, false);
         while (StateOf("Sharpen") != StepState.Playing)
         {
@@ -419,7 +460,8 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         Seconds(0.3f);
         Assert.False(sawFaded, "The knife lies faded while the kitchen slides in.");
         Assert.False(sawUnlit, "The knife is not lit while the kitchen slides in.");
-        Assert.True(HandShows(), "The hand does not show the knife's move as the kitchen starts.");
+        Assert.False(HandShows(), "The hand shows the knife's move before the player has had time to look.");
+        Assert.True(Shows("whetstone-place"), "The knife's place on the stone is not shown.");
         Seconds(1);
         var stone = At("whetstone");
         var sharpen = Find("Sharpen").Require<StepKnifeSharpening>();

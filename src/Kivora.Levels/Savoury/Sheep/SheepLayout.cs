@@ -18,9 +18,11 @@ public sealed class SheepLayout
 
     private const float HandOverDelay = 0.3f;
 
-    /// <summary>How long the knife's dip over the whetstone lasts, answering a rub there with "let go".</summary>
     /// <summary>How opaque the sponge and the can are drawn while they wash.</summary>
     private const float WashToolSeeThrough = 0.7f;
+
+    /// <summary>How opaque the sponge is drawn while it scrubs: it lies over the very splash it lathers.</summary>
+    private const float SpongeSeeThrough = 0.6f;
 
     /// <summary>How far the knife is drawn either way along the whetstone as it is sharpened.</summary>
     private const float StrokeReach = 0.55f;
@@ -57,14 +59,8 @@ public sealed class SheepLayout
 
     private const float SparkFlight = 0.3f;
 
-    /// <summary>
-    /// The still moment on the clean sheep between its hops and its goodbye, in a second shower of sparkles and the
-    /// chime of a thing done: the washing is over.
-    /// </summary>
-    private const float DoneBeat = 1.4f;
-
-    /// <summary>How long the tick over the clean sheep takes to pop up, and to go as the sheep trots off.</summary>
-    private const float DoneMarkPop = 0.35f;
+    /// <summary>The short moment on the clean sheep between its hops and its trot off toward the house.</summary>
+    private const float DoneBeat = 0.3f;
 
     /// <summary>How far the yard's pictures drop in the drawing order as the kitchen slides in over them.</summary>
     private const int UnderKitchen = -50;
@@ -247,6 +243,7 @@ public sealed class SheepLayout
         });
         level.NextHintAfter(next);
 
+        GrazesOutside();
         var knife = Sharpen();
         // The kitchen's first thing is lit from the moment the kitchen starts to slide in, so that no glance at it ever
         // finds every tool on the mat faded: the knife comes in unfaded and glowing, and the hand takes over as it stops.
@@ -353,6 +350,7 @@ public sealed class SheepLayout
                 // A third of the clump breaks away with each tap, so that it is seen coming off and asking for more.
                 var left = 1 - (1 - LumpLeftAtLast) * dirty.TapCount / (StepPickupDirty.TapsToRemove - 1);
                 lump.ScaleTo(left * lumpSize[dirty], TapBreakTime, Ease.OutBack);
+                BreaksOff(lump);
                 return;
             }
             ESound.Picture_Pop.Play();
@@ -473,6 +471,43 @@ public sealed class SheepLayout
         return step;
     }
 
+    /// <summary>
+    /// A tap breaks pieces off the clump: they fly off its edge, tumble down the wool onto the deck and lie there a
+    /// moment before they go, so that the tap is seen to have taken some of the clump, and not to have bounced off.
+    /// </summary>
+    private void BreaksOff(Node lump)
+    {
+        var floor = yard["sheep-shadow"].Position.Y;
+        foreach (var (from, aside, spin) in ChunkFlights)
+        {
+            var chunk = lump.Add(lump.Sprite.Sprite!, from);
+            chunk.Name = $"{lump.Name} chunk";
+            chunk.Scale = new(ChunkSize, ChunkSize);
+            // Over the dust on the wool, as the clump it breaks from is.
+            chunk.Sprite.SortingOrder = lump.Sprite.SortingOrder + 1;
+            chunk.JumpTo(new(chunk.Position.X + aside, floor), ChunkHop, 1, ChunkFall, Ease.InQuad);
+            chunk.LocalRotateTo(spin, ChunkFall);
+            chunk.After(ChunkFall + ChunkLies, () => chunk.Sprite.FadeTo(0, ChunkFades).Then(chunk.Destroy));
+        }
+    }
+
+    /// <summary>
+    /// Where on a clump each piece a tap breaks off comes from, how far aside it lands and how far it turns as it falls;
+    /// how large the pieces are beside the clump, how high they hop off it, how long they take to fall, and how long
+    /// they lie on the deck before they fade away.
+    /// </summary>
+    private static readonly (Vector2 From, float Aside, float Spin)[] ChunkFlights =
+    [
+        (new(-0.35f, 0.15f), -0.9f, 220),
+        (new(0.3f, 0.25f), 0.7f, -200),
+        (new(-0.05f, -0.3f), -0.2f, 160),
+    ];
+    private const float ChunkSize = 0.4f;
+    private const float ChunkHop = 0.5f;
+    private const float ChunkFall = 0.8f;
+    private const float ChunkLies = 1.2f;
+    private const float ChunkFades = 0.4f;
+
     /// <summary>The sponge lathers the wool with foam, which hides the mud splashes under it.</summary>
     private (ScratchSurface, StepScratch) Soap(StepPickupDirty mud)
     {
@@ -510,8 +545,8 @@ public sealed class SheepLayout
                     _splashes = splashes,
                 }
             );
-        // Held over the wool, the sponge is drawn see-through, so that the splash under it is seen turning to foam.
-        SeeThroughWhileHeld(sponge, step);
+        // Held over the wool, the sponge is drawn well see-through, so that the splash under it is seen turning to foam.
+        SeeThroughWhileHeld(sponge, step, SpongeSeeThrough);
         // The mat comes out as the last clump pops off, while the view widens, so that the washing things are seen to
         // be on their way; the yard shows no empty mat before.
         // The sponge comes on it at once, so that it lies ready as the view settles.
@@ -591,6 +626,27 @@ public sealed class SheepLayout
             }
         );
         Washes(step, can);
+        // It rains only over the sheep, so that no trail of drops falls on the grass as it is carried there.
+        var sheepPicture = yard["sheep"];
+        root.Watch(
+            () => can.IsDragging && !Picture.BoundsOf(sheepPicture).Contains(can.Tip.Position),
+            dry =>
+            {
+                if (dry)
+                    rain.Stop();
+                else if (can.IsDragging)
+                    rain.Play();
+            }
+        );
+        // Where the rain lands on foam, it splashes in a ring, so that what is rinsed is seen to be there and nowhere else.
+        var ring = yard["can-splash"];
+        ring.SetParent(can.Node);
+        var ringScale = ring.Scale;
+        ring.ScaleTo(ringScale * SplashSwell, SplashTime, Ease.InOutSine).Forever(LoopKind.Yoyo);
+        root.Watch(
+            () => step.StepState == StepState.Playing && can.IsDragging && foam.IsCleaning,
+            splashing => ring.Active = splashing
+        );
         // Held over the sheep, the can is drawn see-through, so that the face under it still shows as it rinses there.
         SeeThroughWhileHeld(can, step);
         // The can slides in on the mat as the sponge slides off it, so that the mat is never left empty and still: it
@@ -622,54 +678,63 @@ public sealed class SheepLayout
                 _playEndStepSound = false,
             }
         );
-        // A beat on the clean sheep, which hops for joy in a shower of sparkles, before the kitchen slides in.
+        // A beat on the clean sheep, which hops for joy, and then trots off toward the farmhouse, with the kitchen
+        // sliding in after it: on to the next thing, not the end.
         var sheep = yard["sheep-group"];
-        var mark = yard["done-mark"];
-        var markScale = mark.Scale;
         step.OnStepStarted.Bind(() =>
         {
-            // Done, in a still glance as well as in sound: a big tick pops up over the clean sheep with the chime of
-            // a finished task and a burst of stars, and stays there while the sheep hops for joy under it.
-            ESound.Complete.Play();
-            mark.Scale = markScale * 0.2f;
-            mark.Show();
-            mark.ScaleTo(markScale, DoneMarkPop, Ease.OutBack);
-            mark.Burst(Effects.Sparkle with { Burst = 40, Area = new(3, 3) });
-            mark.After(
-                HopForJoy + DoneBeat,
-                () => mark.ScaleTo(markScale * 0.2f, DoneMarkPop, Ease.InBack).Then(mark.Hide)
-            );
             ESound.Sheep_Blink.Play();
             yard["sheep"].Burst(Effects.Sparkle with { Burst = 30, Area = new(6, 4) });
-            // Clean and pleased: hearts float up from it as it hops, and it trots off out of the yard, happy: the
-            // first half ends with its goodbye.
             yard["sheep"].Burst(Effects.Hearts with { Burst = 8 });
             sheep
                 .JumpTo(sheep.Position, 0.6f, 2, HopForJoy, Ease.OutQuad)
                 .Then(() =>
                 {
-                    // The reward of a thing done: the chime of a finished task, and a shower of gold and hearts over
-                    // the clean sheep, which stands proud in it a moment before it goes.
-                    ESound.Sheep_Blink.Play();
-                    yard["sheep"].Burst(Effects.Sparkle with { Burst = 70, Area = new(9, 7) });
                     yard["sheep"].Burst(Effects.Hearts with { Burst = 12 });
-                    sheep.PunchScale(0.12f, DoneBeat);
-                })
-                .Then(() =>
                     sheep.After(
                         DoneBeat,
                         () =>
                             sheep
                                 .JumpTo(new(SheepGoneX, sheep.Position.Y), TrotHeight, TrotHops, TrotTime)
-                                // Gone from the yard for good: it never comes along into the kitchen.
+                                // Out of the yard it goes to graze behind the house, where the kitchen window shows it.
                                 .Then(sheep.Hide)
-                    )
-                );
+                    );
+                });
         });
     }
 
+    /// <summary>
+    /// The washed sheep, the very one of the yard, grazes beyond the kitchen window all through the cooking, so that
+    /// every glance at the kitchen finds the same farm and the sheep well and happy.
+    /// </summary>
+    private void GrazesOutside()
+    {
+        var view = kitchen["window-view"];
+        var grazer = view.Add(yard["sheep"].Sprite.Sprite!, GrazerAt);
+        grazer.Name = "window-sheep";
+        grazer.Scale = new(GrazerScale, GrazerScale);
+        // Its head goes down to the grass and up again, and now and then it gives a little hop.
+        grazer.LocalRotateTo(-GrazeNod, GrazeTime, Ease.InOutSine).Forever(LoopKind.Yoyo);
+        void Hop()
+        {
+            // Up and down within the window, which slides in with the kitchen.
+            grazer.LocalMoveYTo(GrazerAt.Y + GrazeHop, GrazeHopTime / 2, Ease.OutQuad).Loop(2, LoopKind.Yoyo);
+            grazer.After(GrazeHopEvery, Hop);
+        }
+        grazer.After(GrazeHopEvery, Hop);
+    }
+
+    /// <summary>Where the sheep grazes in the window's view, and how large it is seen there.</summary>
+    private static readonly Vector2 GrazerAt = new(-0.3f, -0.15f);
+    private const float GrazerScale = 0.38f;
+    private const float GrazeNod = 4;
+    private const float GrazeTime = 1.3f;
+    private const float GrazeHop = 0.12f;
+    private const float GrazeHopTime = 0.35f;
+    private const float GrazeHopEvery = 4;
+
     /// <summary>The tool is drawn see-through while it is held in its step, so that what it works on shows under it.</summary>
-    private static void SeeThroughWhileHeld(Draggable tool, Brask.ConditionStep step)
+    private static void SeeThroughWhileHeld(Draggable tool, Brask.ConditionStep step, float alpha = WashToolSeeThrough)
     {
         var pictures = tool.Node.GetAllInChildren<SpriteRenderer>(includeInactive: true);
         tool.Node.Watch(
@@ -677,7 +742,7 @@ public sealed class SheepLayout
             held =>
             {
                 foreach (var picture in pictures)
-                    picture.Alpha = held ? WashToolSeeThrough : 1;
+                    picture.Alpha = held ? alpha : 1;
             }
         );
     }
@@ -866,6 +931,10 @@ public sealed class SheepLayout
     /// <summary>How far the outline on the stone lies turned from the upright knife, in degrees counter-clockwise.</summary>
     public const float KnifeLaidAngle = 80;
 
+    /// <summary>How the splash ring where the can's rain lands swells and settles.</summary>
+    private const float SplashSwell = 1.25f;
+    private const float SplashTime = 0.25f;
+
     /// <summary>How fast the can's rain leaves the rose, and how it gathers speed as it falls.</summary>
     private const float RainSpeed = 2.2f;
 
@@ -962,9 +1031,6 @@ public sealed class SheepLayout
                 turn = knife.Node.RotateTo(onStone ? upright + KnifeLaidAngle : upright, KnifeTurnTime);
             }
         );
-        // The kitchen's first move is shown the moment it stands still: the hand carries the knife to its outline on
-        // the stone and lets go there.
-        step.OnStepStarted.Bind(guide.ShowSoon);
         return knife;
     }
 
