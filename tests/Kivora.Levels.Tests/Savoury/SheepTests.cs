@@ -576,19 +576,28 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
     }
 
     [Fact]
-    public void From_the_moment_the_knife_lands_on_the_garlic_the_tapping_hand_and_ripple_show_in_every_frame_until_tapped()
+    public void The_knife_on_the_garlic_shows_tap_by_the_ripple_alone_and_comes_down_plainly_at_each_tap()
     {
         PlayUntilStep("Garlic");
         Seconds(1);
         Drag(At("knife-sharp"), At("garlic-board"));
-        var missing = new List<int>();
-        for (var frame = 0; frame < 240; frame++)
+        for (var frame = 0; frame < 120; frame++)
         {
             Frames(1);
-            if (Sight.Scene.Find("garlic-board prompt") is not { IsLive: true })
-                missing.Add(frame);
+            Assert.False(HandShows(), $"A hand shows by itself {frame} frames after the knife lands on the garlic.");
         }
-        Assert.True(missing.Count <= 3, $"No tapping hand in frames {string.Join(",", missing.Take(20))}.");
+        Assert.True(RippleOf("garlic-board").IsShown, "The garlic does not ripple for its taps.");
+        // Each tap brings the blade down onto the garlic by a stroke that is seen at this distance.
+        var knife = Find("chop-knife");
+        var raised = knife.Position.Y;
+        Tap(At("garlic-board"));
+        var lowest = raised;
+        for (var frame = 0; frame < 8; frame++)
+        {
+            Frames(1);
+            lowest = Math.Min(lowest, knife.Position.Y);
+        }
+        Assert.True(raised - lowest > 1, $"The chop comes down only {raised - lowest:0.00}.");
     }
 
     [Fact]
@@ -605,55 +614,35 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         Assert.True(Shows("tray-1"));
     }
 
-    [Fact]
-    public void Each_tap_on_the_mixer_button_fills_a_third_of_its_ring_at_once_and_keeps_it_and_the_third_ends_the_stir()
+    [Theory]
+    [InlineData(0.08f)]
+    [InlineData(1.5f)]
+    public void The_first_press_of_the_mixer_button_tapped_or_held_whisks_the_dip_and_no_hand_comes(float held)
     {
         PlayUntilStep("Stir");
-        Seconds(0.3f);
-        // The press is shown the moment it is due, and the button's light is steady, unlike the ripple that asks for taps.
-        Assert.True(
-            Sight.Scene.Find("mixer-button hold prompt") is { IsLive: true },
-            "The hand does not show the press as the stir starts."
-        );
+        Seconds(0.5f);
+        // The lit button and its empty ring say "press": no hand shows by itself as the stir comes due.
+        Assert.False(HandShows(), "A hand shows the press the moment the stir is due.");
         var light = Find("mixer-button").Require<Glow>();
         Assert.Equal(light.Strength.Low, light.Strength.High);
-        Seconds(0.5f);
         var ring = Sight.Scene.GetAllInChildren<HoldRing>(includeInactive: true).Single();
         Assert.True(ring.IsShown && ring.Filled <= 0, "The empty ring does not show before the first press.");
-        Assert.False(ring.IsHeadShown, "The ring round a button to press has a head, as if it were turned.");
-        var button = At("mixer-button");
         var up = Find("mixer-button").Scale.X;
-        var filled = 0f;
-        for (var tap = 1; tap <= 3; tap++)
-        {
-            // A tap as short as a click: the finger is down about a twelfth of a second.
-            Press(button);
-            Seconds(0.08f);
-            Assert.True(Find("mixer-button").Scale.X < up * 0.95f, "The pressed button is not pushed in.");
-            Release();
-            Seconds(0.3f);
-            if (tap == 3)
-                break;
-            Assert.True(ring.Filled > filled + 0.25f, $"Tap {tap} does not fill its part of the ring at once.");
-            filled = ring.Filled;
-            Seconds(1);
-            Assert.Equal(filled, ring.Filled, 0.01f);
-            Assert.Equal(StepState.Playing, StateOf("Stir"));
-        }
-        Seconds(0.5f);
-        Assert.NotEqual(StepState.Playing, StateOf("Stir"));
-    }
-
-    [Fact]
-    public void A_first_press_held_half_a_second_whisks_the_whole_dip()
-    {
-        PlayUntilStep("Stir");
-        Seconds(0.5f);
         Press(At("mixer-button"));
-        Seconds(0.5f);
-        Assert.Equal(1, The<StepStirring>()._stirringAnim.Progress, 0.001f);
+        Frames(3);
+        Assert.True(Find("mixer-button").Scale.X < up * 0.99f, "The pressed button is not pushed in.");
+        Seconds(held);
         Release();
-        Seconds(0.5f);
+        Frames(1);
+        Assert.Equal(1, The<StepStirring>()._stirringAnim.Progress, 0.001f);
+        // The whisk whirls on by itself while the dip turns pink, and no hand comes back to ask again.
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Frames(1);
+            Assert.False(HandShows(), "The hand comes back after the press that whisked the dip.");
+        }
+        Seconds(1);
+        Assert.Equal(1, Find("bowl-dip").Sprite.Alpha, 0.01f);
         Assert.NotEqual(StepState.Playing, StateOf("Stir"));
     }
 

@@ -99,10 +99,14 @@ public sealed class SheepLayout
     private const float MixerRingRadius = 0.75f;
 
     /// <summary>
-    /// How long the mixer's button is held for the whole stir, in seconds: so short that a tap (a finger is down about
-    /// a tenth of a second) whisks a third of it or more, and three taps or any hold whisk the dip.
+    /// How long the mixer's button is held for the whole stir, in seconds: shorter than any tap (a finger is down a
+    /// tenth of a second or so, and a slow frame lasts a fortieth), so that the first press, tapped or held, whisks the
+    /// dip; the whisk then whirls on by itself while the dip turns pink.
     /// </summary>
-    private const float StirTime = 0.22f;
+    public const float StirTime = 0.05f;
+
+    /// <summary>How far the dip has turned pink when the press has whisked it: the rest comes as the whisk whirls on.</summary>
+    private const float DipAtPress = 0.35f;
 
     /// <summary>How opaque the brush is drawn while it paints the pieces.</summary>
     private const float BrushSeeThrough = 0.55f;
@@ -118,13 +122,16 @@ public sealed class SheepLayout
     private const float PushedIn = 0.86f;
 
     /// <summary>How long the whisk goes on whirling once the dip is whisked, in seconds.</summary>
-    private const float WhiskFlourish = 0.8f;
+    public const float WhiskFlourish = 1;
 
     /// <summary>How far the whisk swings as each press whirls it, in degrees.</summary>
     private const float WhiskShake = 12;
 
     /// <summary>How far the ripple that says "tap" spreads round a clump, at camera size 5.</summary>
     private const float LumpRipple = 0.5f;
+
+    /// <summary>How much larger than the knife's own measure its chop is drawn, so that the stroke is plain to see.</summary>
+    private const float ChopStrokeScale = 2.5f;
 
     /// <summary>How far the knife rocks on its edge at each chop, in degrees.</summary>
     private const float ChopRock = 14;
@@ -1045,6 +1052,13 @@ public sealed class SheepLayout
         var chops = kitchen.NewGroup("garlic-chops", [.. chopsDone.Select(node => node.Name)]);
         var minced = kitchen["garlic-minced"];
         var chopper = kitchen["chop-knife"];
+        // The knife's stroke is drawn larger than the knife's own measure, so that each chop is seen coming down onto
+        // the garlic from well over it at this distance: the knife is held in a stroke frame of that scale, and raised
+        // in it so that the stroke still ends where the blade meets the garlic.
+        var stroke = chopper.Parent!.AddChild("chop-stroke", chopper.LocalPosition);
+        stroke.Scale = new Vector2(ChopStrokeScale);
+        chopper.SetParent(stroke);
+        chopper.LocalPosition = new Vector2(0, StepCutGarlic.StrokeDepth * (ChopStrokeScale - 1) / ChopStrokeScale);
         var step = level.AddStep(
             "Garlic",
             new StepCutGarlic
@@ -1056,7 +1070,8 @@ public sealed class SheepLayout
                 _objectSliced = minced,
                 _cutSound = root.AddSound(ESound.Sheep_KnifeCutting),
                 _garlics = chopsDone,
-                _delayToNextStep = GarlicToBowlAfter + GarlicHopTime,
+                // The oil is due, lit with the bowl, as the minced garlic hops there.
+                _delayToNextStep = HandOverDelay,
             }
         );
         // The knife on the board is poised to chop: it rocks a little on its edge with each hop of the garlic, until
@@ -1090,7 +1105,7 @@ public sealed class SheepLayout
         );
         // The knife is laid on the board first; once it is there, the board takes the taps.
         var unfinished = Unfinished(step);
-        var guides = root.GuideInTurn(
+        root.GuideInTurn(
             (() => unfinished() && knife.Node.Active && knife._collider2d.Enabled, [knife.Node, board]),
             (() => step.StepState == StepState.Playing && chopper.Active && step._count < chopsDone.Count, [board])
         );
@@ -1101,8 +1116,8 @@ public sealed class SheepLayout
                 GarlicRipple
             )
             .Node.KeepScreenSize();
-        // Unlike the meat, the garlic waits for taps once the knife is on it: the hand says so at once, and the garlic
-        // hops every second with the ripple, saying "tap me" until it is minced.
+        // Unlike the meat, the garlic waits for taps once the knife is on it: the garlic hops every second with the
+        // ripple, saying "tap me" until it is minced.
         bool WaitsForTaps() => step.StepState == StepState.Playing && chopper.Active && step._count < chopsDone.Count;
         var hopping = false;
         void Hop()
@@ -1124,8 +1139,8 @@ public sealed class SheepLayout
             {
                 if (!isOn)
                     return;
-                // The moment the knife lands: the hand taps on the board, and the garlic hops and ripples.
-                guides[1].PlayTutorial();
+                // The moment the knife lands, the garlic hops and ripples under the raised blade: the picture says
+                // "tap", and the hand shows it only to a player who waits.
                 if (!hopping)
                 {
                     hopping = true;
@@ -1234,7 +1249,8 @@ public sealed class SheepLayout
             () => unfinished() && tool.Node.Active && tool._collider2d.Enabled,
             due =>
             {
-                foreach (var part in (Node[])[bowl, front])
+                // The bottle or shaker due glows with it, from the moment it is due.
+                foreach (var part in (Node[])[bowl, front, tool.Node])
                     if (due)
                         part.Beckon(float.MaxValue);
                     else
@@ -1393,24 +1409,17 @@ public sealed class SheepLayout
         var beater = kitchen["beater"];
         var (oil, salt, dip) = (kitchen["bowl-oil"], kitchen["bowl-salt"], kitchen["bowl-dip"]);
         var size = beater.Scale;
-        // Any hold, or three taps, whisks the whole dip: the whisk turns only while the button is down.
+        // Any press whisks the dip: the whisk turns only while the button is down, and the press is over long before
+        // the finger is lifted. The oil, salt and garlic start to blend into the pink dip, which the whisk whirling on
+        // by itself then finishes.
         var t = StirTime;
         var whisk = new Clip("stir")
-            .Stretch(
-                beater,
-                (0, size),
-                (t / 6, size * new Vector2(-1, 1)),
-                (t / 3, size),
-                (t / 2, size * new Vector2(-1, 1)),
-                (2 * t / 3, size),
-                (5 * t / 6, size * new Vector2(-1, 1)),
-                (t, size)
-            )
-            .Fade(oil, (0, 1), (t, 0))
-            .Fade(kitchen["garlic-minced"], (0, 1), (0.8f * t, 0))
-            .Fade(salt, (0, 1), (0.6f * t, 0))
+            .Stretch(beater, (0, size), (t / 2, size * new Vector2(-1, 1)), (t, size))
+            .Fade(oil, (0, 1), (t, 1 - DipAtPress))
+            .Fade(kitchen["garlic-minced"], (0, 1), (t, 1 - DipAtPress))
+            .Fade(salt, (0, 1), (t, 1 - DipAtPress))
             .Show(0, dip)
-            .Fade(dip, (0, 0), (t, 1));
+            .Fade(dip, (0, 0), (t, DipAtPress));
         var mixer = kitchen["mixer"];
         mixer.Add(new Skeleton(whisk));
         var anim = mixer.Add(new SkeletonAnimationHandler());
@@ -1427,19 +1436,38 @@ public sealed class SheepLayout
             }
         );
         button.OnButtonPressed.Bind(() => ESound.Sheep_Button.Play());
-        step.OnStepEnded.Bind(() => dip.PunchScale(0.06f, 0.25f));
-        // Each press whirls the whisk, and once the dip is whisked it goes on whirling a moment, a flourish to the end.
-        button.OnButtonPressed.Bind(() =>
-        {
-            if (step.StepState != StepState.Playing)
-                return;
-            beater.KillTweens();
-            beater.PunchRotation(WhiskShake, WhiskFlourish / 2, vibrato: 8);
-        });
+        // The press has whisked it: the whisk whirls on by itself a moment, humming, while the dip turns fully pink,
+        // and it sparkles as it is done.
+        var flourishSound = mixer.AddSound(ESound.Sheep_HairClipper, loop: true);
         step.OnStepEnded.Bind(() =>
         {
             beater.KillTweens();
-            beater.PunchRotation(WhiskShake, WhiskFlourish, vibrato: 10);
+            beater.PunchRotation(WhiskShake, WhiskFlourish, vibrato: 12);
+            flourishSound.Play();
+            foreach (
+                var (part, to) in (ReadOnlySpan<(Node, float)>)
+                    [(oil, 0), (salt, 0), (kitchen["garlic-minced"], 0), (dip, 1)]
+            )
+            {
+                var picture = part.Sprite;
+                Tween.Value(
+                    part,
+                    () => picture.Alpha,
+                    alpha => picture.Alpha = alpha,
+                    to,
+                    WhiskFlourish,
+                    Ease.InOutQuad
+                );
+            }
+            mixer.After(
+                WhiskFlourish,
+                () =>
+                {
+                    flourishSound.Stop();
+                    dip.PunchScale(0.08f, 0.25f);
+                    dip.Burst(Effects.Sparkle with { Burst = 10 });
+                }
+            );
         });
         // A ring round the button, empty as the stir is due, fills with each press: a tap fills a third of it at once,
         // and what was pressed stays on it when the button is let go. Nothing drains away.
@@ -1460,13 +1488,8 @@ public sealed class SheepLayout
                 buttonNode.ScaleTo(down ? upSize * PushedIn : upSize, 0.08f);
             }
         );
-        var hold = root.GuideHold(
-            () => step.StepState == StepState.Playing && !button.IsPressed && anim.Progress < 1,
-            buttonNode
-        );
-        // A hold is shown the moment it is due, before any guess: the hand presses the button and stays down while
-        // the ring fills, then lifts.
-        step.OnStepStarted.Bind(hold.ShowSoon);
+        // The lit button and its empty ring say "press": the hand shows the press only to a player who waits.
+        root.GuideHold(() => step.StepState == StepState.Playing && !button.IsPressed && anim.Progress < 1, buttonNode);
         // The button to hold glows steadily: a pulsing light round it would read as the ripple that asks for taps.
         buttonNode.Add(new Glow { Tint = TutorialLayout.BeckonTint, Strength = (1, 1) });
     }
