@@ -176,7 +176,7 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
     {
         PlayUntilStep("Garlic");
         Seconds(1);
-        Drag(At("knife-sharp"), At("garlic-board"));
+        Drag(Find("knife").Position, At("garlic-board"));
         Seconds(0.5f);
         for (var tap = 0; tap < 6 && StateOf("Garlic") == StepState.Playing; tap++)
         {
@@ -206,7 +206,7 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         var above = At(target) + new Vector2(0, 1.2f);
         Assert.False(Find(target).Sprite.Bounds.Contains(above), "The drop should lie outside the picture itself.");
 
-        Drag(At(knife), above);
+        Drag(knife == "knife" ? At(knife) : Find("knife").Position, above);
         Seconds(4);
 
         Assert.NotEqual(StepState.Playing, StateOf(stepName));
@@ -224,7 +224,7 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
     {
         PlayUntilStep(stepName);
         Seconds(1);
-        Press(At(knife));
+        Press(knife == "knife" ? At(knife) : Find("knife").Position);
         MoveTo(At(target));
         // Never let go: the knife is laid there all the same, and its work follows while the finger is still down.
         if (stepName == "Garlic")
@@ -257,7 +257,7 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         Seconds(1);
         Assert.True(Shows(place), $"{place} should show while the {stepName} step waits for its tool.");
 
-        Drag(At(tool), At(target));
+        Drag(tool == "knife-sharp" ? Find("knife").Position : At(tool), At(target));
         Seconds(0.3f);
 
         Assert.False(Shows(place), $"{place} should go once the tool is there.");
@@ -516,18 +516,39 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         Assert.True(BarShowsInView(), "No bar shows on screen while the pieces grill.");
     }
 
-    [Theory]
-    [InlineData("Cut")]
-    [InlineData("Garlic")]
-    [InlineData("Oil")]
-    public void The_knife_back_from_its_work_is_home_on_the_mat_when_the_next_step_starts(string stepName)
+    [Fact]
+    public void One_press_carries_the_knife_from_the_stone_to_the_meat_to_the_garlic()
     {
-        PlayUntilStep(stepName);
-        Seconds(1);
-        Assert.True(
-            Find("knife").Position.DistanceTo(At("knife-sharp")) < 0.05f,
-            "The knife is not back in its place."
+        PlayUntil(() =>
+            StateOf("Sharpen") == StepState.Playing && Find("knife").Require<Brask.Draggable>()._collider2d.Enabled
         );
+        Seconds(0.5f);
+        Press(At("knife"));
+        MoveTo(At("whetstone"));
+        Until(() => StateOf("Cut") == StepState.Playing);
+        Seconds(0.3f);
+        var knife = Find("knife").Require<Brask.Draggable>();
+        Assert.True(knife.IsDragging, "The sharp knife is not in the hand that still holds it.");
+        MoveTo(At("meat"));
+        Until(() => StateOf("Garlic") == StepState.Playing);
+        Seconds(0.3f);
+        Assert.True(knife.IsDragging, "The knife that cut the meat is not in the hand that still holds it.");
+        MoveTo(At("garlic-board"));
+        Seconds(0.5f);
+        Release();
+        Assert.True(Find("chop-knife").Active, "The knife carried on to the garlic is not poised over it.");
+    }
+
+    [Fact]
+    public void The_knife_let_go_after_its_work_lies_where_it_worked_and_is_picked_up_there()
+    {
+        PlayUntilStep("Cut");
+        Seconds(1);
+        var knife = Find("knife");
+        Assert.True(knife.Position.DistanceTo(At("knife-sharp")) > 1, "The sharp knife flew back to the mat.");
+        Drag(knife.Position, At("meat"));
+        Until(() => StateOf("Garlic") == StepState.Playing);
+        Assert.Equal(StepState.Playing, StateOf("Garlic"));
     }
 
     [Theory]
@@ -580,7 +601,7 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
     {
         PlayUntilStep("Garlic");
         Seconds(1);
-        Drag(At("knife-sharp"), At("garlic-board"));
+        Drag(Find("knife").Position, At("garlic-board"));
         for (var frame = 0; frame < 120; frame++)
         {
             Frames(1);
@@ -709,7 +730,7 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
     {
         PlayUntilStep("Garlic");
         Seconds(1);
-        Drag(At("knife-sharp"), At("garlic-board"));
+        Drag(Find("knife").Position, At("garlic-board"));
         Frames(2);
         var step = The<StepCutGarlic>();
         Assert.Equal(0, step._count);

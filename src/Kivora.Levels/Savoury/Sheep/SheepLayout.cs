@@ -806,7 +806,8 @@ public sealed class SheepLayout
         ShowsWhereDue(kitchen[$"{target.Name}-place"], step, knife);
         knife.OnEndDrag.Bind(() =>
         {
-            if (!knife.IsDragging || step.StepState != StepState.Playing)
+            // Let go where it was taken up, the knife is put down there: a refusal answers only a carry that missed.
+            if (!knife.IsDragging || step.StepState != StepState.Playing || !Refusal.WasCarried)
                 return;
             root.After(
                 MissLook,
@@ -825,18 +826,22 @@ public sealed class SheepLayout
     }
 
     /// <summary>
-    /// The knife, done with its work at <paramref name="from"/>, is seen going back to its place on the mat, quickly
-    /// enough to be there as the next step takes its place as home.
+    /// The knife, done with its work at <paramref name="from"/>, stays in the hand: with the finger still down it comes
+    /// back under the finger, held by its blade, so that the same press carries it on to its next place; let go, it
+    /// lies where it worked, to be picked up there. The next step takes where it lies as its home.
     /// </summary>
-    private static void ComesHome(Draggable knife, Brask.ConditionStep step, Node from) =>
+    private static void StaysInHand(Draggable knife, Brask.ConditionStep step, Node from)
+    {
+        var held = knife.Node.Get<HeldThroughHandOver>() ?? knife.Node.Add(new HeldThroughHandOver { _tool = knife });
         step.OnStepEnded.Bind(() =>
         {
             if (!knife.Node.Active)
                 return;
-            var home = knife._startPosition;
+            knife.Node.KillTweens();
             knife.Node.Position = from.Position;
-            knife.Node.MoveTo(home, KnifeHomeTime, Ease.OutQuad);
+            held.Hold();
         });
+    }
 
     /// <summary>
     /// Shows the tool faintly where it is due while its step waits for it, so that the place shows before the first
@@ -943,7 +948,7 @@ public sealed class SheepLayout
             }
         );
         step.OnStepEnded.Bind(() => knife.Node.PunchScale(0.1f, 0.3f));
-        ComesHome(knife, step, sharpen);
+        StaysInHand(knife, step, sharpen);
         var guide = KnifeStep(knife, step, stone, kitchen["whetstone-zone"].Sprite);
         // Held over the stone, the knife stays at the finger and the dashed outline there lights, ready to take it.
         var place = kitchen["whetstone-place"];
@@ -1039,7 +1044,7 @@ public sealed class SheepLayout
             }
         );
         step.OnStepEnded.Bind(() => sliced.PunchScale(0.06f, 0.25f));
-        ComesHome(knife, step, cutter);
+        StaysInHand(knife, step, cutter);
         KnifeStep(knife, step, meat, kitchen["meat-zone"].Sprite);
     }
 
@@ -1077,8 +1082,12 @@ public sealed class SheepLayout
         // The knife on the board is poised to chop: it rocks a little on its edge with each hop of the garlic, until
         // the first tap.
         Tween? poise = null;
+        // Its work done with the last chop, the knife goes back to its place on the mat, out of the way of the rest.
+        var mat = knife.Node.Position;
         step.OnChopped.Bind(() =>
         {
+            if (step._count == chopsDone.Count)
+                knife.Node.Position = mat;
             poise?.Complete();
             board.Burst(Effects.Crumbs(Color.Hex("#fff4cf"), Color.Hex("#f0dca0")) with { Burst = 10 });
             // Seen as well as heard: the knife rocks on its edge as it chops, and the garlic gives.
