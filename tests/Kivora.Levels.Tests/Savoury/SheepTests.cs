@@ -704,6 +704,32 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
     }
 
     [Fact]
+    public void The_plate_glows_while_a_grilled_piece_can_be_taken_and_then_the_handle_hops_lit_until_the_door_is_shut()
+    {
+        PlayUntil(() => StateOf("Serve") == StepState.Playing && Shows("door-open"));
+        Until(() => Find("grilled-1").Require<Brask.Draggable>()._collider2d.Enabled);
+        Frames(2);
+        Assert.True(Glows("plate"), "The plate does not show where the grilled pieces go.");
+        foreach (var k in (int[])[1, 2, 3])
+        {
+            Drag(Find($"grilled-{k}").Position, At("plate"));
+            Seconds(0.3f);
+        }
+        var handle = Find("grill-handle");
+        var rest = handle.Scale;
+        var (hopped, lit) = (false, false);
+        for (var frame = 0; frame < 300; frame++)
+        {
+            Frames(1);
+            hopped |= handle.Scale.DistanceTo(rest) > 0.02f;
+            lit |= Glows("grill-handle");
+        }
+        Assert.False(Glows("plate"), "The plate still glows once every piece is on it.");
+        Assert.True(hopped && lit, "The handle to shut the door on the served dish does not hop, lit.");
+        Assert.Equal(StepState.Playing, StateOf("Serve"));
+    }
+
+    [Fact]
     public void The_door_shuts_only_on_an_empty_grill_and_that_ends_the_serving()
     {
         PlayUntil(() => StateOf("Serve") == StepState.Playing && Shows("door-open"));
@@ -753,8 +779,9 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
             Seconds(0.4f);
             Assert.Equal(tap + 1, step._count);
         }
-        // Done once the minced garlic has hopped into the bowl.
+        // Done once the minced garlic has hopped into the bowl, and the knife is back in its place on the mat.
         Seconds(2);
         Assert.NotEqual(StepState.Playing, StateOf("Garlic"));
+        Assert.True(Find("knife").Position.DistanceTo(At("knife-sharp")) < 0.05f, "The knife is not back on the mat.");
     }
 }

@@ -1083,11 +1083,11 @@ public sealed class SheepLayout
         // the first tap.
         Tween? poise = null;
         // Its work done with the last chop, the knife goes back to its place on the mat, out of the way of the rest.
-        var mat = knife.Node.Position;
+        var mat = knife.Node.LocalPosition;
         step.OnChopped.Bind(() =>
         {
             if (step._count == chopsDone.Count)
-                knife.Node.Position = mat;
+                knife.Node.LocalPosition = mat;
             poise?.Complete();
             board.Burst(Effects.Crumbs(Color.Hex("#fff4cf"), Color.Hex("#f0dca0")) with { Burst = 10 });
             // Seen as well as heard: the knife rocks on its edge as it chops, and the garlic gives.
@@ -1398,6 +1398,15 @@ public sealed class SheepLayout
             ),
         ]);
         level.NextHintAfter(step);
+    }
+
+    /// <summary>Whether any of the tools can be taken now; read in every frame, so it makes no garbage.</summary>
+    private static bool AnyTakeable(List<Draggable> tools)
+    {
+        foreach (var tool in tools)
+            if (tool.Node.Active && tool._collider2d.Enabled)
+                return true;
+        return false;
     }
 
     /// <summary>How much of several surfaces is done, on average; read in every frame, so it makes no garbage.</summary>
@@ -1711,9 +1720,15 @@ public sealed class SheepLayout
                 handle.ShowShut();
         });
         var trayInside = kitchen["grill-tray"];
-        // With the tray full, the oven's handle calls at once and plainly: it hops, lit, until the door is opened.
+        // With the tray full, the oven's handle calls at once and plainly: it hops, lit, until the door is opened; and
+        // again once the tray is in, until the door is shut on it.
         handle.Add(
-            new Hop(() => step.StepState == StepState.Playing && !griller.IsOpen && tray.Node.Active ? handle : null)
+            new Hop(() =>
+                step.StepState == StepState.Playing
+                && (griller.IsOpen ? trayInside.Active && !tray.Node.Active : tray.Node.Active)
+                    ? handle
+                    : null
+            )
             {
                 Beckons = true,
             }
@@ -1768,6 +1783,7 @@ public sealed class SheepLayout
             place.PunchScale(0.1f, 0.25f);
         });
         // With the last piece on the plate, the whisked dip is served beside it: the dish is whole.
+        var served = false;
         var (dip, dish) = (kitchen["bowl-dip"], kitchen["dip-dish"]);
         var door = kitchen["door-open"];
         step.OnPlaced.Bind(_ =>
@@ -1790,9 +1806,27 @@ public sealed class SheepLayout
                     dish.Burst(Effects.Sparkle with { Burst = 8 });
                     // The dish is served: what is left is to shut the oven, whose handle lights and hops again and
                     // again until the door is shut.
+                    served = true;
                     CallToShut();
                 });
         });
+        plate.Add(
+            new Hop(() => step.StepState == StepState.Playing && griller.IsOpen && served ? handle : null)
+            {
+                Beckons = true,
+            }
+        );
+        // While a grilled piece can be taken, the plate glows as where it goes, as every place a thing is carried to.
+        plate.Watch(
+            () => step.StepState == StepState.Playing && AnyTakeable(tools),
+            due =>
+            {
+                if (due)
+                    plate.Beckon(float.MaxValue);
+                else
+                    plate.StopBeckoning();
+            }
+        );
         void CallToShut()
         {
             if (step.StepState != StepState.Playing || !griller.IsOpen)
