@@ -537,6 +537,11 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         Seconds(0.5f);
         Release();
         Assert.True(Find("chop-knife").Active, "The knife carried on to the garlic is not poised over it.");
+        for (var frame = 0; frame < 120; frame++)
+        {
+            Frames(1);
+            Assert.False(HandShows(), $"A hand shows by itself {frame} frames after the carried knife is laid.");
+        }
     }
 
     [Fact]
@@ -618,7 +623,7 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
             Frames(1);
             lowest = Math.Min(lowest, knife.Position.Y);
         }
-        Assert.True(raised - lowest > 1, $"The chop comes down only {raised - lowest:0.00}.");
+        Assert.True(raised - lowest > 0.8f, $"The chop comes down only {raised - lowest:0.00}.");
     }
 
     [Fact]

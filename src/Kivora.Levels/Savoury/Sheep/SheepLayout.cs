@@ -131,7 +131,7 @@ public sealed class SheepLayout
     private const float LumpRipple = 0.5f;
 
     /// <summary>How much larger than the knife's own measure its chop is drawn, so that the stroke is plain to see.</summary>
-    private const float ChopStrokeScale = 2.5f;
+    private const float ChopStrokeScale = 1.8f;
 
     /// <summary>How far the knife rocks on its edge at each chop, in degrees.</summary>
     private const float ChopRock = 14;
