@@ -91,6 +91,31 @@ public sealed class PlainToolTests : ToolkitTest
         AssertAt(Home, tool.Node);
     }
 
+    /// <summary>
+    /// A tool that a step took from the hand and gives back under the finger still down is carried from there: let go
+    /// where it was given back, it is put down without a refusal; carried on and let go over nothing, it is refused.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tool_given_back_to_the_press_is_refused_only_if_carried_on_from_there(bool carriedOn)
+    {
+        var tool = BeginWith(root => Disc(root, "knife", Home).AddTool(new Brask.Draggable()));
+        Press(Home);
+        MoveTo(Work, 20);
+        // The step takes it from the hand, and gives it back where it lies, under the finger.
+        tool.SetInteractable(false);
+        Seconds(0.3f);
+        tool.SetInteractable(true);
+        Frames(2);
+        Assert.True(tool.IsDragging, "The press still held does not take the tool back.");
+        if (carriedOn)
+            MoveTo(Aside, 20);
+        Release();
+        Frames(1);
+        Assert.Equal(carriedOn, ESound.Miss.IsPlaying);
+    }
+
     [Fact]
     public void A_drop_tells_whether_it_was_over_a_zone_and_the_interface_forces_one()
     {

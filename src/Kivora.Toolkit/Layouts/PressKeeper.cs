@@ -17,12 +17,19 @@ internal sealed class PressKeeper(ITool tool) : Component
     protected override void OnLateUpdate()
     {
         if (!Pointer.IsPressed)
+        {
             isSentHome = false;
+            Refusal.PressOver();
+        }
         var canPick = Picked is { Enabled: true } && tool is Component { Enabled: true };
         if (canPick && !couldPick && !isSentHome && IsStillInHand())
+        {
+            // Given back here, the tool is carried from here: let go where it was given back, it is put down, not refused.
+            Refusal.TakenUpHere();
             foreach (var handler in Node.GetAll<IPressHandler>())
                 if (handler is Component { IsRunning: true })
                     handler.OnPointerPress();
+        }
         couldPick = canPick;
     }
 

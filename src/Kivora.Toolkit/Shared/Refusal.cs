@@ -20,9 +20,24 @@ public static class Refusal
 
     /// <summary>
     /// Whether the finger went somewhere since its press, so that letting go was an attempt at a drop and not a tap,
-    /// which puts a tool back without a refusal.
+    /// which puts a tool back without a refusal. A press given back to a tool counts from where it was given back.
     /// </summary>
-    public static bool WasCarried => (Pointer.Position - Pointer.PressPosition).Length() > CarryDistance;
+    public static bool WasCarried => (Pointer.Position - CarriedFrom).Length() > CarryDistance;
+
+    // Where the press now down took up what it carries again, and the press and node that did: any other press
+    // starts from its own press, and the record is forgotten once no press is down.
+    private static (Vector2 At, Vector2 Press, Node? Target)? takenUp;
+
+    private static Vector2 CarriedFrom =>
+        takenUp is { } taken && taken.Press == Pointer.PressPosition && taken.Target == Pointer.Target
+            ? taken.At
+            : Pointer.PressPosition;
+
+    /// <summary>Counts the carry of the press now down from here: its tool was given back to it here.</summary>
+    internal static void TakenUpHere() => takenUp = (Pointer.Position, Pointer.PressPosition, Pointer.Target);
+
+    /// <summary>Forgets where a press took its tool up again, once that press is over.</summary>
+    internal static void PressOver() => takenUp = null;
 
     extension(Node node)
     {

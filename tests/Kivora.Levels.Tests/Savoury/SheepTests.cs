@@ -216,7 +216,7 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
     {
         PlayUntilStep("Garlic");
         Seconds(1);
-        Drag(At("knife-sharp"), At("garlic-board"));
+        Drag(Find("knife").Position, At("garlic-board"));
         Seconds(0.5f);
         for (var tap = 0; tap < 6 && StateOf("Garlic") == StepState.Playing; tap++)
         {
@@ -246,7 +246,7 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         var above = At(target) + new Vector2(0, 1.2f);
         Assert.False(Find(target).Sprite.Bounds.Contains(above), "The drop should lie outside the picture itself.");
 
-        Drag(At(knife), above);
+        Drag(knife == "knife" ? At(knife) : Find("knife").Position, above);
         Seconds(4);
 
         Assert.NotEqual(StepState.Playing, StateOf(stepName));
@@ -264,7 +264,7 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
     {
         PlayUntilStep(stepName);
         Seconds(1);
-        Press(At(knife));
+        Press(knife == "knife" ? At(knife) : Find("knife").Position);
         MoveTo(At(target));
         // Never let go: the knife is laid there all the same, and its work follows while the finger is still down.
         if (stepName == "Garlic")
@@ -297,7 +297,7 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         Seconds(1);
         Assert.True(Shows(place), $"{place} should show while the {stepName} step waits for its tool.");
 
-        Drag(At(tool), At(target));
+        Drag(tool == "knife-sharp" ? Find("knife").Position : At(tool), At(target));
         Seconds(0.3f);
 
         Assert.False(Shows(place), $"{place} should go once the tool is there.");
@@ -558,18 +558,44 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         Assert.True(BarShowsInView(), "No bar shows on screen while the pieces grill.");
     }
 
-    [Theory]
-    [InlineData("Cut")]
-    [InlineData("Garlic")]
-    [InlineData("Oil")]
-    public void The_knife_back_from_its_work_is_home_on_the_mat_when_the_next_step_starts(string stepName)
+    [Fact]
+    public void One_press_carries_the_knife_from_the_stone_to_the_meat_to_the_garlic()
     {
-        PlayUntilStep(stepName);
-        Seconds(1);
-        Assert.True(
-            Find("knife").Position.DistanceTo(At("knife-sharp")) < 0.05f,
-            "The knife is not back in its place."
+        PlayUntil(() =>
+            StateOf("Sharpen") == StepState.Playing && Find("knife").Require<Brask.Draggable>()._collider2d.Enabled
         );
+        Seconds(0.5f);
+        Press(At("knife"));
+        MoveTo(At("whetstone"));
+        Until(() => StateOf("Cut") == StepState.Playing);
+        Seconds(0.3f);
+        var knife = Find("knife").Require<Brask.Draggable>();
+        Assert.True(knife.IsDragging, "The sharp knife is not in the hand that still holds it.");
+        MoveTo(At("meat"));
+        Until(() => StateOf("Garlic") == StepState.Playing);
+        Seconds(0.3f);
+        Assert.True(knife.IsDragging, "The knife that cut the meat is not in the hand that still holds it.");
+        MoveTo(At("garlic-board"));
+        Seconds(0.5f);
+        Release();
+        Assert.True(Find("chop-knife").Active, "The knife carried on to the garlic is not poised over it.");
+        for (var frame = 0; frame < 120; frame++)
+        {
+            Frames(1);
+            Assert.False(HandShows(), $"A hand shows by itself {frame} frames after the carried knife is laid.");
+        }
+    }
+
+    [Fact]
+    public void The_knife_let_go_after_its_work_lies_where_it_worked_and_is_picked_up_there()
+    {
+        PlayUntilStep("Cut");
+        Seconds(1);
+        var knife = Find("knife");
+        Assert.True(knife.Position.DistanceTo(At("knife-sharp")) > 1, "The sharp knife flew back to the mat.");
+        Drag(knife.Position, At("meat"));
+        Until(() => StateOf("Garlic") == StepState.Playing);
+        Assert.Equal(StepState.Playing, StateOf("Garlic"));
     }
 
     [Theory]
@@ -618,19 +644,28 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
     }
 
     [Fact]
-    public void From_the_moment_the_knife_lands_on_the_garlic_the_tapping_hand_and_ripple_show_in_every_frame_until_tapped()
+    public void The_knife_on_the_garlic_shows_tap_by_the_ripple_alone_and_comes_down_plainly_at_each_tap()
     {
         PlayUntilStep("Garlic");
         Seconds(1);
-        Drag(At("knife-sharp"), At("garlic-board"));
-        var missing = new List<int>();
-        for (var frame = 0; frame < 240; frame++)
+        Drag(Find("knife").Position, At("garlic-board"));
+        for (var frame = 0; frame < 120; frame++)
         {
             Frames(1);
-            if (Sight.Scene.Find("garlic-board prompt") is not { IsLive: true })
-                missing.Add(frame);
+            Assert.False(HandShows(), $"A hand shows by itself {frame} frames after the knife lands on the garlic.");
         }
-        Assert.True(missing.Count <= 3, $"No tapping hand in frames {string.Join(",", missing.Take(20))}.");
+        Assert.True(RippleOf("garlic-board").IsShown, "The garlic does not ripple for its taps.");
+        // Each tap brings the blade down onto the garlic by a stroke that is seen at this distance.
+        var knife = Find("chop-knife");
+        var raised = knife.Position.Y;
+        Tap(At("garlic-board"));
+        var lowest = raised;
+        for (var frame = 0; frame < 8; frame++)
+        {
+            Frames(1);
+            lowest = Math.Min(lowest, knife.Position.Y);
+        }
+        Assert.True(raised - lowest > 0.8f, $"The chop comes down only {raised - lowest:0.00}.");
     }
 
     [Fact]
@@ -647,55 +682,35 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         Assert.True(Shows("tray-1"));
     }
 
-    [Fact]
-    public void Each_tap_on_the_mixer_button_fills_a_third_of_its_ring_at_once_and_keeps_it_and_the_third_ends_the_stir()
+    [Theory]
+    [InlineData(0.08f)]
+    [InlineData(1.5f)]
+    public void The_first_press_of_the_mixer_button_tapped_or_held_whisks_the_dip_and_no_hand_comes(float held)
     {
         PlayUntilStep("Stir");
-        Seconds(0.3f);
-        // The press is shown the moment it is due, and the button's light is steady, unlike the ripple that asks for taps.
-        Assert.True(
-            Sight.Scene.Find("mixer-button hold prompt") is { IsLive: true },
-            "The hand does not show the press as the stir starts."
-        );
+        Seconds(0.5f);
+        // The lit button and its empty ring say "press": no hand shows by itself as the stir comes due.
+        Assert.False(HandShows(), "A hand shows the press the moment the stir is due.");
         var light = Find("mixer-button").Require<Glow>();
         Assert.Equal(light.Strength.Low, light.Strength.High);
-        Seconds(0.5f);
         var ring = Sight.Scene.GetAllInChildren<HoldRing>(includeInactive: true).Single();
         Assert.True(ring.IsShown && ring.Filled <= 0, "The empty ring does not show before the first press.");
-        Assert.False(ring.IsHeadShown, "The ring round a button to press has a head, as if it were turned.");
-        var button = At("mixer-button");
         var up = Find("mixer-button").Scale.X;
-        var filled = 0f;
-        for (var tap = 1; tap <= 3; tap++)
-        {
-            // A tap as short as a click: the finger is down about a twelfth of a second.
-            Press(button);
-            Seconds(0.08f);
-            Assert.True(Find("mixer-button").Scale.X < up * 0.95f, "The pressed button is not pushed in.");
-            Release();
-            Seconds(0.3f);
-            if (tap == 3)
-                break;
-            Assert.True(ring.Filled > filled + 0.25f, $"Tap {tap} does not fill its part of the ring at once.");
-            filled = ring.Filled;
-            Seconds(1);
-            Assert.Equal(filled, ring.Filled, 0.01f);
-            Assert.Equal(StepState.Playing, StateOf("Stir"));
-        }
-        Seconds(0.5f);
-        Assert.NotEqual(StepState.Playing, StateOf("Stir"));
-    }
-
-    [Fact]
-    public void A_first_press_held_half_a_second_whisks_the_whole_dip()
-    {
-        PlayUntilStep("Stir");
-        Seconds(0.5f);
         Press(At("mixer-button"));
-        Seconds(0.5f);
-        Assert.Equal(1, The<StepStirring>()._stirringAnim.Progress, 0.001f);
+        Frames(3);
+        Assert.True(Find("mixer-button").Scale.X < up * 0.99f, "The pressed button is not pushed in.");
+        Seconds(held);
         Release();
-        Seconds(0.5f);
+        Frames(1);
+        Assert.Equal(1, The<StepStirring>()._stirringAnim.Progress, 0.001f);
+        // The whisk whirls on by itself while the dip turns pink, and no hand comes back to ask again.
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Frames(1);
+            Assert.False(HandShows(), "The hand comes back after the press that whisked the dip.");
+        }
+        Seconds(1);
+        Assert.Equal(1, Find("bowl-dip").Sprite.Alpha, 0.01f);
         Assert.NotEqual(StepState.Playing, StateOf("Stir"));
     }
 
@@ -736,6 +751,32 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
     }
 
     [Fact]
+    public void The_plate_glows_while_a_grilled_piece_can_be_taken_and_then_the_handle_hops_lit_until_the_door_is_shut()
+    {
+        PlayUntil(() => StateOf("Serve") == StepState.Playing && Shows("door-open"));
+        Until(() => Find("grilled-1").Require<Brask.Draggable>()._collider2d.Enabled);
+        Frames(2);
+        Assert.True(Glows("plate"), "The plate does not show where the grilled pieces go.");
+        foreach (var k in (int[])[1, 2, 3])
+        {
+            Drag(Find($"grilled-{k}").Position, At("plate"));
+            Seconds(0.3f);
+        }
+        var handle = Find("grill-handle");
+        var rest = handle.Scale;
+        var (hopped, lit) = (false, false);
+        for (var frame = 0; frame < 300; frame++)
+        {
+            Frames(1);
+            hopped |= handle.Scale.DistanceTo(rest) > 0.02f;
+            lit |= Glows("grill-handle");
+        }
+        Assert.False(Glows("plate"), "The plate still glows once every piece is on it.");
+        Assert.True(hopped && lit, "The handle to shut the door on the served dish does not hop, lit.");
+        Assert.Equal(StepState.Playing, StateOf("Serve"));
+    }
+
+    [Fact]
     public void The_door_shuts_only_on_an_empty_grill_and_that_ends_the_serving()
     {
         PlayUntil(() => StateOf("Serve") == StepState.Playing && Shows("door-open"));
@@ -762,7 +803,7 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
     {
         PlayUntilStep("Garlic");
         Seconds(1);
-        Drag(At("knife-sharp"), At("garlic-board"));
+        Drag(Find("knife").Position, At("garlic-board"));
         Frames(2);
         var step = The<StepCutGarlic>();
         Assert.Equal(0, step._count);
@@ -785,8 +826,9 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
             Seconds(0.4f);
             Assert.Equal(tap + 1, step._count);
         }
-        // Done once the minced garlic has hopped into the bowl.
+        // Done once the minced garlic has hopped into the bowl, and the knife is back in its place on the mat.
         Seconds(2);
         Assert.NotEqual(StepState.Playing, StateOf("Garlic"));
+        Assert.True(Find("knife").Position.DistanceTo(At("knife-sharp")) < 0.05f, "The knife is not back on the mat.");
     }
 }

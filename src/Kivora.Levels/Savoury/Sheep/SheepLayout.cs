@@ -95,10 +95,14 @@ public sealed class SheepLayout
     private const float MixerRingRadius = 0.75f;
 
     /// <summary>
-    /// How long the mixer's button is held for the whole stir, in seconds: so short that a tap (a finger is down about
-    /// a tenth of a second) whisks a third of it or more, and three taps or any hold whisk the dip.
+    /// How long the mixer's button is held for the whole stir, in seconds: shorter than any tap (a finger is down a
+    /// tenth of a second or so, and a slow frame lasts a fortieth), so that the first press, tapped or held, whisks the
+    /// dip; the whisk then whirls on by itself while the dip turns pink.
     /// </summary>
-    private const float StirTime = 0.22f;
+    public const float StirTime = 0.05f;
+
+    /// <summary>How far the dip has turned pink when the press has whisked it: the rest comes as the whisk whirls on.</summary>
+    private const float DipAtPress = 0.35f;
 
     /// <summary>How opaque the brush is drawn while it paints the pieces.</summary>
     private const float BrushSeeThrough = 0.55f;
@@ -114,13 +118,16 @@ public sealed class SheepLayout
     private const float PushedIn = 0.86f;
 
     /// <summary>How long the whisk goes on whirling once the dip is whisked, in seconds.</summary>
-    private const float WhiskFlourish = 0.8f;
+    public const float WhiskFlourish = 1;
 
     /// <summary>How far the whisk swings as each press whirls it, in degrees.</summary>
     private const float WhiskShake = 12;
 
     /// <summary>How far the ripple that says "tap" spreads round a clump, at camera size 5.</summary>
     private const float LumpRipple = 0.5f;
+
+    /// <summary>How much larger than the knife's own measure its chop is drawn, so that the stroke is plain to see.</summary>
+    private const float ChopStrokeScale = 1.8f;
 
     /// <summary>How far the knife rocks on its edge at each chop, in degrees.</summary>
     private const float ChopRock = 14;
@@ -864,7 +871,8 @@ public sealed class SheepLayout
         ShowsWhereDue(kitchen[$"{target.Name}-place"], step, knife);
         knife.OnEndDrag.Bind(() =>
         {
-            if (!knife.IsDragging || step.StepState != StepState.Playing)
+            // Let go where it was taken up, the knife is put down there: a refusal answers only a carry that missed.
+            if (!knife.IsDragging || step.StepState != StepState.Playing || !Refusal.WasCarried)
                 return;
             root.After(
                 MissLook,
@@ -883,18 +891,22 @@ public sealed class SheepLayout
     }
 
     /// <summary>
-    /// The knife, done with its work at <paramref name="from"/>, is seen going back to its place on the mat, quickly
-    /// enough to be there as the next step takes its place as home.
+    /// The knife, done with its work at <paramref name="from"/>, stays in the hand: with the finger still down it comes
+    /// back under the finger, held by its blade, so that the same press carries it on to its next place; let go, it
+    /// lies where it worked, to be picked up there. The next step takes where it lies as its home.
     /// </summary>
-    private static void ComesHome(Draggable knife, Brask.ConditionStep step, Node from) =>
+    private static void StaysInHand(Draggable knife, Brask.ConditionStep step, Node from)
+    {
+        var held = knife.Node.Get<HeldThroughHandOver>() ?? knife.Node.Add(new HeldThroughHandOver { _tool = knife });
         step.OnStepEnded.Bind(() =>
         {
             if (!knife.Node.Active)
                 return;
-            var home = knife._startPosition;
+            knife.Node.KillTweens();
             knife.Node.Position = from.Position;
-            knife.Node.MoveTo(home, KnifeHomeTime, Ease.OutQuad);
+            held.Hold();
         });
+    }
 
     /// <summary>
     /// Shows the tool faintly where it is due while its step waits for it, so that the place shows before the first
@@ -1005,7 +1017,7 @@ public sealed class SheepLayout
             }
         );
         step.OnStepEnded.Bind(() => knife.Node.PunchScale(0.1f, 0.3f));
-        ComesHome(knife, step, sharpen);
+        StaysInHand(knife, step, sharpen);
         var guide = KnifeStep(knife, step, stone, kitchen["whetstone-zone"].Sprite);
         // Held over the stone, the knife stays at the finger and the dashed outline there lights, ready to take it.
         var place = kitchen["whetstone-place"];
@@ -1098,7 +1110,7 @@ public sealed class SheepLayout
             }
         );
         step.OnStepEnded.Bind(() => sliced.PunchScale(0.06f, 0.25f));
-        ComesHome(knife, step, cutter);
+        StaysInHand(knife, step, cutter);
         KnifeStep(knife, step, meat, kitchen["meat-zone"].Sprite);
     }
 
@@ -1111,6 +1123,13 @@ public sealed class SheepLayout
         var chops = kitchen.NewGroup("garlic-chops", [.. chopsDone.Select(node => node.Name)]);
         var minced = kitchen["garlic-minced"];
         var chopper = kitchen["chop-knife"];
+        // The knife's stroke is drawn larger than the knife's own measure, so that each chop is seen coming down onto
+        // the garlic from well over it at this distance: the knife is held in a stroke frame of that scale, and raised
+        // in it so that the stroke still ends where the blade meets the garlic.
+        var stroke = chopper.Parent!.AddChild("chop-stroke", chopper.LocalPosition);
+        stroke.Scale = new Vector2(ChopStrokeScale);
+        chopper.SetParent(stroke);
+        chopper.LocalPosition = new Vector2(0, StepCutGarlic.StrokeDepth * (ChopStrokeScale - 1) / ChopStrokeScale);
         var step = level.AddStep(
             "Garlic",
             new StepCutGarlic
@@ -1122,14 +1141,19 @@ public sealed class SheepLayout
                 _objectSliced = minced,
                 _cutSound = root.AddSound(ESound.Sheep_KnifeCutting),
                 _garlics = chopsDone,
-                _delayToNextStep = GarlicToBowlAfter + GarlicHopTime,
+                // The oil is due, lit with the bowl, as the minced garlic hops there.
+                _delayToNextStep = HandOverDelay,
             }
         );
         // The knife on the board is poised to chop: it rocks a little on its edge with each hop of the garlic, until
         // the first tap.
         Tween? poise = null;
+        // Its work done with the last chop, the knife goes back to its place on the mat, out of the way of the rest.
+        var mat = knife.Node.LocalPosition;
         step.OnChopped.Bind(() =>
         {
+            if (step._count == chopsDone.Count)
+                knife.Node.LocalPosition = mat;
             poise?.Complete();
             board.Burst(Effects.Crumbs(Color.Hex("#fff4cf"), Color.Hex("#f0dca0")) with { Burst = 10 });
             // Seen as well as heard: the knife rocks on its edge as it chops, and the garlic gives.
@@ -1156,7 +1180,7 @@ public sealed class SheepLayout
         );
         // The knife is laid on the board first; once it is there, the board takes the taps.
         var unfinished = Unfinished(step);
-        var guides = root.GuideInTurn(
+        root.GuideInTurn(
             (() => unfinished() && knife.Node.Active && knife._collider2d.Enabled, [knife.Node, board]),
             (() => step.StepState == StepState.Playing && chopper.Active && step._count < chopsDone.Count, [board])
         );
@@ -1167,8 +1191,8 @@ public sealed class SheepLayout
                 GarlicRipple
             )
             .Node.KeepScreenSize();
-        // Unlike the meat, the garlic waits for taps once the knife is on it: the hand says so at once, and the garlic
-        // hops every second with the ripple, saying "tap me" until it is minced.
+        // Unlike the meat, the garlic waits for taps once the knife is on it: the garlic hops every second with the
+        // ripple, saying "tap me" until it is minced.
         bool WaitsForTaps() => step.StepState == StepState.Playing && chopper.Active && step._count < chopsDone.Count;
         var hopping = false;
         void Hop()
@@ -1190,8 +1214,8 @@ public sealed class SheepLayout
             {
                 if (!isOn)
                     return;
-                // The moment the knife lands: the hand taps on the board, and the garlic hops and ripples.
-                guides[1].PlayTutorial();
+                // The moment the knife lands, the garlic hops and ripples under the raised blade: the picture says
+                // "tap", and the hand shows it only to a player who waits.
                 if (!hopping)
                 {
                     hopping = true;
@@ -1300,7 +1324,8 @@ public sealed class SheepLayout
             () => unfinished() && tool.Node.Active && tool._collider2d.Enabled,
             due =>
             {
-                foreach (var part in (Node[])[bowl, front])
+                // The bottle or shaker due glows with it, from the moment it is due.
+                foreach (var part in (Node[])[bowl, front, tool.Node])
                     if (due)
                         part.Beckon(float.MaxValue);
                     else
@@ -1441,6 +1466,15 @@ public sealed class SheepLayout
         level.NextHintAfter(step);
     }
 
+    /// <summary>Whether any of the tools can be taken now; read in every frame, so it makes no garbage.</summary>
+    private static bool AnyTakeable(List<Draggable> tools)
+    {
+        foreach (var tool in tools)
+            if (tool.Node.Active && tool._collider2d.Enabled)
+                return true;
+        return false;
+    }
+
     /// <summary>How much of several surfaces is done, on average; read in every frame, so it makes no garbage.</summary>
     private static float MeanDone(ScratchSurface[] cards)
     {
@@ -1459,24 +1493,17 @@ public sealed class SheepLayout
         var beater = kitchen["beater"];
         var (oil, salt, dip) = (kitchen["bowl-oil"], kitchen["bowl-salt"], kitchen["bowl-dip"]);
         var size = beater.Scale;
-        // Any hold, or three taps, whisks the whole dip: the whisk turns only while the button is down.
+        // Any press whisks the dip: the whisk turns only while the button is down, and the press is over long before
+        // the finger is lifted. The oil, salt and garlic start to blend into the pink dip, which the whisk whirling on
+        // by itself then finishes.
         var t = StirTime;
         var whisk = new Clip("stir")
-            .Stretch(
-                beater,
-                (0, size),
-                (t / 6, size * new Vector2(-1, 1)),
-                (t / 3, size),
-                (t / 2, size * new Vector2(-1, 1)),
-                (2 * t / 3, size),
-                (5 * t / 6, size * new Vector2(-1, 1)),
-                (t, size)
-            )
-            .Fade(oil, (0, 1), (t, 0))
-            .Fade(kitchen["garlic-minced"], (0, 1), (0.8f * t, 0))
-            .Fade(salt, (0, 1), (0.6f * t, 0))
+            .Stretch(beater, (0, size), (t / 2, size * new Vector2(-1, 1)), (t, size))
+            .Fade(oil, (0, 1), (t, 1 - DipAtPress))
+            .Fade(kitchen["garlic-minced"], (0, 1), (t, 1 - DipAtPress))
+            .Fade(salt, (0, 1), (t, 1 - DipAtPress))
             .Show(0, dip)
-            .Fade(dip, (0, 0), (t, 1));
+            .Fade(dip, (0, 0), (t, DipAtPress));
         var mixer = kitchen["mixer"];
         mixer.Add(new Skeleton(whisk));
         var anim = mixer.Add(new SkeletonAnimationHandler());
@@ -1493,19 +1520,38 @@ public sealed class SheepLayout
             }
         );
         button.OnButtonPressed.Bind(() => ESound.Sheep_Button.Play());
-        step.OnStepEnded.Bind(() => dip.PunchScale(0.06f, 0.25f));
-        // Each press whirls the whisk, and once the dip is whisked it goes on whirling a moment, a flourish to the end.
-        button.OnButtonPressed.Bind(() =>
-        {
-            if (step.StepState != StepState.Playing)
-                return;
-            beater.KillTweens();
-            beater.PunchRotation(WhiskShake, WhiskFlourish / 2, vibrato: 8);
-        });
+        // The press has whisked it: the whisk whirls on by itself a moment, humming, while the dip turns fully pink,
+        // and it sparkles as it is done.
+        var flourishSound = mixer.AddSound(ESound.Sheep_HairClipper, loop: true);
         step.OnStepEnded.Bind(() =>
         {
             beater.KillTweens();
-            beater.PunchRotation(WhiskShake, WhiskFlourish, vibrato: 10);
+            beater.PunchRotation(WhiskShake, WhiskFlourish, vibrato: 12);
+            flourishSound.Play();
+            foreach (
+                var (part, to) in (ReadOnlySpan<(Node, float)>)
+                    [(oil, 0), (salt, 0), (kitchen["garlic-minced"], 0), (dip, 1)]
+            )
+            {
+                var picture = part.Sprite;
+                Tween.Value(
+                    part,
+                    () => picture.Alpha,
+                    alpha => picture.Alpha = alpha,
+                    to,
+                    WhiskFlourish,
+                    Ease.InOutQuad
+                );
+            }
+            mixer.After(
+                WhiskFlourish,
+                () =>
+                {
+                    flourishSound.Stop();
+                    dip.PunchScale(0.08f, 0.25f);
+                    dip.Burst(Effects.Sparkle with { Burst = 10 });
+                }
+            );
         });
         // A ring round the button, empty as the stir is due, fills with each press: a tap fills a third of it at once,
         // and what was pressed stays on it when the button is let go. Nothing drains away.
@@ -1526,13 +1572,8 @@ public sealed class SheepLayout
                 buttonNode.ScaleTo(down ? upSize * PushedIn : upSize, 0.08f);
             }
         );
-        var hold = root.GuideHold(
-            () => step.StepState == StepState.Playing && !button.IsPressed && anim.Progress < 1,
-            buttonNode
-        );
-        // A hold is shown the moment it is due, before any guess: the hand presses the button and stays down while
-        // the ring fills, then lifts.
-        step.OnStepStarted.Bind(hold.ShowSoon);
+        // The lit button and its empty ring say "press": the hand shows the press only to a player who waits.
+        root.GuideHold(() => step.StepState == StepState.Playing && !button.IsPressed && anim.Progress < 1, buttonNode);
         // The button to hold glows steadily: a pulsing light round it would read as the ripple that asks for taps.
         buttonNode.Add(new Glow { Tint = TutorialLayout.BeckonTint, Strength = (1, 1) });
     }
@@ -1745,9 +1786,15 @@ public sealed class SheepLayout
                 handle.ShowShut();
         });
         var trayInside = kitchen["grill-tray"];
-        // With the tray full, the oven's handle calls at once and plainly: it hops, lit, until the door is opened.
+        // With the tray full, the oven's handle calls at once and plainly: it hops, lit, until the door is opened; and
+        // again once the tray is in, until the door is shut on it.
         handle.Add(
-            new Hop(() => step.StepState == StepState.Playing && !griller.IsOpen && tray.Node.Active ? handle : null)
+            new Hop(() =>
+                step.StepState == StepState.Playing
+                && (griller.IsOpen ? trayInside.Active && !tray.Node.Active : tray.Node.Active)
+                    ? handle
+                    : null
+            )
             {
                 Beckons = true,
             }
@@ -1802,6 +1849,7 @@ public sealed class SheepLayout
             place.PunchScale(0.1f, 0.25f);
         });
         // With the last piece on the plate, the whisked dip is served beside it: the dish is whole.
+        var served = false;
         var (dip, dish) = (kitchen["bowl-dip"], kitchen["dip-dish"]);
         var door = kitchen["door-open"];
         step.OnPlaced.Bind(_ =>
@@ -1824,9 +1872,27 @@ public sealed class SheepLayout
                     dish.Burst(Effects.Sparkle with { Burst = 8 });
                     // The dish is served: what is left is to shut the oven, whose handle lights and hops again and
                     // again until the door is shut.
+                    served = true;
                     CallToShut();
                 });
         });
+        plate.Add(
+            new Hop(() => step.StepState == StepState.Playing && griller.IsOpen && served ? handle : null)
+            {
+                Beckons = true,
+            }
+        );
+        // While a grilled piece can be taken, the plate glows as where it goes, as every place a thing is carried to.
+        plate.Watch(
+            () => step.StepState == StepState.Playing && AnyTakeable(tools),
+            due =>
+            {
+                if (due)
+                    plate.Beckon(float.MaxValue);
+                else
+                    plate.StopBeckoning();
+            }
+        );
         void CallToShut()
         {
             if (step.StepState != StepState.Playing || !griller.IsOpen)
