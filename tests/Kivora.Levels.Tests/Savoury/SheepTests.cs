@@ -403,7 +403,7 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
     }
 
     [Fact]
-    public void Each_clump_fills_a_bar_of_its_own_a_third_at_each_tap()
+    public void One_bar_counts_the_taps_of_every_clump_a_part_a_clump_and_stays_between_them()
     {
         PlayUntilStep("Mud");
         Seconds(0.5f);
@@ -412,15 +412,26 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         Tap(lump.Position);
         Seconds(0.8f);
         var shown = bars.Where(bar => bar.IsShown).ToList();
-        Assert.Single(shown);
-        Assert.Equal(1 / 3f, shown[0].Filled, 0.01f);
+        var bar = Assert.Single(shown);
+        // Four parts, one for each clump, a third of one filled by each tap.
+        Assert.Equal(3, bar.Notches);
+        Assert.Equal(1 / 12f, bar.Filled, 0.01f);
         // Over the sheep, clear of the wool and the mud that it measures.
         Assert.True(
-            shown[0].Node.Position.Y > Kivora.Toolkit.Picture.BoundsOf(Find("sheep")).Max.Y,
+            bar.Node.Position.Y > Kivora.Toolkit.Picture.BoundsOf(Find("sheep")).Max.Y,
             "The bar lies over the sheep's picture."
         );
         // Knocked loose, it stays clear of the sheep's face, which looks right.
         Assert.True(lump.Position.X <= Find("dirty-2").Position.X + 0.01f);
+        Tap(lump.Position);
+        Seconds(0.8f);
+        Tap(lump.Position);
+        Seconds(0.8f);
+        // The clump is off, and the bar stays, a part full, for the next.
+        Assert.False(Shows("dirty-2"));
+        Assert.True(bar.IsShown, "The bar should stay shown between the clumps.");
+        Assert.Equal(3 / 12f, bar.Filled, 0.01f);
+        Assert.Single(bars, other => other.IsShown);
     }
 
     [Fact]

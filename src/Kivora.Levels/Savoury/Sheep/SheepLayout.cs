@@ -143,7 +143,7 @@ public sealed class SheepLayout
     /// <summary>How long the dust on the wool takes to thin as a clump comes off.</summary>
     private const float GrimeThinTime = 0.4f;
 
-    /// <summary>How far over the sheep the bar of the clump in hand lies.</summary>
+    /// <summary>How far over the sheep the bar of the clumps lies.</summary>
     private const float LumpBarAbove = 0.5f;
 
     /// <summary>
@@ -386,29 +386,40 @@ public sealed class SheepLayout
                 : step._dirtyInfos.FirstOrDefault(info =>
                     info.SpriteRenderer.Node.Active && info.TapCount < StepPickupDirty.TapsToRemove
                 );
-        // Each clump has a bar of its own, which its taps fill in thirds. Only the clump in hand shows its bar, and only
-        // while it is on the wool. The bars lie in the clear sky over the sheep, never over the wool, the mud or the
-        // legs, and go where the sheep goes as it trots in.
+        // One bar measures the whole step: a part for each clump, a third of a part filled by each tap, so that the
+        // taps are seen adding up to the clumps. It lies in the clear sky over the sheep, never over the wool, the
+        // mud or the legs, goes where the sheep goes as it trots in, and stays from the first tap to the last.
         var sheepBox = Picture.BoundsOf(yard["sheep"]);
+        var taps = step._dirtyInfos.Count * StepPickupDirty.TapsToRemove;
+        // Read in every frame, so it makes no garbage.
+        float Tapped()
+        {
+            var done = 0;
+            foreach (var dirty in step._dirtyInfos)
+                done += Math.Min(dirty.TapCount, StepPickupDirty.TapsToRemove);
+            return (float)done / taps;
+        }
+        var place = lumps[0].Parent!.AddChild("mud progress");
+        place.Position = new(sheepBox.Center.X, sheepBox.Max.Y + LumpBarAbove);
+        place.KeepScreenSize();
+        place.Add(
+            new ProgressBar(Tapped)
+            {
+                // Full at the last tap, it is seen full a moment as the step ends.
+                ShownWhile = () => step.StepState != StepState.None,
+                Segments = step._dirtyInfos.Count,
+            }
+        );
         foreach (var dirty in step._dirtyInfos)
         {
             var lump = dirty.SpriteRenderer.Node;
-            var place = lump.Parent!.AddChild($"{lump.Name} progress");
-            place.Position = new(sheepBox.Center.X, sheepBox.Max.Y + LumpBarAbove);
-            place.KeepScreenSize();
-            place.Add(
-                new ProgressBar(() => (float)dirty.TapCount / StepPickupDirty.TapsToRemove)
-                {
-                    ShownWhile = () => inHand == dirty && lump.Active && dirty.TapCount < StepPickupDirty.TapsToRemove,
-                    Segments = StepPickupDirty.TapsToRemove,
-                }
-            );
-            // Each tap is answered at the clump, which pops, and a spark of light flies from it up to its bar, where
-            // the third it earned fills: the bar is seen to be the clump's own count of taps.
+            // Each tap is answered at the clump, which pops, and a spark of light flies from it up to the bar, to the
+            // very third it earned there: the bar is seen to be the count of the taps.
             step.OnTapped.Bind(tapped =>
             {
-                if (tapped != dirty || dirty.TapCount >= StepPickupDirty.TapsToRemove)
+                if (tapped != dirty || dirty.TapCount > StepPickupDirty.TapsToRemove)
                     return;
+                var filledTo = place.Position + new Vector2((Tapped() - 0.5f) * ProgressBar.Length * place.Scale.X, 0);
                 var spark = lump.Parent!.AddChild($"{lump.Name} spark");
                 spark.Position = lump.Position;
                 var glow = spark.AddEmitter(
@@ -424,7 +435,7 @@ public sealed class SheepLayout
                     playing: true
                 );
                 spark
-                    .MoveTo(place.Position, SparkFlight, Ease.InQuad)
+                    .MoveTo(filledTo, SparkFlight, Ease.InQuad)
                     .Then(() =>
                     {
                         glow.Stop();
@@ -587,8 +598,8 @@ public sealed class SheepLayout
         var rain = rose.AddEmitter(
             Effects.Drops(Color.Hex("#94d0f2"), Color.Hex("#dcecfb")) with
             {
-                // A plain shower, to be seen falling onto the finger from the rose over it.
-                Rate = 70,
+                // A plain shower, to be seen falling all the while onto the finger from the rose over it.
+                Rate = 110,
                 Size = (0.8f, 1.25f),
                 Area = new(0.25f, 0.05f),
                 Direction = (265, 275),
@@ -596,6 +607,8 @@ public sealed class SheepLayout
                 Gravity = RainGravity,
                 Life = (landsAfter * 0.95f, landsAfter * 1.05f),
                 AlphaOverLife = [1, 1, 1, 1, 0.6f],
+                // It goes with the can as it is carried, a stream from the rose to the finger and never a trail.
+                Local = true,
             }
         );
         // The splash is a child of the rain's, so that it plays and stops with it.
@@ -633,29 +646,15 @@ public sealed class SheepLayout
             }
         );
         Washes(step, can);
-        // It rains only over the sheep, so that no trail of drops falls on the grass as it is carried there.
-        var sheepPicture = yard["sheep"];
-        root.Watch(
-            () => can.IsDragging && !Picture.BoundsOf(sheepPicture).Contains(can.Tip.Position),
-            dry =>
-            {
-                if (dry)
-                    rain.Stop();
-                else if (can.IsDragging)
-                    rain.Play();
-            }
-        );
-        // Where the rain lands on foam, it splashes in a ring, so that what is rinsed is seen to be there and nowhere else.
+        // Where the rain lands, it splashes in a ring all the while the can is held, over foam or not, so that where
+        // it rinses is seen before it gets there.
         var ring = yard["can-splash"];
         ring.SetParent(can.Node);
         var ringScale = ring.Scale;
         ring.ScaleTo(ringScale * SplashSwell, SplashTime, Ease.InOutSine).Forever(LoopKind.Yoyo);
-        root.Watch(
-            () => step.StepState == StepState.Playing && can.IsDragging && foam.IsCleaning,
-            splashing => ring.Active = splashing
-        );
-        // Held over the sheep, the can is drawn see-through, so that the face under it still shows as it rinses there.
-        SeeThroughWhileHeld(can, step);
+        root.Watch(() => step.StepState == StepState.Playing && can.IsDragging, splashing => ring.Active = splashing);
+        // The can is small and rides up and to the left of its rain, clear of the face and of the foam it rinses, so
+        // it is drawn solid.
         // The can slides in on the mat as the sponge slides off it, so that the mat is never left empty and still: it
         // is there, lit, as the rinse begins.
         soap.OnStepEnded.Bind(() =>
