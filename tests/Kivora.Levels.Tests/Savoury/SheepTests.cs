@@ -336,6 +336,11 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
                 pane.Contains(seen.Min) && pane.Contains(seen.Max),
                 "The sheep in the window pokes out of its pane."
             );
+            // Far off on the hill, small and high in the view, and not a face at the glass.
+            Assert.True(seen.Width < pane.Width / 4, "The sheep in the window is not far off.");
+            Assert.True(seen.Min.Y > pane.Center.Y, "The sheep in the window is not up on the hill.");
+            var flutter = Picture.BoundsOf(Find("window-butterfly"));
+            Assert.True(pane.Contains(flutter.Min) && pane.Contains(flutter.Max), "The butterfly leaves the view.");
         }
         Assert.True(Camera.Main.View.Contains(pane.Min) && Camera.Main.View.Contains(pane.Max));
     }

@@ -710,34 +710,33 @@ public sealed class SheepLayout
     }
 
     /// <summary>
-    /// The washed sheep, the very one of the yard, grazes beyond the kitchen window all through the cooking, so that
-    /// every glance at the kitchen finds the same farm and the sheep well and happy.
+    /// The washed sheep grazes far off on the hill beyond the kitchen window all through the cooking, head down in
+    /// the grass and away from the house, with a butterfly over the yard: every glance at the kitchen finds the same
+    /// farm, and the sheep well and busy with its own day, not looking in.
     /// </summary>
     private void GrazesOutside()
     {
-        var view = kitchen["window-view"];
-        var grazer = view.Add(yard["sheep"].Sprite.Sprite!, GrazerAt);
-        grazer.Name = "window-sheep";
-        grazer.Scale = new(GrazerScale, GrazerScale);
-        // Its head goes down to the grass and up again, and now and then it gives a little hop.
+        // Its head goes down into the grass and up a little, slowly, as it crops.
+        var grazer = kitchen["window-sheep"];
         grazer.LocalRotateTo(-GrazeNod, GrazeTime, Ease.InOutSine).Forever(LoopKind.Yoyo);
-        void Hop()
-        {
-            // Up and down within the window, which slides in with the kitchen.
-            grazer.LocalMoveYTo(GrazerAt.Y + GrazeHop, GrazeHopTime / 2, Ease.OutQuad).Loop(2, LoopKind.Yoyo);
-            grazer.After(GrazeHopEvery, Hop);
-        }
-        grazer.After(GrazeHopEvery, Hop);
+        // The butterfly beats its wings and bobs over the fence.
+        var butterfly = kitchen["window-butterfly"];
+        var wings = butterfly.Scale;
+        butterfly.ScaleTo(new Vector2(wings.X * WingsShut, wings.Y), WingBeat, Ease.InOutSine).Forever(LoopKind.Yoyo);
+        butterfly
+            .LocalMoveYTo(butterfly.LocalPosition.Y + FlutterBob, FlutterTime, Ease.InOutSine)
+            .Forever(LoopKind.Yoyo);
     }
 
-    /// <summary>Where the sheep grazes in the window's view, and how large it is seen there.</summary>
-    private static readonly Vector2 GrazerAt = new(-0.3f, -0.15f);
-    private const float GrazerScale = 0.38f;
-    private const float GrazeNod = 4;
-    private const float GrazeTime = 1.3f;
-    private const float GrazeHop = 0.12f;
-    private const float GrazeHopTime = 0.35f;
-    private const float GrazeHopEvery = 4;
+    /// <summary>How far the grazing sheep tips its head to the grass, in degrees, and how long each nod takes.</summary>
+    private const float GrazeNod = 3;
+    private const float GrazeTime = 1.6f;
+
+    /// <summary>How far the butterfly's wings close, how fast they beat, and how it bobs as it flies.</summary>
+    private const float WingsShut = 0.35f;
+    private const float WingBeat = 0.18f;
+    private const float FlutterBob = 0.08f;
+    private const float FlutterTime = 1.1f;
 
     /// <summary>The tool is drawn see-through while it is held in its step, so that what it works on shows under it.</summary>
     private static void SeeThroughWhileHeld(Draggable tool, Brask.ConditionStep step, float alpha = WashToolSeeThrough)
