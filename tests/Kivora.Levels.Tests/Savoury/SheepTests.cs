@@ -112,7 +112,7 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
     }
 
     [Fact]
-    public void The_sponge_lies_lit_on_its_mat_soon_after_the_last_clump_is_off_and_the_can_is_lit_in_its_turn()
+    public void The_sponge_lies_lit_as_the_view_settles_after_the_last_clump_and_the_can_is_lit_in_its_turn_and_rains_wherever_held()
     {
         PlayUntilStep("Mud");
         Seconds(0.5f);
@@ -125,13 +125,22 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
                 Seconds(0.6f);
             }
         }
-        Seconds(2.6f - 0.6f);
+        Seconds(2.1f - 0.6f);
         Assert.Equal(StepState.Playing, StateOf("Soap"));
         Assert.True(Glows("sponge"), "The sponge is not lit as its turn comes.");
 
         PlayUntilStep("Rinse");
         Seconds(1);
         Assert.True(Glows("can"), "The can is not lit as its turn comes.");
+        // Held anywhere, over the grass too, it rains down onto the finger with its splash there: where it pours is
+        // seen before it reaches the foam.
+        var can = Find("can").Position;
+        Press(can);
+        MoveTo(can + new Vector2(0, 1), frames: 20);
+        Seconds(0.5f);
+        Assert.True(Find("rose").GetAllInChildren<Particles>().First().Count > 0, "The held can does not rain.");
+        Assert.True(Shows("can-splash"), "No splash shows where the rain lands.");
+        Release();
     }
 
     [Fact]
