@@ -587,6 +587,44 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
     }
 
     [Fact]
+    public void The_press_that_lays_the_knife_on_the_garlic_chops_it_by_strokes_and_the_knife_follows_them()
+    {
+        PlayUntilStep("Garlic");
+        Seconds(1);
+        var step = The<StepCutGarlic>();
+        var board = At("garlic-board");
+        Press(Find("knife").Position);
+        MoveTo(board, frames: 20);
+        Seconds(0.5f);
+        var chopper = Find("chop-knife");
+        Assert.True(chopper.Active, "The knife held over the garlic is not laid there.");
+        Assert.True(step.IsStroking, "The press that laid the knife does not stroke it on.");
+        // A wobble of the finger smaller than a stroke chops nothing.
+        MoveTo(board + new Vector2(0, 0.1f), frames: 4);
+        MoveTo(board, frames: 4);
+        Seconds(0.3f);
+        Assert.Equal(0, step._count);
+        // Up, and the poised knife rises with the finger; down onto the garlic, and it chops, never let go.
+        var lift = 1.0f;
+        for (var stroke = 0; stroke < step._garlics.Count; stroke++)
+        {
+            var rest = chopper.Position.Y;
+            MoveTo(board + new Vector2(0, lift), frames: 6);
+            Assert.True(
+                chopper.Position.Y > rest + 0.1f,
+                $"The knife does not rise with the finger at stroke {stroke}."
+            );
+            Assert.Equal(stroke, step._count);
+            MoveTo(board, frames: 6);
+            Seconds(0.3f);
+            Assert.Equal(stroke + 1, step._count);
+        }
+        Release();
+        Seconds(2);
+        Assert.NotEqual(StepState.Playing, StateOf("Garlic"));
+    }
+
+    [Fact]
     public void The_knife_let_go_after_its_work_lies_where_it_worked_and_is_picked_up_there()
     {
         PlayUntilStep("Cut");

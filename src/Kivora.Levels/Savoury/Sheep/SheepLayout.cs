@@ -132,9 +132,6 @@ public sealed class SheepLayout
     /// <summary>How far the knife rocks on its edge at each chop, in degrees.</summary>
     private const float ChopRock = 14;
 
-    /// <summary>How far the ripple that says "tap" spreads over the garlic on its board, at camera size 5.</summary>
-    private const float GarlicRipple = 0.6f;
-
     /// <summary>How the garlic waiting for taps hops: how high, how long each hop lasts, and how often it comes.</summary>
     private const float GarlicHop = 0.12f;
     private const float GarlicHopOnce = 0.3f;
@@ -1180,15 +1177,20 @@ public sealed class SheepLayout
         );
         // The knife is laid on the board first; once it is there, the board takes the taps.
         var unfinished = Unfinished(step);
-        root.GuideInTurn(
-            (() => unfinished() && knife.Node.Active && knife._collider2d.Enabled, [knife.Node, board]),
-            (() => step.StepState == StepState.Playing && chopper.Active && step._count < chopsDone.Count, [board])
+        bool KnifeDue() => unfinished() && knife.Node.Active && knife._collider2d.Enabled;
+        root.Guide(KnifeDue, knife.Node, board);
+        // Once the knife is on it, the board no longer glows as where something goes: its ring alone says "tap", and
+        // the hand shows the tap only to a player who waits.
+        root.GuideWhenIdle(
+            () => !KnifeDue() && step.StepState == StepState.Playing && chopper.Active && step._count < chopsDone.Count,
+            board
         );
-        // Once the knife is on the board, a ripple on the garlic says that it is tapped.
+        // Once the knife is on the board, the ring on the garlic says that it is tapped: the same ring as a clump's.
         board
             .AddTapRipple(
                 () => step.StepState == StepState.Playing && chopper.Active && step._count < chopsDone.Count,
-                GarlicRipple
+                LumpRipple,
+                restsShown: true
             )
             .Node.KeepScreenSize();
         // Unlike the meat, the garlic waits for taps once the knife is on it: the garlic hops every second with the
