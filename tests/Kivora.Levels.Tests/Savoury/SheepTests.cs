@@ -789,29 +789,48 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
     }
 
     [Fact]
-    public void The_plate_glows_while_a_grilled_piece_can_be_taken_and_then_the_handle_hops_lit_until_the_door_is_shut()
+    public void The_plate_glows_while_a_grilled_piece_can_be_taken_and_then_only_the_open_door_calls_to_be_shut()
     {
         PlayUntil(() => StateOf("Serve") == StepState.Playing && Shows("door-open"));
         Until(() => Find("grilled-1").Require<Brask.Draggable>()._collider2d.Enabled);
         Frames(2);
         Assert.True(Glows("plate"), "The plate does not show where the grilled pieces go.");
+        Assert.False(RippleOf("grill-handle").IsShown, "The handle rings to be shut before the dish is served.");
         foreach (var k in (int[])[1, 2, 3])
         {
             Drag(Find($"grilled-{k}").Position, At("plate"));
-            Seconds(0.3f);
+            if (k < 3)
+                Seconds(0.3f);
         }
-        var handle = Find("grill-handle");
-        var rest = handle.Scale;
-        var (hopped, lit) = (false, false);
-        for (var frame = 0; frame < 300; frame++)
+        // From the moment the last piece is plated: the door swings towards shut, and the handle hops, lit and ringed.
+        var (handle, door) = (Find("grill-handle"), Find("door-open"));
+        var (rest, doorRest) = (handle.Scale, door.Scale);
+        var (hopped, lit, swung, ringed) = (false, false, false, false);
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Frames(1);
+            ringed |= RippleOf("grill-handle").IsShown;
+            lit |= Glows("grill-handle");
+        }
+        Assert.True(ringed && lit, "The handle does not call at once once the dish is served.");
+        var swings = 0;
+        for (var frame = 0; frame < 150; frame++)
         {
             Frames(1);
             hopped |= handle.Scale.DistanceTo(rest) > 0.02f;
-            lit |= Glows("grill-handle");
+            var out_ = door.Scale.Y < doorRest.Y - 0.05f;
+            if (out_ && !swung)
+                swings++;
+            swung = out_;
+            Assert.False(Glows("plate"), "The plate still glows once every piece is on it.");
+            Assert.True(RippleOf("grill-handle").IsShown, $"The handle's ring goes out {frame} frames in.");
         }
-        Assert.False(Glows("plate"), "The plate still glows once every piece is on it.");
-        Assert.True(hopped && lit, "The handle to shut the door on the served dish does not hop, lit.");
+        Assert.True(hopped, "The handle to shut the door on the served dish does not hop.");
+        Assert.True(swings >= 2, $"The open door swung towards shut {swings} times in two and a half seconds.");
         Assert.Equal(StepState.Playing, StateOf("Serve"));
+        Tap(At("grill-handle"));
+        Seconds(0.5f);
+        Assert.False(RippleOf("grill-handle").IsShown, "The handle still rings once the door is shut.");
     }
 
     [Fact]

@@ -154,6 +154,9 @@ public sealed class SheepLayout
     private readonly Stage yard;
     private readonly Stage kitchen;
     private readonly Dictionary<Brask.ConditionStep, Draggable> toolOf = [];
+
+    /// <summary>When the oven's door is to be opened or shut by its handle, one way for each step that asks it.</summary>
+    private readonly List<Func<bool>> handleDue = [];
     private Griller griller = null!;
     private StepEquippable setOut = null!;
 
@@ -949,8 +952,9 @@ public sealed class SheepLayout
 
     private const float RainGravity = 4;
 
-    /// <summary>How often the oven's handle hops, lit, while the door is left to shut on the served dish.</summary>
-    private const float ShutCallEvery = 2.5f;
+    /// <summary>How the open door swings towards shut, about its hinge, while it is left to shut on the served dish.</summary>
+    private static readonly Vector2 DoorSwing = new(0, -0.35f);
+    private const float DoorSwingTime = 0.6f;
 
     /// <summary>How long after its step starts the knife's target is swept with light: once the knife is back.</summary>
     private const float TargetCueAfter = 0.4f;
@@ -1186,13 +1190,7 @@ public sealed class SheepLayout
             board
         );
         // Once the knife is on the board, the ring on the garlic says that it is tapped: the same ring as a clump's.
-        board
-            .AddTapRipple(
-                () => step.StepState == StepState.Playing && chopper.Active && step._count < chopsDone.Count,
-                LumpRipple,
-                restsShown: true
-            )
-            .Node.KeepScreenSize();
+        AddTapRing(board, () => step.StepState == StepState.Playing && chopper.Active && step._count < chopsDone.Count);
         // Unlike the meat, the garlic waits for taps once the knife is on it: the garlic hops every second with the
         // ripple, saying "tap me" until it is minced.
         bool WaitsForTaps() => step.StepState == StepState.Playing && chopper.Active && step._count < chopsDone.Count;
@@ -1239,6 +1237,10 @@ public sealed class SheepLayout
         ShowsWhereDue(kitchen["garlic-place"], step, knife);
         Judge3(knife);
     }
+
+    /// <summary>The ring that says "tap" on a thing while it is due: the clumps' ring, the same size on the screen.</summary>
+    private static void AddTapRing(Node thing, Func<bool> due) =>
+        thing.AddTapRipple(due, LumpRipple, restsShown: true).Node.KeepScreenSize();
 
     private void Judge3(Draggable knife)
     {
@@ -1670,6 +1672,7 @@ public sealed class SheepLayout
         var power = kitchen["grill-power"];
         power.AddHitArea(kitchen.Sheet.Area("power-area"));
         var turnOn = power.Add(new ButtonObject());
+        AddTapRing(handle, () => handleDue.Exists(due => due()));
         var tray = kitchen["grill-tray"];
         var raws = kitchen.Series("raw");
         var grilled = kitchen.Series("grilled");
@@ -1801,8 +1804,11 @@ public sealed class SheepLayout
                 Beckons = true,
             }
         );
+        bool ToOpen() => step.StepState == StepState.Playing && !griller.IsOpen && tray.Node.Active;
+        bool ToShut() => step.StepState == StepState.Playing && griller.IsOpen && trayInside.Active;
+        bool ToTurnOn() => step.StepState == StepState.Playing && !griller.IsOpen && griller.CanTurnOn;
         root.GuideInTurn(
-            (() => step.StepState == StepState.Playing && !griller.IsOpen && tray.Node.Active, [handle]),
+            (ToOpen, [handle]),
             (
                 () =>
                     step.StepState == StepState.Playing
@@ -1811,9 +1817,13 @@ public sealed class SheepLayout
                     && tray._collider2d.Enabled,
                 [tray.Node, inside]
             ),
-            (() => step.StepState == StepState.Playing && griller.IsOpen && trayInside.Active, [handle]),
-            (() => step.StepState == StepState.Playing && !griller.IsOpen && griller.CanTurnOn, [power])
+            (ToShut, [handle]),
+            (ToTurnOn, [power])
         );
+        // The handle and the power button say "tap" with the same ring as every other thing tapped, from the moment
+        // each is due.
+        handleDue.Add(() => ToOpen() || ToShut());
+        AddTapRing(power, ToTurnOn);
         level.NextHintAfter(step);
     }
 
@@ -1851,7 +1861,6 @@ public sealed class SheepLayout
             place.PunchScale(0.1f, 0.25f);
         });
         // With the last piece on the plate, the whisked dip is served beside it: the dish is whole.
-        var served = false;
         var (dip, dish) = (kitchen["bowl-dip"], kitchen["dip-dish"]);
         var door = kitchen["door-open"];
         step.OnPlaced.Bind(_ =>
@@ -1872,17 +1881,15 @@ public sealed class SheepLayout
                     serving.Destroy();
                     dish.PopIn();
                     dish.Burst(Effects.Sparkle with { Burst = 8 });
-                    // The dish is served: what is left is to shut the oven, whose handle lights and hops again and
-                    // again until the door is shut.
-                    served = true;
-                    CallToShut();
                 });
         });
-        plate.Add(
-            new Hop(() => step.StepState == StepState.Playing && griller.IsOpen && served ? handle : null)
-            {
-                Beckons = true,
-            }
+        // With the last piece on the plate, shutting the oven is all that is left, and all that calls: the open door
+        // swings a little towards shut every second, and the handle hops, lit, with the tap ring on it.
+        bool ToShut() => step.StepState == StepState.Playing && griller.IsOpen && step.count == tools.Count;
+        plate.Add(new Hop(() => ToShut() ? handle : null) { Beckons = true });
+        door.Add(new Hop(() => ToShut() ? door : null) { Squash = DoorSwing, HopTime = DoorSwingTime });
+        handleDue.Add(() =>
+            ToShut() || step.StepState == StepState.Playing && !griller.IsOpen && !step.IsStepCompleted()
         );
         // While a grilled piece can be taken, the plate glows as where it goes, as every place a thing is carried to.
         plate.Watch(
@@ -1895,14 +1902,6 @@ public sealed class SheepLayout
                     plate.StopBeckoning();
             }
         );
-        void CallToShut()
-        {
-            if (step.StepState != StepState.Playing || !griller.IsOpen)
-                return;
-            handle.ShowDue(ShutCallEvery);
-            door.ShowDue(ShutCallEvery);
-            handle.After(ShutCallEvery, CallToShut);
-        }
         root.GuideInTurn([
             (() => step.StepState == StepState.Playing && !griller.IsOpen && !step.IsStepCompleted(), [handle]),
             .. tools.Select(tool =>
