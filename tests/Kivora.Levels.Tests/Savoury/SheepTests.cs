@@ -304,6 +304,21 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
     }
 
     [Fact]
+    public void The_knife_s_place_on_the_meat_lies_across_the_meat()
+    {
+        PlayUntilStep("Cut");
+        Seconds(1);
+        var (place, meat) = (Picture.BoundsOf(Find("meat-place")), Picture.BoundsOf(Find("meat")));
+        Assert.True(
+            place.Min.X >= meat.Min.X
+                && place.Max.X <= meat.Max.X
+                && place.Min.Y >= meat.Min.Y
+                && place.Max.Y <= meat.Max.Y,
+            $"The knife's outline {place} does not lie on the meat {meat}."
+        );
+    }
+
+    [Fact]
     public void The_yard_is_washed_from_further_back_and_the_kitchen_is_seen_as_drawn()
     {
         PlayUntilStep("Soap");
@@ -631,6 +646,11 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
         Seconds(1);
         var knife = Find("knife");
         Assert.True(knife.Position.DistanceTo(At("knife-sharp")) > 1, "The sharp knife flew back to the mat.");
+        // It lies flat on the counter by the stone, over nothing else.
+        var (lies, stone) = (Picture.BoundsOf(knife), Picture.BoundsOf(Find("whetstone")));
+        Assert.True(lies.Width > 2 * lies.Height, $"The sharp knife let go by the stone does not lie flat: {lies}.");
+        Assert.True(lies.Min.Y > stone.Max.Y, $"The sharp knife {lies} lies over the stone {stone}.");
+        Assert.True(lies.Max.Y < Picture.BoundsOf(Find("board")).Min.Y, "The sharp knife lies over the meat's board.");
         Drag(knife.Position, At("meat"));
         Until(() => StateOf("Garlic") == StepState.Playing);
         Assert.Equal(StepState.Playing, StateOf("Garlic"));

@@ -909,6 +909,43 @@ public sealed class SheepLayout
     }
 
     /// <summary>
+    /// The sharp knife let go after the stone lies flat on the counter beside it, clear of the mat's edge and of the
+    /// stone, and stands up again in the hand that takes it up there.
+    /// </summary>
+    private void LiesByTheStone(Draggable knife, Brask.ConditionStep step)
+    {
+        var rest = kitchen.Sheet.Point("knife-rest");
+        var upright = knife.Node.Angle;
+        var held = knife.Node.Require<HeldThroughHandOver>();
+        var lying = false;
+        var sharpened = false;
+        void LieDown()
+        {
+            if (!sharpened || !knife.Node.Active)
+                return;
+            knife.Node.KillTweens();
+            knife.Node.Position = rest;
+            knife.Node.Angle = upright + KnifeLyingAngle;
+            lying = true;
+        }
+        step.OnStepEnded.Bind(() =>
+        {
+            sharpened = true;
+            if (!held.IsHeld)
+                LieDown();
+        });
+        held.OnLetGo.Bind(LieDown);
+        knife.OnBeginDrag.Bind(() =>
+        {
+            sharpened = false;
+            if (!lying)
+                return;
+            lying = false;
+            knife.Node.RotateTo(upright, KnifeTurnTime);
+        });
+    }
+
+    /// <summary>
     /// Shows the tool faintly where it is due while its step waits for it, so that the place shows before the first
     /// press: once the tool is there (its own picture gone, or no longer to be taken), the faint one goes.
     /// </summary>
@@ -942,6 +979,9 @@ public sealed class SheepLayout
 
     /// <summary>How far the outline on the stone lies turned from the upright knife, in degrees counter-clockwise.</summary>
     public const float KnifeLaidAngle = 80;
+
+    /// <summary>How far the knife let go by the stone lies turned from upright: flat on the counter, its tip to the left.</summary>
+    private const float KnifeLyingAngle = 90;
 
     /// <summary>How the splash ring where the can's rain lands swells and settles.</summary>
     private const float SplashSwell = 1.25f;
@@ -1019,6 +1059,7 @@ public sealed class SheepLayout
         );
         step.OnStepEnded.Bind(() => knife.Node.PunchScale(0.1f, 0.3f));
         StaysInHand(knife, step, sharpen);
+        LiesByTheStone(knife, step);
         var guide = KnifeStep(knife, step, stone, kitchen["whetstone-zone"].Sprite);
         // Held over the stone, the knife stays at the finger and the dashed outline there lights, ready to take it.
         var place = kitchen["whetstone-place"];
