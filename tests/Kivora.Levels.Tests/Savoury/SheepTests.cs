@@ -319,6 +319,22 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
     }
 
     [Fact]
+    public void The_used_brush_comes_back_faded_to_its_place_on_the_mat()
+    {
+        PlayUntilStep("Sauce");
+        var brush = Find("brush");
+        var (home, size) = (brush.Position, brush.Scale);
+        PlayUntil(() => StateOf("Sauce") == StepState.Done);
+        Seconds(1);
+        Assert.True(brush.Active && brush.Position.DistanceTo(home) < 0.05f, "The used brush is not back on the mat.");
+        Assert.Equal(size.X, brush.Scale.X, 0.02f);
+        Assert.All(
+            Kivora.Toolkit.Picture.Of(brush),
+            picture => Assert.True(picture.Alpha < 0.5f, "The used brush is not faded.")
+        );
+    }
+
+    [Fact]
     public void The_yard_is_washed_from_further_back_and_the_kitchen_is_seen_as_drawn()
     {
         PlayUntilStep("Soap");

@@ -104,6 +104,11 @@ public sealed class SheepLayout
     /// <summary>How far the dip has turned pink when the press has whisked it: the rest comes as the whisk whirls on.</summary>
     private const float DipAtPress = 0.35f;
 
+    /// <summary>How long the used brush takes to shrink away, and then to come back on the mat.</summary>
+    private const float BrushGoneTime = 0.55f;
+
+    private const float BrushBackTime = 0.3f;
+
     /// <summary>How opaque the brush is drawn while it paints the pieces.</summary>
     private const float BrushSeeThrough = 0.55f;
 
@@ -1415,6 +1420,22 @@ public sealed class SheepLayout
             }
         );
         step.SetEndStepCondition();
+        // Done, the brush shrinks away from the meat and comes back faded to its place on the mat, as the tools before it.
+        var (home, size, angle) = (brush.Node.LocalPosition, brush.Node.Scale, brush.Node.Angle);
+        step.OnStepStarted.Bind(() =>
+            (home, size, angle) = (brush.Node.LocalPosition, brush.Node.Scale, brush.Node.Angle)
+        );
+        step.OnStepEnded.Bind(() =>
+            brush.Node.After(
+                BrushGoneTime,
+                () =>
+                {
+                    brush.Node.KillTweens();
+                    (brush.Node.LocalPosition, brush.Node.Angle) = (home, angle);
+                    brush.Node.ScaleTo(size, BrushBackTime, Ease.OutBack);
+                }
+            )
+        );
         // The dip is seen the moment it is made, while the brush is still held in the pot: the sauce splashes up round
         // the bristles, which come up loaded, and the pot gives.
         step.OnDipped.Bind(() =>
