@@ -656,6 +656,29 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
     }
 
     [Fact]
+    public void The_sharp_knife_carried_on_and_let_go_short_of_the_meat_lies_flat_by_the_stone()
+    {
+        PlayUntil(() =>
+            StateOf("Sharpen") == StepState.Playing && Find("knife").Require<Brask.Draggable>()._collider2d.Enabled
+        );
+        Seconds(0.5f);
+        Press(At("knife"));
+        MoveTo(At("whetstone"));
+        Until(() => StateOf("Cut") == StepState.Playing);
+        Seconds(0.3f);
+        MoveTo(At("whetstone") + new Vector2(1.5f, 0.5f), frames: 10);
+        Release();
+        Seconds(1);
+        var (lies, stone) = (Picture.BoundsOf(Find("knife")), Picture.BoundsOf(Find("whetstone")));
+        Assert.True(
+            lies.Width > 2 * lies.Height && lies.Min.Y > stone.Max.Y,
+            $"The knife {lies} does not lie by the stone."
+        );
+        Drag(Find("knife").Position, At("meat"));
+        Until(() => StateOf("Garlic") == StepState.Playing);
+    }
+
+    [Fact]
     public void The_knife_let_go_after_its_work_lies_where_it_worked_and_is_picked_up_there()
     {
         PlayUntilStep("Cut");

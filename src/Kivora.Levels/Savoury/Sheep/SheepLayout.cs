@@ -162,6 +162,9 @@ public sealed class SheepLayout
 
     /// <summary>When the oven's door is to be opened or shut by its handle, one way for each step that asks it.</summary>
     private readonly List<Func<bool>> handleDue = [];
+
+    /// <summary>The knife's first step, on the stone.</summary>
+    private Brask.ConditionStep? sharpening;
     private Griller griller = null!;
     private StepEquippable setOut = null!;
 
@@ -917,37 +920,36 @@ public sealed class SheepLayout
     /// The sharp knife let go after the stone lies flat on the counter beside it, clear of the mat's edge and of the
     /// stone, and stands up again in the hand that takes it up there.
     /// </summary>
-    private void LiesByTheStone(Draggable knife, Brask.ConditionStep step)
+    private void LiesByTheStone(Draggable knife, Brask.ConditionStep sharpen, Brask.ConditionStep cut)
     {
         var rest = kitchen.Sheet.Point("knife-rest");
         var upright = knife.Node.Angle;
         var held = knife.Node.Require<HeldThroughHandOver>();
-        var lying = false;
         var sharpened = false;
-        void LieDown()
-        {
-            if (!sharpened || !knife.Node.Active)
-                return;
-            knife.Node.KillTweens();
-            knife.Node.Position = rest;
-            knife.Node.Angle = upright + KnifeLyingAngle;
-            lying = true;
-        }
-        step.OnStepEnded.Bind(() =>
-        {
-            sharpened = true;
-            if (!held.IsHeld)
-                LieDown();
-        });
-        held.OnLetGo.Bind(LieDown);
-        knife.OnBeginDrag.Bind(() =>
-        {
-            sharpened = false;
-            if (!lying)
-                return;
-            lying = false;
-            knife.Node.RotateTo(upright, KnifeTurnTime);
-        });
+        sharpen.OnStepEnded.Bind(() => sharpened = true);
+        var uncut = Unfinished(cut);
+        // From the stone until it is laid on the meat, the knife not in the hand lies there: let go as the strokes end,
+        // in the beat after them, or short of the meat.
+        knife.Node.Watch(
+            () =>
+                sharpened
+                && (sharpen.StepState == StepState.Playing || uncut())
+                && knife.Node.Active
+                && !knife.IsDragging
+                && !held.IsHeld,
+            lies =>
+            {
+                if (!lies)
+                {
+                    knife.Node.RotateTo(upright, KnifeTurnTime);
+                    return;
+                }
+                knife._startPosition = rest;
+                knife.Node.KillTweens();
+                knife.Node.MoveTo(rest, KnifeHomeTime);
+                knife.Node.RotateTo(upright + KnifeLyingAngle, KnifeTurnTime);
+            }
+        );
     }
 
     /// <summary>
@@ -1064,7 +1066,7 @@ public sealed class SheepLayout
         );
         step.OnStepEnded.Bind(() => knife.Node.PunchScale(0.1f, 0.3f));
         StaysInHand(knife, step, sharpen);
-        LiesByTheStone(knife, step);
+        sharpening = step;
         var guide = KnifeStep(knife, step, stone, kitchen["whetstone-zone"].Sprite);
         // Held over the stone, the knife stays at the finger and the dashed outline there lights, ready to take it.
         var place = kitchen["whetstone-place"];
@@ -1159,6 +1161,7 @@ public sealed class SheepLayout
         step.OnStepEnded.Bind(() => sliced.PunchScale(0.06f, 0.25f));
         StaysInHand(knife, step, cutter);
         KnifeStep(knife, step, meat, kitchen["meat-zone"].Sprite);
+        LiesByTheStone(knife, sharpening!, step);
     }
 
     /// <summary>The knife is laid on the garlic board, and each tap chops the garlic finer.</summary>
