@@ -313,6 +313,37 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
     }
 
     [Fact]
+    public void The_knife_s_place_on_the_meat_lies_across_the_meat()
+    {
+        PlayUntilStep("Cut");
+        Seconds(1);
+        var (place, meat) = (Picture.BoundsOf(Find("meat-place")), Picture.BoundsOf(Find("meat")));
+        Assert.True(
+            place.Min.X >= meat.Min.X
+                && place.Max.X <= meat.Max.X
+                && place.Min.Y >= meat.Min.Y
+                && place.Max.Y <= meat.Max.Y,
+            $"The knife's outline {place} does not lie on the meat {meat}."
+        );
+    }
+
+    [Fact]
+    public void The_used_brush_comes_back_faded_to_its_place_on_the_mat()
+    {
+        PlayUntilStep("Sauce");
+        var brush = Find("brush");
+        var (home, size) = (brush.Position, brush.Scale);
+        PlayUntil(() => StateOf("Sauce") == StepState.Done);
+        Seconds(1);
+        Assert.True(brush.Active && brush.Position.DistanceTo(home) < 0.05f, "The used brush is not back on the mat.");
+        Assert.Equal(size.X, brush.Scale.X, 0.02f);
+        Assert.All(
+            Kivora.Toolkit.Picture.Of(brush),
+            picture => Assert.True(picture.Alpha < 0.5f, "The used brush is not faded.")
+        );
+    }
+
+    [Fact]
     public void The_yard_is_washed_from_further_back_and_the_kitchen_is_seen_as_drawn()
     {
         PlayUntilStep("Soap");
@@ -612,12 +643,78 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
     }
 
     [Fact]
+    public void The_press_that_lays_the_knife_on_the_garlic_chops_it_by_strokes_and_the_knife_follows_them()
+    {
+        PlayUntilStep("Garlic");
+        Seconds(1);
+        var step = The<StepCutGarlic>();
+        var board = At("garlic-board");
+        Press(Find("knife").Position);
+        MoveTo(board, frames: 20);
+        Seconds(0.5f);
+        var chopper = Find("chop-knife");
+        Assert.True(chopper.Active, "The knife held over the garlic is not laid there.");
+        Assert.True(step.IsStroking, "The press that laid the knife does not stroke it on.");
+        // A wobble of the finger smaller than a stroke chops nothing.
+        MoveTo(board + new Vector2(0, 0.1f), frames: 4);
+        MoveTo(board, frames: 4);
+        Seconds(0.3f);
+        Assert.Equal(0, step._count);
+        // Up, and the poised knife rises with the finger; down onto the garlic, and it chops, never let go.
+        var lift = 1.0f;
+        for (var stroke = 0; stroke < step._garlics.Count; stroke++)
+        {
+            var rest = chopper.Position.Y;
+            MoveTo(board + new Vector2(0, lift), frames: 6);
+            Assert.True(
+                chopper.Position.Y > rest + 0.1f,
+                $"The knife does not rise with the finger at stroke {stroke}."
+            );
+            Assert.Equal(stroke, step._count);
+            MoveTo(board, frames: 6);
+            Seconds(0.3f);
+            Assert.Equal(stroke + 1, step._count);
+        }
+        Release();
+        Seconds(2);
+        Assert.NotEqual(StepState.Playing, StateOf("Garlic"));
+    }
+
+    [Fact]
+    public void The_sharp_knife_carried_on_and_let_go_short_of_the_meat_lies_flat_by_the_stone()
+    {
+        PlayUntil(() =>
+            StateOf("Sharpen") == StepState.Playing && Find("knife").Require<Brask.Draggable>()._collider2d.Enabled
+        );
+        Seconds(0.5f);
+        Press(At("knife"));
+        MoveTo(At("whetstone"));
+        Until(() => StateOf("Cut") == StepState.Playing);
+        Seconds(0.3f);
+        MoveTo(At("whetstone") + new Vector2(1.5f, 0.5f), frames: 10);
+        Release();
+        Seconds(1);
+        var (lies, stone) = (Picture.BoundsOf(Find("knife")), Picture.BoundsOf(Find("whetstone")));
+        Assert.True(
+            lies.Width > 2 * lies.Height && lies.Min.Y > stone.Max.Y,
+            $"The knife {lies} does not lie by the stone."
+        );
+        Drag(Find("knife").Position, At("meat"));
+        Until(() => StateOf("Garlic") == StepState.Playing);
+    }
+
+    [Fact]
     public void The_knife_let_go_after_its_work_lies_where_it_worked_and_is_picked_up_there()
     {
         PlayUntilStep("Cut");
         Seconds(1);
         var knife = Find("knife");
         Assert.True(knife.Position.DistanceTo(At("knife-sharp")) > 1, "The sharp knife flew back to the mat.");
+        // It lies flat on the counter by the stone, over nothing else.
+        var (lies, stone) = (Picture.BoundsOf(knife), Picture.BoundsOf(Find("whetstone")));
+        Assert.True(lies.Width > 2 * lies.Height, $"The sharp knife let go by the stone does not lie flat: {lies}.");
+        Assert.True(lies.Min.Y > stone.Max.Y, $"The sharp knife {lies} lies over the stone {stone}.");
+        Assert.True(lies.Max.Y < Picture.BoundsOf(Find("board")).Min.Y, "The sharp knife lies over the meat's board.");
         Drag(knife.Position, At("meat"));
         Until(() => StateOf("Garlic") == StepState.Playing);
         Assert.Equal(StepState.Playing, StateOf("Garlic"));
@@ -776,29 +873,48 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
     }
 
     [Fact]
-    public void The_plate_glows_while_a_grilled_piece_can_be_taken_and_then_the_handle_hops_lit_until_the_door_is_shut()
+    public void The_plate_glows_while_a_grilled_piece_can_be_taken_and_then_only_the_open_door_calls_to_be_shut()
     {
         PlayUntil(() => StateOf("Serve") == StepState.Playing && Shows("door-open"));
         Until(() => Find("grilled-1").Require<Brask.Draggable>()._collider2d.Enabled);
         Frames(2);
         Assert.True(Glows("plate"), "The plate does not show where the grilled pieces go.");
+        Assert.False(RippleOf("grill-handle").IsShown, "The handle rings to be shut before the dish is served.");
         foreach (var k in (int[])[1, 2, 3])
         {
             Drag(Find($"grilled-{k}").Position, At("plate"));
-            Seconds(0.3f);
+            if (k < 3)
+                Seconds(0.3f);
         }
-        var handle = Find("grill-handle");
-        var rest = handle.Scale;
-        var (hopped, lit) = (false, false);
-        for (var frame = 0; frame < 300; frame++)
+        // From the moment the last piece is plated: the door swings towards shut, and the handle hops, lit and ringed.
+        var (handle, door) = (Find("grill-handle"), Find("door-open"));
+        var (rest, doorRest) = (handle.Scale, door.Scale);
+        var (hopped, lit, swung, ringed) = (false, false, false, false);
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Frames(1);
+            ringed |= RippleOf("grill-handle").IsShown;
+            lit |= Glows("grill-handle");
+        }
+        Assert.True(ringed && lit, "The handle does not call at once once the dish is served.");
+        var swings = 0;
+        for (var frame = 0; frame < 150; frame++)
         {
             Frames(1);
             hopped |= handle.Scale.DistanceTo(rest) > 0.02f;
-            lit |= Glows("grill-handle");
+            var out_ = door.Scale.Y < doorRest.Y - 0.05f;
+            if (out_ && !swung)
+                swings++;
+            swung = out_;
+            Assert.False(Glows("plate"), "The plate still glows once every piece is on it.");
+            Assert.True(RippleOf("grill-handle").IsShown, $"The handle's ring goes out {frame} frames in.");
         }
-        Assert.False(Glows("plate"), "The plate still glows once every piece is on it.");
-        Assert.True(hopped && lit, "The handle to shut the door on the served dish does not hop, lit.");
+        Assert.True(hopped, "The handle to shut the door on the served dish does not hop.");
+        Assert.True(swings >= 2, $"The open door swung towards shut {swings} times in two and a half seconds.");
         Assert.Equal(StepState.Playing, StateOf("Serve"));
+        Tap(At("grill-handle"));
+        Seconds(0.5f);
+        Assert.False(RippleOf("grill-handle").IsShown, "The handle still rings once the door is shut.");
     }
 
     [Fact]

@@ -11,6 +11,12 @@ public sealed class HeldThroughHandOver : Component
 
     private bool isHeld;
 
+    /// <summary>Raised when the finger that held the tool through the beat lets it go before its next step.</summary>
+    public EventList OnLetGo { get; } = new();
+
+    /// <summary>Whether the tool is under the finger that carried it, waiting for its next step.</summary>
+    public bool IsHeld => isHeld;
+
     /// <summary>Keeps the tool under the finger, if the finger that carried it is still down, until its next step.</summary>
     public void Hold()
     {
@@ -28,6 +34,8 @@ public sealed class HeldThroughHandOver : Component
         if (!Pointer.IsPressed || _tool._collider2d.Enabled)
         {
             isHeld = false;
+            if (!Pointer.IsPressed)
+                OnLetGo.Raise();
             return;
         }
         Follow();

@@ -104,6 +104,11 @@ public sealed class SheepLayout
     /// <summary>How far the dip has turned pink when the press has whisked it: the rest comes as the whisk whirls on.</summary>
     private const float DipAtPress = 0.35f;
 
+    /// <summary>How long the used brush takes to shrink away, and then to come back on the mat.</summary>
+    private const float BrushGoneTime = 0.55f;
+
+    private const float BrushBackTime = 0.3f;
+
     /// <summary>How opaque the brush is drawn while it paints the pieces.</summary>
     private const float BrushSeeThrough = 0.55f;
 
@@ -132,9 +137,6 @@ public sealed class SheepLayout
     /// <summary>How far the knife rocks on its edge at each chop, in degrees.</summary>
     private const float ChopRock = 14;
 
-    /// <summary>How far the ripple that says "tap" spreads over the garlic on its board, at camera size 5.</summary>
-    private const float GarlicRipple = 0.6f;
-
     /// <summary>How the garlic waiting for taps hops: how high, how long each hop lasts, and how often it comes.</summary>
     private const float GarlicHop = 0.12f;
     private const float GarlicHopOnce = 0.3f;
@@ -157,6 +159,12 @@ public sealed class SheepLayout
     private readonly Stage yard;
     private readonly Stage kitchen;
     private readonly Dictionary<Brask.ConditionStep, Draggable> toolOf = [];
+
+    /// <summary>When the oven's door is to be opened or shut by its handle, one way for each step that asks it.</summary>
+    private readonly List<Func<bool>> handleDue = [];
+
+    /// <summary>The knife's first step, on the stone.</summary>
+    private Brask.ConditionStep? sharpening;
     private Griller griller = null!;
     private StepEquippable setOut = null!;
 
@@ -907,6 +915,42 @@ public sealed class SheepLayout
     }
 
     /// <summary>
+    /// The sharp knife let go after the stone lies flat on the counter beside it, clear of the mat's edge and of the
+    /// stone, and stands up again in the hand that takes it up there.
+    /// </summary>
+    private void LiesByTheStone(Draggable knife, Brask.ConditionStep sharpen, Brask.ConditionStep cut)
+    {
+        var rest = kitchen.Sheet.Point("knife-rest");
+        var upright = knife.Node.Angle;
+        var held = knife.Node.Require<HeldThroughHandOver>();
+        var sharpened = false;
+        sharpen.OnStepEnded.Bind(() => sharpened = true);
+        var uncut = Unfinished(cut);
+        // From the stone until it is laid on the meat, the knife not in the hand lies there: let go as the strokes end,
+        // in the beat after them, or short of the meat.
+        knife.Node.Watch(
+            () =>
+                sharpened
+                && (sharpen.StepState == StepState.Playing || uncut())
+                && knife.Node.Active
+                && !knife.IsDragging
+                && !held.IsHeld,
+            lies =>
+            {
+                if (!lies)
+                {
+                    knife.Node.RotateTo(upright, KnifeTurnTime);
+                    return;
+                }
+                knife._startPosition = rest;
+                knife.Node.KillTweens();
+                knife.Node.MoveTo(rest, KnifeHomeTime);
+                knife.Node.RotateTo(upright + KnifeLyingAngle, KnifeTurnTime);
+            }
+        );
+    }
+
+    /// <summary>
     /// Shows the tool faintly where it is due while its step waits for it, so that the place shows before the first
     /// press: once the tool is there (its own picture gone, or no longer to be taken), the faint one goes.
     /// </summary>
@@ -941,6 +985,9 @@ public sealed class SheepLayout
     /// <summary>How far the outline on the stone lies turned from the upright knife, in degrees counter-clockwise.</summary>
     public const float KnifeLaidAngle = 80;
 
+    /// <summary>How far the knife let go by the stone lies turned from upright: flat on the counter, its tip to the left.</summary>
+    private const float KnifeLyingAngle = 90;
+
     /// <summary>How the splash ring where the can's rain lands swells and settles.</summary>
     private const float SplashSwell = 1.25f;
     private const float SplashTime = 0.25f;
@@ -950,8 +997,9 @@ public sealed class SheepLayout
 
     private const float RainGravity = 4;
 
-    /// <summary>How often the oven's handle hops, lit, while the door is left to shut on the served dish.</summary>
-    private const float ShutCallEvery = 2.5f;
+    /// <summary>How the open door swings towards shut, about its hinge, while it is left to shut on the served dish.</summary>
+    private static readonly Vector2 DoorSwing = new(0, -0.35f);
+    private const float DoorSwingTime = 0.6f;
 
     /// <summary>How long after its step starts the knife's target is swept with light: once the knife is back.</summary>
     private const float TargetCueAfter = 0.4f;
@@ -1016,6 +1064,7 @@ public sealed class SheepLayout
         );
         step.OnStepEnded.Bind(() => knife.Node.PunchScale(0.1f, 0.3f));
         StaysInHand(knife, step, sharpen);
+        sharpening = step;
         var guide = KnifeStep(knife, step, stone, kitchen["whetstone-zone"].Sprite);
         // Held over the stone, the knife stays at the finger and the dashed outline there lights, ready to take it.
         var place = kitchen["whetstone-place"];
@@ -1110,6 +1159,7 @@ public sealed class SheepLayout
         step.OnStepEnded.Bind(() => sliced.PunchScale(0.06f, 0.25f));
         StaysInHand(knife, step, cutter);
         KnifeStep(knife, step, meat, kitchen["meat-zone"].Sprite);
+        LiesByTheStone(knife, sharpening!, step);
     }
 
     /// <summary>The knife is laid on the garlic board, and each tap chops the garlic finer.</summary>
@@ -1178,17 +1228,16 @@ public sealed class SheepLayout
         );
         // The knife is laid on the board first; once it is there, the board takes the taps.
         var unfinished = Unfinished(step);
-        root.GuideInTurn(
-            (() => unfinished() && knife.Node.Active && knife._collider2d.Enabled, [knife.Node, board]),
-            (() => step.StepState == StepState.Playing && chopper.Active && step._count < chopsDone.Count, [board])
+        bool KnifeDue() => unfinished() && knife.Node.Active && knife._collider2d.Enabled;
+        root.Guide(KnifeDue, knife.Node, board);
+        // Once the knife is on it, the board no longer glows as where something goes: its ring alone says "tap", and
+        // the hand shows the tap only to a player who waits.
+        root.GuideWhenIdle(
+            () => !KnifeDue() && step.StepState == StepState.Playing && chopper.Active && step._count < chopsDone.Count,
+            board
         );
-        // Once the knife is on the board, a ripple on the garlic says that it is tapped.
-        board
-            .AddTapRipple(
-                () => step.StepState == StepState.Playing && chopper.Active && step._count < chopsDone.Count,
-                GarlicRipple
-            )
-            .Node.KeepScreenSize();
+        // Once the knife is on the board, the ring on the garlic says that it is tapped: the same ring as a clump's.
+        AddTapRing(board, () => step.StepState == StepState.Playing && chopper.Active && step._count < chopsDone.Count);
         // Unlike the meat, the garlic waits for taps once the knife is on it: the garlic hops every second with the
         // ripple, saying "tap me" until it is minced.
         bool WaitsForTaps() => step.StepState == StepState.Playing && chopper.Active && step._count < chopsDone.Count;
@@ -1235,6 +1284,10 @@ public sealed class SheepLayout
         ShowsWhereDue(kitchen["garlic-place"], step, knife);
         Judge3(knife);
     }
+
+    /// <summary>The ring that says "tap" on a thing while it is due: the clumps' ring, the same size on the screen.</summary>
+    private static void AddTapRing(Node thing, Func<bool> due) =>
+        thing.AddTapRipple(due, LumpRipple, restsShown: true).Node.KeepScreenSize();
 
     private void Judge3(Draggable knife)
     {
@@ -1368,6 +1421,22 @@ public sealed class SheepLayout
             }
         );
         step.SetEndStepCondition();
+        // Done, the brush shrinks away from the meat and comes back faded to its place on the mat, as the tools before it.
+        var (home, size, angle) = (brush.Node.LocalPosition, brush.Node.Scale, brush.Node.Angle);
+        step.OnStepStarted.Bind(() =>
+            (home, size, angle) = (brush.Node.LocalPosition, brush.Node.Scale, brush.Node.Angle)
+        );
+        step.OnStepEnded.Bind(() =>
+            brush.Node.After(
+                BrushGoneTime,
+                () =>
+                {
+                    brush.Node.KillTweens();
+                    (brush.Node.LocalPosition, brush.Node.Angle) = (home, angle);
+                    brush.Node.ScaleTo(size, BrushBackTime, Ease.OutBack);
+                }
+            )
+        );
         // The dip is seen the moment it is made, while the brush is still held in the pot: the sauce splashes up round
         // the bristles, which come up loaded, and the pot gives.
         step.OnDipped.Bind(() =>
@@ -1666,6 +1735,7 @@ public sealed class SheepLayout
         var power = kitchen["grill-power"];
         power.AddHitArea(kitchen.Sheet.Area("power-area"));
         var turnOn = power.Add(new ButtonObject());
+        AddTapRing(handle, () => handleDue.Exists(due => due()));
         var tray = kitchen["grill-tray"];
         var raws = kitchen.Series("raw");
         var grilled = kitchen.Series("grilled");
@@ -1797,8 +1867,11 @@ public sealed class SheepLayout
                 Beckons = true,
             }
         );
+        bool ToOpen() => step.StepState == StepState.Playing && !griller.IsOpen && tray.Node.Active;
+        bool ToShut() => step.StepState == StepState.Playing && griller.IsOpen && trayInside.Active;
+        bool ToTurnOn() => step.StepState == StepState.Playing && !griller.IsOpen && griller.CanTurnOn;
         root.GuideInTurn(
-            (() => step.StepState == StepState.Playing && !griller.IsOpen && tray.Node.Active, [handle]),
+            (ToOpen, [handle]),
             (
                 () =>
                     step.StepState == StepState.Playing
@@ -1807,9 +1880,13 @@ public sealed class SheepLayout
                     && tray._collider2d.Enabled,
                 [tray.Node, inside]
             ),
-            (() => step.StepState == StepState.Playing && griller.IsOpen && trayInside.Active, [handle]),
-            (() => step.StepState == StepState.Playing && !griller.IsOpen && griller.CanTurnOn, [power])
+            (ToShut, [handle]),
+            (ToTurnOn, [power])
         );
+        // The handle and the power button say "tap" with the same ring as every other thing tapped, from the moment
+        // each is due.
+        handleDue.Add(() => ToOpen() || ToShut());
+        AddTapRing(power, ToTurnOn);
         level.NextHintAfter(step);
     }
 
@@ -1847,7 +1924,6 @@ public sealed class SheepLayout
             place.PunchScale(0.1f, 0.25f);
         });
         // With the last piece on the plate, the whisked dip is served beside it: the dish is whole.
-        var served = false;
         var (dip, dish) = (kitchen["bowl-dip"], kitchen["dip-dish"]);
         var door = kitchen["door-open"];
         step.OnPlaced.Bind(_ =>
@@ -1868,17 +1944,15 @@ public sealed class SheepLayout
                     serving.Destroy();
                     dish.PopIn();
                     dish.Burst(Effects.Sparkle with { Burst = 8 });
-                    // The dish is served: what is left is to shut the oven, whose handle lights and hops again and
-                    // again until the door is shut.
-                    served = true;
-                    CallToShut();
                 });
         });
-        plate.Add(
-            new Hop(() => step.StepState == StepState.Playing && griller.IsOpen && served ? handle : null)
-            {
-                Beckons = true,
-            }
+        // With the last piece on the plate, shutting the oven is all that is left, and all that calls: the open door
+        // swings a little towards shut every second, and the handle hops, lit, with the tap ring on it.
+        bool ToShut() => step.StepState == StepState.Playing && griller.IsOpen && step.count == tools.Count;
+        plate.Add(new Hop(() => ToShut() ? handle : null) { Beckons = true });
+        door.Add(new Hop(() => ToShut() ? door : null) { Squash = DoorSwing, HopTime = DoorSwingTime });
+        handleDue.Add(() =>
+            ToShut() || step.StepState == StepState.Playing && !griller.IsOpen && !step.IsStepCompleted()
         );
         // While a grilled piece can be taken, the plate glows as where it goes, as every place a thing is carried to.
         plate.Watch(
@@ -1891,14 +1965,6 @@ public sealed class SheepLayout
                     plate.StopBeckoning();
             }
         );
-        void CallToShut()
-        {
-            if (step.StepState != StepState.Playing || !griller.IsOpen)
-                return;
-            handle.ShowDue(ShutCallEvery);
-            door.ShowDue(ShutCallEvery);
-            handle.After(ShutCallEvery, CallToShut);
-        }
         root.GuideInTurn([
             (() => step.StepState == StepState.Playing && !griller.IsOpen && !step.IsStepCompleted(), [handle]),
             .. tools.Select(tool =>

@@ -4,12 +4,21 @@ namespace Brindle.LevelSheep;
 
 /// <summary>
 /// The knife is laid on the garlic board, and each tap on the board then chops the garlic finer, one chop a picture;
-/// after the last chop the knife goes back to its place.
+/// after the last chop the knife goes back to its place. While the press that laid the knife is still down, the poised
+/// knife follows the finger up and down over the board, and each stroke that brings the finger down again onto the
+/// garlic chops as a tap does.
 /// </summary>
 public sealed class StepCutGarlic : Step, IMeasuredWork
 {
     public const float StrokeDepth = 0.5f;
     public const float StrokeTime = 0.1f;
+
+    /// <summary>How far the finger rises and comes down again for a stroke of the held press to chop, in screen pixels.</summary>
+    public const float StrokeReach = 60;
+
+    /// <summary>How far the poised knife follows the finger above and below where it waits, in its own measure.</summary>
+    public const float FollowUp = 0.25f,
+        FollowDown = 0.35f;
 
     public required SpriteRenderer _targetSr;
     public required Node _knifeTf;
@@ -21,6 +30,15 @@ public sealed class StepCutGarlic : Step, IMeasuredWork
     private Node _currentGarlic = null!;
     private Tween? _knifeTween;
 
+    // The press that laid the knife, while it is still down: where the finger holds the knife at rest, the highest the
+    // finger has been since the last chop, and whether it has risen a stroke's height since then.
+    private bool carried;
+    private float anchor;
+    private float low;
+    private float high;
+    private bool raised;
+    private float restY;
+
     public EventList OnChopped { get; } = new();
 
     public float WorkDone => _garlics.Count == 0 ? 0 : (float)_count / _garlics.Count;
@@ -30,11 +48,15 @@ public sealed class StepCutGarlic : Step, IMeasuredWork
     /// <summary>The knife waits raised over the top of the garlic, so the bar lies under the board, clear of it.</summary>
     public bool BarUnder => true;
 
+    /// <summary>Whether the press that laid the knife is still down, so that the knife follows its strokes.</summary>
+    public bool IsStroking => carried;
+
     public override void StartStep()
     {
         base.StartStep();
         _count = 0;
         _currentGarlic = _defaultGarlic;
+        restY = _knifeTf.LocalPosition.Y;
         draggable.OnBeginDrag.Add(OnBeginDrag);
         draggable.OnEndDrag.Add(OnEndDrag);
     }
@@ -48,6 +70,7 @@ public sealed class StepCutGarlic : Step, IMeasuredWork
 
     protected override void OnUpdate()
     {
+        FollowStroke();
         if (
             stepState != StepState.Playing
             || _count >= _garlics.Count
@@ -61,10 +84,47 @@ public sealed class StepCutGarlic : Step, IMeasuredWork
         Chop();
     }
 
+    private void FollowStroke()
+    {
+        if (!carried)
+            return;
+        carried = Pointer.IsPressed && stepState == StepState.Playing && _count < _garlics.Count && _knifeTf.Active;
+        if (!carried)
+        {
+            // Let go, the knife waits poised again where the taps find it.
+            if (_knifeTf.Active && _knifeTween?.IsPlaying != true)
+                _knifeTf.LocalMoveYTo(restY, StrokeTime);
+            return;
+        }
+        var y = SheepLevel.GetMouseWorldPosition().Y;
+        var reach = StrokeReach / Camera.Main.PixelsPerUnit;
+        var measure = _knifeTf.Parent!.Scale.Y;
+        // The knife follows within its reach: a finger beyond it draws the place of rest along.
+        anchor = Math.Clamp(anchor, y - FollowUp * measure, y + FollowDown * measure);
+        if (_knifeTween?.IsPlaying != true)
+            _knifeTf.LocalPosition = _knifeTf.LocalPosition with { Y = restY + (y - anchor) / measure };
+        // A rise of a stroke's height from the lowest the finger has been, then a fall of as much onto the garlic.
+        if (!raised)
+        {
+            low = Math.Min(low, y);
+            raised = y - low >= reach;
+            high = y;
+            return;
+        }
+        high = Math.Max(high, y);
+        if (high - y < reach || !SheepLevel.IsWithinBounds(_targetSr) || _knifeTween?.IsPlaying == true)
+            return;
+        raised = false;
+        low = y;
+        // The chop ends with the knife at rest where the finger came down.
+        anchor = y;
+        Chop();
+    }
+
     private void Chop()
     {
         _cutSound.Play();
-        var rest = _knifeTf.LocalPosition.Y;
+        var rest = restY;
         _knifeTween = _knifeTf
             .LocalMoveYTo(rest - StrokeDepth, StrokeTime)
             .Then(() =>
@@ -104,5 +164,9 @@ public sealed class StepCutGarlic : Step, IMeasuredWork
             return;
         _knifeTf.Show();
         draggable.Node.Hide();
+        // Laid while the finger is still down: the same press strokes the knife on.
+        carried = Pointer.IsPressed;
+        anchor = low = high = SheepLevel.GetMouseWorldPosition().Y;
+        raised = false;
     }
 }
