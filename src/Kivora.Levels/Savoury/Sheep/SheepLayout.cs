@@ -18,6 +18,9 @@ public sealed class SheepLayout
 
     private const float HandOverDelay = 0.3f;
 
+    /// <summary>How many seconds the player idles before the hand shows the move.</summary>
+    public const float HandPatience = 8;
+
     /// <summary>How opaque the sponge and the can are drawn while they wash.</summary>
     private const float WashToolSeeThrough = 0.7f;
 
@@ -286,6 +289,11 @@ public sealed class SheepLayout
             foreach (var name in kitchenTools)
                 kitchen[name].Collider.Enabled = true;
         });
+        // Every thing that is due here is lit with its place, and many of the steps are watched a moment before they
+        // are done, so the hand waits a little longer than in most levels: it is for the player who is stuck, not for
+        // one who is still looking.
+        foreach (var hand in root.GetAllInChildren<TutorialEventHandler>(includeInactive: true))
+            hand.TutorialDisappearTime = HandPatience;
     }
 
     public static LevelEntry Entry { get; } =
