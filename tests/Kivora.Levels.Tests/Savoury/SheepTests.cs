@@ -681,6 +681,32 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
     }
 
     [Fact]
+    public void The_press_that_lays_the_knife_on_the_garlic_saws_it_to_and_fro_as_the_meat_was_cut_with_no_ring_meanwhile()
+    {
+        PlayUntilStep("Garlic");
+        Seconds(1);
+        var step = The<StepCutGarlic>();
+        var board = At("garlic-board");
+        Press(Find("knife").Position);
+        MoveTo(board, frames: 20);
+        Seconds(0.5f);
+        Assert.True(step.IsStroking, "The press that laid the knife does not stroke it on.");
+        Assert.False(RippleOf("garlic-board").IsShown, "The ring asks for taps while the finger is still down.");
+        // Across the garlic and back, as a saw: each stroke out and back chops once.
+        for (var stroke = 0; stroke < step._garlics.Count; stroke++)
+        {
+            MoveTo(board + new Vector2(1.0f, 0), frames: 6);
+            Assert.Equal(stroke, step._count);
+            MoveTo(board, frames: 6);
+            Seconds(0.3f);
+            Assert.Equal(stroke + 1, step._count);
+        }
+        Release();
+        Seconds(2);
+        Assert.NotEqual(StepState.Playing, StateOf("Garlic"));
+    }
+
+    [Fact]
     public void The_sharp_knife_carried_on_and_let_go_short_of_the_meat_lies_flat_by_the_stone()
     {
         PlayUntil(() =>

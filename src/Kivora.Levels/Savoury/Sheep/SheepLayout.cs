@@ -1244,8 +1244,16 @@ public sealed class SheepLayout
             () => !KnifeDue() && step.StepState == StepState.Playing && chopper.Active && step._count < chopsDone.Count,
             board
         );
-        // Once the knife is on the board, the ring on the garlic says that it is tapped: the same ring as a clump's.
-        AddTapRing(board, () => step.StepState == StepState.Playing && chopper.Active && step._count < chopsDone.Count);
+        // Once the knife is on the board and the finger that laid it is up, the ring on the garlic says that it is
+        // tapped, the same ring as a clump's; while that finger is still down, its strokes chop.
+        AddTapRing(
+            board,
+            () =>
+                step.StepState == StepState.Playing
+                && chopper.Active
+                && step._count < chopsDone.Count
+                && !step.IsStroking
+        );
         // Unlike the meat, the garlic waits for taps once the knife is on it: the garlic hops every second with the
         // ripple, saying "tap me" until it is minced.
         bool WaitsForTaps() => step.StepState == StepState.Playing && chopper.Active && step._count < chopsDone.Count;

@@ -5,15 +5,15 @@ namespace Brindle.LevelSheep;
 /// <summary>
 /// The knife is laid on the garlic board, and each tap on the board then chops the garlic finer, one chop a picture;
 /// after the last chop the knife goes back to its place. While the press that laid the knife is still down, the poised
-/// knife follows the finger up and down over the board, and each stroke that brings the finger down again onto the
-/// garlic chops as a tap does.
+/// knife follows the finger up and down over the board, and each stroke that takes the finger out and back again over
+/// the garlic, up and down or to and fro, chops as a tap does.
 /// </summary>
 public sealed class StepCutGarlic : Step, IMeasuredWork
 {
     public const float StrokeDepth = 0.5f;
     public const float StrokeTime = 0.1f;
 
-    /// <summary>How far the finger rises and comes down again for a stroke of the held press to chop, in screen pixels.</summary>
+    /// <summary>How far the finger goes out and comes back again for a stroke of the held press to chop, in screen pixels.</summary>
     public const float StrokeReach = 60;
 
     /// <summary>How far the poised knife follows the finger above and below where it waits, in its own measure.</summary>
@@ -30,12 +30,12 @@ public sealed class StepCutGarlic : Step, IMeasuredWork
     private Node _currentGarlic = null!;
     private Tween? _knifeTween;
 
-    // The press that laid the knife, while it is still down: where the finger holds the knife at rest, the highest the
-    // finger has been since the last chop, and whether it has risen a stroke's height since then.
+    // The press that laid the knife, while it is still down: where the finger holds the knife at rest, where its stroke
+    // began, the farthest it has gone from there, and whether that is a stroke's length away.
     private bool carried;
     private float anchor;
-    private float low;
-    private float high;
+    private Vector2 start;
+    private Vector2 farthest;
     private bool raised;
     private float restY;
 
@@ -96,29 +96,37 @@ public sealed class StepCutGarlic : Step, IMeasuredWork
                 _knifeTf.LocalMoveYTo(restY, StrokeTime);
             return;
         }
-        var y = SheepLevel.GetMouseWorldPosition().Y;
+        var point = Finger();
+        var y = point.Y;
         var reach = StrokeReach / Camera.Main.PixelsPerUnit;
         var measure = _knifeTf.Parent!.Scale.Y;
         // The knife follows within its reach: a finger beyond it draws the place of rest along.
         anchor = Math.Clamp(anchor, y - FollowUp * measure, y + FollowDown * measure);
         if (_knifeTween?.IsPlaying != true)
             _knifeTf.LocalPosition = _knifeTf.LocalPosition with { Y = restY + (y - anchor) / measure };
-        // A rise of a stroke's height from the lowest the finger has been, then a fall of as much onto the garlic.
-        if (!raised)
-        {
-            low = Math.Min(low, y);
-            raised = y - low >= reach;
-            high = y;
-            return;
-        }
-        high = Math.Max(high, y);
-        if (high - y < reach || !SheepLevel.IsWithinBounds(_targetSr) || _knifeTween?.IsPlaying == true)
+        // A stroke goes a stroke's length out and comes as far back, whichever way: up and down onto the garlic as a
+        // chop, or to and fro across it as a saw, as the meat was cut.
+        if (point.DistanceTo(start) > farthest.DistanceTo(start))
+            farthest = point;
+        raised |= farthest.DistanceTo(start) >= reach;
+        if (
+            !raised
+            || point.DistanceTo(farthest) < reach
+            || !SheepLevel.IsWithinBounds(_targetSr)
+            || _knifeTween?.IsPlaying == true
+        )
             return;
         raised = false;
-        low = y;
-        // The chop ends with the knife at rest where the finger came down.
+        start = farthest = point;
+        // The chop ends with the knife at rest where the finger came back.
         anchor = y;
         Chop();
+    }
+
+    private static Vector2 Finger()
+    {
+        var world = SheepLevel.GetMouseWorldPosition();
+        return new(world.X, world.Y);
     }
 
     private void Chop()
@@ -166,7 +174,8 @@ public sealed class StepCutGarlic : Step, IMeasuredWork
         draggable.Node.Hide();
         // Laid while the finger is still down: the same press strokes the knife on.
         carried = Pointer.IsPressed;
-        anchor = low = high = SheepLevel.GetMouseWorldPosition().Y;
+        start = farthest = Finger();
+        anchor = start.Y;
         raised = false;
     }
 }
