@@ -645,16 +645,9 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
     [Fact]
     public void The_press_that_lays_the_knife_on_the_garlic_chops_it_by_strokes_and_the_knife_follows_them()
     {
-        PlayUntilStep("Garlic");
-        Seconds(1);
-        var step = The<StepCutGarlic>();
-        var board = At("garlic-board");
-        Press(Find("knife").Position);
-        MoveTo(board, frames: 20);
-        Seconds(0.5f);
+        var (step, board) = KnifeLaidOnTheGarlicByAPressStillDown();
         var chopper = Find("chop-knife");
         Assert.True(chopper.Active, "The knife held over the garlic is not laid there.");
-        Assert.True(step.IsStroking, "The press that laid the knife does not stroke it on.");
         // A wobble of the finger smaller than a stroke chops nothing.
         MoveTo(board + new Vector2(0, 0.1f), frames: 4);
         MoveTo(board, frames: 4);
@@ -675,22 +668,13 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
             Seconds(0.3f);
             Assert.Equal(stroke + 1, step._count);
         }
-        Release();
-        Seconds(2);
-        Assert.NotEqual(StepState.Playing, StateOf("Garlic"));
+        ReleaseAndSeeTheGarlicMinced();
     }
 
     [Fact]
     public void The_press_that_lays_the_knife_on_the_garlic_saws_it_to_and_fro_as_the_meat_was_cut_with_no_ring_meanwhile()
     {
-        PlayUntilStep("Garlic");
-        Seconds(1);
-        var step = The<StepCutGarlic>();
-        var board = At("garlic-board");
-        Press(Find("knife").Position);
-        MoveTo(board, frames: 20);
-        Seconds(0.5f);
-        Assert.True(step.IsStroking, "The press that laid the knife does not stroke it on.");
+        var (step, board) = KnifeLaidOnTheGarlicByAPressStillDown();
         Assert.False(RippleOf("garlic-board").IsShown, "The ring asks for taps while the finger is still down.");
         // Across the garlic and back, as a saw: each stroke out and back chops once.
         for (var stroke = 0; stroke < step._garlics.Count; stroke++)
@@ -701,6 +685,25 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
             Seconds(0.3f);
             Assert.Equal(stroke + 1, step._count);
         }
+        ReleaseAndSeeTheGarlicMinced();
+    }
+
+    /// <summary>The knife carried from the mat onto the garlic and laid there, the press that carried it still down.</summary>
+    private (StepCutGarlic Step, Vector2 Board) KnifeLaidOnTheGarlicByAPressStillDown()
+    {
+        PlayUntilStep("Garlic");
+        Seconds(1);
+        var step = The<StepCutGarlic>();
+        var board = At("garlic-board");
+        Press(Find("knife").Position);
+        MoveTo(board, frames: 20);
+        Seconds(0.5f);
+        Assert.True(step.IsStroking, "The press that laid the knife does not stroke it on.");
+        return (step, board);
+    }
+
+    private void ReleaseAndSeeTheGarlicMinced()
+    {
         Release();
         Seconds(2);
         Assert.NotEqual(StepState.Playing, StateOf("Garlic"));
