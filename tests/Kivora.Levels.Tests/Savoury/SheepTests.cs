@@ -112,7 +112,7 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
     }
 
     [Fact]
-    public void The_sponge_lies_lit_as_the_view_settles_after_the_last_clump_and_the_can_is_lit_in_its_turn_and_rains_wherever_held()
+    public void The_sponge_lies_lit_on_its_mat_soon_after_the_last_clump_is_off_and_the_can_is_lit_in_its_turn_and_rains_wherever_held()
     {
         PlayUntilStep("Mud");
         Seconds(0.5f);
@@ -125,7 +125,7 @@ public sealed class SheepTests() : LevelTest(SheepLayout.Entry)
                 Seconds(0.6f);
             }
         }
-        Seconds(2.1f - 0.6f);
+        Seconds(2.6f - 0.6f);
         Assert.Equal(StepState.Playing, StateOf("Soap"));
         Assert.True(Glows("sponge"), "The sponge is not lit as its turn comes.");
 

@@ -43,15 +43,6 @@ public class StepScratch : Step
 
     public virtual void ShowTool(Action? onCompleted = null)
     {
-        // Already lying in its place, slid in before its turn, it is ready at once: no still wait for a slide of
-        // nothing before it takes a press.
-        if (Vector2.Distance(draggable.Node.Position, startPosition) < 0.01f)
-        {
-            draggable.Node.KillTweens();
-            draggable.Node.Position = startPosition;
-            onCompleted?.Invoke();
-            return;
-        }
         draggable.Node.KillTweens();
         draggable.Node.MoveTo(startPosition, SlideTime).Then(onCompleted);
     }
