@@ -73,7 +73,6 @@ public sealed class SheepLayout
     private const float TrotHeight = 0.3f;
     private const int TrotHops = 4;
     private const float TrotTime = 1.2f;
-    private const float Patience = 3;
 
     /// <summary>
     /// Which way the clumps tip as they loosen and fly as they pop off: back, away from the head, so that no clump ever
